@@ -1,0 +1,3 @@
+namespace Ostrel.BattleLogic;
+
+file static class Placeholder;

@@ -1,0 +1,3 @@
+namespace Ostrel.Network.Proto;
+
+file static class Placeholder;

@@ -1,0 +1,3 @@
+namespace Vorlund.Client;
+
+file static class Placeholder;

@@ -1,0 +1,3 @@
+namespace Vorlund.Engine;
+
+file static class Placeholder;
