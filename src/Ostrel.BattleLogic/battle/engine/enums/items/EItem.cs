@@ -1,0 +1,38 @@
+namespace Ostrel.BattleLogic;
+
+/// <summary>Item ids with a fixed meaning.</summary>
+public enum EItem
+{
+    Exp = 1001,
+    Gold = 2001,
+    Elixir = 2002,
+    Ruby = 2003,
+    Mithril = 2004,
+    HeroGachaStone = 2051,
+    HeroGachaTribeStone = 2090,
+    HeroPieceRare = 2053,
+    HeroPieceEpic = 2054,
+    GuildCoin = 2063,
+    PetGachaStone = 2095,
+    VipPoint = 2101,
+    VipPointFree = 2102,
+    HeroJoker_Grade5_1 = 8001,
+    HeroJoker_Grade5_2 = 8002,
+    ArenaFreeTicket = 20410,
+    ArenaAdvancedCoin = 20430,
+    FortuneCookie = 202302,
+    PhantasmalAlchemistCoin = 202315,
+    RandomEquipmentRune = 1000000,
+    GachaBonus = 100000001,
+    GachaPetBonus = 100000004,
+    EquipRandom = 200000001,
+    SoulRandom = 200000006,
+    Tribe1HeroPieceRare = 2053001,
+    Tribe2HeroPieceRare = 2053002,
+    Tribe3HeroPieceRare = 2053003,
+    Tribe4HeroPieceRare = 2053004,
+    PetPieceRare = 1091002,
+    PetPieceEpic = 1091003,
+    AncientSoulPieceRare = 80010,
+    AncientSoulPieceEpic = 80020,
+}

@@ -1,0 +1,45 @@
+namespace Ostrel.BattleLogic;
+
+/// <summary>
+/// The ids of the game timers. Some are the base of a range: an event's timer is <c>Event</c> plus its number.
+/// </summary>
+public enum ETimer
+{
+    None = 0,
+    ChapterReward1 = 9,
+    ChapterReward2 = 10,
+    TimeReward = 11,
+    Arena_Normal = 12,
+    TileMap = 13,
+    GachaCharacterFree = 14,
+    GachaCharacterTribe = 15,
+    BuyAutoReward = 16,
+    Vip = 17,
+    Sanctum_Pass = 18,
+    GachaArtifactFree = 19,
+    Arena_Advanced_Season = 20,
+    Arena_Advanced_Charge = 21,
+    GuildWarTimer = 22,
+    Arena_Champion_Season = 23,
+    Arena_Champion_Status = 24,
+    GachaPetFree = 25,
+    Arena_World_Season = 26,
+    Hero_Link_Event = 27,
+    Dimension_Pass = 28,
+    SoulChainSlot = 1000,
+    DungeonDimension = 2000,
+    Exploration = 3000,
+    CasualField = 4000,
+    CasualFieldPlunderRefresh = 4100,
+    Event = 5000,
+    Event_Max = 5999,
+    GuildBossTimer = 10000,
+    GuildBossEventTime = 10001,
+    GuildBossSummonReleaseTime = 10002,
+    UTCTimer = 20000,
+    UTCTimerH = 21000,
+    UTCTimerM = 22000,
+    RechargeRemain = 1000000,
+    RechargeBuyReset = 2000000,
+    MonthCard = 3000000,
+}

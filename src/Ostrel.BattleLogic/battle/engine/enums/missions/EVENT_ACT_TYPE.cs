@@ -1,0 +1,37 @@
+namespace Ostrel.BattleLogic;
+
+/// <summary>The kinds of limited-time event.</summary>
+public enum EVENT_ACT_TYPE
+{
+    CAVE_BOSS = 1,
+    HONOR_ARENA = 2,
+    SUMMON_HOLIDAY = 3,
+    EXPLORATION_DOUBLE = 5,
+    BLANK_NOTICE = 6,
+    GEM_CONSUME = 8,
+    SUMMON_RATIO_UP = 9,
+    LOGIN_10DAY = 10,
+    BINGO = 11,
+    SANCTUM_DOUBLE = 13,
+    CHEST_GACHA = 14,
+    CARD_GACHA = 15,
+    GUILD_CONSTRUCTION = 16,
+    MONOPOLY = 17,
+    GUILD_MIMIC_RANKING = 18,
+    NEW_HERO = 21,
+    ROULETTE = 22,
+    DOUBLEDICE = 23,
+    MIMICCATCH = 25,
+    SPECIALBOSS = 26,
+    MISSIONPASS = 27,
+    LOGINPASS = 28,
+    SELECTBATTLE = 29,
+    QUIZ = 30,
+    ELARARESET = 31,
+    WEBMOVE = 32,
+    CARDMONTE = 33,
+    WORLDARENA = 34,
+    EVENT_SHOP = 35,
+    TREASURE_HUNT = 36,
+    RUNE_OPTION_ALCHEMY = 37,
+}

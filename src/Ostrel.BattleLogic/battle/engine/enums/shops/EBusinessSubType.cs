@@ -1,0 +1,38 @@
+namespace Ostrel.BattleLogic;
+
+/// <summary>The sub-kinds of shop offer.</summary>
+public enum EBusinessSubType
+{
+    daily = 1,
+    weekly = 2,
+    monthly = 3,
+    newPlayer = 4,
+    chapterPacks = 5,
+    caveWanted = 6,
+    vip = 7,
+    SkinPacks = 8,
+    littleMonthCard = 10,
+    superMonthCard = 11,
+    levelPass = 20,
+    sanctumPass = 21,
+    missionPass = 22,
+    loginPass = 23,
+    dimensionPass = 24,
+    HonorArena = 50,
+    SummonHoliday = 51,
+    GoogleExclusivePacks = 52,
+    BingoPacks = 53,
+    TreasureChestPacks = 54,
+    Monopoly = 55,
+    RouletteEventPackage = 56,
+    DoubleDicePack = 57,
+    CatchMimicPack = 58,
+    SpecialBossPacks = 59,
+    CardMontePacks = 60,
+    WorldArenaPacks = 61,
+    EventShopPack = 62,
+    TreasureHunterPack = 63,
+    RuneOptionAlchemyPack = 64,
+    NoviceBoost = 65,
+    DailyOffer = 101,
+}

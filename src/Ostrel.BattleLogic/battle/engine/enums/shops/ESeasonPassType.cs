@@ -1,0 +1,7 @@
+namespace Ostrel.BattleLogic;
+
+/// <summary>The kinds of season pass.</summary>
+public enum ESeasonPassType
+{
+    DimensionPass = 1,
+}
