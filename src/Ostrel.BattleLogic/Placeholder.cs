@@ -1,3 +1,0 @@
-namespace Ostrel.BattleLogic;
-
-file static class Placeholder;

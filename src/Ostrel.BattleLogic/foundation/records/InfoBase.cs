@@ -1,0 +1,169 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Ostrel.BattleLogic;
+
+/// <summary>
+/// A record of the player's state: named numbers, texts and nested records, and the table rows it
+/// has looked up. Reading fills caches, so a record is used by one thread at a time.
+/// </summary>
+public class InfoBase
+{
+    /// <summary>Scratch space for whoever sorts a list of records.</summary>
+    public int sort_value;
+
+    public DataKey key;
+    public Dictionary<string, EncValue> Values = [];
+    public Dictionary<string, string> ValueStrs = [];
+    public Dictionary<string, InfoBase> ValuesInfo = [];
+
+    // The row last read of each table. A clone shares it, and may be in a battle on another thread.
+    readonly ConcurrentDictionary<string, DataDynamic?> Datas = new(concurrencyLevel: 1, capacity: 1);
+    DataDynamic? _data;
+    string? _data_name;
+    DataKey _data_key;
+
+    /// <summary>Set by every write; the record's owner clears it.</summary>
+    public bool IsDirty { get; set; }
+
+    /// <summary>The system's millisecond tick at the last read of a named value.</summary>
+    public int AccessTick { get; set; }
+
+    public long Key1 => key._key1;
+    public long Key2 => key._key2;
+    public long Key3 => key._key3;
+
+    public IDataManager DataMgr => GlobalInventory.DataManager;
+
+    public void SetValue(string key, InfoBase value) => Store(ValuesInfo, key, value);
+
+    public void SetValue(string key, bool value) => Store<EncValue>(Values, key, value);
+
+    public void SetValue(string key, double value) => Store<EncValue>(Values, key, value);
+
+    public void SetValue(string key, string? value)
+    {
+        IsDirty = true;
+        if (value is not null)
+            ValueStrs[key] = value;
+    }
+
+    public InfoBase? GetInfoValue(string key) => TryRead(ValuesInfo, key, out var record) ? record : null;
+
+    public EncValue GetEncValue(string key, double default_value = 0) =>
+        TryRead(Values, key, out var number) ? number : new EncValue(default_value);
+
+    public double GetValue(string key, double default_value = 0) => GetEncValue(key, default_value).Value;
+
+    public float GetFloatValue(string key, float default_value = 0) => GetEncValue(key, default_value).FloatValue;
+
+    public long GetLongValue(string key, long default_value = 0) => GetEncValue(key, default_value).LongValue;
+
+    public int GetIntValue(string key, int default_value = 0) => GetEncValue(key, default_value).IntValue;
+
+    public bool GetBoolValue(string key, bool default_value = false) =>
+        GetEncValue(key, default_value ? 1 : 0).BoolValue;
+
+    public string GetStrValue(string key) =>
+        TryRead(ValueStrs, key, out var text) ? text
+        : Values.TryGetValue(key, out var number) ? number.ToString()
+        : "";
+
+    public void ClearAllValues()
+    {
+        Values.Clear();
+        ValueStrs.Clear();
+        ValuesInfo.Clear();
+    }
+
+    /// <summary>A record of the same class with the same fields and named values of its own.</summary>
+    public InfoBase Clone()
+    {
+        var copy = (InfoBase)MemberwiseClone();
+        copy.CloneValue(this);
+        return copy;
+    }
+
+    /// <summary>Replaces this record's named values by copies of another's.</summary>
+    public void CloneValue(InfoBase info)
+    {
+        Values = new(info.Values);
+        ValueStrs = new(info.ValueStrs);
+        ValuesInfo = info.ValuesInfo.ToDictionary(entry => entry.Key, entry => entry.Value?.Clone()!);
+    }
+
+    /// <summary>Binds the record to a table row. The same key again changes nothing, whatever the table.</summary>
+    public void SetDataInfo(string name, long key1, long key2 = 0, long key3 = 0, int key4 = 0, int key5 = 0)
+    {
+        var rowKey = new DataKey(key1, key2, key3, key4, key5);
+        if (DataComparer.Instance.Equals(rowKey, _data_key))
+            return;
+        _data_name = name;
+        _data_key = rowKey;
+        GetData();
+    }
+
+    /// <summary>The row that <see cref="SetDataInfo"/> bound.</summary>
+    public DataDynamic? GetData()
+    {
+        if (_data_key.IsNull)
+            return null;
+        if (_data is null || !DataComparer.Instance.Equals(_data.key, _data_key))
+            _data = DataMgr.GetDynamicData(_data_name!, _data_key);
+        return _data;
+    }
+
+    /// <summary>A row of any table, remembered until another row of that table is asked for.</summary>
+    public DataDynamic? GetData(string data_name, long key1, long key2 = 0, long key3 = 0)
+    {
+        if (
+            Datas.TryGetValue(data_name, out var row)
+            && row is not null
+            && (row.Key1, row.Key2, row.Key3) == (key1, key2, key3)
+        )
+            return row;
+
+        var found = DataMgr.GetDynamicData(data_name, key1, key2, key3);
+        if (found != row)
+            Datas[data_name] = found;
+        return found;
+    }
+
+    public EncValue GetDataEncValue(string data_name, string data_key, long key1, long key2 = 0, long key3 = 0) =>
+        GetData(data_name, key1, key2, key3)?.GetEncValue(data_key) ?? default(EncValue);
+
+    public double GetDataValue(string data_name, string data_key, long key1, long key2 = 0, long key3 = 0) =>
+        GetDataEncValue(data_name, data_key, key1, key2, key3).Value;
+
+    public float GetDataFloatValue(string data_name, string data_key, long key1, long key2 = 0, long key3 = 0) =>
+        GetDataEncValue(data_name, data_key, key1, key2, key3).FloatValue;
+
+    public long GetDataLongValue(string data_name, string data_key, long key1, long key2 = 0, long key3 = 0) =>
+        GetDataEncValue(data_name, data_key, key1, key2, key3).LongValue;
+
+    public int GetDataIntValue(string data_name, string data_key, long key1, long key2 = 0, long key3 = 0) =>
+        GetDataEncValue(data_name, data_key, key1, key2, key3).IntValue;
+
+    public bool GetDataBoolValue(string data_name, string data_key, long key1, long key2 = 0, long key3 = 0) =>
+        GetDataEncValue(data_name, data_key, key1, key2, key3).BoolValue;
+
+    /// <summary>An integer column, kept in a field once it has read as something other than 0.</summary>
+    private protected int Cached(ref EncValue field, string table, long rowKey, string column)
+    {
+        if (field == 0)
+            field = GetDataIntValue(table, column, rowKey);
+        return field;
+    }
+
+    void Store<T>(Dictionary<string, T> map, string name, T value)
+    {
+        IsDirty = true;
+        map[name] = value;
+    }
+
+    bool TryRead<T>(Dictionary<string, T> map, string name, [MaybeNullWhen(false)] out T value)
+    {
+        AccessTick = Environment.TickCount;
+        return map.TryGetValue(name, out value);
+    }
+}
