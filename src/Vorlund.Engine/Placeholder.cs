@@ -1,3 +1,0 @@
-namespace Vorlund.Engine;
-
-file static class Placeholder;

@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Vorlund.Engine;
+
+/// <summary>Facts about the machine. The desktop host fills in those of the graphics card.</summary>
+public static class Device
+{
+    const int BytesInMegabyte = 1024 * 1024;
+
+    static string? uniqueId;
+
+    /// <summary>Random, made once for each data folder. It has its own file because the game may wipe the preferences.</summary>
+    public static string UniqueId => uniqueId ??= ReadOrMakeUniqueId();
+
+    public static string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
+
+    public static string OperatingSystem => RuntimeInformation.OSDescription;
+
+    /// <summary>The language that the system is set to.</summary>
+    public static CultureInfo Language { get; set; } = CultureInfo.InstalledUICulture;
+
+    public static int ProcessorCount => Environment.ProcessorCount;
+
+    /// <summary>0 where the system does not tell.</summary>
+    public static int ProcessorMegahertz { get; } = ReadProcessorMegahertz();
+
+    public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesInMegabyte);
+
+    public static string GraphicsName { get; set; } = "None";
+
+    /// <summary>0 where the driver does not tell.</summary>
+    public static int GraphicsMemoryMegabytes { get; set; }
+
+    internal static void Reset()
+    {
+        uniqueId = null;
+        Language = CultureInfo.InstalledUICulture;
+    }
+
+    static string ReadOrMakeUniqueId()
+    {
+        var path = Path.Combine(Folders.Data, "device-id");
+        if (!Guid.TryParseExact(ReadOrEmpty(path), "N", out var id))
+        {
+            id = Guid.NewGuid();
+            AtomicFile.WriteText(path, id.ToString("N"));
+        }
+        return id.ToString("N");
+    }
+
+    static int ReadProcessorMegahertz()
+    {
+        var line = ReadOrEmpty("/proc/cpuinfo").Split('\n').FirstOrDefault(line => line.StartsWith("cpu MHz"));
+        return double.TryParse(line?.Split(':')[^1], CultureInfo.InvariantCulture, out var speed) ? (int)speed : 0;
+    }
+
+    static string ReadOrEmpty(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
+    }
+}
