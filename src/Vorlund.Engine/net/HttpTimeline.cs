@@ -9,7 +9,6 @@ public sealed class HttpTimeline
     public const string DnsLookup = "DNS Lookup";
     public const string TcpConnection = "TCP Connection";
     public const string TlsNegotiation = "TLS Negotiation";
-    public const string RequestSent = "Request Sent";
     public const string Waiting = "Waiting (TTFB)";
     public const string ResponseReceived = "Response Received";
     public const string QueuedForDispatch = "Queued for Dispatch";
@@ -27,6 +26,9 @@ public sealed class HttpTimeline
                 return [.. events];
         }
     }
+
+    /// <summary>True while the exchange waits for a new connection.</summary>
+    internal volatile bool IsConnecting;
 
     internal void Start() => clock.Start();
 

@@ -1,0 +1,10 @@
+namespace Vorlund.Engine;
+
+/// <summary>Where a host keeps its data and finds its content, and how it starts.</summary>
+public sealed record HostOptions(string DataFolder, string ContentFolder)
+{
+    /// <summary>In pixels. A window chooses a size that fits the monitor when there is none.</summary>
+    public Vector2Int? ScreenSize { get; init; }
+
+    public bool IsDevelopment { get; init; }
+}
