@@ -1,0 +1,112 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Vorlund.Engine.Rendering;
+
+/// <summary>A picture for shaders to read. Its first row is the bottom one.</summary>
+public class Texture : EngineObject
+{
+    static Texture? white;
+    static Texture? black;
+
+    public TextureFilter Filter;
+    public TextureWrap Wrap;
+
+    byte[] pixels;
+    int changedFrom;
+    int changedTo;
+
+    public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba8)
+        : this(width, height, format, new byte[width * height * BytesPerPixel(format)]) { }
+
+    private protected Texture(int width, int height, TextureFormat format, byte[] pixels)
+    {
+        (Width, Height, Format) = (width, height, format);
+        this.pixels = pixels;
+    }
+
+    public static Texture White => white is { IsDestroyed: false } ? white : white = Solid("White", byte.MaxValue);
+    public static Texture Black => black is { IsDestroyed: false } ? black : black = Solid("Black", 0);
+
+    public int Width { get; }
+    public int Height { get; }
+    public TextureFormat Format { get; }
+    public Vector2 Size => new(Width, Height);
+    public ReadOnlySpan<byte> Pixels => pixels;
+
+    /// <summary>The number of bytes in one row of <see cref="Pixels"/>.</summary>
+    public int Stride => Width * BytesPerPixel(Format);
+
+    /// <summary>Decodes a PNG or JPEG file.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no picture.</exception>
+    public static Texture FromImage(string name, ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"\"{name}\" is not a picture.");
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        if (codec.GetPixels(info, out var topDown) != SKCodecResult.Success)
+            throw new InvalidDataException($"The picture \"{name}\" is damaged.");
+        return new Texture(info.Width, info.Height, TextureFormat.Rgba8, FlipRows(topDown, info.RowBytes))
+        {
+            Name = name,
+        };
+    }
+
+    public byte[] EncodePng()
+    {
+        var colorType = Format == TextureFormat.Alpha8 ? SKColorType.Alpha8 : SKColorType.Rgba8888;
+        using var image = SKImage.FromPixelCopy(
+            new SKImageInfo(Width, Height, colorType, SKAlphaType.Unpremul),
+            FlipRows(pixels, Stride)
+        );
+        using var png = image.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return png.ToArray();
+    }
+
+    public Color32 GetPixel(int x, int y) =>
+        Format == TextureFormat.Alpha8
+            ? new Color32(byte.MaxValue, byte.MaxValue, byte.MaxValue, pixels[y * Width + x])
+            : MemoryMarshal.Cast<byte, Color32>(Pixels)[y * Width + x];
+
+    public void SetPixels(ReadOnlySpan<Color32> colors) =>
+        SetPixels(0, 0, Width, Height, MemoryMarshal.AsBytes(colors));
+
+    /// <summary>Replaces a rectangle with tightly packed rows in the texture's format, the bottom row first.</summary>
+    public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<byte> rows)
+    {
+        var pixelSize = BytesPerPixel(Format);
+        var rowSize = width * pixelSize;
+        for (var row = 0; row < height; row++)
+            rows.Slice(row * rowSize, rowSize).CopyTo(pixels.AsSpan((y + row) * Stride, Stride)[(x * pixelSize)..]);
+        changedFrom = changedTo > changedFrom ? Math.Min(changedFrom, y) : y;
+        changedTo = Math.Max(changedTo, y + height);
+    }
+
+    public void Clear()
+    {
+        Array.Clear(pixels);
+        (changedFrom, changedTo) = (0, Height);
+    }
+
+    /// <summary>The rows written since the last call, for the graphics device to upload.</summary>
+    public (int First, int Count) TakeChangedRows()
+    {
+        var rows = (changedFrom, changedTo - changedFrom);
+        changedFrom = changedTo = 0;
+        return rows;
+    }
+
+    static int BytesPerPixel(TextureFormat format) => format == TextureFormat.Alpha8 ? 1 : 4;
+
+    static Texture Solid(string name, byte level) =>
+        new(1, 1, TextureFormat.Rgba8, [level, level, level, byte.MaxValue]) { Name = name };
+
+    static byte[] FlipRows(byte[] rows, int stride)
+    {
+        var flipped = new byte[rows.Length];
+        for (var start = 0; start < rows.Length; start += stride)
+            rows.AsSpan(start, stride).CopyTo(flipped.AsSpan(rows.Length - stride - start));
+        return flipped;
+    }
+}
