@@ -112,7 +112,13 @@ public sealed class CommandBuffer(string name = "")
 
     internal void Add(in RenderCommand command) => commands.Add(command);
 
-    internal ref RenderCommand AddDraw(Mesh mesh, IndexRange indices, in Matrix4x4 matrix, Material material, int pass)
+    internal ref RenderCommand AddDraw(
+        Mesh mesh,
+        IndexRange indices,
+        scoped in Matrix4x4 matrix,
+        Material material,
+        int pass
+    )
     {
         ref var command = ref Add(CommandKind.Draw);
         (command.Mesh, command.Indices, command.Matrix, command.Material, command.Pass) = (

@@ -89,7 +89,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         return skinMatrices;
     }
 
-    Matrix4x4 BoneToWorld(int index) => (Bones[index] ?? Transform).LocalToWorld;
+    Matrix4x4 BoneToWorld(int index) => (Bones[index] ?? Transform).LocalToWorldMatrix;
 
     static float LargestScale(in Matrix4x4 matrix) =>
         MathF.Sqrt(MathF.Max(matrix.X.LengthSquared(), MathF.Max(matrix.Y.LengthSquared(), matrix.Z.LengthSquared())));
