@@ -36,6 +36,9 @@ public static class Input
     /// <summary>Whether events are waiting for a coming frame.</summary>
     public static bool HasPendingEvents => s_pending.Count > 0;
 
+    /// <summary>Whether a pointer button went down or up in this frame.</summary>
+    internal static bool PointerChanged => s_buttons.Changed;
+
     public static bool GetPointer(PointerButton button = PointerButton.Left) => s_buttons.Held.Contains(button);
 
     public static bool GetPointerDown(PointerButton button = PointerButton.Left) => s_buttons.Down.Contains(button);
@@ -64,6 +67,9 @@ public static class Input
         while (!s_buttons.Changed && s_pending.TryDequeue(out var report))
             Apply(report);
     }
+
+    /// <summary>Hides a key's press from the rest of the frame.</summary>
+    internal static void Consume(KeyCode key) => s_keys.Down.Remove(key);
 
     internal static void Reset()
     {

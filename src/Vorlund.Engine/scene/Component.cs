@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Vorlund.Engine;
 
-/// <summary>A behaviour or a property of a scene object. Make one with <see cref="SceneObject.AddComponent{T}"/>.</summary>
+/// <summary>A behaviour or a property of a scene object. Make one with <see cref="SceneMember.AddComponent{T}"/>.</summary>
 public abstract partial class Component : SceneMember
 {
     SceneObject owner = null!;

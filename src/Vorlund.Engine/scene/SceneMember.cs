@@ -10,6 +10,9 @@ public abstract class SceneMember : EngineObject
     /// <summary>The object itself, or the component's.</summary>
     internal abstract SceneObject Holder { get; }
 
+    public T AddComponent<T>()
+        where T : Component => (T)Holder.AddComponent(typeof(T));
+
     public T? GetComponent<T>()
         where T : class
     {

@@ -63,9 +63,6 @@ public sealed class SceneObject : SceneMember
     /// <summary>Keeps the whole tree that it is part of when the scene is replaced.</summary>
     public void KeepAcrossScenes() => Transform.Root.SceneObject.SurvivesSceneLoads = true;
 
-    public T AddComponent<T>()
-        where T : Component => (T)AddComponent(typeof(T));
-
     public Component AddComponent(Type type)
     {
         if (type.IsAssignableTo(typeof(Transform)))

@@ -87,6 +87,19 @@ public partial class Transform : Component
 
     public Vector3 Right => Rotation * Vector3.Right;
 
+    /// <summary>From its own space to its parent's.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var local = Matrix4x4.CreateScale(localScale);
+            if (!localRotation.IsIdentity)
+                local *= Matrix4x4.CreateFromQuaternion(localRotation);
+            local.Translation = LocalPosition;
+            return local;
+        }
+    }
+
     public Matrix4x4 LocalToWorldMatrix
     {
         get
@@ -168,9 +181,7 @@ public partial class Transform : Component
     {
         if (!isStale)
             return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
-        local.Translation = LocalPosition;
-        toWorld = Parent == null ? local : local * Parent.LocalToWorldMatrix;
+        toWorld = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
         worldRotation = Parent == null ? localRotation : Parent.worldRotation * localRotation;
         isStale = false;
         version++;

@@ -1,0 +1,165 @@
+namespace Vorlund.Engine.UI;
+
+/// <summary>A box to type in, with a caret, a selection and the clipboard. It shows its text through a label of its own.</summary>
+public partial class InputField : Selectable, IPointerClickHandler, IDragHandler
+{
+    const float BlinkSeconds = 0.55f;
+    const char PasswordMark = '•';
+
+    public Text? TextComponent;
+
+    /// <summary>Shown while the text is empty.</summary>
+    public Graphic? Placeholder;
+    public InputContentType ContentType;
+
+    /// <summary>The longest text it takes; 0 for any.</summary>
+    public int CharacterLimit;
+
+    /// <summary>Whether the text wraps and Return begins a new line. Otherwise Return submits.</summary>
+    public bool MultiLine;
+    public bool ReadOnly;
+
+    /// <summary>A stored value: there is no on-screen keyboard whose own text box could be hidden.</summary>
+    public bool HideMobileInput;
+    public Color SelectionColor = new(0.4f, 0.65f, 1, 0.4f);
+    public UIEvent<string> OnValueChanged = new();
+
+    /// <summary>Raised whenever the field loses the keyboard.</summary>
+    public UIEvent<string> OnEndEdit = new();
+
+    /// <summary>Raised by Return, before the editing ends.</summary>
+    public UIEvent<string> OnSubmit = new();
+
+    readonly TextEditor _editor = new();
+
+    [Saved] string _text = "";
+    InputFieldView? _view;
+    float _blinkStart;
+    (string, int, int, bool, Vector2)? _shown;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            var before = _text;
+            SetTextWithoutNotify(value);
+            if (_text != before)
+                OnValueChanged.Invoke(_text);
+        }
+    }
+
+    public bool IsFocused { get; private set; }
+
+    /// <summary>Where the caret stands. Setting it drops the selection.</summary>
+    public int CaretPosition { get => _editor.Caret; set => _editor.MoveTo(value, selecting: false); }
+
+    public int SelectionAnchorPosition { get => _editor.Anchor; set => _editor.Anchor = value; }
+
+    public int SelectionFocusPosition { get => _editor.Caret; set => _editor.Caret = value; }
+
+    InputFieldView? View => _view ??= TextComponent is null ? null : new InputFieldView(TextComponent);
+
+    public void SetTextWithoutNotify(string? text)
+    {
+        text = MultiLine ? text ?? "" : text?.ReplaceLineEndings("") ?? "";
+        _editor.Text = _text = CharacterLimit > 0 && text.Length > CharacterLimit ? text[..CharacterLimit] : text;
+        ShowText();
+    }
+
+    public void MoveTextEnd(bool selecting = false) => _editor.MoveTo(_text.Length, selecting);
+
+    /// <summary>Gives the field the keyboard, with the caret at the end.</summary>
+    public void ActivateInputField()
+    {
+        if (IsFocused || !IsActiveAndEnabled || !IsInteractable)
+            return;
+        IsFocused = true;
+        _blinkStart = Time.UnscaledTime;
+        MoveTextEnd();
+        Select();
+    }
+
+    public void DeactivateInputField()
+    {
+        if (!IsFocused)
+            return;
+        IsFocused = false;
+        OnEndEdit.Invoke(_text);
+    }
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        OnPointerClick(eventData);
+        MoveCaretTo(eventData, selecting: Input.Shift);
+    }
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (Accepts(eventData))
+            ActivateInputField();
+    }
+
+    public virtual void OnDrag(PointerEventData eventData) => MoveCaretTo(eventData, selecting: true);
+
+    public override void OnSelect(PointerEventData eventData)
+    {
+        base.OnSelect(eventData);
+        ActivateInputField();
+    }
+
+    public override void OnDeselect(PointerEventData eventData)
+    {
+        base.OnDeselect(eventData);
+        DeactivateInputField();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SetTextWithoutNotify(_text);
+    }
+
+    protected override void OnDisable()
+    {
+        DeactivateInputField();
+        base.OnDisable();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!Interactable)
+            DeactivateInputField();
+        ShowText();
+        ShowCaret();
+    }
+
+    void MoveCaretTo(PointerEventData eventData, bool selecting)
+    {
+        if (!IsFocused || !Accepts(eventData) || View is not { } view)
+            return;
+        if (RectTransformUtility.ScreenPointToLocalPoint(TextComponent!.RectTransform, eventData.Position, eventData.PressCamera, out var point))
+            _editor.MoveTo(view.IndexAt(point), selecting);
+    }
+
+    void ShowText()
+    {
+        Placeholder?.Enabled = _text.Length == 0;
+        if (View is not { } view || !Set(ref _shown, (_text, _editor.Caret, _editor.Anchor, IsFocused, TextComponent!.RectTransform.Rect.Size)))
+            return;
+        _blinkStart = Time.UnscaledTime;
+        var shown = ContentType == InputContentType.Password ? new string(PasswordMark, _text.Length) : _text;
+        view.ShowText(shown, IsFocused ? _editor.Caret : 0, MultiLine);
+    }
+
+    void ShowCaret()
+    {
+        if (IsFocused && _editor.Anchor != _editor.Caret)
+            View?.ShowSelection(_editor.SelectionStart, _editor.SelectionEnd, SelectionColor);
+        else if (IsFocused && (Time.UnscaledTime - _blinkStart) % (2 * BlinkSeconds) < BlinkSeconds)
+            View?.ShowCaret(_editor.Caret, TextComponent!.Color);
+        else
+            View?.HideCaret();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Vorlund.Engine.UI;
+
+/// <summary>How a <see cref="Selectable"/> shows its state.</summary>
+public enum SelectableTransition { None, ColorTint, }

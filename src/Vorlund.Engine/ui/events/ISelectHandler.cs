@@ -1,0 +1,7 @@
+namespace Vorlund.Engine.UI;
+
+/// <summary>Hears its object become the selected one.</summary>
+public interface ISelectHandler
+{
+    void OnSelect(PointerEventData eventData);
+}

@@ -1,0 +1,96 @@
+using Vorlund.Engine.Rendering;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Engine.Tests;
+
+public sealed class ControlTests : UITest
+{
+    InputField AddField()
+    {
+        var field = Add<Image>("Field", 0, 0, 200, 50).AddComponent<InputField>();
+        field.TextComponent = Add<Text>("Label", 0, 0, 200, 50, field);
+        field.TextComponent.FontSize = 30;
+        return field;
+    }
+
+    [Fact]
+    public void An_input_field_edits_by_caret_selection_and_clipboard()
+    {
+        var field = AddField();
+        List<string> ended = [];
+        field.OnEndEdit.AddListener(ended.Add);
+
+        Driver.Fill("Field", "ab영웅😀");
+        Driver.Key(KeyCode.Backspace);
+        Driver.Key(KeyCode.LeftArrow, KeyCode.LeftShift);
+        Driver.Key(KeyCode.X, KeyCode.LeftControl);
+        Driver.Click(new Vector2(1, 25));
+        Driver.Key(KeyCode.V, KeyCode.LeftControl);
+        Driver.Key(KeyCode.Return);
+        Driver.Type("ignored");
+
+        Assert.Equal(["웅ab영"], ended);
+        Assert.Equal("웅ab영", field.Text);
+    }
+
+    [Theory]
+    [InlineData(InputContentType.IntegerNumber, 0, "-1a2-.3", "-123", "-123")]
+    [InlineData(InputContentType.Standard, 3, "a\nbcd", "abc", "abc")]
+    [InlineData(InputContentType.Password, 0, "key", "key", "•••")]
+    public void An_input_field_takes_only_what_its_kind_and_limit_allow(InputContentType type, int limit, string typed, string kept, string shown)
+    {
+        var field = AddField();
+        (field.ContentType, field.CharacterLimit) = (type, limit);
+
+        Driver.Fill("Field", typed);
+
+        Assert.Equal((kept, shown), (field.Text, Driver.TextOf("Label")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_long_text_scrolls_to_keep_the_caret_in_view(bool multiLine)
+    {
+        var field = AddField();
+        field.MultiLine = multiLine;
+
+        Driver.Fill("Field", "the beginning is far away from the end");
+        Assert.EndsWith("end", Driver.TextOf("Label"));
+        Assert.DoesNotContain("beginning", Driver.TextOf("Label"));
+
+        Driver.Key(KeyCode.Home);
+        Assert.StartsWith("the beg", Driver.TextOf("Label"));
+    }
+
+    [Fact]
+    public void A_slider_follows_the_pointer_and_a_toggle_flips_only_while_interactable()
+    {
+        var slider = Add<Image>("Slider", 0, 0, 200, 20).AddComponent<Slider>();
+        (slider.MaxValue, slider.WholeNumbers) = (10, true);
+        var toggle = Add<Image>("Toggle", 0, 100, 20, 20).AddComponent<Toggle>();
+
+        Driver.Drag(new Vector2(10, 10), new Vector2(143, 60));
+        Driver.Click("Toggle");
+        toggle.Interactable = false;
+        Driver.Click("Toggle");
+
+        Assert.Equal((7, true), (slider.Value, toggle.IsOn));
+    }
+
+    [Fact]
+    public void A_drop_down_opens_over_everything_and_reports_the_choice()
+    {
+        var dropdown = Add<Image>("Dropdown", 0, 500, 200, 50).AddComponent<Dropdown>();
+        Add<Image>("Cover", 0, 0, 200, 500);
+        dropdown.AddOptions(["Red", "Green", "Blue"]);
+        List<int> chosen = [];
+        dropdown.OnValueChanged.AddListener(chosen.Add);
+
+        Driver.Click("Dropdown");
+        Driver.Click("Item 2");
+
+        Assert.Equal([2], chosen);
+        Driver.WaitForHidden("Dropdown List");
+    }
+}

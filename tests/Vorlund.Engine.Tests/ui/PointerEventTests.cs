@@ -1,0 +1,112 @@
+using Vorlund.Engine.Rendering;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Engine.Tests;
+
+public sealed class PointerEventTests : UITest
+{
+    readonly List<string> _heard = [];
+
+    sealed class Presses : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public Action<string> Hear = _ => { };
+
+        public void OnPointerDown(PointerEventData eventData) => Hear("down");
+
+        public void OnPointerUp(PointerEventData eventData) => Hear("up");
+
+        public void OnPointerClick(PointerEventData eventData) => Hear("click");
+    }
+
+    string? NameAt(float x, float y) => EventSystem.Raycast(new(x, y)).SceneObject?.Name;
+
+    ScrollRect AddList()
+    {
+        var list = Add<Image>("List", 0, 0, 200, 200).AddComponent<ScrollRect>();
+        list.AddComponent<RectMask>();
+        list.Horizontal = false;
+        list.Content = Add<Image>("Content", 0, -800, 200, 1000, list).RectTransform;
+        list.Content.AddComponent<Presses>().Hear = _heard.Add;
+        return list;
+    }
+
+    [Fact]
+    public void A_press_bubbles_to_the_nearest_handler_and_up_precedes_click_even_within_one_frame()
+    {
+        var button = Add<Presses>("Button", 0, 0, 100, 100);
+        button.Hear = _heard.Add;
+        Add<Image>("Icon", 10, 10, 20, 20, button);
+
+        Input.Post(InputEvent.PointerMove(new(15, 15)));
+        Input.Post(InputEvent.PointerDown());
+        Input.Post(InputEvent.PointerUp());
+        Input.Post(InputEvent.PointerMove(new(500, 500)));
+        Driver.Step(3);
+
+        Assert.Equal(["down", "up", "click"], _heard);
+    }
+
+    [Fact]
+    public void A_drag_cancels_the_click_reaches_every_handler_of_the_list_and_coasts_on()
+    {
+        var list = AddList();
+        list.AddComponent<EventTrigger>().On(PointerEventKind.EndDrag).AddListener(_ => _heard.Add("end"));
+
+        Driver.Drag(new Vector2(100, 20), new Vector2(100, 180));
+        var released = list.Content!.AnchoredPosition.Y;
+        Driver.WaitUntil(() => list.Velocity == Vector2.Zero);
+
+        Assert.Equal(["down", "up", "end"], _heard);
+        Assert.InRange(list.Content.AnchoredPosition.Y, released + 100, 0);
+    }
+
+    [Fact]
+    public void Content_pulled_past_its_end_resists_and_springs_back_and_the_wheel_stops_at_the_end()
+    {
+        var list = AddList();
+        Driver.Drag(new Vector2(100, 180), new Vector2(100, 20));
+        Assert.InRange(list.Content!.AnchoredPosition.Y, -900, -820);
+        Driver.Step(120);
+        AssertNear(new(0, -800), list.Content.AnchoredPosition);
+
+        Driver.Scroll("List", 50);
+        Assert.Equal(0, list.VerticalNormalizedPosition, 0.001f);
+    }
+
+    [Fact]
+    public void Hits_follow_sorting_masks_groups_and_scale()
+    {
+        var raised = Add<Image>("Raised", 0, 0, 50, 50).AddComponent<Canvas>();
+        (raised.OverrideSorting, raised.SortingOrder) = (true, 1);
+        var window = Add<RectMask>("Window", 0, 0, 100, 100);
+        var sheet = Add<Image>("Sheet", 0, 0, 300, 300, window);
+        Assert.Equal(("Raised", "Sheet", null), (NameAt(10, 10), NameAt(70, 70), NameAt(150, 150)));
+
+        raised.AddComponent<GraphicRaycaster>().Enabled = false;
+        sheet.Transform.LocalScale = new(1, 1, 0);
+        Assert.Equal("Sheet", NameAt(10, 10));
+
+        sheet.Transform.LocalScale = Vector3.Zero;
+        Assert.Null(NameAt(0, 0));
+
+        sheet.Transform.LocalScale = Vector3.One;
+        window.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        Assert.Null(NameAt(70, 70));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_canvas_in_front_of_a_turned_camera_still_lies_on_the_screen(bool orthographic)
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Orthographic = orthographic;
+        camera.Transform.Position = new(3, 20, -8);
+        camera.Transform.EulerAngles = new(40, 25, 0);
+        (Canvas.RenderMode, Canvas.WorldCamera) = (RenderMode.ScreenSpaceCamera, camera);
+        var image = Add<Image>("Image", 100, 200, 50, 50);
+
+        AssertNear(new(125, 225), RectTransformUtility.ScreenRect(image.RectTransform).Center);
+        Assert.Equal(("Image", null), (NameAt(102, 202), NameAt(98, 202)));
+    }
+}

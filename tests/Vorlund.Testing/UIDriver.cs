@@ -1,0 +1,183 @@
+using Vorlund.Engine.UI;
+using Xunit;
+using Xunit.Sdk;
+
+namespace Vorlund.Testing;
+
+/// <summary>
+/// Plays the UI as a player would, on either host: it posts real pointer and key events and runs frames. Objects are
+/// named by a path whose last part is their own name and whose earlier parts are any of their ancestors, in order, so
+/// "Shop/Close" finds "Canvas/Shop/Frame/Close". Each action waits until its target is shown, still and uncovered.
+/// </summary>
+public sealed class UIDriver(Host host)
+{
+    const int DragFrames = 10;
+
+    const float PatienceSeconds = 30;
+
+    /// <summary>Where in a rectangle a press is tried, as shares of its size: the middle first, then around it.</summary>
+    static readonly Vector2[] AimPoints =
+    [
+        new(0.5f, 0.5f), new(0.5f, 0.9f), new(0.5f, 0.1f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.03f, 0.03f), new(0.97f, 0.97f),
+    ];
+
+    /// <summary>The words of every label that was drawn in the last frame, tags included.</summary>
+    public IEnumerable<string> VisibleTexts => Drawn.OfType<Text>().Select(label => label.Content);
+
+    static IEnumerable<Graphic> Drawn => CanvasSystem.Canvases.SelectMany(canvas => canvas.Batcher.Graphics);
+
+    /// <summary>The active objects that a path names, in tree order.</summary>
+    public IEnumerable<RectTransform> FindAll(string path)
+    {
+        var names = path.Split('/');
+        return CanvasSystem.Canvases.Where(canvas => canvas.IsRootCanvas)
+            .SelectMany(canvas => canvas.GetComponentsInChildren<RectTransform>())
+            .Where(node => node.Name == names[^1] && HasAncestors(node, names.AsSpan(..^1)));
+    }
+
+    /// <summary>Waits for an active object of this path.</summary>
+    public RectTransform Find(string path)
+    {
+        WaitUntil(() => FindAll(path).Any(), () => $"There is no active \"{path}\".");
+        return FindAll(path).First();
+    }
+
+    /// <summary>The component on, or else below, the object of this path.</summary>
+    public T Find<T>(string path) where T : Component =>
+        Find(path).GetComponentInChildren<T>() ?? throw FailException.ForFailure($"\"{path}\" has no {typeof(T).Name}.");
+
+    public string TextOf(string path) => Find<Text>(path).Content;
+
+    /// <summary>Whether anything on or below an object of this path was drawn in the last frame.</summary>
+    public bool IsShown(string path) => FindAll(path).Any(node => Drawn.Any(graphic => graphic.Transform.IsChildOf(node)));
+
+    public void WaitForShown(string path) => WaitUntil(() => IsShown(path), () => $"\"{path}\" is not shown.");
+
+    public void WaitForHidden(string path) => WaitUntil(() => !IsShown(path), () => $"\"{path}\" is still shown.");
+
+    /// <summary>Waits until some label on the screen contains these words.</summary>
+    public void WaitForText(string words) =>
+        WaitUntil(() => VisibleTexts.Any(text => text.Contains(words)), () => $"No label says \"{words}\".");
+
+    /// <summary>Like the host's own wait, but a failure also says what the screen shows.</summary>
+    public void WaitUntil(Func<bool> condition, Func<string>? complaint = null)
+    {
+        try
+        {
+            host.Until(condition, PatienceSeconds);
+        }
+        catch (FailException failure)
+        {
+            Assert.Fail($"{complaint?.Invoke() ?? failure.Message} On the screen: {string.Join(" | ", VisibleTexts)}");
+        }
+    }
+
+    public void Step(int frames = 1) => host.StepFrames(frames);
+
+    /// <summary>Waits until a press would reach the object, and returns the pixel to press.</summary>
+    public Vector2 Aim(string path)
+    {
+        Vector2? point = null;
+        WaitUntil(
+            () =>
+            {
+                var before = point;
+                point = FindAll(path).Select(ReachablePoint).FirstOrDefault(found => found is not null);
+                return point is { } now && before is { } earlier && Vector2.Distance(now, earlier) < 1;
+            },
+            () => WhyUnreachable(path)
+        );
+        return point!.Value;
+    }
+
+    public void Click(string path) => Click(Aim(path));
+
+    public void Click(Vector2 pixel, PointerButton button = PointerButton.Left)
+    {
+        Press(pixel, button);
+        Release(button);
+    }
+
+    public void Press(string path) => Press(Aim(path));
+
+    public void Press(Vector2 pixel, PointerButton button = PointerButton.Left) => Send(InputEvent.PointerMove(pixel), InputEvent.PointerDown(button));
+
+    public void Release(PointerButton button = PointerButton.Left) => Send(InputEvent.PointerUp(button));
+
+    public void MoveTo(Vector2 pixel) => Send(InputEvent.PointerMove(pixel));
+
+    /// <summary>Drags from an object by a way in canvas units, and lets go in motion.</summary>
+    public void Drag(string path, Vector2 by)
+    {
+        var from = Aim(path);
+        Drag(from, from + by * Find(path).GetComponentInParent<Canvas>()!.ScaleFactor);
+    }
+
+    public void Drag(string fromPath, string toPath) => Drag(Aim(fromPath), RectTransformUtility.ScreenRect(Find(toPath)).Center);
+
+    public void Drag(Vector2 fromPixel, Vector2 toPixel)
+    {
+        Press(fromPixel);
+        for (var frame = 1; frame <= DragFrames; frame++)
+            MoveTo(Vector2.Lerp(fromPixel, toPixel, (float)frame / DragFrames));
+        Release();
+    }
+
+    /// <summary>Turns the wheel over an object; positive notches go down the list.</summary>
+    public void Scroll(string path, float notches) => Send(InputEvent.PointerMove(Aim(path)), InputEvent.Wheel(new Vector2(0, -notches)));
+
+    /// <summary>Presses and releases a key, with others such as Control held around it.</summary>
+    public void Key(KeyCode key, params KeyCode[] held)
+    {
+        Send([.. held.Append(key).Select(InputEvent.KeyDown)]);
+        Send([.. held.Prepend(key).Select(InputEvent.KeyUp)]);
+    }
+
+    public void Type(string text) => Send(InputEvent.Text(text));
+
+    /// <summary>Clicks an input field and types over what it holds.</summary>
+    public void Fill(string path, string text)
+    {
+        Click(path);
+        Key(KeyCode.A, KeyCode.LeftControl);
+        Key(KeyCode.Backspace);
+        Type(text);
+    }
+
+    void Send(params ReadOnlySpan<InputEvent> reports)
+    {
+        foreach (var report in reports)
+            Input.Post(report);
+        WaitUntil(() => !Input.HasPendingEvents);
+    }
+
+    static bool HasAncestors(Transform node, ReadOnlySpan<string> names)
+    {
+        for (var above = node.Parent; above is not null && !names.IsEmpty; above = above.Parent)
+            if (above.Name == names[^1])
+                names = names[..^1];
+        return names.IsEmpty;
+    }
+
+    static Vector2? ReachablePoint(RectTransform target)
+    {
+        var box = RectTransformUtility.ScreenRect(target);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var share in AimPoints)
+        {
+            var point = box.Min + box.Size * share;
+            if (screen.Contains(point) && EventSystem.Raycast(point).Graphic?.Transform.IsChildOf(target) == true)
+                return point;
+        }
+        return null;
+    }
+
+    string WhyUnreachable(string path)
+    {
+        if (FindAll(path).FirstOrDefault() is not { } target)
+            return $"There is no active \"{path}\".";
+        var middle = RectTransformUtility.ScreenRect(target).Center;
+        var hit = EventSystem.Raycast(middle).SceneObject;
+        return $"\"{path}\" is moving or out of reach: a press at {middle} hits {hit?.Transform.Path ?? "nothing"}.";
+    }
+}
