@@ -18,7 +18,13 @@ public sealed class UIDriver(Host host)
     /// <summary>Where in a rectangle a press is tried, as shares of its size: the middle first, then around it.</summary>
     static readonly Vector2[] AimPoints =
     [
-        new(0.5f, 0.5f), new(0.5f, 0.9f), new(0.5f, 0.1f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.03f, 0.03f), new(0.97f, 0.97f),
+        new(0.5f, 0.5f),
+        new(0.5f, 0.9f),
+        new(0.5f, 0.1f),
+        new(0.1f, 0.5f),
+        new(0.9f, 0.5f),
+        new(0.03f, 0.03f),
+        new(0.97f, 0.97f),
     ];
 
     /// <summary>The words of every label that was drawn in the last frame, tags included.</summary>
@@ -30,7 +36,8 @@ public sealed class UIDriver(Host host)
     public IEnumerable<RectTransform> FindAll(string path)
     {
         var names = path.Split('/');
-        return CanvasSystem.Canvases.Where(canvas => canvas.IsRootCanvas)
+        return CanvasSystem
+            .Canvases.Where(canvas => canvas.IsRootCanvas)
             .SelectMany(canvas => canvas.GetComponentsInChildren<RectTransform>())
             .Where(node => node.Name == names[^1] && HasAncestors(node, names.AsSpan(..^1)));
     }
@@ -43,13 +50,16 @@ public sealed class UIDriver(Host host)
     }
 
     /// <summary>The component on, or else below, the object of this path.</summary>
-    public T Find<T>(string path) where T : Component =>
-        Find(path).GetComponentInChildren<T>() ?? throw FailException.ForFailure($"\"{path}\" has no {typeof(T).Name}.");
+    public T Find<T>(string path)
+        where T : Component =>
+        Find(path).GetComponentInChildren<T>()
+        ?? throw FailException.ForFailure($"\"{path}\" has no {typeof(T).Name}.");
 
     public string TextOf(string path) => Find<Text>(path).Content;
 
     /// <summary>Whether anything on or below an object of this path was drawn in the last frame.</summary>
-    public bool IsShown(string path) => FindAll(path).Any(node => Drawn.Any(graphic => graphic.Transform.IsChildOf(node)));
+    public bool IsShown(string path) =>
+        FindAll(path).Any(node => Drawn.Any(graphic => graphic.Transform.IsChildOf(node)));
 
     public void WaitForShown(string path) => WaitUntil(() => IsShown(path), () => $"\"{path}\" is not shown.");
 
@@ -100,7 +110,8 @@ public sealed class UIDriver(Host host)
 
     public void Press(string path) => Press(Aim(path));
 
-    public void Press(Vector2 pixel, PointerButton button = PointerButton.Left) => Send(InputEvent.PointerMove(pixel), InputEvent.PointerDown(button));
+    public void Press(Vector2 pixel, PointerButton button = PointerButton.Left) =>
+        Send(InputEvent.PointerMove(pixel), InputEvent.PointerDown(button));
 
     public void Release(PointerButton button = PointerButton.Left) => Send(InputEvent.PointerUp(button));
 
@@ -113,7 +124,8 @@ public sealed class UIDriver(Host host)
         Drag(from, from + by * Find(path).GetComponentInParent<Canvas>()!.ScaleFactor);
     }
 
-    public void Drag(string fromPath, string toPath) => Drag(Aim(fromPath), RectTransformUtility.ScreenRect(Find(toPath)).Center);
+    public void Drag(string fromPath, string toPath) =>
+        Drag(Aim(fromPath), RectTransformUtility.ScreenRect(Find(toPath)).Center);
 
     public void Drag(Vector2 fromPixel, Vector2 toPixel)
     {
@@ -124,7 +136,8 @@ public sealed class UIDriver(Host host)
     }
 
     /// <summary>Turns the wheel over an object; positive notches go down the list.</summary>
-    public void Scroll(string path, float notches) => Send(InputEvent.PointerMove(Aim(path)), InputEvent.Wheel(new Vector2(0, -notches)));
+    public void Scroll(string path, float notches) =>
+        Send(InputEvent.PointerMove(Aim(path)), InputEvent.Wheel(new Vector2(0, -notches)));
 
     /// <summary>Presses and releases a key, with others such as Control held around it.</summary>
     public void Key(KeyCode key, params KeyCode[] held)

@@ -4,5 +4,8 @@ namespace Vorlund.Engine.UI;
 [Flags]
 public enum FontStyle
 {
-    Normal = 0, Bold = 1, Italic = 2, BoldAndItalic = Bold | Italic,
+    Normal = 0,
+    Bold = 1,
+    Italic = 2,
+    BoldAndItalic = Bold | Italic,
 }

@@ -37,7 +37,11 @@ internal static class GlyphAtlas
 
     public static GlyphImage Get(FontFace face, ushort id, float pixelSize, bool italic)
     {
-        var size = Math.Clamp((int)MathF.Round(pixelSize < OversampleBelow ? pixelSize * 2 : pixelSize), 1, LargestGlyph);
+        var size = Math.Clamp(
+            (int)MathF.Round(pixelSize < OversampleBelow ? pixelSize * 2 : pixelSize),
+            1,
+            LargestGlyph
+        );
         if (!s_images.TryGetValue((face, id, size, italic), out var image))
             s_images[(face, id, size, italic)] = image = Draw(face, id, size, italic);
         return image;
@@ -104,7 +108,8 @@ internal static class GlyphAtlas
         Generation++;
     }
 
-    static Texture NewTexture(int size) => new(size, size, TextureFormat.Alpha8) { Name = "Glyphs", Wrap = TextureWrap.Clamp };
+    static Texture NewTexture(int size) =>
+        new(size, size, TextureFormat.Alpha8) { Name = "Glyphs", Wrap = TextureWrap.Clamp };
 
     static Texture WithSolidCorner(Texture texture)
     {

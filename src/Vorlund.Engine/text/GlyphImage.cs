@@ -1,4 +1,3 @@
-
 namespace Vorlund.Engine.UI;
 
 /// <summary>A drawn glyph: its corners around the pen in ems, and its place in the atlas.</summary>

@@ -1,4 +1,8 @@
 namespace Vorlund.Engine.UI;
 
 /// <summary>What a line does at the right edge of its rectangle.</summary>
-public enum HorizontalWrapMode { Wrap, Overflow, }
+public enum HorizontalWrapMode
+{
+    Wrap,
+    Overflow,
+}

@@ -73,7 +73,8 @@ internal sealed class LineBreaker
 
     void AddLine(ShapedText text, int start, int end, int size)
     {
-        float pen = 0, width = 0;
+        float pen = 0,
+            width = 0;
         var largest = 0;
         for (var i = start; i < end; i++)
         {

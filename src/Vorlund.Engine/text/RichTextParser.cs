@@ -9,7 +9,9 @@ internal sealed class RichTextParser
 
     readonly Stack<Color> _colors = new();
     readonly Stack<int> _sizes = new();
-    int _bold, _italic, _underline;
+    int _bold,
+        _italic,
+        _underline;
     TextLink? _openLink;
 
     /// <summary>One style for each UTF-16 unit of the text.</summary>

@@ -1,4 +1,3 @@
-
 namespace Vorlund.Engine.UI;
 
 /// <summary>A glyph to draw for the character at Index, with its offset from that character's pen in ems.</summary>

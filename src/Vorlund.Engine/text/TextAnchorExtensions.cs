@@ -1,4 +1,3 @@
-
 namespace Vorlund.Engine.UI;
 
 internal static class TextAnchorExtensions

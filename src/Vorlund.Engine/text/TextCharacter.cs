@@ -1,4 +1,3 @@
-
 namespace Vorlund.Engine.UI;
 
 /// <summary>Where one UTF-16 unit of the raw text stands, in pixels. A tag's characters have no width.</summary>

@@ -117,7 +117,8 @@ public sealed class TextGenerator
             && HasRoomFor(_breaker.Lines.Count);
     }
 
-    bool HasRoomFor(int lines) => _breaker.HeightOf(lines, _settings.LineSpacing) <= _settings.Extents.Y + LineBreaker.Tolerance;
+    bool HasRoomFor(int lines) =>
+        _breaker.HeightOf(lines, _settings.LineSpacing) <= _settings.Extents.Y + LineBreaker.Tolerance;
 
     int ShownLineCount()
     {
@@ -181,7 +182,12 @@ public sealed class TextGenerator
             var em = PixelSizeAt(index);
             var topLeft = PenAt(index) - new Vector2(0, UnderlineDepth * em);
             var thickness = Math.Max(1, UnderlineThickness * em);
-            AddQuad(topLeft - new Vector2(0, thickness), topLeft + new Vector2(width, 0), GlyphAtlas.SolidUv, ColorAt(index));
+            AddQuad(
+                topLeft - new Vector2(0, thickness),
+                topLeft + new Vector2(width, 0),
+                GlyphAtlas.SolidUv,
+                ColorAt(index)
+            );
         }
     }
 

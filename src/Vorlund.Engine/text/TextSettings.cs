@@ -1,4 +1,3 @@
-
 namespace Vorlund.Engine.UI;
 
 /// <summary>Everything but the words that decides how a text is set. Lengths are canvas units.</summary>

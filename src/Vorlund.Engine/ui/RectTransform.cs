@@ -6,19 +6,40 @@ namespace Vorlund.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Transform
 {
-    [Saved] Vector2 _anchoredPosition;
+    [Saved]
+    Vector2 _anchoredPosition;
 
     /// <summary>The anchor of the lower left corner, as shares of the parent's size.</summary>
-    [Saved] public Vector2 AnchorMin { get; set => Reshape(ref field, value); } = new(0.5f);
+    [Saved]
+    public Vector2 AnchorMin
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = new(0.5f);
 
     /// <summary>The anchor of the upper right corner.</summary>
-    [Saved] public Vector2 AnchorMax { get; set => Reshape(ref field, value); } = new(0.5f);
+    [Saved]
+    public Vector2 AnchorMax
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = new(0.5f);
 
     /// <summary>The point it is placed by, and turns and scales around, as shares of its own size.</summary>
-    [Saved] public Vector2 Pivot { get; set => Reshape(ref field, value); } = new(0.5f);
+    [Saved]
+    public Vector2 Pivot
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = new(0.5f);
 
     /// <summary>How much larger it is than the space between its anchors: its size, when they are together.</summary>
-    [Saved] public Vector2 SizeDelta { get; set => Reshape(ref field, value); } = new(100);
+    [Saved]
+    public Vector2 SizeDelta
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = new(100);
 
     /// <summary>The way from the anchors to the pivot.</summary>
     public Vector2 AnchoredPosition
@@ -55,10 +76,18 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The way from the lower left anchor to the lower left corner. Setting it leaves the other corner where it is.</summary>
-    public Vector2 OffsetMin { get => AnchoredPosition - SizeDelta * Pivot; set => SetOffsets(value, OffsetMax); }
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - SizeDelta * Pivot;
+        set => SetOffsets(value, OffsetMax);
+    }
 
     /// <summary>The way from the upper right anchor to the upper right corner.</summary>
-    public Vector2 OffsetMax { get => AnchoredPosition + SizeDelta * (Vector2.One - Pivot); set => SetOffsets(OffsetMin, value); }
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + SizeDelta * (Vector2.One - Pivot);
+        set => SetOffsets(OffsetMin, value);
+    }
 
     /// <summary>The rectangle around the pivot, in its own units.</summary>
     public Rect Rect
@@ -100,10 +129,12 @@ public sealed class RectTransform : Transform
         return created;
     }
 
-    public void SetOffsets(Vector2 min, Vector2 max) => (SizeDelta, AnchoredPosition) = (max - min, min + (max - min) * Pivot);
+    public void SetOffsets(Vector2 min, Vector2 max) =>
+        (SizeDelta, AnchoredPosition) = (max - min, min + (max - min) * Pivot);
 
     /// <summary>Gives it this width or height, whatever its anchors are.</summary>
-    public void SetSize(Axis axis, float size) => SizeDelta = SizeDelta.WithElement((int)axis, size - AnchorSpan[(int)axis]);
+    public void SetSize(Axis axis, float size) =>
+        SizeDelta = SizeDelta.WithElement((int)axis, size - AnchorSpan[(int)axis]);
 
     /// <summary>Writes the corners bottom left, top left, top right and bottom right.</summary>
     public void GetWorldCorners(Span<Vector3> corners)
@@ -115,7 +146,8 @@ public sealed class RectTransform : Transform
         corners[3] = TransformPoint(new(rect.XMax, rect.YMin, 0));
     }
 
-    internal void SetAnchorsKeepingSize(Vector2 anchor) => (AnchorMin, AnchorMax, SizeDelta) = (anchor, anchor, Rect.Size);
+    internal void SetAnchorsKeepingSize(Vector2 anchor) =>
+        (AnchorMin, AnchorMax, SizeDelta) = (anchor, anchor, Rect.Size);
 
     protected override void OnEnable() => Layout.MarkForRebuild(this);
 

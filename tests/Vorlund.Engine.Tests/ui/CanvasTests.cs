@@ -37,7 +37,10 @@ public sealed class CanvasTests : UITest
         Canvas.AddComponent<CanvasGroup>().Alpha = 0.4f;
         var corner = Draws().Single().Mesh!.Vertices[0];
 
-        Assert.Equal((new Vector3(5, 6, 0), new Color32(0, 51, 255, 102), version), (corner.Position, corner.Color, image.MeshVersion));
+        Assert.Equal(
+            (new Vector3(5, 6, 0), new Color32(0, 51, 255, 102), version),
+            (corner.Position, corner.Color, image.MeshVersion)
+        );
     }
 
     [Fact]

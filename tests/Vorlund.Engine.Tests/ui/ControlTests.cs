@@ -37,7 +37,13 @@ public sealed class ControlTests : UITest
     [InlineData(InputContentType.IntegerNumber, 0, "-1a2-.3", "-123", "-123")]
     [InlineData(InputContentType.Standard, 3, "a\nbcd", "abc", "abc")]
     [InlineData(InputContentType.Password, 0, "key", "key", "•••")]
-    public void An_input_field_takes_only_what_its_kind_and_limit_allow(InputContentType type, int limit, string typed, string kept, string shown)
+    public void An_input_field_takes_only_what_its_kind_and_limit_allow(
+        InputContentType type,
+        int limit,
+        string typed,
+        string kept,
+        string shown
+    )
     {
         var field = AddField();
         (field.ContentType, field.CharacterLimit) = (type, limit);

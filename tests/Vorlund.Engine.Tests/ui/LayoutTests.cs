@@ -25,7 +25,12 @@ public sealed class LayoutTests : UITest
     [Theory]
     [InlineData(540, 1200, 1080, 2400)]
     [InlineData(1536, 2048, 1440, 1920)]
-    public void A_narrow_screen_keeps_the_width_and_a_wide_one_the_height(int width, int height, float canvasWidth, float canvasHeight)
+    public void A_narrow_screen_keeps_the_width_and_a_wide_one_the_height(
+        int width,
+        int height,
+        float canvasWidth,
+        float canvasHeight
+    )
     {
         Canvas.AddComponent<CanvasScaler>();
         Screen.Resize(new(width, height));
@@ -85,11 +90,18 @@ public sealed class LayoutTests : UITest
         var plain = new SceneObject("Plain");
         plain.Transform.SetParent(Canvas.Transform, false);
         var label = plain.AddComponent<Text>();
-        (label.Content, label.RectTransform.AnchorMin, label.RectTransform.AnchoredPosition) = ("Copy me", new(0, 0), new(7, 9));
+        (label.Content, label.RectTransform.AnchorMin, label.RectTransform.AnchoredPosition) = (
+            "Copy me",
+            new(0, 0),
+            new(7, 9)
+        );
 
         var copy = plain.Clone(Canvas.Transform).GetComponent<Text>()!;
 
         Assert.Same(label.RectTransform, Canvas.Transform.GetChild(0));
-        Assert.Equal(("Copy me", label.RectTransform.Rect, label.Transform.Position), (copy.Content, copy.RectTransform.Rect, copy.Transform.Position));
+        Assert.Equal(
+            ("Copy me", label.RectTransform.Rect, label.Transform.Position),
+            (copy.Content, copy.RectTransform.Rect, copy.Transform.Position)
+        );
     }
 }

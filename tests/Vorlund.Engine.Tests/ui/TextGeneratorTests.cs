@@ -5,7 +5,12 @@ namespace Vorlund.Engine.Tests;
 
 public sealed class TextGeneratorTests
 {
-    static readonly TextSettings Plain = new() { FontSize = 40, Extents = new(1000, 1000), Pivot = Vector2.UnitY };
+    static readonly TextSettings Plain = new()
+    {
+        FontSize = 40,
+        Extents = new(1000, 1000),
+        Pivot = Vector2.UnitY,
+    };
 
     static TextGenerator Set(string text, TextSettings settings)
     {
@@ -58,7 +63,11 @@ public sealed class TextGeneratorTests
     public void Lines_that_do_not_fit_are_cut_off_unless_best_fit_can_shrink_them()
     {
         // Three lines of 1.2 ems fit 100 units up to size 27.
-        var box = Plain with { Extents = new(500, 100), BestFitMaxSize = 40 };
+        var box = Plain with
+        {
+            Extents = new(500, 100),
+            BestFitMaxSize = 40,
+        };
 
         Assert.Equal(2, Set("a\nb\nc", box).LineCount);
         Assert.Equal(27, Set("a\nb\nc", box with { BestFit = true }).FontSizeUsedForBestFit);
@@ -71,6 +80,9 @@ public sealed class TextGeneratorTests
         const string text = "The quick brown fox jumps over the lazy dog, twice and then once more.";
         var box = Plain with { Extents = new(300, 1000) };
 
-        Assert.Equal(Set(text, box).Lines.Select(line => line.StartIndex), Set(text, box with { ScaleFactor = 0.37f }).Lines.Select(line => line.StartIndex));
+        Assert.Equal(
+            Set(text, box).Lines.Select(line => line.StartIndex),
+            Set(text, box with { ScaleFactor = 0.37f }).Lines.Select(line => line.StartIndex)
+        );
     }
 }

@@ -26,7 +26,8 @@ public abstract class UITest : IDisposable
     }
 
     /// <summary>Adds an object by its lower left corner, counted from its parent's.</summary>
-    protected T Add<T>(string name, float x, float y, float width, float height, Component? parent = null) where T : Component, new()
+    protected T Add<T>(string name, float x, float y, float width, float height, Component? parent = null)
+        where T : Component, new()
     {
         var node = RectTransform.Create(name, (parent ?? Canvas).Transform);
         node.AnchorMin = node.AnchorMax = node.Pivot = Vector2.Zero;

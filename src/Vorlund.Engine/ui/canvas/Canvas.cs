@@ -8,14 +8,25 @@ namespace Vorlund.Engine.UI;
 /// </summary>
 public sealed class Canvas : UIComponent, ISortedDrawable
 {
-    [Saved] RenderMode _renderMode;
-    [Saved] Camera? _camera;
-    [Saved] float _planeDistance = 100;
-    [Saved] int _sortingOrder;
+    [Saved]
+    RenderMode _renderMode;
+
+    [Saved]
+    Camera? _camera;
+
+    [Saved]
+    float _planeDistance = 100;
+
+    [Saved]
+    int _sortingOrder;
 
     public bool OverrideSorting;
 
-    public RenderMode RenderMode { get => RootCanvas._renderMode; set => SetSpace(ref _renderMode, value); }
+    public RenderMode RenderMode
+    {
+        get => RootCanvas._renderMode;
+        set => SetSpace(ref _renderMode, value);
+    }
 
     public Camera? WorldCamera
     {
@@ -23,7 +34,11 @@ public sealed class Canvas : UIComponent, ISortedDrawable
         set => SetSpace(ref _camera, value);
     }
 
-    public float PlaneDistance { get => RootCanvas._planeDistance; set => SetSpace(ref _planeDistance, value); }
+    public float PlaneDistance
+    {
+        get => RootCanvas._planeDistance;
+        set => SetSpace(ref _planeDistance, value);
+    }
 
     /// <summary>Higher orders are drawn over lower ones. A nested canvas has its parent's, unless it overrides the sorting.</summary>
     public int SortingOrder
@@ -38,7 +53,9 @@ public sealed class Canvas : UIComponent, ISortedDrawable
 
     /// <summary>Screen pixels to a canvas unit.</summary>
     public float ScaleFactor =>
-        RenderMode != RenderMode.WorldSpace && RootCanvas.GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler.ScaleFor(PixelSize) : 1;
+        RenderMode != RenderMode.WorldSpace && RootCanvas.GetComponent<CanvasScaler>() is { Enabled: true } scaler
+            ? scaler.ScaleFor(PixelSize)
+            : 1;
 
     /// <summary>The camera through which screen points reach the canvas; none for an overlay.</summary>
     public Camera? EventCamera =>
@@ -56,11 +73,13 @@ public sealed class Canvas : UIComponent, ISortedDrawable
 
     internal CanvasBatcher Batcher { get; } = new();
 
-    internal float PixelsPerUnit => RenderMode == RenderMode.WorldSpace ? GetComponent<CanvasScaler>()?.DynamicPixelsPerUnit ?? 1 : ScaleFactor;
+    internal float PixelsPerUnit =>
+        RenderMode == RenderMode.WorldSpace ? GetComponent<CanvasScaler>()?.DynamicPixelsPerUnit ?? 1 : ScaleFactor;
 
     Canvas? ParentCanvas => Transform.Parent?.GetComponentInParent<Canvas>(includeInactive: true);
 
-    Vector2 PixelSize => Vector2.Max(Vector2.One, EventCamera is { } camera ? new(camera.PixelWidth, camera.PixelHeight) : Screen.Size);
+    Vector2 PixelSize =>
+        Vector2.Max(Vector2.One, EventCamera is { } camera ? new(camera.PixelWidth, camera.PixelHeight) : Screen.Size);
 
     /// <summary>Runs all pending layout and rebuilds all dirty meshes now.</summary>
     public static void ForceUpdateCanvases() => CanvasSystem.Rebuild();
@@ -69,14 +88,20 @@ public sealed class Canvas : UIComponent, ISortedDrawable
         Batcher.BatchCount > 0
         && (RenderMode == RenderMode.WorldSpace ? camera?.SeesLayer(SceneObject.Layer) == true : camera == EventCamera);
 
-    void ISortedDrawable.Draw(CommandBuffer commands, Camera? camera) => Batcher.Draw(commands, RootCanvas.Transform.LocalToWorldMatrix, camera);
+    void ISortedDrawable.Draw(CommandBuffer commands, Camera? camera) =>
+        Batcher.Draw(commands, RootCanvas.Transform.LocalToWorldMatrix, camera);
 
     /// <summary>Above 0 when the first canvas is drawn over the second.</summary>
     internal static int CompareDrawOrder(Canvas a, Canvas b) => a == b ? 0 : a.DrawOrder.CompareTo(b.DrawOrder);
 
     (float CameraDepth, int Order, float Nearness, int Age) DrawOrder =>
         EventCamera is { } camera
-            ? (camera.Depth, SortingOrder, -Vector3.Distance(camera.Transform.Position, RootCanvas.Transform.Position), CanvasSystem.Canvases.IndexOf(this))
+            ? (
+                camera.Depth,
+                SortingOrder,
+                -Vector3.Distance(camera.Transform.Position, RootCanvas.Transform.Position),
+                CanvasSystem.Canvases.IndexOf(this)
+            )
             : (float.PositiveInfinity, SortingOrder, 0, CanvasSystem.Canvases.IndexOf(this));
 
     /// <summary>Makes a root canvas of the screen cover it.</summary>
@@ -89,7 +114,11 @@ public sealed class Canvas : UIComponent, ISortedDrawable
         RectTransform.Pivot = new Vector2(0.5f);
         RectTransform.SizeDelta = pixels / scale;
         if (EventCamera is { } camera)
-            Place(camera.Transform.Position + camera.Transform.Forward * _planeDistance, camera.Transform.Rotation, scale * 2 * camera.HalfSizeAt(_planeDistance).Y / pixels.Y);
+            Place(
+                camera.Transform.Position + camera.Transform.Forward * _planeDistance,
+                camera.Transform.Rotation,
+                scale * 2 * camera.HalfSizeAt(_planeDistance).Y / pixels.Y
+            );
         else
             Place(new Vector3(pixels / 2, 0), Quaternion.Identity, scale);
     }

@@ -69,7 +69,10 @@ internal sealed class CanvasBatch
         _stencilWriter ??= new Material(BuiltinShaders.UI);
         _stencilWriter.EnableKeyword(AlphaClip);
         _stencilWriter.SetInt("_ColorMask", (int)ColorMask.None);
-        SetStencil(_stencilWriter, State.Role == StencilRole.OpenMask ? StencilOperation.Increment : StencilOperation.Decrement);
+        SetStencil(
+            _stencilWriter,
+            State.Role == StencilRole.OpenMask ? StencilOperation.Increment : StencilOperation.Decrement
+        );
         return _stencilWriter;
     }
 

@@ -21,7 +21,8 @@ internal sealed class CanvasBatcher
     public int BatchCount { get; private set; }
 
     /// <summary>What was visible in the last frame.</summary>
-    public IEnumerable<Graphic> Graphics => _items.Where(item => item.State.Role == StencilRole.Content).Select(item => item.Graphic);
+    public IEnumerable<Graphic> Graphics =>
+        _items.Where(item => item.State.Role == StencilRole.Content).Select(item => item.Graphic);
 
     public void Begin() => _itemCount = 0;
 
@@ -65,7 +66,14 @@ internal sealed class CanvasBatcher
                 clip = batch.State.Clip;
                 commands.SetClip(clip is { } box ? RectTransformUtility.ToScreen(box, toWorld, camera) : null);
             }
-            commands.DrawRange(_mesh!, batch.Indices.First, batch.Indices.Count, toWorld, batch.PrepareMaterial(), batch.State.Texture);
+            commands.DrawRange(
+                _mesh!,
+                batch.Indices.First,
+                batch.Indices.Count,
+                toWorld,
+                batch.PrepareMaterial(),
+                batch.State.Texture
+            );
         }
         if (clip is not null)
             commands.SetClip(null);
@@ -76,7 +84,11 @@ internal sealed class CanvasBatcher
     /// <summary>A graphic may be drawn earlier than its turn, with others of its kind, when it overlaps nothing that it passes.</summary>
     CanvasBatch BatchFor(in DrawState state, Rect bounds)
     {
-        for (var i = BatchCount - 1; state.Role == StencilRole.Content && i >= Math.Max(0, BatchCount - SearchDepth); i--)
+        for (
+            var i = BatchCount - 1;
+            state.Role == StencilRole.Content && i >= Math.Max(0, BatchCount - SearchDepth);
+            i--
+        )
         {
             if (_batches[i].State == state)
                 return _batches[i];
@@ -93,7 +105,10 @@ internal sealed class CanvasBatcher
     {
         var (vertexCount, indexCount) = (0, 0);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(_items))
-            (vertexCount, indexCount) = (vertexCount + item.Graphic.Mesh.VertexCount, indexCount + item.Graphic.Mesh.IndexCount);
+            (vertexCount, indexCount) = (
+                vertexCount + item.Graphic.Mesh.VertexCount,
+                indexCount + item.Graphic.Mesh.IndexCount
+            );
         var vertices = mesh.EditVertices(vertexCount);
         var indices = mesh.EditIndices(indexCount);
 

@@ -8,7 +8,8 @@ public sealed class CanvasScaler : UIComponent
     /// <summary>For a canvas in the world: how many pixels to a unit its texts are drawn with.</summary>
     public float DynamicPixelsPerUnit = 1;
 
-    internal float ScaleFor(Vector2 screen) => Math.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y);
+    internal float ScaleFor(Vector2 screen) =>
+        Math.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y);
 
     protected override void OnEnable() => GetComponent<Canvas>()?.FitToScreen();
 }

@@ -11,12 +11,20 @@ internal static class CanvasWalker
     const float InvisibleAlpha = 0.5f / 255;
 
     /// <summary>What an object inherits from those above it.</summary>
-    record struct Context(CanvasBatcher Batcher, float PixelsPerUnit, Matrix4x4 ToRoot, float Alpha, Rect? Clip, int MaskDepth);
+    record struct Context(
+        CanvasBatcher Batcher,
+        float PixelsPerUnit,
+        Matrix4x4 ToRoot,
+        float Alpha,
+        Rect? Clip,
+        int MaskDepth
+    );
 
     /// <summary>The enabled components of an object that bear on drawing.</summary>
     record struct Parts(Graphic? Graphic, RectMask? Mask, UIEffect? Effect);
 
-    public static void Walk(Canvas root) => Visit(root.Transform, new Context(root.Batcher, root.PixelsPerUnit, Matrix4x4.Identity, 1, null, 0));
+    public static void Walk(Canvas root) =>
+        Visit(root.Transform, new Context(root.Batcher, root.PixelsPerUnit, Matrix4x4.Identity, 1, null, 0));
 
     static void Visit(Transform node, Context context)
     {
@@ -37,7 +45,7 @@ internal static class CanvasWalker
     static bool ReadComponents(Transform node, ref Context context, out Parts parts)
     {
         parts = default;
- foreach (var component in node.SceneObject.ComponentList)
+        foreach (var component in node.SceneObject.ComponentList)
         {
             if (component is Canvas { Enabled: false })
                 return false;
@@ -96,8 +104,17 @@ internal static class CanvasWalker
         if (tint.A < InvisibleAlpha || graphic.Mesh.IndexCount == 0)
             return;
         var clip = graphic.Maskable ? context.Clip : null;
-        var blend = effect is null ? default((BlendFactor, BlendFactor)?) : (effect.SourceBlend, effect.DestinationBlend);
-        var state = new DrawState(graphic.MaterialForRendering, graphic.MainTexture, clip, graphic.Maskable ? context.MaskDepth : 0, StencilRole.Content, blend);
+        var blend = effect is null
+            ? default((BlendFactor, BlendFactor)?)
+            : (effect.SourceBlend, effect.DestinationBlend);
+        var state = new DrawState(
+            graphic.MaterialForRendering,
+            graphic.MainTexture,
+            clip,
+            graphic.Maskable ? context.MaskDepth : 0,
+            StencilRole.Content,
+            blend
+        );
         var item = new DrawItem(graphic, graphic.MeshVersion, context.ToRoot, tint, state);
         if (clip is not { } window || window.Overlaps(item.Bounds))
             context.Batcher.Add(item);
@@ -105,7 +122,14 @@ internal static class CanvasWalker
 
     static void AddStencil(Graphic shape, StencilRole role, in Context context)
     {
-        var state = new DrawState(Graphic.DefaultMaterial, shape.MainTexture, context.Clip, context.MaskDepth, role, null);
+        var state = new DrawState(
+            Graphic.DefaultMaterial,
+            shape.MainTexture,
+            context.Clip,
+            context.MaskDepth,
+            role,
+            null
+        );
         context.Batcher.Add(new DrawItem(shape, shape.MeshVersion, context.ToRoot, Color.White, state));
     }
 }

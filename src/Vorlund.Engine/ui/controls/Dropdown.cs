@@ -7,7 +7,8 @@ public class Dropdown : Selectable, IPointerClickHandler
     public List<string> Options = [];
     public UIEvent<int> OnValueChanged = new();
 
-    [Saved] int _value;
+    [Saved]
+    int _value;
     SceneObject? _list;
 
     /// <summary>The index of the chosen option; -1 for none.</summary>

@@ -51,11 +51,12 @@ internal static class DropdownList
         row.SizeDelta = new Vector2(0, height);
         row.AnchoredPosition = new Vector2(0, -height * index);
         row.AddComponent<Image>().Color = (owner.TargetGraphic?.Color ?? Color.White) with { A = 1 };
-        row.AddComponent<Button>().OnClick.AddListener(() =>
-        {
-            owner.Hide();
-            owner.Value = index;
-        });
+        row.AddComponent<Button>()
+            .OnClick.AddListener(() =>
+            {
+                owner.Hide();
+                owner.Value = index;
+            });
 
         var label = RectTransform.CreateStretched("Label", row).AddComponent<Text>();
         label.RectTransform.SizeDelta = new Vector2(-2 * TextInset, 0);

@@ -28,16 +28,33 @@ public partial class InputField
     {
         switch (stroke.Key)
         {
-            case KeyCode.Backspace: _editor.DeleteBackward(); break;
-            case KeyCode.Delete: _editor.DeleteForward(); break;
-            case KeyCode.LeftArrow: _editor.MoveLeft(stroke.Shift); break;
-            case KeyCode.RightArrow: _editor.MoveRight(stroke.Shift); break;
-            case KeyCode.Home: _editor.MoveTo(0, stroke.Shift); break;
-            case KeyCode.End: MoveTextEnd(stroke.Shift); break;
-            case KeyCode.UpArrow or KeyCode.DownArrow when View is { } view:
-                _editor.MoveTo(view.IndexLinesAway(_editor.Caret, stroke.Key == KeyCode.UpArrow ? -1 : 1), stroke.Shift);
+            case KeyCode.Backspace:
+                _editor.DeleteBackward();
                 break;
-            case KeyCode.Return when MultiLine: Type("\n"); break;
+            case KeyCode.Delete:
+                _editor.DeleteForward();
+                break;
+            case KeyCode.LeftArrow:
+                _editor.MoveLeft(stroke.Shift);
+                break;
+            case KeyCode.RightArrow:
+                _editor.MoveRight(stroke.Shift);
+                break;
+            case KeyCode.Home:
+                _editor.MoveTo(0, stroke.Shift);
+                break;
+            case KeyCode.End:
+                MoveTextEnd(stroke.Shift);
+                break;
+            case KeyCode.UpArrow or KeyCode.DownArrow when View is { } view:
+                _editor.MoveTo(
+                    view.IndexLinesAway(_editor.Caret, stroke.Key == KeyCode.UpArrow ? -1 : 1),
+                    stroke.Shift
+                );
+                break;
+            case KeyCode.Return when MultiLine:
+                Type("\n");
+                break;
             case KeyCode.Return:
                 OnSubmit.Invoke(_text);
                 DeactivateInputField();
@@ -54,8 +71,12 @@ public partial class InputField
     {
         switch (key)
         {
-            case KeyCode.A: _editor.SelectAll(); break;
-            case KeyCode.V: Type(Clipboard.Text); break;
+            case KeyCode.A:
+                _editor.SelectAll();
+                break;
+            case KeyCode.V:
+                Type(Clipboard.Text);
+                break;
             case KeyCode.C or KeyCode.X when _editor.Selection.Length > 0 && ContentType != InputContentType.Password:
                 Clipboard.Text = _editor.Selection;
                 if (key == KeyCode.X)
@@ -75,11 +96,14 @@ public partial class InputField
         ContentType switch
         {
             InputContentType.IntegerNumber => char.IsAsciiDigit(character) || IsSign(character),
-            InputContentType.DecimalNumber => char.IsAsciiDigit(character) || IsSign(character) || (character == '.' && !_text.Contains('.')),
+            InputContentType.DecimalNumber => char.IsAsciiDigit(character)
+                || IsSign(character)
+                || (character == '.' && !_text.Contains('.')),
             InputContentType.Alphanumeric => char.IsAsciiLetterOrDigit(character),
             InputContentType.EmailAddress => !char.IsWhiteSpace(character) && !char.IsControl(character),
             _ => !char.IsControl(character) || (MultiLine && character == '\n'),
         };
 
-    bool IsSign(char character) => character == '-' && _editor.SelectionStart == 0 && !_text.AsSpan(_editor.SelectionEnd).Contains('-');
+    bool IsSign(char character) =>
+        character == '-' && _editor.SelectionStart == 0 && !_text.AsSpan(_editor.SelectionEnd).Contains('-');
 }

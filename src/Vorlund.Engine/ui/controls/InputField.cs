@@ -32,7 +32,8 @@ public partial class InputField : Selectable, IPointerClickHandler, IDragHandler
 
     readonly TextEditor _editor = new();
 
-    [Saved] string _text = "";
+    [Saved]
+    string _text = "";
     InputFieldView? _view;
     float _blinkStart;
     (string, int, int, bool, Vector2)? _shown;
@@ -52,11 +53,23 @@ public partial class InputField : Selectable, IPointerClickHandler, IDragHandler
     public bool IsFocused { get; private set; }
 
     /// <summary>Where the caret stands. Setting it drops the selection.</summary>
-    public int CaretPosition { get => _editor.Caret; set => _editor.MoveTo(value, selecting: false); }
+    public int CaretPosition
+    {
+        get => _editor.Caret;
+        set => _editor.MoveTo(value, selecting: false);
+    }
 
-    public int SelectionAnchorPosition { get => _editor.Anchor; set => _editor.Anchor = value; }
+    public int SelectionAnchorPosition
+    {
+        get => _editor.Anchor;
+        set => _editor.Anchor = value;
+    }
 
-    public int SelectionFocusPosition { get => _editor.Caret; set => _editor.Caret = value; }
+    public int SelectionFocusPosition
+    {
+        get => _editor.Caret;
+        set => _editor.Caret = value;
+    }
 
     InputFieldView? View => _view ??= TextComponent is null ? null : new InputFieldView(TextComponent);
 
@@ -139,14 +152,27 @@ public partial class InputField : Selectable, IPointerClickHandler, IDragHandler
     {
         if (!IsFocused || !Accepts(eventData) || View is not { } view)
             return;
-        if (RectTransformUtility.ScreenPointToLocalPoint(TextComponent!.RectTransform, eventData.Position, eventData.PressCamera, out var point))
+        if (
+            RectTransformUtility.ScreenPointToLocalPoint(
+                TextComponent!.RectTransform,
+                eventData.Position,
+                eventData.PressCamera,
+                out var point
+            )
+        )
             _editor.MoveTo(view.IndexAt(point), selecting);
     }
 
     void ShowText()
     {
         Placeholder?.Enabled = _text.Length == 0;
-        if (View is not { } view || !Set(ref _shown, (_text, _editor.Caret, _editor.Anchor, IsFocused, TextComponent!.RectTransform.Rect.Size)))
+        if (
+            View is not { } view
+            || !Set(
+                ref _shown,
+                (_text, _editor.Caret, _editor.Anchor, IsFocused, TextComponent!.RectTransform.Rect.Size)
+            )
+        )
             return;
         _blinkStart = Time.UnscaledTime;
         var shown = ContentType == InputContentType.Password ? new string(PasswordMark, _text.Length) : _text;

@@ -1,4 +1,9 @@
 namespace Vorlund.Engine.UI;
 
 /// <summary>What a <see cref="ScrollRect"/> does at the ends of its content.</summary>
-public enum ScrollMovement { Unrestricted, Elastic, Clamped, }
+public enum ScrollMovement
+{
+    Unrestricted,
+    Elastic,
+    Clamped,
+}

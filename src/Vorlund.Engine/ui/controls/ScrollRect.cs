@@ -1,7 +1,13 @@
 namespace Vorlund.Engine.UI;
 
 /// <summary>The scroll view: moves its content inside a viewport by drag, fling and wheel.</summary>
-public class ScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect
+    : UIComponent,
+        IPotentialDragHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler,
+        IScrollHandler
 {
     const float RubberStiffness = 0.55f;
 
@@ -50,9 +56,17 @@ public class ScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler,
         set => (HorizontalNormalizedPosition, VerticalNormalizedPosition) = (value.X, value.Y);
     }
 
-    public float HorizontalNormalizedPosition { get => GetNormalized(0); set => SetNormalized(0, value); }
+    public float HorizontalNormalizedPosition
+    {
+        get => GetNormalized(0);
+        set => SetNormalized(0, value);
+    }
 
-    public float VerticalNormalizedPosition { get => GetNormalized(1); set => SetNormalized(1, value); }
+    public float VerticalNormalizedPosition
+    {
+        get => GetNormalized(1);
+        set => SetNormalized(1, value);
+    }
 
     /// <summary>1 for each axis that scrolls, 0 for one that does not.</summary>
     Vector2 Freedom => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
@@ -76,7 +90,10 @@ public class ScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler,
         var wanted = _contentStart + point - _pointerStart;
         var excess = ExcessAt(wanted);
         var view = ViewRect.Rect.Size;
-        var stretch = MovementType == ScrollMovement.Elastic ? new Vector2(Rubber(excess.X, view.X), Rubber(excess.Y, view.Y)) : default;
+        var stretch =
+            MovementType == ScrollMovement.Elastic
+                ? new Vector2(Rubber(excess.X, view.X), Rubber(excess.Y, view.Y))
+                : default;
         MoveTo(wanted - excess + stretch);
     }
 
@@ -108,7 +125,11 @@ public class ScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler,
         if (!IsDragging)
             Coast(seconds);
         else if (Inertia)
-            Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - _lastPosition) / seconds, Math.Min(1, seconds * SpeedResponse));
+            Velocity = Vector2.Lerp(
+                Velocity,
+                (Content.AnchoredPosition - _lastPosition) / seconds,
+                Math.Min(1, seconds * SpeedResponse)
+            );
         if (Set(ref _lastPosition, Content.AnchoredPosition))
             OnValueChanged.Invoke(NormalizedPosition);
     }
@@ -135,7 +156,9 @@ public class ScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler,
             var pull = (speed + rate * excess) * seconds;
             var decay = MathF.Exp(-rate * seconds);
             var left = (excess + pull) * decay;
-            return Math.Abs(left) < RestDistance ? (position - excess, 0) : (position - excess + left, (speed - rate * pull) * decay);
+            return Math.Abs(left) < RestDistance
+                ? (position - excess, 0)
+                : (position - excess + left, (speed - rate * pull) * decay);
         }
         speed = Inertia ? speed * MathF.Pow(DecelerationRate, seconds) : 0;
         return Math.Abs(speed) < RestSpeed ? (position, 0) : (position + speed * seconds, speed);
@@ -197,7 +220,10 @@ public class ScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler,
             return;
         Layout.RebuildMarked();
         var (lowest, highest) = Range();
-        Content.AnchoredPosition = Content.AnchoredPosition.WithElement(axis, float.Lerp(highest[axis], lowest[axis], value));
+        Content.AnchoredPosition = Content.AnchoredPosition.WithElement(
+            axis,
+            float.Lerp(highest[axis], lowest[axis], value)
+        );
         Velocity = Velocity.WithElement(axis, 0);
     }
 }

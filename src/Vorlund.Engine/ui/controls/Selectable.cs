@@ -1,7 +1,14 @@
 namespace Vorlund.Engine.UI;
 
 /// <summary>The base of the controls: it follows the pointer and the selection, and tints a graphic to match.</summary>
-public class Selectable : UIComponent, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
+public class Selectable
+    : UIComponent,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        ISelectHandler,
+        IDeselectHandler
 {
     public SelectableTransition Transition = SelectableTransition.ColorTint;
 
@@ -12,9 +19,19 @@ public class Selectable : UIComponent, IPointerDownHandler, IPointerUpHandler, I
     bool _isPointerDown;
     bool _isSelected;
 
-    [Saved] public bool Interactable { get; set => SetLook(ref field, value); } = true;
+    [Saved]
+    public bool Interactable
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = true;
 
-    [Saved] public ColorBlock Colors { get; set => SetLook(ref field, value); } = new();
+    [Saved]
+    public ColorBlock Colors
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = new();
 
     public Image? Image => TargetGraphic as Image;
 
@@ -48,7 +65,8 @@ public class Selectable : UIComponent, IPointerDownHandler, IPointerUpHandler, I
 
     public virtual void OnDeselect(PointerEventData eventData) => SetLook(ref _isSelected, false);
 
-    protected bool Accepts(PointerEventData eventData) => eventData.Button == PointerButton.Left && IsActiveAndEnabled && IsInteractable;
+    protected bool Accepts(PointerEventData eventData) =>
+        eventData.Button == PointerButton.Left && IsActiveAndEnabled && IsInteractable;
 
     protected override void OnCreate() => TargetGraphic ??= GetComponent<Graphic>();
 

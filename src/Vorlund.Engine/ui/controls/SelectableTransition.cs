@@ -1,4 +1,8 @@
 namespace Vorlund.Engine.UI;
 
 /// <summary>How a <see cref="Selectable"/> shows its state.</summary>
-public enum SelectableTransition { None, ColorTint, }
+public enum SelectableTransition
+{
+    None,
+    ColorTint,
+}

@@ -1,4 +1,11 @@
 namespace Vorlund.Engine.UI;
 
 /// <summary>The looks of a <see cref="Selectable"/>.</summary>
-public enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled, }
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Selected,
+    Disabled,
+}

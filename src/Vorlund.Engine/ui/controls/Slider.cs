@@ -10,13 +10,29 @@ public class Slider : Selectable, IPotentialDragHandler, IDragHandler
     public Axis Direction;
     public UIEvent<float> OnValueChanged = new();
 
-    [Saved] float _value;
+    [Saved]
+    float _value;
 
-    [Saved] public float MinValue { get; set => SetRange(ref field, value); }
+    [Saved]
+    public float MinValue
+    {
+        get;
+        set => SetRange(ref field, value);
+    }
 
-    [Saved] public float MaxValue { get; set => SetRange(ref field, value); } = 1;
+    [Saved]
+    public float MaxValue
+    {
+        get;
+        set => SetRange(ref field, value);
+    } = 1;
 
-    [Saved] public bool WholeNumbers { get; set => SetRange(ref field, value); }
+    [Saved]
+    public bool WholeNumbers
+    {
+        get;
+        set => SetRange(ref field, value);
+    }
 
     public float Value
     {
@@ -56,7 +72,16 @@ public class Slider : Selectable, IPotentialDragHandler, IDragHandler
     {
         var track = (HandleRect ?? FillRect)?.Parent as RectTransform ?? RectTransform;
         var length = track.Rect.Size[(int)Direction];
-        if (Accepts(eventData) && length > 0 && RectTransformUtility.ScreenPointToLocalPoint(track, eventData.Position, eventData.PressCamera, out var point))
+        if (
+            Accepts(eventData)
+            && length > 0
+            && RectTransformUtility.ScreenPointToLocalPoint(
+                track,
+                eventData.Position,
+                eventData.PressCamera,
+                out var point
+            )
+        )
             NormalizedValue = (point - track.Rect.Min)[(int)Direction] / length;
     }
 

@@ -15,10 +15,18 @@ internal sealed class TextEditor
         }
     } = "";
 
-    public int Caret { get; set => field = Math.Clamp(value, 0, Text.Length); }
+    public int Caret
+    {
+        get;
+        set => field = Math.Clamp(value, 0, Text.Length);
+    }
 
     /// <summary>The end of the selection that stays put; the caret is the other.</summary>
-    public int Anchor { get; set => field = Math.Clamp(value, 0, Text.Length); }
+    public int Anchor
+    {
+        get;
+        set => field = Math.Clamp(value, 0, Text.Length);
+    }
 
     public int SelectionStart => Math.Min(Anchor, Caret);
 
@@ -33,7 +41,8 @@ internal sealed class TextEditor
             Anchor = index;
     }
 
-    public void MoveLeft(bool selecting) => MoveTo(Anchor != Caret && !selecting ? SelectionStart : Previous(), selecting);
+    public void MoveLeft(bool selecting) =>
+        MoveTo(Anchor != Caret && !selecting ? SelectionStart : Previous(), selecting);
 
     public void MoveRight(bool selecting) => MoveTo(Anchor != Caret && !selecting ? SelectionEnd : Next(), selecting);
 

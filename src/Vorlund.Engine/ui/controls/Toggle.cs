@@ -9,7 +9,8 @@ public class Toggle : Selectable, IPointerClickHandler
     public Graphic? Graphic;
     public UIEvent<bool> OnValueChanged = new();
 
-    [Saved] bool _isOn;
+    [Saved]
+    bool _isOn;
 
     public bool IsOn
     {

@@ -54,31 +54,61 @@ public static class EventRouter
     static bool Handles(Component component, PointerEventKind kind) =>
         kind switch
         {
-PointerEventKind.PointerDown => component is IPointerDownHandler,
-PointerEventKind.PointerUp => component is IPointerUpHandler,
-PointerEventKind.PointerClick => component is IPointerClickHandler,
-PointerEventKind.PointerEnter => component is IPointerEnterHandler,
-PointerEventKind.PointerExit => component is IPointerExitHandler,
-PointerEventKind.PotentialDrag => component is IPotentialDragHandler,
-PointerEventKind.BeginDrag => component is IBeginDragHandler,
-PointerEventKind.Drag => component is IDragHandler,
-PointerEventKind.EndDrag => component is IEndDragHandler,
-PointerEventKind.Scroll => component is IScrollHandler,
-PointerEventKind.Select => component is ISelectHandler,
-PointerEventKind.Deselect => component is IDeselectHandler,
-_ => false, }; 
+            PointerEventKind.PointerDown => component is IPointerDownHandler,
+            PointerEventKind.PointerUp => component is IPointerUpHandler,
+            PointerEventKind.PointerClick => component is IPointerClickHandler,
+            PointerEventKind.PointerEnter => component is IPointerEnterHandler,
+            PointerEventKind.PointerExit => component is IPointerExitHandler,
+            PointerEventKind.PotentialDrag => component is IPotentialDragHandler,
+            PointerEventKind.BeginDrag => component is IBeginDragHandler,
+            PointerEventKind.Drag => component is IDragHandler,
+            PointerEventKind.EndDrag => component is IEndDragHandler,
+            PointerEventKind.Scroll => component is IScrollHandler,
+            PointerEventKind.Select => component is ISelectHandler,
+            PointerEventKind.Deselect => component is IDeselectHandler,
+            _ => false,
+        };
 
-static void Invoke(Component component, PointerEventKind kind, PointerEventData eventData) { switch (kind) {
-case PointerEventKind.PointerDown: ((IPointerDownHandler)component).OnPointerDown(eventData); break;
-case PointerEventKind.PointerUp: ((IPointerUpHandler)component).OnPointerUp(eventData); break;
-case PointerEventKind.PointerClick: ((IPointerClickHandler)component).OnPointerClick(eventData); break;
-case PointerEventKind.PointerEnter: ((IPointerEnterHandler)component).OnPointerEnter(eventData); break;
-case PointerEventKind.PointerExit: ((IPointerExitHandler)component).OnPointerExit(eventData); break;
-case PointerEventKind.PotentialDrag: ((IPotentialDragHandler)component).OnPotentialDrag(eventData); break;
-case PointerEventKind.BeginDrag: ((IBeginDragHandler)component).OnBeginDrag(eventData); break;
-case PointerEventKind.Drag: ((IDragHandler)component).OnDrag(eventData); break;
-case PointerEventKind.EndDrag: ((IEndDragHandler)component).OnEndDrag(eventData); break;
-case PointerEventKind.Scroll: ((IScrollHandler)component).OnScroll(eventData); break;
-case PointerEventKind.Select: ((ISelectHandler)component).OnSelect(eventData); break;
-case PointerEventKind.Deselect: ((IDeselectHandler)component).OnDeselect(eventData); break;
-}}}
+    static void Invoke(Component component, PointerEventKind kind, PointerEventData eventData)
+    {
+        switch (kind)
+        {
+            case PointerEventKind.PointerDown:
+                ((IPointerDownHandler)component).OnPointerDown(eventData);
+                break;
+            case PointerEventKind.PointerUp:
+                ((IPointerUpHandler)component).OnPointerUp(eventData);
+                break;
+            case PointerEventKind.PointerClick:
+                ((IPointerClickHandler)component).OnPointerClick(eventData);
+                break;
+            case PointerEventKind.PointerEnter:
+                ((IPointerEnterHandler)component).OnPointerEnter(eventData);
+                break;
+            case PointerEventKind.PointerExit:
+                ((IPointerExitHandler)component).OnPointerExit(eventData);
+                break;
+            case PointerEventKind.PotentialDrag:
+                ((IPotentialDragHandler)component).OnPotentialDrag(eventData);
+                break;
+            case PointerEventKind.BeginDrag:
+                ((IBeginDragHandler)component).OnBeginDrag(eventData);
+                break;
+            case PointerEventKind.Drag:
+                ((IDragHandler)component).OnDrag(eventData);
+                break;
+            case PointerEventKind.EndDrag:
+                ((IEndDragHandler)component).OnEndDrag(eventData);
+                break;
+            case PointerEventKind.Scroll:
+                ((IScrollHandler)component).OnScroll(eventData);
+                break;
+            case PointerEventKind.Select:
+                ((ISelectHandler)component).OnSelect(eventData);
+                break;
+            case PointerEventKind.Deselect:
+                ((IDeselectHandler)component).OnDeselect(eventData);
+                break;
+        }
+    }
+}

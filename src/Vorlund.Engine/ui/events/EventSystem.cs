@@ -37,7 +37,8 @@ public static class EventSystem
     public static PointerEventData NewEventData() => new() { Position = Input.PointerPosition };
 
     /// <summary>Fills the list with every graphic that takes a hit at the screen point, the front one first.</summary>
-    public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results) => HitTest.Run(screenPoint, results);
+    public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results) =>
+        HitTest.Run(screenPoint, results);
 
     /// <summary>The front graphic that takes a hit at the screen point.</summary>
     public static RaycastResult Raycast(Vector2 screenPoint)
@@ -77,5 +78,6 @@ public static class EventSystem
         s_lastPosition = Vector2.Zero;
     }
 
-    static PointerTracker[] NewButtons() => [.. Enum.GetValues<PointerButton>().Select(button => new PointerTracker(button))];
+    static PointerTracker[] NewButtons() =>
+        [.. Enum.GetValues<PointerButton>().Select(button => new PointerTracker(button))];
 }

@@ -1,7 +1,18 @@
 namespace Vorlund.Engine.UI;
 
 /// <summary>Takes every pointer event of its object and passes each to the methods that content or code has bound to its kind.</summary>
-public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed class EventTrigger
+    : Component,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerClickHandler,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        IPotentialDragHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler,
+        IScrollHandler
 {
     /// <summary>The listeners of one kind of event.</summary>
     public sealed class Entry
@@ -21,25 +32,25 @@ public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHan
         return entry.Callback;
     }
 
-public void OnPointerDown(PointerEventData eventData) => Raise(PointerEventKind.PointerDown, eventData);
+    public void OnPointerDown(PointerEventData eventData) => Raise(PointerEventKind.PointerDown, eventData);
 
-public void OnPointerUp(PointerEventData eventData) => Raise(PointerEventKind.PointerUp, eventData);
+    public void OnPointerUp(PointerEventData eventData) => Raise(PointerEventKind.PointerUp, eventData);
 
-public void OnPointerClick(PointerEventData eventData) => Raise(PointerEventKind.PointerClick, eventData);
+    public void OnPointerClick(PointerEventData eventData) => Raise(PointerEventKind.PointerClick, eventData);
 
-public void OnPointerEnter(PointerEventData eventData) => Raise(PointerEventKind.PointerEnter, eventData);
+    public void OnPointerEnter(PointerEventData eventData) => Raise(PointerEventKind.PointerEnter, eventData);
 
-public void OnPointerExit(PointerEventData eventData) => Raise(PointerEventKind.PointerExit, eventData);
+    public void OnPointerExit(PointerEventData eventData) => Raise(PointerEventKind.PointerExit, eventData);
 
-public void OnPotentialDrag(PointerEventData eventData) => Raise(PointerEventKind.PotentialDrag, eventData);
+    public void OnPotentialDrag(PointerEventData eventData) => Raise(PointerEventKind.PotentialDrag, eventData);
 
-public void OnBeginDrag(PointerEventData eventData) => Raise(PointerEventKind.BeginDrag, eventData);
+    public void OnBeginDrag(PointerEventData eventData) => Raise(PointerEventKind.BeginDrag, eventData);
 
-public void OnDrag(PointerEventData eventData) => Raise(PointerEventKind.Drag, eventData);
+    public void OnDrag(PointerEventData eventData) => Raise(PointerEventKind.Drag, eventData);
 
-public void OnEndDrag(PointerEventData eventData) => Raise(PointerEventKind.EndDrag, eventData);
+    public void OnEndDrag(PointerEventData eventData) => Raise(PointerEventKind.EndDrag, eventData);
 
-public void OnScroll(PointerEventData eventData) => Raise(PointerEventKind.Scroll, eventData);
+    public void OnScroll(PointerEventData eventData) => Raise(PointerEventKind.Scroll, eventData);
 
     void Raise(PointerEventKind kind, PointerEventData eventData)
     {

@@ -37,7 +37,11 @@ internal static class HitTest
                 layer = canvas.OverrideSorting ? canvas : layer;
                 raycaster = canvas.GetComponent<GraphicRaycaster>() ?? raycaster;
             }
-            if (node.GetComponent<Graphic>() is { Enabled: true, RaycastTarget: true } graphic && raycaster is { Enabled: true } && IsHit(graphic, raycaster, pointer))
+            if (
+                node.GetComponent<Graphic>() is { Enabled: true, RaycastTarget: true } graphic
+                && raycaster is { Enabled: true }
+                && IsHit(graphic, raycaster, pointer)
+            )
                 Add(layer, new RaycastResult(graphic, pointer.Camera));
         }
         for (var i = 0; i < transform.ChildCount; i++)
@@ -47,11 +51,15 @@ internal static class HitTest
     static bool IsHit(Graphic graphic, GraphicRaycaster raycaster, in Pointer pointer)
     {
         var rectangle = graphic.RectTransform;
-        if (!RectTransformUtility.RayToLocalPoint(rectangle, pointer.Ray, out var point) || !rectangle.Rect.Contains(point))
+        if (
+            !RectTransformUtility.RayToLocalPoint(rectangle, pointer.Ray, out var point)
+            || !rectangle.Rect.Contains(point)
+        )
             return false;
         if (raycaster.IgnoreReversedGraphics && Vector3.Dot(rectangle.Forward, pointer.Ray.Direction) <= 0)
             return false;
-        return CanvasGroup.AllAllow(rectangle, static group => group.BlocksRaycasts) && PassesFilters(rectangle, pointer);
+        return CanvasGroup.AllAllow(rectangle, static group => group.BlocksRaycasts)
+            && PassesFilters(rectangle, pointer);
     }
 
     /// <summary>A canvas that sorts on its own is outside the masks above it, for hits as for drawing.</summary>
@@ -59,8 +67,11 @@ internal static class HitTest
     {
         for (var node = start; node is not null; node = node.Parent)
         {
- foreach (var component in node.SceneObject.ComponentList)
-                if (component is IRaycastFilter filter and Component { Enabled: true } && !filter.IsRaycastLocationValid(pointer.Position, pointer.Camera))
+            foreach (var component in node.SceneObject.ComponentList)
+                if (
+                    component is IRaycastFilter filter and Component { Enabled: true }
+                    && !filter.IsRaycastLocationValid(pointer.Position, pointer.Camera)
+                )
                     return false;
             if (node.GetComponent<Canvas>() is { OverrideSorting: true })
                 break;

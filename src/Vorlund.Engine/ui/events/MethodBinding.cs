@@ -5,7 +5,8 @@ namespace Vorlund.Engine.UI;
 /// <summary>A listener that content can store: a component and the name of one of its methods.</summary>
 public sealed class MethodBinding
 {
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     public Component? Target;
     public string Method = "";
@@ -14,7 +15,9 @@ public sealed class MethodBinding
     public static MethodBinding Of(Delegate method) =>
         new()
         {
-            Target = method.Target as Component ?? throw new ArgumentException("Only a method of a component can be bound.", nameof(method)),
+            Target =
+                method.Target as Component
+                ?? throw new ArgumentException("Only a method of a component can be bound.", nameof(method)),
             Method = method.Method.Name,
         };
 
@@ -23,14 +26,18 @@ public sealed class MethodBinding
     {
         if (Target is not { IsDestroyed: false })
             return;
-        var method = Find(arguments) ?? Find(arguments = []) ?? throw new MissingMethodException(Target.GetType().Name, Method);
+        var method =
+            Find(arguments) ?? Find(arguments = []) ?? throw new MissingMethodException(Target.GetType().Name, Method);
         method.Invoke(Target, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
     }
 
     MethodInfo? Find(object?[] arguments)
     {
         for (var type = Target!.GetType(); type is not null; type = type.BaseType)
-            if (Array.Find(type.GetMethods(Declared), method => method.Name == Method && Takes(method, arguments)) is { } found)
+            if (
+                Array.Find(type.GetMethods(Declared), method => method.Name == Method && Takes(method, arguments)) is
+                { } found
+            )
                 return found;
         return null;
     }
@@ -38,5 +45,7 @@ public sealed class MethodBinding
     static bool Takes(MethodInfo method, object?[] arguments) =>
         method.GetParameters() is var parameters
         && parameters.Length == arguments.Length
-        && parameters.Zip(arguments).All(pair => pair.Second is null || pair.First.ParameterType.IsInstanceOfType(pair.Second));
+        && parameters
+            .Zip(arguments)
+            .All(pair => pair.Second is null || pair.First.ParameterType.IsInstanceOfType(pair.Second));
 }

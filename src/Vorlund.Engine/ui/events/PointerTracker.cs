@@ -40,7 +40,10 @@ internal sealed class PointerTracker(PointerButton button)
     {
         if (!_data.Dragging)
         {
-            if (_data.UseDragThreshold && Vector2.Distance(_data.Position, _data.PressPosition) < EventSystem.DragThreshold)
+            if (
+                _data.UseDragThreshold
+                && Vector2.Distance(_data.Position, _data.PressPosition) < EventSystem.DragThreshold
+            )
                 return;
             BeginDrag();
         }

@@ -14,7 +14,8 @@ public abstract class Graphic : UIComponent
     /// <summary>Whether the masks above it clip it.</summary>
     public bool Maskable = true;
 
-    [Saved] Material? _material;
+    [Saved]
+    Material? _material;
     Material? _materialForRendering;
     bool _verticesDirty = true;
     Routine? _fade;
@@ -26,15 +27,26 @@ public abstract class Graphic : UIComponent
     public event Action? MaterialDirtied;
 
     public static Material DefaultMaterial =>
-        s_defaultMaterial is { IsDestroyed: false } ? s_defaultMaterial : s_defaultMaterial = new Material(BuiltinShaders.UI);
+        s_defaultMaterial is { IsDestroyed: false }
+            ? s_defaultMaterial
+            : s_defaultMaterial = new Material(BuiltinShaders.UI);
 
     /// <summary>The graphic's own colour, which is built into its mesh.</summary>
-    [Saved] public Color Color { get; set => SetMesh(ref field, value); } = Color.White;
+    [Saved]
+    public Color Color
+    {
+        get;
+        set => SetMesh(ref field, value);
+    } = Color.White;
 
     /// <summary>The renderer's tint, multiplied in when drawing. Changing it rebuilds nothing.</summary>
     public Color Tint { get; set; } = Color.White;
 
-    public float TintAlpha { get => Tint.A; set => Tint = Tint with { A = value }; }
+    public float TintAlpha
+    {
+        get => Tint.A;
+        set => Tint = Tint with { A = value };
+    }
 
     /// <summary>Setting none goes back to <see cref="DefaultMaterial"/>.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
@@ -50,7 +62,9 @@ public abstract class Graphic : UIComponent
 
     /// <summary>The material after the material modifiers. Values set on it reach the screen under a mask too.</summary>
     public Material MaterialForRendering =>
-        _materialForRendering is { IsDestroyed: false } ? _materialForRendering : _materialForRendering = ModifyMaterial();
+        _materialForRendering is { IsDestroyed: false }
+            ? _materialForRendering
+            : _materialForRendering = ModifyMaterial();
 
     public virtual Texture MainTexture => Material.MainTexture ?? Texture.White;
 
@@ -154,7 +168,7 @@ public abstract class Graphic : UIComponent
 
     void ModifyMesh()
     {
- foreach (var component in SceneObject.ComponentList)
+        foreach (var component in SceneObject.ComponentList)
             if (component is IMeshModifier modifier and Component { Enabled: true })
                 modifier.ModifyMesh(Mesh);
     }
@@ -164,7 +178,7 @@ public abstract class Graphic : UIComponent
         var material = Material;
         try
         {
- foreach (var component in SceneObject.ComponentList)
+            foreach (var component in SceneObject.ComponentList)
                 if (component is IMaterialModifier modifier and Component { Enabled: true })
                     material = modifier.GetModifiedMaterial(material);
         }

@@ -8,32 +8,76 @@ public class Image : Graphic, ILayoutElement
     /// <summary>A sprite with this many pixels to a world unit has one pixel to a canvas unit.</summary>
     const float ReferencePixelsPerUnit = 100;
 
-    [Saved] public Sprite? Sprite { get; set => SetMeshAndLayout(ref field, value); }
+    [Saved]
+    public Sprite? Sprite
+    {
+        get;
+        set => SetMeshAndLayout(ref field, value);
+    }
 
     /// <summary>Shown in place of <see cref="Sprite"/> until it is set to none.</summary>
-    public Sprite? OverrideSprite { get; set => SetMeshAndLayout(ref field, value); }
+    public Sprite? OverrideSprite
+    {
+        get;
+        set => SetMeshAndLayout(ref field, value);
+    }
 
     /// <summary>The sprite that is shown.</summary>
     public Sprite? ActiveSprite => (OverrideSprite ?? Sprite) is { IsDestroyed: false } sprite ? sprite : null;
 
-    [Saved] public ImageType Type { get; set => SetMeshAndLayout(ref field, value); }
+    [Saved]
+    public ImageType Type
+    {
+        get;
+        set => SetMeshAndLayout(ref field, value);
+    }
 
     /// <summary>Whether a simple or filled image keeps the sprite's proportions inside its rectangle.</summary>
-    [Saved] public bool PreserveAspect { get; set => SetMesh(ref field, value); }
+    [Saved]
+    public bool PreserveAspect
+    {
+        get;
+        set => SetMesh(ref field, value);
+    }
 
     /// <summary>Whether a sliced image draws its middle.</summary>
-    [Saved] public bool FillCenter { get; set => SetMesh(ref field, value); } = true;
+    [Saved]
+    public bool FillCenter
+    {
+        get;
+        set => SetMesh(ref field, value);
+    } = true;
 
-    [Saved] public FillMethod FillMethod { get; set => SetMesh(ref field, value); }
+    [Saved]
+    public FillMethod FillMethod
+    {
+        get;
+        set => SetMesh(ref field, value);
+    }
 
     /// <summary>Fills from the right, from the top, or counter-clockwise.</summary>
-    [Saved] public bool FillReversed { get; set => SetMesh(ref field, value); }
+    [Saved]
+    public bool FillReversed
+    {
+        get;
+        set => SetMesh(ref field, value);
+    }
 
     /// <summary>From 0 to 1.</summary>
-    [Saved] public float FillAmount { get; set => SetMesh(ref field, value > 0 ? Math.Min(value, 1) : 0); } = 1;
+    [Saved]
+    public float FillAmount
+    {
+        get;
+        set => SetMesh(ref field, value > 0 ? Math.Min(value, 1) : 0);
+    } = 1;
 
     /// <summary>Above 1 it makes the border of a sliced image thinner.</summary>
-    [Saved] public float PixelsPerUnitMultiplier { get; set => SetMeshAndLayout(ref field, value); } = 1;
+    [Saved]
+    public float PixelsPerUnitMultiplier
+    {
+        get;
+        set => SetMeshAndLayout(ref field, value);
+    } = 1;
 
     public override Texture MainTexture => ActiveSprite?.Texture ?? base.MainTexture;
 
@@ -54,7 +98,9 @@ public class Image : Graphic, ILayoutElement
         if (ActiveSprite is not { } sprite)
             return new LayoutSize(0, 0, LayoutSize.Unset);
         var border = BorderOf(sprite);
-        var size = Type is ImageType.Sliced or ImageType.SlicedFilled ? new Vector2(border.X + border.Z, border.Y + border.W) : sprite.Size * UnitsPerPixel(sprite);
+        var size = Type is ImageType.Sliced or ImageType.SlicedFilled
+            ? new Vector2(border.X + border.Z, border.Y + border.W)
+            : sprite.Size * UnitsPerPixel(sprite);
         return new LayoutSize(0, size[(int)axis], LayoutSize.Unset);
     }
 
@@ -67,7 +113,15 @@ public class Image : Graphic, ILayoutElement
         var filled = Type is ImageType.Filled or ImageType.SlicedFilled;
         if (Type is ImageType.Sliced or ImageType.SlicedFilled && sprite is not null && sprite.Border != Vector4.Zero)
         {
-            ImageMesh.AddSliced(mesh, rect, sprite, BorderOf(sprite), FillCenter, filled ? WindowOn(rect) : rect, Color);
+            ImageMesh.AddSliced(
+                mesh,
+                rect,
+                sprite,
+                BorderOf(sprite),
+                FillCenter,
+                filled ? WindowOn(rect) : rect,
+                Color
+            );
             return;
         }
         if (PreserveAspect && sprite is not null)

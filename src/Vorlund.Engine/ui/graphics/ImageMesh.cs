@@ -7,7 +7,8 @@ internal static class ImageMesh
 {
     const int Octants = 8;
 
-    public static Rect UvOf(Sprite? sprite) => sprite is { Uv: var uv } ? new Rect(uv.X, uv.Y, uv.Z - uv.X, uv.W - uv.Y) : new Rect(0, 0, 1, 1);
+    public static Rect UvOf(Sprite? sprite) =>
+        sprite is { Uv: var uv } ? new Rect(uv.X, uv.Y, uv.Z - uv.X, uv.W - uv.Y) : new Rect(0, 0, 1, 1);
 
     /// <summary>The part of a rectangle that a straight fill shows.</summary>
     public static Rect Window(Rect rect, FillMethod method, bool reversed, float amount)
@@ -26,7 +27,15 @@ internal static class ImageMesh
         mesh.AddQuad(shown, color, new Rect(uv.Min + (shown.Min - rect.Min) * uvPerUnit, shown.Size * uvPerUnit));
     }
 
-    public static void AddSliced(VertexHelper mesh, Rect rect, Sprite sprite, Vector4 border, bool fillCenter, Rect window, Color32 color)
+    public static void AddSliced(
+        VertexHelper mesh,
+        Rect rect,
+        Sprite sprite,
+        Vector4 border,
+        bool fillCenter,
+        Rect window,
+        Color32 color
+    )
     {
         var (low, high) = (border.AsVector2(), new Vector2(border.Z, border.W));
         // Borders that do not fit shrink alike on both axes, so that round corners stay round.
@@ -34,11 +43,17 @@ internal static class ImageMesh
         var shrink = Math.Min(1, Math.Min(room.X, room.Y));
         var (outer, inner) = (sprite.Uv, sprite.InnerUv);
         ReadOnlySpan<Vector2> stops = [rect.Min, rect.Min + low * shrink, rect.Max - high * shrink, rect.Max];
-        ReadOnlySpan<Vector2> uvs = [outer.AsVector2(), inner.AsVector2(), new(inner.Z, inner.W), new(outer.Z, outer.W)];
+        ReadOnlySpan<Vector2> uvs =
+        [
+            outer.AsVector2(),
+            inner.AsVector2(),
+            new(inner.Z, inner.W),
+            new(outer.Z, outer.W),
+        ];
         for (var column = 0; column < 3; column++)
-            for (var row = 0; row < 3; row++)
-                if (fillCenter || (column, row) != (1, 1))
-                    AddCut(mesh, Cell(stops, column, row), Cell(uvs, column, row), window, color);
+        for (var row = 0; row < 3; row++)
+            if (fillCenter || (column, row) != (1, 1))
+                AddCut(mesh, Cell(stops, column, row), Cell(uvs, column, row), window, color);
     }
 
     /// <summary>A fan around the centre. It has a point every eighth of a turn, so it meets each corner.</summary>

@@ -7,7 +7,12 @@ public sealed class RawImage : Graphic
 {
     public Texture? Texture;
 
-    [Saved] public Rect UvRect { get; set => SetMesh(ref field, value); } = new(0, 0, 1, 1);
+    [Saved]
+    public Rect UvRect
+    {
+        get;
+        set => SetMesh(ref field, value);
+    } = new(0, 0, 1, 1);
 
     public override Texture MainTexture => Texture ?? base.MainTexture;
 

@@ -7,12 +7,27 @@ public class Shadow : MeshEffect
 {
     static readonly List<Vertex> s_stream = [];
 
-    [Saved] public Color EffectColor { get; set => SetMesh(ref field, value); } = new(0, 0, 0, 0.5f);
+    [Saved]
+    public Color EffectColor
+    {
+        get;
+        set => SetMesh(ref field, value);
+    } = new(0, 0, 0, 0.5f);
 
-    [Saved] public Vector2 EffectDistance { get; set => SetMesh(ref field, value); } = new(1, -1);
+    [Saved]
+    public Vector2 EffectDistance
+    {
+        get;
+        set => SetMesh(ref field, value);
+    } = new(1, -1);
 
     /// <summary>Whether the copy fades with the graphic's own alpha.</summary>
-    [Saved] public bool UseGraphicAlpha { get; set => SetMesh(ref field, value); } = true;
+    [Saved]
+    public bool UseGraphicAlpha
+    {
+        get;
+        set => SetMesh(ref field, value);
+    } = true;
 
     public override void ModifyMesh(VertexHelper mesh) => AddCopies(mesh, EffectDistance);
 

@@ -11,34 +11,92 @@ public class Text : Graphic, ILayoutElement
     /// <summary>The words, with their tags. Setting none empties the label.</summary>
     [Saved]
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public virtual string Content { get; set => SetMeshAndLayout(ref field, value ?? ""); } = "";
+    public virtual string Content
+    {
+        get;
+        set => SetMeshAndLayout(ref field, value ?? "");
+    } = "";
 
     /// <summary>Setting none goes back to <see cref="Font.Default"/>.</summary>
     [Saved]
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public Font Font { get => field ?? Font.Default; set => SetMeshAndLayout(ref field, value); }
+    public Font Font
+    {
+        get => field ?? Font.Default;
+        set => SetMeshAndLayout(ref field, value);
+    }
 
-    [Saved] public int FontSize { get; set => SetMeshAndLayout(ref field, value); } = 14;
+    [Saved]
+    public int FontSize
+    {
+        get;
+        set => SetMeshAndLayout(ref field, value);
+    } = 14;
 
-    [Saved] public FontStyle FontStyle { get; set => SetMeshAndLayout(ref field, value); }
+    [Saved]
+    public FontStyle FontStyle
+    {
+        get;
+        set => SetMeshAndLayout(ref field, value);
+    }
 
-    [Saved] public float LineSpacing { get; set => SetMeshAndLayout(ref field, value); } = 1;
+    [Saved]
+    public float LineSpacing
+    {
+        get;
+        set => SetMeshAndLayout(ref field, value);
+    } = 1;
 
-    [Saved] public bool SupportRichText { get; set => SetMeshAndLayout(ref field, value); } = true;
+    [Saved]
+    public bool SupportRichText
+    {
+        get;
+        set => SetMeshAndLayout(ref field, value);
+    } = true;
 
-    [Saved] public TextAnchor Alignment { get; set => SetMesh(ref field, value); }
+    [Saved]
+    public TextAnchor Alignment
+    {
+        get;
+        set => SetMesh(ref field, value);
+    }
 
-    [Saved] public HorizontalWrapMode HorizontalOverflow { get; set => SetMeshAndLayout(ref field, value); }
+    [Saved]
+    public HorizontalWrapMode HorizontalOverflow
+    {
+        get;
+        set => SetMeshAndLayout(ref field, value);
+    }
 
-    [Saved] public VerticalWrapMode VerticalOverflow { get; set => SetMesh(ref field, value); }
+    [Saved]
+    public VerticalWrapMode VerticalOverflow
+    {
+        get;
+        set => SetMesh(ref field, value);
+    }
 
     /// <summary>Sets the text in the largest size, within the best-fit limits, at which all of it fits the rectangle.</summary>
-    [Saved] public bool BestFit { get; set => SetMesh(ref field, value); }
+    [Saved]
+    public bool BestFit
+    {
+        get;
+        set => SetMesh(ref field, value);
+    }
 
-    [Saved] public int BestFitMinSize { get; set => SetMesh(ref field, value); } = 10;
+    [Saved]
+    public int BestFitMinSize
+    {
+        get;
+        set => SetMesh(ref field, value);
+    } = 10;
 
     /// <summary>0 stands for the font size, so that best fit only ever shrinks.</summary>
-    [Saved] public int BestFitMaxSize { get; set => SetMesh(ref field, value); }
+    [Saved]
+    public int BestFitMaxSize
+    {
+        get;
+        set => SetMesh(ref field, value);
+    }
 
     /// <summary>The layout of the last rebuild. <see cref="Generate"/> brings it up to date.</summary>
     public TextGenerator Generator { get; } = new();
@@ -87,7 +145,14 @@ public class Text : Graphic, ILayoutElement
     /// <summary>The link tag whose words are under a screen point.</summary>
     public TextLink? FindLinkAt(Vector2 screenPoint)
     {
-        if (!RectTransformUtility.ScreenPointToLocalPoint(RectTransform, screenPoint, Canvas?.EventCamera, out var point))
+        if (
+            !RectTransformUtility.ScreenPointToLocalPoint(
+                RectTransform,
+                screenPoint,
+                Canvas?.EventCamera,
+                out var point
+            )
+        )
             return null;
         foreach (var link in Generate().Links)
             for (var index = link.Start; index < Math.Min(link.End, Generator.CharacterCount); index++)
@@ -96,7 +161,8 @@ public class Text : Graphic, ILayoutElement
         return null;
     }
 
-    public LayoutSize Measure(Axis axis) => new(0, axis == Axis.Horizontal ? PreferredWidth : PreferredHeight, LayoutSize.Unset);
+    public LayoutSize Measure(Axis axis) =>
+        new(0, axis == Axis.Horizontal ? PreferredWidth : PreferredHeight, LayoutSize.Unset);
 
     internal override void PrepareToDraw(float pixelsPerUnit)
     {

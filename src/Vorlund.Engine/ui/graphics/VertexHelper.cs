@@ -26,7 +26,8 @@ public sealed class VertexHelper
 
     public void AddVertex(in Vertex vertex) => _vertices.Add(vertex);
 
-    public void AddVertex(Vector2 position, Color32 color, Vector2 uv) => _vertices.Add(new Vertex(new Vector3(position, 0), color, uv));
+    public void AddVertex(Vector2 position, Color32 color, Vector2 uv) =>
+        _vertices.Add(new Vertex(new Vector3(position, 0), color, uv));
 
     public void AddTriangle(int a, int b, int c) => _indices.AddRange([a, b, c]);
 

@@ -1,4 +1,8 @@
 namespace Vorlund.Engine.UI;
 
 /// <summary>A direction of layout. Its number is the index of that component in a vector.</summary>
-public enum Axis { Horizontal, Vertical, }
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

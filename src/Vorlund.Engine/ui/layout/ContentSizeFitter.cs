@@ -3,9 +3,19 @@ namespace Vorlund.Engine.UI;
 /// <summary>Sizes its rectangle to what the object's text, image or layout group asks for.</summary>
 public sealed class ContentSizeFitter : UIComponent, ILayoutController
 {
-    [Saved] public FitMode HorizontalFit { get; set => SetLayout(ref field, value); }
+    [Saved]
+    public FitMode HorizontalFit
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
-    [Saved] public FitMode VerticalFit { get; set => SetLayout(ref field, value); }
+    [Saved]
+    public FitMode VerticalFit
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     public void Arrange(Axis axis)
     {

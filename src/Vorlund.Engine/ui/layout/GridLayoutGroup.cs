@@ -5,16 +5,41 @@ public sealed class GridLayoutGroup : LayoutGroup
 {
     const float Tolerance = 0.001f;
 
-    [Saved] public Vector2 CellSize { get; set => SetLayout(ref field, value); } = new(100, 100);
+    [Saved]
+    public Vector2 CellSize
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = new(100, 100);
 
-    [Saved] public Vector2 Spacing { get; set => SetLayout(ref field, value); }
+    [Saved]
+    public Vector2 Spacing
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Horizontal fills row by row, vertical column by column.</summary>
-    [Saved] public Axis StartAxis { get; set => SetLayout(ref field, value); }
+    [Saved]
+    public Axis StartAxis
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
-    [Saved] public GridConstraint Constraint { get; set => SetLayout(ref field, value); }
+    [Saved]
+    public GridConstraint Constraint
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
-    [Saved] public int ConstraintCount { get; set => SetLayout(ref field, Math.Max(1, value)); } = 2;
+    [Saved]
+    public int ConstraintCount
+    {
+        get;
+        set => SetLayout(ref field, Math.Max(1, value));
+    } = 2;
 
     public override LayoutSize Measure(Axis axis)
     {
@@ -53,7 +78,8 @@ public sealed class GridLayoutGroup : LayoutGroup
         return limited == Axis.Horizontal ? new(across, lines) : new(lines, across);
     }
 
-    int CellsThatFit(Axis axis) => (int)((InnerSize(axis) + Spacing[(int)axis] + Tolerance) / (CellSize + Spacing)[(int)axis]);
+    int CellsThatFit(Axis axis) =>
+        (int)((InnerSize(axis) + Spacing[(int)axis] + Tolerance) / (CellSize + Spacing)[(int)axis]);
 
     float Span(Axis axis, float cells) => cells * CellSize[(int)axis] + Math.Max(0, cells - 1) * Spacing[(int)axis];
 }

@@ -17,8 +17,10 @@ public static class Layout
     /// <summary>The combined wishes of the object's enabled layout elements.</summary>
     public static LayoutSize Measure(RectTransform rectangle, Axis axis)
     {
-        Wish min = Wish.None, preferred = Wish.None, flexible = Wish.None;
- foreach (var component in rectangle.SceneObject.ComponentList)
+        Wish min = Wish.None,
+            preferred = Wish.None,
+            flexible = Wish.None;
+        foreach (var component in rectangle.SceneObject.ComponentList)
         {
             if (component is not (ILayoutElement element and Component { Enabled: true }))
                 continue;
@@ -70,7 +72,8 @@ public static class Layout
         s_dirty.Clear();
     }
 
-    static bool IsBeingRebuilt(RectTransform rectangle) => s_rebuilding is not null && rectangle.IsChildOf(s_rebuilding);
+    static bool IsBeingRebuilt(RectTransform rectangle) =>
+        s_rebuilding is not null && rectangle.IsChildOf(s_rebuilding);
 
     static void Arrange(RectTransform rectangle, Axis axis)
     {
@@ -83,9 +86,10 @@ public static class Layout
                 Arrange(child, axis);
     }
 
-    static T? Find<T>(RectTransform rectangle) where T : class
+    static T? Find<T>(RectTransform rectangle)
+        where T : class
     {
- foreach (var component in rectangle.SceneObject.ComponentList)
+        foreach (var component in rectangle.SceneObject.ComponentList)
             if (component is T found && component.IsActiveAndEnabled)
                 return found;
         return null;
@@ -96,6 +100,8 @@ public static class Layout
         public static Wish None => new(0, int.MinValue);
 
         public Wish Or(float value, int priority) =>
-            value >= 0 && (priority > Priority || (priority == Priority && value > Value)) ? new(value, priority) : this;
+            value >= 0 && (priority > Priority || (priority == Priority && value > Value))
+                ? new(value, priority)
+                : this;
     }
 }

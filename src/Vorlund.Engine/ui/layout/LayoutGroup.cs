@@ -5,9 +5,19 @@ public abstract class LayoutGroup : UIComponent, ILayoutElement, ILayoutControll
 {
     readonly List<RectTransform> _children = [];
 
-    [Saved] public RectOffset Padding { get; set => SetLayout(ref field, value); }
+    [Saved]
+    public RectOffset Padding
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
-    [Saved] public TextAnchor ChildAlignment { get; set => SetLayout(ref field, value); }
+    [Saved]
+    public TextAnchor ChildAlignment
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     public abstract LayoutSize Measure(Axis axis);
 
@@ -22,8 +32,10 @@ public abstract class LayoutGroup : UIComponent, ILayoutElement, ILayoutControll
     {
         _children.Clear();
         for (var i = 0; i < Transform.ChildCount; i++)
-            if (Transform.GetChild(i) is RectTransform { SceneObject.ActiveSelf: true } child
-                && child.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true })
+            if (
+                Transform.GetChild(i) is RectTransform { SceneObject.ActiveSelf: true } child
+                && child.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true }
+            )
                 _children.Add(child);
         return _children;
     }
@@ -40,7 +52,13 @@ public abstract class LayoutGroup : UIComponent, ILayoutElement, ILayoutControll
         child.SetSize(axis, size);
         child.AnchoredPosition =
             axis == Axis.Horizontal
-                ? child.AnchoredPosition with { X = offset + size * child.Pivot.X }
-                : child.AnchoredPosition with { Y = -offset - size * (1 - child.Pivot.Y) };
+                ? child.AnchoredPosition with
+                {
+                    X = offset + size * child.Pivot.X,
+                }
+                : child.AnchoredPosition with
+                {
+                    Y = -offset - size * (1 - child.Pivot.Y),
+                };
     }
 }

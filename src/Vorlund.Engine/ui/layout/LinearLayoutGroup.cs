@@ -3,25 +3,57 @@ namespace Vorlund.Engine.UI;
 /// <summary>A row or a column. Children first get their least size, then their preferred one, and share the rest by weight.</summary>
 public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
 {
-    [Saved] public float Spacing { get; set => SetLayout(ref field, value); }
+    [Saved]
+    public float Spacing
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Whether the group sets its children's widths. Otherwise they keep their own.</summary>
-    [Saved] public bool ChildControlWidth { get; set => SetLayout(ref field, value); }
+    [Saved]
+    public bool ChildControlWidth
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
-    [Saved] public bool ChildControlHeight { get; set => SetLayout(ref field, value); }
+    [Saved]
+    public bool ChildControlHeight
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Whether every child takes a share of the spare width.</summary>
-    [Saved] public bool ChildForceExpandWidth { get; set => SetLayout(ref field, value); }
+    [Saved]
+    public bool ChildForceExpandWidth
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
-    [Saved] public bool ChildForceExpandHeight { get; set => SetLayout(ref field, value); }
+    [Saved]
+    public bool ChildForceExpandHeight
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
-    [Saved] public bool ReverseArrangement { get; set => SetLayout(ref field, value); }
+    [Saved]
+    public bool ReverseArrangement
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     public override LayoutSize Measure(Axis axis)
     {
         var children = CollectChildren();
         Func<float, float, float> combine = axis == direction ? static (a, b) => a + b : MathF.Max;
-        float min = 0, preferred = 0, flexible = 0;
+        float min = 0,
+            preferred = 0,
+            flexible = 0;
         foreach (var child in children)
         {
             var wish = WishOf(child, axis);
@@ -46,9 +78,13 @@ public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
         var total = Measure(axis);
         var room = RectTransform.Rect.Size[(int)axis];
         var spare = Math.Max(0, room - total.Preferred);
-        var granted = total.Preferred > total.Min ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0, 1) : 0;
+        var granted =
+            total.Preferred > total.Min ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0, 1) : 0;
         var sparePerWeight = total.Flexible > 0 ? spare / total.Flexible : 0;
-        var offset = spare > 0 && total.Flexible == 0 ? StartOffset(axis, total.Preferred - Padding.Along(axis)) : Padding.Leading(axis);
+        var offset =
+            spare > 0 && total.Flexible == 0
+                ? StartOffset(axis, total.Preferred - Padding.Along(axis))
+                : Padding.Leading(axis);
 
         var children = CollectChildren();
         if (ReverseArrangement)
@@ -67,7 +103,10 @@ public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
         foreach (var child in CollectChildren())
         {
             var wish = WishOf(child, axis);
-            var cell = Math.Max(wish.Min, wish.Flexible > 0 ? InnerSize(axis) : Math.Min(InnerSize(axis), wish.Preferred));
+            var cell = Math.Max(
+                wish.Min,
+                wish.Flexible > 0 ? InnerSize(axis) : Math.Min(InnerSize(axis), wish.Preferred)
+            );
             PlaceInCell(child, axis, StartOffset(axis, cell), cell);
         }
     }
