@@ -53,3 +53,8 @@ build() {
 built() {
   echo "$root/artifacts/bin/$1/release/$1"
 }
+
+# Makes artifacts/content, unless it is current.
+build_content() {
+  "$(built Vorlund.Sample.Builder)" "$root/sample/content" "$root/artifacts/content" >&2
+}

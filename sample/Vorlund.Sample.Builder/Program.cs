@@ -1,1 +1,25 @@
-return 0;
+using Vorlund.Sample.Builder;
+
+if (args is not [var sourceFolder, var outputFolder])
+{
+    Console.Error.WriteLine("Usage: Vorlund.Sample.Builder SOURCE OUTPUT");
+    return 2;
+}
+
+try
+{
+    using var stamp = new BuildStamp(sourceFolder, outputFolder);
+    if (stamp.IsCurrent)
+        return 0;
+    Console.Error.WriteLine("Building the sample's content...");
+    var content = new ContentBuilder(sourceFolder);
+    content.AddAllSets();
+    new ContentPacker(content).WriteTo(outputFolder);
+    stamp.Renew();
+    return 0;
+}
+catch (ContentException problem)
+{
+    Console.Error.WriteLine($"The content is not sound. {problem.Message}");
+    return 1;
+}

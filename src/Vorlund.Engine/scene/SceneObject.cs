@@ -83,7 +83,7 @@ public sealed class SceneObject : SceneMember
     /// </summary>
     public SceneObject Clone(Transform? parent = null, bool keepWorldPlacement = false)
     {
-        var copy = Cloner.CloneDetached(this);
+        var copy = CloneDetached();
         if (keepWorldPlacement)
         {
             copy.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
@@ -92,6 +92,9 @@ public sealed class SceneObject : SceneMember
         copy.Transform.SetParent(parent, keepWorldPlacement);
         return copy;
     }
+
+    /// <summary>Copies the tree into a new template.</summary>
+    public SceneObject CloneDetached() => Cloner.CloneDetached(this);
 
     /// <summary>Adds a component without its requirements and its callbacks, for whoever rebuilds a saved object.</summary>
     internal Component Attach(Type type)

@@ -1,0 +1,50 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vorlund.Sample.Builder;
+
+/// <summary>Knows whether the output was made from today's sources and builder, and keeps other builds out meanwhile.</summary>
+internal sealed class BuildStamp : IDisposable
+{
+    static readonly TimeSpan LockRetry = TimeSpan.FromMilliseconds(100);
+
+    readonly FileStream exclusion;
+    readonly string path;
+    readonly string fingerprint;
+
+    public BuildStamp(string sourceFolder, string outputFolder)
+    {
+        outputFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(outputFolder));
+        Directory.CreateDirectory(outputFolder);
+        exclusion = Lock(outputFolder + ".lock");
+        path = Path.Combine(outputFolder, ".stamp");
+
+        var inputs = new DirectoryInfo(sourceFolder)
+            .EnumerateFiles("*", SearchOption.AllDirectories)
+            .Concat(new DirectoryInfo(AppContext.BaseDirectory).EnumerateFiles("*.dll"))
+            .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")
+            .Order(StringComparer.Ordinal);
+        fingerprint = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', inputs))));
+    }
+
+    public bool IsCurrent => File.Exists(path) && File.ReadAllText(path) == fingerprint;
+
+    public void Renew() => File.WriteAllText(path, fingerprint);
+
+    public void Dispose() => exclusion.Dispose();
+
+    static FileStream Lock(string path)
+    {
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                Thread.Sleep(LockRetry);
+            }
+        }
+    }
+}

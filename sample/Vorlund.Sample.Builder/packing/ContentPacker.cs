@@ -1,0 +1,107 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+
+namespace Vorlund.Sample.Builder;
+
+/// <summary>Writes the collected content as the game expects to find it: bundles, their catalogs and loose files.</summary>
+internal sealed class ContentPacker(ContentBuilder content)
+{
+    const string AddressableFolder = "AddressableData";
+    const string Platform = "Android";
+    const string DownloadLabel = "download";
+
+    // A bundle's hash must change only with what it holds.
+    static readonly DateTimeOffset FixedTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    readonly Dictionary<EngineObject, AssetLink> links = [];
+
+    public void WriteTo(string folder)
+    {
+        var files = Pack();
+        content.Checks.ForEach(check => check());
+        Directory.Delete(folder, recursive: true);
+        foreach (var (path, bytes) in files)
+            AtomicFile.WriteBytes(SafePath.Join(folder, path), bytes);
+    }
+
+    Dictionary<string, byte[]> Pack()
+    {
+        MakeAssets();
+        var files = content.Files.ToDictionary(file => file.Key, file => file.Value());
+        var bundles = content.Entries.GroupBy(entry => entry.Bundle).Select(bundle => new Bundle(bundle.Key, [.. bundle], Zip(bundle))).ToList();
+        foreach (var bundle in bundles)
+            files[bundle.PathInContent] = bundle.Bytes;
+        files[Resources.CatalogFile] = CatalogOf(bundles, bundle => bundle.PathInContent);
+        files[$"{AddressableFolder}/{Platform}/catalog.json"] = CatalogOf([.. bundles.Where(bundle => !bundle.IsBuiltIn)], bundle => bundle.Id);
+        return files;
+    }
+
+    void MakeAssets()
+    {
+        try
+        {
+            Parallel.ForEach(content.Entries, entry => _ = entry.Bytes);
+        }
+        catch (AggregateException failures) when (failures.GetBaseException() is ContentException problem)
+        {
+            throw problem;
+        }
+
+        foreach (var entry in content.Entries)
+            links[About(entry, () => entry.Asset)] = new(entry.Address);
+        foreach (var entry in content.Entries)
+        {
+            foreach (var (name, part) in AssetLink.PartsOf(entry.Asset).DistinctBy(part => part.Name))
+                links.TryAdd(part, new(entry.Address, name));
+        }
+    }
+
+    byte[] Zip(IEnumerable<ContentEntry> entries)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var entry in entries)
+            {
+                var file = archive.CreateEntry(entry.File, CompressionLevel.Fastest);
+                file.LastWriteTime = FixedTime;
+                using var stream = file.Open();
+                stream.Write(entry.Bytes ?? About(entry, () => AssetWriter.Write(entry.Asset, LinkOf)));
+            }
+        }
+        return bytes.ToArray();
+    }
+
+    AssetLink? LinkOf(EngineObject asset) => links.TryGetValue(asset, out var link) ? link : null;
+
+    static byte[] CatalogOf(List<Bundle> bundles, Func<Bundle, string> idOf)
+    {
+        var infos = bundles.Select(bundle => new BundleInfo(idOf(bundle), Convert.ToHexStringLower(SHA256.HashData(bundle.Bytes)), bundle.Bytes.Length));
+        var assets =
+            from bundle in bundles
+            from entry in bundle.Entries
+            select new CatalogEntry(entry.Address, idOf(bundle), entry.File, bundle.IsBuiltIn ? entry.Labels : [.. entry.Labels, DownloadLabel]);
+        return System.Text.Encoding.UTF8.GetBytes(new Catalog([.. infos], [.. assets]).ToJson());
+    }
+
+    static T About<T>(ContentEntry entry, Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (ContentException problem)
+        {
+            throw new ContentException($"In '{entry.Address}': {problem.Message}");
+        }
+    }
+
+    sealed record Bundle(string Name, List<ContentEntry> Entries, byte[] Bytes)
+    {
+        public bool IsBuiltIn => Name == ContentEntry.BuiltInBundle;
+
+        public string Id => $"{Platform}/{Name}_assets_all.bundle";
+
+        public string PathInContent => IsBuiltIn ? $"{Name}.bundle" : $"{AddressableFolder}/{Id}";
+    }
+}
