@@ -1,1 +1,12 @@
-return 0;
+using Vorlund;
+
+var command = PlayCommand.Create();
+try
+{
+    return command.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
+}
+catch (StartFailure failure)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 1;
+}

@@ -8,7 +8,8 @@ public static class Repository
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
 
     /// <summary>A project's program, of the configuration that the tests were built in.</summary>
-    public static string ProgramPath(string project) => PathOf($"artifacts/bin/{project}/{new DirectoryInfo(AppContext.BaseDirectory).Name}/{project}");
+    public static string ProgramPath(string project) =>
+        PathOf($"artifacts/bin/{project}/{new DirectoryInfo(AppContext.BaseDirectory).Name}/{project}");
 
     static string FindRoot()
     {

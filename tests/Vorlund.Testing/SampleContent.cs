@@ -13,7 +13,10 @@ public static class SampleContent
     static string Build()
     {
         var output = Repository.PathOf("artifacts/content");
-        var start = new ProcessStartInfo(Repository.ProgramPath("Vorlund.Sample.Builder"), [Repository.PathOf("sample/content"), output])
+        var start = new ProcessStartInfo(
+            Repository.ProgramPath("Vorlund.Sample.Builder"),
+            [Repository.PathOf("sample/content"), output]
+        )
         {
             RedirectStandardError = true,
         };

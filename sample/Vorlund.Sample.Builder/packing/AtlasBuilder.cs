@@ -16,14 +16,24 @@ internal sealed class AtlasBuilder(string name)
     public void AddTo(ContentBuilder content)
     {
         var (width, height) = Arrange();
-        var texture = (Texture)content.AddTexture($"{name}_texture", width, height, canvas => DrawAll(canvas, height)).InBundle(Label).Asset;
+        var texture = (Texture)
+            content
+                .AddTexture($"{name}_texture", width, height, canvas => DrawAll(canvas, height))
+                .InBundle(Label)
+                .Asset;
         drawings.ForEach(drawing => drawing.Sprite.Texture = texture);
-        content.AddAsset(name, () => new SpriteAtlas { Sprites = [.. drawings.Select(drawing => drawing.Sprite)] }).InBundle(Label).Labelled(Label);
+        content
+            .AddAsset(name, () => new SpriteAtlas { Sprites = [.. drawings.Select(drawing => drawing.Sprite)] })
+            .InBundle(Label)
+            .Labelled(Label);
     }
 
     (int Width, int Height) Arrange()
     {
-        var sprites = drawings.Select(drawing => drawing.Sprite).OrderByDescending(sprite => sprite.Rect.Height).ToList();
+        var sprites = drawings
+            .Select(drawing => drawing.Sprite)
+            .OrderByDescending(sprite => sprite.Rect.Height)
+            .ToList();
         var cells = sprites.Select(sprite => sprite.Size + new Vector2(2 * Margin)).ToList();
         var width = (int)Math.Max(cells.Max(cell => cell.X), MathF.Sqrt(cells.Sum(cell => cell.X * cell.Y)) * 1.1f);
         var (x, y, top) = (0f, 0f, 0f);
@@ -41,13 +51,27 @@ internal sealed class AtlasBuilder(string name)
     {
         var pictures = drawings
             .AsParallel()
-            .Select(drawing => (drawing.Sprite.Rect, Image: Pictures.Draw((int)drawing.Sprite.Rect.Width, (int)drawing.Sprite.Rect.Height, drawing.Draw)));
+            .Select(drawing =>
+                (
+                    drawing.Sprite.Rect,
+                    Image: Pictures.Draw((int)drawing.Sprite.Rect.Width, (int)drawing.Sprite.Rect.Height, drawing.Draw)
+                )
+            );
         foreach (var (rect, image) in pictures)
         {
             // The edge pixels run on into the margin, so that filtering never blends in a neighbour.
             var place = SKMatrix.CreateTranslation(rect.X, height - rect.YMax);
-            using var paint = new SKPaint { Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, place) };
-            canvas.DrawRect(rect.X - Margin, height - rect.YMax - Margin, rect.Width + 2 * Margin, rect.Height + 2 * Margin, paint);
+            using var paint = new SKPaint
+            {
+                Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, place),
+            };
+            canvas.DrawRect(
+                rect.X - Margin,
+                height - rect.YMax - Margin,
+                rect.Width + 2 * Margin,
+                rect.Height + 2 * Margin,
+                paint
+            );
             image.Dispose();
         }
     }

@@ -26,7 +26,9 @@ internal sealed class ContentBuilder(string sourceFolder)
 
     public void AddAllSets()
     {
-        var sets = GetType().Assembly.GetTypes().Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IContentSet)));
+        var sets = GetType()
+            .Assembly.GetTypes()
+            .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IContentSet)));
         foreach (var type in sets.OrderBy(type => type.Name))
             ((IContentSet)Activator.CreateInstance(type)!).AddTo(this);
         foreach (var atlas in atlases.Values)
@@ -42,12 +44,25 @@ internal sealed class ContentBuilder(string sourceFolder)
 
     /// <summary>A scene. The children that <paramref name="build"/> gives the holder become its roots.</summary>
     public ContentEntry AddScene(string name, Action<SceneObject> build) =>
-        AddAsset(SceneAsset.AddressPrefix + name, () => new SceneAsset { Holder = Built(build) }).InBundle(ContentEntry.BuiltInBundle);
+        AddAsset(SceneAsset.AddressPrefix + name, () => new SceneAsset { Holder = Built(build) })
+            .InBundle(ContentEntry.BuiltInBundle);
 
     /// <summary>A sprite of an atlas, drawn with y pointing down. The border, for slicing, is left, bottom, right, top.</summary>
-    public void AddSprite(string atlas, string name, int width, int height, Action<SKCanvas> draw, Vector4 border = default)
+    public void AddSprite(
+        string atlas,
+        string name,
+        int width,
+        int height,
+        Action<SKCanvas> draw,
+        Vector4 border = default
+    )
     {
-        var sprite = new Sprite { Name = name, Rect = new(0, 0, width, height), Border = border };
+        var sprite = new Sprite
+        {
+            Name = name,
+            Rect = new(0, 0, width, height),
+            Border = border,
+        };
         if (!sprites.TryAdd(name, sprite))
             throw new ContentException($"Two sprites are named '{name}'.");
         if (!atlases.TryGetValue(atlas, out var builder))
@@ -57,20 +72,44 @@ internal sealed class ContentBuilder(string sourceFolder)
 
     /// <summary>A picture of its own, drawn with y pointing down.</summary>
     public ContentEntry AddTexture(string address, int width, int height, Action<SKCanvas> draw) =>
-        Add(new(address, "pictures", ".png", () => Pictures.Png(width, height, draw), new Texture(width, height) { Name = address }));
+        Add(
+            new(
+                address,
+                "pictures",
+                ".png",
+                () => Pictures.Png(width, height, draw),
+                new Texture(width, height) { Name = address }
+            )
+        );
 
     /// <summary>One channel; the function is given the sample rate.</summary>
     public ContentEntry AddSound(string address, Func<int, float[]> make) =>
-        Add(new(address, "sounds", ".wav", () => AudioClip.FromSamples(address, make(SampleRate), SampleRate).File.ToArray()));
+        Add(
+            new(
+                address,
+                "sounds",
+                ".wav",
+                () => AudioClip.FromSamples(address, make(SampleRate), SampleRate).File.ToArray()
+            )
+        );
 
     public ContentEntry AddModel(string address, Func<byte[]> makeGlb) => Add(new(address, "models", ".glb", makeGlb));
 
     /// <summary>A text that <see cref="Resources"/> finds by its path.</summary>
     public ContentEntry AddTextResource(string path, Func<string> make) =>
-        Add(new(Resources.AddressPrefix + path, ContentEntry.BuiltInBundle, ".txt", () => Encoding.UTF8.GetBytes(make())));
+        Add(
+            new(
+                Resources.AddressPrefix + path,
+                ContentEntry.BuiltInBundle,
+                ".txt",
+                () => Encoding.UTF8.GetBytes(make())
+            )
+        );
 
     public ContentEntry Add(ContentEntry entry) =>
-        entries.TryAdd(entry.Address, entry) ? entry : throw new ContentException($"Two assets have the address '{entry.Address}'.");
+        entries.TryAdd(entry.Address, entry)
+            ? entry
+            : throw new ContentException($"Two assets have the address '{entry.Address}'.");
 
     public bool Has(string address) => entries.ContainsKey(address);
 
@@ -81,10 +120,13 @@ internal sealed class ContentBuilder(string sourceFolder)
         where T : class
     {
         var asset = entries.GetValueOrDefault(address)?.Asset;
-        return asset as T ?? (asset as SceneObject)?.GetComponent<T>() ?? throw new ContentException($"No {typeof(T).Name} has the address '{address}'.");
+        return asset as T
+            ?? (asset as SceneObject)?.GetComponent<T>()
+            ?? throw new ContentException($"No {typeof(T).Name} has the address '{address}'.");
     }
 
-    public Sprite Sprite(string name) => sprites.GetValueOrDefault(name) ?? throw new ContentException($"There is no sprite '{name}'.");
+    public Sprite Sprite(string name) =>
+        sprites.GetValueOrDefault(name) ?? throw new ContentException($"There is no sprite '{name}'.");
 
     /// <summary>Puts a copy of a template into another.</summary>
     public SceneObject Place(string address, Transform parent) => Get<SceneObject>(address).Clone(parent);

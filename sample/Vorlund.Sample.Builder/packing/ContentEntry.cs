@@ -17,11 +17,20 @@ internal sealed class ContentEntry
     }
 
     /// <summary>An asset that is a file of some other format. Such files are made side by side, on many threads.</summary>
-    public ContentEntry(string address, string bundle, string extension, Func<byte[]> make, EngineObject? standIn = null)
+    public ContentEntry(
+        string address,
+        string bundle,
+        string extension,
+        Func<byte[]> make,
+        EngineObject? standIn = null
+    )
     {
         (Address, Bundle, File) = (address, bundle, address + extension);
         file = new(make);
-        asset = new(() => standIn ?? AssetFormats.Read(File, file.Value, _ => throw new ContentException($"{File} cannot hold links.")));
+        asset = new(() =>
+            standIn
+            ?? AssetFormats.Read(File, file.Value, _ => throw new ContentException($"{File} cannot hold links."))
+        );
     }
 
     public string Address { get; }

@@ -28,11 +28,17 @@ internal sealed class ContentPacker(ContentBuilder content)
     {
         MakeAssets();
         var files = content.Files.ToDictionary(file => file.Key, file => file.Value());
-        var bundles = content.Entries.GroupBy(entry => entry.Bundle).Select(bundle => new Bundle(bundle.Key, [.. bundle], Zip(bundle))).ToList();
+        var bundles = content
+            .Entries.GroupBy(entry => entry.Bundle)
+            .Select(bundle => new Bundle(bundle.Key, [.. bundle], Zip(bundle)))
+            .ToList();
         foreach (var bundle in bundles)
             files[bundle.PathInContent] = bundle.Bytes;
         files[Resources.CatalogFile] = CatalogOf(bundles, bundle => bundle.PathInContent);
-        files[$"{AddressableFolder}/{Platform}/catalog.json"] = CatalogOf([.. bundles.Where(bundle => !bundle.IsBuiltIn)], bundle => bundle.Id);
+        files[$"{AddressableFolder}/{Platform}/catalog.json"] = CatalogOf(
+            [.. bundles.Where(bundle => !bundle.IsBuiltIn)],
+            bundle => bundle.Id
+        );
         return files;
     }
 
@@ -76,11 +82,20 @@ internal sealed class ContentPacker(ContentBuilder content)
 
     static byte[] CatalogOf(List<Bundle> bundles, Func<Bundle, string> idOf)
     {
-        var infos = bundles.Select(bundle => new BundleInfo(idOf(bundle), Convert.ToHexStringLower(SHA256.HashData(bundle.Bytes)), bundle.Bytes.Length));
+        var infos = bundles.Select(bundle => new BundleInfo(
+            idOf(bundle),
+            Convert.ToHexStringLower(SHA256.HashData(bundle.Bytes)),
+            bundle.Bytes.Length
+        ));
         var assets =
             from bundle in bundles
             from entry in bundle.Entries
-            select new CatalogEntry(entry.Address, idOf(bundle), entry.File, bundle.IsBuiltIn ? entry.Labels : [.. entry.Labels, DownloadLabel]);
+            select new CatalogEntry(
+                entry.Address,
+                idOf(bundle),
+                entry.File,
+                bundle.IsBuiltIn ? entry.Labels : [.. entry.Labels, DownloadLabel]
+            );
         return System.Text.Encoding.UTF8.GetBytes(new Catalog([.. infos], [.. assets]).ToJson());
     }
 

@@ -16,7 +16,8 @@ internal sealed class SourceFiles : IContentSet
             }
             else
             {
-                content.Files[Path.GetRelativePath(content.SourceFolder, path).Replace('\\', '/')] = () => File.ReadAllBytes(path);
+                content.Files[Path.GetRelativePath(content.SourceFolder, path).Replace('\\', '/')] = () =>
+                    File.ReadAllBytes(path);
             }
         }
     }

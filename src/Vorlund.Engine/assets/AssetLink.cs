@@ -8,7 +8,9 @@ public readonly record struct AssetLink(string Address, string? Part = null)
         asset switch
         {
             IAssetContainer container => container.Parts,
-            SceneObject template => template.Components.Select(component => (component.GetType().Name, (EngineObject)component)),
+            SceneObject template => template.Components.Select(component =>
+                (component.GetType().Name, (EngineObject)component)
+            ),
             _ => [],
         };
 }

@@ -47,7 +47,9 @@ internal static class AssetStore
             throw new ContentException($"'{location.Address}' refers to itself through other assets.");
         try
         {
-            var entry = Open(location).GetEntry(location.File) ?? throw new ContentException($"{location.Bundle.InternalId} lacks {location.File}.");
+            var entry =
+                Open(location).GetEntry(location.File)
+                ?? throw new ContentException($"{location.Bundle.InternalId} lacks {location.File}.");
             var bytes = new byte[entry.Length];
             using (var stream = entry.Open())
                 stream.ReadExactly(bytes);
@@ -61,7 +63,10 @@ internal static class AssetStore
 
     static EngineObject Follow(AssetLink link)
     {
-        var location = Assets.Locate(link.Address).Concat(Resources.Catalog.Locate(link.Address)).FirstOrDefault(found => found.Address == link.Address);
+        var location = Assets
+            .Locate(link.Address)
+            .Concat(Resources.Catalog.Locate(link.Address))
+            .FirstOrDefault(found => found.Address == link.Address);
         var asset = location == null ? null : Get(location);
         if (asset != null && link.Part != null)
             asset = AssetLink.PartsOf(asset).FirstOrDefault(part => part.Name == link.Part).Asset;
@@ -76,7 +81,9 @@ internal static class AssetStore
         if (!SafePath.IsInside(id))
             throw new ContentException($"The bundle name '{id}' leaves the content folder.");
 
-        var mapped = ReferenceEquals(location.Catalog, Resources.Catalog) ? null : Assets.IdTransform?.Invoke(new(ContentFileKind.Bundle, id));
+        var mapped = ReferenceEquals(location.Catalog, Resources.Catalog)
+            ? null
+            : Assets.IdTransform?.Invoke(new(ContentFileKind.Bundle, id));
         var bytes = File.ReadAllBytes(mapped ?? Path.Combine(Folders.Content, id));
         if (Convert.ToHexStringLower(SHA256.HashData(bytes)) != hash)
             throw new ContentException($"The bundle {id} is damaged.");

@@ -39,7 +39,11 @@ public static class Assets
         var source = IdTransform?.Invoke(new(ContentFileKind.Catalog, pathOrUrl)) ?? pathOrUrl;
         if (!Uri.TryCreate(source, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             return handle.Begin(() => Add(source, File.ReadAllText(Path.Combine(Folders.Content, source))));
-        HttpRequest.Get(source, reply => handle.Begin(() => reply.IsSuccess ? Add(source, reply.Text) : throw new ContentException(reply.Error!)));
+        HttpRequest.Get(
+            source,
+            reply =>
+                handle.Begin(() => reply.IsSuccess ? Add(source, reply.Text) : throw new ContentException(reply.Error!))
+        );
         return handle;
     }
 
@@ -56,7 +60,12 @@ public static class Assets
         where T : class => Track(new AssetHandle<List<T>>(key)).Begin(() => [.. Fetch<T>(key)]);
 
     /// <summary>The instance keeps the template's local placement, unless it is given one in the world.</summary>
-    public static AssetHandle<SceneObject> Instantiate(string address, Transform? parent = null, Vector3? position = null, Quaternion? rotation = null) =>
+    public static AssetHandle<SceneObject> Instantiate(
+        string address,
+        Transform? parent = null,
+        Vector3? position = null,
+        Quaternion? rotation = null
+    ) =>
         Track(new AssetHandle<SceneObject>(address) { OwnsInstance = true })
             .Begin(() =>
             {

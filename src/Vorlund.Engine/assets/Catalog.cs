@@ -20,7 +20,10 @@ public sealed record Catalog(IReadOnlyList<BundleInfo> Bundles, IReadOnlyList<Ca
     ILookup<string, AssetLocation> Locations => field ??= IndexLocations();
 
     public static Catalog Parse(string id, string json) =>
-        (JsonSerializer.Deserialize<Catalog>(json, Format) ?? throw new ContentException($"{id} is empty.")) with { Id = id };
+        (JsonSerializer.Deserialize<Catalog>(json, Format) ?? throw new ContentException($"{id} is empty.")) with
+        {
+            Id = id,
+        };
 
     public string ToJson() => JsonSerializer.Serialize(this, Format);
 

@@ -24,11 +24,15 @@ public static class Resources
         where T : class => [.. Below($"{AddressPrefix}{folder.TrimEnd('/')}/").Select(Find<T>).OfType<T>()];
 
     internal static IEnumerable<string> Below(string prefix) =>
-        Catalog.Assets.Select(entry => entry.Address).Where(address => address.StartsWith(prefix, StringComparison.Ordinal));
+        Catalog
+            .Assets.Select(entry => entry.Address)
+            .Where(address => address.StartsWith(prefix, StringComparison.Ordinal));
 
     internal static T? Find<T>(string address)
         where T : class => Catalog.Locate(address).Select(AssetStore.Get<T>).FirstOrDefault();
 
     static Catalog ReadCatalog() =>
-        Path.Combine(Folders.Content, CatalogFile) is var path && File.Exists(path) ? Catalog.Parse(path, File.ReadAllText(path)) : new([], []);
+        Path.Combine(Folders.Content, CatalogFile) is var path && File.Exists(path)
+            ? Catalog.Parse(path, File.ReadAllText(path))
+            : new([], []);
 }

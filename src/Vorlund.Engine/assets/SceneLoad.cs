@@ -19,7 +19,10 @@ public sealed class SceneLoad : IWaitable
 
     public bool AllowActivation { get; set; } = true;
 
-    public float Progress => IsDone ? 1 : scene != null ? Ready : 0;
+    public float Progress =>
+        IsDone ? 1
+        : scene != null ? Ready
+        : 0;
 
     public bool IsDone { get; private set; }
 

@@ -3,7 +3,8 @@ namespace Vorlund.Engine;
 public static partial class Scenes
 {
     /// <summary>The scenes that the content holds.</summary>
-    public static IEnumerable<string> Names => Resources.Below(SceneAsset.AddressPrefix).Select(address => address[SceneAsset.AddressPrefix.Length..]);
+    public static IEnumerable<string> Names =>
+        Resources.Below(SceneAsset.AddressPrefix).Select(address => address[SceneAsset.AddressPrefix.Length..]);
 
     /// <summary>Replaces the scene at once.</summary>
     public static void Load(string name) => Enter(name, Read(name));
@@ -11,7 +12,8 @@ public static partial class Scenes
     public static SceneLoad LoadAsync(string name) => new(name);
 
     internal static SceneAsset Read(string name) =>
-        Resources.Find<SceneAsset>(SceneAsset.AddressPrefix + name) ?? throw new ContentException($"There is no scene '{name}'.");
+        Resources.Find<SceneAsset>(SceneAsset.AddressPrefix + name)
+        ?? throw new ContentException($"There is no scene '{name}'.");
 
     internal static void Enter(string name, SceneAsset scene)
     {

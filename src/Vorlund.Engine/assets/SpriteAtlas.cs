@@ -14,7 +14,8 @@ public sealed class SpriteAtlas : EngineObject, IAssetContainer
     /// <summary>Raised with an atlas's name when it is loaded, so that the game can load, keep and hand it back.</summary>
     public static event Action<string, Action<SpriteAtlas>>? Requested;
 
-    public IEnumerable<(string Name, EngineObject Asset)> Parts => Sprites.Select(sprite => (sprite.Name, (EngineObject)sprite));
+    public IEnumerable<(string Name, EngineObject Asset)> Parts =>
+        Sprites.Select(sprite => (sprite.Name, (EngineObject)sprite));
 
     Dictionary<string, Sprite> ByName => field ??= Sprites.ToDictionary(sprite => sprite.Name);
 

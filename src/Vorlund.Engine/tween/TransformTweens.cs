@@ -12,15 +12,20 @@ public static class TransformTweens
         Tweens.To(() => target.LocalPosition, value => target.LocalPosition = value, end, duration).SetTarget(target);
 
     public static Tween TweenLocalX(this Transform target, float end, float duration) =>
-        Tweens.To(() => target.LocalPosition.X, x => target.LocalPosition = target.LocalPosition.WithX(x), end, duration).SetTarget(target);
+        Tweens
+            .To(() => target.LocalPosition.X, x => target.LocalPosition = target.LocalPosition.WithX(x), end, duration)
+            .SetTarget(target);
 
     public static Tween TweenLocalY(this Transform target, float end, float duration) =>
-        Tweens.To(() => target.LocalPosition.Y, y => target.LocalPosition = target.LocalPosition.WithY(y), end, duration).SetTarget(target);
+        Tweens
+            .To(() => target.LocalPosition.Y, y => target.LocalPosition = target.LocalPosition.WithY(y), end, duration)
+            .SetTarget(target);
 
     public static Tween TweenScale(this Transform target, Vector3 end, float duration) =>
         Tweens.To(() => target.LocalScale, value => target.LocalScale = value, end, duration).SetTarget(target);
 
-    public static Tween TweenScale(this Transform target, float end, float duration) => target.TweenScale(new Vector3(end), duration);
+    public static Tween TweenScale(this Transform target, float end, float duration) =>
+        target.TweenScale(new Vector3(end), duration);
 
     /// <summary>Turns the shortest way.</summary>
     public static Tween TweenRotation(this Transform target, Quaternion end, float duration) =>
@@ -28,5 +33,7 @@ public static class TransformTweens
 
     /// <summary>Runs through the angles as they are written, so it may turn more than once.</summary>
     public static Tween TweenLocalAngles(this Transform target, Vector3 end, float duration) =>
-        Tweens.To(() => target.LocalEulerAngles, value => target.LocalEulerAngles = value, end, duration).SetTarget(target);
+        Tweens
+            .To(() => target.LocalEulerAngles, value => target.LocalEulerAngles = value, end, duration)
+            .SetTarget(target);
 }

@@ -105,7 +105,10 @@ public abstract class Tween : IWaitable
         }
 
         hasCompleted = time >= FullLength;
-        var passes = hasCompleted ? loops : Duration > 0 ? MathF.Max(0, time - delay) / Duration : 0;
+        var passes =
+            hasCompleted ? loops
+            : Duration > 0 ? MathF.Max(0, time - delay) / Duration
+            : 0;
         var pass = hasCompleted ? loops - 1 : (int)passes;
         var share = loopType == LoopType.Yoyo && pass % 2 == 1 ? 1 - (passes - pass) : passes - pass;
         Show(ease?.Invoke(share) ?? DefaultEase.Evaluate(share), loopType == LoopType.Restart ? pass : 0);

@@ -1,7 +1,8 @@
 namespace Vorlund.Engine;
 
 /// <summary>Moves one value to an end value, from whatever it is when the tween begins.</summary>
-internal sealed class Tweener<T>(Func<T> read, Action<T> write, T end, float duration, Func<T, T, float, T> blend) : Tween
+internal sealed class Tweener<T>(Func<T> read, Action<T> write, T end, float duration, Func<T, T, float, T> blend)
+    : Tween
     where T : struct
 {
     T? start;

@@ -26,7 +26,8 @@ public static class Tweens
     public static Tween To(Func<Color> read, Action<Color> write, Color end, float duration) =>
         new Tweener<Color>(read, write, end, duration, Color.LerpUnclamped);
 
-    public static Tween Float(float start, float end, float duration, Action<float> write) => To(() => start, write, end, duration);
+    public static Tween Float(float start, float end, float duration, Action<float> write) =>
+        To(() => start, write, end, duration);
 
     public static Tween DelayedCall(float seconds, Action callback, bool unscaled = true) =>
         Sequence().AppendInterval(seconds).OnComplete(callback).SetUnscaled(unscaled);

@@ -39,24 +39,40 @@ internal static class AssetJson
     public static Type TypeNamed(string name) =>
         TypesByName.GetOrAdd(
             name,
-            _ => AppDomain.CurrentDomain.GetAssemblies().Where(IsBuiltOnEngine).Select(assembly => assembly.GetType(name)).FirstOrDefault(type => type is { IsGenericType: false })
+            _ =>
+                AppDomain
+                    .CurrentDomain.GetAssemblies()
+                    .Where(IsBuiltOnEngine)
+                    .Select(assembly => assembly.GetType(name))
+                    .FirstOrDefault(type => type is { IsGenericType: false })
                 ?? throw new ContentException($"There is no type {name}.")
         );
 
     public static bool IsStructOfNumbers(Type type) =>
-        type.IsValueType && SavedFields.Of(type) is { Length: > 0 } fields && fields.All(saved => saved.Field.FieldType.IsPrimitive);
+        type.IsValueType
+        && SavedFields.Of(type) is { Length: > 0 } fields
+        && fields.All(saved => saved.Field.FieldType.IsPrimitive);
 
     public static bool IsPlainData(Type type) =>
-        !(bool)typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!.MakeGenericMethod(type).Invoke(null, null)!;
+        !(bool)
+            typeof(RuntimeHelpers)
+                .GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!
+                .MakeGenericMethod(type)
+                .Invoke(null, null)!;
 
     public static int SizeOf(Type plainData) => RuntimeHelpers.SizeOf(plainData.TypeHandle);
 
     public static Span<byte> BytesOf(Array plainData) =>
-        MemoryMarshal.CreateSpan(ref MemoryMarshal.GetArrayDataReference(plainData), plainData.Length * SizeOf(plainData.GetType().GetElementType()!));
+        MemoryMarshal.CreateSpan(
+            ref MemoryMarshal.GetArrayDataReference(plainData),
+            plainData.Length * SizeOf(plainData.GetType().GetElementType()!)
+        );
 
     static bool IsBuiltOnEngine(Assembly assembly)
     {
         var engine = typeof(AssetJson).Assembly;
-        return assembly == engine || !assembly.IsDynamic && assembly.GetReferencedAssemblies().Any(other => other.Name == engine.GetName().Name);
+        return assembly == engine
+            || !assembly.IsDynamic
+                && assembly.GetReferencedAssemblies().Any(other => other.Name == engine.GetName().Name);
     }
 }

@@ -28,7 +28,11 @@ public sealed class AssetReader
             JsonValueKind.Null => null,
             JsonValueKind.True or JsonValueKind.False => json.GetBoolean(),
             JsonValueKind.Number when type == typeof(float) => json.GetSingle(),
-            JsonValueKind.Number => Convert.ChangeType(json.GetRawText(), type.IsPrimitive ? type : typeof(double), CultureInfo.InvariantCulture),
+            JsonValueKind.Number => Convert.ChangeType(
+                json.GetRawText(),
+                type.IsPrimitive ? type : typeof(double),
+                CultureInfo.InvariantCulture
+            ),
             JsonValueKind.String when type.IsEnum => Enum.Parse(type, json.GetString()!),
             JsonValueKind.String when type.IsArray => ReadPlainData(json.GetBytesFromBase64(), type.GetElementType()!),
             JsonValueKind.String => Convert.ChangeType(json.GetString(), type, CultureInfo.InvariantCulture),
@@ -83,10 +87,17 @@ public sealed class AssetReader
             return follow(new(address, Text(json, AssetJson.Part)));
         if (Text(json, AssetJson.BuiltIn) is { } builtIn)
             return AssetJson.BuiltIns[builtIn]();
-        if (json.TryGetProperty(AssetJson.Components, out _) && json.TryGetProperty(AssetJson.Id, out _) && Text(json, AssetJson.Type) == null)
+        if (
+            json.TryGetProperty(AssetJson.Components, out _)
+            && json.TryGetProperty(AssetJson.Id, out _)
+            && Text(json, AssetJson.Type) == null
+        )
             return ReadTree(json);
 
-        var value = Activator.CreateInstance(Text(json, AssetJson.Type) is { } name ? AssetJson.TypeNamed(name) : declared, nonPublic: true)!;
+        var value = Activator.CreateInstance(
+            Text(json, AssetJson.Type) is { } name ? AssetJson.TypeNamed(name) : declared,
+            nonPublic: true
+        )!;
         if (value is EngineObject asset)
             Remember(json, asset).Name = Text(json, AssetJson.Name) ?? "";
         ReadFields(json, value);
@@ -106,7 +117,10 @@ public sealed class AssetReader
     SceneObject CreateTree(JsonElement json, Transform? parent, List<(JsonElement, Component)> components)
     {
         var listed = json.GetProperty(AssetJson.Components);
-        var node = Remember(json, SceneObject.CreateDetached(Text(json, AssetJson.Name) ?? "", TypeOf(listed[0]), parent));
+        var node = Remember(
+            json,
+            SceneObject.CreateDetached(Text(json, AssetJson.Name) ?? "", TypeOf(listed[0]), parent)
+        );
         node.Layer = json.TryGetProperty(AssetJson.Layer, out var layer) ? layer.GetInt32() : 0;
         node.Tag = Text(json, AssetJson.Tag) ?? "";
         node.SetActive(!json.TryGetProperty(AssetJson.Active, out var active) || active.GetBoolean());
@@ -134,7 +148,9 @@ public sealed class AssetReader
         return asset;
     }
 
-    static Type TypeOf(JsonElement component) => AssetJson.TypeNamed(component.GetProperty(AssetJson.Type).GetString()!);
+    static Type TypeOf(JsonElement component) =>
+        AssetJson.TypeNamed(component.GetProperty(AssetJson.Type).GetString()!);
 
-    static string? Text(JsonElement json, string name) => json.TryGetProperty(name, out var value) ? value.GetString() : null;
+    static string? Text(JsonElement json, string name) =>
+        json.TryGetProperty(name, out var value) ? value.GetString() : null;
 }

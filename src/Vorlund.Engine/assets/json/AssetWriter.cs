@@ -23,7 +23,10 @@ public sealed class AssetWriter
 
     /// <exception cref="ContentException">It holds a dangling reference, or a value that cannot be stored.</exception>
     public static byte[] Write(EngineObject asset, Func<EngineObject, AssetLink?> linkOf) =>
-        JsonSerializer.SerializeToUtf8Bytes(new AssetWriter(asset, linkOf).WriteAsset(asset), new JsonSerializerOptions { MaxDepth = AssetReader.MaxDepth });
+        JsonSerializer.SerializeToUtf8Bytes(
+            new AssetWriter(asset, linkOf).WriteAsset(asset),
+            new JsonSerializerOptions { MaxDepth = AssetReader.MaxDepth }
+        );
 
     JsonNode? WriteValue(object? value, Type declared) =>
         value switch
@@ -32,25 +35,42 @@ public sealed class AssetWriter
             string text => text,
             bool flag => flag,
             char or Enum => value.ToString(),
-            float or double when !double.IsFinite(Convert.ToDouble(value)) => Convert.ToString(value, CultureInfo.InvariantCulture),
+            float or double when !double.IsFinite(Convert.ToDouble(value)) => Convert.ToString(
+                value,
+                CultureInfo.InvariantCulture
+            ),
             _ when value.GetType().IsPrimitive => JsonValue.Create(value),
             EngineObject asset => WriteAsset(asset),
-            Array { Length: > LongArray, Rank: 1 } array when AssetJson.IsPlainData(array.GetType().GetElementType()!) =>
-                Convert.ToBase64String(AssetJson.BytesOf(array)),
+            Array { Length: > LongArray, Rank: 1 } array
+                when AssetJson.IsPlainData(array.GetType().GetElementType()!) => Convert.ToBase64String(
+                AssetJson.BytesOf(array)
+            ),
             IDictionary map => WriteMap(map),
             IList list => WriteList(list, value.GetType().GetElementType() ?? value.GetType().GenericTypeArguments[0]),
             IEnumerable => throw Problem($"a {value.GetType().Name} cannot be stored"),
-            _ when value.GetType() == (Nullable.GetUnderlyingType(declared) ?? declared) && AssetJson.IsStructOfNumbers(value.GetType()) =>
-                WriteList(SavedFields.Of(value.GetType()).Select(saved => saved.Field.GetValue(value)), typeof(object)),
-            _ => WriteFields(value, value.GetType() == declared ? [] : new() { [AssetJson.Type] = value.GetType().FullName }),
+            _ when value.GetType() == (Nullable.GetUnderlyingType(declared) ?? declared)
+                    && AssetJson.IsStructOfNumbers(value.GetType()) => WriteList(
+                SavedFields.Of(value.GetType()).Select(saved => saved.Field.GetValue(value)),
+                typeof(object)
+            ),
+            _ => WriteFields(
+                value,
+                value.GetType() == declared ? [] : new() { [AssetJson.Type] = value.GetType().FullName }
+            ),
         };
 
-    JsonArray WriteList(IEnumerable items, Type itemType) => [.. items.Cast<object?>().Select(item => WriteValue(item, itemType))];
+    JsonArray WriteList(IEnumerable items, Type itemType) =>
+        [.. items.Cast<object?>().Select(item => WriteValue(item, itemType))];
 
     JsonArray WriteMap(IDictionary map)
     {
         var types = map.GetType().GenericTypeArguments;
-        return [.. map.Keys.Cast<object>().Select(key => new JsonArray(WriteValue(key, types[0]), WriteValue(map[key], types[1])))];
+        return
+        [
+            .. map
+                .Keys.Cast<object>()
+                .Select(key => new JsonArray(WriteValue(key, types[0]), WriteValue(map[key], types[1]))),
+        ];
     }
 
     JsonObject WriteAsset(EngineObject asset)
@@ -58,7 +78,9 @@ public sealed class AssetWriter
         if (ids.TryGetValue(asset, out var id))
             return new() { [AssetJson.Reference] = id };
         if (asset != root && linkOf(asset) is { } link && link.Address != linkOf(root)?.Address)
-            return link.Part == null ? new() { [AssetJson.Asset] = link.Address } : new() { [AssetJson.Asset] = link.Address, [AssetJson.Part] = link.Part };
+            return link.Part == null
+                ? new() { [AssetJson.Asset] = link.Address }
+                : new() { [AssetJson.Asset] = link.Address, [AssetJson.Part] = link.Part };
         if (AssetJson.BuiltIns.FirstOrDefault(builtIn => builtIn.Value() == asset).Key is { } builtInName)
             return new() { [AssetJson.BuiltIn] = builtInName };
 
@@ -92,8 +114,12 @@ public sealed class AssetWriter
             json[AssetJson.Tag] = node.Tag;
         if (!node.ActiveSelf)
             json[AssetJson.Active] = false;
-        json[AssetJson.Components] = new JsonArray([.. node.Components.Select(component => WriteFields(component, Header(component)))]);
-        json[AssetJson.Children] = new JsonArray([.. node.Transform.Children.Select(child => WriteTree(child.SceneObject))]);
+        json[AssetJson.Components] = new JsonArray([
+            .. node.Components.Select(component => WriteFields(component, Header(component))),
+        ]);
+        json[AssetJson.Children] = new JsonArray([
+            .. node.Transform.Children.Select(child => WriteTree(child.SceneObject)),
+        ]);
         trail.Pop();
         return json;
     }

@@ -15,9 +15,6 @@ public sealed class Shader : EngineObject
     /// <summary>Values that every shader reads unless the material or the draw has its own.</summary>
     public static PropertyBlock Globals { get; } = new();
 
-    /// <summary>Asked by <see cref="Find"/> for a shader that is neither loaded nor the engine's own.</summary>
-    public static Func<string, Shader?>? Resolver { get; set; }
-
     /// <summary>What a material without a working shader is drawn with: plain magenta.</summary>
     public static Shader Error => Find(BuiltinShaders.Error)!;
 
@@ -39,7 +36,9 @@ public sealed class Shader : EngineObject
     {
         if (Known.TryGetValue(name, out var shader))
             return shader;
-        return BuiltinShaders.TryRead(name, out var text) ? Parse(text) : Resolver?.Invoke(name);
+        return BuiltinShaders.TryRead(name, out var text)
+            ? Parse(text)
+            : Resources.Find<Shader>(Resources.ShaderPrefix + name);
     }
 
     /// <summary>The index of the pass of that name, or -1.</summary>

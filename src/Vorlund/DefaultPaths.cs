@@ -1,0 +1,17 @@
+namespace Vorlund;
+
+/// <summary>Where things are when the command line does not say.</summary>
+internal static class DefaultPaths
+{
+    public static string Data =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Vorlund"
+        );
+
+    /// <summary>The sample's content, which the build puts beside its programs.</summary>
+    public static string Content => Path.GetFullPath("../../../content", AppContext.BaseDirectory);
+}

@@ -1,0 +1,46 @@
+using System.Reflection;
+using Vorlund.Engine;
+
+namespace Vorlund;
+
+/// <summary>Wires the client to the running host and opens its first scene.</summary>
+internal static class Game
+{
+    // Content names components by their types, which are found only in loaded assemblies.
+    static readonly string[] ComponentAssemblies = ["Zorvik", "Vorlund.Client", "Vorlund.DevTools"];
+
+    public static void CheckFolders(HostOptions options)
+    {
+        Try(
+            () => File.OpenRead(Path.Combine(options.ContentFolder, Resources.CatalogFile)),
+            $"The content in {options.ContentFolder} cannot be read."
+        );
+        Try(
+            () => new FileDraft(Path.Combine(options.DataFolder, "probe")),
+            $"The data folder {options.DataFolder} cannot be written to."
+        );
+    }
+
+    public static void Start(PlayOptions options)
+    {
+        foreach (var name in ComponentAssemblies)
+            Assembly.Load(name);
+        if (!Scenes.Names.Contains(options.Scene))
+            throw new StartFailure(
+                $"There is no scene '{options.Scene}'; the scenes are {string.Join(", ", Scenes.Names)}."
+            );
+        Scenes.Load(options.Scene);
+    }
+
+    static void Try(Func<IDisposable> open, string sentence)
+    {
+        try
+        {
+            open().Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StartFailure(sentence);
+        }
+    }
+}

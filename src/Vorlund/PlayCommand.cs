@@ -1,0 +1,81 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Vorlund.Engine;
+
+namespace Vorlund;
+
+/// <summary>The program's own command: open the game in a window.</summary>
+internal static class PlayCommand
+{
+    public static RootCommand Create()
+    {
+        var data = new Option<string>("--data")
+        {
+            HelpName = "DIR",
+            Description = "The writable folder for saves, downloads and logs.",
+            DefaultValueFactory = _ => DefaultPaths.Data,
+        };
+        var content = new Option<string>("--content")
+        {
+            HelpName = "DIR",
+            Description = "The packaged content.",
+            DefaultValueFactory = _ => DefaultPaths.Content,
+        };
+        var size = new Option<Vector2Int?>("--size")
+        {
+            HelpName = "WxH",
+            Description = "The window's size in pixels.",
+            CustomParser = ParseSize,
+        };
+        var dev = new Option<bool>("--dev") { Description = "Switch on the log and the tools for developers." };
+        var scene = new Option<string>("--scene")
+        {
+            HelpName = "NAME",
+            Description = "With --dev: start in this scene.",
+        };
+
+        var command = new RootCommand("Vorlund, a hero-collecting role-playing game.")
+        {
+            data,
+            content,
+            size,
+            dev,
+            scene,
+        };
+        command.SetAction(given =>
+        {
+            if (given.GetValue(scene) != null && !given.GetValue(dev))
+                throw new StartFailure("--scene works only together with --dev.");
+            var host = new HostOptions(given.GetValue(data)!, given.GetValue(content)!)
+            {
+                ScreenSize = given.GetValue(size),
+                IsDevelopment = given.GetValue(dev),
+            };
+            Play(new(host) { Scene = given.GetValue(scene) ?? PlayOptions.BootScene });
+        });
+        return command;
+    }
+
+    static void Play(PlayOptions options)
+    {
+        Game.CheckFolders(options.Host);
+        using var host = new HeadlessHost(options.Host);
+        Game.Start(options);
+        while (!App.QuitRequested)
+            host.Step();
+    }
+
+    static Vector2Int? ParseSize(ArgumentResult given)
+    {
+        if (
+            given.Tokens[0].Value.Split('x') is [var across, var down]
+            && int.TryParse(across, out var width)
+            && int.TryParse(down, out var height)
+            && width > 0
+            && height > 0
+        )
+            return new(width, height);
+        given.AddError("--size takes a width and a height, such as 540x960.");
+        return null;
+    }
+}

@@ -1,0 +1,11 @@
+using Vorlund.Engine;
+
+namespace Vorlund;
+
+/// <summary>How the game is to be started.</summary>
+internal sealed record PlayOptions(HostOptions Host)
+{
+    public const string BootScene = "SceneIntro";
+
+    public string Scene { get; init; } = BootScene;
+}

@@ -1,0 +1,54 @@
+using System.Security.Cryptography;
+
+namespace Vorlund.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    readonly TemporaryFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void Preferences_the_device_id_and_keys_outlive_the_run()
+    {
+        string id;
+        byte[] box;
+        using (new TestHost(data.Path))
+        {
+            Preferences.SetString("day", "2020-01-02T03:04:05Z");
+            Preferences.SetFloat("volume", 1);
+            (id, box) = (Device.UniqueId, KeyStore.Seal("login", "token"u8));
+        }
+
+        using var second = new TestHost(data.Path);
+
+        Assert.Equal(
+            ("2020-01-02T03:04:05Z", 1f, id),
+            (Preferences.GetString("day"), Preferences.GetFloat("volume"), Device.UniqueId)
+        );
+        Assert.Equal("token"u8, KeyStore.Unseal("login", box));
+        box[^1] ^= 1;
+        Assert.ThrowsAny<CryptographicException>(() => KeyStore.Unseal("login", box));
+    }
+
+    [Fact]
+    public void Unreadable_files_count_as_empty()
+    {
+        data.Write("preferences.json", "{\"volume\": 0.");
+        data.Write("device-id", "noise");
+
+        using var host = new TestHost(data.Path);
+
+        Assert.False(Preferences.HasKey("volume"));
+        Assert.Equal(32, Device.UniqueId.Length);
+    }
+
+    [Theory]
+    [InlineData("ui/a..b.lua", true)]
+    [InlineData("../outside", false)]
+    [InlineData("ui\\..\\..\\outside", false)]
+    [InlineData("/etc/outside", false)]
+    [InlineData("C:outside", false)]
+    public void A_name_must_stay_inside_its_folder(string name, bool inside) =>
+        Assert.Equal(inside, SafePath.TryJoin(data.Path, name, out _));
+}
