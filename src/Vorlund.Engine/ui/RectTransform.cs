@@ -118,8 +118,15 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>Makes a UI object of 100 by 100 in the middle of its parent, on the parent's layer.</summary>
-    public static RectTransform Create(string name, Transform? parent = null) =>
-        new SceneObject(name, parent) { Layer = parent?.SceneObject.Layer ?? 0 }.AddComponent<RectTransform>();
+    public static RectTransform Create(string name, Transform? parent = null)
+    {
+        var created = new SceneObject(name, parent)
+        {
+            Layer = parent?.SceneObject.Layer ?? 0,
+        }.AddComponent<RectTransform>();
+        created.AnchoredPosition = Vector2.Zero;
+        return created;
+    }
 
     /// <summary>Makes a UI object that fills its parent.</summary>
     public static RectTransform CreateStretched(string name, Transform? parent = null)

@@ -10,6 +10,8 @@ public sealed class LayoutTests : UITest
     {
         var parent = Add<Image>("Parent", 0, 0, 300, 500).RectTransform;
         var child = RectTransform.CreateStretched("Child", parent);
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (child.OffsetMin, child.OffsetMax));
+
         (child.OffsetMin, child.OffsetMax) = (new(10, 6), new(-20, -5));
         Assert.Equal(new Vector2(270, 489), child.Rect.Size);
 
