@@ -5,8 +5,6 @@ namespace Vorlund.Engine.Rendering;
 /// <summary>Draws the objects of some layers as seen from its transform, and maps between the world and the screen.</summary>
 public sealed class Camera : Component
 {
-    static readonly List<Camera> Active = [];
-
     /// <summary>Marks the camera that <see cref="Main"/> finds.</summary>
     public bool IsMain;
     public CameraRenderType RenderType;
@@ -39,13 +37,11 @@ public sealed class Camera : Component
     /// <summary>One bit for each layer whose volumes affect it.</summary>
     public int VolumeLayerMask = 1;
 
-    static Camera() => StaticState.OnReset(Active.Clear);
-
     /// <summary>The first enabled camera that is marked <see cref="IsMain"/>.</summary>
-    public static Camera? Main => Active.Find(static camera => camera.IsMain);
+    public static Camera? Main => RenderPipeline.Cameras.Find(static camera => camera.IsMain);
 
     /// <summary>The enabled cameras.</summary>
-    public static IReadOnlyList<Camera> All => Active;
+    public static IReadOnlyList<Camera> All => RenderPipeline.Cameras;
 
     /// <summary>Where it draws instead of the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
@@ -130,7 +126,7 @@ public sealed class Camera : Component
     /// <summary>The blended post-processing settings; only <see cref="VolumeManager.Update"/> refreshes them.</summary>
     public VolumeStack? VolumeStack { get; set; }
 
-    protected override void OnEnable() => Active.Add(this);
+    protected override void OnEnable() => RenderPipeline.Cameras.Add(this);
 
-    protected override void OnDisable() => Active.Remove(this);
+    protected override void OnDisable() => RenderPipeline.Cameras.Remove(this);
 }

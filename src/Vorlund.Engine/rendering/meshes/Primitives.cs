@@ -5,6 +5,8 @@ namespace Vorlund.Engine.Rendering;
 /// <summary>Makes the simplest meshes.</summary>
 public static class Primitives
 {
+    internal const int IndicesInQuad = 6;
+
     static readonly Color32 White = new(255, 255, 255, 255);
     static readonly int[] QuadIndices = [0, 1, 2, 2, 3, 0];
     internal static readonly Vector2[] QuadCorners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
@@ -45,6 +47,6 @@ public static class Primitives
     internal static void FillQuadIndices(Span<int> indices)
     {
         for (var i = 0; i < indices.Length; i++)
-            indices[i] = i / 6 * 4 + QuadIndices[i % 6];
+            indices[i] = i / IndicesInQuad * QuadCorners.Length + QuadIndices[i % IndicesInQuad];
     }
 }

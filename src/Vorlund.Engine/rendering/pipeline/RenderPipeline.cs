@@ -15,6 +15,7 @@ public static class RenderPipeline
     {
         Reset();
         StaticState.OnReset(Reset);
+        FrameLoop.On(FramePhase.Rendering, Render);
     }
 
     /// <summary>The settings and features in use. Setting them creates the features.</summary>
@@ -37,6 +38,7 @@ public static class RenderPipeline
     /// <summary>The temporary targets that exist, in use or pooled.</summary>
     public static int TemporaryTargetCount => context.Temporaries.Count;
 
+    internal static List<Camera> Cameras { get; } = [];
     internal static List<Renderer> Renderers { get; } = [];
     internal static List<ISortedDrawable> Drawables { get; } = [];
 
@@ -47,8 +49,7 @@ public static class RenderPipeline
 
     public static void Remove(ISortedDrawable drawable) => Drawables.Remove(drawable);
 
-    /// <summary>Records <see cref="Frame"/> anew. The host calls it once a frame.</summary>
-    public static void Render()
+    static void Render()
     {
         var screen = BeginFrame();
         SortCameras();
@@ -104,6 +105,7 @@ public static class RenderPipeline
 
     static void Reset()
     {
+        Cameras.Clear();
         Renderers.Clear();
         Drawables.Clear();
         Frame.Clear();
