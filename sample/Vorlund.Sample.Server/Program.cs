@@ -1,1 +1,47 @@
-return 0;
+using System.CommandLine;
+using Microsoft.Data.Sqlite;
+using Vorlund.Sample.Server;
+
+var data = new Option<string>("--data")
+{
+    Description = "The game's data folder. The state goes into its server/ folder.",
+    Required = true,
+};
+var port = new Option<ushort>("--port") { Description = "The port on 127.0.0.1. A free one when left out." };
+var attached = new Option<bool>("--attached")
+{
+    Description = "End when standard input closes, as it does when the parent ends.",
+};
+
+var command = new RootCommand("Serves the sample game, and prints the path of a gateway file that leads to it.")
+{
+    data,
+    port,
+    attached,
+};
+command.SetAction(
+    (arguments, stop) =>
+        Serve(
+            new ServerOptions(
+                Path.GetFullPath(arguments.GetRequiredValue(data)),
+                arguments.GetValue(port),
+                arguments.GetValue(attached)
+            ),
+            stop
+        )
+);
+return await command.Parse(args).InvokeAsync();
+
+static async Task<int> Serve(ServerOptions options, CancellationToken stop)
+{
+    try
+    {
+        await LocalServer.Run(options, stop);
+        return 0;
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+    {
+        Console.Error.WriteLine(e.Message);
+        return 1;
+    }
+}

@@ -20,6 +20,12 @@ public static class Device
     /// <summary>The language that the system is set to.</summary>
     public static CultureInfo Language { get; set; } = CultureInfo.InstalledUICulture;
 
+    /// <summary>The English name of that language without its region, such as "Korean".</summary>
+    public static string LanguageName =>
+        Language.Name.Length == 0
+            ? "English"
+            : CultureInfo.GetCultureInfo(Language.TwoLetterISOLanguageName).EnglishName;
+
     public static int ProcessorCount => Environment.ProcessorCount;
 
     /// <summary>0 where the system does not tell.</summary>

@@ -1,0 +1,161 @@
+using System.Text.Json.Nodes;
+
+namespace Vorlund.Sample.Server;
+
+/// <summary>Accounts and their players: device login, token refresh, server selection, binding and logout.</summary>
+internal sealed class AccountService : IService
+{
+    const int FirstServer = 1;
+    const int LastServer = 2;
+
+    // Players are numbered apart from accounts, so that one id used for the other shows at once.
+    const long FirstPlayerId = 100_001;
+
+    static readonly string[] BindingTypes = ["mail", "phone", "facebook", "google", "apple"];
+
+    /// <summary>Raised inside the transaction, for other services to set a new player up.</summary>
+    public event Action<Store, Player>? PlayerCreated;
+
+    /// <summary>Raised inside the transaction, with the kind of identity that was bound for the first time.</summary>
+    public event Action<Store, Player, string>? IdentityBound;
+
+    public string Root => "/account";
+    public string GatewayKey => "token_verify_server";
+
+    public string Schema =>
+        """
+            CREATE TABLE IF NOT EXISTS accounts (
+                id INTEGER PRIMARY KEY,
+                created_at INTEGER NOT NULL,
+                login_count INTEGER NOT NULL DEFAULT 0,
+                server_id INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS devices (
+                id TEXT PRIMARY KEY,
+                account_id INTEGER NOT NULL REFERENCES accounts);
+            CREATE TABLE IF NOT EXISTS players (
+                id INTEGER PRIMARY KEY,
+                account_id INTEGER NOT NULL REFERENCES accounts,
+                server_id INTEGER NOT NULL,
+                custom_fields TEXT NOT NULL DEFAULT '{}',
+                UNIQUE (account_id, server_id));
+            CREATE TABLE IF NOT EXISTS bindings (
+                account_id INTEGER NOT NULL REFERENCES accounts,
+                type TEXT NOT NULL,
+                details TEXT NOT NULL,
+                PRIMARY KEY (account_id, type));
+            """ + Sessions.Schema;
+
+    public void Map(Routes routes)
+    {
+        routes.Post<DeviceLogin>("/v1/identityProviders/device", LogInDevice);
+        routes.Post<SessionBody>("/v1/identityProviders/{provider}/logout", LogOut);
+        routes.Post<SessionBody>("/v1/tokens", Refresh);
+        routes.Post<ServerSelection>("/v1/severs/select", SelectServer);
+        routes.Post<Binding>("/v1/users/{userId}/bindings", Bind);
+    }
+
+    /// <summary>Logs in an account whose owner has been proven, and gives the reply's data.</summary>
+    public object LogIn(Store store, long accountId)
+    {
+        var serverId = store.Number(
+            $"UPDATE accounts SET login_count = login_count + 1 WHERE id = {accountId} RETURNING server_id"
+        );
+        return Enter(store, accountId, (int)(serverId ?? FirstServer));
+    }
+
+    object LogInDevice(Call call, DeviceLogin body)
+    {
+        RequireAction(call, "login");
+        if (string.IsNullOrWhiteSpace(body.DeviceId))
+            throw ServiceError.BadRequest("A device login needs a device id.");
+        var accountId =
+            call.Store.Number($"SELECT account_id FROM devices WHERE id = {body.DeviceId}")
+            ?? CreateAccount(call.Store, body.DeviceId);
+        return LogIn(call.Store, accountId);
+    }
+
+    static object LogOut(Call call, SessionBody body) =>
+        Sessions.Close(call.Store, body.RefreshToken)
+            ? new { }
+            : throw ServiceError.Unauthorised("There is no such session.");
+
+    static object Refresh(Call call, SessionBody body)
+    {
+        RequireAction(call, "refresh");
+        var session =
+            Sessions.Refresh(call.Store, body.RefreshToken)
+            ?? throw ServiceError.Unauthorised("The refresh token is invalid or has expired.");
+        return SessionReply.Of(call.Store, session);
+    }
+
+    object SelectServer(Call call, ServerSelection body)
+    {
+        RequireOwnAccount(call, body.AccountId);
+        if (body.ServerId is < FirstServer or > LastServer)
+            throw ServiceError.NotFound("There is no such server.");
+        call.Store.Execute($"UPDATE accounts SET server_id = {body.ServerId} WHERE id = {call.Caller.AccountId}");
+        return Enter(call.Store, call.Caller.AccountId, body.ServerId);
+    }
+
+    object Bind(Call call, Binding body)
+    {
+        RequireOwnAccount(call, call.Route("userId"));
+        if (!BindingTypes.Contains(body.Type))
+            throw ServiceError.BadRequest("There is no such kind of binding.");
+        if (
+            call.Store.Execute(
+                $"INSERT OR IGNORE INTO bindings VALUES ({call.Caller.AccountId}, {body.Type}, {body.Data.ToJsonString()})"
+            ) == 0
+        )
+            throw ServiceError.Conflict("The account has such a binding already.");
+        IdentityBound?.Invoke(call.Store, call.Caller, body.Type);
+        return new { Bindings = SessionReply.BindingsOf(call.Store, call.Caller.AccountId) };
+    }
+
+    object Enter(Store store, long accountId, int serverId)
+    {
+        var player =
+            Player.Find(
+                store,
+                store.Number($"SELECT id FROM players WHERE account_id = {accountId} AND server_id = {serverId}")
+            ) ?? CreatePlayer(store, accountId, serverId);
+        return SessionReply.Of(store, Sessions.Open(store, player));
+    }
+
+    static long CreateAccount(Store store, string deviceId)
+    {
+        var accountId = store.Insert(
+            $"INSERT INTO accounts (created_at, server_id) VALUES ({Clock.UnixSeconds}, {FirstServer})"
+        );
+        store.Execute($"INSERT INTO devices VALUES ({deviceId}, {accountId})");
+        return accountId;
+    }
+
+    Player CreatePlayer(Store store, long accountId, int serverId)
+    {
+        var player = new Player(store.Number($"SELECT MAX(id) + 1 FROM players") ?? FirstPlayerId, accountId, serverId);
+        store.Execute($"INSERT INTO players (id, account_id, server_id) VALUES ({player.Id}, {accountId}, {serverId})");
+        PlayerCreated?.Invoke(store, player);
+        return player;
+    }
+
+    static void RequireAction(Call call, string action)
+    {
+        if (call.Query("action") != action)
+            throw ServiceError.BadRequest("There is no such action.");
+    }
+
+    static void RequireOwnAccount(Call call, string? accountId)
+    {
+        if (accountId != $"{call.Caller.AccountId}")
+            throw ServiceError.Forbidden("That is another user's account.");
+    }
+
+    sealed record DeviceLogin(string DeviceId);
+
+    sealed record SessionBody(string? RefreshToken = null);
+
+    sealed record ServerSelection(string AccountId, int ServerId);
+
+    sealed record Binding(string Type, JsonObject Data);
+}

@@ -1,0 +1,65 @@
+namespace Vorlund.Sample.Server;
+
+/// <summary>Issues and checks the tokens that every service accepts.</summary>
+internal static class Sessions
+{
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS sessions (
+            refresh_hash BLOB PRIMARY KEY,
+            player_id INTEGER NOT NULL REFERENCES players,
+            expires_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS access_tokens (
+            hash BLOB PRIMARY KEY,
+            refresh_hash BLOB NOT NULL REFERENCES sessions ON DELETE CASCADE,
+            expires_at INTEGER NOT NULL);
+        """;
+
+    static readonly TimeSpan AccessLifetime = TimeSpan.FromHours(2);
+    static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(30);
+
+    /// <summary>The one token check: the player whom a live access token belongs to, or null.</summary>
+    public static Player? FindByAccessToken(Store store, string? token) =>
+        Player.Find(
+            store,
+            store.Number(
+                $"""
+                SELECT player_id FROM access_tokens JOIN sessions USING (refresh_hash)
+                WHERE hash = {Token.Hash(token)} AND access_tokens.expires_at > {Clock.UnixSeconds}
+                """
+            )
+        );
+
+    public static Session Open(Store store, Player player)
+    {
+        store.Execute($"DELETE FROM sessions WHERE expires_at <= {Clock.UnixSeconds}");
+        var refresh = Token.Create(RefreshLifetime);
+        store.Execute($"INSERT INTO sessions VALUES ({Token.Hash(refresh.Text)}, {player.Id}, {refresh.ExpiresAt})");
+        return Grant(store, player, refresh);
+    }
+
+    /// <summary>A new access token, or null. The refresh token stays, since a client saves it only at login.</summary>
+    public static Session? Refresh(Store store, string? refreshToken)
+    {
+        var (playerId, expiresAt) = store.First(
+            $"SELECT player_id, expires_at FROM sessions WHERE refresh_hash = {Token.Hash(refreshToken)}",
+            row => (row.GetInt64(0), row.GetInt64(1))
+        );
+        return refreshToken is not null && expiresAt > Clock.UnixSeconds && Player.Find(store, playerId) is { } player
+            ? Grant(store, player, new Token(refreshToken, expiresAt))
+            : null;
+    }
+
+    /// <summary>Revokes a refresh token and its access tokens; false when it is unknown.</summary>
+    public static bool Close(Store store, string? refreshToken) =>
+        store.Execute($"DELETE FROM sessions WHERE refresh_hash = {Token.Hash(refreshToken)}") > 0;
+
+    static Session Grant(Store store, Player player, Token refresh)
+    {
+        store.Execute($"DELETE FROM access_tokens WHERE expires_at <= {Clock.UnixSeconds}");
+        var access = Token.Create(AccessLifetime);
+        store.Execute(
+            $"INSERT INTO access_tokens VALUES ({Token.Hash(access.Text)}, {Token.Hash(refresh.Text)}, {access.ExpiresAt})"
+        );
+        return new Session(player, access, refresh);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Net;
+
+namespace Vorlund.Sample.Server;
+
+/// <summary>Hosts the services on the loopback interface until it is told to stop.</summary>
+internal static class LocalServer
+{
+    public static async Task Run(ServerOptions options, CancellationToken stop)
+    {
+        Directory.CreateDirectory(options.StateFolder);
+        using var database = new Database(Path.Combine(options.StateFolder, "state.db"));
+        var services = Services.Create(new ServerContext(options, database, new SocketHub())).ToList();
+        database.CreateTables(services.Select(service => service.Schema));
+
+        await using var app = Build(options.Port);
+        foreach (var service in services)
+            service.Map(new Routes(app.MapGroup(service.Root), database));
+        app.MapFallback("{*path}", http => ServiceError.NotFound("There is no such path.").WriteTo(http));
+
+        await app.StartAsync(stop);
+        Console.WriteLine(GatewayFile.Write(options.StateFolder, new Uri(app.Urls.Single()), services));
+        if (options.IsAttached)
+            StopWhenInputCloses(app.Lifetime);
+        await app.WaitForShutdownAsync(stop);
+    }
+
+    // The empty builder reads no configuration, so nothing in the environment can move the server off loopback.
+    static WebApplication Build(int port)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        builder
+            .Services.AddRoutingCore()
+            .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));
+        var app = builder.Build();
+        app.Use(AnswerFailures);
+        app.UseWebSockets();
+        return app;
+    }
+
+    static async Task AnswerFailures(HttpContext http, RequestDelegate next)
+    {
+        try
+        {
+            await next(http);
+        }
+        catch (ServiceError refusal)
+        {
+            await refusal.WriteTo(http);
+        }
+        catch (Exception e) when (!http.RequestAborted.IsCancellationRequested && !http.Response.HasStarted)
+        {
+            Console.Error.WriteLine($"{http.Request.Path} failed: {e}");
+            await new ServiceError(HttpStatusCode.InternalServerError, "The server failed.").WriteTo(http);
+        }
+    }
+
+    // The system closes the pipe even when the parent is killed.
+    static void StopWhenInputCloses(IHostApplicationLifetime lifetime) =>
+        new Thread(() =>
+        {
+            Console.OpenStandardInput().CopyTo(Stream.Null);
+            lifetime.StopApplication();
+        })
+        {
+            IsBackground = true,
+        }.Start();
+}

@@ -1,0 +1,64 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Vorlund.Sample.Server;
+
+/// <summary>
+/// The routes of one service. A JSON handler runs in one transaction, and its result becomes
+/// the data of a success envelope.
+/// </summary>
+internal sealed class Routes(IEndpointRouteBuilder group, Database database)
+{
+    public static readonly JsonSerializerOptions JsonOptions = new(JsonSerializerDefaults.Web)
+    {
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    public void Get(string path, Func<Call, object> handle) => Raw(HttpMethods.Get, path, http => Answer(http, handle));
+
+    public void Post<TBody>(string path, Func<Call, TBody, object> handle) => Json(HttpMethods.Post, path, handle);
+
+    /// <summary>A body that lacks a required member of <typeparamref name="TBody"/> is refused.</summary>
+    public void Json<TBody>(string method, string path, Func<Call, TBody, object> handle) =>
+        Raw(
+            method,
+            path,
+            async http =>
+            {
+                var body = await ReadBody<TBody>(http);
+                await Answer(http, call => handle(call, body));
+            }
+        );
+
+    /// <summary>A route that reads and writes the exchange itself.</summary>
+    public void Raw(string method, string path, RequestDelegate handle) => group.MapMethods(path, [method], handle);
+
+    static async Task<TBody> ReadBody<TBody>(HttpContext http)
+    {
+        try
+        {
+            return await JsonSerializer.DeserializeAsync<TBody>(http.Request.Body, JsonOptions)
+                ?? throw new JsonException();
+        }
+        catch (JsonException)
+        {
+            throw ServiceError.BadRequest("The body is not what this path takes.");
+        }
+    }
+
+    Task Answer(HttpContext http, Func<Call, object> handle)
+    {
+        var data = database.Transact(store => handle(new Call(http, store)));
+        return http.Response.WriteAsJsonAsync(
+            new
+            {
+                Code = 0,
+                Message = "success",
+                Data = data,
+            },
+            JsonOptions
+        );
+    }
+}

@@ -1,0 +1,34 @@
+using System.Net;
+
+namespace Vorlund.Sample.Server;
+
+/// <summary>A request that a service refuses. Throwing it undoes the request's transaction.</summary>
+/// <param name="code">The code in the reply's envelope; the HTTP status when left out.</param>
+internal sealed class ServiceError(HttpStatusCode status, string message, int? code = null) : Exception(message)
+{
+    public int Code => code ?? (int)status;
+
+    public static ServiceError BadRequest(string message) => new(HttpStatusCode.BadRequest, message);
+
+    public static ServiceError Unauthorised(string message) => new(HttpStatusCode.Unauthorized, message);
+
+    public static ServiceError Forbidden(string message) => new(HttpStatusCode.Forbidden, message);
+
+    public static ServiceError NotFound(string message) => new(HttpStatusCode.NotFound, message);
+
+    public static ServiceError Conflict(string message) => new(HttpStatusCode.Conflict, message);
+
+    public Task WriteTo(HttpContext http)
+    {
+        http.Response.StatusCode = (int)status;
+        return http.Response.WriteAsJsonAsync(
+            new
+            {
+                Code,
+                Message,
+                Details = Array.Empty<string>(),
+            },
+            Routes.JsonOptions
+        );
+    }
+}

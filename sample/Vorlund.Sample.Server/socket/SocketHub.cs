@@ -1,0 +1,68 @@
+namespace Vorlund.Sample.Server;
+
+/// <summary>Who is online, for every service that has something to push. A player has one socket at most.</summary>
+internal sealed class SocketHub
+{
+    readonly Lock gate = new();
+    readonly Dictionary<long, SocketClient> online = [];
+    readonly List<(long PlayerId, ServerFrame Frame)> unacknowledged = [];
+
+    /// <summary>The handlers of "im" frames by sub-module. Services add theirs before the server starts.</summary>
+    public Dictionary<string, ChatHandler> ChatHandlers { get; } = [];
+
+    /// <summary>Pushes a notification that the client has to acknowledge.</summary>
+    public void Notify(long playerId, string subModule, object? data = null) =>
+        Push(playerId, new ServerFrame("notification", subModule, data) { AckRequired = true });
+
+    /// <summary>Sends a frame to a player who is online. Call it from <see cref="Store.Committed"/>.</summary>
+    public void Push(long playerId, ServerFrame frame)
+    {
+        lock (gate)
+        {
+            if (!online.TryGetValue(playerId, out var client))
+                return;
+            client.Send(frame);
+            if (frame.AckRequired)
+                unacknowledged.Add((playerId, frame));
+        }
+    }
+
+    public void Acknowledge(Player player, string requestId)
+    {
+        lock (gate)
+            unacknowledged.RemoveAll(entry => entry.PlayerId == player.Id && entry.Frame.RequestId == requestId);
+    }
+
+    /// <summary>Accepts a login: the player's earlier socket is kicked, and what it missed is sent again.</summary>
+    public void Join(SocketClient client, Player player, ServerFrame welcome)
+    {
+        lock (gate)
+        {
+            Leave(client);
+            if (online.TryGetValue(player.Id, out var earlier))
+                Kick(earlier, welcome);
+            client.Player = player;
+            online[player.Id] = client;
+            client.Send(welcome);
+            foreach (var (_, frame) in unacknowledged.Where(entry => entry.PlayerId == player.Id))
+                client.Send(frame);
+        }
+    }
+
+    public void Leave(SocketClient client)
+    {
+        lock (gate)
+        {
+            if (client.Player is { } player)
+                online.Remove(player.Id);
+            client.Player = null;
+        }
+    }
+
+    void Kick(SocketClient client, ServerFrame login)
+    {
+        Leave(client);
+        client.Send(login with { ErrorCode = FrameError.DuplicateSession });
+        client.Close();
+    }
+}

@@ -1,0 +1,64 @@
+namespace Vorlund.Sample.Server;
+
+/// <summary>The long-lived connection: login, heartbeat, acknowledgements, and chat frames for whoever handles them.</summary>
+internal sealed class SocketService(Database database, SocketHub hub) : IService
+{
+    public string Root => "/socket";
+    public string GatewayKey => "chat_server_url";
+    public string Scheme => Uri.UriSchemeWs;
+
+    public void Map(Routes routes) => routes.Raw(HttpMethods.Get, "", Serve);
+
+    // The handshake's token is not checked: a client only learns from a login reply that it needs a new one.
+    async Task Serve(HttpContext http)
+    {
+        if (!http.WebSockets.IsWebSocketRequest)
+            throw ServiceError.BadRequest("This path takes a WebSocket.");
+        using var socket = await http.WebSockets.AcceptWebSocketAsync();
+        var client = new SocketClient(socket);
+        try
+        {
+            await client.Run(
+                frame => Handle(client, frame),
+                http.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping
+            );
+        }
+        finally
+        {
+            hub.Leave(client);
+        }
+    }
+
+    void Handle(SocketClient client, ClientFrame frame)
+    {
+        if (frame.Action == "login")
+            LogIn(client, frame);
+        else if (client.Player is not { } player)
+            client.Send(frame.Refuse(FrameError.NotAuthorised));
+        else if (frame is { Action: "im", SubModule: "im_messageAck" })
+            hub.Acknowledge(player, frame.RequestId);
+        else
+            client.Send(Answer(player, frame));
+    }
+
+    void LogIn(SocketClient client, ClientFrame frame)
+    {
+        if (database.Transact(store => Sessions.FindByAccessToken(store, frame.Text("token"))) is not { } player)
+            client.Send(frame.Refuse(FrameError.InvalidToken));
+        else if (frame.Text("userId") != $"{player.Id}")
+            client.Send(frame.Refuse(FrameError.InvalidUserId));
+        else
+            hub.Join(client, player, frame.Reply());
+    }
+
+    ServerFrame Answer(Player player, ClientFrame frame) =>
+        frame.Action switch
+        {
+            "heartbeat" => frame.Reply(),
+            "im" when hub.ChatHandlers.TryGetValue(frame.SubModule, out var handle) => database.Transact(store =>
+                handle(store, player, frame)
+            ),
+            "im" => frame.Refuse(FrameError.InvalidMessage),
+            _ => frame.Refuse(FrameError.InvalidAction),
+        };
+}

@@ -1,0 +1,13 @@
+using Zorvik.Tool.Http;
+
+namespace Zorvik.Account;
+
+/// <summary>The account service's HTTP manager. Its clock decides when tokens have expired.</summary>
+public sealed class AccountHttpManager : HttpManager<AccountHttpManager>
+{
+    public AccountHttpManager()
+    {
+        Tag = AccountLog.Tag;
+        SetPublicHeader("SDKVersion", ZorvikAccountManager.SDKVersion);
+    }
+}

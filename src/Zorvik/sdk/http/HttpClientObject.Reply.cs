@@ -1,0 +1,145 @@
+using System.Net;
+using System.Net.Sockets;
+using Vorlund.Engine.Net;
+
+namespace Zorvik.Tool.Http;
+
+public sealed partial class HttpClientObject<T>
+{
+    void OnRequestFinishedDelegate(HttpRequest request)
+    {
+        var response = request.Response;
+        endSendTime = Time.PreciseRealTime;
+        currentRequestDurationTime = (float)(endSendTime - startSendTime);
+        GetResponseCode(request, response);
+        if (disposed)
+            EndDisposed();
+        else if (
+            IsReTry
+            && tryCount < MaxRetries
+            && request.State is not (HttpRequestState.Finished or HttpRequestState.TimedOut)
+        )
+            Retry();
+        else
+            End(request, response);
+    }
+
+    void GetResponseCode(HttpRequest request, HttpResponse? response)
+    {
+        requestCode = (int)request.State;
+        statusCode =
+            request.State == HttpRequestState.Finished && response is not null ? response.StatusCode : requestCode;
+        if (request.Exception?.GetBaseException() is SocketException failure)
+            exceptionStatus = (int)failure.SocketErrorCode;
+    }
+
+    void EndDisposed()
+    {
+        state = HttpState.done;
+        httpManager.Track(HttpTrackActionType.disposed, this);
+        ClearData();
+    }
+
+    void Retry()
+    {
+        httpManager.Track(HttpTrackActionType.reTry, this);
+        tryCount++;
+        ClearData();
+        SdkGuard.Run(StartSendProcess, FailToSend);
+    }
+
+    void End(HttpRequest request, HttpResponse? response)
+    {
+        OnFinshed();
+        state = HttpState.done;
+        httpResponse = response;
+        httpManager.SetServerTime(this);
+        tickTotalDurationTime = ElapsedMilliseconds;
+        ZorvikLog.LogFormat(
+            Tag,
+            "[HTTPResponse]:Url = {0},delayTime = {1},tryCount = {2} ,RequestState = {3},SocketError = {4}, StatusCode = {5}",
+            Url,
+            tickTotalDurationTime,
+            tryCount,
+            requestCode,
+            exceptionStatus,
+            statusCode
+        );
+        if (request.State == HttpRequestState.Finished)
+            OnComplete();
+        else
+            OnTransportFailure(request);
+        httpManager.Track(HttpTrackActionType.getResponse, this);
+        ClearData();
+    }
+
+    void OnComplete()
+    {
+        responseObject = GetResponseObject();
+        if ((HttpStatusCode)statusCode is not (HttpStatusCode.OK or HttpStatusCode.NotModified))
+            OnHttpError("Http error .StatusCode = " + statusCode, statusCode);
+        else if (responseObject is T parsed)
+            OnHttpFinish(parsed);
+        else
+            OnHttpError("DeserializeObject fail.", HttpCodeState.error);
+    }
+
+    void OnTransportFailure(HttpRequest request)
+    {
+        var message = request.State switch
+        {
+            HttpRequestState.Error => "Request Finished with Error! "
+                + (request.Exception is { } e ? $"{e.Message}\n{e.StackTrace}" : "No Exception"),
+            HttpRequestState.Aborted => "The request aborted, initiated by the user! ",
+            HttpRequestState.ConnectionTimedOut => "Connecting to the server is timed out",
+            HttpRequestState.TimedOut => "The request didn't finished in the given time.",
+            _ => "The request didn't finished.  state = " + request.State,
+        };
+        if (request.State == HttpRequestState.Aborted)
+            ZorvikLog.Log(Tag, message);
+        responseObject = GetResponseObject();
+        OnHttpError(message, requestCode);
+    }
+
+    object? GetResponseObject() =>
+        httpResponse is { } response ? SdkGuard.Get(() => Parse(response), e => ZorvikLog.LogError(Tag, e)) : null;
+
+    object? Parse(HttpResponse response)
+    {
+        if (useCrypto)
+            return httpManager.dataConvert.ConvertBytesToObject<T>(httpManager.DeCryptData(response.Body));
+        responseString = response.Text;
+        return httpManager.dataConvert.ConvertStringToObject<T>(responseString);
+    }
+
+    void OnHttpFinish(T response) =>
+        SdkGuard.Run(
+            () => onFinish?.Invoke(response, this),
+            e => ZorvikLog.LogErrorFormat(Tag, "response called error : {0}, {1}", Url, e)
+        );
+
+    void OnHttpError(string pMsg, int pState)
+    {
+        Error = new HttpErrorObject
+        {
+            errorStatus = pState,
+            requestCode = requestCode,
+            statusCode = statusCode,
+            exceptionStatus = exceptionStatus,
+            errorMessage = pMsg,
+            responseJson = responseString ?? httpResponse?.Text,
+        };
+        var text = ErrorMsg = Error.ToString();
+        SdkGuard.Run(
+            () => onError?.Invoke(pState, text, Url, this),
+            e => ZorvikLog.LogErrorFormat(Tag, "onError called error : {0}, {1}", Url, e)
+        );
+    }
+
+    void ClearData()
+    {
+        responseString = null;
+        httpRequest = null;
+        httpResponse = null;
+    }
+}

@@ -1,0 +1,198 @@
+namespace Zorvik.Tool.Http;
+
+/// <summary>One service request, from its creation to its single report. Its manager ticks it once per frame.</summary>
+public abstract class HttpObject(string url) : IDisposable
+{
+    public const int DefaultTimeOut = 60;
+
+    static int httpObjectMax = 1;
+
+    public required IHttpManager httpManager { get; init; }
+
+    /// <summary>Unique among all requests of the run.</summary>
+    public int Key { get; } = httpObjectMax++;
+    public string Url => url;
+    public HTTPMethodType methodType { get; protected init; }
+    public object? requestData { get; protected init; }
+
+    /// <summary>The body goes as transformed bytes instead of JSON text.</summary>
+    public bool useCrypto { get; protected init; }
+    public Dictionary<string, string?> headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>In seconds, for each attempt.</summary>
+    public int timeOut { get; set; } = DefaultTimeOut;
+
+    /// <summary>Whether failed connections are tried again.</summary>
+    public bool IsReTry { get; set; } = true;
+
+    /// <summary>The milliseconds after which the request counts as slow; -1 for never. Fixed once it is sent.</summary>
+    public long slowTimeBoundaries
+    {
+        get;
+        set => field = IsLockProperty ? field : value;
+    } = -1;
+
+    /// <summary>A flag for the caller's own use. Fixed once the request is sent.</summary>
+    public bool isMask
+    {
+        get;
+        set => field = IsLockProperty ? field : value;
+    }
+    public bool IsLockProperty => state > HttpState.waitSend;
+    public HttpErorEvent? onError { get; set; }
+
+    public HttpState state { get; protected set; }
+    public HttpErrorObject? Error { get; protected set; }
+    public string? ErrorMsg { get; protected set; }
+    public string? requestString { get; protected set; }
+    public string? responseString { get; protected set; }
+    public object? responseObject { get; protected set; }
+
+    /// <summary>The reply's HTTP status, or the transport's state when there was no reply.</summary>
+    public int statusCode { get; protected set; } = -1;
+
+    /// <summary>The transport's state.</summary>
+    public int requestCode { get; protected set; } = -1;
+
+    /// <summary>The socket error code of a failed attempt.</summary>
+    public int exceptionStatus { get; protected set; }
+
+    /// <summary>The number of retries made.</summary>
+    public int tryCount { get; protected set; }
+
+    /// <summary>Milliseconds from the first attempt to the final reply.</summary>
+    public long tickTotalDurationTime { get; protected set; }
+
+    /// <summary>When the last attempt was sent and when it ended, in seconds of real time.</summary>
+    public double startSendTime { get; protected set; }
+    public double endSendTime { get; protected set; }
+    public float currentRequestDurationTime { get; protected set; }
+    public bool disposed { get; private set; }
+
+    /// <summary>The start event was raised, and the finished event is still owed.</summary>
+    public bool IsCallStartEvent { get; private set; }
+
+    protected double startTickTime { get; set; }
+    protected long ElapsedMilliseconds =>
+        (long)TimeSpan.FromSeconds(Time.PreciseRealTime - startTickTime).TotalMilliseconds;
+    protected string Tag => httpManager.Tag;
+
+    bool CanStart => !disposed && state == HttpState.none;
+
+    public void SetHeader(string pKey, string? pValue) => headers[pKey] = pValue;
+
+    public virtual string? GetResponseHeader(string pKey) => null;
+
+    public virtual string? GetServerDataTime() => GetResponseHeader("Date");
+
+    /// <summary>Queues the request for the next tick.</summary>
+    public virtual void StartSend()
+    {
+        if (CanStart)
+            Enqueue(HttpState.waitSend);
+    }
+
+    /// <summary>Fails the request on the next tick, without any traffic.</summary>
+    public virtual void ThrowError(string? pError)
+    {
+        if (!CanStart)
+            return;
+        ErrorMsg = pError;
+        Enqueue(HttpState.pamarsInvalid);
+    }
+
+    public void Update()
+    {
+        try
+        {
+            // An earlier request's completion may have disposed this one during the same pass.
+            if (!disposed)
+                Step();
+        }
+        catch (Exception e)
+        {
+            ZorvikLog.LogError(Tag, e);
+        }
+    }
+
+    /// <summary>Abandons the request. Its completion is never called.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        SdkGuard.Run(DisposeNoGcCode, e => ZorvikLog.LogFormat(Tag, "[HttpObject]:{0}", e));
+        disposed = true;
+    }
+
+    protected virtual void DisposeNoGcCode()
+    {
+        OnFinshed();
+        onError = null;
+    }
+
+    protected abstract void WaitSendUpdate();
+
+    protected abstract void UpdatePamarsInvailid();
+
+    protected void OnFinshed()
+    {
+        SendEndEvent();
+        httpManager.Remove(Key);
+    }
+
+    protected void SendStartEvent()
+    {
+        IsCallStartEvent = true;
+        httpManager.OnHttpStartSend(this);
+    }
+
+    /// <summary>Ends a request that never went out.</summary>
+    protected void Reject(HttpErrorObject error)
+    {
+        state = HttpState.done;
+        httpManager.Remove(Key);
+        Error = error;
+        SdkGuard.Run(
+            () => onError?.Invoke(HttpCodeState.error, error.ToString(), Url, this),
+            e => ZorvikLog.LogErrorFormat(Tag, "Type:{0}, error:{1}", GetType().Name, e)
+        );
+    }
+
+    void Enqueue(HttpState next)
+    {
+        state = next;
+        httpManager.Add(this);
+    }
+
+    void Step()
+    {
+        switch (state)
+        {
+            case HttpState.waitSend:
+                WaitSendUpdate();
+                break;
+            case HttpState.sending:
+                UpdateSlow();
+                break;
+            case HttpState.pamarsInvalid:
+                UpdatePamarsInvailid();
+                break;
+        }
+    }
+
+    void UpdateSlow()
+    {
+        if (slowTimeBoundaries < 0 || ElapsedMilliseconds <= slowTimeBoundaries)
+            return;
+        state = HttpState.timeTooLong;
+        httpManager.AddSlowHttpObject(this);
+    }
+
+    void SendEndEvent()
+    {
+        if (!IsCallStartEvent)
+            return;
+        IsCallStartEvent = false;
+        httpManager.OnHttpFinished(this);
+    }
+}

@@ -1,0 +1,29 @@
+using System.Text;
+
+namespace Zorvik.Tool.Http;
+
+/// <summary>JSON bodies in UTF-8. Texts and byte arrays pass through as they are.</summary>
+public sealed class HttpDataJsonConvert : IHttpDataConvert
+{
+    public string? ConvertToString(object? pObj) => DataConvert.ToJson(pObj);
+
+    public byte[] ConvertToBytes(object? pObj) => Encoding.UTF8.GetBytes(ConvertToString(pObj) ?? "");
+
+    public T? ConvertStringToObject<T>(string? pJsonString, bool outLog = true)
+    {
+        if (typeof(T) == typeof(string))
+            return (T?)(object?)pJsonString;
+        if (typeof(T) == typeof(byte[]))
+            return (T)(object)Encoding.UTF8.GetBytes(pJsonString ?? "");
+        return outLog ? DataConvert.FromJson<T>(pJsonString) : DataConvert.FromJsonNoLog<T>(pJsonString);
+    }
+
+    public T? ConvertBytesToObject<T>(byte[] pBuffer, bool outLog = true) =>
+        typeof(T) == typeof(byte[])
+            ? (T)(object)pBuffer
+            : ConvertStringToObject<T>(Encoding.UTF8.GetString(pBuffer), outLog);
+
+    public void MergeToObject(object pObj, string? pJsonString) => DataConvert.MergeFromJson(pObj, pJsonString);
+
+    public void MergeToObject(object pObj, byte[] pBuffer) => MergeToObject(pObj, Encoding.UTF8.GetString(pBuffer));
+}

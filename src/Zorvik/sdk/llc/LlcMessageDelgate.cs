@@ -1,0 +1,4 @@
+namespace Zorvik.Llc;
+
+/// <summary>Receives the reply to a chat request.</summary>
+public delegate void LlcMessageDelgate(LlcResponse response);

@@ -1,0 +1,30 @@
+using Vorlund.Engine.Net;
+
+namespace Zorvik.Llc;
+
+/// <summary>Holds the long-lived connection for the whole run and drives it every frame.</summary>
+public sealed class LlcMgr : Component
+{
+    static LlcMgr? _instance;
+
+    readonly LlcManager _llcManager = new();
+
+    public static ILlcManager Instance => (_instance ?? ManagerHost.Create<LlcMgr>("LLCMgr"))._llcManager;
+
+    protected override void OnCreate()
+    {
+        _instance?.SceneObject.Destroy();
+        _instance = this;
+        SceneObject.KeepAcrossScenes();
+    }
+
+    protected override void OnFrame() =>
+        _llcManager.OnUpdate(Time.UnscaledDeltaTime, Network.Reachability != Reachability.NotReachable);
+
+    protected override void OnDestroy()
+    {
+        _llcManager.Shutdown();
+        if (_instance == this)
+            _instance = null;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Zorvik.SQL;
+
+public sealed partial class SQLDBObject
+{
+    public const string PRIMARY = "PRIMARY KEY";
+    public const string UNIQUE = "UNIQUE";
+    public const string NOTNULL = "NOT NULL";
+    public const string DEFAULT = "DEFAULT";
+
+    /// <summary>A constant as the literal of a DEFAULT clause.</summary>
+    public static string? GetValueString(object? value) =>
+        value switch
+        {
+            null => "NULL",
+            string text => $"'{text.Replace("'", "''")}'",
+            _ => Convert.ToString(value, CultureInfo.InvariantCulture),
+        };
+
+    public static string GetTypeString(SQLDataType type) =>
+        type switch
+        {
+            SQLDataType.int32 or SQLDataType.int64 => "integer",
+            SQLDataType.single => "real",
+            SQLDataType.String => "text ",
+            _ => "text",
+        };
+
+    public static SQLDataType GetSqlDataType(Type fieldType) =>
+        fieldType == typeof(int) ? SQLDataType.int32
+        : fieldType == typeof(long) ? SQLDataType.int64
+        : fieldType == typeof(float) ? SQLDataType.single
+        : SQLDataType.String;
+
+    /// <summary>The columns of a record class in field order, or null when its markers are invalid.</summary>
+    public static OrderedDictionary<string, SQLTypeObject>? GetTypeList(Type? recordClass)
+    {
+        if (recordClass is null)
+            return null;
+        var columns = FieldsOf(recordClass).Select(field => new SQLTypeObject(field)).ToList();
+        if (FindMarkerFault(columns) is { } fault)
+        {
+            SQLLog.LogError(fault + recordClass.Name);
+            return null;
+        }
+        if (!columns.Any(column => column.IsMapKey))
+            columns.Single(column => column.IsPrimary).IsMapKey = true;
+        return new(columns.Select(column => KeyValuePair.Create(column.key, column)));
+    }
+
+    internal static IEnumerable<FieldInfo> FieldsOf(Type recordClass) =>
+        recordClass.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken);
+
+    static string? FindMarkerFault(List<SQLTypeObject> columns) =>
+        (columns.Count(column => column.IsPrimary), columns.Count(column => column.IsMapKey)) switch
+        {
+            (> 1, _) => "There are too many primary keys. type = ",
+            (_, > 1) => "There are too many mapkey keys. type = ",
+            (0, _) => "There must be a primary key. type = ",
+            _ => null,
+        };
+}
