@@ -1,3 +1,0 @@
-namespace Ostrel.Network.Proto;
-
-file static class Placeholder;
