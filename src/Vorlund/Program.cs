@@ -1,6 +1,7 @@
 using Vorlund;
 
 var command = PlayCommand.Create();
+command.Add(ServeCommand.Create());
 try
 {
     return command.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });

@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Vorlund.Engine;
+
+/// <summary>
+/// A child program that says it is ready by printing one line, and ends when its standard input
+/// closes. The system closes that pipe however this process ends, so the child cannot outlive it.
+/// </summary>
+public sealed class CompanionProcess : IDisposable
+{
+    static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan EndPatience = TimeSpan.FromSeconds(5);
+
+    readonly Process process;
+    readonly TaskCompletionSource<string?> firstLine = new();
+    readonly ConcurrentQueue<string> earlyErrors = [];
+    bool isDisposed;
+
+    /// <summary>Starts the program without waiting for it. What it prints once it is ready goes to our console.</summary>
+    /// <exception cref="IOException">The program cannot be run.</exception>
+    public CompanionProcess(string program, params IEnumerable<string> arguments)
+    {
+        process = new()
+        {
+            StartInfo = new(program, arguments)
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            },
+        };
+        process.OutputDataReceived += (_, line) => OnOutput(line.Data);
+        process.ErrorDataReceived += (_, line) => OnError(line.Data);
+        try
+        {
+            process.Start();
+        }
+        catch (Win32Exception failure)
+        {
+            process.Dispose();
+            throw new IOException($"{program} cannot be run.", failure);
+        }
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>Waits for the child's first line and gives it.</summary>
+    /// <exception cref="IOException">The child ended or kept silent. The message is its own complaint, if it had one.</exception>
+    public string WaitUntilReady()
+    {
+        if (firstLine.Task.Wait(StartPatience) && firstLine.Task.Result is { } line)
+            return line;
+        Dispose();
+        throw new IOException(earlyErrors.FirstOrDefault() ?? "It gave no sign of life.");
+    }
+
+    /// <summary>Gives the child's exit code.</summary>
+    public int WaitForExit()
+    {
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (isDisposed)
+            return;
+        isDisposed = true;
+        process.StandardInput.Close();
+        if (!process.WaitForExit(EndPatience))
+            process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    void OnOutput(string? line)
+    {
+        if (!firstLine.TrySetResult(line) && line != null)
+            Console.WriteLine(line);
+    }
+
+    void OnError(string? line)
+    {
+        if (line == null)
+            return;
+        if (firstLine.Task is { IsCompleted: true, Result: not null })
+            Console.Error.WriteLine(line);
+        else
+            earlyErrors.Enqueue(line);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Text;
+
+namespace Vorlund.Testing;
+
+/// <summary>The ways in which a network or a server goes wrong.</summary>
+public static class Faults
+{
+    /// <summary>The request never reaches the server.</summary>
+    public static Fault Refuse { get; } = Answer(_ => null);
+
+    /// <summary>The server handles the request, and its reply is lost.</summary>
+    public static Fault Drop { get; } = Change(_ => null);
+
+    /// <summary>The connection breaks half-way through the body.</summary>
+    public static Fault Cut { get; } = Change(CutShort);
+
+    /// <summary>The body arrives whole, with every bit turned.</summary>
+    public static Fault Garble { get; } = Change(reply => reply with { Body = [.. reply.Body.Select(b => (byte)~b)] });
+
+    /// <summary>The reply is held back until the task ends.</summary>
+    public static Fault Delay(Task release) =>
+        async (_, forward) =>
+        {
+            var reply = await forward();
+            await release;
+            return reply;
+        };
+
+    /// <summary>This reply comes instead, and the server hears nothing.</summary>
+    public static Fault Replace(int status, string body, params string[] headers) =>
+        Answer(_ => HttpMessage.Reply(status, Encoding.UTF8.GetBytes(body), headers));
+
+    /// <summary>The test answers in the server's place.</summary>
+    public static Fault Answer(Func<HttpMessage, HttpMessage?> answer) =>
+        (request, _) => Task.FromResult(answer(request));
+
+    /// <summary>The server's reply is changed on its way.</summary>
+    public static Fault Change(Func<HttpMessage, HttpMessage?> change) => async (_, forward) => change(await forward());
+
+    /// <summary>The reply with its whole length announced and half of its body.</summary>
+    public static HttpMessage CutShort(HttpMessage reply) =>
+        reply.Alone() with
+        {
+            Body = reply.Body[..(reply.Body.Length / 2)],
+        };
+}

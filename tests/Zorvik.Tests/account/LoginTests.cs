@@ -1,0 +1,179 @@
+using Zorvik.Account;
+using Zorvik.Account.Data;
+
+namespace Zorvik.Tests;
+
+public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
+{
+    [Fact]
+    public void A_first_run_falls_back_to_the_device_and_the_next_run_is_the_same_user()
+    {
+        using var data = new TemporaryFolder();
+        string? user;
+        using (var first = SdkGame.LoggedIn(server, data.PathOf("game")))
+        {
+            user = ZorvikAccount.UserId;
+            var request = Assert.Single(first.Proxy.Requests);
+            Assert.Equal("/account/v1/identityProviders/device?action=login", request.Target);
+            Assert.Equal("1.1.0", request.Header("SDKVersion"));
+            Assert.DoesNotContain("verification", request.Text);
+            Assert.Contains(first.Host.Log.Entries, entry => entry.Message.Contains("Login failed. result = 1"));
+            first.AssertNeverLogged(first.Account.accessToken, first.Account.refreshToken);
+            Assert.DoesNotContain(first.Account.refreshToken!, File.ReadAllText(data.PathOf("game/_login.dat")));
+        }
+        using (var second = new SdkGame(server, data.PathOf("game")))
+        {
+            Assert.Equal(
+                (AccountType.deviceId, user),
+                (ZorvikAccount.SavedLoginData.accountType, ZorvikAccount.SavedLoginData.tokenData?.userId)
+            );
+            second.Login();
+            Assert.Equal((user, 2), (ZorvikAccount.UserId, second.Account.loginCount));
+        }
+        using var stranger = SdkGame.LoggedIn(server);
+        Assert.NotEqual(user, ZorvikAccount.UserId);
+    }
+
+    [Theory]
+    [InlineData(false, "tokens?action=refresh")]
+    [InlineData(true, "device?action=login")]
+    public void Two_callers_with_an_expired_token_cause_one_request(bool refreshExpired, string target)
+    {
+        using var game = SdkGame.LoggedIn(server);
+        var old = game.Account.accessToken;
+        game.Account.accessTokenExpiresAt = AccountHttpManager.Instance.UTCTime / 1000 + 59;
+        if (refreshExpired)
+            game.Account.refreshTokenExpiresAt = game.Account.accessTokenExpiresAt;
+        string? first = null;
+
+        Assert.False(ZorvikAccount.GetAccessToken((_, token, _) => first = token));
+        var second = game.Token();
+
+        Assert.Equal((0, first), second);
+        Assert.NotEqual(old, first);
+        Assert.EndsWith(target, Assert.Single(game.Proxy.Requests.Skip(1)).Target);
+        Assert.True(ZorvikAccount.GetAccessToken(null));
+    }
+
+    [Theory]
+    [InlineData("dead", 300_000_044)]
+    [InlineData("cut", 300_000_044)]
+    [InlineData("garbled", 300_000_043)]
+    [InlineData("502 page", 300_005_023)]
+    [InlineData("error without a code", 300_005_003)]
+    [InlineData("service error", 301_234_563)]
+    [InlineData("no data", 299_999_990)]
+    [InlineData("token in a bad reply", 300_000_043)]
+    public void A_failed_login_reports_once_and_the_next_attempt_works(string fault, int code)
+    {
+        using var game = new SdkGame(server);
+        game.Host.Log.Expect("FromJson:error=");
+        game.Proxy.Spoil(
+            "device",
+            fault switch
+            {
+                "dead" => Faults.Refuse,
+                "cut" => Faults.Cut,
+                "garbled" => Faults.Garble,
+                "502 page" => Faults.Replace(502, "<html>Bad Gateway</html>"),
+                "error without a code" => Faults.Replace(500, "{}"),
+                "service error" => Faults.Replace(400, """{"code":123456}"""),
+                "no data" => Faults.Replace(200, """{"code":0}"""),
+                _ => Faults.Replace(200, """{"data":{"accessToken":"s3cret","loginCount":"s3cret"}}"""),
+            },
+            FaultProxy.Always
+        );
+
+        Assert.Equal(code, game.Login());
+        Assert.Null(ZorvikAccount.SavedLoginData.tokenData);
+        game.AssertNeverLogged("s3cret");
+
+        game.Proxy.Heal();
+        Assert.Equal(0, game.Login());
+    }
+
+    [Fact]
+    public void A_step_that_throws_fails_the_login_even_after_an_earlier_success()
+    {
+        using var game = SdkGame.LoggedIn(server);
+        game.Host.Log.Expect("no device id");
+        ZorvikAccount.deviceIdDelgate = () => throw new InvalidOperationException("no device id");
+        Assert.NotEqual(0, game.Login());
+
+        ZorvikAccount.deviceIdDelgate = null;
+        Assert.Equal(0, game.Login());
+    }
+
+    [Fact]
+    public void Selecting_a_server_gives_another_player_and_is_remembered()
+    {
+        using var game = SdkGame.LoggedIn(server);
+        game.Host.Log.Expect("SelectServer ");
+        var player = game.Account.gameUser;
+        var firstPlayer = player.userId;
+        int Select(string? accountId, string serverId) =>
+            game.Ask<SelectServerResponse>(done =>
+                ZorvikAccount.SelectServer(new() { accountId = accountId, serverId = serverId }, done)
+            ).Code;
+
+        game.Proxy.Spoil("select", Faults.Replace(503, """{"data":{"userId":"9"}}"""));
+        Assert.Equal(
+            [503, 403, 404],
+            [Select(player.accountId, "2"), Select("0", "2"), Select(player.accountId, "99")]
+        );
+        Assert.Equal(firstPlayer, player.userId);
+
+        Assert.Equal(0, Select(player.accountId, "2"));
+        Assert.NotEqual(firstPlayer, player.userId);
+        Assert.Equal("2", ZorvikAccount.SavedLoginData.tokenData?.gameUser?.serverId);
+        game.Login();
+        Assert.Equal("2", player.serverId);
+    }
+
+    [Fact]
+    public void Binding_needs_a_live_token_and_logging_out_revokes_it()
+    {
+        using var game = SdkGame.LoggedIn(server);
+        game.Host.Log.Expect("BindingOtherAccount error:401");
+        int Bind(string type) =>
+            game.Ask<BindAccountResponse>(done =>
+                ZorvikAccount.BindingOtherAccount(type, new BindMailData { mail = "a@example.org" }, done)
+            ).Code;
+        Assert.Equal(0, Bind("mail"));
+        Assert.Equal("a@example.org", game.Account.bindings["mail"]["mail"]);
+
+        game.Host.Await(done =>
+        {
+            AccountHttpManager.Instance.OnHttpFinishedEvent += _ => done();
+            ZorvikAccount.Logout();
+            Assert.False(File.Exists(Path.Combine(Folders.Data, "_login.dat")));
+        });
+
+        Assert.Equal(401, Bind("phone"));
+        game.Account.accessTokenExpiresAt = 0;
+        Assert.Equal((400_004_013, null), game.Token());
+    }
+
+    [Fact]
+    public void A_saved_ZVI_login_that_fails_falls_back_and_reports_the_change_of_user()
+    {
+        using var game = new SdkGame(server);
+        game.Proxy.Spoil(
+            "loginWithCode",
+            Faults.Replace(200, """{"data":{"userId":"zvi","accessToken":"A","refreshToken":"R"}}""")
+        );
+        game.Once<int>(done =>
+            ZorvikAccount.LoginZorvikId("code", ZorvikAccount.LoginMode.Bind, (code, _) => done(code))
+        );
+        Assert.Contains("\"loginType\":\"bind\"", game.Proxy.Requests[0].Text);
+        List<string?> heard = [];
+        ZorvikAccount.SetOnZorvikAccountChanged((before, _) => heard.Add(before.tokenData?.userId));
+        ZorvikEventDispatch.Register(["zorvikSDK_LoginSuccess", "zorvikSDK_SetUserId"], (key, _) => heard.Add(key));
+
+        Assert.Equal(0, game.Login());
+
+        Assert.Contains("\"refreshToken\":\"R\"", Assert.Single(game.Proxy.RequestsTo("zorvikid/loginWithToken")).Text);
+        Assert.Equal(["zvi", "zorvikSDK_SetUserId", "zorvikSDK_LoginSuccess"], heard);
+        Assert.Equal(AccountType.deviceId, ZorvikAccount.SavedLoginData.accountType);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Reflection;
+using Zorvik.Event;
+using Zorvik.Mail;
+using Zorvik.Tool;
+
+namespace Zorvik.Tests;
+
+public sealed class CoreTests : IDisposable
+{
+    static readonly List<object?> Heard = [];
+
+    readonly TestHost host = new();
+
+    public CoreTests() => Heard.Clear();
+
+    [Fact]
+    public void The_bus_delivers_past_a_failing_handler_and_brings_events_over_from_other_threads()
+    {
+        host.Log.Expect("broken handler");
+        ZorvikEventDispatch.Register("key", (_, _) => throw new InvalidOperationException("broken handler"));
+        ZorvikEventDispatch.Register("key", Hear);
+        ZorvikEventDispatch.Register("key", Hear);
+        ZorvikEventDispatch.Register("key", (_, _) => Heard.Add("once"), once: true);
+
+        var worker = new Thread(() => ZorvikEventDispatch.Send("key", "later"));
+        worker.Start();
+        worker.Join();
+        ZorvikEventDispatch.Send("key", "now");
+        host.StepFrames(2);
+
+        Assert.Equal(["now", "once", "later"], Heard);
+    }
+
+    [Fact]
+    public void The_runner_drops_a_failing_callback_and_delays_in_real_time()
+    {
+        Time.TimeScale = 0;
+        ZorvikUpdateManager.AddUpdate(() =>
+        {
+            Heard.Add("failed");
+            throw new InvalidOperationException();
+        });
+        ZorvikUpdateManager.RunAction(() => Heard.Add("late"), 0.5f);
+
+        host.Advance(0.4f);
+        Assert.Equal(["failed"], Heard);
+        host.Advance(0.3f);
+        Assert.Equal(["failed", "late"], Heard);
+    }
+
+    [Fact]
+    public void The_hub_starts_a_module_by_name_and_keeps_its_settings_current()
+    {
+        host.Log.Expect("cant found config ZorvikMailConfig.");
+        ZorvikEventDispatch.Register("zorvikmail_init", (key, _) => Heard.Add(key));
+        ZorvikSDKManager.RegisterInitializer(typeof(MailManager).Assembly, "Zorvik.Mail.ZorvikMailInitializer");
+        ZorvikSDKManager.RegisterInitializer(typeof(MailManager).Assembly, "No.Such.Initializer");
+
+        ZorvikSDKManager.StartInit("");
+        ZorvikSDKManager.SetAppLanguage("ko");
+        ZorvikSDKManager.SetAppLanguage("");
+
+        Assert.Equal(["zorvikmail_init"], Heard);
+        Assert.Equal("ko", MailManager.Setting.appLanguage);
+    }
+
+    [Fact]
+    public void A_typed_event_reaches_a_target_s_first_handler_until_it_unregisters()
+    {
+        this.RegEvent<string>(Heard.Add);
+        this.RegEvent<string>(_ => Heard.Add("second"));
+        this.SendEvent("text");
+        this.SendEvent(5);
+        this.UnRegAllEvent();
+        this.SendEvent("too late");
+
+        Assert.Equal(["text"], Heard);
+    }
+
+    [Fact]
+    public void The_logger_tags_its_lines_and_obeys_its_threshold()
+    {
+        ZorvikLog.Log(null);
+        ZorvikLog.MinLogType = DLogType.Warning;
+        ZorvikLog.Log("hidden");
+        ZorvikLog.LogAssertion("never");
+        ZorvikModuleLog<CoreTests>.LogWarningFormat("{0}!", 1.5);
+
+        Assert.Equal(
+            ["[ZorvikLog]: Null ", "[ZorvikLog][CoreTests]: 1.5! "],
+            host.Log.Entries.Select(entry => entry.Message)
+        );
+    }
+
+    public void Dispose() => host.Dispose();
+
+    static void Hear(string key, object? data) => Heard.Add(data);
+}

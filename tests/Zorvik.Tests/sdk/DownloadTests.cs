@@ -1,0 +1,78 @@
+using System.Security.Cryptography;
+using Zorvik.DownLoad;
+
+namespace Zorvik.Tests;
+
+public sealed class DownloadTests : IDisposable
+{
+    static readonly byte[] Content = [.. Enumerable.Range(0, 10_000).Select(i => (byte)(i % 251))];
+    static readonly string Md5 = Convert.ToHexStringLower(MD5.HashData(Content));
+
+    readonly TestHost host = new();
+    readonly FaultProxy web = new();
+
+    [Fact]
+    public void A_cut_download_resumes_by_range_and_passes_its_MD5()
+    {
+        web.Spoil("", Faults.Answer(request => Faults.CutShort(Serve(request))));
+        web.Spoil("", Faults.Answer(Serve));
+        var group = new DownLoadGroup("group");
+        var download = group.AddByUrl(web.Url + "/a.zip", Folders.Data, md5: Md5)!;
+
+        group.StartAsync();
+        host.Until(() => group.IsDone);
+        Assert.StartsWith($"Group- URL={download.SourceURL},Error=[URL] = ", group.Error);
+        group.ReTryAsync();
+        host.Until(() => group.IsDone);
+
+        Assert.Equal((true, 1f), (group.IsCompleteDownLoad, group.Progress));
+        Assert.Equal([null, "bytes=5000-"], web.Requests.Select(request => request.Header("Range")));
+        Assert.Equal(Content, File.ReadAllBytes(Path.Combine(Folders.Data, "a.zip")));
+    }
+
+    [Fact]
+    public void A_corrupt_download_leaves_the_good_file_in_place()
+    {
+        web.Spoil("", Faults.Replace(200, "corrupt"));
+        AtomicFile.WriteText(Path.Combine(Folders.Data, "a.zip"), "good");
+
+        var download = host.Await<DownLoader>(done =>
+            DownLoadManager.Instance.DownLoadFileAsync(web.Url + "/a.zip", Folders.Data, md5: Md5, onComplete: done)
+        );
+
+        Assert.Contains("Check MD5 fail.", download.Error);
+        Assert.Equal("good", File.ReadAllText(download.CompleteFile));
+        Assert.False(File.Exists(download.TempFile));
+    }
+
+    [Fact]
+    public void Six_run_at_once_by_priority_and_a_group_waits_for_a_URL_that_is_taken()
+    {
+        web.Spoil("", Faults.Answer(Serve), FaultProxy.Always);
+        var downloads = Enumerable
+            .Range(0, 7)
+            .Select(i => new DownLoader($"{web.Url}/{i}", Folders.Data) { priority = i })
+            .ToList();
+        downloads.ForEach(DownLoadManager.Instance.Add);
+        var group = new DownLoadGroup("group");
+        group.AddByUrl(downloads[0].SourceURL, Folders.Data, "copy");
+        group.StartAsync();
+
+        DownLoadManager.Instance.RefList();
+        Assert.Equal([downloads[0]], downloads.Where(download => download.State == DownloadState.normal));
+        host.Until(() => group.IsDone);
+
+        Assert.Equal(Content, File.ReadAllBytes(Path.Combine(Folders.Data, "copy")));
+    }
+
+    public void Dispose()
+    {
+        web.Dispose();
+        host.Dispose();
+    }
+
+    static HttpMessage Serve(HttpMessage request) =>
+        request.Header("Range") is { } range
+            ? HttpMessage.Reply(206, Content[int.Parse(range["bytes=".Length..^1])..])
+            : HttpMessage.Reply(200, Content);
+}

@@ -1,0 +1,134 @@
+using Zorvik.Tool.Http;
+using Zorvik.Tool.Http.Cache;
+using Zorvik.Tool.Http.Tool;
+
+namespace Zorvik.Tests;
+
+public sealed class HttpTests : IDisposable
+{
+    readonly SdkGame game = new();
+
+    [Fact]
+    public void A_request_goes_out_with_its_escapes_headers_and_body_as_written()
+    {
+        game.Proxy.Spoil("", Faults.Replace(200, """{"data":"ok"}""", "Date: Sun, 06 Nov 1994 08:49:37 GMT"));
+        HttpManagerBase.SetStaticCustomHeaders("Shared", "static");
+        HttpManagerBase.SetStaticCustomHeaders("Empty", "");
+        TestHttp.Instance.SetPublicHeader("Shared", "public");
+        TestHttp.Instance.SetClientField("name", "용사");
+        var url = new RequestPathObjectBase(game.Proxy.Url, "list");
+        url.AddListKeyword("l", "é|~*");
+        url.AddKeyword("k", "a b&c");
+        url.AddArray("ids", ["", "7", null, "9"]);
+
+        var (code, reply) = game.Call<BaseResponse<string>>(done =>
+            TestHttp.Instance.StartDeleteSend(url.GetRequestUrl(), new BaseResponse<string> { code = 3 }, done)
+        );
+
+        var sent = Assert.Single(game.Proxy.Requests);
+        Assert.Equal((0, "ok"), (code, reply?.data));
+        Assert.Equal(("/list?k=a+b%26c&ids=7%2c9&l=%c3%a9%7c~*", """{"code":3}"""), (sent.Target, sent.Text));
+        Assert.Equal(
+            ("public", null, "application/json"),
+            (sent.Header("Shared"), sent.Header("Empty"), sent.Header("Content-Type"))
+        );
+        Assert.Contains("용사", sent.Header("ClientData"));
+        Assert.InRange(TestHttp.Instance.UTCTime, 784_111_777_000, 784_111_778_000);
+    }
+
+    [Theory]
+    [InlineData(2, 200, 0, 2)]
+    [InlineData(FaultProxy.Always, 200, 4, 4)]
+    [InlineData(0, 201, 201, 0)]
+    public void Only_failed_connections_are_retried_and_four_times_at_most(
+        int failures,
+        int status,
+        int code,
+        int retries
+    )
+    {
+        game.Proxy.Spoil("", Faults.Answer(_ => Faults.CutShort(HttpMessage.Reply(200, [1, 2]))), failures);
+        game.Proxy.Spoil("", Faults.Replace(status, "{}"));
+        HttpObject? request = null;
+
+        Assert.Equal(
+            code,
+            game.Call<object>(done => request = TestHttp.Instance.StartPost(game.Proxy.Url, null, done)).Code
+        );
+
+        Assert.Equal((retries, retries + 1), (request?.tryCount, game.Proxy.Requests.Count));
+    }
+
+    [Fact]
+    public void A_silent_server_makes_a_request_slow_then_times_it_out_and_a_cleared_one_never_reports()
+    {
+        game.Proxy.Spoil("", (_, _) => new TaskCompletionSource<HttpMessage?>().Task, FaultProxy.Always);
+        game.Host.WaitsForWork = false;
+        List<int> slow = [];
+        TestHttp.Instance.slowTimeBoundaries = 1000;
+        TestHttp.Instance.OnHttpTimeTooLong += slow.Add;
+        TestHttp.Instance.StartPost<object>(
+            game.Proxy.Url,
+            null,
+            (_, _, _) => Assert.Fail("A cleared request reported.")
+        );
+        game.Host.Until(() => game.Proxy.Requests.Count > 0);
+        TestHttp.Instance.ClearAllHttpRequest();
+        slow.Clear();
+
+        Assert.Equal(
+            7,
+            game.Call<object>(done => TestHttp.Instance.StartPost(game.Proxy.Url, null, done, pTimeOut: 5)).Code
+        );
+
+        Assert.Equal([1, 0], slow);
+    }
+
+    [Theory]
+    [InlineData(true, false, "Params is invaild")]
+    [InlineData(true, true, "refused")]
+    [InlineData(false, true, "refused")]
+    public void A_request_that_cannot_go_out_reports_once_without_traffic(
+        bool lacksParameter,
+        bool isFailed,
+        string message
+    )
+    {
+        var (code, error) = game.Once<(int, string?)>(done =>
+        {
+            var request = TestHttp.Instance.CreatRequest<object>(
+                game.Proxy.Url,
+                HTTPMethodType.GET,
+                null,
+                (_, error, code) => done((code, error)),
+                isPamarsVaild: lacksParameter
+            );
+            if (isFailed)
+                request.ThrowError("refused");
+            request.StartSend();
+        });
+
+        Assert.Equal((4, message), (code, DataConvert.FromJson<HttpErrorObject>(error)?.errorMessage));
+        Assert.Empty(game.Proxy.Requests);
+    }
+
+    [Fact]
+    public void The_cache_writes_an_entry_s_last_state()
+    {
+        var entry = new HttpCacheObject("abc", cache: false) { ETag = "e", responseData = "first" };
+        HttpCacheManager.Instance.AddCache(entry);
+        entry.responseData = "last";
+        entry.SaveCache();
+
+        // The file is named by the MD5 of "abc".
+        var path = Path.Combine(Folders.Data, "ZorvikHttpCache", "900150983cd24fb0d6963f7d28e17f72.cache");
+        game.Host.Until(() => entry.cached && File.ReadAllLines(path) is ["abc", "e", "", "last"]);
+
+        Assert.Same(entry, HttpCacheManager.Instance.GetCache("abc"));
+        Assert.Null(HttpCacheManager.Instance.GetCache("other"));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    sealed class TestHttp : HttpManager<TestHttp>;
+}

@@ -1,0 +1,95 @@
+using Zorvik.Mail;
+using Zorvik.Mail.Data;
+
+namespace Zorvik.Tests;
+
+public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Mail_announcements_and_configuration_work_against_the_server(bool useGet)
+    {
+        using var game = Start();
+        MailManager.allReadUseGet = useGet;
+        List<MailData> List() => game.Call<List<MailData>>(MailManager.GetMailList).Value!;
+
+        var mail = Assert.Single(List());
+        var id = mail.mailId!;
+        Assert.Equal((false, false, 300ul), (mail.readed, mail.claimed, mail.rewards![0].count));
+        Assert.Same(mail, game.Call<MailData>(done => MailManager.MarkMailAsRead(id, mail.mailScope, done)).Value);
+        Assert.True(mail.readed);
+
+        var claims = game.Call<List<MailRewardObject>>(done => MailManager.GetMailReward([id, id], done)).Value!;
+        Assert.Equal([0, 404], claims.Select(claim => claim.code));
+        Assert.Contains("300", claims[0].rewards);
+        Assert.True(Assert.Single(List()) is { readed: true, claimed: true });
+
+        game.Call<MailsDeleteResponse>(done => MailManager.DeleteMails([id], done));
+        Assert.NotNull(MailManager.GetMailDataFromCache(id));
+        Assert.Empty(List());
+
+        var news = game.Call<AnnouncementsResponse>(MailManager.GetAnnouncements).Value!.announcements![0];
+        Assert.Same(
+            news,
+            game.Call<MarkAnnouncementResponse>(done =>
+                MailManager.MarkAnnouncementAsRead(news.announcementId!, done)
+            ).Value?.item
+        );
+        Assert.True(game.Call<AnnouncementsResponse>(MailManager.GetAnnouncements).Value!.announcements![0].readed);
+
+        Assert.Contains("maintenance", game.Call<GetConfigResponse>(MailManager.GetConfig).Value?.jsonStr);
+        var config = game.Proxy.Requests[^1];
+        Assert.StartsWith(
+            useGet ? "/mail/api/v1/config?protocolVersion=1+a&deviceId=" : """{"userId":"","clientData":{""",
+            useGet ? config.Target : config.Text
+        );
+        Assert.Equal(0, game.Call<ABTestResponse>(MailManager.GetABTestConfig).Code);
+    }
+
+    [Fact]
+    public void An_error_page_without_a_code_is_a_failure_that_leaves_the_caches_alone()
+    {
+        using var game = Start();
+        var mail = game.Call<List<MailData>>(MailManager.GetMailList).Value![0];
+        var news = game.Call<AnnouncementsResponse>(MailManager.GetAnnouncements).Value!.announcements![0];
+        game.Proxy.Spoil("/mail/", Faults.Replace(500, """{"data":{}}"""), FaultProxy.Always);
+
+        Assert.Equal((500, null), game.Call<List<MailData>>(MailManager.GetMailList));
+        Assert.Equal(
+            500,
+            game.Call<MarkAnnouncementResponse>(done =>
+                MailManager.MarkAnnouncementAsRead(news.announcementId!, done)
+            ).Code
+        );
+
+        Assert.Same(mail, MailManager.GetMailDataFromCache(mail.mailId));
+        Assert.False(news.readed);
+    }
+
+    [Fact]
+    public void A_claim_fails_unsent_when_the_signal_is_never_cleared()
+    {
+        using var game = Start();
+        ZorvikEventDispatch.SetSignal(ZorvikSDKSignalKey.zorvikSignal_MetaGameActionClear, _ => { });
+
+        Assert.Equal(4, game.Call<List<MailRewardObject>>(done => MailManager.GetMailReward(["1"], done)).Code);
+
+        Assert.InRange(Time.RealTime, 61, 63);
+        Assert.Empty(game.Proxy.RequestsTo("/mail/"));
+    }
+
+    SdkGame Start()
+    {
+        var game = SdkGame.LoggedIn(server);
+        MailManager.Init(
+            new()
+            {
+                serverUrl = game.Proxy.UrlOf("mail_server_url"),
+                userId = game.Account.gameUser.userId,
+                netVersion = "1 a",
+            }
+        );
+        return game;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Net.WebSockets;
+using System.Text;
+using Newtonsoft.Json.Linq;
+using Zorvik.Net;
+
+namespace Zorvik.Tests;
+
+public sealed class SocketModuleTests
+{
+    [Theory]
+    [InlineData(
+        4,
+        DataFormat.CmdPosType.lenFirst,
+        DataFormat.ByteLenType.allbytes,
+        false,
+        "0E00000007000000" + "0201" + "0200C3A9"
+    )]
+    [InlineData(
+        2,
+        DataFormat.CmdPosType.cmdFirst,
+        DataFormat.ByteLenType.onlyContent,
+        true,
+        "000000070006" + "0102" + "0002C3A9"
+    )]
+    public void Frames_fed_byte_by_byte_come_out_whole(
+        int lengthSize,
+        DataFormat.CmdPosType order,
+        DataFormat.ByteLenType counts,
+        bool bigEndian,
+        string hex
+    )
+    {
+        var format = new SocketDataFormat(lengthSize, 4, order, counts, bigEndian);
+        var message = new ZorvikSendData(format, 7, 1);
+        message.AddShort(0x0102);
+        message.AddString("é");
+        Assert.Equal(hex, Convert.ToHexString(message.Data, 0, message.SendLen));
+
+        var buffer = new BufferBase(17) { headInfo = format };
+        List<ZorvikReceiveData> frames = [];
+        foreach (var next in Convert.FromHexString(hex + hex + hex))
+        {
+            buffer.Push([next], 1);
+            while (buffer.IsFullData())
+                frames.Add(buffer.GetReceiveData());
+        }
+
+        Assert.Equal(
+            Enumerable.Repeat((7, (short)0x0102, "é"), 3),
+            frames.Select(frame => (frame.Cmd, frame.ReadShort(), frame.ReadString()))
+        );
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(7)]
+    [InlineData(104_857_601)]
+    public void A_frame_of_an_impossible_length_is_refused(int length)
+    {
+        byte[] header = [.. BitConverter.GetBytes(length), 0, 0, 0, 0];
+        var buffer = new BufferBase(8);
+        buffer.Push(header, header.Length);
+
+        Assert.EndsWith(
+            $"len = {length}",
+            Assert.Throws<ArgumentOutOfRangeException>(() => buffer.IsFullData()).Message
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(buffer.GetReceiveData);
+    }
+
+    [Fact]
+    public void A_message_that_arrives_just_before_the_close_is_delivered_before_the_error()
+    {
+        using var server = new TestServer();
+        using var host = new TestHost();
+        List<string> heard = [];
+        TestSocket.Init(server.UrlOf("chat_server_url"), 0);
+        TestSocket.Reg(0, message => heard.Add(Encoding.UTF8.GetString(message.Data)));
+        TestSocket.OnError += error => heard.Add($"{error.mCmd}");
+        Assert.True(host.Await<bool>(TestSocket.Connect));
+
+        // The id comes back in a reply of several fragments; the second frame makes the server close.
+        var id = new string('x', 5000);
+        Send($$$"""{"action":"heartbeat","subModule":"none","requestId":"{{{id}}}","data":{}}""");
+        Send("nonsense");
+        Assert.True(SpinWait.SpinUntil(() => !TestSocket.IsConnect, TimeSpan.FromSeconds(30)));
+        host.Until(() => heard.Count == 2);
+
+        Assert.Equal((id, "ReceiveError"), ((string?)JObject.Parse(heard[0])["requestId"], heard[1]));
+    }
+
+    static void Send(string text) =>
+        TestSocket.SendObject(new ZorvikWebSocketSendData(WebSocketMessageType.Text, Encoding.UTF8.GetBytes(text)));
+
+    sealed class TestSocket : WebSocketManager<TestSocket>;
+}
