@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Vorlund.Engine;
+using Vorlund.Engine.Desktop;
 
 namespace Vorlund;
 
@@ -59,7 +60,10 @@ internal static class PlayCommand
     static void Play(PlayOptions options)
     {
         Game.CheckFolders(options.Host);
-        using var host = new HeadlessHost(options.Host);
+        if (!Display.IsAvailable)
+            throw new StartFailure("There is no display to open the game's window on.");
+        using var host = new DesktopHost(options.Host);
+        Launcher.Opener = Launcher.OpenWithSystem;
         Game.Start(options);
         while (!App.QuitRequested)
             host.Step();

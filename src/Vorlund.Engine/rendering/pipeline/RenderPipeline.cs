@@ -49,6 +49,9 @@ public static class RenderPipeline
 
     public static void Remove(ISortedDrawable drawable) => Drawables.Remove(drawable);
 
+    /// <summary>The pipeline joins the frame loop when it is first used; a window needs it even for an empty scene.</summary>
+    internal static void EnsureRunning() { }
+
     static void Render()
     {
         var screen = BeginFrame();

@@ -1,0 +1,83 @@
+using Raylib_cs;
+
+namespace Vorlund.Engine.Desktop;
+
+/// <summary>Reports what the mouse and the keyboard did since the last frame.</summary>
+internal sealed class InputDevices
+{
+    static readonly (MouseButton Device, PointerButton Button)[] Buttons =
+    [
+        (MouseButton.Left, PointerButton.Left),
+        (MouseButton.Right, PointerButton.Right),
+        (MouseButton.Middle, PointerButton.Middle),
+    ];
+
+    static readonly Dictionary<KeyboardKey, KeyCode> Keys = MapKeys();
+
+    readonly List<KeyboardKey> held = [];
+    Vector2 mouse = Raylib.GetMousePosition();
+
+    public void Poll()
+    {
+        PollMouse();
+        PollKeys();
+        while (Raylib.GetCharPressed() is > 0 and var character)
+            Input.Post(InputEvent.Text(char.ConvertFromUtf32(character)));
+    }
+
+    void PollMouse()
+    {
+        if (Raylib.GetMousePosition() is var position && position != mouse)
+            Input.Post(InputEvent.PointerMove(new Vector2(position.X, Screen.Height - position.Y)));
+        mouse = position;
+        foreach (var (device, button) in Buttons)
+        {
+            if (Raylib.IsMouseButtonPressed(device))
+                Input.Post(InputEvent.PointerDown(button));
+            if (Raylib.IsMouseButtonReleased(device))
+                Input.Post(InputEvent.PointerUp(button));
+        }
+        if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
+            Input.Post(InputEvent.Wheel(notches));
+    }
+
+    void PollKeys()
+    {
+        // The queue also holds keys that went down and up again within one frame.
+        while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
+        {
+            if (!Keys.TryGetValue(pressed, out var code))
+                continue;
+            Input.Post(InputEvent.KeyDown(code));
+            held.Add(pressed);
+        }
+        for (var i = held.Count - 1; i >= 0; i--)
+        {
+            if (Raylib.IsKeyPressedRepeat(held[i]))
+                Input.Post(InputEvent.KeyDown(Keys[held[i]]));
+            if (Raylib.IsKeyDown(held[i]))
+                continue;
+            Input.Post(InputEvent.KeyUp(Keys[held[i]]));
+            held.RemoveAt(i);
+        }
+    }
+
+    static Dictionary<KeyboardKey, KeyCode> MapKeys()
+    {
+        Dictionary<KeyboardKey, KeyCode> keys = new()
+        {
+            [KeyboardKey.Enter] = KeyCode.Return,
+            [KeyboardKey.KpEnter] = KeyCode.Return,
+            [KeyboardKey.Left] = KeyCode.LeftArrow,
+            [KeyboardKey.Right] = KeyCode.RightArrow,
+            [KeyboardKey.Up] = KeyCode.UpArrow,
+            [KeyboardKey.Down] = KeyCode.DownArrow,
+        };
+        for (var digit = KeyCode.Alpha0; digit <= KeyCode.Alpha9; digit++)
+            keys[KeyboardKey.Zero + (digit - KeyCode.Alpha0)] = digit;
+        foreach (var code in Enum.GetValues<KeyCode>())
+            if (Enum.TryParse<KeyboardKey>(code.ToString(), out var namesake))
+                keys[namesake] = code;
+        return keys;
+    }
+}
