@@ -1,0 +1,47 @@
+using Vorlund.Engine.Desktop;
+
+namespace Vorlund.Tours;
+
+/// <summary>The real program on a data folder of its own, to be played through <see cref="UI"/>. An error in its log fails the tour.</summary>
+internal sealed class Tour : IDisposable
+{
+    static readonly Vector2Int ScreenSize = new(540, 960);
+
+    readonly TemporaryFolder _folder;
+
+    public Tour(bool inWindow, string scene = PlayOptions.BootScene)
+    {
+        Assert.SkipWhen(inWindow && !Display.IsAvailable, "There is no display.");
+        _folder = new TemporaryFolder();
+        var options = new HostOptions(_folder.PathOf("data"), SampleContent.Folder)
+        {
+            ScreenSize = ScreenSize,
+            IsDevelopment = true,
+        };
+        Host = inWindow ? new DesktopHost(options) : new HeadlessHost(options);
+        Log = new LogWatch();
+        UI = new UIDriver(Host);
+        Game.Start(new PlayOptions(options) { Scene = scene });
+    }
+
+    public Host Host { get; }
+
+    public LogWatch Log { get; }
+
+    public UIDriver UI { get; }
+
+    /// <summary>In a window, saves the next frame as artifacts/screens/NAME.png.</summary>
+    public void Screenshot(string name)
+    {
+        Host.Step();
+        if (Host is DesktopHost)
+            ScreenCapture.Save(Repository.PathOf($"artifacts/screens/{name}.png"));
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _folder.Dispose();
+        Log.Dispose();
+    }
+}
