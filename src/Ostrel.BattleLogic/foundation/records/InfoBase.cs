@@ -76,6 +76,9 @@ public class InfoBase
         ValuesInfo.Clear();
     }
 
+    /// <summary>Forgets the table rows read so far.</summary>
+    public void ClearRowCache() => Datas.Clear();
+
     /// <summary>A record of the same class with the same fields and named values of its own.</summary>
     public InfoBase Clone()
     {

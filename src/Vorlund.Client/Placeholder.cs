@@ -1,3 +1,0 @@
-namespace Vorlund.Client;
-
-file static class Placeholder;

@@ -1,0 +1,29 @@
+namespace Vorlund.Client;
+
+/// <summary>The deployment's keys and addresses. The program fills one in and installs it before the first scene.</summary>
+public sealed record ClientSettings
+{
+    static ClientSettings() => StaticState.OnReset(() => Current = new());
+
+    public static ClientSettings Current { get; private set; } = new();
+
+    /// <summary>The key of the text cipher, 32 bytes. The servers must hold the same.</summary>
+    public string CipherKey { get; init; } = "";
+
+    /// <summary>The initialisation vector of the text cipher, 16 bytes.</summary>
+    public string CipherVector { get; init; } = "";
+
+    public string XorKey { get; init; } = "";
+
+    /// <exception cref="InvalidOperationException">A setting is unset or malformed.</exception>
+    public void Install()
+    {
+        if (XorKey.Length == 0)
+            throw new InvalidOperationException($"The setting {nameof(VorUtil.XOR_SecretKey)} must not be empty.");
+        Ostrel.BattleLogic.VorUtil.Configure(CipherKey, CipherVector);
+        Current = this;
+    }
+
+    // The generated text would list the keys.
+    public override string ToString() => nameof(ClientSettings);
+}

@@ -1,0 +1,103 @@
+using System.Collections;
+
+namespace Vorlund.Client;
+
+public sealed partial class DataMgr
+{
+    CancellationTokenSource cts = new();
+    Task parsing = Task.CompletedTask;
+
+    /// <summary>A load has ended, well or not, and no other has begun.</summary>
+    public bool Loaded { get; set; }
+
+    public bool Loading { get; private set; }
+
+    /// <summary>The table of the last parse failure.</summary>
+    public string ErrorTitle { get; set; } = "";
+
+    public string ErrorMessage { get; set; } = "";
+
+    /// <summary>Parses the queued files in parallel. After a failure the downloaded tables are deleted.</summary>
+    /// <param name="progress">Told the number of the file at hand, the number of files, and their quotient.</param>
+    public void LoadData(Action<int, int, float>? progress = null, Action<bool>? complete = null)
+    {
+        if (_loadListInfo.Count == 0)
+        {
+            Log.Error("LoadDataEnumerator _loadListInfo.Count == 0");
+            complete?.Invoke(false);
+            return;
+        }
+        Loaded = false;
+        StartRoutine(LoadDataEnumerator(new(_loadListInfo), progress, complete));
+    }
+
+    /// <summary>Gives up the load without a word to its caller. Files being parsed are parsed to their end.</summary>
+    public void StopLoadProcess()
+    {
+        Loading = false;
+        StopAllRoutines();
+        cts.Cancel();
+    }
+
+    IEnumerator LoadDataEnumerator(
+        Dictionary<string, string> files,
+        Action<int, int, float>? progress,
+        Action<bool>? complete
+    )
+    {
+        while (Loading)
+            yield return null;
+        Loading = true;
+        while (!parsing.IsCompleted)
+            yield return null;
+
+        ForgetWhatIsBuiltOn(files.Keys);
+        cts = new();
+        var batch = new ParseBatch(files, ParseStored, cts);
+        MainThread.Await(parsing = batch.Start(), _ => { });
+        var reported = 0;
+        do
+        {
+            var atHand = reported == 0 ? 1 : batch.Finished + 1;
+            if (atHand != reported && atHand <= files.Count && !batch.Failed)
+            {
+                reported = atHand;
+                Guard.Run(() => progress?.Invoke(atHand, files.Count, (float)atHand / files.Count));
+            }
+            yield return null;
+        } while (!parsing.IsCompleted);
+
+        Finish(files, ok: !batch.Failed);
+        complete?.Invoke(!batch.Failed);
+    }
+
+    /// <summary>A downloaded table is stored as one enciphered line.</summary>
+    bool ParseStored(string name, string text) =>
+        ParseProcess(name, text.Contains('\n') ? text : VorUtil.AesDecrypt(text));
+
+    void Finish(Dictionary<string, string> files, bool ok)
+    {
+        if (ok)
+            ParseEnded(files);
+        ForgetWhatIsBuiltOn(files.Keys);
+        if (ok)
+            Guard.Run(ParsePostProcess, files);
+        Loaded = true;
+        Loading = false;
+        ClearLoadData();
+        if (!ok)
+            DeleteDownloadData();
+    }
+
+    void ForgetWhatIsBuiltOn(IReadOnlyCollection<string> files)
+    {
+        if (files.Any(TableText.HoldsSkills))
+            skills.Clear();
+        foreach (var table in files.SelectMany(TableFile.TablesFedBy))
+        {
+            _dataDynamicCopy.TryRemove(table, out _);
+            _dataDynamicSize.GetValueOrDefault(table)?.Clear();
+            ForgetBossLevels(table);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+namespace Vorlund.Client;
+
+public sealed partial class DataMgr
+{
+    const string Extension = ".csv";
+
+    readonly Dictionary<string, string> _loadListInfo = [];
+
+    public void ClearLoadData() => _loadListInfo.Clear();
+
+    public void AddLoadData(string fileName, string fileData) => _loadListInfo[fileName] = fileData;
+
+    /// <summary>Queues every table, in place of what was queued.</summary>
+    public void AddLoadDataAll(Action? callback)
+    {
+        ClearLoadData();
+        foreach (var path in Downloads("*" + Extension, SearchOption.AllDirectories))
+            _loadListInfo.TryAdd(TableNameOf(path), VorUtil.SafeReadAllLines(path));
+        ReadStreamingFolder.GetCsvFiles(paths => QueuePackaged(paths, callback));
+    }
+
+    /// <summary>Also queues the tables whose path contains <paramref name="fileKey"/>.</summary>
+    public void AddLoadContainsData(string fileKey, Action? callback)
+    {
+        // The data folder's own path is the player's choice, and must not make every table match.
+        bool Matches(string path) => path.Contains(fileKey, StringComparison.Ordinal);
+        foreach (
+            var path in Downloads("*", SearchOption.TopDirectoryOnly)
+                .Where(path => Matches(Path.GetRelativePath(Folders.Data, path)))
+        )
+            AddLoadData(Path.GetFileName(path).Replace(Extension, ""), VorUtil.SafeReadAllLines(path));
+        ReadStreamingFolder.GetCsvFiles(paths => QueuePackaged([.. paths.Where(Matches)], callback));
+    }
+
+    /// <summary>Also queues the named tables.</summary>
+    public void AddLoadData(string[] fileNames, Action? callback)
+    {
+        var answered = Countdown.From(fileNames.Length, callback);
+        foreach (var name in fileNames)
+        {
+            void Queue(string text)
+            {
+                AddLoadData(name, text);
+                answered();
+            }
+
+            if (SafePath.TryJoin(DownloadFolder, name + Extension, out var path) && File.Exists(path))
+                Queue(VorUtil.SafeReadAllLines(path));
+            else
+                ReadStreamingFolder.ReadAllText($"csv/{name}{Extension}", Queue);
+        }
+    }
+
+    static string TableNameOf(string path) => path[(path.LastIndexOfAny(['/', '\\']) + 1)..].Split('.')[0];
+
+    void QueuePackaged(string[] paths, Action? callback)
+    {
+        var answered = Countdown.From(paths.Length, callback);
+        foreach (var path in paths)
+        {
+            ReadStreamingFolder.ReadAllText(
+                path,
+                text =>
+                {
+                    _loadListInfo.TryAdd(TableNameOf(path), text);
+                    answered();
+                }
+            );
+        }
+    }
+}

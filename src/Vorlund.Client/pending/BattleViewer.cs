@@ -1,0 +1,8 @@
+namespace Vorlund.Client;
+
+public sealed class BattleViewer : Component
+{
+    public static BattleViewer? Instance => null;
+
+    public void ShowBattleViewerPause() { }
+}

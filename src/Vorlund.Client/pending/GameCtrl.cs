@@ -1,0 +1,12 @@
+namespace Vorlund.Client;
+
+public sealed class GameCtrl : Component
+{
+    public static GameCtrl Instance => new();
+    public static LuaSceneBase? CurrentScene => null;
+    public bool IsCameraDirty { get; set; }
+
+    public void ShowTouchEffect() { }
+
+    public void ReleaseUnusedAssets(bool force, Action? callback) { }
+}

@@ -1,0 +1,8 @@
+namespace Vorlund.Client;
+
+public class LuaSceneBase : Component
+{
+    public int CurrentLayer { get; set; }
+
+    public void CallFunction(string function_name, params object?[] values) { }
+}

@@ -1,0 +1,10 @@
+namespace Vorlund.Client;
+
+public sealed class ProtoParserHandler
+{
+    public static ProtoParserHandler Instance => new();
+
+    public void ClientSaveData(string client_data) { }
+
+    public void RechargeItem(Action? callback) { }
+}

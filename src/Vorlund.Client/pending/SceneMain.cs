@@ -1,0 +1,6 @@
+namespace Vorlund.Client;
+
+public sealed class SceneMain : LuaSceneBase
+{
+    public static SceneMain? Instance => null;
+}

@@ -1,0 +1,6 @@
+namespace Vorlund.Client;
+
+public static class VersionValue
+{
+    public const int MstVersion = 14688;
+}

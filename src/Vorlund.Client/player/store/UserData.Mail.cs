@@ -1,0 +1,55 @@
+using Zorvik.Mail;
+using Zorvik.Mail.Data;
+
+namespace Vorlund.Client;
+
+public sealed partial class UserData
+{
+    /// <summary>The ids of all mails: unread first, then unclaimed, then the newest.</summary>
+    public string[] MailArray = [];
+
+    /// <summary>The mails not yet read.</summary>
+    public string[] MailReadArray = [];
+
+    public string[] MailRewardArray = [];
+
+    /// <summary>The mails with nothing left to do.</summary>
+    public string[] MailDisableArray = [];
+
+    /// <summary>Fetches the mails. A failure leaves all four lists empty.</summary>
+    public void RequestMail(Action? callback = null) =>
+        MailManager.GetMailList(
+            (mails, _, code) =>
+            {
+                SortMail(code == 0 ? mails ?? [] : []);
+                callback?.Invoke();
+            }
+        );
+
+    public void DeleteMail(string mail_id)
+    {
+        string[] Without(string[] ids) => [.. ids.Where(id => id != mail_id)];
+        (MailArray, MailReadArray, MailRewardArray, MailDisableArray) = (
+            Without(MailArray),
+            Without(MailReadArray),
+            Without(MailRewardArray),
+            Without(MailDisableArray)
+        );
+    }
+
+    void SortMail(List<MailData> listed)
+    {
+        var mails = listed
+            .OrderBy(mail => (mail.isRead, mail.isReward))
+            .ThenByDescending(mail => mail.effectiveAt, StringComparer.Ordinal)
+            .Select(mail => MailManager.GetMailDataFromCache(mail.mailId) ?? mail)
+            .ToList();
+        string[] Ids(Func<MailData, bool> test) => [.. mails.Where(test).Select(mail => mail.mailId ?? "")];
+        static bool CanBeClaimed(MailData mail) => mail is { isReward: false, rewards.Count: > 0 };
+
+        MailArray = Ids(_ => true);
+        MailReadArray = Ids(mail => !mail.isRead);
+        MailRewardArray = Ids(CanBeClaimed);
+        MailDisableArray = Ids(mail => mail.isRead && !CanBeClaimed(mail));
+    }
+}
