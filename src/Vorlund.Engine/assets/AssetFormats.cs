@@ -13,6 +13,7 @@ public static class AssetFormats
         {
             ".json" => AssetReader.Read(bytes, follow),
             ".png" => Texture.FromImage(name, bytes),
+            ".glb" => Model.FromGltf(name, bytes),
             ".wav" or ".ogg" => AudioClip.FromBytes(name, bytes),
             ".glsl" => Shader.Parse(Encoding.UTF8.GetString(bytes)),
             ".txt" => new TextAsset(Encoding.UTF8.GetString(bytes)) { Name = name },

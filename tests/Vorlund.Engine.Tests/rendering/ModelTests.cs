@@ -1,0 +1,43 @@
+using Vorlund.Engine.Rendering;
+
+namespace Vorlund.Engine.Tests;
+
+public sealed class ModelTests : IDisposable
+{
+    readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_clone_of_a_model_bends_with_its_own_bones_and_keeps_its_clips_events()
+    {
+        var model = Model.FromGltf("Figure", BlockFigure.File);
+        var figure = model.Root.Clone();
+        var skin = figure.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        IEnumerable<Vector3> Posed() => Enumerable.Range(0, skin.Mesh!.VertexCount).Select(skin.PosedVertex);
+        var swordTip = Posed().MaxBy(point => point.Z);
+        Assert.Equal((0.4, 0.9), (Math.Round(swordTip.X, 1), Math.Round(swordTip.Z, 1)));
+
+        model.FindClip("Attack")!.Sample(figure, 0.5f);
+
+        Assert.True(Posed().Max(point => point.Y) > 2.2f);
+        Assert.All(Posed(), point => Assert.True(skin.Bounds.Contains(point)));
+        Assert.Equal(7, Assert.Single(model.FindClip("Attack")!.Events).IntParameter);
+        Assert.True(model.FindClip("Idle")!.Loop);
+    }
+
+    [Fact]
+    public void The_file_is_right_handed_as_other_tools_expect()
+    {
+        var file = SharpGLTF.Schema2.ModelRoot.ParseGLB(BlockFigure.File);
+
+        Assert.Equal(-0.37f, file.LogicalNodes.Single(node => node.Name == "RightArm").WorldMatrix.Translation.X, 4);
+    }
+
+    [Fact]
+    public void A_broken_model_is_named() =>
+        Assert.Contains(
+            "\"Cut\"",
+            Assert.Throws<InvalidDataException>(() => Model.FromGltf("Cut", BlockFigure.File[..300])).Message
+        );
+}
