@@ -95,6 +95,13 @@ internal static unsafe partial class GL
         LiveObjects--;
     }
 
+    public static int GetInteger(int name)
+    {
+        int value;
+        GetIntegerv(name, &value);
+        return value;
+    }
+
     public static void Switch(int capability, bool on) => (on ? Enable : Disable)(capability);
 
     public static void Upload<T>(int target, uint buffer, ReadOnlySpan<T> data, int usage)

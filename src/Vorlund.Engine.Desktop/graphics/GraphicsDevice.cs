@@ -16,11 +16,8 @@ internal sealed unsafe partial class GraphicsDevice : IDisposable
 
     public GraphicsDevice()
     {
-        int maxSamples;
-        GL.GetIntegerv(GL.MaxSamples, &maxSamples);
-        // Without a graphics card, anti-aliasing costs more than all the rest of a frame.
-        var samples = Name.Contains("llvmpipe") || Name.Contains("softpipe") ? 1 : maxSamples;
-        targets = new(texture => new GpuTarget(texture, samples));
+        var maxSamples = GL.GetInteger(GL.MaxSamples);
+        targets = new(texture => new GpuTarget(texture, maxSamples));
         GL.PixelStorei(GL.UnpackAlignment, 1);
         GL.BindBufferBase(GL.UniformBuffer, 0, skeleton);
     }

@@ -27,6 +27,26 @@ public sealed class ModelTests : IDisposable
     }
 
     [Fact]
+    public void A_template_keeps_its_skin_controller_particles_and_volume_through_a_file()
+    {
+        var model = Model.FromGltf("Figure", BlockFigure.File);
+        model.Root.AddComponent<Animator>().Controller = BlockFigure.ControllerFor(model);
+        model.Root.AddComponent<ParticleSystem>().Bursts.Add(new(0, 40));
+        model.Root.AddComponent<Volume>().Profile.Add<Bloom>().Intensity.Override(2);
+        var file = AssetWriter.Write(model.Root, _ => null);
+
+        var figure = ((SceneObject)AssetReader.Read(file, _ => throw new InvalidOperationException())).Clone();
+        figure.GetComponent<Animator>()!.SetTrigger("Attack");
+        host.Advance(0.5f);
+
+        Assert.True(figure.GetComponentInChildren<SkinnedMeshRenderer>()!.Bounds.Max.Y > 2.4f);
+        Assert.True(figure.GetComponent<ParticleSystem>()!.ParticleCount > 40);
+        Assert.True(
+            figure.GetComponent<Volume>()!.Profile.Components is [Bloom { Intensity: { Value: 2, IsOverridden: true } }]
+        );
+    }
+
+    [Fact]
     public void The_file_is_right_handed_as_other_tools_expect()
     {
         var file = SharpGLTF.Schema2.ModelRoot.ParseGLB(BlockFigure.File);
