@@ -1,0 +1,180 @@
+using System.Text.Json;
+
+namespace Ostrel.BattleLogic;
+
+// Keeps a finished log in its transport form, and reads the results back from it.
+public sealed partial class BattleLogic
+{
+    const int ResultRowFields = 15;
+    const int UnitRowFields = 16;
+    const int PetRowFields = 6;
+    const int PhaseField = 2;
+    const int HealthField = 4;
+    const int DamageReceivedField = 10;
+    const int HealingReceivedField = 12;
+
+    string? _battleLog;
+
+    public int LogResultCode { get; set; }
+    public int LogResultRound { get; set; }
+    public long LogResultUsid { get; set; }
+    public int LogResultBattleType { get; set; }
+    public int LogResultBattleWave { get; set; }
+    public int LogResultBattleValue1 { get; set; }
+    public int LogResultBattleValue2 { get; set; }
+    public int LogResultBattleValue3 { get; set; }
+
+    /// <summary>The result rows of the stored log.</summary>
+    public Dictionary<(int Team, int Position), long[]> LogResultValueData { get; } = [];
+
+    /// <summary>The starting rows of the stored log's heroes.</summary>
+    public Dictionary<(int Team, int Position), long[]> LogResultHeroData { get; } = [];
+
+    /// <summary>The starting rows of the stored log's pets.</summary>
+    public Dictionary<(int Team, int Position), long[]> LogResultPetData { get; } = [];
+
+    bool IsSpecialBoss => GlobalFunction.IsBattleSpecialBoss(Setting_BattleType);
+
+    /// <summary>Stores a log, given as JSON or, with <paramref name="is_compress"/>, in its transport form.</summary>
+    public void SetLogData(string battle_log, bool is_compress)
+    {
+        _battleLog = is_compress ? battle_log : VorUtil.AesEncrypt(VorUtil.ZipCompress(battle_log));
+        SetLogResultData(is_compress ? GetLogData() : battle_log);
+
+        var wave = userData.SelectBattleWave;
+        userData.SetBattleWaveBattleLog(wave, _battleLog);
+        userData.SetBattleWaveBattlePower(Side.Ally, wave, GetPower(_allyHero));
+        userData.SetBattleWaveBattlePower(Side.Enemy, wave, GetPower(_enemyHero));
+    }
+
+    public void ClearLogData() => SetLogData("", is_compress: false);
+
+    /// <summary>The stored log as JSON; empty when none was ever stored.</summary>
+    public string GetLogData() => VorUtil.DecryptLog(_battleLog);
+
+    public bool IsLogData() => !string.IsNullOrEmpty(_battleLog);
+
+    /// <summary>Stores a log that came in transport form; false when it cannot be read.</summary>
+    public bool SetLogDataByServer(string battle_log)
+    {
+        try
+        {
+            SetLogData(VorUtil.ZipDecompress(VorUtil.AesDecrypt(battle_log)), is_compress: false);
+            return true;
+        }
+        catch (Exception error)
+        {
+            GlobalInventory.Log($"The server's battle log cannot be read: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Fills the read-back values as far as the document can be read.</summary>
+    public void SetLogResultData(string? json_str)
+    {
+        ClearResults();
+        if (string.IsNullOrEmpty(json_str))
+            return;
+        try
+        {
+            using var document = JsonDocument.Parse(json_str);
+            ReadResults(document.RootElement);
+        }
+        catch (Exception error)
+            when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            // What was read before the fault stays.
+        }
+    }
+
+    public long GetLogResultValueData(int team, int pos, int i) =>
+        LogResultValueData.GetValueOrDefault((team, pos))?[i] ?? 0;
+
+    public long GetLogResultHeroData(int team, int pos, int i) =>
+        LogResultHeroData.GetValueOrDefault((team, pos))?[i] ?? 0;
+
+    public long GetLogResultPetData(int team, int pos, int i) =>
+        LogResultPetData.GetValueOrDefault((team, pos))?[i] ?? 0;
+
+    public void SetLogResultValueData(int team, int pos, int i, long value) =>
+        LogResultValueData.GetValueOrDefault((team, pos))?[i] = value;
+
+    /// <summary>The phase that the boss reached: counted from 1, but from 0 for the special boss.</summary>
+    public long GetResultLevel()
+    {
+        var phase = 0;
+        for (var slot = 1; slot <= UnitEquipMax && phase <= 0; slot++)
+            phase = (int)GetLogResultValueData(Side.Enemy, slot, PhaseField);
+        return IsSpecialBoss ? phase : phase + 1L;
+    }
+
+    /// <summary>The damage that the enemy side took; what a special boss healed does not count.</summary>
+    public long GetResultDamage()
+    {
+        long damage = 0;
+        for (var slot = 1; slot <= UnitEquipMax; slot++)
+        {
+            damage += GetLogResultValueData(Side.Enemy, slot, DamageReceivedField);
+            if (IsSpecialBoss)
+                damage -= GetLogResultValueData(Side.Enemy, slot, HealingReceivedField);
+        }
+        return damage;
+    }
+
+    /// <summary>The health of the first enemy that has any left.</summary>
+    public long GetResultHealth()
+    {
+        long health = 0;
+        for (var slot = 1; slot <= UnitEquipMax && health <= 0; slot++)
+            health += GetLogResultValueData(Side.Enemy, slot, HealthField);
+        return health;
+    }
+
+    void ClearResults()
+    {
+        LogResultCode = LogResultRound = LogResultBattleType = LogResultBattleWave = 0;
+        LogResultBattleValue1 = LogResultBattleValue2 = LogResultBattleValue3 = 0;
+        LogResultUsid = 0;
+        LogResultValueData.Clear();
+        LogResultHeroData.Clear();
+        LogResultPetData.Clear();
+    }
+
+    void ReadResults(JsonElement log)
+    {
+        var result = log.GetProperty("battle_result");
+        // A card battle that is still going has no result yet.
+        if (!result.TryGetProperty("result", out var code))
+            return;
+        LogResultCode = code.GetInt32();
+        LogResultRound = log.GetProperty("battle_data").GetArrayLength();
+        ReadRows(result.GetProperty("result_unit_info"), LogResultValueData, ResultRowFields, mustBeWhole: true);
+        ReadRows(log.GetProperty("first_unit_info"), LogResultHeroData, UnitRowFields, mustBeWhole: false);
+        if (log.TryGetProperty("first_pet_info", out var pets))
+            ReadRows(pets, LogResultPetData, PetRowFields, mustBeWhole: false);
+        if (log.GetProperty("common_info") is { ValueKind: JsonValueKind.Object } common)
+            ReadCommonInfo(common);
+    }
+
+    void ReadCommonInfo(JsonElement common)
+    {
+        LogResultUsid = common.GetProperty("usid").GetInt64();
+        LogResultBattleType = common.GetProperty("BattleType").GetInt32();
+        LogResultBattleWave = common.GetProperty("BattleWave").GetInt32();
+        LogResultBattleValue1 = common.GetProperty("BattleValue1").GetInt32();
+        LogResultBattleValue2 = common.GetProperty("BattleValue2").GetInt32();
+        LogResultBattleValue3 = common.GetProperty("BattleValue3").GetInt32();
+    }
+
+    static void ReadRows(JsonElement rows, Dictionary<(int, int), long[]> into, int width, bool mustBeWhole)
+    {
+        foreach (var row in rows.EnumerateArray())
+        {
+            var fields = Array.ConvertAll(row.ToString().Split(','), LogRow.ParseLong);
+            if (mustBeWhole && fields.Length < width)
+                throw new FormatException($"The row \"{row}\" has fewer than {width} fields.");
+            Array.Resize(ref fields, width);
+            into[((int)fields[0], (int)fields[1])] = fields;
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using static Ostrel.BattleLogic.EBattleValueType;
+
+namespace Ostrel.BattleLogic;
+
+// Markings count who did what to whom, so that skills can ask about it later.
+public sealed partial class BattleLogHero
+{
+    internal MarkingLedger SentMarkings { get; } = new();
+    internal MarkingLedger ReceivedMarkings { get; } = new();
+    internal MarkingLedger IndividualMarkings { get; } = new();
+
+    /// <summary>Records a marking that <paramref name="provider"/> gives this unit.</summary>
+    public void AddMarking(BattleLogHero provider, EBattleAction mark_type, long mark_detail, int count = 1)
+    {
+        provider.AddMarkingSend(mark_type, mark_detail, count);
+        AddMarkingRecv(mark_type, mark_detail, provider.Key, count);
+    }
+
+    public void AddMarkingSend(EBattleAction mark_type, long mark_detail, int count) =>
+        SentMarkings.Add(KeyOf(mark_type, mark_detail), count);
+
+    public void AddMarkingRecv(EBattleAction mark_type, long mark_detail, int heroCode, int count)
+    {
+        ReceivedMarkings.Add(KeyOf(mark_type, mark_detail), count);
+        IndividualMarkings.Add(KeyOf(mark_type, mark_detail, heroCode), count);
+    }
+
+    public void SetMarking(BattleLogHero provider, EBattleAction mark_type, long mark_detail, int value)
+    {
+        provider.SetMarkingSend(mark_type, mark_detail, value);
+        SetMarkingRecv(mark_type, mark_detail, provider.Key, value);
+    }
+
+    public void SetMarkingSend(EBattleAction mark_type, long mark_detail, int value) =>
+        SentMarkings.Set(KeyOf(mark_type, mark_detail), value);
+
+    public void SetMarkingRecv(EBattleAction mark_type, long mark_detail, int heroCode, int value)
+    {
+        ReceivedMarkings.Set(KeyOf(mark_type, mark_detail), value);
+        IndividualMarkings.Set(KeyOf(mark_type, mark_detail, heroCode), value);
+    }
+
+    public int GetMarkingSend(EBattleMarkingTiming mark_timing, EBattleAction mark_type, long mark_detail) =>
+        SentMarkings[mark_timing]?[KeyOf(mark_type, mark_detail)] ?? 0;
+
+    public int GetMarkingRecv(EBattleMarkingTiming mark_timing, EBattleAction mark_type, long mark_detail) =>
+        ReceivedMarkings[mark_timing]?[KeyOf(mark_type, mark_detail)] ?? 0;
+
+    public int GetMyMarkingRecv(
+        int providerCode,
+        EBattleMarkingTiming mark_timing,
+        EBattleAction mark_type,
+        long mark_detail
+    ) => IndividualMarkings[mark_timing]?[KeyOf(mark_type, mark_detail, providerCode)] ?? 0;
+
+    public void ClearMarkingSend(EBattleMarkingTiming mark_timing, EBattleAction mark_type, int mark_detail) =>
+        SentMarkings[mark_timing]?[KeyOf(mark_type, mark_detail)] = 0;
+
+    public void ClearMarkingRecv(EBattleMarkingTiming mark_timing, EBattleAction mark_type, int mark_detail) =>
+        ReceivedMarkings[mark_timing]?[KeyOf(mark_type, mark_detail)] = 0;
+
+    public void ActionMarkingSendAdd(
+        EBattleMarkingTiming mark_timing,
+        EBattleAction mark_type,
+        int mark_detail,
+        int count
+    ) => SentMarkings[mark_timing]?[KeyOf(mark_type, mark_detail)] += count;
+
+    public void ActionMarkingRecvAdd(
+        EBattleMarkingTiming mark_timing,
+        EBattleAction mark_type,
+        int mark_detail,
+        int count
+    ) => ReceivedMarkings[mark_timing]?[KeyOf(mark_type, mark_detail)] += count;
+
+    public void ActionMarkingSendSub(
+        EBattleMarkingTiming mark_timing,
+        EBattleAction mark_type,
+        int mark_detail,
+        int count
+    ) => LowerIfPresent(SentMarkings[mark_timing], KeyOf(mark_type, mark_detail), count);
+
+    public void ActionMarkingRecvSub(
+        EBattleMarkingTiming mark_timing,
+        EBattleAction mark_type,
+        int mark_detail,
+        int count
+    ) => LowerIfPresent(ReceivedMarkings[mark_timing], KeyOf(mark_type, mark_detail), count);
+
+    public void ClearMarkingData(EBattleMarkingTiming timing)
+    {
+        ReceivedMarkings[timing]?.Clear();
+        SentMarkings[timing]?.Clear();
+        IndividualMarkings[timing]?.Clear();
+    }
+
+    static BattleMarkingKey KeyOf(EBattleAction type, long detail, int giver = 0) => new((int)type, detail, giver);
+
+    static void LowerIfPresent(MarkingTable? table, BattleMarkingKey key, int count)
+    {
+        if (table is not null && table.Contains(key))
+            table[key] -= count;
+    }
+
+    void MarkSkillKind(BattleLogHero giver, EBattleAction type, EBattleValueType valueType, EBattleApplyTiming timing)
+    {
+        if (timing == EBattleApplyTiming.Anger)
+            AddMarking(giver, type, MarkingDetail.ByAnger);
+        if (valueType is Normal or Active or Passive)
+            AddMarking(giver, type, MarkingDetail.BySkill);
+    }
+
+    void MarkValueType(BattleLogHero giver, EBattleAction type, EBattleValueType valueType)
+    {
+        if (valueType is Normal or Active)
+            AddMarking(giver, type, MarkingDetail.Plain);
+        AddMarking(giver, type, MarkingDetail.Any);
+        AddMarking(giver, type, (long)valueType);
+    }
+
+    /// <summary>Marks that a hit or a heal arrived.</summary>
+    void MarkArrival(BattleLogHero provider, EBattleAction type, EBattleValueType valueType, EBattleApplyTiming timing)
+    {
+        MarkSkillKind(provider, type, valueType, timing);
+        if (valueType is Normal or Active)
+            AddMarking(provider, type, MarkingDetail.Plain);
+        else if (valueType == Dot)
+            AddMarking(provider, type, MarkingDetail.OverTime);
+        AddMarking(provider, type, MarkingDetail.Any);
+    }
+
+    /// <summary>Marks a draw that the provider won: a critical or a precise hit.</summary>
+    void MarkSuccess(BattleLogHero provider, EBattleAction type, EBattleValueType valueType, EBattleApplyTiming timing)
+    {
+        MarkSkillKind(provider, type, valueType, timing);
+        MarkValueType(provider, type, valueType);
+    }
+
+    /// <summary>Marks a draw that this unit won. Skill tables count part of it as given by the defender.</summary>
+    void MarkResistance(
+        BattleLogHero provider,
+        EBattleAction type,
+        EBattleValueType valueType,
+        EBattleApplyTiming timing
+    )
+    {
+        MarkSkillKind(provider, type, valueType, timing);
+        provider.MarkValueType(this, type, valueType);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Collections;
+
+namespace Ostrel.BattleLogic;
+
+/// <summary>Counts by marking key, in the order first written. A missing key counts 0.</summary>
+public sealed class MarkingTable : IEnumerable<KeyValuePair<BattleMarkingKey, int>>
+{
+    const int FirstCapacity = 64;
+
+    readonly MarkingKeyIndex _index;
+    Cell[] _cells = [];
+    int[] _order = [];
+
+    public MarkingTable()
+        : this(new MarkingKeyIndex()) { }
+
+    internal MarkingTable(MarkingKeyIndex index) => _index = index;
+
+    public int Count { get; private set; }
+
+    public int this[BattleMarkingKey key]
+    {
+        get => Peek(key).Value;
+        set => Entry(_index.NumberOf(key)) = value;
+    }
+
+    public bool Contains(BattleMarkingKey key) => Peek(key).IsPresent;
+
+    public void Clear()
+    {
+        for (var i = 0; i < Count; i++)
+            _cells[_order[i]] = default;
+        Count = 0;
+    }
+
+    public IEnumerator<KeyValuePair<BattleMarkingKey, int>> GetEnumerator()
+    {
+        for (var i = 0; i < Count; i++)
+            yield return new(_index[_order[i]], _cells[_order[i]].Value);
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>The count of the key with that number, created at 0 when missing.</summary>
+    internal ref int Entry(int number)
+    {
+        if (number >= _cells.Length)
+            Grow(number);
+        ref var cell = ref _cells[number];
+        if (!cell.IsPresent)
+        {
+            cell.IsPresent = true;
+            _order[Count++] = number;
+        }
+        return ref cell.Value;
+    }
+
+    Cell Peek(BattleMarkingKey key)
+    {
+        var number = _index.Find(key);
+        return number >= 0 && number < _cells.Length ? _cells[number] : default;
+    }
+
+    void Grow(int number)
+    {
+        var capacity = Math.Max(FirstCapacity, 2 * number);
+        Array.Resize(ref _cells, capacity);
+        Array.Resize(ref _order, capacity);
+    }
+
+    struct Cell
+    {
+        public int Value;
+        public bool IsPresent;
+    }
+}
