@@ -21,6 +21,9 @@ public static class Screen
     /// <summary>A stored value: the desktop decides when its screen sleeps.</summary>
     public static bool KeepAwake { get; set; }
 
+    /// <summary>A stored value: the player decides how large the window is.</summary>
+    public static Vector2Int RequestedResolution { get; set; }
+
     /// <summary>Hosts report the size here.</summary>
     public static void Resize(Vector2Int size) =>
         (Width, Height, safeArea) = (Math.Max(1, size.X), Math.Max(1, size.Y), null);

@@ -49,5 +49,7 @@ public static partial class VorUtil
     {
         HexDictionary = [];
         duration_data.Clear();
+        descendant = null;
+        ResolutionWidth = ResolutionHeight = 0;
     }
 }

@@ -73,6 +73,8 @@ public sealed partial class UserData
                     (DeckRank(hero.DeckNo, deck_no), hero.IsMercenary || hero.IsLink, RosterRank(hero))
                 ),
         ];
+        ListHeroFusionFilter = ListHeroFusion.FindAll(PassesHeroFilter);
+        ListHeroAutoFusionFilter = ListHeroAutoFusion.FindAll(proposal => IsHeroTribeFilter(proposal.main_tribe));
     }
 
     public void SetHeroListSetting(bool original)

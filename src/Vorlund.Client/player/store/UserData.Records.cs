@@ -167,7 +167,12 @@ public sealed partial class UserData
         var table = GetDynamicInfoDict(name);
 
         // Unsigned, because the tick turns negative after 25 days, and 0 (never read) must still go first.
-        foreach (var (key, _) in table.OrderBy(entry => (uint)entry.Value.AccessTick).SkipLast(maintainCount).ToList())
+        foreach (
+            var (key, _) in table
+                .OrderBy(entry => (uint)(entry.Value?.AccessTick ?? 0))
+                .SkipLast(maintainCount)
+                .ToList()
+        )
             table.Remove(key);
     }
 }

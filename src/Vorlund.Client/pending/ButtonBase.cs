@@ -1,0 +1,6 @@
+namespace Vorlund.Client;
+
+public class ButtonBase : Component
+{
+    public VorButton Button => null!;
+}

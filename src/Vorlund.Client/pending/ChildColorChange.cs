@@ -1,0 +1,6 @@
+namespace Vorlund.Client;
+
+public class ChildColorChange : Component
+{
+    public void SearcParticle(Transform t) { }
+}

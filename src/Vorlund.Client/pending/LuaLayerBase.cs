@@ -1,0 +1,6 @@
+namespace Vorlund.Client;
+
+public class LuaLayerBase : Component
+{
+    public void AddSortingPsr(SceneObject obj, int offset) { }
+}

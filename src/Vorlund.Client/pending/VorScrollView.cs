@@ -1,0 +1,7 @@
+namespace Vorlund.Client;
+
+public class VorScrollView : Component
+{
+    public bool m_softFirstEnable;
+    public Engine.Rendering.Material? SoftMaskMaterial => null;
+}
