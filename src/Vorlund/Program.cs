@@ -1,6 +1,7 @@
 using Vorlund;
 
 var command = PlayCommand.Create();
+command.Add(BattleCommand.Create());
 command.Add(ServeCommand.Create());
 try
 {

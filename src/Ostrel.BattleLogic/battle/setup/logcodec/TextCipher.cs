@@ -10,8 +10,8 @@ namespace Ostrel.BattleLogic;
 /// </summary>
 public static class TextCipher
 {
-    const int KeyBytes = 32;
-    const int VectorBytes = 16;
+    public const int KeyBytes = 32;
+    public const int VectorBytes = 16;
 
     /// <exception cref="InvalidOperationException">The key or the vector is unset or malformed.</exception>
     public static string Encrypt(string text, string? key, string? vector)

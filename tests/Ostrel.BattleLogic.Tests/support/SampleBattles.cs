@@ -1,0 +1,95 @@
+using System.Text.Json;
+using Ostrel.BattleLogicRunner;
+using Ostrel.BattleLogicRunner.Server;
+
+namespace Ostrel.BattleLogic.Tests;
+
+/// <summary>Inputs for the sample's tables, and the two ways in which tests use them.</summary>
+static class SampleBattles
+{
+    static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
+
+    /// <summary>Every battle type that has an enemy, with selection values that the sample has rows for.</summary>
+    public static IEnumerable<(int Type, long Value1, long Value2, long Value3)> Selections =>
+        [
+            (1, 10, 0, 0),
+            (56, 3, 0, 0),
+            (2, 2, 0, 0),
+            (57, 1, 0, 0),
+            (13, 1, 1, 3),
+            (16, 1, 1, 4),
+            (48, 1, 7, 1),
+            (14, 2, 0, 0),
+            (44, 2, 0, 0),
+            .. ((int[])[3, 4, 5, 6, 7, 10, 11, 12, 41, 42, 43, 60, 61, 62]).Select(type => (type, 1L, 0L, 0L)),
+            .. ((int[])[14, 17, 44, 46, 49, 52, 58]).Select(type => (type, -1L, 0L, 0L)),
+        ];
+
+    public static RunnerParameters Read(string name) =>
+        JsonSerializer.Deserialize<RunnerParameters>(
+            File.ReadAllText(Repository.PathOf($"sample/battles/{name}.json")),
+            WithFields
+        )!;
+
+    /// <summary>The eight heroes of "full", with a snapshot that serves every battle type.</summary>
+    public static RunnerParameters Of(int type, long value1, long value2 = 0, long value3 = 0)
+    {
+        var input = Read("full");
+        (input.type, input.value1, input.value2, input.value3, input.battleParam1) = (type, value1, value2, value3, 1);
+
+        var user = input.userData!;
+        user.UD_abyss_info = new() { abyss_boss_type = 1 };
+        user.UD_SS_map_data = new()
+        {
+            map_info =
+            [
+                new()
+                {
+                    x_point = 1,
+                    y_point = 3,
+                    map_value_01 = 2,
+                },
+            ],
+        };
+        user.UD_SS_user_data = new()
+        {
+            now_map_difficulty = 1,
+            opened_tile = 2,
+            buff_info = [new() { buff_id = 1 }],
+        };
+        user.UD_SS_user_character_data = [];
+        user.UD_SS_try_position = new();
+        user.calculated_user_data = new() { highest_hero_grade = 5 };
+        user.UD_adventure_info = new() { season_id = 1 };
+        user.guild_war_ground_info = new() { mst_guild_war_battle_ground_id = 1, battle_ground_type = 1 };
+        user.champions_arena_info = new() { mst_champion_info_id = 1 };
+        user.special_boss_info = new() { activity_id = 1, buff_id_list = [1, 0, 2] };
+        user.world_arena_info = new() { activity_id = 1 };
+        user.defender_data!.defender_deck_list!.ForEach(defender => defender.hp = 1);
+        return input;
+    }
+
+    /// <summary>Fills a board and plays nothing.</summary>
+    public static Lua2Native SetUp(this RunnerParameters input, DataManager tables)
+    {
+        var player = new UserDataManager(input, tables);
+        var battle = new BattleLogic();
+        battle.Init(8, "");
+        battle.SetUserData(player);
+        var setup = player.Lua2Native = new Lua2Native(player, tables, battle);
+        player.InitInfoHero();
+        player.InitInfoPet();
+        setup.ResetSimulatorData(input.type, input.wave);
+        return setup;
+    }
+
+    public static InfoHero? Hero(this Lua2Native setup, int team, int slot) =>
+        setup.battleLogic.GetBattleHero(team, slot).Info;
+
+    public static RunnerResult Run(this RunnerParameters input, DataManager tables)
+    {
+        var runner = new Runner();
+        Assert.True(runner.RunBattle(new() { dataManager = tables }, input, out var result), runner.Error?.ToString());
+        return result;
+    }
+}

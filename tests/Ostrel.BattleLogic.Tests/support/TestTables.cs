@@ -1,0 +1,32 @@
+using Ostrel.BattleLogicRunner.Server;
+
+namespace Ostrel.BattleLogic.Tests;
+
+/// <summary>Installs tables as the library's source: the sample's, a test's own, or one over the other.</summary>
+static class TestTables
+{
+    public const string Key = "0123456789abcdef0123456789abcdef";
+    public const string Vector = "fedcba9876543210";
+
+    /// <summary>Each file is written as "Name: marks / names / row / row".</summary>
+    public static DataManager Of(params string[] files) => Install(new DataManager(), files);
+
+    public static DataManager Sample(params string[] changes)
+    {
+        var tables = new DataManager();
+        // Not ReadCsv, which locks the files against the test projects that run beside this one.
+        foreach (var file in Directory.GetFiles(Repository.PathOf("sample/content/csv"), "*.csv"))
+            Assert.True(tables.ParseProcess(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file)), file);
+        return Install(tables, changes);
+    }
+
+    static DataManager Install(DataManager tables, string[] files)
+    {
+        foreach (var parts in files.Select(file => file.Split(": ", 2)))
+            Assert.True(tables.ParseProcess(parts[0], parts[1].Replace(" / ", "\n")), tables.ErrorMessage);
+        tables.ParsePostProcess();
+        VorUtil.Configure(Key, Vector);
+        GlobalInventory.DataManager = tables;
+        return tables;
+    }
+}
