@@ -1,0 +1,30 @@
+namespace Vorlund.Client;
+
+public sealed class BattleLogCreator : Component
+{
+    public static BattleLogCreator Instance => new();
+    public static BattleLogCreator powerCalculator => new();
+    public Lua2Native lua2Native => null!;
+    public BattleLogic battleLogic => null!;
+
+    public void RefreshInfoHeroData(int side, InfoHero? hero, bool powerCalculate) { }
+
+    public void SettingDefender(
+        IList<Proto.DefenderHero> heroes,
+        Proto.GetChallengerChainInfo? chain,
+        IList<Proto.SoulLinkSlotItem> slots,
+        Proto.UserTalentSystem? talent,
+        Proto.HeroSkinHandbook? skins,
+        Proto.GrowthSystemInfoRes? growth,
+        DeckPositionPetInfo? pet
+    ) { }
+
+    public void SettingArenaDefender(
+        int wave,
+        Proto.GetAdvancedArenBattleChallengerInfoResponse response,
+        Proto.HeroSkinHandbook? skins,
+        IList<Proto.DeckPositionPetInfo> pets
+    ) { }
+
+    public void SettingChallenger(int wave, Proto.ChallengerInfo challenger) { }
+}
