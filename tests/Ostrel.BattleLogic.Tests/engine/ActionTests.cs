@@ -1,0 +1,179 @@
+using static Ostrel.BattleLogic.EBattleAction;
+using static Ostrel.BattleLogic.EBattleApplyTiming;
+using static Ostrel.BattleLogic.Tests.Arena;
+
+namespace Ostrel.BattleLogic.Tests;
+
+public class ActionTests
+{
+    readonly Arena _arena = new();
+    readonly BattleLogHero _hero;
+    readonly BattleLogHero _foe;
+    readonly BattleLogHero _otherFoe;
+
+    public ActionTests()
+    {
+        (_hero, _foe, _otherFoe) = (_arena.Add(1, 1), _arena.Add(2, 1), _arena.Add(2, 7));
+        _arena.Ready();
+    }
+
+    [Theory]
+    [InlineData(EStat.Defend, 40, EStat.None, 0, 60)]
+    [InlineData(EStat.Defend, 900, EStat.None, 0, 25)]
+    [InlineData(EStat.Defend, 40, EStat.Penetration, 0.5, 80)]
+    [InlineData(EStat.HitRecv_Rate, 5, EStat.None, 0, 0)]
+    [InlineData(EStat.HitRecv_NormalRate, 0.5, EStat.HitSend_NormalRate, 0.5, 75)]
+    [InlineData(EStat.HitRecv_ActiveRate, 0.5, EStat.HitSend_PassiveRate, 0.5, 100)]
+    [InlineData(EStat.HitRecv_Res, 1, EStat.None, 0, 0)]
+    [InlineData(EStat.CriticalDmgRes, 0.25, EStat.CriticalPer, 1, 175)]
+    [InlineData(EStat.CriticalPerRes, 1, EStat.CriticalPer, 1, 100)]
+    [InlineData(EStat.Patience, 1, EStat.None, 0, 50)]
+    [InlineData(EStat.Patience, 1, EStat.Precision, 1, 100)]
+    public void Stats_shape_a_hit_of_100(EStat defends, double defence, EStat attacks, double attack, long damage)
+    {
+        _hero.SetStatBase(EStat.CriticalDmg, 1);
+        _hero.SetStatBase(attacks, attack);
+        _foe.SetStatBase(EStat.Patience_Rate, 0.5);
+        _foe.SetStatBase(defends, defence);
+
+        Use(_hero, _foe, Hit());
+
+        Assert.Equal(1000 - damage, _foe.CurrentHealth);
+    }
+
+    [Theory]
+    [InlineData(0.25, 1000, true)]
+    [InlineData(1, 1000, true)]
+    [InlineData(1.25, 975, false)]
+    [InlineData(-1, 1000, true)]
+    public void A_shield_absorbs_and_breaks_only_when_exceeded(double rate, long health, bool stays)
+    {
+        Use(_hero, _foe, Row(Buff_Shield, 2, 1, 1), Hit(rate));
+
+        Assert.Equal((health, stays), (_foe.CurrentHealth, _foe.IsEffect(Buff_Shield)));
+    }
+
+    [Fact]
+    public void Two_curses_divert_a_half_and_then_the_excess_of_their_sum()
+    {
+        _foe.CurrentHealth = 500;
+        Use(_hero, _foe, Row(Debuff_CurseOfHeal, 2, 0.5));
+        Use(_otherFoe, _foe, Row(Debuff_CurseOfHeal, 2, 0.75));
+
+        Use(_foe, _foe, Row(Heal, 1, 1));
+
+        Assert.Equal((525, 50, 25), (_foe.CurrentHealth, _hero.AccumulateAbsorbHeal, _otherFoe.AccumulateAbsorbHeal));
+    }
+
+    [Fact]
+    public void An_ally_takes_over_its_share_of_a_hit()
+    {
+        var allies = new DataBattleTarget { index = 1, team_type = (int)EBattleTeam.Ally };
+        _arena.Teach(_otherFoe, HitReady1, allies, Row(DamageDiv, 0.25));
+        _arena.Ready();
+
+        Use(_hero, _foe, Hit());
+
+        Assert.Equal((925, 975), (_foe.CurrentHealth, _otherFoe.CurrentHealth));
+    }
+
+    [Fact]
+    public void A_last_chance_skill_saves_once_and_revival_obeys_its_lock()
+    {
+        _arena.Teach(_foe, My_DeadReady, Self, Row(Etc_ReceiveDamageEdit1)).execute_limit_battle = 1;
+        _arena.Ready();
+
+        Use(_hero, _foe, Hit(20));
+        Assert.Equal(1, _foe.CurrentHealth);
+        Use(_hero, _foe, Hit(), Row(Revive, 0.5, 30));
+        Assert.Equal((true, 500, 30), (_foe.IsLive, _foe.CurrentHealth, _foe.CurrentEnergy));
+        Use(_hero, _foe, Hit(20), Row(ReviveLock), Row(Revive, 0.5));
+        Assert.False(_foe.IsLive);
+    }
+
+    [Fact]
+    public void A_boss_carries_the_overflow_through_its_phases_with_one_health_for_all_parts()
+    {
+        _arena.Battle.Setting_BattleMode = BattleLogic.BossMode;
+        float[] same = [1, 1, 1];
+        foreach (var part in (BattleLogHero[])[_foe, _otherFoe])
+            part.Info!.SetStatRateData(0, same, same, [1, 2, 4], same, same, same);
+        _arena.Ready();
+
+        Use(_hero, _foe, Hit(35));
+        Assert.Equal(
+            (2, 3500, 4000, 3500),
+            (_otherFoe.Info!.StatRateIndex, _otherFoe.CurrentHealth, _otherFoe.MaximumHealth, _hero.MeterSendDamage)
+        );
+        Use(_hero, _foe, Hit(35));
+        Assert.False(_arena.Battle.GetEnemyTeam().IsBattleEnable);
+    }
+
+    [Fact]
+    public void Stacks_add_up_to_their_limit_and_cannot_be_dispelled()
+    {
+        var stack = Row(Buff_Stat, 0, (int)EStat.Attack, 10);
+        (stack.effect_stack_enable, stack.effect_stack_value) = (true, 3);
+
+        Use(_hero, _hero, stack, stack, stack, stack, Row(Buff_Stat, 2, (int)EStat.AttackRate, 0.5));
+        Assert.Equal(195, _hero.GetStat(EStat.Attack));
+        Use(_foe, _hero, Row(DeleteBuff));
+        Assert.Equal(130, _hero.GetStat(EStat.Attack));
+    }
+
+    [Fact]
+    public void Stat_theft_gives_what_the_same_skill_took()
+    {
+        var theft = _arena.Teach(_hero, Normal, Foe, Row(Debuff_Stat, 2, (int)EStat.Attack, 30));
+        theft.action2_target = Self;
+        theft.action2_actions.Add(Row(Buff_StealStat2, 2, (int)EStat.Attack, 0.5));
+        _arena.Ready();
+
+        _hero.Behavior();
+
+        Assert.Equal((115, 70), (_hero.GetStat(EStat.Attack), _foe.GetStat(EStat.Attack)));
+    }
+
+    [Fact]
+    public void A_dispelled_bomb_goes_off_with_its_second_blast()
+    {
+        var blast = _arena.Teach(_hero, CustomTiming, Self, Hit(3));
+
+        Use(_hero, _foe, Row(Debuff_Bomb, 2, 99, blast.index));
+        Use(_otherFoe, _foe, Row(DeleteDebuff, 1));
+
+        Assert.Equal(700, _foe.CurrentHealth);
+    }
+
+    [Fact]
+    public void Damage_wakes_a_sleeper_but_not_a_stunned_unit()
+    {
+        Use(_hero, _foe, Row(CC_Sleep, 2), Hit());
+        Use(_hero, _otherFoe, Row(CC_Lock, 2), Hit());
+
+        Assert.Equal((false, true), (_foe.IsBehaviorLock(), _otherFoe.IsBehaviorLock()));
+    }
+
+    [Theory]
+    [InlineData(PositionPush, 0, 4)]
+    [InlineData(PositionPush, 1, 6)]
+    [InlineData(PositionPull, 0, 4)]
+    [InlineData(PositionPull, 1, 1)]
+    public void Moves_follow_the_free_slots(EBattleAction move, double allTheWay, int slot)
+    {
+        Use(_hero, _foe, Row(move, allTheWay));
+
+        Assert.Equal(slot, _foe.Position);
+    }
+
+    [Fact]
+    public void Absorbed_energy_is_limited_by_what_the_target_has_and_by_the_takers_cap()
+    {
+        _foe.CurrentEnergy = 60;
+        Use(_foe, _hero, Row(Debuff_EnergyMax, 2, 0.5));
+
+        Use(_hero, _foe, Row(EnergyAbsorb, 80));
+
+        Assert.Equal((50, 0), (_hero.CurrentEnergy, _foe.CurrentEnergy));
+    }
+}

@@ -1,0 +1,51 @@
+using Newtonsoft.Json;
+
+namespace Ostrel.BattleLogic.Tests;
+
+public class DeterminismTests
+{
+    // The runtime's seeded generator is the same published algorithm, written by someone else.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void Draws_match_an_independent_subtractive_generator(int seed)
+    {
+        var (ours, oracle) = (new BattleRandom(seed), new Random(seed));
+        (int Min, int Max)[] ranges = [(0, 10000001), (3, 3), (-7, 9), (int.MinValue, int.MaxValue)];
+
+        foreach (var (min, max) in Enumerable.Repeat(ranges, 200).SelectMany(range => range))
+            Assert.Equal(oracle.Next(min, max), ours.Next(min, max));
+    }
+
+    [Fact]
+    public void The_sort_leaves_equal_keys_where_an_independent_introsort_does()
+    {
+        var random = new Random(1);
+        for (var size = 0; size < 80; size++)
+        {
+            var ours = Enumerable.Range(0, size).Select(id => (Key: random.Next(4), id)).ToList();
+            var oracle = ours.ToList();
+
+            IntroSort.Sort(ours, (a, b) => a.Key - b.Key);
+            oracle.Sort((a, b) => a.Key - b.Key);
+
+            Assert.Equal(oracle, ours);
+        }
+    }
+
+    [Fact]
+    public void A_marking_table_keeps_its_order_through_json()
+    {
+        var table = new MarkingTable { [new(5, -1, 7)] = 2, [new(1, 1L << 40, 0)] = -3 };
+        var converter = new BattleMarkingKeyConverter();
+
+        var read = JsonConvert.DeserializeObject<MarkingTable>(
+            JsonConvert.SerializeObject(table, converter),
+            converter
+        )!;
+
+        Assert.Equal("5,-1,7,2,1,1099511627776,0,-3", new BattleLogic().CreateMakingData(read));
+    }
+}
