@@ -79,11 +79,12 @@ public sealed class SceneObject : SceneMember
 
     /// <summary>
     /// Copies the tree with its settings but not its callbacks, into the scene or below <paramref name="parent"/>.
-    /// The copy keeps its local placement, unless it is to keep that in the world.
+    /// The copy's name ends in "(Clone)". It keeps its local placement, unless it is to keep that in the world.
     /// </summary>
     public SceneObject Clone(Transform? parent = null, bool keepWorldPlacement = false)
     {
         var copy = CloneDetached();
+        copy.Name += "(Clone)";
         if (keepWorldPlacement)
         {
             copy.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);

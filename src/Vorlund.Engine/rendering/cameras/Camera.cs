@@ -43,6 +43,15 @@ public sealed class Camera : Component
     /// <summary>The enabled cameras.</summary>
     public static IReadOnlyList<Camera> All => RenderPipeline.Cameras;
 
+    /// <summary>Something covers all that it would draw, so it is passed over.</summary>
+    public bool IsOccluded { get; set; }
+
+    /// <summary>Its picture is only a backdrop for now, which a render feature may keep instead of making it anew.</summary>
+    public bool CachesBackground { get; set; }
+
+    /// <summary>A stored value: every camera's target has depth.</summary>
+    public bool RequiresDepthTexture { get; set; }
+
     /// <summary>Where it draws instead of the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 

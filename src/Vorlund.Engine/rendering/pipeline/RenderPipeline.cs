@@ -87,6 +87,8 @@ public static class RenderPipeline
         CamerasInOrder.Clear();
         for (var i = 0; i < Camera.All.Count; i++)
         {
+            if (Camera.All[i].IsOccluded)
+                continue;
             var index = CamerasInOrder.Count;
             while (index > 0 && CamerasInOrder[index - 1].Depth > Camera.All[i].Depth)
                 index--;

@@ -1,0 +1,95 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Vorlund.Client;
+
+// Finding, checking and keeping the texts of the scripts.
+public sealed partial class LuaMgr
+{
+    public const string LuaDataPath = "lua";
+    public const string LuaDataFile = "_lua_data.json";
+    const string OverrideFolder = "_lua";
+    const string Extension = ".lua";
+
+    // The background runner's loader reads it from its own thread.
+    readonly ConcurrentDictionary<string, string> DictData = [];
+
+    internal LuaData? activeLuaData;
+
+    /// <summary>Reads the manifest and every script that it lists, a downloaded one before the packaged one.</summary>
+    public void LoadScript(Action<bool>? callback) =>
+        LoadLuadData(() =>
+        {
+            var entries = activeLuaData!.datas;
+            if (entries.Count(IsDamagedDownload) > 0)
+            {
+                DeleteDownloadData();
+                DictData.Clear();
+                LoadScript(callback);
+                return;
+            }
+            StoreAll(entries, () => callback?.Invoke(true));
+        });
+
+    public void LoadLuadData(Action? callback) =>
+        ReadStoredText(
+            LuaDataFile,
+            text =>
+            {
+                activeLuaData = LuaData.Parse(Reveal(text)) ?? throw new InvalidDataException($"{LuaDataFile} is no script manifest.");
+                callback?.Invoke();
+            }
+        );
+
+    /// <summary>The runnable text of a module; empty when there is none.</summary>
+    public string GetScript(string key)
+    {
+        if (SafePath.TryJoin(Path.Combine(Folders.Data, OverrideFolder), key + Extension, out var draft) && File.Exists(draft))
+            return File.ReadAllText(draft);
+        return DictData.TryGetValue(key, out var stored) ? Reveal(stored) : "";
+    }
+
+    public void AddLuaFile(string fileName, string text) => DictData[ModuleKeyOf(fileName)] = text;
+
+    static string ModuleKeyOf(string fileName) => fileName.Replace(Extension, "");
+
+    // A text of one line is cipher text.
+    static string Reveal(string stored) => stored.Contains('\n') ? stored : VorUtil.AesDecrypt(stored);
+
+    static void ReadStoredText(string fileName, Action<string> use)
+    {
+        if (File.Exists(DownloadPathOf(fileName)))
+            use(File.ReadAllText(DownloadPathOf(fileName), Encoding.UTF8));
+        else
+            ReadStreamingFolder.ReadAllText($"{LuaDataPath}/{fileName}", use);
+    }
+
+    static bool IsDamagedDownload(LuaScriptData entry)
+    {
+        var path = DownloadPathOf(entry.file_name);
+        var found = File.Exists(path) ? LuaScriptData.CheckValueOf(File.ReadAllBytes(path)) : entry.file_crc;
+        if (found == entry.file_crc)
+            return false;
+        TGAWrapper.Instance.ReportLog("loadLocalData", new() { ["step"] = "LoadLuaScript", ["result"] = $"file_name : {entry.file_name}, file_crc : {entry.file_crc}, file_crc_local : {found} " });
+        return true;
+    }
+
+    void StoreAll(List<LuaScriptData> entries, Action done)
+    {
+        var waiting = entries.Count;
+        if (waiting == 0)
+            done();
+        foreach (var entry in entries)
+        {
+            ReadStoredText(
+                entry.file_name,
+                text =>
+                {
+                    AddLuaFile(entry.file_name, text);
+                    if (--waiting == 0)
+                        done();
+                }
+            );
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace Vorlund.Client;
+
+// Which scripts are in force: the packaged ones, or newer ones that this application version downloaded.
+public sealed partial class LuaMgr
+{
+    public const string LuaVersionFile = "_version";
+    public const string AppVersionFile = "_app_version";
+
+    static string DownloadFolder => Path.Combine(Folders.Data, LuaDataPath);
+
+    public static int GetVersion() => GetPersistentVersion() is > 0 and var stored ? stored : GetStreamingVersion();
+
+    public static int GetPersistentVersion() => ParseVersion(ReadEnciphered(LuaVersionFile));
+
+    public static int GetStreamingVersion() => VersionValue.LuaVersion;
+
+    public static string GetPersistentAppVersion() => ReadEnciphered(AppVersionFile);
+
+    public static void SetPersistentAppVersion(string version) => AtomicFile.WriteText(DownloadPathOf(AppVersionFile), VorUtil.AesEncrypt(version));
+
+    public static void LocalVersionCheck()
+    {
+        if (GetStreamingVersion() >= GetVersion() || GetPersistentAppVersion() != App.Version)
+            DeleteDownloadData();
+    }
+
+    public static void DeleteDownloadData()
+    {
+        if (Directory.Exists(DownloadFolder))
+            Directory.Delete(DownloadFolder, recursive: true);
+    }
+
+    public static string GetDownloadURL(string path) => $"{NetworkMgr.Instance.SelectUrlCDNRes}/{LuaDataPath}/{path}";
+
+    public static string GetAddressableURL(string? platform) => (string.IsNullOrEmpty(platform) ? VorUtil.GetPlatformName() : platform) + "/version";
+
+    static string DownloadPathOf(string fileName) => SafePath.Join(DownloadFolder, fileName);
+
+    static string ReadEnciphered(string fileName) =>
+        File.Exists(DownloadPathOf(fileName)) ? VorUtil.AesDecrypt(File.ReadAllText(DownloadPathOf(fileName))) : "";
+
+    static int ParseVersion(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var version) ? version : 0;
+}
