@@ -3,4 +3,5 @@ namespace Vorlund.Client;
 public class ButtonBase : Component
 {
     public VorButton Button => null!;
+    public void SetCallback(Action? callback) { }
 }

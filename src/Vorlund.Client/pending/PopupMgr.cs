@@ -9,4 +9,6 @@ public sealed class PopupMgr : Component
     public void HideLoading(int loading_key) { }
 
     public void ChangeLanguage() { }
+    public void ShowToast(string txt, float posY) { }
+    public Engine.UI.Canvas? CurrentCanvas => null;
 }

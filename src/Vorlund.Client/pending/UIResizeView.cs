@@ -4,4 +4,6 @@ public class UIResizeView : Component
 {
     public bool m_softFirstEnable;
     public Engine.Rendering.Material? SoftMaskMaterial => null;
+    public SceneObject? m_particleMaskGo;
+    public bool m_particleMask;
 }

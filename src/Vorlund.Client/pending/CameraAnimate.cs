@@ -1,0 +1,7 @@
+namespace Vorlund.Client;
+
+public sealed class CameraAnimate : Component
+{
+    public static CameraAnimate? Instance => null;
+    public Transform? pointTransform;
+}

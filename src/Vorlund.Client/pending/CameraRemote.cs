@@ -1,0 +1,5 @@
+namespace Vorlund.Client;
+
+public sealed class CameraRemote : Component
+{
+}

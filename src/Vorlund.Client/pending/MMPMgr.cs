@@ -1,0 +1,8 @@
+namespace Vorlund.Client;
+
+public sealed class MMPMgr
+{
+    public static MMPMgr Instance => new();
+    public void SetLastPopup(string name) { }
+    public void SetLastLayer(string name) { }
+}

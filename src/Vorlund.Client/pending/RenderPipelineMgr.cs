@@ -1,0 +1,6 @@
+namespace Vorlund.Client;
+
+public sealed class RenderPipelineMgr : Component
+{
+    public static void SetBlurFeature(bool active) { }
+}
