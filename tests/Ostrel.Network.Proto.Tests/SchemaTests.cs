@@ -9,7 +9,10 @@ public sealed class SchemaTests
     static readonly Dictionary<string, (IMessage Message, string Bytes)> WorkedOut = new()
     {
         ["a lone field 7"] = (new BattleHeroDeckItem { HeroUnique = { 1 } }, "3A01 01"),
-        ["dark before light"] = (new UserTalentSystem { MajorDarkTalentCurrentLevel = 5, MajorLightTalentCurrentLevel = 6 }, "1005 1806"),
+        ["dark before light"] = (
+            new UserTalentSystem { MajorDarkTalentCurrentLevel = 5, MajorLightTalentCurrentLevel = 6 },
+            "1005 1806"
+        ),
         ["a oneof member at its default"] = (new Value { Int32Value = 0 }, "1000"),
         ["a packed list"] = (new Int64Array { Items = { 1, 300 } }, "0A03 01 AC02"),
         ["a map"] = (new UserSwitch { KeyValue = { ["a"] = 1 } }, "0A05 0A0161 1001"),
@@ -57,6 +60,12 @@ public sealed class SchemaTests
     {
         Assert.Throws<InvalidProtocolBufferException>(() => Int64Array.Parser.ParseFrom([0x0A, 0x03, 0x01]));
         Gen.Byte.Array[0, 64]
-            .Sample(bytes => Record.Exception(() => UserDataRes.Parser.ParseFrom(bytes)) is null or InvalidProtocolBufferException, iter: 5000);
+            .Sample(
+                bytes =>
+                    Record.Exception(() => UserDataRes.Parser.ParseFrom(bytes))
+                        is null
+                            or InvalidProtocolBufferException,
+                iter: 5000
+            );
     }
 }

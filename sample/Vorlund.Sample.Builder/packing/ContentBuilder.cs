@@ -129,7 +129,12 @@ internal sealed class ContentBuilder(string sourceFolder)
         sprites.GetValueOrDefault(name) ?? throw new ContentException($"There is no sprite '{name}'.");
 
     /// <summary>Puts a copy of a template into another.</summary>
-    public SceneObject Place(string address, Transform parent) { var copy = Get<SceneObject>(address).CloneDetached(); copy.Transform.SetParent(parent, keepWorldPlacement: false); return copy; }
+    public SceneObject Place(string address, Transform parent)
+    {
+        var copy = Get<SceneObject>(address).CloneDetached();
+        copy.Transform.SetParent(parent, keepWorldPlacement: false);
+        return copy;
+    }
 
     static SceneObject Built(Action<SceneObject> build)
     {

@@ -1,5 +1,3 @@
 namespace Vorlund.Client;
 
-public sealed class CameraRemote : Component
-{
-}
+public sealed class CameraRemote : Component { }

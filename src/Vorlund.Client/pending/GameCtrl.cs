@@ -9,5 +9,6 @@ public sealed class GameCtrl : Component
     public void ShowTouchEffect() { }
 
     public void ReleaseUnusedAssets(bool force, Action? callback) { }
+
     public void LoadIntroScene(Action<float>? progress, bool loadAuto) { }
 }

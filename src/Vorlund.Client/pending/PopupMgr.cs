@@ -9,6 +9,8 @@ public sealed class PopupMgr : Component
     public void HideLoading(int loading_key) { }
 
     public void ChangeLanguage() { }
+
     public void ShowToast(string txt, float posY) { }
+
     public Engine.UI.Canvas? CurrentCanvas => null;
 }

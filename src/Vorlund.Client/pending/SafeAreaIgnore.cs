@@ -1,5 +1,3 @@
 namespace Vorlund.Client;
 
-public sealed class SafeAreaIgnore : Component
-{
-}
+public sealed class SafeAreaIgnore : Component { }

@@ -3,7 +3,10 @@ namespace Vorlund.Client;
 public sealed class SoundMgr : Component
 {
     public static SoundMgr? Instance => null;
+
     public void PlayEFT(string name, Action? callback = null) { }
+
     public void StopEFT() { }
+
     public void ResumeBGM(bool restart) { }
 }

@@ -4,4 +4,8 @@ public sealed class TutorialMgr : Component
 {
     public static TutorialMgr? Instance => null;
     public Engine.UI.Canvas? CurrentCanvas => null;
+
+    public void AddClearTutorial(int id) { }
+
+    public bool IsClearTutorial(int id) => false;
 }

@@ -32,7 +32,15 @@ public partial class LuaBehaviour
     /// <summary>Whether a base draw has run since the last base show.</summary>
     public bool IsDraw { get; set; }
 
-    public virtual void Show(object? obj1 = null, object? obj2 = null, object? obj3 = null, object? obj4 = null, object? obj5 = null, object? obj6 = null, object? obj7 = null)
+    public virtual void Show(
+        object? obj1 = null,
+        object? obj2 = null,
+        object? obj3 = null,
+        object? obj4 = null,
+        object? obj5 = null,
+        object? obj6 = null,
+        object? obj7 = null
+    )
     {
         shownWith = [obj1, obj2, obj3, obj4, obj5, obj6, obj7];
         ShowWithKeptValues();

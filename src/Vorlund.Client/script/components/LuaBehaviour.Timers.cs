@@ -15,9 +15,11 @@ public partial class LuaBehaviour
 
     public void DelayCall(float delay, Action<float, float, float> ac) => DelayCall(delay, 0, 0, 0, ac);
 
-    public void DelayCall(float delay, float value1, Action<float, float, float> ac) => DelayCall(delay, value1, 0, 0, ac);
+    public void DelayCall(float delay, float value1, Action<float, float, float> ac) =>
+        DelayCall(delay, value1, 0, 0, ac);
 
-    public void DelayCall(float delay, float value1, float value2, Action<float, float, float> ac) => DelayCall(delay, value1, value2, 0, ac);
+    public void DelayCall(float delay, float value1, float value2, Action<float, float, float> ac) =>
+        DelayCall(delay, value1, value2, 0, ac);
 
     public void DelayCall(float delay, float value1, float value2, float value3, Action<float, float, float> ac) =>
         CallAfter(Wait.Seconds(delay), () => ac(value1, value2, value3));
@@ -34,14 +36,20 @@ public partial class LuaBehaviour
     {
         ac();
         _listTimeInterval.GetValueOrDefault(num)?.Dispose();
-        _listTimeInterval[num] = Observable.Interval(TimeSpan.FromSeconds(timeSec)).Where(_ => !RxPause).Subscribe(_ => ac());
+        _listTimeInterval[num] = Observable
+            .Interval(TimeSpan.FromSeconds(timeSec))
+            .Where(_ => !RxPause)
+            .Subscribe(_ => ac());
     }
 
     /// <summary>Replaces the subscription of that index with one that calls each time the flag turns true.</summary>
     public void BoolReactivePropertyAction(Observable<bool> obs, Action ac, int index, int delayFrame)
     {
         _boolReactivePropertyAction.GetValueOrDefault(index)?.Dispose();
-        _boolReactivePropertyAction[index] = obs.DistinctUntilChanged().DelayFrame(delayFrame).Where(isOn => isOn && !RxPause).Subscribe(_ => ac());
+        _boolReactivePropertyAction[index] = obs.DistinctUntilChanged()
+            .DelayFrame(delayFrame)
+            .Where(isOn => isOn && !RxPause)
+            .Subscribe(_ => ac());
     }
 
     public void RxBoolReactivePropertyActionDispose() => DisposeAll(_boolReactivePropertyAction);

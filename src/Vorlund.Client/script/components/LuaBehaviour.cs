@@ -81,13 +81,16 @@ public partial class LuaBehaviour : Component
     public void callLuaKeyDown() => luaKeyDown?.Invoke();
 
     /// <summary>Calls a function of the script, if it has one of that name.</summary>
-    public void CallFunction(string function_name, params object?[] values) => (Table[function_name] as LuaFunction)?.Call(values);
+    public void CallFunction(string function_name, params object?[] values) =>
+        (Table[function_name] as LuaFunction)?.Call(values);
 
     /// <summary>What a function of the script returns. It must have one of that name.</summary>
-    public object? GetFunction(string function_name, params object?[] values) => Required(function_name).Call<object>(values);
+    public object? GetFunction(string function_name, params object?[] values) =>
+        Required(function_name).Call<object>(values);
 
     /// <inheritdoc cref="GetFunction"/>
-    public float GetValueFunction(string function_name, params object?[] values) => Required(function_name).Call<float>(values);
+    public float GetValueFunction(string function_name, params object?[] values) =>
+        Required(function_name).Call<float>(values);
 
     protected override void OnEnable() => luaEnable?.Invoke();
 
@@ -99,7 +102,8 @@ public partial class LuaBehaviour : Component
 
     protected override void OnDestroy() => ReleaseScript();
 
-    LuaFunction Required(string name) => Table[name] as LuaFunction ?? throw new LuaException($"{LuaName} defines no {name}.");
+    LuaFunction Required(string name) =>
+        Table[name] as LuaFunction ?? throw new LuaException($"{LuaName} defines no {name}.");
 
     void FetchCallbacks(LuaTable? table)
     {

@@ -11,10 +11,20 @@ public sealed class PopupLayerEventMimicCatch_MimicMove : EventMover
     Action? callback_move_end;
 
     /// <summary>Scripts pass a third callback, which is never called.</summary>
-    public void Move(int move_type, float destinationX, float destinationY, Action? started, Action? ended, Action? unused = null)
+    public void Move(
+        int move_type,
+        float destinationX,
+        float destinationY,
+        Action? started,
+        Action? ended,
+        Action? unused = null
+    )
     {
         (callback_move_start, callback_move_end) = (started, ended);
-        var (start, end) = move_type == 0 ? (MoveIntervals.interval1MoveStart, MoveIntervals.interval1MoveEnd) : (MoveIntervals.interval2MoveStart, MoveIntervals.interval2MoveEnd);
+        var (start, end) =
+            move_type == 0
+                ? (MoveIntervals.interval1MoveStart, MoveIntervals.interval1MoveEnd)
+                : (MoveIntervals.interval2MoveStart, MoveIntervals.interval2MoveEnd);
         StartRoutine(Jump());
 
         IEnumerator Jump()

@@ -32,7 +32,8 @@ public sealed class AsyncTask
         Runner(task_key).Enqueue(new(() => AfterScriptRuns(() => FunctionOf(script, task_name).Call()), cb));
     }
 
-    public static void StartTask(Action task, Action? cb = null, string task_key = "") => Runner(task_key).Enqueue(new(() => Task.Run(task), cb));
+    public static void StartTask(Action task, Action? cb = null, string task_key = "") =>
+        Runner(task_key).Enqueue(new(() => Task.Run(task), cb));
 
     /// <summary>Calls back once the runs under the key have ended, at once when there are none.</summary>
     public static void WaitTask(Action? end_cb, string task_key)
@@ -70,7 +71,8 @@ public sealed class AsyncTask
     static LuaFunction FunctionOf(LuaTable script, string name) =>
         script[name] as LuaFunction ?? throw new LuaException($"{BackgroundScript} defines no {name}.");
 
-    static Task AfterScriptRuns(Action work) => lastScriptRun = lastScriptRun.ContinueWith(_ => work(), TaskScheduler.Default);
+    static Task AfterScriptRuns(Action work) =>
+        lastScriptRun = lastScriptRun.ContinueWith(_ => work(), TaskScheduler.Default);
 
     void Enqueue(Run run)
     {

@@ -101,8 +101,11 @@ public static partial class LuaConfig
         typeof(PopupLayerEventDiceBoard_PlayerMovement),
         typeof(PopupLayerEventHeroCardMatch_CardMove),
         typeof(PopupLayerEventMimicCatch_MimicMove),
-        .. GameTypes("UserData InfoTownShop InfoPersonal InfoBattlePlayer InfoBattleMatch InfoBattleHistory DataMgr PopupMgr SoundMgr ResourceMgr GameCtrl AddressableMgr TutorialMgr NetworkMgr NetworkHandler AccountMgr SceneMain BattleLogUtil BattleLogCreator BattleViewer BattleViewerUI MapData_Tile RenderPipelineMgr BattleViewerHero BattleViewerBuff BattleViewerDamage BattleViewerHeroStatus BattleViewerHeroStatusBox BattleViewerInfoData BattleReadyHeroStatus SceneHeight ObjectAnimator CameraAnimate InGameMeterPopup InGameMeterBox ButtonBase ButtonTab ButtonTabArea DragArea EquipmentGradeArea GaugeBox GaugeAnimate CountBox HeroBox PetBox HeroFilterBox HeroGradeArea ItemBox NpcQuestBox NpcTalkBox PressBox PriceArea HPBox UIMaterial UITextMaterial StateChange StateChangeNode VorScrollView VorUITargetTrace VorButton VorDrag VorUtil VorExtensions UIResizeView UIResizeViewCell UIParticleNode NpcTransformData CameraTrasnformData ChildColorChange TGAWrapper Lang GuildMgr MMPMgr BusinessMgr ProtoSender ProtoParserHandler TamselZorvikIdDriver"),
+        .. GameTypes(
+            "UserData InfoTownShop InfoPersonal InfoBattlePlayer InfoBattleMatch InfoBattleHistory DataMgr PopupMgr SoundMgr ResourceMgr GameCtrl AddressableMgr TutorialMgr NetworkMgr NetworkHandler AccountMgr SceneMain BattleLogUtil BattleLogCreator BattleViewer BattleViewerUI MapData_Tile RenderPipelineMgr BattleViewerHero BattleViewerBuff BattleViewerDamage BattleViewerHeroStatus BattleViewerHeroStatusBox BattleViewerInfoData BattleReadyHeroStatus SceneHeight ObjectAnimator CameraAnimate InGameMeterPopup InGameMeterBox ButtonBase ButtonTab ButtonTabArea DragArea EquipmentGradeArea GaugeBox GaugeAnimate CountBox HeroBox PetBox HeroFilterBox HeroGradeArea ItemBox NpcQuestBox NpcTalkBox PressBox PriceArea HPBox UIMaterial UITextMaterial StateChange StateChangeNode VorScrollView VorUITargetTrace VorButton VorDrag VorUtil VorExtensions UIResizeView UIResizeViewCell UIParticleNode NpcTransformData CameraTrasnformData ChildColorChange TGAWrapper Lang GuildMgr MMPMgr BusinessMgr ProtoSender ProtoParserHandler TamselZorvikIdDriver"
+        ),
     ];
 
-    static IEnumerable<Type> GameTypes(string names) => names.Split(' ').Select(name => typeof(LuaConfig).Assembly.GetType(Own(name))).OfType<Type>();
+    static IEnumerable<Type> GameTypes(string names) =>
+        names.Split(' ').Select(name => typeof(LuaConfig).Assembly.GetType(Own(name))).OfType<Type>();
 }

@@ -13,11 +13,24 @@ public static partial class LuaConfig
         [Own("StateChangeNode"), "ChangeLength", typeof(int).FullName!],
         .. LeftOut("StateChangeNode", "GetStateChange"),
         .. LeftOut("BattleLogCreator", "lastPlayHero", "lastBehaviorHero"),
-        [Own("CameraAnimate"), "SimulateFXAnimatorWindow", typeof(SceneObject).FullName!, typeof(AnimationClip).FullName!, typeof(float).FullName!, typeof(float).FullName!],
+        [
+            Own("CameraAnimate"),
+            "SimulateFXAnimatorWindow",
+            typeof(SceneObject).FullName!,
+            typeof(AnimationClip).FullName!,
+            typeof(float).FullName!,
+            typeof(float).FullName!,
+        ],
         [Own("VorButton"), "SetDefaultScale", typeof(Vector3).FullName!],
         .. LeftOut("DataMgr", "ResetData", "DataValidate"),
         .. LeftOut("VorUtil", "unix_timer_add"),
-        .. LeftOut("NetworkMgr", "isMainThread_ChangeTopInfo", "isMainThread_FindHeroFusionData", "isMainThread_FindArtifactCraft", "isMainThread_ChangeHero"),
+        .. LeftOut(
+            "NetworkMgr",
+            "isMainThread_ChangeTopInfo",
+            "isMainThread_FindHeroFusionData",
+            "isMainThread_FindArtifactCraft",
+            "isMainThread_ChangeHero"
+        ),
     ];
 
     static LuaBindings Bindings =>
@@ -26,17 +39,27 @@ public static partial class LuaConfig
             Types = [.. LuaCallNative, .. tween_lua_call_list],
             Callbacks = NativeCallLua,
             IsLeftOut = member => BlackList.Exists(entry => Names(entry, member)),
-            Unwrappers = new Dictionary<Type, Func<object, object?>> { [typeof(EncValue)] = value => (double)(EncValue)value, [typeof(EncString)] = text => text.ToString() },
+            Unwrappers = new Dictionary<Type, Func<object, object?>>
+            {
+                [typeof(EncValue)] = value => (double)(EncValue)value,
+                [typeof(EncString)] = text => text.ToString(),
+            },
         };
 
-    internal static LuaEnv NewEnvironment(Func<string, string> loader) => new(Bindings) { Loader = loader, Print = Log.Info };
+    internal static LuaEnv NewEnvironment(Func<string, string> loader) =>
+        new(Bindings) { Loader = loader, Print = Log.Info };
 
     static bool Names(List<string> entry, MemberInfo member) =>
         entry[1] == member.Name
         && entry[0] == member.DeclaringType?.FullName
-        && (entry.Count == 2 || member is MethodBase method && method.GetParameters().Select(p => p.ParameterType.FullName).SequenceEqual(entry.Skip(2)));
+        && (
+            entry.Count == 2
+            || member is MethodBase method
+                && method.GetParameters().Select(p => p.ParameterType.FullName).SequenceEqual(entry.Skip(2))
+        );
 
     static string Own(string type) => $"{typeof(LuaConfig).Namespace}.{type}";
 
-    static IEnumerable<List<string>> LeftOut(string type, params string[] members) => members.Select(member => new List<string> { Own(type), member });
+    static IEnumerable<List<string>> LeftOut(string type, params string[] members) =>
+        members.Select(member => new List<string> { Own(type), member });
 }

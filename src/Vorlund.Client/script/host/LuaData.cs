@@ -35,5 +35,6 @@ public sealed record LuaScriptData
     public uint file_crc;
 
     /// <summary>The manifest holds the CRC-32 with its bytes in reverse order.</summary>
-    public static uint CheckValueOf(ReadOnlySpan<byte> file) => BinaryPrimitives.ReverseEndianness(Crc32.HashToUInt32(file));
+    public static uint CheckValueOf(ReadOnlySpan<byte> file) =>
+        BinaryPrimitives.ReverseEndianness(Crc32.HashToUInt32(file));
 }

@@ -41,21 +41,35 @@ public static class LuaGlobal
 
     public static long GetArenaTier(long point) => Slot().Call<long>(point);
 
-    public static InfoItem[] GetRewardInfoItemArray(long reward_index, int add_rate) => Slot().Call<InfoItem[]>(reward_index, add_rate) ?? [];
+    public static InfoItem[] GetRewardInfoItemArray(long reward_index, int add_rate) =>
+        Slot().Call<InfoItem[]>(reward_index, add_rate) ?? [];
 
     public static int GetAutoRewardBuyCount(bool is_free, bool is_total) => Slot().Call<int>(is_free, is_total);
 
-    public static string GetContentName(int content_id, int content_key) => Slot().Call<string>(content_id, content_key) ?? "";
+    public static string GetContentName(int content_id, int content_key) =>
+        Slot().Call<string>(content_id, content_key) ?? "";
 
-    public static string GetContentDesc(int content_id, int content_key) => Slot().Call<string>(content_id, content_key) ?? "";
+    public static string GetContentDesc(int content_id, int content_key) =>
+        Slot().Call<string>(content_id, content_key) ?? "";
 
     public static string GetContentIconName(int content_id) => Slot().Call<string>(content_id) ?? "";
 
-    public static void SetInfoMissionData(string info_key, InfoBase info, long mission_id1, long mission_id2, long mst_reward_id1, long mst_reward_id2) =>
-        Slot().Call(info_key, info, mission_id1, mission_id2, mst_reward_id1, mst_reward_id2);
+    public static void SetInfoMissionData(
+        string info_key,
+        InfoBase info,
+        long mission_id1,
+        long mission_id2,
+        long mst_reward_id1,
+        long mst_reward_id2
+    ) => Slot().Call(info_key, info, mission_id1, mission_id2, mst_reward_id1, mst_reward_id2);
 
-    public static void IncreaseMissionValue(int action_id, int condition_a, int condition_b, int condition_c, long add_value) =>
-        Slot().Call(action_id, condition_a, condition_b, condition_c, add_value);
+    public static void IncreaseMissionValue(
+        int action_id,
+        int condition_a,
+        int condition_b,
+        int condition_c,
+        long add_value
+    ) => Slot().Call(action_id, condition_a, condition_b, condition_c, add_value);
 
     public static void SetMaxTimer(int index) => Slot().Call(index);
 
@@ -66,12 +80,19 @@ public static class LuaGlobal
 
     public static void RepositionHeroTile() => Slot().Call(JustAboveGround);
 
-    public static void RepositionHeroTile(float basePos_x, float basePos_y, float basePos_z) => Slot().Call(new Vector3(basePos_x, basePos_y, basePos_z));
+    public static void RepositionHeroTile(float basePos_x, float basePos_y, float basePos_z) =>
+        Slot().Call(new Vector3(basePos_x, basePos_y, basePos_z));
 
-    public static void DrawDimensionCard(SceneObject obj, int buff_idx, int user_cost) => Slot().Call(obj, buff_idx, user_cost);
+    public static void DrawDimensionCard(SceneObject obj, int buff_idx, int user_cost) =>
+        Slot().Call(obj, buff_idx, user_cost);
 
-    public static void DrawPortraitBox(SceneObject obj, int portrait_id, int portrait_edge, int portrait_edge_count, long usid) =>
-        Slot().Call(obj, portrait_id, portrait_edge, portrait_edge_count, usid);
+    public static void DrawPortraitBox(
+        SceneObject obj,
+        int portrait_id,
+        int portrait_edge,
+        int portrait_edge_count,
+        long usid
+    ) => Slot().Call(obj, portrait_id, portrait_edge, portrait_edge_count, usid);
 
     public static string GetUnlockSkillText(InfoHero info, int level) => Slot().Call<string>(info, level) ?? "";
 

@@ -57,13 +57,19 @@ public sealed partial class LuaMgr
         }
 
         DownloadList.AddRange([.. manifest.ChangedSince(activeLuaData), LuaDataFile, LuaVersionFile]);
-        yield return DownloadProgress(manifest, new() { [LuaDataFile] = listing.Text, [LuaVersionFile] = version.Text });
+        yield return DownloadProgress(
+            manifest,
+            new() { [LuaDataFile] = listing.Text, [LuaVersionFile] = version.Text }
+        );
         if (DownloadError == "")
             Install(manifest);
         if (DownloadError != "")
             yield return DiscardDownloads();
 
-        TGAWrapper.Instance.ReportLog("downResource", new() { ["step"] = "DownloadLua", ["result"] = DownloadError == "" ? "success" : "fail" });
+        TGAWrapper.Instance.ReportLog(
+            "downResource",
+            new() { ["step"] = "DownloadLua", ["result"] = DownloadError == "" ? "success" : "fail" }
+        );
         finish(DownloadError == "");
     }
 
@@ -71,7 +77,9 @@ public sealed partial class LuaMgr
     {
         List<HttpRequest> transfers = [];
         foreach (var name in DownloadList)
-            transfers.Add(HttpRequest.Download(GetDownloadURL(name), TransferPathOf(name), transfer => Receive(name, transfer)));
+            transfers.Add(
+                HttpRequest.Download(GetDownloadURL(name), TransferPathOf(name), transfer => Receive(name, transfer))
+            );
         yield return Wait.Until(() => transfers.TrueForAll(transfer => transfer.IsDone));
 
         void Receive(string name, HttpRequest transfer)
@@ -91,7 +99,8 @@ public sealed partial class LuaMgr
         {
             var isSound = seenTexts.TryGetValue(name, out var seen)
                 ? File.ReadAllText(TransferPathOf(name)) == seen
-                : LuaScriptData.CheckValueOf(File.ReadAllBytes(TransferPathOf(name))) == manifest.datas.Find(entry => entry.file_name == name)!.file_crc;
+                : LuaScriptData.CheckValueOf(File.ReadAllBytes(TransferPathOf(name)))
+                    == manifest.datas.Find(entry => entry.file_name == name)!.file_crc;
             return isSound ? null : "The file is not the one that was announced.";
         }
     }

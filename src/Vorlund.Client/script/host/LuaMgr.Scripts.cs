@@ -36,7 +36,9 @@ public sealed partial class LuaMgr
             LuaDataFile,
             text =>
             {
-                activeLuaData = LuaData.Parse(Reveal(text)) ?? throw new InvalidDataException($"{LuaDataFile} is no script manifest.");
+                activeLuaData =
+                    LuaData.Parse(Reveal(text))
+                    ?? throw new InvalidDataException($"{LuaDataFile} is no script manifest.");
                 callback?.Invoke();
             }
         );
@@ -44,7 +46,10 @@ public sealed partial class LuaMgr
     /// <summary>The runnable text of a module; empty when there is none.</summary>
     public string GetScript(string key)
     {
-        if (SafePath.TryJoin(Path.Combine(Folders.Data, OverrideFolder), key + Extension, out var draft) && File.Exists(draft))
+        if (
+            SafePath.TryJoin(Path.Combine(Folders.Data, OverrideFolder), key + Extension, out var draft)
+            && File.Exists(draft)
+        )
             return File.ReadAllText(draft);
         return DictData.TryGetValue(key, out var stored) ? Reveal(stored) : "";
     }
@@ -70,7 +75,14 @@ public sealed partial class LuaMgr
         var found = File.Exists(path) ? LuaScriptData.CheckValueOf(File.ReadAllBytes(path)) : entry.file_crc;
         if (found == entry.file_crc)
             return false;
-        TGAWrapper.Instance.ReportLog("loadLocalData", new() { ["step"] = "LoadLuaScript", ["result"] = $"file_name : {entry.file_name}, file_crc : {entry.file_crc}, file_crc_local : {found} " });
+        TGAWrapper.Instance.ReportLog(
+            "loadLocalData",
+            new()
+            {
+                ["step"] = "LoadLuaScript",
+                ["result"] = $"file_name : {entry.file_name}, file_crc : {entry.file_crc}, file_crc_local : {found} ",
+            }
+        );
         return true;
     }
 

@@ -18,7 +18,8 @@ public sealed partial class LuaMgr
 
     public static string GetPersistentAppVersion() => ReadEnciphered(AppVersionFile);
 
-    public static void SetPersistentAppVersion(string version) => AtomicFile.WriteText(DownloadPathOf(AppVersionFile), VorUtil.AesEncrypt(version));
+    public static void SetPersistentAppVersion(string version) =>
+        AtomicFile.WriteText(DownloadPathOf(AppVersionFile), VorUtil.AesEncrypt(version));
 
     public static void LocalVersionCheck()
     {
@@ -34,12 +35,14 @@ public sealed partial class LuaMgr
 
     public static string GetDownloadURL(string path) => $"{NetworkMgr.Instance.SelectUrlCDNRes}/{LuaDataPath}/{path}";
 
-    public static string GetAddressableURL(string? platform) => (string.IsNullOrEmpty(platform) ? VorUtil.GetPlatformName() : platform) + "/version";
+    public static string GetAddressableURL(string? platform) =>
+        (string.IsNullOrEmpty(platform) ? VorUtil.GetPlatformName() : platform) + "/version";
 
     static string DownloadPathOf(string fileName) => SafePath.Join(DownloadFolder, fileName);
 
     static string ReadEnciphered(string fileName) =>
         File.Exists(DownloadPathOf(fileName)) ? VorUtil.AesDecrypt(File.ReadAllText(DownloadPathOf(fileName))) : "";
 
-    static int ParseVersion(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var version) ? version : 0;
+    static int ParseVersion(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var version) ? version : 0;
 }

@@ -24,7 +24,8 @@ public sealed partial class LuaMgr : LuaBehaviour
             ListLuaKeyDown.Clear();
         });
 
-    public static LuaMgr Instance => _instance ??= Scenes.Find<LuaMgr>() ?? new SceneObject(MainScript).AddComponent<LuaMgr>();
+    public static LuaMgr Instance =>
+        _instance ??= Scenes.Find<LuaMgr>() ?? new SceneObject(MainScript).AddComponent<LuaMgr>();
 
     public static List<LuaBehaviour> ListLuaUpdate { get; } = [];
 
@@ -46,7 +47,8 @@ public sealed partial class LuaMgr : LuaBehaviour
         AsyncTask.ForgetScript();
     }
 
-    public LuaEnv GetLuaEnv() => luaEnv ?? throw new InvalidOperationException("The script environment has not been made yet.");
+    public LuaEnv GetLuaEnv() =>
+        luaEnv ?? throw new InvalidOperationException("The script environment has not been made yet.");
 
     public void InitGlobalEnv()
     {

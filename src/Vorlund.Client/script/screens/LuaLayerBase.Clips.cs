@@ -82,7 +82,8 @@ public partial class LuaLayerBase
 
     ClipState? StateOf(string key, bool common) => Anim?[ClipName(key, common)];
 
-    ClipState? Play(string key, bool common) => StateOf(key, common) is { } state && Anim!.Play(state.Name) ? state : null;
+    ClipState? Play(string key, bool common) =>
+        StateOf(key, common) is { } state && Anim!.Play(state.Name) ? state : null;
 
     // Each clip gets a layer of its own, so that starting one never stops another.
     void PrepareClips(string file)
@@ -91,7 +92,9 @@ public partial class LuaLayerBase
         {
             var clip = state.Clip;
             if (clip.Name.Contains(file) && !clip.Events.Exists(known => known.FunctionName == nameof(EventFinished)))
-                clip.AddEvent(new(clip.Length, nameof(EventFinished)) { StringParameter = clip.Name.Replace(file, "") });
+                clip.AddEvent(
+                    new(clip.Length, nameof(EventFinished)) { StringParameter = clip.Name.Replace(file, "") }
+                );
             state.Layer = index + 1;
         }
     }

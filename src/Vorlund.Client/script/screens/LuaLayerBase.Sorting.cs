@@ -29,7 +29,11 @@ public partial class LuaLayerBase
             return 1;
         if (!IsLuaPopup)
             return (Name == LuaSceneBase.TopLayerName ? scene.CanvasTop : scene.CanvasLayer)?.SortingOrder ?? 0;
-        return (scene.GetFirstPopup() is { } front ? front.SortingOrder + front.SortingAddOrder : scene.CanvasPopup?.SortingOrder ?? 0) + 1;
+        return (
+                scene.GetFirstPopup() is { } front
+                    ? front.SortingOrder + front.SortingAddOrder
+                    : scene.CanvasPopup?.SortingOrder ?? 0
+            ) + 1;
     }
 
     public void AddSortingCanvas(SceneObject obj, int offset)

@@ -49,11 +49,14 @@ public partial class LuaLayerBase : LuaBehaviour
 
     public RectTransform? LayerRect => Layer?.Transform as RectTransform;
 
-    public LuaLayerFrame? LayerFrame => field = field.OrNull() ?? GetComponentInChildren<LuaLayerFrame>(includeInactive: true);
+    public LuaLayerFrame? LayerFrame =>
+        field = field.OrNull() ?? GetComponentInChildren<LuaLayerFrame>(includeInactive: true);
 
-    public CameraRemote? cameraRemote => field = field.OrNull() ?? GetComponentInChildren<CameraRemote>(includeInactive: true);
+    public CameraRemote? cameraRemote =>
+        field = field.OrNull() ?? GetComponentInChildren<CameraRemote>(includeInactive: true);
 
-    public ChildColorChange? childColorChange => field = field.OrNull() ?? GetComponentInChildren<ChildColorChange>(includeInactive: true);
+    public ChildColorChange? childColorChange =>
+        field = field.OrNull() ?? GetComponentInChildren<ChildColorChange>(includeInactive: true);
 
     static LuaSceneBase? Scene => GameCtrl.CurrentScene.OrNull();
 
@@ -96,14 +99,18 @@ public partial class LuaLayerBase : LuaBehaviour
     }
 
     /// <summary>The descendant of that name, as the named component or, for "SceneObject", itself.</summary>
-    public EngineObject? FindName(string object_name, string component_name) => FindName(Layer, object_name, component_name);
+    public EngineObject? FindName(string object_name, string component_name) =>
+        FindName(Layer, object_name, component_name);
 
     /// <inheritdoc cref="FindName(string, string)"/>
     public EngineObject? FindName(SceneMember? target, string object_name, string component_name) =>
-        target.IsAlive ? As(VorUtil.GetChildByName(target.GetComponent<Transform>()!.SceneObject, object_name), component_name) : null;
+        target.IsAlive
+            ? As(VorUtil.GetChildByName(target.GetComponent<Transform>()!.SceneObject, object_name), component_name)
+            : null;
 
     /// <summary>The descendant at that path, as the named component or, for "SceneObject", itself.</summary>
-    public EngineObject? FindPath(string object_path, string component_name) => FindPath(Layer, object_path, component_name);
+    public EngineObject? FindPath(string object_path, string component_name) =>
+        FindPath(Layer, object_path, component_name);
 
     /// <inheritdoc cref="FindPath(string, string)"/>
     public EngineObject? FindPath(SceneMember? target, string object_path, string component_name) =>
@@ -124,11 +131,15 @@ public partial class LuaLayerBase : LuaBehaviour
         }
     }
 
-    static EngineObject? As(SceneObject? found, string typeName) => typeName == nameof(Engine.SceneObject) ? found : found?.GetComponent(typeName);
+    static EngineObject? As(SceneObject? found, string typeName) =>
+        typeName == nameof(Engine.SceneObject) ? found : found?.GetComponent(typeName);
 
     void PrepareTexts()
     {
-        var fontName = Lang.IsLanguageChinese() ? "FontChina" : Lang.LanguageType == SystemLanguage.Japanese ? "FontJapan" : null;
+        var fontName =
+            Lang.IsLanguageChinese() ? "FontChina"
+            : Lang.LanguageType == SystemLanguage.Japanese ? "FontJapan"
+            : null;
         foreach (var text in GetComponentsInChildren<Text>(includeInactive: true))
         {
             text.BestFit |= text.VerticalOverflow == VerticalWrapMode.Truncate;
@@ -147,7 +158,12 @@ public partial class LuaLayerBase : LuaBehaviour
     void TakePlaceAmongPopups()
     {
         ContainList?.Remove(this);
-        ContainList?.Insert(ContainList.FindIndex(other => other is { IsDestroyed: false, IsShow: true } && other.ShowPriority > ShowPriority) + 1, this);
+        ContainList?.Insert(
+            ContainList.FindIndex(other =>
+                other is { IsDestroyed: false, IsShow: true } && other.ShowPriority > ShowPriority
+            ) + 1,
+            this
+        );
         Transform.SetAsLastSibling();
         Scene?.ChangeViewCanvas();
     }

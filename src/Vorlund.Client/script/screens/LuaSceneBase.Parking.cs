@@ -21,7 +21,8 @@ public partial class LuaSceneBase
 
     /// <summary>True when a popup came back and the one in front is not the main battle's.</summary>
     public bool MoveMainTempToPopup(bool show_process) =>
-        Unpark(LuaTempMainList, show_process) && !GetFirstPopupName().Equals("PopupLayerMainBattle", StringComparison.OrdinalIgnoreCase);
+        Unpark(LuaTempMainList, show_process)
+        && !GetFirstPopupName().Equals("PopupLayerMainBattle", StringComparison.OrdinalIgnoreCase);
 
     public void MoveReadyTempToPopup(bool show_process) => Unpark(LuaTempReadyList, show_process);
 

@@ -74,7 +74,12 @@ public partial class LuaSceneBase
     {
         // A hide may reorder the list, and a script may keep its popup shown: each is asked once.
         HashSet<LuaLayerBase> asked = [];
-        while (LuaPopupList.TakeWhile(popup => popup != break_popup).FirstOrDefault(popup => IsShown(popup) && !popup.HideLock && asked.Add(popup)) is { } next)
+        while (
+            LuaPopupList
+                .TakeWhile(popup => popup != break_popup)
+                .FirstOrDefault(popup => IsShown(popup) && !popup.HideLock && asked.Add(popup))
+                is { } next
+        )
         {
             next.Hide();
             if (!allHide)
@@ -85,7 +90,8 @@ public partial class LuaSceneBase
     public void HideAllLuaPopup(bool bCheckState) => HideEach(LuaPopupList, popup => !bCheckState || popup.IsShow);
 
     /// <summary>Hides every shown popup but the one of exactly that name.</summary>
-    public void SelectShowHideAllLuaPopup(string show_popup) => HideEach(LuaPopupList, popup => popup.IsShow && popup.Name != show_popup);
+    public void SelectShowHideAllLuaPopup(string show_popup) =>
+        HideEach(LuaPopupList, popup => popup.IsShow && popup.Name != show_popup);
 
     public void HideLuaLayer(bool allHide)
     {
@@ -100,7 +106,8 @@ public partial class LuaSceneBase
     static LuaLayerBase? Named(List<LuaLayerBase> screens, string name) =>
         screens.Find(screen => screen.IsAlive && screen.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
-    static bool Shows(List<LuaLayerBase> screens, string? name) => string.IsNullOrEmpty(name) ? screens.Exists(IsShown) : IsShown(Named(screens, name));
+    static bool Shows(List<LuaLayerBase> screens, string? name) =>
+        string.IsNullOrEmpty(name) ? screens.Exists(IsShown) : IsShown(Named(screens, name));
 
     static void HideEach(List<LuaLayerBase> screens, Func<LuaLayerBase, bool> chosen)
     {

@@ -29,7 +29,13 @@ public partial class LuaSceneBase
     {
         if ((isBlur ? CanvasBlur : CanvasPopup) is { } front)
         {
-            foreach (var follower in new[] { PopupMgr.Instance.OrNull()?.CurrentCanvas, TutorialMgr.Instance.OrNull()?.CurrentCanvas }.OfType<Canvas>())
+            foreach (
+                var follower in new[]
+                {
+                    PopupMgr.Instance.OrNull()?.CurrentCanvas,
+                    TutorialMgr.Instance.OrNull()?.CurrentCanvas,
+                }.OfType<Canvas>()
+            )
                 (follower.PlaneDistance, follower.WorldCamera) = (front.PlaneDistance, front.WorldCamera);
         }
         SwitchBlur(isBlur);
@@ -58,7 +64,12 @@ public partial class LuaSceneBase
         LuaPopupList.FindAll(popup => popup is { IsShow: false, HideImmediatelyRemove: true }).ForEach(Release);
 
         var surplus = LuaPopupList.Count(popup => popup.HideRemove) - LuaPopupMaintainCount;
-        LuaPopupList.Where(popup => popup is { IsShow: false, HideRemove: true }).Reverse().Take(surplus).ToList().ForEach(Release);
+        LuaPopupList
+            .Where(popup => popup is { IsShow: false, HideRemove: true })
+            .Reverse()
+            .Take(surplus)
+            .ToList()
+            .ForEach(Release);
 
         void Release(LuaLayerBase popup)
         {
@@ -69,7 +80,9 @@ public partial class LuaSceneBase
 
     void BlurProcess()
     {
-        var blurs = AreaBlur != null && LuaPopupList.Exists(popup => popup is { IsShow: true, BlurIgnore: false, LayerFrame: not null });
+        var blurs =
+            AreaBlur != null
+            && LuaPopupList.Exists(popup => popup is { IsShow: true, BlurIgnore: false, LayerFrame: not null });
         var target = blurs ? GetFirstPopup() : null;
         if (blurs)
             CanvasBlur?.SceneObject.SetActive(true);
@@ -93,7 +106,11 @@ public partial class LuaSceneBase
         {
             var place = popup.Transform.SiblingIndex;
             if (popup.PopupType == EPopupType.TopUnder)
-                (order, index, threshold) = (popup.SortingOrder + 1, place < AreaTop.Transform.SiblingIndex ? place + 1 : place, popup.SortingOrder);
+                (order, index, threshold) = (
+                    popup.SortingOrder + 1,
+                    place < AreaTop.Transform.SiblingIndex ? place + 1 : place,
+                    popup.SortingOrder
+                );
             else if (threshold == 0 || popup.SortingOrder > threshold)
                 (order, index, threshold) = (popup.SortingOrder - 1, place - 1, AboveAllPopups);
         }
@@ -111,8 +128,16 @@ public partial class LuaSceneBase
         var masked = false;
         foreach (var popup in LuaPopupList.FindAll(IsShown))
         {
-            Settle(popup.GetComponentsInChildren<VorScrollView>(includeInactive: true).Select(view => (view.m_particleMaskGo, view.m_particleMask)));
-            Settle(popup.GetComponentsInChildren<UIResizeView>(includeInactive: true).Select(view => (view.m_particleMaskGo, view.m_particleMask)));
+            Settle(
+                popup
+                    .GetComponentsInChildren<VorScrollView>(includeInactive: true)
+                    .Select(view => (view.m_particleMaskGo, view.m_particleMask))
+            );
+            Settle(
+                popup
+                    .GetComponentsInChildren<UIResizeView>(includeInactive: true)
+                    .Select(view => (view.m_particleMaskGo, view.m_particleMask))
+            );
         }
 
         void Settle(IEnumerable<(SceneObject? Mask, bool IsUsed)> views)

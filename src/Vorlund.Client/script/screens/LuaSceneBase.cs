@@ -16,31 +16,43 @@ public partial class LuaSceneBase : LuaBehaviour
     Action? luaDrawPopup;
     Action? luaDrawTop;
 
-    [Saved] public SceneObject? Field { get; internal set; }
+    [Saved]
+    public SceneObject? Field { get; internal set; }
 
-    [Saved] public Camera? CameraCanvas { get; internal set; }
+    [Saved]
+    public Camera? CameraCanvas { get; internal set; }
 
-    [Saved] public Camera? CameraWorld { get; internal set; }
+    [Saved]
+    public Camera? CameraWorld { get; internal set; }
 
-    [Saved] public Camera? CameraBlur { get; internal set; }
+    [Saved]
+    public Camera? CameraBlur { get; internal set; }
 
-    [Saved] public SceneObject? AreaBase { get; internal set; }
+    [Saved]
+    public SceneObject? AreaBase { get; internal set; }
 
-    [Saved] public SceneObject AreaLayer { get; internal set; } = null!;
+    [Saved]
+    public SceneObject AreaLayer { get; internal set; } = null!;
 
-    [Saved] public SceneObject AreaPopup { get; internal set; } = null!;
+    [Saved]
+    public SceneObject AreaPopup { get; internal set; } = null!;
 
     /// <summary>Where the popup in front of the blur goes.</summary>
-    [Saved] public SceneObject? AreaBlur { get; internal set; }
+    [Saved]
+    public SceneObject? AreaBlur { get; internal set; }
 
     /// <summary>While it is active, popups go here instead of into the popup area.</summary>
-    [Saved] public SceneObject? AreaWorld { get; internal set; }
+    [Saved]
+    public SceneObject? AreaWorld { get; internal set; }
 
-    [Saved] public SceneObject? AreaTop { get; internal set; }
+    [Saved]
+    public SceneObject? AreaTop { get; internal set; }
 
-    [Saved] public Transform? PreloadLayer { get; internal set; }
+    [Saved]
+    public Transform? PreloadLayer { get; internal set; }
 
-    [Saved] public Transform? PreloadPopup { get; internal set; }
+    [Saved]
+    public Transform? PreloadPopup { get; internal set; }
 
     public Canvas? CanvasBase => field ??= CanvasAbove(AreaBase);
 
@@ -153,7 +165,11 @@ public partial class LuaSceneBase : LuaBehaviour
 
     static void ReturnCameraToRig()
     {
-        if (Camera.Main is not { } camera || CameraAnimate.Instance.OrNull()?.pointTransform is not { } point || point.Parent == camera.Transform)
+        if (
+            Camera.Main is not { } camera
+            || CameraAnimate.Instance.OrNull()?.pointTransform is not { } point
+            || point.Parent == camera.Transform
+        )
             return;
         var place = camera.Transform;
         place.SetParent(point);

@@ -1,0 +1,208 @@
+using System.Globalization;
+using Vorlund.Engine.Lua;
+using static Ostrel.BattleLogic.EMissionActionId;
+
+namespace Vorlund.Client;
+
+// Items travel as rows of comma-separated numbers, of which the first is the item's own id.
+public sealed partial class ProtoParser
+{
+    const int MasterIdField = 2;
+
+    readonly Dictionary<int, int> new_count = [];
+    readonly Dictionary<int, Dictionary<int, bool>> equipment_changed = [];
+    readonly Dictionary<int, bool> category_changed = [];
+
+    static Lua2Native ItemRows => BattleLogCreator.Instance.lua2Native;
+
+    void Resolve_UD_item_list()
+    {
+        if (userDataRes.ItemListCase == default)
+            return;
+        new_count.Clear();
+        category_changed.Clear();
+        foreach (var element in (EEquipElement[])[EEquipElement.Str, EEquipElement.Dex, EEquipElement.Int])
+            equipment_changed[(int)element] = [];
+
+        if (userDataRes.ItemSelect is { } all)
+        {
+            UpdateIng(update: false, all.Select);
+            ApplyOptions(all.Option);
+        }
+        else
+        {
+            ApplyItemDelta(userDataRes.ItemUpdating);
+        }
+
+        ProgressItemPath(userDataRes.ItemUpdating?.Delete.Count ?? 0);
+        ProgressIfAny(new_count.GetValueOrDefault((int)EItemType.EquipmentArmor), EquipmentNormal_GetCount);
+        if (category_changed.ContainsKey((int)EItemType.EquipmentArmor))
+            Player.FindHigherEquipment(equipment_changed);
+    }
+
+    void ApplyItemDelta(Proto.ItemListOfUpdating delta)
+    {
+        ApplyOptions(delta.Option);
+        UpdateIng(update: true, delta.Update);
+        foreach (var change in delta.Change)
+            NoteItemChange(change);
+        foreach (var deleted in delta.Delete)
+            DeleteItem(deleted.UserItemId);
+    }
+
+    static long IdOf(string[] fields) => long.Parse(fields[0], CultureInfo.InvariantCulture);
+
+    static void ApplyOptions(IEnumerable<string> rows)
+    {
+        foreach (var fields in rows.Select(row => row.Split(',')))
+            ItemRows.SetInfoItemOption(Player.GetInfoItem(IdOf(fields), true)!, fields);
+    }
+
+    void UpdateIng(bool update, IList<string> rows)
+    {
+        if (rows.Count == 0)
+            return;
+        var eventActDataMgr = LuaMgr.Instance.GetFunction("GetEventActDataMgr") as LuaTable;
+        var setEventOtherRedDotNotShow = eventActDataMgr?["SetEventOtherRedDotNotShow"] as LuaFunction;
+        foreach (var fields in rows.Select(row => row.Split(',')))
+        {
+            var unique = IdOf(fields);
+            LuaGlobal.SetRedDotNotShow(false, unique, (int)EMainLayerType.None, 0, 0, 0);
+            setEventOtherRedDotNotShow?.Call(eventActDataMgr, false, unique, null);
+            StoreItemRow(unique, fields, update);
+        }
+        SetMainThreadFindArtifactCraft(true);
+    }
+
+    void StoreItemRow(long unique, string[] fields, bool isDelta)
+    {
+        var item = Player.GetInfoItem(unique, false);
+        var isNew = isDelta && item is not { Index: not 0 };
+        if (item == null)
+            Player.DictItem[unique] = item = ItemRows.CreateInfoItem(fields, false);
+        else if (item.Index == 0)
+            // An option row or a preset named it first and left an empty record.
+            item.SetItemData(unique, (int)NumberIn.Long(fields[MasterIdField]));
+
+        var isEquipment = item.IsArmor || item.IsRune || item.IsArtifact;
+        var oldWearer = isEquipment ? item.EquipmentHeroUnique : 0;
+        ItemRows.SetInfoItem(item, fields);
+        if (isEquipment)
+        {
+            ChangeWearer(oldWearer, hero => hero.DeleteEquipmentInfo(item));
+            ChangeWearer(item.EquipmentHeroUnique, hero => hero.AddEquipmentInfo(item));
+            MarkDefendersWithPreset(item);
+        }
+
+        if (item.IsArmor)
+            MarkEquipmentSlot(item);
+        if (isNew)
+            NoteNewItem(item);
+        else if (item.IsRune && Path == "/item/rune/enchant.php")
+            ProgressRuneEnhancement(item);
+        category_changed[item.Category] = true;
+        if ((EItem)item.Index is EItem.Exp or EItem.Gold or EItem.Ruby)
+            SetMainThreadChangeTopInfo(true);
+    }
+
+    void ChangeWearer(long unique, Action<InfoHero> change)
+    {
+        if (unique <= 0 || Player.GetHero(unique) is not { } shown)
+            return;
+        foreach (var hero in new[] { shown, shown.IsClone ? Player.GetOriginalHero(unique) : null }.OfType<InfoHero>())
+        {
+            change(hero);
+            MarkChanged(hero);
+        }
+    }
+
+    void MarkChanged(InfoHero hero) => hero.IsChanged = isChangeHero = true;
+
+    void MarkEquipmentSlot(InfoItem armour) =>
+        equipment_changed[armour.EquipmentAttribute][armour.EquipmentPart] = true;
+
+    void MarkDefendersWithPreset(InfoItem item)
+    {
+        if (!item.IsEquipmentPresetSomewhere())
+            return;
+        var defenders =
+            from preset in Player.GetDynamicInfoDict(UserData.PresetTable).Values
+            let type = (int)preset.Key1
+            where Player.IsDeckDefendTypeList(type) && preset.GetLongValue($"{item.EquipmentPart}") == item.Unique
+            from wave in Enumerable.Range(1, GlobalFunction.IsBattleThreeWaveDefend(type) ? 3 : 1)
+            from hero in Player.GetHeroDeck(type, wave) ?? []
+            where hero?.Unique == preset.Key2
+            select hero;
+        foreach (var hero in defenders)
+            MarkChanged(hero);
+    }
+
+    void NoteNewItem(InfoItem item)
+    {
+        new_count[item.Category] = new_count.GetValueOrDefault(item.Category) + 1;
+        if (item.IsRune)
+            ProgressWith(Rune_Grade_Get, item.EquipmentGrade, 0, 1);
+        if (item.Category != (int)EItemType.Skin)
+            return;
+        Player.AddDynamicListValue("NewSkin", item.Index);
+        Player.SetPlayerPrefs($"SkilAlarm_{item.Index}", 1);
+        SetMainThreadChangeTopInfo(true);
+    }
+
+    void ProgressRuneEnhancement(InfoItem rune)
+    {
+        if (NetworkMgr.Instance.GetHandlerPostDataValue(handler.Post, "level_up_times") is { Length: > 0 } times)
+            ProgressWith(EquipmentRune_EnhanceCount, rune.EquipmentGrade, rune.EquipmentLevel, ParseInt(times));
+    }
+
+    void NoteItemChange(Proto.ChangedItem change)
+    {
+        if (!handler.IgnoreRewardAdded && change.AddAmount > 0)
+            Player.AddLastAddItemInfo(
+                handler.IsRewardOverlap,
+                change.UserItemId,
+                change.AddAmount,
+                change.ValueType,
+                change.ValueSeq
+            );
+        if (!handler.IgnoreRewardAdded && change.SubAmount > 0)
+            Player.AddLastSubItemInfo(true, change.UserItemId, change.SubAmount);
+
+        if ((EItem)change.MstItemId is EItem.HeroJoker_Grade5_1 or EItem.HeroJoker_Grade5_2)
+            SetMainThreadFindHeroFusionData(true);
+        else if ((EItem)change.MstItemId == EItem.Ruby)
+            Progress(change.SubAmount, ItemUsed_Ruby1, ItemUsed_Ruby2);
+    }
+
+    void DeleteItem(long unique)
+    {
+        if (Player.DeleteInfoItem(unique) is not { } item)
+            return;
+        if (item.IsArmor)
+        {
+            MarkEquipmentSlot(item);
+        }
+        else if (
+            (item.IsRune || item.IsArtifact)
+            && item.EquipmentHeroUnique != 0
+            && Player.GetHero(item.EquipmentHeroUnique) is { } wearer
+        )
+        {
+            wearer.DeleteEquipmentInfo(item);
+            MarkChanged(wearer);
+        }
+        category_changed[item.Category] = true;
+    }
+
+    void ProgressItemPath(int deletedCount)
+    {
+        if (Path == "/town/forge/disassemble.php")
+            ProgressIfAny(deletedCount, EquipmentRune_Decompose, EquipmentRune_Decompose2);
+        else if (Path == "/item/equipment/batch_disassemble.php")
+            ProgressIfAny(deletedCount, EquipmentNormal_Disassemble1, EquipmentNormal_Disassemble2);
+        else if (Path is "/reward/auto.php" or "/reward/buy_auto_reward.php")
+            Progress(1, StageReward, StageReward2);
+        else if (Path == "/item/equipment/reset.php")
+            Progress(0, EquipmentNormal_EnhanceHaveCount);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vorlund.Client;
+
+public sealed class BusinessMgr
+{
+    public static BusinessMgr Instance => new();
+
+    public int GetFirstPurchaseType() => 0;
+}

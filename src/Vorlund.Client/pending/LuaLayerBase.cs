@@ -1,6 +1,0 @@
-namespace Vorlund.Client;
-
-public class LuaLayerBase : Component
-{
-    public void AddSortingPsr(SceneObject obj, int offset) { }
-}
