@@ -89,6 +89,7 @@ public sealed class RunnerTests
 
     [Theory]
     [InlineData(1, 5, 1, 0, Seeds)]
+    [InlineData(8, 8, 1, 0, 0)]
     [InlineData(6, 10, 10, 1, Seeds)]
     [InlineData(20, 20, 10, 1, 0)]
     [InlineData(11, 20, 25, 3, Seeds)]
