@@ -85,7 +85,8 @@ public sealed partial class InfoItem
     public bool IsEquipmentPresetUnique(int battle_type, long unique) =>
         _dict_equipment_preset.TryGetValue(battle_type, out var wearer) && wearer == unique;
 
-    public bool IsEquipmentPresetSomewhere() => _dict_equipment_preset.Values.Any(wearer => wearer != 0);
+    public bool IsEquipmentPresetSomewhere() =>
+        _dict_equipment_preset.Count > 0 && _dict_equipment_preset.Values.Any(wearer => wearer != 0);
 
     int ReadPart() =>
         (EItemType)Category switch

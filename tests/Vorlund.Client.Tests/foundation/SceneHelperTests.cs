@@ -1,0 +1,88 @@
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class SceneHelperTests
+{
+    [Theory]
+    [InlineData(1080, 2400, 1080, 2400, 1.175f)]
+    [InlineData(1536, 2048, 1440, 1920, 1f)]
+    public void The_canvas_follows_the_screens_shape(
+        int screenWidth,
+        int screenHeight,
+        int width,
+        int height,
+        float fov
+    )
+    {
+        using var host = new TestHost(screenSize: new(screenWidth, screenHeight));
+
+        Assert.Equal((width, height), (VorUtil.CanvasWidth, VorUtil.CanvasHeight));
+        Assert.Equal(fov, VorUtil.CanvasFovFactor, 1e-5f);
+    }
+
+    [Fact]
+    public void A_column_keeps_its_distances_from_the_parents_edges()
+    {
+        using var host = new TestHost();
+        var parent = RectTransform.Create("Parent");
+        parent.SetSize(new Vector2(400, 500));
+        var image = RectTransform.Create("Column", parent).AddComponent<Image>();
+
+        image.StretchLeft(15, 100, 5, 6);
+
+        Assert.Equal(new Rect(-185, -244, 100, 489), RectTransformUtility.RelativeRect(parent, image.RectTransform));
+        Assert.Equal(ImageType.Sliced, image.Type);
+    }
+
+    [Fact]
+    public void A_tween_moves_from_its_first_frame_and_ends_exactly()
+    {
+        using var host = new TestHost();
+        var rect = RectTransform.Create("Box");
+        host.Step();
+
+        rect.AnimatePosition(rect, new(90, 0), timer: 1);
+        Assert.InRange(rect.GetPosition().X, 0.1f, 10);
+
+        host.Advance(1.2f);
+        Assert.Equal(new Vector2(90, 0), rect.GetPosition());
+    }
+
+    [Fact]
+    public void Angles_count_from_up_towards_the_left()
+    {
+        Vector3[] targets = [Vector3.UnitX, -Vector3.UnitX, -Vector3.UnitY];
+
+        Assert.Equal([-90, 90, 180], targets.Select(target => MathF.Round(VorUtil.GetAngle(default, target))));
+        Assert.Equal([270, 90, 180], targets.Select(target => MathF.Round(VorUtil.GetRotation(default, target))));
+    }
+
+    [Fact]
+    public void A_path_ends_beside_an_uncleared_goal_and_nearest_to_a_blocked_one()
+    {
+        using var host = new TestHost();
+        var tiles = Enumerable.Range(0, 4).Select(x => VorUtil.AddHexItem(x, 0, 0, 0, 0, 0, 0)).ToArray();
+        tiles[1].isClear = tiles[2].isClear = true;
+        Assert.Equal([2, 1, 0], VorUtil.GetHexSearch(0, 0, 3, 0).Select(tile => tile.X));
+
+        tiles[2].isBlock = true;
+        Assert.Empty(VorUtil.GetHexSearch(0, 0, 3, 0));
+        Assert.Equal([1, 0], VorUtil.GetHexSearch(0, 0, 3, 0, near_move: true).Select(tile => tile.X));
+    }
+
+    [Fact]
+    public void The_first_singleton_stays_and_its_routines_outlive_their_starter()
+    {
+        using var host = new TestHost();
+        var starter = new SceneObject("Starter").Transform;
+        var routine = starter.GlobalStartCoroutine(Wait.Until(() => false));
+        var second = new SceneObject("Second").AddComponent<GlobalCoroutineObject>();
+
+        starter.SceneObject.Destroy();
+        host.StepFrames(2);
+
+        Assert.True(second.IsDestroyed);
+        Assert.False(routine.IsDone);
+    }
+}

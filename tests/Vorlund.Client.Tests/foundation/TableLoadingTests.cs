@@ -1,0 +1,129 @@
+namespace Vorlund.Client.Tests;
+
+public sealed class TableLoadingTests : IDisposable
+{
+    readonly TemporaryFolder folder = new();
+    readonly TablesHost game;
+
+    public TableLoadingTests()
+    {
+        folder.Write("content/csv/csv_list.txt", "csv/Hero.csv\r\ncsv/Item.csv\r\n");
+        folder.Write("content/csv/Hero.csv", "k,\nid,name\n1,packaged\n2,second\n");
+        folder.Write("content/csv/Item.csv", "k,\nid,price\n1,12.50\n");
+        game = new(folder.PathOf("data"), folder.PathOf("content"));
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void An_enciphered_download_wins_and_a_reload_keeps_the_row_objects()
+    {
+        var progress = new List<(int, int, float)>();
+        Assert.True(game.LoadAll((file, files, share) => progress.Add((file, files, share))));
+        var row = DataMgr.GetDynamicData("Hero", 1)!;
+        Assert.Equal((1, 2, 0.5f), progress[0]);
+        Assert.Equal(2, DataMgr.GetDynamicList("Hero")!.Count);
+
+        folder.Write("data/csv/Hero.csv", VorUtil.AesEncrypt("k,\nid,name\n1,downloaded\n"));
+        Assert.True(game.LoadAll());
+
+        Assert.Same(row, Assert.Single(DataMgr.GetDynamicList("Hero")!));
+        Assert.Equal("downloaded", row.GetStrValue("name"));
+        Assert.Equal(12.5, DataMgr.GetDynamicData("Item", 1)!.GetValue("price"));
+    }
+
+    [Theory]
+    [InlineData("k,\nid,name\n1,a\n2,b,c\n", "키의 개수와 값의 개수가 일치하지 않습니다.\n[LINE : 3]")]
+    [InlineData(",k\nid,name\n", "**데이터에 키가 없음")]
+    [InlineData("not a cipher text", "**데이터 비어있음")]
+    public void A_broken_download_is_named_and_deleted_and_the_next_load_succeeds(string text, string message)
+    {
+        var download = folder.Write("data/csv/nested/Hero.csv", text);
+
+        Assert.False(game.LoadAll());
+        Assert.Equal(("Hero", message), (DataMgr.Instance.ErrorTitle, DataMgr.Instance.ErrorMessage));
+        Assert.False(File.Exists(download));
+
+        Assert.True(game.LoadAll());
+        Assert.Equal("packaged", DataMgr.GetDynamicData("Hero", 1)!.GetStrValue("name"));
+    }
+
+    [Fact]
+    public void Loading_nothing_fails_at_once_and_changes_nothing()
+    {
+        game.LoadAll();
+        game.Log.Expect("_loadListInfo.Count == 0");
+
+        Assert.False(game.Load());
+        Assert.True(DataMgr.Instance.Loaded);
+    }
+
+    [Fact]
+    public void Files_that_share_a_table_each_keep_and_lose_their_own_rows()
+    {
+        static long[] Skills() => [.. DataMgr.Rows("CharacterSkill").Select(row => row.Key1)];
+        game.Load("CharacterSkill: k, / id,v / 1,a / 2,a", "PetSkill: k, / id,v / 5,p / 6,p");
+
+        game.Load("CharacterSkill: k, / id,v / 1,b");
+        Assert.Equal([1, 5, 6], Skills());
+
+        game.Load("PetSkill: k, / id,v / 6,q");
+        Assert.Equal([1, 6], Skills());
+    }
+
+    [Fact]
+    public void Activity_rows_are_listed_again_by_activity_and_follow_a_reload()
+    {
+        game.Load("ActivityMissionList_A: k, / id,activityId / 1,70 / 2,70 / 3,80");
+        Assert.Equal(2, DataMgr.GetDynamicList("ActivityMissionList2", 70)!.Count);
+        Assert.Equal(2, DataMgr.GetDynamicData("ActivityMissionList3", 70)!.GetIntValue("id"));
+
+        game.Load("ActivityMissionList_A: k, / id,activityId / 1,70");
+        Assert.Single(DataMgr.GetDynamicList("ActivityMissionList2")!);
+        Assert.Null(DataMgr.GetDynamicData("ActivityMissionList3", 80));
+    }
+
+    [Fact]
+    public void Keys_follow_their_columns_and_queries_follow_the_keys()
+    {
+        game.Load("Gap: k,,k / a,b,c / 1,2,3", "Run: k,k, / a,b,v / 4,1,x / 3,4,NaN / 3,1,1e3 / 3,2,");
+
+        Assert.NotNull(DataMgr.GetDynamicData("Gap", 1, 0, 3));
+        Assert.Equal([1, 2, 4], DataMgr.GetDynamicList("Run", 3)!.Select(row => row.Key2));
+        Assert.Equal("NaN", DataMgr.GetDynamicLastData("Run", 3)!.GetStrValue("v", not_found_num: true));
+        Assert.Equal(1000, DataMgr.GetDynamicFirstData("Run", 0, 7)!.GetValue("v"));
+        Assert.Equal(2, DataMgr.GetDynamicDataSize("Run", 3));
+        Assert.Null(DataMgr.GetDynamicList("Absent"));
+    }
+
+    [Fact]
+    public void Boss_levels_follow_a_table_update()
+    {
+        game.Load("GuildBossInfo: k,k, / type,level,enemy_hp / 1,1,100 / 1,2,150 / 1,3,200");
+        Assert.Equal([1, 2, 3], new long[] { 99, 100, 1000 }.Select(damage => DataMgr.GetGuildBossLevel(1, damage)));
+
+        game.Load("GuildBossInfo: k,k, / type,level,enemy_hp / 1,1,500 / 1,2,500");
+        Assert.Equal(1, DataMgr.GetGuildBossLevel(1, 100));
+    }
+
+    [Fact]
+    public void Downloads_of_unknown_age_or_older_than_the_game_are_deleted()
+    {
+        var download = folder.Write("data/csv/Hero.csv", "x");
+        DataMgr.SetPersistentVersion(20000);
+        DataMgr.LocalVersionCheck();
+        Assert.Equal((20000, true), (DataMgr.GetVersion(), File.Exists(download)));
+
+        DataMgr.SetPersistentVersion(3);
+        DataMgr.LocalVersionCheck();
+        Assert.Equal((14688, false), (DataMgr.GetVersion(), File.Exists(download)));
+
+        folder.Write("data/csv/Hero.csv", "x");
+        folder.Write("data/csv/version", "garbage");
+        Assert.Equal((0, false), (DataMgr.GetPersistentVersion(), File.Exists(download)));
+    }
+}

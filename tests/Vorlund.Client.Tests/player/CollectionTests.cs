@@ -1,0 +1,206 @@
+using CsCheck;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class CollectionTests : IDisposable
+{
+    const int Arena = (int)EBattleType.ArenaAttack;
+    const int Sword = 900;
+    const int Charm = 700;
+    const int WarriorsCharm = 701;
+
+    readonly TablesHost game = new();
+
+    public CollectionTests() =>
+        game.Load(
+            "GlobalSetting: k, / global_setting_key,global_setting_value / CharacterGrade4UpgradeMax,6 / CharacterGrade5UpgradeMax,7",
+            "Character: k,,, / id,base_grade,tribe_type,character_job / 1,4,1000,1000 / 2,4,1000,100 / 3,4,100,100 / 4,5,1000,100",
+            "CharacterGrade: k,,,,, / seq,grade,recipe_grade_1_1,recipe_type_1_1,recipe_grade_1_2,recipe_type_1_2 / 1,4,4,2,4,2 / 2,5,5,1,0,0",
+            "Item: k, / id,mst_item_category / 700,7 / 701,7 / 900,9",
+            "ItemEquipment: k,k,, / id,grade,mst_equip_type,equip_possible_attr / 900,1,1,1 / 900,2,1,1",
+            "ItemEquipmentGrade: k,, / grade,view_grade,max_enhance / 1,1,10 / 2,2,10",
+            "ItemArtifact: k,,, / id,mst_equip_type,mst_artifact_rarity,character_job / 700,6,3,1111 / 701,6,3,1000",
+            "ItemArtifactCraft: k,, / id,craft_mst_item_category_id_1,craft_mst_item_category_id_2 / 1,7,7"
+        );
+
+    UserData Player => game.Player;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_hero_list_leads_with_the_chosen_deck_and_shows_only_allowed_tribes()
+    {
+        game.GiveHero(1, index: 1, level: 10);
+        game.GiveHero(2, index: 2, level: 30);
+        game.GiveHero(3, index: 1, level: 5).DeckNo = 3;
+        game.GiveHero(4, index: 3, level: 99);
+
+        Player.SetHeroTribeFilterData(0, 8);
+        Assert.Equal([2, 1, 3], Player.ListHeroFilter.Select(hero => hero.Unique));
+
+        Player.SetHeroFilterList(0, deck_no: 3);
+        Assert.Equal([3, 2, 1], Player.ListHeroFilter.Select(hero => hero.Unique));
+    }
+
+    [Fact]
+    public void Moving_a_hero_changes_positions_but_not_members()
+    {
+        game.GiveHero(42, 1);
+        Player.SelectBattleType = Arena;
+        Player.SetDeckUnique(Arena, 1, 1, 42);
+        Player.CopyPlayerPrefs();
+
+        Player.SetDeckUnique(Arena, 1, 5, 42);
+        Assert.False(Player.IsDeckChangePosition());
+
+        Player.SwapDeckIndex(Arena, 1, 1, BattleConfig.PET_POS);
+        Assert.Equal((false, true), (Player.IsDeckChangeCharacter(), Player.IsDeckChangePosition()));
+        Assert.Equal(8, Player.DeckCheckPosition_Changed[42].GetIntValue("Current_Position"));
+    }
+
+    [Theory]
+    [InlineData(Charm, 2)]
+    [InlineData(WarriorsCharm, 0)]
+    public void An_artifacts_former_holder_gets_the_other_one_only_if_he_can_use_it(int offered, long holder)
+    {
+        game.GiveHero(1, index: 1);
+        game.GiveHero(2, index: 2);
+        var own = game.GiveItem(11, offered);
+        game.GiveItem(12, Charm);
+        Player.SyncDeckEquipmentPreset(Arena, 1, 11, 6);
+        Player.SyncDeckEquipmentPreset(Arena, 2, 12, 6);
+
+        Player.SyncDeckEquipmentPreset(Arena, 1, 12, 6);
+
+        Assert.Equal(holder, own.GetEquipmentPreset(Arena));
+        Assert.Equal(holder, Player.GetDeckEquipmentPresetHeroUnique(Arena, 11, 6));
+    }
+
+    [Fact]
+    public void After_any_edits_each_item_is_marked_with_the_one_hero_who_holds_it() =>
+        Gen.Select(Gen.Int[0, 6], Gen.Int[1, 5], Gen.Int[0, 6])
+            .Array[1, 40]
+            .Sample(
+                edits =>
+                {
+                    Player.InitUserData(all_init: false);
+                    var items = Enumerable
+                        .Range(1, 6)
+                        .Select(id =>
+                            game.GiveItem(
+                                id,
+                                id <= 3 ? Sword
+                                    : id == 4 ? Charm
+                                    : WarriorsCharm
+                            )
+                        )
+                        .ToList();
+                    items.Take(4).ForEach(item => game.GiveHero(item.Unique, (int)item.Unique).AddEquipmentInfo(item));
+                    foreach (var (kind, hero, item) in edits)
+                    {
+                        Edit(kind, hero, item);
+                        Assert.All(
+                            items,
+                            each =>
+                                Assert.Equal(
+                                    each.GetEquipmentPreset(Arena),
+                                    Player
+                                        .GetDynamicInfoList(UserData.PresetTable)
+                                        .SingleOrDefault(preset =>
+                                            preset.GetLongValue($"{each.EquipmentPart}") == each.Unique
+                                        )
+                                        ?.Key2
+                                        ?? 0
+                                )
+                        );
+                    }
+                },
+                iter: Soak.Count(200, 10_000),
+                threads: 1
+            );
+
+    [Fact]
+    public void Fusion_proposals_are_complete_and_never_use_a_hero_twice()
+    {
+        var proposed = 0;
+        Gen.Select(Gen.Int[1, 4], Gen.Int[3, 6])
+            .Array[0, 40]
+            .Sample(
+                heroes =>
+                {
+                    Player.DictHero.Clear();
+                    heroes.Index().ForEach(hero => game.GiveHero(hero.Index + 1, hero.Item.Item1, hero.Item.Item2));
+
+                    Player.FindHeroFusionData();
+
+                    proposed += Player.ListHeroAutoFusion.Count;
+                    Assert.All(Player.ListHeroAutoFusion, proposal => Assert.True(proposal.VerifyRecipe()));
+                    Assert.Distinct(
+                        Player
+                            .ListHeroAutoFusion.SelectMany(proposal =>
+                                new[] { proposal.main_unique, proposal.recipe1, proposal.recipe2 }
+                            )
+                            .Where(id => id != 0)
+                    );
+                },
+                iter: Soak.Count(200, 10_000),
+                threads: 1
+            );
+        Assert.NotEqual(0, proposed);
+    }
+
+    [Fact]
+    public void A_joker_completes_a_recipe_without_raising_the_red_dot()
+    {
+        var hero = game.GiveHero(1, index: 4, grade: 5);
+        game.GiveItem(1, 8001);
+
+        Player.FindHeroFusionData();
+
+        Assert.Equal((true, false), (hero.IsFusionMain, Player.IsHeroFusionRedDot));
+    }
+
+    [Fact]
+    public void Free_pieces_stack_behind_a_worn_one_and_the_best_free_piece_may_be_of_a_lower_grade()
+    {
+        var swords = Enumerable.Range(1, 4).Select(id => game.GiveItem(id, Sword)).ToList();
+        swords[3].EquipmentHeroUnique = 9;
+        Assert.Equal([(4, 1), (1, 3)], Player.GetEquipmentMergeArmor().Select(entry => (entry.Unique, entry.Count)));
+
+        swords[2].EquipmentGrade = 2;
+        Player.FindHigherEquipment();
+        Assert.Same(swords[2], Player.GetDynamicInfoData("HigherEquipment", 1, 1));
+
+        swords[2].EquipmentHeroUnique = 8;
+        Player.FindHigherEquipment();
+        Assert.Same(swords[0], Player.GetDynamicInfoData("HigherEquipment", 1, 1));
+    }
+
+    [Fact]
+    public void One_artifact_cannot_fill_two_slots_of_a_recipe()
+    {
+        game.GiveItem(1, Charm);
+        Player.FindEquipmentArtifactCraftData();
+        Assert.Equal(
+            (false, 1),
+            (Player.IsEquipmentArtifactCraft, Player.ListEquipmentArtifactCraft[0].GetMaterialSameUnique(0))
+        );
+
+        game.GiveItem(2, Charm);
+        Player.FindEquipmentArtifactCraftData();
+        Assert.True(Player.IsEquipmentArtifactCraft);
+    }
+
+    void Edit(int kind, int hero, int item)
+    {
+        Action edit = kind switch
+        {
+            0 => () => Player.SetDeckUnique(Arena, 1, item, hero),
+            1 => () => Player.SyncDeckEquipmentPresetEmpty(Arena, add_equipment: true),
+            2 => () => Player.CopyTempDeckEquipmentPreset(Arena),
+            3 => () => Player.SaveTempDeckEquipmentPreset(Arena),
+            _ => () => Player.SyncDeckEquipmentPreset(Arena, hero, item, item <= 3 ? 1 : 6),
+        };
+        edit();
+    }
+}
