@@ -14,6 +14,9 @@ internal sealed class BattleBenchmark : IBenchmark
     const int Runs = 101;
     const int Seeds = 20;
 
+    // A run passes through hundreds of methods, which take the runtime some seconds to optimise.
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
+
     public IEnumerable<Figure> Run()
     {
         var tables = new BattleTables();
@@ -46,7 +49,7 @@ internal sealed class BattleBenchmark : IBenchmark
             runner.RunBattle(new() { dataManager = tables }, input, out var result) ? result : throw runner.Error!;
 
         var log = Runner.DecryptLog(Play().BattleLog);
-        var run = Measure.MedianMilliseconds(() => Play(), Runs);
+        var run = Measure.MedianMilliseconds(() => Play(), Runs, WarmUp);
         var floor = Measure.MedianMilliseconds(() => LogCodec.AesEncrypt(LogCodec.ZipCompress(log)), Runs);
         return [new("battle.run_ms", run), new("battle.run_to_floor", run / floor, AtMost: 2)];
     }

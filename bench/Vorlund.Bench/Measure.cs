@@ -16,11 +16,11 @@ internal static class Measure
     }
 
     /// <summary>The median time of <paramref name="runs"/> runs, after a warm-up.</summary>
-    public static double MedianMilliseconds(Action work, int runs)
+    public static double MedianMilliseconds(Action work, int runs, TimeSpan? warmUp = null)
     {
         var start = Stopwatch.GetTimestamp();
         do work();
-        while (Stopwatch.GetElapsedTime(start) < WarmUpTime);
+        while (Stopwatch.GetElapsedTime(start) < (warmUp ?? WarmUpTime));
         return Percentile(Enumerable.Range(0, runs).Select(_ => Milliseconds(work)), 50);
     }
 

@@ -77,7 +77,15 @@ public sealed partial class BattleLogHero
             Tick(effect, isLast: effect == healing[^1]);
     }
 
-    bool HasTickingEffects() => IsLive && _effectList.Exists(effect => effect.IsOverTime) && Index != 0;
+    bool HasTickingEffects()
+    {
+        foreach (var effect in _effectList)
+        {
+            if (effect.IsOverTime)
+                return IsLive && Index != 0;
+        }
+        return false;
+    }
 
     void Tick(BattleLogHeroEffect effect, bool isLast)
     {

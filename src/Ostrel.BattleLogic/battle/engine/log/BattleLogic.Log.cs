@@ -65,24 +65,22 @@ public sealed partial class BattleLogic
 
     public void BattleLog_TargetAction(BattleLogHero provider, BattleLogHero targetHero, string actionValues)
     {
-        if (EnsureOpenAction())
-            _log.AddRecord(_row.Start().Add(provider).Add(targetHero).Add(actionValues).ToString());
+        CurrentAction()?.AddRecord(_row.Start().Add(provider).Add(targetHero).Add(actionValues).ToString());
     }
 
     public void BattleLog_MotionTarget(BattleLogHero targetHero)
     {
-        if (EnsureOpenAction())
-            _log.AddTarget(_row.Start().Add(targetHero).ToString());
+        CurrentAction()?.AddTarget(_row.Start().Add(targetHero).ToString());
     }
 
     public void BattleLog_MotionTile(bool[] tile1, bool[] tile2)
     {
-        if (!EnsureOpenAction())
+        if (CurrentAction() is not { } action)
             return;
         _row.Start();
         foreach (var covered in tile1.Concat(tile2))
             _row.Add(covered);
-        _log.SetTiles(_row.ToString());
+        action.SetTiles(_row.ToString());
     }
 
     public void BattleLog_EndSource() => _log.CloseAction();
@@ -110,12 +108,13 @@ public sealed partial class BattleLogic
         ActionEnded();
     }
 
-    bool EnsureOpenAction()
+    /// <summary>The action entry to write into, opened if need be; none when nothing is being written.</summary>
+    LogAction? CurrentAction()
     {
         if (Setting_Simulate || !_log.IsTurnOpen)
-            return false;
-        if (!_log.IsActionOpen)
+            return null;
+        if (_log.Action is null)
             BattleLog_PlaySource();
-        return true;
+        return _log.Action;
     }
 }

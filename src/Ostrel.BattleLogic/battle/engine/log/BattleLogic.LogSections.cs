@@ -29,7 +29,7 @@ public sealed partial class BattleLogic
         root["data_noa_growth"] = BattleLog_DataNoaGrowth();
         root["battle_type"] = Setting_BattleType;
         root["battle_mode"] = Setting_BattleMode;
-        root["battle_data"] = _log.Rounds;
+        root[LogDocument.RoundsMember] = null;
         root["battle_result"] = _log.Result;
         root["battle_seed"] = _battleSeed;
         root["stat_data"] = _log.StatSnapshots;

@@ -6,10 +6,14 @@ using System.Text.Json.Nodes;
 
 namespace Ostrel.BattleLogic;
 
-/// <summary>A battle log under construction, with the round, turn and action that are open in it.</summary>
+/// <summary>
+/// A battle log under construction, with the round, turn and action that are open in it. The rounds are nearly all of
+/// a log, so they are kept in a lighter form than its other sections.
+/// </summary>
 internal sealed class LogDocument
 {
-    const int FirstBufferBytes = 1 << 14;
+    /// <summary>The member of <see cref="Root"/> in whose place the rounds are written.</summary>
+    public const string RoundsMember = "battle_data";
 
     static readonly JsonWriterOptions Layout = new()
     {
@@ -19,56 +23,93 @@ internal sealed class LogDocument
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    JsonArray? _openRound;
-    JsonArray? _openTurn;
-    JsonObject? _openAction;
+    // A log outgrows any small buffer, and large ones are costly to collect.
+    [ThreadStatic]
+    static ArrayBufferWriter<byte>? _buffer;
+
+    readonly List<(int Number, List<(string Key, List<LogAction> Actions)> Turns)> _rounds = [];
+    List<LogAction>? _openTurn;
 
     public JsonObject Root { get; } = [];
-    public JsonArray Rounds { get; } = [];
     public JsonObject Result { get; } = [];
     public JsonArray StatSnapshots { get; } = [];
 
     public bool IsTurnOpen => _openTurn is not null;
-    public bool IsActionOpen => _openAction is not null;
+
+    /// <summary>The action that is open, if one is.</summary>
+    public LogAction? Action { get; private set; }
 
     /// <summary>Each round's number and how many turn entries it has.</summary>
     public IEnumerable<(int Number, int Turns)> RoundSizes =>
-        Rounds.Select(round => ((int)round!["round_num"]!, round["round_data"]!.AsArray().Count));
+        _rounds.Select(round => (round.Number, round.Turns.Count));
 
-    public void OpenRound(int number)
-    {
-        _openRound = [];
-        Rounds.Add(new JsonObject { ["round_num"] = number, ["round_data"] = _openRound });
-    }
+    public void OpenRound(int number) => _rounds.Add((number, []));
 
     public void OpenTurn(string key)
     {
         _openTurn = [];
-        _openRound?.Add(new JsonObject { ["turn_key"] = key, ["turn_data"] = _openTurn });
+        if (_rounds is [.., var round])
+            round.Turns.Add((key, _openTurn));
         CloseAction();
     }
 
     public void OpenAction(string key)
     {
-        _openAction = new JsonObject { ["action_key"] = key };
-        _openTurn?.Add(_openAction);
+        Action = new LogAction(key);
+        _openTurn?.Add(Action);
     }
 
-    public void CloseAction() => _openAction = null;
-
-    public void AddRecord(string record) => AppendToAction("action_data_list", record);
-
-    public void AddTarget(string target) => AppendToAction("action_target_list", target);
-
-    public void SetTiles(string tiles) => _openAction!["action_tile_list"] = tiles;
+    public void CloseAction() => Action = null;
 
     public string ToJson()
     {
-        var buffer = new ArrayBufferWriter<byte>(FirstBufferBytes);
-        using (var writer = new Utf8JsonWriter(buffer, Layout))
-            Root.WriteTo(writer);
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        _buffer ??= new();
+        _buffer.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(_buffer, Layout))
+            WriteRoot(writer);
+        return Encoding.UTF8.GetString(_buffer.WrittenSpan);
     }
 
-    void AppendToAction(string list, JsonNode entry) => (_openAction![list] ??= new JsonArray()).AsArray().Add(entry);
+    void WriteRoot(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        foreach (var (name, section) in Root)
+        {
+            writer.WritePropertyName(name);
+            if (name == RoundsMember)
+                WriteRounds(writer);
+            else if (section is null)
+                writer.WriteNullValue();
+            else
+                section.WriteTo(writer);
+        }
+        writer.WriteEndObject();
+    }
+
+    void WriteRounds(Utf8JsonWriter writer)
+    {
+        writer.WriteStartArray();
+        foreach (var (number, turns) in _rounds)
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("round_num"u8, number);
+            writer.WriteStartArray("round_data"u8);
+            foreach (var (key, actions) in turns)
+                WriteTurn(writer, key, actions);
+            writer.WriteEndArray();
+            writer.WriteEndObject();
+        }
+        writer.WriteEndArray();
+    }
+
+    static void WriteTurn(Utf8JsonWriter writer, string key, List<LogAction> actions)
+    {
+        writer.WriteStartObject();
+        writer.WriteString("turn_key"u8, key);
+        writer.WriteStartArray("turn_data"u8);
+        foreach (var action in actions)
+            action.WriteTo(writer);
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+    }
 }

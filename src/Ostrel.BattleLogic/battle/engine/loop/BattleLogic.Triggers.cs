@@ -10,6 +10,9 @@ public sealed partial class BattleLogic
     bool _hasSkillApplyCounts;
     bool _hasTimingApplyCounts;
 
+    // The timings at which any unit may have a skill. An inserted timing that has none changes nothing.
+    ulong _skillTimings;
+
     /// <summary>True from an action's before-pass to its end.</summary>
     public bool IsActionBeforeProcess;
 
@@ -25,6 +28,8 @@ public sealed partial class BattleLogic
             provider.SkillExecute(own);
             PostSkillExecute(own, provider);
         }
+        if (timing.IsInsert && (_skillTimings & timing.Bit) == 0)
+            return;
         PreSkillExecute(timing, null);
         foreach (var unit in _allHero)
             unit.SkillExecute(timing);
@@ -52,6 +57,7 @@ public sealed partial class BattleLogic
     {
         if (skill.priority == 0)
             return;
+        NoteSkillTimings(skill.Timing.Bit);
         var table = skill.priority < 0 ? _dataPreSkill : _dataPostSkill;
         if (!table.TryGetValue(skill.execute_timing, out var entries))
             table[skill.execute_timing] = entries = [];
@@ -144,6 +150,8 @@ public sealed partial class BattleLogic
         static bool Matches(DataDynamic row, string column, int value) =>
             row.GetIntValue(column) is var wanted && (wanted == 0 || wanted == value);
     }
+
+    internal void NoteSkillTimings(ulong timings) => _skillTimings |= timings;
 
     internal void CountApplication(BattleLogHeroEffect effect, EBattleApplyTiming timing)
     {

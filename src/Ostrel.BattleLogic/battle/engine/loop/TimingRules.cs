@@ -36,6 +36,9 @@ internal static class TimingRules
                 _ => null,
             };
 
+        /// <summary>The timing's place in a set of timings. Numbers from 64 up share a place with a lower one.</summary>
+        public ulong Bit => 1UL << (int)timing;
+
         public EBattleBehaviourType Behaviour =>
             timing switch
             {

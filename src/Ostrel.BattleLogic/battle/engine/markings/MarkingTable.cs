@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Ostrel.BattleLogic;
 
@@ -42,6 +43,7 @@ public sealed class MarkingTable : IEnumerable<KeyValuePair<BattleMarkingKey, in
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>The count of the key with that number, created at 0 when missing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ref int Entry(int number)
     {
         if (number >= _cells.Length)

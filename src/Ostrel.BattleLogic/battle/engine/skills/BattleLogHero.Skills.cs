@@ -33,7 +33,7 @@ public sealed partial class BattleLogHero
     /// <summary>Runs the unit's own skills of a timing, except those with a priority.</summary>
     public void SkillExecute(EBattleApplyTiming currentTiming, long play_skill_id = 0)
     {
-        if ((_skillTimings & BitOf(currentTiming)) != 0)
+        if ((_skillTimings & currentTiming.Bit) != 0)
             SkillExecute(Skills, currentTiming, play_skill_id, priorityCheck: false);
         else if (!currentTiming.IsInsert)
         {
@@ -88,10 +88,9 @@ public sealed partial class BattleLogHero
     {
         _skillTimings = 0;
         foreach (var skill in Skills)
-            _skillTimings |= BitOf(skill.Timing);
+            _skillTimings |= skill.Timing.Bit;
+        _creator.NoteSkillTimings(_skillTimings);
     }
-
-    static ulong BitOf(EBattleApplyTiming timing) => 1UL << (int)timing;
 
     static bool HasMotion(DataNewSkill skill) => skill.motion is { Length: >= MotionLengthMin };
 

@@ -6,6 +6,10 @@ public sealed partial class BattleLogHero
     const double DefaultHealth = 100;
     const int PhysicalAttackType = 1;
 
+    static readonly ulong RatedStats = Enum.GetValues<EStat>()
+        .Where(stat => RateOf(stat) != EStat.None)
+        .Aggregate(0UL, (bits, stat) => bits | BitOf(stat));
+
     readonly double[] _statBase = new double[(int)EStat.StatMax];
 
     // A bit for each stat that some effect may change, so that reading any other stat skips the effect lists.
@@ -81,7 +85,12 @@ public sealed partial class BattleLogHero
     internal void AddStatsTo(Span<double> sums)
     {
         for (var stat = EStat.Attack; stat < EStat.StatMax; stat++)
-            sums[(int)stat] += GetStat(stat);
+        {
+            // This runs for every hero before every turn, and most stats are simply their base.
+            var value = _statBase[(int)stat];
+            var isPlain = value >= 0 && ((_affectedStats | RatedStats) & BitOf(stat)) == 0;
+            sums[(int)stat] += isPlain ? value : GetStat(stat);
+        }
     }
 
     double GetStat(EStat type, in RecentEffects ignored)
