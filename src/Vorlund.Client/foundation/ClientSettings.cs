@@ -15,6 +15,18 @@ public sealed record ClientSettings
 
     public string XorKey { get; init; } = "";
 
+    /// <summary>The text of a gateway file that takes the place of the packaged ones.</summary>
+    public string? Gateway { get; init; }
+
+    /// <summary>The game service's health check, which the boot scene asks before anything else.</summary>
+    public string HealthCheckUrl { get; init; } = "";
+
+    /// <summary>Where a banned player may write to.</summary>
+    public string SupportMail { get; init; } = "";
+
+    /// <summary>Where a newer version of the app is to be had.</summary>
+    public string StorePage { get; init; } = "";
+
     /// <exception cref="InvalidOperationException">A setting is unset or malformed.</exception>
     public void Install()
     {

@@ -8,4 +8,5 @@ public sealed class TutorialMgr : Component
     public void AddClearTutorial(int id) { }
 
     public bool IsClearTutorial(int id) => false;
+    public void StartTutorial(int id) { }
 }

@@ -107,7 +107,7 @@ public sealed partial class HttpClientObject<T> : HttpObject, IHttpClientObject
     byte[] CreateBody()
     {
         if (useCrypto)
-            return httpManager.EnCryptData(httpManager.dataConvert.ConvertToBytes(requestData));
+            return httpManager.EnCryptData(httpManager.dataConvert.ConvertToBytes(requestData) ?? []);
         requestString = httpManager.dataConvert.ConvertToString(requestData);
         return Encoding.UTF8.GetBytes(
             requestString ?? throw new InvalidOperationException("The request has no JSON form.")

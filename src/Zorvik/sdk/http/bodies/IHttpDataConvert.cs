@@ -5,7 +5,7 @@ public interface IHttpDataConvert
 {
     string? ConvertToString(object? pObj);
 
-    byte[] ConvertToBytes(object? pObj);
+    byte[]? ConvertToBytes(object? pObj);
 
     T? ConvertStringToObject<T>(string? pJsonString, bool outLog = true);
 

@@ -1,0 +1,112 @@
+namespace Vorlund.Client;
+
+// New content and scripts. The screens that they touch are rebuilt on their next use; anything more needs a restart.
+public sealed partial class NetworkMgr
+{
+    const string DownloadLabel = "download";
+    const string ScreenBundleMark = "ui_";
+    const long LargestUnaskedDownload = 5 * 1024 * 1024;
+
+    static readonly string[] SharedBundleMarks = ["_common", "bg_"];
+    static readonly string[] CoreScripts = ["LuaMgr", "SceneMain", "LuaAsyncTask"];
+
+    /// <summary>Downloads the content that is out of date. The completion does not run when the game must restart.</summary>
+    public void RequestAddressable(Action<long, long, float>? progress, Action? complete) => UpdateContent(progress, complete, stopped: null);
+
+    public void RequestAddressableProcess(Action? complete)
+    {
+        if (TakeContentIn())
+            complete?.Invoke();
+    }
+
+    public void RequestLuaScript(Action? complete) =>
+        LuaMgr.Instance.Download(downloaded =>
+        {
+            if (downloaded)
+            {
+                RequestLuaScriptProcess(complete);
+                return;
+            }
+            Report(TGAWrapper.DownResource, "DownloadLua", "Not Download or Download fail");
+            complete?.Invoke();
+        });
+
+    public void RequestLuaScriptProcess(Action? complete)
+    {
+        foreach (var script in LuaMgr.Instance.DownloadList.Where(name => !name.Contains(".json")))
+        {
+            if (LuaMgr.Instance.IsRequireFile(script) || CoreScripts.Any(script.Contains))
+            {
+                IsShowUpdatePopup = true;
+                AskForRestart();
+                return;
+            }
+            DropScreen(script.Replace(".lua", ""));
+        }
+        complete?.Invoke();
+    }
+
+    static void DropScreen(string name)
+    {
+        if ((CurrentScene?.GetLuaLayer(name, autoCreate: false) ?? CurrentScene?.GetLuaPopup(name, autoCreate: false)) is { } screen)
+            LuaMgr.Instance.RemoveProcess(screen);
+    }
+
+    static void AskToDownload(long bytes, Action download)
+    {
+        if (PopupMgr.Instance is not { } popups)
+            return;
+        popups.Lock(false);
+        popups.ShowAlert(
+            TwoButtons,
+            Lang.Trans("ui_assetbundle_popup_title"),
+            Lang.Trans("ui_assetbundle_popup_desc", VorUtil.ByteToString(bytes)),
+            CloseAlert + download,
+            App.Quit,
+            Lang.Trans("ui_assetbundle_popup_button_y"),
+            Lang.Trans("ui_assetbundle_popup_button_n")
+        );
+        popups.IsAlertHideLock = true;
+    }
+
+    void UpdateContent(Action<long, long, float>? progress, Action? complete, Action? stopped)
+    {
+        AddressableMgr.Instance.DownloadReady(DownloadLabel, Planned);
+
+        void Planned(long bytes)
+        {
+            if (bytes > LargestUnaskedDownload)
+                AskToDownload(bytes, Download);
+            else if (bytes > 0)
+                Download();
+            else
+                complete?.Invoke();
+        }
+
+        void Download() => AddressableMgr.Instance.DownloadStart(progress, Downloaded);
+
+        void Downloaded(bool succeeded)
+        {
+            if (!succeeded)
+                ShowReloadPopup("Resource Error", AddressableMgr.Instance.DownloadError);
+            (succeeded && TakeContentIn() ? complete : stopped)?.Invoke();
+        }
+    }
+
+    bool TakeContentIn()
+    {
+        foreach (var bundle in AddressableMgr.Instance.downloadNameList)
+        {
+            if (SharedBundleMarks.Any(bundle.Contains))
+            {
+                AskForRestart();
+                return false;
+            }
+            if (bundle.Contains(ScreenBundleMark))
+                DropScreen(bundle.Replace(ScreenBundleMark, ""));
+        }
+        return true;
+    }
+
+    void AskForRestart() => ShowReloadPopup(Lang.Trans("server_err_reloadResources_title"), Lang.Trans("server_err_reloadResources_desc"));
+}

@@ -1,0 +1,83 @@
+using System.Collections;
+using Vorlund.Engine.Net;
+
+namespace Vorlund.Client;
+
+/// <summary>Fetches one revision of the tables into the table folder: all of it, or nothing.</summary>
+sealed class TableDownload(string baseUrl, int revision)
+{
+    const string ArchiveFailed = "CSV zip Download Fail";
+    const string FileFailed = "CSV file Download Fail";
+
+    /// <summary>Why the last attempt left the tables as they were; null after a success.</summary>
+    public (string Title, string Message)? Failure { get; private set; }
+
+    /// <summary>The archive arrived but did not extract.</summary>
+    public bool ArchiveWasDamaged { get; private set; }
+
+    /// <param name="timeout">Zero for none.</param>
+    public IEnumerator FetchArchive(TimeSpan timeout)
+    {
+        var archive = Path.Combine(Folders.Data, "csv.zip");
+        var transfer = new HttpRequest(HttpMethod.Get, $"{baseUrl}/zip/{revision}.zip") { DownloadPath = archive, Timeout = timeout };
+        yield return transfer.Send();
+        if (transfer.Error is { } error)
+        {
+            Failure = (ArchiveFailed, error);
+            yield break;
+        }
+
+        using var staging = new TableStaging();
+        ArchiveWasDamaged = !staging.TryExtract(archive);
+        Failure = ArchiveWasDamaged ? (ArchiveFailed, "The archive cannot be extracted.") : Commit(staging, ArchiveFailed);
+    }
+
+    public IEnumerator FetchFiles(IReadOnlyList<string> names)
+    {
+        using var staging = new TableStaging();
+        if (names.FirstOrDefault(name => staging.PlaceOf(name) is null) is { } stray)
+        {
+            Failure = (FileFailed, $"'{stray}' is outside the table folder.");
+            yield break;
+        }
+
+        var transfers = names.Distinct().Select(name => HttpRequest.Download($"{baseUrl}/raw/{revision}/{name}", staging.PlaceOf(name)!)).ToList();
+        string? error = null;
+        foreach (var transfer in transfers)
+        {
+            // Aborted transfers are awaited too, so that none writes into the folder while it is removed.
+            if (!transfer.IsDone)
+                yield return transfer;
+            error ??= transfer.Error;
+            if (error is not null)
+                transfers.ForEach(other => other.Abort());
+        }
+        Failure = error is null ? Commit(staging, FileFailed) : (FileFailed, error);
+    }
+
+    /// <summary>Turns every plain table into one enciphered line.</summary>
+    public static void EncipherTables()
+    {
+        foreach (var path in Directory.GetFiles(DataMgr.DownloadFolder, "*.csv", SearchOption.AllDirectories))
+        {
+            var text = File.ReadAllText(path);
+            if (text.Contains('\n'))
+                AtomicFile.WriteText(path, VorUtil.AesEncrypt(text));
+        }
+    }
+
+    (string, string)? Commit(TableStaging staging, string failureTitle)
+    {
+        try
+        {
+            staging.MoveInto(DataMgr.DownloadFolder);
+            DataMgr.SetPersistentVersion(revision);
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Write to file failed: {failure.Message}");
+            return (failureTitle, failure.Message);
+        }
+    }
+}

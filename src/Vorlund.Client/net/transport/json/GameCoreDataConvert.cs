@@ -1,0 +1,106 @@
+using Google.Protobuf;
+using Google.Protobuf.Reflection;
+using Newtonsoft.Json.Linq;
+using Zorvik;
+using Zorvik.Tool.Http;
+
+namespace Vorlund.Client;
+
+/// <summary>Converts protobuf messages to and from JSON and bytes. JSON includes default values. Nothing here throws.</summary>
+public sealed class GameCoreDataConvert : IHttpDataConvert
+{
+    const int RecursionLimit = 100;
+
+    static GameCoreDataConvert? default_;
+
+    readonly List<MessageDescriptor> typelist = [];
+    JsonFormatter jsonFormatter = JsonFormatter.Default;
+    JsonParser jsonParser = JsonParser.Default;
+
+    public GameCoreDataConvert() => BuildJsonFormatter();
+
+    public static GameCoreDataConvert Default => default_ ??= new();
+
+    /// <summary>Makes the types registered so far known inside <c>Any</c> values.</summary>
+    public void BuildJsonFormatter()
+    {
+        var typeRegistry = TypeRegistry.FromMessages(typelist);
+        jsonFormatter = new(new(formatDefaultValues: true, typeRegistry));
+        jsonParser = new(new(RecursionLimit, typeRegistry));
+    }
+
+    public void RegistryTypes(IEnumerable<MessageDescriptor> types) => typelist.AddRange(types);
+
+    public void RegistryType(MessageDescriptor type) => typelist.Add(type);
+
+    public string? ConvertToString(object? pObj) => MessageOrComplaint(pObj) is { } message ? jsonFormatter.Format(message) : null;
+
+    public byte[]? ConvertToBytes(object? pObj) => MessageOrComplaint(pObj)?.ToByteArray();
+
+    public T? ConvertStringToObject<T>(string? pJsonString, bool outLog = true) =>
+        Attempt(() => (T)jsonParser.Parse(pJsonString, NewMessage<T>().Descriptor), outLog);
+
+    public T? ConvertBytesToObject<T>(byte[]? pBuffer, bool outLog = true) =>
+        Attempt(() => (T)NewMessage<T>().Descriptor.Parser.ParseFrom(pBuffer), outLog);
+
+    public void MergeToObject(object? pObj, string? pJsonString)
+    {
+        if (pObj is not null && !string.IsNullOrEmpty(pJsonString))
+            Attempt(() => MergeJson((IMessage)pObj, pJsonString), outLog: true);
+    }
+
+    public void MergeToObject(object? pObj, byte[]? pBuffer)
+    {
+        if (pObj is not null && pBuffer is not null)
+            Attempt(() => MergeBytes((IMessage)pObj, pBuffer), outLog: true);
+    }
+
+    static IMessage NewMessage<T>() => (IMessage)Activator.CreateInstance<T>()!;
+
+    static IMessage? MessageOrComplaint(object? value)
+    {
+        if (value is not IMessage)
+            ZorvikLog.LogError($"object is not IMessage. type = {value?.GetType()}");
+        return value as IMessage;
+    }
+
+    static T? Attempt<T>(Func<T> convert, bool outLog)
+    {
+        try
+        {
+            return convert();
+        }
+        catch (Exception failure)
+        {
+            if (outLog)
+                ZorvikLog.LogError(failure);
+            return default;
+        }
+    }
+
+    static IMessage MergeBytes(IMessage target, byte[] bytes)
+    {
+        target.MergeFrom(bytes);
+        return target;
+    }
+
+    // Member by member, because a merge of whole messages would skip a 0 or an empty text that the JSON spells out.
+    IMessage MergeJson(IMessage target, string json)
+    {
+        using var reader = new Newtonsoft.Json.JsonTextReader(new StringReader(json));
+        reader.DateParseHandling = Newtonsoft.Json.DateParseHandling.None;
+        reader.MaxDepth = null;
+        foreach (var member in JObject.Load(reader).Properties())
+        {
+            var parsed = jsonParser.Parse(new JObject(member).ToString(), target.Descriptor);
+            var field = target.Descriptor.Fields.InDeclarationOrder().First(field => field.JsonName == member.Name || field.Name == member.Name);
+            if (field.IsRepeated)
+                target.MergeFrom(parsed.ToByteArray());
+            else if (member.Value.Type == JTokenType.Null)
+                field.Accessor.Clear(target);
+            else
+                field.Accessor.SetValue(target, field.Accessor.GetValue(parsed));
+        }
+        return target;
+    }
+}

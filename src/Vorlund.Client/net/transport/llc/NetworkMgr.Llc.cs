@@ -1,0 +1,89 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Vorlund.Client;
+
+// What the game does about the events of the long-lived connection.
+public sealed partial class NetworkMgr
+{
+    public const string notification_mail = "notification_mail";
+    public const string notification_redDot = "notification_redDot";
+
+    bool isLLCLogin;
+
+    /// <summary>The connection is authorised. Scripts may assign it, to no effect.</summary>
+    public bool IsLLCLogin
+    {
+        get => isLLCLogin;
+        set { }
+    }
+
+    public void OnReceiveLlcConnectionStateDisconnectMessage() => isLLCLogin = false;
+
+    public void OnReceiveLLCConnectionStateAuthorisedMessage()
+    {
+        isLLCLogin = true;
+        RejoinChatChannel();
+    }
+
+    public void OnReceiveLLCConnectionStateKickedMessage()
+    {
+        VorLog.Log("[Websocket] Received kicked connection state");
+        ShowLoggedInElsewhere();
+    }
+
+    public void OnReceiveLLCConnectionStateChatBanMessage(string? data)
+    {
+        VorLog.Log("[Websocket] Received chat ban connection state");
+        var secondsLeft = ChatBanEnd(data) - VorUtil.UnixTimeNow();
+        Toast(secondsLeft > 0 ? Lang.Trans("chat_off", VorUtil.ConvertTimeToAuto(secondsLeft)) : Lang.Trans("chat_off", "").Replace("\n", ""));
+    }
+
+    public void OnReceiveLLCConnectionStateTokenRefreshedMessage(string token) => SpreadToken(token);
+
+    public void OnReceiveLlcNotificationMailMessage()
+    {
+        VorLog.Log("[Websocket] Received mail notification");
+        SceneMain.Instance?.CallFunction("ProcessNotificationMailMessageEntity");
+    }
+
+    public void OnReceiveLlcNotificationGiftMessage(LlcImNotificationGiftEntity gift)
+    {
+        VorLog.Log(
+            $"[Websocket] Received gift notification. type: {gift.type}, value0: {gift.value0}, "
+                + $"value1: {gift.value1?.heroId}, {gift.value1?.heroNum}, customParam: {gift.customParam}"
+        );
+        CurrentScene?.GetLuaLayer("LayerMain", autoCreate: false)?.CallFunction("refreshPopupPackage");
+    }
+
+    public void RejoinChatChannel()
+    {
+        // TODO(guild): when GuildMgr.selectedChannel has a groupId, CurrentScene's "PopupChat" (created on demand) is shown
+        // and, for the "guild" channel, IsInGuild: ShowLoadingSoon(0), then JoinChannel, whose two callbacks hide key 0.
+    }
+
+    static int ChatBanEnd(string? data)
+    {
+        try
+        {
+            return NumberIn.Int(JObject.Parse(data ?? "")["unblockingTime"]?.ToString());
+        }
+        catch (JsonException)
+        {
+            return 0;
+        }
+    }
+
+    void ListenToLlc()
+    {
+        var router = NetworkLlc.Instance;
+        router.Init();
+        router.ReceiveLlcConnectionStateDisconnectMessageListener += OnReceiveLlcConnectionStateDisconnectMessage;
+        router.ReceiveLlcConnectionStateAuthorisedMessageListener += OnReceiveLLCConnectionStateAuthorisedMessage;
+        router.ReceiveLlcConnectionStateKickedMessageListener += OnReceiveLLCConnectionStateKickedMessage;
+        router.ReceiveLlcConnectionStateChatBanMessageListener += OnReceiveLLCConnectionStateChatBanMessage;
+        router.ReceiveLlcConnectionStateTokenRefreshedMessageListener += OnReceiveLLCConnectionStateTokenRefreshedMessage;
+        router.ReceiveLlcNotificationMailMessageListener += OnReceiveLlcNotificationMailMessage;
+        router.ReceiveLlcNotificationGiftMessageListener += OnReceiveLlcNotificationGiftMessage;
+    }
+}

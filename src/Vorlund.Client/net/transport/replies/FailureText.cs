@@ -1,0 +1,55 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using static Vorlund.Client.NetworkConfig;
+
+namespace Vorlund.Client;
+
+/// <summary>What the player is told about a failing result code.</summary>
+static class FailureText
+{
+    static readonly string[] Details = ["value01", "value02", "value03"];
+
+    /// <summary>The code's text with the numbers of the JSON details filled in; without a text, the code's name.</summary>
+    public static string Of(ResultCode code, string? details)
+    {
+        var key = string.Create(CultureInfo.InvariantCulture, $"server_err_{(int)code}");
+        var text = ReadNumbers(details) is { } numbers ? Lang.TransToVoid(key, Arguments(code, numbers)) : Lang.TransToVoid(key);
+        return text.Length > 0 ? text : code.ToString();
+    }
+
+    static object?[] Arguments(ResultCode code, float[] numbers)
+    {
+        object?[] arguments = [.. numbers.Select(number => number.ToString(CultureInfo.InvariantCulture))];
+        arguments[0] = code switch
+        {
+            ResultCode.ERR_NOT_ENOUGH_ITEM_AMOUNT or ResultCode.ERR_HAVE_NO_ITEM => Lang.Trans($"Item_{(int)numbers[0]}"),
+            ResultCode.ERR_FAST_REWARD_AD_VIEW_COUNT_OVER
+            or ResultCode.ERR_FAST_REWARD_USE_DIAMOND_COUNT_OVER
+            or ResultCode.ERR_FAST_REWARD_BUY_COUNT_OVER
+            or ResultCode.ERR_ARENA_CALCULATE
+            or ResultCode.ERR_RECHARGE_FORCE_BUY_COUNT_OVER => VorUtil.ConvertTimeToAuto(numbers[0]),
+            _ => arguments[0],
+        };
+        return arguments;
+    }
+
+    static float[]? ReadNumbers(string? details)
+    {
+        if (string.IsNullOrEmpty(details))
+            return null;
+        try
+        {
+            var members = JObject.Parse(details);
+            return [.. Details.Select(name => NumberOf(members[name]))];
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    // The messages' JSON writes 64-bit numbers as texts.
+    static float NumberOf(JToken? member) =>
+        member is JValue value && float.TryParse((string?)value, CultureInfo.InvariantCulture, out var number) ? number : 0;
+}

@@ -1,0 +1,208 @@
+using Google.Protobuf;
+using Vorlund.Engine.Net;
+
+namespace Vorlund.Client;
+
+// From the end of the HTTP exchange to the reply's way through the player's state.
+public sealed partial class NetworkMgr
+{
+    const string NetworkErrorText = "ui_network_error_content";
+    const string UnreachableHost = "Cannot connect to destination host";
+
+    public void OnRequestFinishedDelegate(HttpRequest originalRequest, HttpResponse? response)
+    {
+        using var request = originalRequest;
+        if (DQSendingHandler(request) is not { } handler)
+            return;
+        try
+        {
+            handler.RequestTime = VorUtil.GetCheckTimeStop();
+            OnRequestFinishedDelegate(handler, request, response);
+        }
+        catch (Exception failure)
+        {
+            Recover(handler, failure);
+        }
+        finally
+        {
+            SetInRequesting(handler, false);
+        }
+    }
+
+    public void OnRequestFinishedDelegate(NetworkHandler handler, HttpRequest originalRequest, HttpResponse? response)
+    {
+        handler.BestResponse = response;
+        if (handler.IsLoginGetData)
+            Report(TGAWrapper.LoginGetData, "Start");
+        handler.ProtoResponse = response is null ? null : ReadReply(handler, response.Body);
+
+        var answered = originalRequest.State == HttpRequestState.Finished && handler.ProtoResponse is not null;
+        handler.AnnounceCompletion(answered);
+        if (answered)
+            Accept(handler, response!);
+        else
+            FailInTransport(handler, originalRequest);
+    }
+
+    public void AddCache2HandlerPool(NetworkHandler? handler)
+    {
+        if (handler is not null)
+            AddHandlerPool(handler);
+    }
+
+    /// <summary>Takes a reply through the player's state, the reaction to its result code and its callback.</summary>
+    public void AddHandlerPool(NetworkHandler handler)
+    {
+        handler.IsHeld = false;
+        if (handler.Url != VersionCheckPath && !DataMgr.Instance.Loaded)
+        {
+            GiveUp(handler);
+            return;
+        }
+        HttpTrackEvent(HttpRequestStep.ProcessThread, handler);
+        HandlerThreadProcess(handler);
+        UserData.Instance.AddKeepList();
+        HideLoadingOf(handler);
+
+        var code = handler.Result;
+        HttpTrackEvent(HttpRequestStep.ProcessMain, handler);
+        HandlerMainProcess(handler);
+        if (code is NewTables or TokenExpired)
+            return;
+        if (handler.KeepsEnvelope)
+            handler.ClearReply();
+        else
+            handler.ClearAll();
+    }
+
+    /// <summary>Takes the user data in another service's JSON reply the same way.</summary>
+    public void AddHandlerPool(
+        string key,
+        string? data,
+        Action<NetworkHandler>? success_callback = null,
+        Action<NetworkHandler>? fail_callback = null
+    )
+    {
+        var handler = new NetworkHandler
+        {
+            Url = key,
+            ResultData = data,
+            Guid = Guid.NewGuid().ToString(),
+            IgnoreLoadingPopup = true,
+            IsRewardOverlap = key == "GetMailReward",
+            ResultSuccessDelegate = success_callback,
+            ResultFailDelegate = fail_callback,
+        };
+        CopyReplyFlags(handler);
+        AddHandlerPool(handler);
+        ResetFlags();
+    }
+
+    /// <summary>Writes the reply's user data into the player's state. A reply with data is a success whatever its result.</summary>
+    public void HandlerThreadProcess(NetworkHandler handler)
+    {
+        if (handler.ProtoResponse is { Data: null })
+        {
+            TrySetErrorMessage(handler);
+            return;
+        }
+        var player = UserData.Instance;
+        var bringsRewards = BringsRewards(handler);
+        if (bringsRewards)
+            player.ClearLastLists();
+        ProcessResponse(handler);
+        if (bringsRewards && !player.UsedKeepList && !TGAWrapper.directSendGetAndCost)
+            ReportGainsAndCosts(player, handler.Url);
+    }
+
+    public void ProcessResponse(NetworkHandler handler) => GetProtoParser().InitProtoParser(handler);
+
+    /// <summary>Ends a request that got no reply or was refused.</summary>
+    public void OnFailProtocol(NetworkHandler handler, string errorMsg, bool pShowPop)
+    {
+        handler.ErrorMsg = errorMsg;
+        HttpTrackEvent(HttpRequestStep.GotError, handler);
+        GiveUp(handler);
+        if (handler.IgnoreFailCallbak || handler.Url.Length == 0)
+            return;
+        handler.ResultFailDelegate?.Invoke(handler);
+        if (!pShowPop)
+            return;
+        if (errorMsg == UnreachableHost)
+            ShowNetworkError(handler, Lang.Trans(RefusalText), canRetry: false);
+        else
+            ShowNetworkError(handler, errorMsg, canRetry: true);
+    }
+
+    /// <summary>The reply, or null for a body that is none, such as a proxy's error page.</summary>
+    static Proto.ResponseMessageBody? ReadReply(NetworkHandler handler, byte[] body)
+    {
+        try
+        {
+            var reply = Proto.ResponseMessageBody.Parser.ParseFrom(body);
+            if (reply is { Result: 0, Data: null, ResErrMessage: null })
+                throw new InvalidDataException("The reply has neither data nor an error.");
+            return reply;
+        }
+        catch (Exception failure) when (failure is InvalidProtocolBufferException or InvalidDataException && !IsEnteringGame(handler))
+        {
+            return null;
+        }
+    }
+
+    static bool IsEnteringGame(NetworkHandler handler) => handler.IsLoginGetData && CurrentLayer == EMainLayerType.Start;
+
+    static bool BringsRewards(NetworkHandler handler) =>
+        handler is { IgnoreRewardClear: false, ProtoResponse.Data: { } data }
+        && (handler.IsRewardInclude || data.ItemListCase != default || data.HeroListCase != default);
+
+    static void ReportGainsAndCosts(UserData player, string path)
+    {
+        if (player.ListLastAddItem.Count + player.ListLastAddHero.Count > 0)
+            TGAWrapper.Instance.Get(path);
+        if (player.ListLastSubItem.Count + player.ListLastDeleteItem.Count + player.ListLastDeleteHero.Count > 0)
+            TGAWrapper.Instance.Cost(path);
+    }
+
+    static void GiveUp(NetworkHandler handler)
+    {
+        HideLoadingOf(handler);
+        handler.GiveUp();
+    }
+
+    static void Recover(NetworkHandler handler, Exception failure)
+    {
+        Log.Error($"The reply of {handler.Url} could not be handled: {failure}");
+        GiveUp(handler);
+        if (!IsEnteringGame(handler))
+            return;
+
+        // Damaged tables would fail every login in the same way, so the game starts over without them.
+        Report(TGAWrapper.LoginGetData, "OnRequestFinishedDelegate Error", failure.ToString());
+        DataMgr.DeleteDownloadData();
+        GameCtrl.Instance.LoadIntroScene(null, true);
+    }
+
+    void Accept(NetworkHandler handler, HttpResponse response)
+    {
+        ConnectionTimedOut = false;
+        handler.ResultData = response.Text;
+        HttpTrackEvent(HttpRequestStep.GotResponse, handler);
+        if (handler.IsCacheHandler)
+            handler.IsHeld = true;
+        else
+            AddHandlerPool(handler);
+    }
+
+    void FailInTransport(NetworkHandler handler, HttpRequest request)
+    {
+        OnFailProtocol(handler, Lang.Trans(NetworkErrorText), pShowPop: true);
+        ConnectionTimedOut = request.State == HttpRequestState.ConnectionTimedOut;
+        if (handler.IsLoginGetData)
+        {
+            var outcome = $"url={handler.Url} state={request.State} message={request.Response?.Message} status={request.Response?.StatusCode}";
+            Report(TGAWrapper.LoginGetData, "loginGetDataFail", outcome);
+        }
+        handler.ClearHttp();
+    }
+}

@@ -1,0 +1,175 @@
+using Vorlund.Engine.Net;
+
+namespace Vorlund.Client;
+
+// How the transport talks to the player.
+public sealed partial class NetworkMgr
+{
+    const int OneButton = 1;
+    const int TwoButtons = 2;
+    const int CloseButton = 4;
+
+    /// <summary>While false, the reload, request, ban and store popups are dropped.</summary>
+    public bool IsShowUpdatePopup = true;
+
+    static string NoticeTitle => Lang.Trans("ban_title");
+
+    /// <summary>Tells the player why the game must start over.</summary>
+    public void ShowReloadPopup(string title, string desc)
+    {
+        if (Interrupt() is not { } popups)
+            return;
+        popups.ShowAlert(OneButton, title, desc, Restart, strYes: Lang.Trans("ui_disconnect_popup_button"));
+        popups.IsAlertHideLock = true;
+    }
+
+    /// <summary>Offers a restart and, unless <paramref name="n"/> is empty, a retry.</summary>
+    public void ShowRequestPopup(NetworkHandler handler, string title, string desc, string y, string? n)
+    {
+        if (Interrupt() is not { } popups)
+            return;
+        popups.ShowAlert(string.IsNullOrEmpty(n) ? OneButton : TwoButtons, title, desc, Restart, Retry, y, n);
+        popups.IsAlertHideLock = true;
+
+        void Retry()
+        {
+            CloseAlert();
+            handler.FailCount = 0;
+            if (ConnectionTimedOut)
+                Http.Reset();
+            SendAgain(handler, isNestedRequest: false);
+        }
+    }
+
+    public void ShowBanPopup(NetworkHandler handler, int ban_utc_time)
+    {
+        if (Interrupt() is not { } popups)
+            return;
+        popups.ShowAlert(TwoButtons, NoticeTitle, Lang.Trans("ban_popup_2"), TryAgain, WriteToSupport, Lang.Trans("ui_popup_content_button"), Lang.Trans("ban_button_2"));
+        popups.IsAlertHideLock = true;
+        if (ban_utc_time > 0)
+            popups.AlertTimerText("ban_popup_1", (int)(ban_utc_time - VorUtil.UnixTimeNow()));
+
+        void TryAgain()
+        {
+            if (UserData.Instance.IsLoadedUserData)
+            {
+                Restart();
+                return;
+            }
+            CloseAlert();
+            handler.FailCount = 0;
+            if (handler.ProtoRequest is not null)
+                SendAgain(handler, isNestedRequest: false);
+        }
+    }
+
+    public void ShowStorePopup(string result_message, bool force)
+    {
+        if (Interrupt() is not { } popups)
+            return;
+        popups.ShowAlert(
+            force ? OneButton : TwoButtons | CloseButton,
+            Lang.Trans("ui_new_version_popup_title"),
+            result_message,
+            () => Launcher.OpenUrl(ClientSettings.Current.StorePage),
+            strYes: Lang.Trans("ui_new_version_popup_button_y")
+        );
+        popups.IsAlertHideLock = force;
+    }
+
+    public void ShowShopPopup(int type, int subType) =>
+        PopupMgr.Instance?.ShowAlert(TwoButtons, NoticeTitle, Lang.Trans("quick_shop_desc"), () => VisitShop(type, subType));
+
+    public void ShowMaintenancePopup(Proto.MaintenanceInfo? maintenanceData)
+    {
+        var notice = maintenanceData ?? new();
+        var now = notice.ServerTime != 0 ? notice.ServerTime : VorUtil.UnixTimeNow();
+        CurrentScene?.GetLuaPopup("PopupMaintenance")?.Show(notice.Title, notice.Description, notice.ExpireAt - now, notice.ShowExpireAt);
+    }
+
+    static void Toast(string text) => PopupMgr.Instance?.ShowToast(text);
+
+    static void ShowLoadingSoon(int key) => PopupMgr.Instance?.ShowLoading(key, action: false, action_type: 1);
+
+    static void HideLoading(int key) => PopupMgr.Instance?.HideLoading(key);
+
+    static void HideLoadingOf(NetworkHandler handler)
+    {
+        if (!handler.IgnoreLoadingPopup && App.IsPlaying)
+            HideLoading(LoadingKeyUIRequest);
+    }
+
+    static void CloseAlert()
+    {
+        PopupMgr.Instance?.IsAlertHideLock = false;
+        PopupMgr.Instance?.HideAlert();
+    }
+
+    static void Restart()
+    {
+        CloseAlert();
+        GameCtrl.Instance.LoadIntroScene(null, true);
+        NetworkLlc.Instance.DisconnectLlcSocket();
+    }
+
+    /// <summary>An alert that only its one button closes, which then leaves the screen.</summary>
+    static void ShowNotice(string text, Action<LuaSceneBase> leave)
+    {
+        if (PopupMgr.Instance is not { } popups)
+            return;
+        popups.Lock(false);
+        popups.ShowAlert(OneButton, NoticeTitle, text, Confirm);
+        popups.IsAlertHideLock = true;
+
+        void Confirm()
+        {
+            CloseAlert();
+            if (CurrentScene is { } scene)
+                leave(scene);
+        }
+    }
+
+    static void WriteToSupport()
+    {
+        var subject = Uri.EscapeDataString($"OSTREL Ban Inquire Uid: {UserData.Instance.Uid}");
+        Launcher.OpenUrl($"mailto:{ClientSettings.Current.SupportMail}?subject={subject}&body=");
+    }
+
+    static void VisitShop(int type, int subType)
+    {
+        if (CurrentScene is not { } scene)
+            return;
+        scene.MovePopupToMainTemp();
+        var shop = scene.GetLuaPopup("PopupLayerShop");
+        shop?.Show(type, subType);
+        shop?.HideCallback = () =>
+        {
+            scene.MoveMainTempToPopup(false);
+            scene.GetFirstPopup()?.Draw();
+        };
+    }
+
+    /// <summary>Frees the screen for an alert; null while the transport's popups are held back.</summary>
+    PopupMgr? Interrupt()
+    {
+        if (!IsShowUpdatePopup || PopupMgr.Instance is not { } popups)
+            return null;
+        popups.Lock(false);
+        popups.HideLoading(LoadingKeyUIRequest);
+        return popups;
+    }
+
+    void ShowDisconnected(string reason) => ShowReloadPopup(Lang.Trans("ui_disconnect_popup_title"), reason);
+
+    void ShowLoggedInElsewhere() => ShowDisconnected(Lang.Trans("server_err_123008"));
+
+    void ShowNetworkError(NetworkHandler handler, string text, bool canRetry) =>
+        ShowRequestPopup(
+            handler,
+            Lang.Trans("ui_network_error_popup_title"),
+            text,
+            Lang.Trans("ui_network_error_popup_button_y"),
+            canRetry ? Lang.Trans("ui_network_error_popup_button_n") : ""
+        );
+}

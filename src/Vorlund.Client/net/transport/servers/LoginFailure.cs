@@ -1,0 +1,25 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Zorvik.Account;
+
+namespace Vorlund.Client;
+
+/// <summary>Why the account service refused a login.</summary>
+readonly record struct LoginFailure(int Code, string Message)
+{
+    public const int UnknownCode = -1;
+
+    public static LoginFailure Of(LoginError? error)
+    {
+        try
+        {
+            var answer = JObject.Parse(error?.error?.responseJson ?? "");
+            var message = answer["details"] is JArray { Count: > 0 } details ? $"\n{details[0]}" : (string?)answer["message"];
+            return new((int)answer["code"]!, message ?? "");
+        }
+        catch (Exception failure) when (failure is JsonException or ArgumentException or FormatException or OverflowException)
+        {
+            return new(UnknownCode, "responseJson parse error");
+        }
+    }
+}

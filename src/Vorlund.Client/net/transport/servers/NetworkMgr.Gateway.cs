@@ -1,0 +1,126 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vorlund.Client;
+
+// The servers that the gateway file names, and the choice among them.
+public sealed partial class NetworkMgr
+{
+    public const string PREFS_SELECTED_SERVER_INDEX = "PrefsSelectedServerIndex";
+
+    const string SelectionTag = "[<color=yellow><b>SelectServer</b></color>]";
+    const int ChannelId = 2;
+
+    /// <summary>Kept for the scripts, which alone read and write it.</summary>
+    public bool isShowSelectServer = true;
+
+    int curSelectServerNum;
+    string curSelectGuid = "";
+
+    public static bool IsDebugBuild => App.IsDevelopment;
+
+    public List<ServerData> ListServerData { get; set; } = [];
+
+    public string SelectGatewayName { get; set; } = "";
+    public string SelectUrlGame { get; set; } = "";
+
+    /// <summary>The base of content bundles and scripts.</summary>
+    public string SelectUrlCDNRes { get; set; } = "";
+
+    /// <summary>The base of table downloads.</summary>
+    public string SelectUrlCDNMst { get; set; } = "";
+    public string SelectUrlToken { get; set; } = "";
+    public string SelectUrlMail { get; set; } = "";
+    public string SelectUrlBusiness { get; set; } = "";
+    public string SelectUrlGuild { get; set; } = "";
+    public int SelectUrlGuildAppId { get; set; }
+    public string CustomerServiceUrl { get; set; } = "";
+    public string SelectUrlChat { get; set; } = "";
+    public string SelectUrlZorvikId { get; set; } = "";
+
+    public static int GetChannelId() => ChannelId;
+
+    public static string GetNetCheckUrl() => ClientSettings.Current.HealthCheckUrl;
+
+    /// <summary>False, with nothing changed, for an entry that does not exist or is under maintenance.</summary>
+    public bool SelectServerData(int index)
+    {
+        if (!IsServer(index) || ListServerData[index].IsUnderMaintenance)
+            return false;
+        if (index != curSelectServerNum)
+        {
+            Log.Info($"{SelectionTag} Select a new server. {index}. RestCache will be called.");
+            curSelectServerNum = index;
+            RestCache();
+        }
+        if (IsDebugBuild)
+            RememberSelection(index);
+        UseAddressesOf(ListServerData[index]);
+        return true;
+    }
+
+    public void SelectDefaultServerData()
+    {
+        var index = IsDebugBuild ? Preferences.GetInt(PREFS_SELECTED_SERVER_INDEX) : 0;
+        SelectServerData(IsServer(index) ? index : 0);
+    }
+
+    static string GetGateWayJsonPath() => IsDebugBuild ? "Gateway/Gateway_test" : "Gateway/Gateway_live";
+
+    void InitGateWay()
+    {
+        ListServerData.Clear();
+        Token = "";
+        if ((ClientSettings.Current.Gateway ?? Resources.Load<TextAsset>(GetGateWayJsonPath())?.Text) is not { } text)
+        {
+            Log.Error("Gateway json is null.");
+            return;
+        }
+        try
+        {
+            var gateway = JObject.Parse(text);
+            AddServerData(gateway["real_server_info"] ?? throw new InvalidDataException("It has no real_server_info."));
+            foreach (var entry in gateway["server_list"] ?? new JArray())
+                AddServerData(entry);
+            SelectDefaultServerData();
+            Log.Info($"Gateway json = {text}.");
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Gateway json is not valid. {failure}");
+        }
+    }
+
+    void AddServerData(JToken entry) => ListServerData.Add(ServerData.Read(entry));
+
+    bool IsServer(int index) => index >= 0 && index < ListServerData.Count;
+
+    // Developers switch between devices and servers, and each server has tables of its own.
+    void RememberSelection(int index)
+    {
+        if (UserData.Instance.Guid != curSelectGuid)
+        {
+            curSelectGuid = UserData.Instance.Guid;
+            RestCache();
+            Log.Info($"{SelectionTag} Select a new guid. {curSelectGuid}. RestCache will be called.");
+        }
+        if (Preferences.GetInt(PREFS_SELECTED_SERVER_INDEX) != index)
+            DataMgr.DeleteDownloadData();
+        Preferences.SetInt(PREFS_SELECTED_SERVER_INDEX, index);
+    }
+
+    void UseAddressesOf(ServerData server)
+    {
+        SelectGatewayName = server.Name;
+        SelectUrlGame = server.GameUrl;
+        SelectUrlCDNRes = $"{server.ContentUrl}/{App.Version}";
+        SelectUrlCDNMst = $"{server.ContentUrl}/game_design_data";
+        SelectUrlToken = server.AccountUrl;
+        SelectUrlMail = server.MailUrl;
+        SelectUrlBusiness = server.ShopUrl;
+        SelectUrlGuild = server.GuildUrl;
+        SelectUrlGuildAppId = server.GuildAppId;
+        CustomerServiceUrl = server.CustomerServiceUrl;
+        SelectUrlChat = server.ChatUrl;
+        SelectUrlZorvikId = server.ZorvikIdUrl;
+    }
+}

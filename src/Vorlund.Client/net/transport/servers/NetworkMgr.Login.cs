@@ -1,0 +1,209 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+using Zorvik.Account;
+using Zorvik.Account.Data;
+using Zorvik.Tool.Http;
+
+namespace Vorlund.Client;
+
+// The login at the account service, which yields the access token and the player's ids.
+public sealed partial class NetworkMgr
+{
+    /// <summary>One way of logging in.</summary>
+    public delegate void ZorvikAccountLoginDelegate(ZorvikAccountLoginEvent complete);
+
+    const string LoginTypeKey = "save_login_type";
+    const string AgreementKey = "save_saveAgreement";
+    const int PlatformLogin = 3;
+    const string AccountProtocolVersion = "10";
+    const string LoginSucceeded = "success";
+    const int NicknameChosen = 2;
+
+    bool accountSDKInit;
+    bool islogin;
+    int? _saveLoginType;
+    bool? _saveAgreement;
+
+    public int SaveLoginType
+    {
+        get => (_saveLoginType ??= Preferences.GetInt(LoginTypeKey)) is > 0 and var type ? type : PlatformLogin;
+        set
+        {
+            _saveLoginType = value;
+            Preferences.SetInt(LoginTypeKey, value);
+        }
+    }
+
+    public bool SaveAgreement
+    {
+        get => _saveAgreement ??= IsSwitchedOn(AgreementKey);
+        set => _saveAgreement = StoreSwitch(AgreementKey, value);
+    }
+
+    /// <summary>Forgets the login and ends a running version check.</summary>
+    public void RestCache()
+    {
+        islogin = false;
+        var check = checkVersionSender;
+        checkVersionSender = null;
+        check?.Dispose();
+    }
+
+    /// <summary>Logs in, unless that has been done, and answers with success, a code and a message.</summary>
+    public void RequestZorvikAccount(Action<bool, int, string>? callback, ZorvikAccountLoginDelegate? login)
+    {
+        PrepareAccountClient();
+        if (islogin)
+        {
+            callback?.Invoke(true, 0, LoginSucceeded);
+            return;
+        }
+        HttpManagerBase.SetStaticCustomHeaders(DeviceIdHeader, DeviceId);
+        (login ?? ZorvikAccount.Login)(
+            (code, error) =>
+            {
+                if (code == 0)
+                    OnLoggedIn(callback);
+                else
+                    OnLoginFailed(callback, error);
+            }
+        );
+    }
+
+    public void RequestZorvikAccount(Action<bool, int, string>? callback, bool force = false) => LogIn(callback, null, force);
+
+    public void RequestZorvikId(string authCode, int loginMode, Action<bool, int, string>? callback, bool force = false) =>
+        LogIn(callback, RequestZorvikIdLogin(authCode, loginMode), force);
+
+    public ZorvikAccountLoginDelegate RequestZorvikIdLogin(string authCode, int loginMode) =>
+        complete => ZorvikAccount.LoginZorvikId(authCode, (ZorvikAccount.LoginMode)loginMode, complete);
+
+    /// <summary>Moves the account to another game server and restarts the game.</summary>
+    public void RequestZorvikAccount_ServerSelect(int serverNumber)
+    {
+        if (serverNumber == UserData.Instance.SelectServer)
+            return;
+        var request = new SelectServerRequest
+        {
+            accountId = ZorvikAccount.account?.accountData?.gameUser?.accountId,
+            serverId = Digits(serverNumber),
+        };
+        ShowLoadingSoon(LoadingKeyUIRequest);
+        ZorvikAccount.SelectServer(
+            request,
+            (code, _, error) =>
+            {
+                HideLoading(LoadingKeyUIRequest);
+                if (code != 0)
+                {
+                    Toast(error ?? "");
+                    return;
+                }
+                GameCtrl.Instance.LoadIntroScene(null, true);
+                NetworkLlc.Instance.DisconnectLlcSocket();
+            }
+        );
+    }
+
+    public void ChangeLanguage()
+    {
+        HttpManagerBase.SetStaticCustomHeaders(LanguageHeader, AppLanguage);
+        // TODO(account): call TamselZorvikIdDriver.OnLanguageChanged.
+    }
+
+    static void AdoptIds(GameUserInfo user)
+    {
+        var player = UserData.Instance;
+        var hasUserId = long.TryParse(user.userId, CultureInfo.InvariantCulture, out var usid);
+        player.Usid = usid;
+        if (hasUserId)
+        {
+            player.LoadPlayerPrefs();
+            Analytics.Current.SetCommonProperty("usid", usid);
+            // TODO(shop): hand usid to MMPMgr.SetUserId.
+        }
+
+        var hasAccountId = long.TryParse(user.accountId, CultureInfo.InvariantCulture, out var uid);
+        player.Uid = uid;
+        if (hasAccountId)
+        {
+            Analytics.Current.Login(Digits(uid));
+            // TODO(shop): hand uid to MMPMgr.SetAccountId.
+        }
+        player.SelectServer = NumberIn.Int(user.serverId);
+    }
+
+    void LogIn(Action<bool, int, string>? callback, ZorvikAccountLoginDelegate? login, bool force)
+    {
+        var wasLoggedIn = islogin;
+        islogin &= !force;
+        RequestZorvikAccount(callback, login);
+        if (force)
+            islogin = wasLoggedIn;
+    }
+
+    void PrepareAccountClient()
+    {
+        if (!accountSDKInit)
+        {
+            accountSDKInit = true;
+            SaveLoginType = PlatformLogin;
+            var setting = new AccountSetting { netVersion = AccountProtocolVersion, appLanguage = "" };
+            Refresh(setting);
+            ZorvikAccount.Init(setting, new ZorvikAccount_GooglePlay(), useDefaultOnFail: true, useZorvikId: true);
+        }
+        if (ZorvikAccount.Setting is { } current)
+            Refresh(current);
+        // TODO(account): hand SelectUrlZorvikId to TamselZorvikIdDriver.SetServerUrl.
+
+        void Refresh(AccountSetting setting)
+        {
+            setting.serverUrl = SelectUrlToken;
+            setting.tgaDeviceId = Analytics.Current.DeviceId;
+            setting.tgaDistinctId = Analytics.Current.DistinctId;
+        }
+    }
+
+    void OnLoginFailed(Action<bool, int, string>? callback, LoginError? error)
+    {
+        var failure = LoginFailure.Of(error);
+        callback?.Invoke(false, failure.Code, failure.Message);
+        Report("log_in", "Account check error", $"error:{error?.ForLog()} url={GetTrackActionUrl}");
+    }
+
+    void OnLoggedIn(Action<bool, int, string>? callback)
+    {
+        islogin = true;
+        try
+        {
+            AdoptAccount();
+        }
+        catch (Exception failure)
+        {
+            islogin = false;
+            callback?.Invoke(false, LoginFailure.UnknownCode, failure.Message);
+            return;
+        }
+        callback?.Invoke(true, 0, LoginSucceeded);
+    }
+
+    void AdoptAccount()
+    {
+        if (ZorvikAccount.account?.accountData is not { gameUser: { } user } account)
+            throw new InvalidDataException("The account has no game user.");
+        var player = UserData.Instance;
+        SpreadToken(account.accessToken);
+        player.SocialId = account.playerId ?? "";
+        AdoptIds(user);
+        if (!string.IsNullOrEmpty(user.customFields) && JObject.Parse(user.customFields)["change_nickname"] is { } state)
+            player.IsNickname = (int)state == NicknameChosen;
+        // TODO(shop): call NotificationsManager.InitNotifications with the user id.
+        CheckLLCEnabled(player.Usid);
+    }
+
+    void SpreadToken(string? token)
+    {
+        Token = token;
+        // TODO(guild): hand the token to GuildMgr.RefreshToken.
+    }
+}
