@@ -15,8 +15,20 @@ public sealed class PopupMgr : Component
     public Engine.UI.Canvas? CurrentCanvas => null;
     public bool IsAlertHideLock { get; set; }
     public int DelayLoginFailTime { get; set; }
+
     public void Lock(bool statue) { }
+
     public void HideAlert() { }
+
     public void AlertTimerText(string key, int remain_time) { }
-    public void ShowAlert(int type, string title, string desc, Action? yesCB = null, Action? noCB = null, string? strYes = "", string? strNo = "") { }
+
+    public void ShowAlert(
+        int type,
+        string title,
+        string desc,
+        Action? yesCB = null,
+        Action? noCB = null,
+        string? strYes = "",
+        string? strNo = ""
+    ) { }
 }

@@ -7,6 +7,8 @@ public sealed class ProtoParserHandler
     public void ClientSaveData(string client_data) { }
 
     public void RechargeItem(Action? callback) { }
+
     public void Init(NetworkHandler handler) { }
+
     public void InitLua(Engine.Lua.LuaEnv luaEnv) { }
 }

@@ -13,11 +13,14 @@ public sealed class TGAWrapper
     public void AbyssExploreSend(int id) { }
 
     public void AbyssExploreRecv(int id, InfoItem[] items) { }
+
     public const string LoginGetData = "loginGetData";
     public const string DownResource = "downResource";
     public const string ReportLogStep = "step";
     public const string ReportLogResult = "result";
     public static bool directSendGetAndCost;
+
     public void Get(string source) { }
+
     public void Cost(string source) { }
 }

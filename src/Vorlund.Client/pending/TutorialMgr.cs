@@ -8,5 +8,6 @@ public sealed class TutorialMgr : Component
     public void AddClearTutorial(int id) { }
 
     public bool IsClearTutorial(int id) => false;
+
     public void StartTutorial(int id) { }
 }

@@ -23,6 +23,16 @@ public static class Analytics
         public void SetCommonProperty(string name, object? value) => common[name] = value;
 
         public void Track(string eventName, IReadOnlyDictionary<string, object?> properties) =>
-            ServiceJournal.Append(JournalName, new { time = Time.UtcNow, name = eventName, account, common, properties });
+            ServiceJournal.Append(
+                JournalName,
+                new
+                {
+                    time = Time.UtcNow,
+                    name = eventName,
+                    account,
+                    common,
+                    properties,
+                }
+            );
     }
 }

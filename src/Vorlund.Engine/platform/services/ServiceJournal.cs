@@ -6,7 +6,10 @@ namespace Vorlund.Engine;
 /// <summary>What a phone service would have sent, kept as JSON lines in the data folder.</summary>
 public static class ServiceJournal
 {
-    static readonly JsonSerializerOptions Format = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
+    static readonly JsonSerializerOptions Format = new()
+    {
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     public static string PathOf(string service) => Path.Combine(Folders.Data, "services", $"{service}.jsonl");
 

@@ -11,7 +11,8 @@ public sealed partial class NetworkMgr
     static readonly string[] CoreScripts = ["LuaMgr", "SceneMain", "LuaAsyncTask"];
 
     /// <summary>Downloads the content that is out of date. The completion does not run when the game must restart.</summary>
-    public void RequestAddressable(Action<long, long, float>? progress, Action? complete) => UpdateContent(progress, complete, stopped: null);
+    public void RequestAddressable(Action<long, long, float>? progress, Action? complete) =>
+        UpdateContent(progress, complete, stopped: null);
 
     public void RequestAddressableProcess(Action? complete)
     {
@@ -48,7 +49,12 @@ public sealed partial class NetworkMgr
 
     static void DropScreen(string name)
     {
-        if ((CurrentScene?.GetLuaLayer(name, autoCreate: false) ?? CurrentScene?.GetLuaPopup(name, autoCreate: false)) is { } screen)
+        if (
+            (
+                CurrentScene?.GetLuaLayer(name, autoCreate: false) ?? CurrentScene?.GetLuaPopup(name, autoCreate: false)
+            ) is
+            { } screen
+        )
             LuaMgr.Instance.RemoveProcess(screen);
     }
 
@@ -108,5 +114,6 @@ public sealed partial class NetworkMgr
         return true;
     }
 
-    void AskForRestart() => ShowReloadPopup(Lang.Trans("server_err_reloadResources_title"), Lang.Trans("server_err_reloadResources_desc"));
+    void AskForRestart() =>
+        ShowReloadPopup(Lang.Trans("server_err_reloadResources_title"), Lang.Trans("server_err_reloadResources_desc"));
 }

@@ -19,7 +19,11 @@ sealed class TableDownload(string baseUrl, int revision)
     public IEnumerator FetchArchive(TimeSpan timeout)
     {
         var archive = Path.Combine(Folders.Data, "csv.zip");
-        var transfer = new HttpRequest(HttpMethod.Get, $"{baseUrl}/zip/{revision}.zip") { DownloadPath = archive, Timeout = timeout };
+        var transfer = new HttpRequest(HttpMethod.Get, $"{baseUrl}/zip/{revision}.zip")
+        {
+            DownloadPath = archive,
+            Timeout = timeout,
+        };
         yield return transfer.Send();
         if (transfer.Error is { } error)
         {
@@ -29,7 +33,9 @@ sealed class TableDownload(string baseUrl, int revision)
 
         using var staging = new TableStaging();
         ArchiveWasDamaged = !staging.TryExtract(archive);
-        Failure = ArchiveWasDamaged ? (ArchiveFailed, "The archive cannot be extracted.") : Commit(staging, ArchiveFailed);
+        Failure = ArchiveWasDamaged
+            ? (ArchiveFailed, "The archive cannot be extracted.")
+            : Commit(staging, ArchiveFailed);
     }
 
     public IEnumerator FetchFiles(IReadOnlyList<string> names)
@@ -41,7 +47,10 @@ sealed class TableDownload(string baseUrl, int revision)
             yield break;
         }
 
-        var transfers = names.Distinct().Select(name => HttpRequest.Download($"{baseUrl}/raw/{revision}/{name}", staging.PlaceOf(name)!)).ToList();
+        var transfers = names
+            .Distinct()
+            .Select(name => HttpRequest.Download($"{baseUrl}/raw/{revision}/{name}", staging.PlaceOf(name)!))
+            .ToList();
         string? error = null;
         foreach (var transfer in transfers)
         {

@@ -33,7 +33,8 @@ public sealed class GameCoreDataConvert : IHttpDataConvert
 
     public void RegistryType(MessageDescriptor type) => typelist.Add(type);
 
-    public string? ConvertToString(object? pObj) => MessageOrComplaint(pObj) is { } message ? jsonFormatter.Format(message) : null;
+    public string? ConvertToString(object? pObj) =>
+        MessageOrComplaint(pObj) is { } message ? jsonFormatter.Format(message) : null;
 
     public byte[]? ConvertToBytes(object? pObj) => MessageOrComplaint(pObj)?.ToByteArray();
 
@@ -93,7 +94,9 @@ public sealed class GameCoreDataConvert : IHttpDataConvert
         foreach (var member in JObject.Load(reader).Properties())
         {
             var parsed = jsonParser.Parse(new JObject(member).ToString(), target.Descriptor);
-            var field = target.Descriptor.Fields.InDeclarationOrder().First(field => field.JsonName == member.Name || field.Name == member.Name);
+            var field = target
+                .Descriptor.Fields.InDeclarationOrder()
+                .First(field => field.JsonName == member.Name || field.Name == member.Name);
             if (field.IsRepeated)
                 target.MergeFrom(parsed.ToByteArray());
             else if (member.Value.Type == JTokenType.Null)

@@ -38,9 +38,14 @@ public sealed class NetworkLlc : Component, ILlcActionListener
     public event LlcNotificationGiftHandler? ReceiveLlcNotificationGiftMessageListener;
     public event LlcNotificationLoginHandler? ReceiveLlcNotificationLoginListener;
 
-    public static NetworkLlc Instance => Scenes.Find<NetworkLlc>() ?? new SceneObject("NetworkLLC").AddComponent<NetworkLlc>();
+    public static NetworkLlc Instance =>
+        Scenes.Find<NetworkLlc>() ?? new SceneObject("NetworkLLC").AddComponent<NetworkLlc>();
 
-    public void Init() => LlcMgr.Instance.SubscribeAction([Disconnected, Authorised, Kicked, TokenRefreshed, ChatBan, Mail, Gift, LoggedIn], this);
+    public void Init() =>
+        LlcMgr.Instance.SubscribeAction(
+            [Disconnected, Authorised, Kicked, TokenRefreshed, ChatBan, Mail, Gift, LoggedIn],
+            this
+        );
 
     public void InitLlcSocket(LlcConnectOptions options) => LlcMgr.Instance.Init(options);
 

@@ -36,7 +36,11 @@ public sealed partial class NetworkMgr
     {
         VorLog.Log("[Websocket] Received chat ban connection state");
         var secondsLeft = ChatBanEnd(data) - VorUtil.UnixTimeNow();
-        Toast(secondsLeft > 0 ? Lang.Trans("chat_off", VorUtil.ConvertTimeToAuto(secondsLeft)) : Lang.Trans("chat_off", "").Replace("\n", ""));
+        Toast(
+            secondsLeft > 0
+                ? Lang.Trans("chat_off", VorUtil.ConvertTimeToAuto(secondsLeft))
+                : Lang.Trans("chat_off", "").Replace("\n", "")
+        );
     }
 
     public void OnReceiveLLCConnectionStateTokenRefreshedMessage(string token) => SpreadToken(token);
@@ -82,7 +86,8 @@ public sealed partial class NetworkMgr
         router.ReceiveLlcConnectionStateAuthorisedMessageListener += OnReceiveLLCConnectionStateAuthorisedMessage;
         router.ReceiveLlcConnectionStateKickedMessageListener += OnReceiveLLCConnectionStateKickedMessage;
         router.ReceiveLlcConnectionStateChatBanMessageListener += OnReceiveLLCConnectionStateChatBanMessage;
-        router.ReceiveLlcConnectionStateTokenRefreshedMessageListener += OnReceiveLLCConnectionStateTokenRefreshedMessage;
+        router.ReceiveLlcConnectionStateTokenRefreshedMessageListener +=
+            OnReceiveLLCConnectionStateTokenRefreshedMessage;
         router.ReceiveLlcNotificationMailMessageListener += OnReceiveLlcNotificationMailMessage;
         router.ReceiveLlcNotificationGiftMessageListener += OnReceiveLlcNotificationGiftMessage;
     }

@@ -14,7 +14,9 @@ static class FailureText
     public static string Of(ResultCode code, string? details)
     {
         var key = string.Create(CultureInfo.InvariantCulture, $"server_err_{(int)code}");
-        var text = ReadNumbers(details) is { } numbers ? Lang.TransToVoid(key, Arguments(code, numbers)) : Lang.TransToVoid(key);
+        var text = ReadNumbers(details) is { } numbers
+            ? Lang.TransToVoid(key, Arguments(code, numbers))
+            : Lang.TransToVoid(key);
         return text.Length > 0 ? text : code.ToString();
     }
 
@@ -23,7 +25,9 @@ static class FailureText
         object?[] arguments = [.. numbers.Select(number => number.ToString(CultureInfo.InvariantCulture))];
         arguments[0] = code switch
         {
-            ResultCode.ERR_NOT_ENOUGH_ITEM_AMOUNT or ResultCode.ERR_HAVE_NO_ITEM => Lang.Trans($"Item_{(int)numbers[0]}"),
+            ResultCode.ERR_NOT_ENOUGH_ITEM_AMOUNT or ResultCode.ERR_HAVE_NO_ITEM => Lang.Trans(
+                $"Item_{(int)numbers[0]}"
+            ),
             ResultCode.ERR_FAST_REWARD_AD_VIEW_COUNT_OVER
             or ResultCode.ERR_FAST_REWARD_USE_DIAMOND_COUNT_OVER
             or ResultCode.ERR_FAST_REWARD_BUY_COUNT_OVER
@@ -51,5 +55,7 @@ static class FailureText
 
     // The messages' JSON writes 64-bit numbers as texts.
     static float NumberOf(JToken? member) =>
-        member is JValue value && float.TryParse((string?)value, CultureInfo.InvariantCulture, out var number) ? number : 0;
+        member is JValue value && float.TryParse((string?)value, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : 0;
 }

@@ -43,13 +43,15 @@ public sealed partial class NetworkMgr
         return wasSet;
     }
 
-    static DataDynamic ContentRow((int Content, int Key) content) => DataMgr.Row("ContentsInfo", content.Content, content.Key);
+    static DataDynamic ContentRow((int Content, int Key) content) =>
+        DataMgr.Row("ContentsInfo", content.Content, content.Key);
 
     static List<(int Content, int Key)> ContentsReadyToOpen() =>
         [
-            .. UserData.Instance.GetDynamicInfoDict(ContentsPartition)
+            .. UserData
+                .Instance.GetDynamicInfoDict(ContentsPartition)
                 .Where(record => record.Value.GetBoolValue("RedDot") && !record.Value.GetBoolValue("open"))
-                .Select(record => ((int)record.Key.Key1, (int)record.Key.Key2))
+                .Select(record => ((int)record.Key._key1, (int)record.Key._key2))
                 .Where(content => ContentRow(content).GetIntValue("content_active") == 1),
         ];
 

@@ -144,13 +144,15 @@ public sealed partial class NetworkMgr
                 throw new InvalidDataException("The reply has neither data nor an error.");
             return reply;
         }
-        catch (Exception failure) when (failure is InvalidProtocolBufferException or InvalidDataException && !IsEnteringGame(handler))
+        catch (Exception failure)
+            when (failure is InvalidProtocolBufferException or InvalidDataException && !IsEnteringGame(handler))
         {
             return null;
         }
     }
 
-    static bool IsEnteringGame(NetworkHandler handler) => handler.IsLoginGetData && CurrentLayer == EMainLayerType.Start;
+    static bool IsEnteringGame(NetworkHandler handler) =>
+        handler.IsLoginGetData && CurrentLayer == EMainLayerType.Start;
 
     static bool BringsRewards(NetworkHandler handler) =>
         handler is { IgnoreRewardClear: false, ProtoResponse.Data: { } data }
@@ -200,7 +202,8 @@ public sealed partial class NetworkMgr
         ConnectionTimedOut = request.State == HttpRequestState.ConnectionTimedOut;
         if (handler.IsLoginGetData)
         {
-            var outcome = $"url={handler.Url} state={request.State} message={request.Response?.Message} status={request.Response?.StatusCode}";
+            var outcome =
+                $"url={handler.Url} state={request.State} message={request.Response?.Message} status={request.Response?.StatusCode}";
             Report(TGAWrapper.LoginGetData, "loginGetDataFail", outcome);
         }
         handler.ClearHttp();

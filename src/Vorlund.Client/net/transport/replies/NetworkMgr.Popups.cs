@@ -45,7 +45,15 @@ public sealed partial class NetworkMgr
     {
         if (Interrupt() is not { } popups)
             return;
-        popups.ShowAlert(TwoButtons, NoticeTitle, Lang.Trans("ban_popup_2"), TryAgain, WriteToSupport, Lang.Trans("ui_popup_content_button"), Lang.Trans("ban_button_2"));
+        popups.ShowAlert(
+            TwoButtons,
+            NoticeTitle,
+            Lang.Trans("ban_popup_2"),
+            TryAgain,
+            WriteToSupport,
+            Lang.Trans("ui_popup_content_button"),
+            Lang.Trans("ban_button_2")
+        );
         popups.IsAlertHideLock = true;
         if (ban_utc_time > 0)
             popups.AlertTimerText("ban_popup_1", (int)(ban_utc_time - VorUtil.UnixTimeNow()));
@@ -79,13 +87,20 @@ public sealed partial class NetworkMgr
     }
 
     public void ShowShopPopup(int type, int subType) =>
-        PopupMgr.Instance?.ShowAlert(TwoButtons, NoticeTitle, Lang.Trans("quick_shop_desc"), () => VisitShop(type, subType));
+        PopupMgr.Instance?.ShowAlert(
+            TwoButtons,
+            NoticeTitle,
+            Lang.Trans("quick_shop_desc"),
+            () => VisitShop(type, subType)
+        );
 
     public void ShowMaintenancePopup(Proto.MaintenanceInfo? maintenanceData)
     {
         var notice = maintenanceData ?? new();
         var now = notice.ServerTime != 0 ? notice.ServerTime : VorUtil.UnixTimeNow();
-        CurrentScene?.GetLuaPopup("PopupMaintenance")?.Show(notice.Title, notice.Description, notice.ExpireAt - now, notice.ShowExpireAt);
+        CurrentScene
+            ?.GetLuaPopup("PopupMaintenance")
+            ?.Show(notice.Title, notice.Description, notice.ExpireAt - now, notice.ShowExpireAt);
     }
 
     static void Toast(string text) => PopupMgr.Instance?.ShowToast(text);

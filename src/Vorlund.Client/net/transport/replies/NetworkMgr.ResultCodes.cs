@@ -38,7 +38,9 @@ public sealed partial class NetworkMgr
     {
         handler.ResultCode = resultCode;
         if (handler.Result == NewTables)
-            handler.ResultMessageToken = handler.ProtoResponse?.VersionMessage is { } version ? JToken.Parse(version.ToString()) : null;
+            handler.ResultMessageToken = handler.ProtoResponse?.VersionMessage is { } version
+                ? JToken.Parse(version.ToString())
+                : null;
         else if (handler.Result is not (ResultCode.ERR_SERVER_MAINTENANCE or ResultCode.ERR_FORCE_RESTART))
             DealWithErrorMessage(handler, resultCode, handler.ResultMessageText);
     }
@@ -127,7 +129,9 @@ public sealed partial class NetworkMgr
             case ResultCode.ERR_SESSION_DUPLICATION:
                 ShowLoggedInElsewhere();
                 break;
-            case ResultCode.ERR_TOKEN_VERIFY_ERR1_ZORVIK or ResultCode.ERR_TOKEN_VERIFY_ERR2_ZORVIK or ResultCode.ERR_TOKEN_VERIFY_ERR4_ZORVIK:
+            case ResultCode.ERR_TOKEN_VERIFY_ERR1_ZORVIK
+            or ResultCode.ERR_TOKEN_VERIFY_ERR2_ZORVIK
+            or ResultCode.ERR_TOKEN_VERIFY_ERR4_ZORVIK:
                 ShowDisconnected(Lang.Trans("ui_disconnect_popup_desc"));
                 break;
             case ResultCode.ERR_FORCE_RESTART:
@@ -148,12 +152,18 @@ public sealed partial class NetworkMgr
             case ResultCode.ERR_DIMENSIONAL_RIFT_WRONG_CYCLE_NO:
                 ShowNotice(Lang.Trans("dimension_25"), SceneExits.ReturnToRiftMap);
                 break;
-            case ResultCode.ERR_BATTLE_WAVE_NEMBER or ResultCode.ERR_PLAY_BATTLE_TOKEN or ResultCode.ERR_PLAY_BATTLE_LOG:
+            case ResultCode.ERR_BATTLE_WAVE_NEMBER
+            or ResultCode.ERR_PLAY_BATTLE_TOKEN
+            or ResultCode.ERR_PLAY_BATTLE_LOG:
                 UserData.Instance.ClearSaveBattleWave();
                 CurrentScene?.CallFunction(SceneExits.MainPhase);
                 Toast(text);
                 break;
-            case ResultCode.ERR_CASUCAL_FIELD_NO_DUNGEON or ResultCode.ERR_ALREADY_LOOTED or ResultCode.ERR_EXPLORATION_END or ResultCode.ERR_ALL_REFRESHES_USED_UP or ResultCode.ERR_LOOT_COUNT_EXCEEDED:
+            case ResultCode.ERR_CASUCAL_FIELD_NO_DUNGEON
+            or ResultCode.ERR_ALREADY_LOOTED
+            or ResultCode.ERR_EXPLORATION_END
+            or ResultCode.ERR_ALL_REFRESHES_USED_UP
+            or ResultCode.ERR_LOOT_COUNT_EXCEEDED:
                 Toast(text);
                 break;
             case ResultCode.ERR_NOT_ENOUGH_ITEM_AMOUNT:
@@ -166,7 +176,8 @@ public sealed partial class NetworkMgr
 
     void ReactByLayer(NetworkHandler handler, string text)
     {
-        var eventIsOver = handler.Result is ResultCode.ERR_MST_DATA_INVALIDE_ACTIVITY_STATE or ResultCode.ERR_ARENA_PASSED_SEASON;
+        var eventIsOver =
+            handler.Result is ResultCode.ERR_MST_DATA_INVALIDE_ACTIVITY_STATE or ResultCode.ERR_ARENA_PASSED_SEASON;
         switch (CurrentLayer)
         {
             case EMainLayerType.Viewer when eventIsOver:

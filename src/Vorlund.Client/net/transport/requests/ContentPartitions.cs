@@ -14,8 +14,22 @@ static class ContentPartitions
             EContent.Event => ["UD_event_info"],
             EContent.TownShop => ["UD_town_shop_info"],
             EContent.Ranking => ["GD_ranking", "GD_hall_of_fame", "UD_hall_of_fame_reward"],
-            EContent.DungeonDimension => ["UD_dimensional_rift_info", "UD_dimensional_rift_map_data", "UD_dimensional_rift_try_info", "UD_season_pass_list"],
-            EContent.ArenaNormal => ["UD_arena_mst_info", "UD_arena_user_info", "UD_arena_grade_info", "UD_arena_new_season", Recharges, Items],
+            EContent.DungeonDimension =>
+            [
+                "UD_dimensional_rift_info",
+                "UD_dimensional_rift_map_data",
+                "UD_dimensional_rift_try_info",
+                "UD_season_pass_list",
+            ],
+            EContent.ArenaNormal =>
+            [
+                "UD_arena_mst_info",
+                "UD_arena_user_info",
+                "UD_arena_grade_info",
+                "UD_arena_new_season",
+                Recharges,
+                Items,
+            ],
             EContent.ArenaAdvanced => ["UD_adventure_info", Recharges, Items],
             EContent.DungeonAncestor => ["UD_dungeon_ancestor_info"],
             EContent.SoulChain => ["UD_soul_chain_info", "UD_soul_chain_slot_info", "UD_soul_chain_slot_lock_timer"],
@@ -35,7 +49,17 @@ static class ContentPartitions
 
     static string[] OfSanctuary()
     {
-        string[] run = ["UD_SS_user_data", "UD_SS_user_character_data", "UD_SS_user_pet_data", "UD_SS_map_data", "UD_SS_try_position", "UD_SS_buff_card_info"];
-        return UserData.Instance.IsContentOpen((int)EContent.DungeonTile, SanctuaryPassKey) ? run : [.. run, "UD_sanctum_pass_info"];
+        string[] run =
+        [
+            "UD_SS_user_data",
+            "UD_SS_user_character_data",
+            "UD_SS_user_pet_data",
+            "UD_SS_map_data",
+            "UD_SS_try_position",
+            "UD_SS_buff_card_info",
+        ];
+        return UserData.Instance.IsContentOpen((int)EContent.DungeonTile, SanctuaryPassKey)
+            ? run
+            : [.. run, "UD_sanctum_pass_info"];
     }
 }

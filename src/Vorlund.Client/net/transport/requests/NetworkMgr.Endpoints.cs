@@ -101,7 +101,11 @@ public sealed partial class NetworkMgr
     internal NetworkHandler RequestContentOpen(List<(int Content, int Key)> contents, Action<bool> callback)
     {
         InitRequestData();
-        var opened = contents.Select(pair => new Proto.ContentInfo { MstContentsId = pair.Content, ContentKey = pair.Key });
+        var opened = contents.Select(pair => new Proto.ContentInfo
+        {
+            MstContentsId = pair.Content,
+            ContentKey = pair.Key,
+        });
         SetMessageBody(envelope => envelope.OpenContents = new() { OpenContentList = { opened } });
         foreach (var (content, _) in contents)
             AddUd_Content(content);

@@ -96,7 +96,8 @@ public sealed partial class NetworkMgr
 
     public void ENQSendingHandler(HttpRequest req, NetworkHandler handler) => _handlerSending.TryAdd(req, handler);
 
-    public NetworkHandler? DQSendingHandler(HttpRequest req) => _handlerSending.Remove(req, out var handler) ? handler : null;
+    public NetworkHandler? DQSendingHandler(HttpRequest req) =>
+        _handlerSending.Remove(req, out var handler) ? handler : null;
 
     void SendAgain(NetworkHandler handler, bool isNestedRequest)
     {
@@ -164,7 +165,8 @@ public sealed partial class NetworkMgr
     bool IsFree(short channel) =>
         channel == IdleChannel
             ? _handlerSending.Count == 0 && aboutToSend.Count == 0
-            : _inRequestingQueue.GetValueOrDefault(channel) == 0 && !aboutToSend.Exists(handler => handler.UseQueue == channel);
+            : _inRequestingQueue.GetValueOrDefault(channel) == 0
+                && !aboutToSend.Exists(handler => handler.UseQueue == channel);
 
     // A table download has no time-out of its own.
     void CheckTimeout()

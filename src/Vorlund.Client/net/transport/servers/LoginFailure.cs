@@ -14,10 +14,13 @@ readonly record struct LoginFailure(int Code, string Message)
         try
         {
             var answer = JObject.Parse(error?.error?.responseJson ?? "");
-            var message = answer["details"] is JArray { Count: > 0 } details ? $"\n{details[0]}" : (string?)answer["message"];
+            var message = answer["details"] is JArray { Count: > 0 } details
+                ? $"\n{details[0]}"
+                : (string?)answer["message"];
             return new((int)answer["code"]!, message ?? "");
         }
-        catch (Exception failure) when (failure is JsonException or ArgumentException or FormatException or OverflowException)
+        catch (Exception failure)
+            when (failure is JsonException or ArgumentException or FormatException or OverflowException)
         {
             return new(UnknownCode, "responseJson parse error");
         }

@@ -70,10 +70,15 @@ public sealed partial class NetworkMgr
         );
     }
 
-    public void RequestZorvikAccount(Action<bool, int, string>? callback, bool force = false) => LogIn(callback, null, force);
+    public void RequestZorvikAccount(Action<bool, int, string>? callback, bool force = false) =>
+        LogIn(callback, null, force);
 
-    public void RequestZorvikId(string authCode, int loginMode, Action<bool, int, string>? callback, bool force = false) =>
-        LogIn(callback, RequestZorvikIdLogin(authCode, loginMode), force);
+    public void RequestZorvikId(
+        string authCode,
+        int loginMode,
+        Action<bool, int, string>? callback,
+        bool force = false
+    ) => LogIn(callback, RequestZorvikIdLogin(authCode, loginMode), force);
 
     public ZorvikAccountLoginDelegate RequestZorvikIdLogin(string authCode, int loginMode) =>
         complete => ZorvikAccount.LoginZorvikId(authCode, (ZorvikAccount.LoginMode)loginMode, complete);
@@ -195,7 +200,9 @@ public sealed partial class NetworkMgr
         SpreadToken(account.accessToken);
         player.SocialId = account.playerId ?? "";
         AdoptIds(user);
-        if (!string.IsNullOrEmpty(user.customFields) && JObject.Parse(user.customFields)["change_nickname"] is { } state)
+        if (
+            !string.IsNullOrEmpty(user.customFields) && JObject.Parse(user.customFields)["change_nickname"] is { } state
+        )
             player.IsNickname = (int)state == NicknameChosen;
         // TODO(shop): call NotificationsManager.InitNotifications with the user id.
         CheckLLCEnabled(player.Usid);

@@ -30,7 +30,8 @@ public readonly record struct ServerData(
             Text("guild_url"),
             (int?)entry["guild_imid"] ?? 0,
             // Gateway files have this spelling.
-            (bool?)entry["mantenance"] ?? false,
+            (bool?)entry["mantenance"]
+                ?? false,
             Text("customer_service_url"),
             Text("chat_server_url"),
             Text("zorvik_id_server")

@@ -42,7 +42,13 @@ public sealed partial class NetworkMgr
     public string? GetTrackActionData { get; private set; }
 
     public string UnderscoreToCamel(string s) =>
-        string.Concat(s.ToLowerInvariant().Split('_').Select((word, index) => index == 0 || word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..]));
+        string.Concat(
+            s.ToLowerInvariant()
+                .Split('_')
+                .Select(
+                    (word, index) => index == 0 || word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..]
+                )
+        );
 
     public void HttpTrackEvent(HttpRequestStep step, NetworkHandler? handler)
     {
@@ -57,11 +63,24 @@ public sealed partial class NetworkMgr
             var now = Time.PreciseRealTime;
             if (step == HttpRequestStep.PrepareData)
                 handler.StartRealTime = handler.UpdateRealTime = now;
-            DescribeOutcome(properties, handler.Url, handler.ErrorMsg, handler.ResultCode, handler.FailCount, now - handler.StartRealTime);
+            DescribeOutcome(
+                properties,
+                handler.Url,
+                handler.ErrorMsg,
+                handler.ResultCode,
+                handler.FailCount,
+                now - handler.StartRealTime
+            );
             data["guid"] = handler.Guid;
             data["duration_step"] = now - handler.UpdateRealTime;
             handler.UpdateRealTime = now;
-            DescribeBodies(body, handler.FullUrl, handler.ErrorMsg, handler.ProtoRequest?.CalculateSize(), handler.ProtoResponse?.CalculateSize());
+            DescribeBodies(
+                body,
+                handler.FullUrl,
+                handler.ErrorMsg,
+                handler.ProtoRequest?.CalculateSize(),
+                handler.ProtoResponse?.CalculateSize()
+            );
             if (exchangeEnded)
                 DescribeExchange(properties, data, handler.BestRequest, handler.BestResponse);
         }
@@ -80,11 +99,24 @@ public sealed partial class NetworkMgr
         var exchangeEnded = action is HttpTrackActionType.getResponse or HttpTrackActionType.reTry;
         if (request is not null)
         {
-            DescribeOutcome(properties, request.url, request.errorMessage, request.statusCode, request.tryCount, request.currentRequestDurationTime);
+            DescribeOutcome(
+                properties,
+                request.url,
+                request.errorMessage,
+                request.statusCode,
+                request.tryCount,
+                request.currentRequestDurationTime
+            );
             data["exception"] = request.exceptionStatus;
             data["code_req"] = request.requestCode;
             data["total_tick"] = request.tickTotalDurationTime;
-            DescribeBodies(body, request.url, request.errorMessage, LengthOf(request.body), LengthOf(request.responseString));
+            DescribeBodies(
+                body,
+                request.url,
+                request.errorMessage,
+                LengthOf(request.body),
+                LengthOf(request.responseString)
+            );
             if (exchangeEnded && request.clientSender is { } sender)
                 DescribeExchange(properties, data, sender.httpRequest, sender.httpResponse);
         }
@@ -126,7 +158,9 @@ public sealed partial class NetworkMgr
         if (!_enableLlcReport)
             return;
         SamplingPushTime(record);
-        var properties = Describe(record, body: []).With("code", record.ErrorCode == 0 ? null : record.ErrorCode).With("error_msg", record.ErrorMessage);
+        var properties = Describe(record, body: [])
+            .With("code", record.ErrorCode == 0 ? null : record.ErrorCode)
+            .With("error_msg", record.ErrorMessage);
         Analytics.Current.Track("llc_debug", properties);
     }
 
@@ -149,9 +183,18 @@ public sealed partial class NetworkMgr
     }
 
     static EventProperties Describe(LlcTrackEventData record, EventProperties body) =>
-        new EventProperties { ["step"] = record.Step, ["llc_body"] = body }.With("type", record.ActionType).With("module", record.Module);
+        new EventProperties { ["step"] = record.Step, ["llc_body"] = body }
+            .With("type", record.ActionType)
+            .With("module", record.Module);
 
-    static void DescribeOutcome(EventProperties properties, string source, string? error, int code, int attempts, double seconds)
+    static void DescribeOutcome(
+        EventProperties properties,
+        string source,
+        string? error,
+        int code,
+        int attempts,
+        double seconds
+    )
     {
         properties["source"] = source;
         properties.With("error_msg", error).With("code", code).With("count", attempts).With("duration", seconds);
@@ -164,9 +207,17 @@ public sealed partial class NetworkMgr
     }
 
     static void TrackHttp(bool exchangeEnded, EventProperties properties, EventProperties data, EventProperties body) =>
-        Analytics.Current.Track(exchangeEnded ? "https_Count" : "http_debugs_Count", properties.With("http_data", data).With("http_body", body));
+        Analytics.Current.Track(
+            exchangeEnded ? "https_Count" : "http_debugs_Count",
+            properties.With("http_data", data).With("http_body", body)
+        );
 
-    void DescribeExchange(EventProperties properties, EventProperties data, HttpRequest? request, HttpResponse? response)
+    void DescribeExchange(
+        EventProperties properties,
+        EventProperties data,
+        HttpRequest? request,
+        HttpResponse? response
+    )
     {
         if (request is not null)
         {

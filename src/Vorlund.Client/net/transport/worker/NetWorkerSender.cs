@@ -45,7 +45,11 @@ public sealed class NetWorkerSender(string url, bool isCacheHandler) : NetSender
             return;
         state = StateType.StartRequest;
         FireOnce(ref OnStartRequest);
-        handler = NetworkMgr.Instance.CreateHandler(url, ended => OnHandlerComplete(ended, true), ended => OnHandlerComplete(ended, false));
+        handler = NetworkMgr.Instance.CreateHandler(
+            url,
+            ended => OnHandlerComplete(ended, true),
+            ended => OnHandlerComplete(ended, false)
+        );
         handler.OnRequestComplete += OnHandlerRequestComplete;
         handler.IsCacheHandler = IsCacheHandler;
         FireOnce(ref OnHandlerCreated);

@@ -4,5 +4,8 @@ namespace Vorlund.Client;
 public static class ProtoSender
 {
     public static Proto.RequestMessageBody SendRuneReRandomPostData(int runeUuid, int slotId) =>
-        new() { RuneReRandom = new() { RuneUuid = runeUuid, SlotId = slotId } };
+        new()
+        {
+            RuneReRandom = new() { RuneUuid = runeUuid, SlotId = slotId },
+        };
 }
