@@ -27,6 +27,9 @@ public sealed record ClientSettings
     /// <summary>Where a newer version of the app is to be had.</summary>
     public string StorePage { get; init; } = "";
 
+    /// <summary>The URL scheme by which pages in the web view send their commands.</summary>
+    public string WebViewScheme { get; init; } = "";
+
     /// <exception cref="InvalidOperationException">A setting is unset or malformed.</exception>
     public void Install()
     {

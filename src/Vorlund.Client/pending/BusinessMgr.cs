@@ -5,4 +5,8 @@ public sealed class BusinessMgr
     public static BusinessMgr Instance => new();
 
     public int GetFirstPurchaseType() => 0;
+
+    public bool isSetUserInfo;
+
+    public void InitBusiness() { }
 }

@@ -13,4 +13,6 @@ public sealed class MMPMgr
     public void SetException(Exception exception) { }
 
     public void TrackEvent(string name) { }
+
+    public void Init(bool isDebug) { }
 }

@@ -3,4 +3,6 @@ namespace Vorlund.Client;
 public sealed class RenderPipelineMgr : Component
 {
     public static void SetBlurFeature(bool active) { }
+
+    public static void AdjustUIResolution() { }
 }

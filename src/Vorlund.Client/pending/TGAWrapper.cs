@@ -23,4 +23,12 @@ public sealed class TGAWrapper
     public void Get(string source) { }
 
     public void Cost(string source) { }
+
+    public static void Init() { }
+
+    public string GetDeviceId() => "";
+
+    public string GetDistinctId() => "";
+
+    public void TutorialGuide(int guide_id, int guide_num, string step) { }
 }

@@ -6,4 +6,6 @@ public class UIResizeView : Component
     public Engine.Rendering.Material? SoftMaskMaterial => null;
     public SceneObject? m_particleMaskGo;
     public bool m_particleMask;
+
+    public void InitSetting() { }
 }

@@ -6,4 +6,8 @@ public class VorScrollView : Component
     public Engine.Rendering.Material? SoftMaskMaterial => null;
     public SceneObject? m_particleMaskGo;
     public bool m_particleMask;
+
+    public void InitSetting() { }
+
+    public string GetPathHeroBox(int index) => "";
 }

@@ -8,6 +8,7 @@ public sealed class SceneLoad : IWaitable
 
     readonly string name;
     SceneAsset? scene;
+    bool isCancelled;
 
     internal SceneLoad(string name)
     {
@@ -26,6 +27,9 @@ public sealed class SceneLoad : IWaitable
 
     public bool IsDone { get; private set; }
 
+    /// <summary>Gives it up, unless the scene has been entered already.</summary>
+    public void Cancel() => isCancelled = true;
+
     void Read()
     {
         scene = Scenes.Read(name);
@@ -34,6 +38,8 @@ public sealed class SceneLoad : IWaitable
 
     void ActivateWhenAllowed()
     {
+        if (isCancelled)
+            return;
         if (!AllowActivation)
         {
             Timers.AfterReal(0, ActivateWhenAllowed);

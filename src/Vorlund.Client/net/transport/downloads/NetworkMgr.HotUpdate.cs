@@ -101,7 +101,7 @@ public sealed partial class NetworkMgr
 
     bool TakeContentIn()
     {
-        foreach (var bundle in AddressableMgr.Instance.downloadNameList)
+        foreach (var bundle in AddressableMgr.Instance.DownloadNameList)
         {
             if (SharedBundleMarks.Any(bundle.Contains))
             {

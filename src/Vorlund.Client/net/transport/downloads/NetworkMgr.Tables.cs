@@ -12,7 +12,7 @@ public sealed partial class NetworkMgr
     public int mst_download_revision;
     public List<string> mst_download_list = [];
 
-    bool mst_downloading;
+    internal bool mst_downloading;
     bool lastTableDownloadSucceeded;
 
     public bool DownloadingMasterTable => mst_downloading;

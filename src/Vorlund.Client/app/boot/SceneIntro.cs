@@ -1,0 +1,111 @@
+using System.Collections;
+using Vorlund.Engine.Net;
+using Zorvik;
+using Zorvik.Tool;
+
+namespace Vorlund.Client;
+
+/// <summary>
+/// Starts the game, and again after every restart. It waits for no server: the login and the version check run
+/// beside the load, and the overlay's watchdog reports a start that stalls.
+/// </summary>
+public sealed class SceneIntro : Component
+{
+    public const string CutScene = "intro";
+
+    internal const string IntroSeenKey = "IntroVideo";
+    const string IntroAlwaysKey = "IntroAlways";
+
+    static readonly TimeSpan NetCheckTimeout = TimeSpan.FromSeconds(3);
+
+    public SceneObject splash = null!;
+
+    public static bool IsNewPlayer() =>
+        Preferences.GetInt(IntroSeenKey, 0) == 0
+        || Preferences.GetInt(IntroAlwaysKey, 0) == 1 && NetworkMgr.IsDebugBuild;
+
+    protected override void OnCreate()
+    {
+        GlobalInventory.DataManager = new DataManager();
+        Lang.LoadLanguage();
+        splash.SetActive(false);
+        if (!NetworkMgr.IsDebugBuild)
+        {
+            ZorvikLog.MinLogType = DLogType.Error;
+            Log.Enabled = false;
+        }
+        TGAWrapper.Init();
+        if (NetworkMgr.Instance.ConnectionTimedOut)
+            Http.Reset();
+    }
+
+    protected override void OnStart() => StartRoutine(InitProcess());
+
+    IEnumerator InitProcess()
+    {
+        NetworkMgr.Instance.IsShowUpdatePopup = false;
+        NetworkMgr.Instance.RestCache();
+        yield return CheckNet();
+
+        // TODO(account): call AccountMgr.Init
+        CacheGateWayData();
+        if (IsNewPlayer())
+        {
+            Preferences.SetInt(IntroSeenKey, 1);
+            Scenes.LoadAsync(CutScene);
+        }
+        else
+        {
+            StartRoutine(PlaySplash());
+        }
+    }
+
+    // Its outcome is only reported.
+    static IEnumerator CheckNet()
+    {
+        new HttpRequest(HttpMethod.Get, NetworkMgr.GetNetCheckUrl(), ReportNetCheck)
+        {
+            Timeout = NetCheckTimeout,
+            ConnectTimeout = NetCheckTimeout,
+            KeepAlive = true,
+        }
+            .SetHeader("Client-Version", App.Version)
+            .SetHeader("Os-Version", Device.OperatingSystem)
+            .SetHeader("Channel-Id", $"{NetworkMgr.GetChannelId()}")
+            .Send();
+        yield return VorYields.WaitSeconds_0_5;
+    }
+
+    static void ReportNetCheck(HttpRequest check)
+    {
+        var message = $"CheckNet: {check.Response?.Text}  Network: {Network.Reachability != Reachability.NotReachable}";
+        Log.Info(message);
+        Report("CheckNet", message);
+    }
+
+    static void CacheGateWayData()
+    {
+        var network = NetworkMgr.Instance;
+        network.CacheMainTenance((_, _) => Report("CacheMainTenance", "Cached MainTenance end "));
+        network.RequestZorvikAccount(
+            (success, code, message) => Report("RequestZorvikAccount", $"callback {success} {code} {message}"),
+            false
+        );
+        BusinessMgr.Instance.InitBusiness();
+        network.RequestVersionCheck(() => Report("RequestVersionCheck", "RequestVersionCheck end"), true);
+    }
+
+    IEnumerator PlaySplash()
+    {
+        var loader = GetComponent<IntroResourceLoad>()!;
+        loader.StartLoad();
+        splash.SetActive(true);
+        yield return VorYields.WaitSeconds_2;
+        yield return Wait.Until(() => loader.loadResource);
+        NetworkMgr.Instance.IsShowUpdatePopup = true;
+        loader.NextScene();
+    }
+
+    static void Report(string step, string result) =>
+        TGAWrapper.Instance.ReportLog("gateWayData", new() { ["step"] = step, ["result"] = result });
+}

@@ -1,0 +1,126 @@
+using System.Collections;
+
+namespace Vorlund.Client;
+
+// A failed instantiation, also of an unknown address, raises the resource-error popup and calls nobody.
+public sealed partial class AddressableMgr
+{
+    // Out of every camera's sight, until the caller has placed it.
+    static readonly Vector3 OffStage = new(0, -1000, 0);
+    static readonly Dictionary<int, CacheCreatObject> CreatedObjects = [];
+
+    readonly PreInstantiateMap preLoadMap = new();
+
+    public static bool AddCreatedObject(AssetHandle pHandle, SceneObject? pGo) =>
+        pGo != null && CreatedObjects.TryAdd(pGo.InstanceId, new(pGo.InstanceId, pHandle, pGo));
+
+    public static bool RemoveCreatedObject(int pId) => CreatedObjects.Remove(pId);
+
+    public static bool RemoveCreatedObject(SceneObject? go) => go != null && RemoveCreatedObject(go.InstanceId);
+
+    /// <summary>Destroys the object, whoever made it.</summary>
+    public static void ReleaseInstance(SceneObject? go)
+    {
+        if (go == null)
+            return;
+        RemoveCreatedObject(go);
+        if (!Assets.ReleaseInstance(go))
+            go.Destroy();
+    }
+
+    public static void ReleaseAllCreatedObjects()
+    {
+        CreatedObjects.Values.ForEach(created => created.handle.Release());
+        CreatedObjects.Clear();
+        Assets.UnloadUnused();
+    }
+
+    /// <summary>Takes an instance that was made ahead of need, when there is one.</summary>
+    public T? InstantiateAsset<T>(string address, Transform? t = null)
+        where T : class
+    {
+        if (DequeuePreInstantiateAssets(address) is not { } prepared)
+            return Adopt<T>(Assets.Instantiate(address, t));
+        var instance = prepared.WaitForCompletion();
+        if (t != null)
+            instance?.Transform.SetParent(t, keepWorldPlacement: true);
+        return Adopt<T>(prepared.handle!);
+    }
+
+    public SceneObject? InstantiateAsset(string address, Transform? t = null) =>
+        InstantiateAsset<SceneObject>(address, t);
+
+    public void InstantiateAsyncAsset<T>(string address, Transform? t, Action<T>? action, bool async = true)
+        where T : class => StartRoutine(Instantiate(address, t, action, async));
+
+    public void InstantiateAsyncAsset(string address, Transform? t, Action<SceneObject>? action, bool async = true) =>
+        InstantiateAsyncAsset<SceneObject>(address, t, action, async);
+
+    /// <param name="obj">A template whose name is its address.</param>
+    public void InstantiateAsyncAsset(SceneObject obj, Transform? t, Action<SceneObject>? action, bool async = true) =>
+        InstantiateAsyncAsset(obj.Name, t, action, async);
+
+    /// <summary>Instantiates one address after the other, and passes over those that fail.</summary>
+    public void InstantiateAsyncAssets<T>(
+        string[] list,
+        Transform? t,
+        Action<T>? callback_progress,
+        Action? callback_complete
+    )
+        where T : class => StartRoutine(InstantiateEach(list, t, callback_progress, callback_complete));
+
+    public void InstantiateAsyncAssets(
+        string[] list,
+        Transform? t,
+        Action<SceneObject>? callback_progress,
+        Action? callback_complete
+    ) => InstantiateAsyncAssets<SceneObject>(list, t, callback_progress, callback_complete);
+
+    /// <summary>Makes an instance now that a later <see cref="InstantiateAsset{T}"/> of the address will take.</summary>
+    public void PreInstantiateAsyncAssets(string address, Transform? t, Action<PreInstantiateAssets>? action = null)
+    {
+        var prepared = new PreInstantiateAssets(address, t, action);
+        preLoadMap.Enqueue(address, prepared);
+        prepared.Start();
+    }
+
+    public PreInstantiateAssets? DequeuePreInstantiateAssets(string address) => preLoadMap.Dequeue(address);
+
+    public void ClearPreInstantiateAssets() => preLoadMap.Clear();
+
+    IEnumerator Instantiate<T>(string address, Transform? parent, Action<T>? action, bool async)
+        where T : class
+    {
+        var handle = Assets.Instantiate(address, parent, OffStage, Quaternion.Identity);
+        if (async)
+            yield return handle;
+        if (Adopt<T>(handle) is { } instance)
+            action?.Invoke(instance);
+    }
+
+    IEnumerator InstantiateEach<T>(string[] addresses, Transform? parent, Action<T>? created, Action? done)
+        where T : class
+    {
+        foreach (var address in addresses)
+        {
+            var handle = Assets.Instantiate(address, parent);
+            yield return handle;
+            if (handle is not { IsValid: true, Result: { } instance })
+                continue;
+            instance.Name = address;
+            if (Adopt<T>(handle) is { } result)
+                created?.Invoke(result);
+        }
+        done?.Invoke();
+    }
+
+    T? Adopt<T>(AssetHandle<SceneObject> handle)
+        where T : class
+    {
+        var instance = Finish(handle);
+        AddCreatedObject(handle, instance);
+        return instance as T ?? instance?.GetComponent<T>();
+    }
+
+    sealed record CacheCreatObject(int instanceID, AssetHandle handle, SceneObject go);
+}

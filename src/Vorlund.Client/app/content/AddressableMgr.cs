@@ -1,0 +1,138 @@
+using System.Collections;
+
+namespace Vorlund.Client;
+
+/// <summary>
+/// The client's asset manager. The game carries all its content; newer files are downloaded into the data folder
+/// and then win over the packaged ones, file by file.
+/// </summary>
+public sealed partial class AddressableMgr : Component
+{
+    public const string folder_name = "AddressableData";
+    public const string DownloadLabel = "download";
+
+    static AddressableMgr? _instance;
+
+    bool failProcess;
+
+    static AddressableMgr() =>
+        StaticState.OnReset(() =>
+        {
+            _instance = null;
+            CreatedObjects.Clear();
+        });
+
+    public static AddressableMgr Instance => SingleInstance.FindOrCreate(ref _instance);
+
+    public static bool IsInstance => _instance.IsAlive;
+
+    static string WritableFolder => $"{Folders.Data}/{folder_name}";
+
+    public static string GetCatalogName() => VorUtil.GetPlatformName() + "/catalog.json";
+
+    public static string GetSettingName() => VorUtil.GetPlatformName() + "/settings.json";
+
+    public static string GetVersionFileName(string? paltform = null) =>
+        (string.IsNullOrEmpty(paltform) ? VorUtil.GetPlatformName() : paltform) + "/version";
+
+    public static bool IsDownloadAddressable(string addressable_name) =>
+        SafePath.TryJoin(WritableFolder, addressable_name, out var path) && File.Exists(path);
+
+    public static string GetAddressablePath(string addressable_name) =>
+        $"{(IsDownloadAddressable(addressable_name) ? Folders.Data : Folders.Content)}/{folder_name}/{addressable_name}";
+
+    public static string GetAddressableURL(string addressable_name) =>
+        $"{NetworkMgr.Instance.SelectUrlCDNRes}/{addressable_name}";
+
+    public static int GetVersion() => GetPersistentVersion() is > 0 and var stored ? stored : GetStreamingVersion();
+
+    public static int GetStreamingVersion() => VersionValue.ResVersion;
+
+    /// <summary>The version of the downloaded content, 0 when there is none.</summary>
+    public static int GetPersistentVersion() =>
+        IsDownloadAddressable(GetVersionFileName())
+            ? ParseVersion(VorUtil.ShareFileRead(GetAddressablePath(GetVersionFileName())))
+            : 0;
+
+    /// <summary>Throws away downloads that the packaged content has caught up with.</summary>
+    public static void LocalVersionCheck()
+    {
+        if (GetStreamingVersion() >= GetVersion())
+            DeleteDownloadData();
+    }
+
+    public static void DeleteDownloadData() => DeleteFolder(WritableFolder);
+
+    public static void Initialize() => Assets.IdTransform = TransInternalId;
+
+    public static string TransInternalId(ContentFile location) =>
+        location.Kind switch
+        {
+            ContentFileKind.Catalog when !IsRemote(location.InternalId) => GetAddressablePath(GetCatalogName()),
+            ContentFileKind.Bundle => GetAddressablePath(location.InternalId),
+            _ => location.InternalId,
+        };
+
+    /// <summary>Walks the bundles that can be downloaded. It changes nothing.</summary>
+    public static bool Check()
+    {
+        foreach (var location in Assets.Catalogs.SelectMany(catalog => catalog.Locate(DownloadLabel)))
+            VorLog.Log(location.Bundle);
+        return true;
+    }
+
+    /// <summary>Deletes the downloaded content and offers a restart on the packaged one.</summary>
+    public void AddressableLoadErrorPopup()
+    {
+        if (failProcess)
+            return;
+        DeleteDownloadData();
+        if (PopupMgr.Instance is not { } popups)
+            return;
+        failProcess = true;
+        popups.ShowAlert(
+            AlertType.OneButton,
+            "Resources Error",
+            "Please reload the game",
+            () =>
+            {
+                failProcess = false;
+                popups.IsAlertHideLock = false;
+                popups.HideAlert();
+                StartRoutine(RestartOnPackagedContent());
+            }
+        );
+        popups.IsAlertHideLock = true;
+    }
+
+    protected override void OnCreate()
+    {
+        LastingInstance.Replace(ref _instance, this);
+        SpriteAtlas.Requested += RequestLateBindingAtlas;
+    }
+
+    protected override void OnDestroy() => SpriteAtlas.Requested -= RequestLateBindingAtlas;
+
+    static IEnumerator RestartOnPackagedContent()
+    {
+        yield return ReloadCatalog();
+        GameCtrl.Instance.LoadIntroScene();
+    }
+
+    static AssetHandle<Catalog> ReloadCatalog()
+    {
+        Assets.ClearCatalogs();
+        return Assets.LoadCatalog(GetAddressablePath(GetCatalogName()));
+    }
+
+    // Only the start counts: a local folder may have "http" in its name.
+    static bool IsRemote(string id) => id.StartsWith("http", StringComparison.Ordinal);
+
+    static int ParseVersion(string cipherText) => NumberIn.Int(VorUtil.AesDecrypt(cipherText));
+
+    static void DeleteFolder(string folder)
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Vorlund.Client;
+
+/// <summary>Who holds the loading indicator. Scripts use further keys below 100.</summary>
+public static class LoadingKey
+{
+    public const int General = 0;
+    public const int UserBaseInfo = 1;
+    public const int Request = 18;
+    public const int PartitionRefresh = 19;
+    public const int CustomerService = 39;
+    public const int BattleReplay = 99;
+}

@@ -1,0 +1,7 @@
+namespace Vorlund.Client;
+
+public sealed class AttackViewer_HitObject : Component
+{
+    public BattleViewerHero? viewerHero;
+    public int viewerIndex;
+}

@@ -1,0 +1,3 @@
+namespace Vorlund.Client;
+
+public sealed class AttackViewer_Object_Chain : AttackViewer_Object { }

@@ -1,0 +1,3 @@
+namespace Vorlund.Client;
+
+public sealed class AttackViewer_Object_Projectile : AttackViewer_Object { }

@@ -1,0 +1,6 @@
+namespace Vorlund.Client;
+
+public sealed class SoftMask : Component
+{
+    public Engine.Rendering.Material? SoftMaskMaterial => null;
+}

@@ -1,0 +1,6 @@
+namespace Vorlund.Client;
+
+public sealed class StateChange : Component
+{
+    public void ChangeState(int state) { }
+}

@@ -1,0 +1,7 @@
+namespace Vorlund.Client;
+
+public sealed class StateChangeNode : Component
+{
+    public bool[]? state_material_enabled;
+    public Engine.Rendering.Material?[]? state_sprite_mat;
+}

@@ -1,0 +1,6 @@
+namespace Vorlund.Client;
+
+public sealed class VorPickerView : Component
+{
+    public Engine.Rendering.Material? SoftMaskMaterial => null;
+}
