@@ -25,4 +25,15 @@ public class VorButton : Component
     public void OnPointerUp(Engine.UI.PointerEventData? eventData) { }
 
     public void OnPointerClick(Engine.UI.PointerEventData? eventData) { }
+
+    public Transition transition;
+    public float scaleNormal;
+    public float scaleSelect;
+    public float scaleDisable;
+
+    public enum Transition
+    {
+        Color,
+        Scale,
+    }
 }

@@ -53,7 +53,12 @@ public sealed partial class GameCtrl
         public string appversion = App.Version;
         public string devicemodel = Device.Model;
         public string ip = "";
-        public string nettype = Network.Reachability.ToString();
+        public string nettype = Network.Reachability switch
+        {
+            Reachability.CarrierDataNetwork => "ReachableViaCarrierDataNetwork",
+            Reachability.LocalAreaNetwork => "ReachableViaLocalAreaNetwork",
+            _ => "NotReachable",
+        };
         public string operationsystem = Device.OperatingSystem;
         public string platform = "android";
         public string sdkloginid = $"{ZorvikAccount.account?.accountData?.loginCount ?? 0}";

@@ -1,0 +1,64 @@
+using Vorlund.Engine.Rendering;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Sample.Builder;
+
+/// <summary>The boot scene: the splash, the managers and the two overlays that outlive it.</summary>
+internal sealed class BootContent : IContentSet
+{
+    const string ButtonSound = "Button";
+
+    public void AddTo(ContentBuilder content)
+    {
+        var valley = new Valley(content);
+        OverlaySprites.AddTo(content);
+        CutScene.AddTo(content, valley);
+        content.AddScene(
+            GameCtrl.BootScene,
+            scene =>
+            {
+                var parts = new OverlayParts(content);
+                AddSplash(parts, valley, scene);
+                AddManagers(content, scene);
+                new PopupOverlay(parts).AddTo(scene);
+                new TutorialOverlay(parts).AddTo(scene);
+            }
+        );
+    }
+
+    static void AddSplash(OverlayParts parts, Valley valley, SceneObject scene)
+    {
+        var root = OverlayParts.Canvas(scene, GameCtrl.BootScene, order: 0);
+        OverlayParts.Sheet(root, "Night", Color.Black);
+        var splash = RectTransform.CreateStretched("Splash", root);
+        valley.Place(splash, Sky.Dawn);
+        parts.Title(splash, y: 520);
+        root.AddComponent<IntroResourceLoad>();
+        root.AddComponent<SceneIntro>().splash = splash.SceneObject;
+    }
+
+    static void AddManagers(ContentBuilder content, SceneObject scene)
+    {
+        var sound = Holder(scene, nameof(SoundMgr)).AddComponent<SoundMgr>();
+        (sound.BGMPlayer, sound.EFTPlayer, sound.EFTPlayer2) = (
+            Source("Music"),
+            Source("Effects"),
+            Source("PitchedEffects")
+        );
+        (sound.EFTPlayer3, sound.EFTPlayer4) = (Source("Heroes"), Source("HeroMotions"));
+        sound.EFT_Button = Optional<AudioClip>(ButtonSound);
+        Holder(scene, nameof(ResourceMgr)).AddComponent<ResourceMgr>()._materialHit = Optional<Material>("MaterialHit");
+
+        AudioSource Source(string name) => Holder(sound.SceneObject, name).AddComponent<AudioSource>();
+
+        T? Optional<T>(string address)
+            where T : class => content.Has(address) ? content.Get<T>(address) : null;
+    }
+
+    static SceneObject Holder(SceneObject parent, string name)
+    {
+        var holder = SceneObject.CreateDetached(name);
+        holder.Transform.SetParent(parent.Transform);
+        return holder;
+    }
+}

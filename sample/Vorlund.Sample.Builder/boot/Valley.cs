@@ -1,0 +1,49 @@
+using SkiaSharp;
+using Vorlund.Engine.Rendering;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Sample.Builder;
+
+/// <summary>The painted valley under each sky, as three pictures one behind the other.</summary>
+internal sealed class Valley
+{
+    /// <summary>From back to front.</summary>
+    public static readonly (string Name, Action<SKCanvas, Sky> Paint)[] Layers =
+    [
+        ("Distance", ValleyPainting.Distance),
+        ("Village", ValleyPainting.Village),
+        ("Foreground", ValleyPainting.Foreground),
+    ];
+
+    readonly ContentBuilder content;
+
+    public Valley(ContentBuilder content)
+    {
+        this.content = content;
+        foreach (var sky in (Sky[])[Sky.Evening, Sky.Storm, Sky.Dawn])
+        {
+            foreach (var (name, paint) in Layers)
+            {
+                content
+                    .AddTexture(
+                        Address(sky, name),
+                        ValleyPainting.Width,
+                        ValleyPainting.Height,
+                        canvas => paint(canvas, sky)
+                    )
+                    .InBundle(ContentEntry.BuiltInBundle);
+            }
+        }
+    }
+
+    public void Place(RectTransform parent, Sky sky)
+    {
+        foreach (var (name, _) in Layers)
+        {
+            var picture = OverlayParts.Box(parent, name, 0, 0, 1080, 1920).AddComponent<RawImage>();
+            (picture.Texture, picture.RaycastTarget) = (content.Get<Texture>(Address(sky, name)), false);
+        }
+    }
+
+    static string Address(Sky sky, string layer) => $"valley/{sky.Name}/{layer}";
+}

@@ -1,0 +1,119 @@
+using System.Text;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class ContentUpdateTests : IDisposable
+{
+    const string Bundle = "Android/news_assets_all.bundle";
+
+    readonly ShellHost game = new();
+
+    static AddressableMgr Content => AddressableMgr.Instance;
+
+    static string Downloads => Path.Combine(Folders.Data, "AddressableData");
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_newer_bundle_is_planned_fetched_and_wins_over_the_packaged_content()
+    {
+        Publish(Bundle, version: 5);
+
+        Assert.Equal(300_000 + 1_048_576 + 24, Plan());
+        Assert.Equal(["news"], Content.DownloadNameList);
+        Assert.True(Download());
+
+        AddressableMgr.LocalVersionCheck();
+        Assert.Equal(5, AddressableMgr.GetVersion());
+        Assert.Equal("bundle bytes", File.ReadAllText(AddressableMgr.GetAddressablePath(Bundle)));
+        Assert.True(Content.IsAsset("News"));
+        Assert.Equal(0, Plan());
+    }
+
+    [Fact]
+    public void Nothing_is_in_place_while_one_file_is_still_on_its_way()
+    {
+        var release = new TaskCompletionSource();
+        game.Server.Spoil(
+            Bundle,
+            async (_, _) =>
+            {
+                await release.Task;
+                return HttpMessage.Reply(200, [1]);
+            }
+        );
+        Publish(null, version: 5);
+        Plan();
+
+        game.WaitsForWork = false;
+        Content.DownloadStart(null, null);
+        game.UI.WaitUntil(() => Content.GetDownloadCurSize() == 1_048_576 + 24);
+        Assert.Equal(0, AddressableMgr.GetPersistentVersion());
+
+        release.SetResult();
+        game.UI.WaitUntil(() => !Content.Downloading);
+        Assert.Equal(5, AddressableMgr.GetPersistentVersion());
+    }
+
+    [Fact]
+    public void A_cut_bundle_fails_the_download_and_lands_nothing()
+    {
+        game.Server.Spoil(Bundle, Faults.Answer(_ => Faults.CutShort(HttpMessage.Reply(200, new byte[100]))));
+        Publish(null, version: 5);
+        Plan();
+
+        Assert.False(Download());
+        Assert.StartsWith("A resource error occurred.", Content.DownloadError);
+        Assert.False(Directory.Exists(Downloads));
+    }
+
+    [Theory]
+    [InlineData("../outside.bundle")]
+    [InlineData("/tmp/outside.bundle")]
+    public void A_bundle_named_outside_the_content_folder_is_never_fetched(string name)
+    {
+        Publish(name, version: 5);
+        Plan();
+
+        Assert.False(Download());
+        Assert.Empty(game.Server.RequestsTo("outside"));
+        Assert.False(Directory.Exists(Downloads));
+    }
+
+    [Fact]
+    public void A_damaged_bundle_is_deleted_when_it_is_loaded_and_a_restart_is_offered()
+    {
+        Publish(Bundle, version: 5);
+        Plan();
+        Download();
+        game.Log.Expect("is damaged");
+
+        Assert.Null(Content.GetAsset("News"));
+
+        game.UI.WaitForText("Please reload the game");
+        Assert.True(game.Popups.IsPopupLock());
+        Assert.False(Directory.Exists(Downloads));
+    }
+
+    void Publish(string? servedBundle, int version)
+    {
+        var name = servedBundle ?? Bundle;
+        var catalog = new Catalog([new(name, "new hash", 300_000)], [new("News", name, "News.json", ["download"])]);
+        NetworkMgr.Instance.SelectUrlCDNRes = game.Server.Url.TrimEnd('/');
+        Serve("Android/version", VorUtil.AesEncrypt($"{version}")!);
+        Serve("Android/catalog.json", catalog.ToJson());
+        if (servedBundle != null)
+            Serve(servedBundle, "bundle bytes");
+
+        void Serve(string file, string text) =>
+            game.Server.Spoil(
+                file,
+                Faults.Answer(_ => HttpMessage.Reply(200, Encoding.UTF8.GetBytes(text))),
+                FaultProxy.Always
+            );
+    }
+
+    long Plan() => game.Await<long>(done => Content.DownloadReady("download", done));
+
+    bool Download() => game.Await<bool>(done => Content.DownloadStart(null, done));
+}
