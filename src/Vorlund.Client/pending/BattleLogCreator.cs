@@ -27,4 +27,9 @@ public sealed class BattleLogCreator : Component
     ) { }
 
     public void SettingChallenger(int wave, Proto.ChallengerInfo challenger) { }
+
+    public long PowerAlly => 0;
+    public long PowerEnemy => 0;
+
+    public void SetBattleDataResult(long id, int wave, int result) { }
 }

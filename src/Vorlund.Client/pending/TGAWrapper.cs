@@ -31,4 +31,34 @@ public sealed class TGAWrapper
     public string GetDistinctId() => "";
 
     public void TutorialGuide(int guide_id, int guide_num, string step) { }
+
+    public void DungeonArenaClaim() { }
+
+    public void AbyssExploreSkip(int id) { }
+
+    public void HeroDisassemble() { }
+
+    public void HeroSoulChain(bool linked) { }
+
+    public void JourneyReward(int seconds) { }
+
+    public void AutoReward(string duration, bool gems, int remaining) { }
+
+    public void PetLevelUp(long pet, int levels) { }
+
+    public void TownShopBuy(int shop) { }
+
+    public void TilePass(int step) { }
+
+    public void DungeonTile(string step, int type) { }
+
+    public void HeroReset(int index, int level) { }
+
+    public void DimensionalRift(string step) { }
+
+    public void CharacterLevelUp(int code, int index, int level, string skill, long gold, long elixir, long stone) { }
+
+    public void SpecialBossTGA(int index, string step, object? rewards, object? cost, int a, int b, object? buffs) { }
+
+    public void CasualField(string step, long value1, long value2, object? loot) { }
 }

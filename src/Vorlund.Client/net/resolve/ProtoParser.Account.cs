@@ -18,7 +18,7 @@ public sealed partial class ProtoParser
                 login.CreateTime
             );
         if (oldLoginDays >= 1 && card.usid == Player.Usid && oldLoginDays < card.logindays)
-            Progress(1, EMissionActionId.Login);
+            Missions.Progress(1, EMissionActionId.Login);
 
         if (Player.Usid == 0)
         {
@@ -93,7 +93,7 @@ public sealed partial class ProtoParser
         Player.SetDirtyFlag(EDirtyFlag.LevelUpAccount, info.LevelupFlag);
         if (info.LevelupFlag)
             TGAWrapper.Instance.AccountLevelUp();
-        Progress(0, EMissionActionId.AccountLevel);
+        Missions.Progress(0, EMissionActionId.AccountLevel);
     }
 
     void Resolve_UD_account_title()
@@ -206,7 +206,7 @@ public sealed partial class ProtoParser
         record.Put("before_vip_exp", oldExp).Copy(vip, "vip_level", "vip_exp", "levelup_flag");
         SetTimer(ETimer.Vip, vip.DailyResetTime);
         if (vip.LevelupFlag)
-            Progress(0, EMissionActionId.VipLevel);
+            Missions.Progress(0, EMissionActionId.VipLevel);
 
         if (Path == RefreshPath)
         {

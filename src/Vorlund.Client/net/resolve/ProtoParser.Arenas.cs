@@ -50,10 +50,10 @@ public sealed partial class ProtoParser
 
         if (!IsWonBattleSave)
             return;
-        Progress(1, ArenaNormal_BattleClear1, ArenaNormal_BattleClear2);
-        Progress(0, ArenaNormal_Tier1, ArenaNormal_Tier2);
+        Missions.Progress(1, ArenaNormal_BattleClear1, ArenaNormal_BattleClear2);
+        Missions.Progress(0, ArenaNormal_Tier1, ArenaNormal_Tier2);
         if (LastBattle.GetSendPlayLogTotalPower(Side.Ally) < LastBattle.GetSendPlayLogTotalPower(Side.Enemy))
-            Progress(1, ArenaNormal_BattleClear3);
+            Missions.Progress(1, ArenaNormal_BattleClear3);
     }
 
     void Resolve_UD_arena_mst_info()
@@ -113,7 +113,7 @@ public sealed partial class ProtoParser
         if (standing.GradeInfo is { } grades)
             AdvancedArena.Copy(grades, "now_grade", "past_grade");
         if (oldGrade < standing.Info.Rank && Path == BattleSavePath)
-            Progress(0, ArenaAdvanced_League, ArenaAdvanced_Challenger_Ranking);
+            Missions.Progress(0, ArenaAdvanced_League, ArenaAdvanced_Challenger_Ranking);
     }
 
     void Resolve_AdvancedArenaMatchList()

@@ -26,8 +26,8 @@ public sealed partial class ProtoParser
         if (record.GetValue("select_last_battle_area_id") == 0)
             record.Put("select_last_battle_area_id", info.LastSeasonMyBattleAreaId);
 
-        SetTimer(ETimer.Arena_Champion_Season, season.SeasonEndTime - VorUtil.UnixTimeNow() + GraceSeconds);
-        SetTimer(ETimer.Arena_Champion_Status, season.StatusEndTime - VorUtil.UnixTimeNow() + GraceSeconds);
+        SetTimer(ETimer.Arena_Champion_Season, ServerTime.SecondsUntil(season.SeasonEndTime));
+        SetTimer(ETimer.Arena_Champion_Status, ServerTime.SecondsUntil(season.StatusEndTime));
         StoreAreas("area", info.BattleAreaIdList);
         StoreAreas("last_area", info.LastSeasonBattleAreaIdList);
 

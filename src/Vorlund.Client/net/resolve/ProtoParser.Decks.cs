@@ -73,6 +73,6 @@ public sealed partial class ProtoParser
         foreach (var gear in growth.GrowthSystemInfoDetail)
             Record("UD_noa_growth").Put($"noa_gear_level_{gear.MstGrowthGearId}", gear.GrowthLevel);
         if (Path == RefreshPath)
-            Progress(0, EMissionActionId.NoaGrowth_HeritageGet2, EMissionActionId.NoaGrowth_SealGet2);
+            Missions.Progress(0, EMissionActionId.NoaGrowth_HeritageGet2, EMissionActionId.NoaGrowth_SealGet2);
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class ProtoParser
                 Player.AddRewardIdData(UserData.HeroRewardId, hero.UserCharacterId, 0, reward.MstRewardId);
         }
         if (Path == "/Vorlund/event/gacha/item")
-            Progress(userDataRes.RewardInfo.Count, ChestGacha);
+            Missions.Progress(userDataRes.RewardInfo.Count, ChestGacha);
     }
 
     void Resolve_UD_character_list()
@@ -42,13 +42,13 @@ public sealed partial class ProtoParser
             DeleteHero(deleted.HeroUuid);
 
         if (Path == "/town/gacha/character.php")
-            ProgressIfAny(delta.Update.Count, HeroGacha, HeroGacha2);
+            Missions.ProgressIfAny(delta.Update.Count, HeroGacha, HeroGacha2);
         else if (Path == "/Vorlund/game/character/disassemble")
-            ProgressIfAny(delta.Delete.Count, HeroDisassemble, HeroDisassemble2);
+            Missions.ProgressIfAny(delta.Delete.Count, HeroDisassemble, HeroDisassemble2);
         else if (Path == "/character/level_up.php")
-            Progress(0, HeroHighLevel);
+            Missions.Progress(0, HeroHighLevel);
         if (lastGradeChanged)
-            Progress(0, HeroEpicUnlock, HeroGradeCount, HeroGradeIndex, HeroGradeIndex2);
+            Missions.Progress(0, HeroEpicUnlock, HeroGradeCount, HeroGradeIndex, HeroGradeIndex2);
     }
 
     // While a set of clones is selected, a hero that has no clone is still owned.
@@ -110,18 +110,18 @@ public sealed partial class ProtoParser
         }
         if (Path == "/town/character/fusion.php")
         {
-            ProgressWith(HeroMerge, hero.Grade - 1, hero.Grade, 1);
-            ProgressWith(HeroMerge2, hero.Grade - 1, hero.Grade, 1);
+            Missions.ProgressWith(HeroMerge, hero.Grade - 1, hero.Grade, 1);
+            Missions.ProgressWith(HeroMerge2, hero.Grade - 1, hero.Grade, 1);
         }
         return oldGrade != changed.Star;
     }
 
     static void ProgressObtained(List<InfoHero> heroes)
     {
-        ProgressIfAny(heroes.Count(hero => hero.BaseGrade == EpicGrade), HeroEpicGet1, HeroEpicGet2);
-        ProgressIfAny(heroes.Count(hero => hero.BaseGrade == RareGrade), HeroRareGet2);
-        ProgressIfAny(heroes.Count(hero => hero.Tribe == LightTribe), HeroLightDarkGet2);
-        ProgressIfAny(heroes.Count(hero => hero.Tribe == DarkTribe), HeroLightDarkGet2);
+        Missions.ProgressIfAny(heroes.Count(hero => hero.BaseGrade == EpicGrade), HeroEpicGet1, HeroEpicGet2);
+        Missions.ProgressIfAny(heroes.Count(hero => hero.BaseGrade == RareGrade), HeroRareGet2);
+        Missions.ProgressIfAny(heroes.Count(hero => hero.Tribe == LightTribe), HeroLightDarkGet2);
+        Missions.ProgressIfAny(heroes.Count(hero => hero.Tribe == DarkTribe), HeroLightDarkGet2);
     }
 
     void DeleteHero(long unique)

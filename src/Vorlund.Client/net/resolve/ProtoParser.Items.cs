@@ -35,7 +35,7 @@ public sealed partial class ProtoParser
         }
 
         ProgressItemPath(userDataRes.ItemUpdating?.Delete.Count ?? 0);
-        ProgressIfAny(new_count.GetValueOrDefault((int)EItemType.EquipmentArmor), EquipmentNormal_GetCount);
+        Missions.ProgressIfAny(new_count.GetValueOrDefault((int)EItemType.EquipmentArmor), EquipmentNormal_GetCount);
         if (category_changed.ContainsKey((int)EItemType.EquipmentArmor))
             Player.FindHigherEquipment(equipment_changed);
     }
@@ -141,7 +141,7 @@ public sealed partial class ProtoParser
     {
         new_count[item.Category] = new_count.GetValueOrDefault(item.Category) + 1;
         if (item.IsRune)
-            ProgressWith(Rune_Grade_Get, item.EquipmentGrade, 0, 1);
+            Missions.ProgressWith(Rune_Grade_Get, item.EquipmentGrade, 0, 1);
         if (item.Category != (int)EItemType.Skin)
             return;
         Player.AddDynamicListValue("NewSkin", item.Index);
@@ -152,7 +152,12 @@ public sealed partial class ProtoParser
     void ProgressRuneEnhancement(InfoItem rune)
     {
         if (NetworkMgr.Instance.GetHandlerPostDataValue(handler.Post, "level_up_times") is { Length: > 0 } times)
-            ProgressWith(EquipmentRune_EnhanceCount, rune.EquipmentGrade, rune.EquipmentLevel, ParseInt(times));
+            Missions.ProgressWith(
+                EquipmentRune_EnhanceCount,
+                rune.EquipmentGrade,
+                rune.EquipmentLevel,
+                ParseInt(times)
+            );
     }
 
     void NoteItemChange(Proto.ChangedItem change)
@@ -171,7 +176,7 @@ public sealed partial class ProtoParser
         if ((EItem)change.MstItemId is EItem.HeroJoker_Grade5_1 or EItem.HeroJoker_Grade5_2)
             SetMainThreadFindHeroFusionData(true);
         else if ((EItem)change.MstItemId == EItem.Ruby)
-            Progress(change.SubAmount, ItemUsed_Ruby1, ItemUsed_Ruby2);
+            Missions.Progress(change.SubAmount, ItemUsed_Ruby1, ItemUsed_Ruby2);
     }
 
     void DeleteItem(long unique)
@@ -197,12 +202,12 @@ public sealed partial class ProtoParser
     void ProgressItemPath(int deletedCount)
     {
         if (Path == "/town/forge/disassemble.php")
-            ProgressIfAny(deletedCount, EquipmentRune_Decompose, EquipmentRune_Decompose2);
+            Missions.ProgressIfAny(deletedCount, EquipmentRune_Decompose, EquipmentRune_Decompose2);
         else if (Path == "/item/equipment/batch_disassemble.php")
-            ProgressIfAny(deletedCount, EquipmentNormal_Disassemble1, EquipmentNormal_Disassemble2);
+            Missions.ProgressIfAny(deletedCount, EquipmentNormal_Disassemble1, EquipmentNormal_Disassemble2);
         else if (Path is "/reward/auto.php" or "/reward/buy_auto_reward.php")
-            Progress(1, StageReward, StageReward2);
+            Missions.Progress(1, StageReward, StageReward2);
         else if (Path == "/item/equipment/reset.php")
-            Progress(0, EquipmentNormal_EnhanceHaveCount);
+            Missions.Progress(0, EquipmentNormal_EnhanceHaveCount);
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class ProtoParser
             + MarkBingoLines(root, "bingo_col", bingo.BingoCols)
             + MarkBingoLines(root, "bingo_diagonals", bingo.BingoDiagonals);
         if (Path == "/Vorlund/event/bingo/board/open-cell")
-            ProgressIfAny(newLines, EMissionActionId.BingoCount);
+            Missions.ProgressIfAny(newLines, EMissionActionId.BingoCount);
 
         var size = FindRow("ActivityBingoInfo", bingo.ActivityId)?.GetIntValue("size") ?? DefaultBingoSize;
         foreach (var (index, cell) in bingo.Board.Index())
@@ -125,7 +125,7 @@ public sealed partial class ProtoParser
         if (userDataRes.RouletteSpinRes is not { } spin)
             return;
         Record("UD_event_roulette_info").Put("spin_roulette_no", spin.RouletteNo);
-        Progress(1, EMissionActionId.RouletteCount);
+        Missions.Progress(1, EMissionActionId.RouletteCount);
     }
 
     void Resolve_UD_event_double_dice_info()
@@ -154,7 +154,7 @@ public sealed partial class ProtoParser
             return;
         var record = Record("UD_event_catch_mimic_board_info").Copy(game, "play_status", "bomb_count", "bet_count");
         if (game.MimicInfo is [.., var mimic])
-            record.Copy(mimic, "mimic_x_point", "mimic_y_point");
+            record.Put("mimic_x_point", mimic.XPoint).Put("mimic_y_point", mimic.YPoint);
         foreach (var tile in game.CatchMimicBoardInfo)
             record.CopyWithSuffix($"_{tile.XPoint}_{tile.YPoint}", tile, "mst_reward_id", "tile_status");
     }

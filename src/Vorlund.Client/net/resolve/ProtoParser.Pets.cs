@@ -37,7 +37,7 @@ public sealed partial class ProtoParser
 
         if (Path == "/Vorlund/game/gacha/pet")
         {
-            ProgressIfAny(reward.TotalList.Count, EMissionActionId.Pet_Gacha2, EMissionActionId.Pet_Gacha);
+            Missions.ProgressIfAny(reward.TotalList.Count, EMissionActionId.Pet_Gacha2, EMissionActionId.Pet_Gacha);
             Player.IsPetGacha = true;
         }
         Player.SetPetFilterList(0);

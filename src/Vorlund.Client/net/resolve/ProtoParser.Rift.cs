@@ -23,13 +23,13 @@ public sealed partial class ProtoParser
 
         if (IsWonBattleSave)
         {
-            Progress(1, Dimension_BattleTileClear1, Dimension_BattleTileClear2);
-            Progress(0, Dimension_LevelClear);
+            Missions.Progress(1, Dimension_BattleTileClear1, Dimension_BattleTileClear2);
+            Missions.Progress(0, Dimension_LevelClear);
         }
         else if (Path == "/Vorlund/game/dimensional_rift/skip_battle")
         {
             var swept = DataMgr.GetDynamicList("DimensionMap", Rift.GetIntValue("sweep_level")) ?? [];
-            Progress(
+            Missions.Progress(
                 swept.Count(tile => tile.GetIntValue("dimension_map_type") is not (1 or 4)),
                 Dimension_BattleTileClear1,
                 Dimension_BattleTileClear2

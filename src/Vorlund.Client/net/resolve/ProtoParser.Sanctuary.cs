@@ -42,7 +42,7 @@ public sealed partial class ProtoParser
         StoreSanctuaryBuffs(state.BuffInfo);
         StoreSanctuaryDifficulties(state);
         if (IsWonBattleSave)
-            Progress(
+            Missions.Progress(
                 1,
                 EMissionActionId.SecretSanctuary_BattleTileClear1,
                 EMissionActionId.SecretSanctuary_BattleTileClear2

@@ -7,9 +7,6 @@ public sealed partial class ProtoParser
     const int ServerLevelMode = 2;
     const int TopSlots = 5;
 
-    // A timer ends a little after the server's time, so that the refresh it causes finds the change made.
-    const int GraceSeconds = 3;
-
     static InfoBase SoulChain => Record("UD_soul_chain_info");
 
     void Resolve_UD_soul_chain_info()
@@ -91,10 +88,7 @@ public sealed partial class ProtoParser
         foreach (var link in userDataRes.EventHeroLinkInfoRes)
         {
             var record = Record("UD_hero_link_info", link.ActivityId).Copy(link, "link_user_character_id");
-            if (
-                record.GetLongValue("EndTime") - VorUtil.UnixTimeNow() + GraceSeconds is > 0 and var left
-                && left < nearest
-            )
+            if (ServerTime.SecondsUntil(record.GetLongValue("EndTime")) is > 0 and var left && left < nearest)
                 SetTimer(ETimer.Hero_Link_Event, nearest = left);
             foreach (
                 var hero in new[]

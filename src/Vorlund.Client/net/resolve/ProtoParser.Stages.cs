@@ -18,7 +18,7 @@ public sealed partial class ProtoParser
         var cleared = stage.LastClearSeq != 0 ? Player.GetStageDataReward() : null;
         Player.SetDynamicValue("StageClearChapterNo", cleared?.GetIntValue("chapter_no") ?? 1);
         Player.SetDynamicValue("StageClearStageNo", cleared?.GetIntValue("stage_no") ?? 0);
-        Progress(0, StageClear);
+        Missions.Progress(0, StageClear);
     }
 
     void Resolve_UD_stage_bonus_reward_info()
@@ -49,7 +49,7 @@ public sealed partial class ProtoParser
         if (userDataRes.EndlessTowerInfo is not { } tower)
             return;
         Player.SetBattleClearIndex(EBattleType.Dungeon_Endless, tower.Stage);
-        Progress(0, DungeonClearInfinite);
+        Missions.Progress(0, DungeonClearInfinite);
     }
 
     void Resolve_UD_dungeon_ancestor_info()
@@ -60,7 +60,7 @@ public sealed partial class ProtoParser
                 dungeon.Stage
             );
         if (userDataRes.DungeonAncestorInfo.Count > 0)
-            Progress(0, DungeonClearAncestor);
+            Missions.Progress(0, DungeonClearAncestor);
     }
 
     void Resolve_UD_dungeon_nightmare_info()
@@ -68,7 +68,7 @@ public sealed partial class ProtoParser
         if (userDataRes.NightmareTowerInfo is not { } tower)
             return;
         Player.SetBattleClearIndex(EBattleType.BattleTypeNightmareTower, (int)tower.ClearNightmareTowerId);
-        Progress(0, DungeonClearNightMare);
+        Missions.Progress(0, DungeonClearNightMare);
     }
 
     void Resolve_BattleAutoPlay()
@@ -78,7 +78,7 @@ public sealed partial class ProtoParser
         foreach (var type in userDataRes.IntArray?.Items ?? [])
         {
             if (type is (long)EBattleType.Chapter or (long)EBattleType.Dungeon_Endless)
-                Progress(1, type == (long)EBattleType.Chapter ? BattleChapter_Try : BattleEndless_Try);
+                Missions.Progress(1, type == (long)EBattleType.Chapter ? BattleChapter_Try : BattleEndless_Try);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed partial class ProtoParser
                 && oldChapter < abyss.AbyssCaveChapter;
             record.Put("abyss_cave_is_chapter_up", hasRisen);
             if (hasRisen && Path == BattleSavePath)
-                Progress(1, BattleAbyssCave_Level);
+                Missions.Progress(1, BattleAbyssCave_Level);
         }
 
         var oldStage = record.GetIntValue("abyss_cave_stage");
@@ -106,12 +106,12 @@ public sealed partial class ProtoParser
 
         if (abyss.AbyssCaveStage != oldStage && Path == "/dungeon/abyss_cave/explore.php")
         {
-            Progress(1, BattleAbyssCave_Explore1, BattleAbyssCave_Explore2);
+            Missions.Progress(1, BattleAbyssCave_Explore1, BattleAbyssCave_Explore2);
         }
         else if (Path == BattleSavePath)
         {
-            Progress(1, BattleAbyssCave_BossBattle1, BattleAbyssCave_BossBattle2);
-            ProgressWith(
+            Missions.Progress(1, BattleAbyssCave_BossBattle1, BattleAbyssCave_BossBattle2);
+            Missions.ProgressWith(
                 BattleAbyssCave_ClearBossLevel,
                 (int)Player.SelectBattleValue2,
                 0,
@@ -157,6 +157,6 @@ public sealed partial class ProtoParser
             id,
             LuaGlobal.GetRewardInfoItemArray(RequireRow("ExplorationMission", id).GetLongValue("mst_reward_id"), 0)
         );
-        Progress(1, Exploration_Clear1, Exploration_Clear2);
+        Missions.Progress(1, Exploration_Clear1, Exploration_Clear2);
     }
 }

@@ -127,22 +127,6 @@ public sealed partial class ProtoParser
     static void SetTimer(ETimer timer, double seconds, long offset = 0) =>
         Player.SetTimer((int)((int)timer + offset), seconds);
 
-    /// <summary>Tells the scripts' missions that these actions have happened that many times.</summary>
-    static void Progress(long amount, params ReadOnlySpan<EMissionActionId> actions)
-    {
-        foreach (var action in actions)
-            ProgressWith(action, 0, 0, amount);
-    }
-
-    static void ProgressIfAny(long amount, params ReadOnlySpan<EMissionActionId> actions)
-    {
-        if (amount > 0)
-            Progress(amount, actions);
-    }
-
-    static void ProgressWith(EMissionActionId action, int conditionA, int conditionB, long amount) =>
-        LuaGlobal.IncreaseMissionValue((int)action, conditionA, conditionB, 0, amount);
-
     /// <summary>Has the scripts complete a mission record from its row, if it has one.</summary>
     static void DescribeMission(string table, InfoBase record, DataDynamic? row)
     {
@@ -201,7 +185,7 @@ public sealed partial class ProtoParser
         if (isChangeHero)
         {
             ShareSoulChainLevel();
-            Progress(
+            Missions.Progress(
                 0,
                 EMissionActionId.SoulChainSlot,
                 EMissionActionId.SoulChainLevel1,

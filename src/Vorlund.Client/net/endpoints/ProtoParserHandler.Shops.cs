@@ -1,0 +1,56 @@
+namespace Vorlund.Client;
+
+public sealed partial class ProtoParserHandler
+{
+    public void TownShopBuy(
+        int usr_shop_id,
+        int usr_item_id,
+        long shop_cycle,
+        long buy_count,
+        Action? callback = null
+    ) =>
+        Request("/town/shop/buy")
+            .With(body =>
+                body.ShopBuy = new()
+                {
+                    UserShopId = usr_shop_id,
+                    UserShopProductId = (ulong)usr_item_id,
+                    ShopCycle = shop_cycle,
+                    BuyCount = buy_count,
+                }
+            )
+            .WantingRewards()
+            .Then(reply =>
+                FinishTownShopBuy(Player.GetTownShopByUserId(usr_shop_id), usr_item_id, buy_count, reply, callback)
+            );
+
+    public void TownShopReset(ulong usr_shop_id, Action? callback = null) =>
+        Request("/town/shop/reset")
+            .With(body => body.ResetShop = new() { UserShopId = (long)usr_shop_id, UserId = (ulong)Player.Usid })
+            .Wanting("UD_town_shop_info")
+            .WantingChanges("UD_item_list")
+            .Send(callback);
+
+    static void FinishTownShopBuy(
+        InfoTownShop? shop,
+        int product,
+        long count,
+        Proto.UserDataRes reply,
+        Action? callback
+    )
+    {
+        shop?.SetRemainCount(product, (int)reply.PossibleBuyCount);
+        EMissionActionId[] actions = shop?.mst_shop_id switch
+        {
+            1001 or 1002 or 1003 => [EMissionActionId.ShopDaily_Buy1, EMissionActionId.ShopDaily_Buy2],
+            1004 => [EMissionActionId.ShopSoul_Buy1, EMissionActionId.ShopSoul_Buy2],
+            _ => [],
+        };
+        Missions.Progress(count, actions);
+        if (actions.Length > 0)
+            CheckRedDots();
+        callback?.Invoke();
+        if (shop != null)
+            Reports.TownShopBuy(shop.mst_shop_id);
+    }
+}

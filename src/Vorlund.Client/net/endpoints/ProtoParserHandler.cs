@@ -1,0 +1,45 @@
+using System.Globalization;
+using Vorlund.Engine.Lua;
+
+namespace Vorlund.Client;
+
+/// <summary>
+/// The game server's operations, one method each. By the time a callback runs, the reply's user data has been written
+/// into the player's state. Every callback is optional; where there is none for failures, only the transport's popup tells.
+/// </summary>
+public sealed partial class ProtoParserHandler
+{
+    const string RefreshPath = "/user/get_data.php";
+    const int Succeeded = 0;
+
+    static ProtoParserHandler? _instance;
+
+    Proto.UserDataRes? _userDataRes;
+    LuaEnv? _luaEnv;
+
+    static ProtoParserHandler() => StaticState.OnReset(() => _instance = null);
+
+    public static ProtoParserHandler Instance => _instance ??= new();
+
+    static UserData Player => UserData.Instance;
+
+    static TGAWrapper Reports => TGAWrapper.Instance;
+
+    /// <summary>Binds a successful reply, right before its success handler runs.</summary>
+    public void Init(NetworkHandler networkHandler) =>
+        _userDataRes = networkHandler.UserDataRes = networkHandler.ProtoResponse?.Data;
+
+    public void InitLua(LuaEnv luaEnv) => _luaEnv = luaEnv;
+
+    static string UserPath(string rest) => $"/v2/users/{Text(Player.Usid)}/{rest}";
+
+    static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A list that a script left out counts as empty.</summary>
+    static IEnumerable<TMessage> Each<T, TMessage>(IEnumerable<T>? items, Func<T, TMessage> convert) =>
+        (items ?? []).Select(convert);
+
+    static void CheckRedDots() => LuaGlobal.CheckRedDot((int)EMainLayerType.None, change_hero: true);
+
+    EndpointRequest Request(string path) => new(path, () => _userDataRes ?? new());
+}
