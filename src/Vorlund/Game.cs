@@ -29,6 +29,7 @@ internal static class Game
             throw new StartFailure(
                 $"There is no scene '{options.Scene}'; the scenes are {string.Join(", ", Scenes.Names)}."
             );
+        SettingsFile.Install(options.Host.ContentFolder, options.GatewayFile);
         Scenes.Load(options.Scene);
     }
 

@@ -22,6 +22,11 @@ internal static class PlayCommand
             Description = "The packaged content.",
             DefaultValueFactory = _ => DefaultPaths.Content,
         };
+        var gateway = new Option<string>("--gateway")
+        {
+            HelpName = "FILE",
+            Description = "Play on the servers that this gateway file names, and start no local one.",
+        };
         var size = new Option<Vector2Int?>("--size")
         {
             HelpName = "WxH",
@@ -39,6 +44,7 @@ internal static class PlayCommand
         {
             data,
             content,
+            gateway,
             size,
             dev,
             scene,
@@ -52,7 +58,7 @@ internal static class PlayCommand
                 ScreenSize = given.GetValue(size),
                 IsDevelopment = given.GetValue(dev),
             };
-            Play(new(host) { Scene = given.GetValue(scene) ?? PlayOptions.BootScene });
+            Play(new(host) { Scene = given.GetValue(scene) ?? PlayOptions.BootScene, GatewayFile = given.GetValue(gateway) });
         });
         return command;
     }
@@ -62,9 +68,12 @@ internal static class PlayCommand
         Game.CheckFolders(options.Host);
         if (!Display.IsAvailable)
             throw new StartFailure("There is no display to open the game's window on.");
+
+        // Started first, so that it gets ready while the window opens.
+        using var server = options.GatewayFile is null ? new LocalServerProcess(DefaultPaths.Server, options.Host.DataFolder) : null;
         using var host = new DesktopHost(options.Host);
         Launcher.Opener = Launcher.OpenWithSystem;
-        Game.Start(options);
+        Game.Start(options with { GatewayFile = options.GatewayFile ?? server!.GatewayPath });
         while (!App.QuitRequested)
             host.Step();
     }

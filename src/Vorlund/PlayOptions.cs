@@ -8,4 +8,7 @@ internal sealed record PlayOptions(HostOptions Host)
     public const string BootScene = "SceneIntro";
 
     public string Scene { get; init; } = BootScene;
+
+    /// <summary>The file that names the servers; null until the local server has written its own.</summary>
+    public string? GatewayFile { get; init; }
 }

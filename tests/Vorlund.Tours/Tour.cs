@@ -8,6 +8,7 @@ internal sealed class Tour : IDisposable
     static readonly Vector2Int ScreenSize = new(540, 960);
 
     readonly TemporaryFolder _folder;
+    readonly LocalServerProcess _server;
 
     public Tour(bool inWindow, string scene = PlayOptions.BootScene)
     {
@@ -18,10 +19,14 @@ internal sealed class Tour : IDisposable
             ScreenSize = ScreenSize,
             IsDevelopment = true,
         };
+        _server = new LocalServerProcess(Repository.ProgramPath("Vorlund.Sample.Server"), options.DataFolder);
         Host = inWindow ? new DesktopHost(options) : new HeadlessHost(options);
         Log = new LogWatch();
+
+        // The account client says so on every first run.
+        Log.Expect("File not found at path: ");
         UI = new UIDriver(Host);
-        Game.Start(new PlayOptions(options) { Scene = scene });
+        Game.Start(new PlayOptions(options) { Scene = scene, GatewayFile = _server.GatewayPath });
     }
 
     public Host Host { get; }
@@ -41,6 +46,7 @@ internal sealed class Tour : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        _server.Dispose();
         _folder.Dispose();
         Log.Dispose();
     }

@@ -11,8 +11,8 @@ namespace Vorlund.Client;
 /// </summary>
 public sealed partial class NetworkMgr : Component
 {
-    public const int LoadingKeyUIRequest = 18;
-    public const int LoadingKeyRefresh = 19;
+    public const int LoadingKeyUIRequest = LoadingKey.Request;
+    public const int LoadingKeyRefresh = LoadingKey.PartitionRefresh;
 
     /// <summary>Seconds.</summary>
     public const int RequestTimeout = 30;

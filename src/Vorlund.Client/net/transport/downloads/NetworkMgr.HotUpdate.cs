@@ -64,7 +64,7 @@ public sealed partial class NetworkMgr
             return;
         popups.Lock(false);
         popups.ShowAlert(
-            TwoButtons,
+            AlertType.TwoButtons,
             Lang.Trans("ui_assetbundle_popup_title"),
             Lang.Trans("ui_assetbundle_popup_desc", VorUtil.ByteToString(bytes)),
             CloseAlert + download,

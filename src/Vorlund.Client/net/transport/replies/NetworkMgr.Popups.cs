@@ -1,14 +1,11 @@
 using Vorlund.Engine.Net;
+using static Vorlund.Client.AlertType;
 
 namespace Vorlund.Client;
 
 // How the transport talks to the player.
 public sealed partial class NetworkMgr
 {
-    const int OneButton = 1;
-    const int TwoButtons = 2;
-    const int CloseButton = 4;
-
     /// <summary>While false, the reload, request, ban and store popups are dropped.</summary>
     public bool IsShowUpdatePopup = true;
 

@@ -1,0 +1,80 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Vorlund.Client;
+
+namespace Vorlund;
+
+/// <summary>
+/// The keys and addresses in the content's settings.json. The environment overrides each of them:
+/// VORLUND_CIPHER_KEY stands for "cipher_key", and so on.
+/// </summary>
+internal static class SettingsFile
+{
+    const string FileName = "settings.json";
+    const string VariablePrefix = "VORLUND_";
+    const string HealthCheckPath = "/zorvikgame/game/health_check";
+
+    /// <exception cref="StartFailure">A file or a setting is unusable.</exception>
+    public static void Install(string contentFolder, string? gatewayFile)
+    {
+        var file = ReadJson(Path.Combine(contentFolder, FileName), "settings");
+        var gateway = gatewayFile is null ? null : ReadJson(gatewayFile, "gateway");
+        var gameServiceHealth = gateway is null ? "" : HealthCheckOf(gateway, gatewayFile!);
+        var settings = new ClientSettings
+        {
+            CipherKey = Text("cipher_key"),
+            CipherVector = Text("cipher_vector"),
+            XorKey = Text("xor_key"),
+            Gateway = gateway?.ToString(),
+            HealthCheckUrl = Address("health_check_url") ?? gameServiceHealth,
+            SupportMail = Text("support_mail"),
+            StorePage = Address("store_page") ?? "",
+        };
+        try
+        {
+            settings.Install();
+        }
+        catch (InvalidOperationException failure)
+        {
+            throw new StartFailure(failure.Message);
+        }
+
+        string Text(string name) =>
+            Environment.GetEnvironmentVariable(VariablePrefix + name.ToUpperInvariant()) ?? file[name]?.ToString() ?? "";
+
+        string? Address(string name) =>
+            Text(name) switch
+            {
+                "" => null,
+                var text when WebAddress(text) is not null => text,
+                _ => throw new StartFailure($"The setting {name} must be an http or https address."),
+            };
+    }
+
+    /// <summary>The health check on the host of the gateway's game service.</summary>
+    static string HealthCheckOf(JObject gateway, string path)
+    {
+        if (gateway["real_server_info"] is not JObject servers)
+            throw new StartFailure($"The gateway file {path} has no real_server_info.");
+        return WebAddress(servers["game_server_url"]?.ToString()) is { } game ? new Uri(game, HealthCheckPath).AbsoluteUri : "";
+    }
+
+    static Uri? WebAddress(string? text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
+
+    static JObject ReadJson(string path, string kind)
+    {
+        try
+        {
+            return JObject.Parse(File.ReadAllText(path));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartFailure($"The {kind} file {path} cannot be read.");
+        }
+        catch (JsonException)
+        {
+            throw new StartFailure($"The {kind} file {path} is not a JSON object.");
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Vorlund.Client.Tests;
+
+public sealed class MessageConversionTests : IDisposable
+{
+    readonly TestHost host = new();
+    readonly GameCoreDataConvert convert = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Json_spells_out_defaults_and_refuses_unknown_members()
+    {
+        Assert.Equal("""{ "value01": "0" }""", convert.ConvertToString(new Proto.ErrorRes()));
+        Assert.Equal(1, convert.ConvertStringToObject<Proto.VersionMessage>("""{"zip_flag":1}""")!.ZipFlag);
+        Assert.Null(convert.ConvertStringToObject<Proto.VersionMessage>("""{"other":1}""", outLog: false));
+    }
+
+    [Fact]
+    public void A_merge_overwrites_with_zero_appends_to_lists_and_keeps_what_came_before_a_failure()
+    {
+        host.Log.Expect("Unknown field: other");
+        var message = new Proto.VersionMessage { Revision = 4, ZipFlag = 1, CsvList = { "A" } };
+
+        convert.MergeToObject(message, """{"zipFlag":0,"csv_list":["B"],"other":1,"revision":9}""");
+
+        Assert.Equal(new() { Revision = 4, CsvList = { "A", "B" } }, message);
+        Assert.Single(host.Log.Errors);
+    }
+}

@@ -1,0 +1,198 @@
+using static Vorlund.Client.Tests.TransportHost;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class RequestTests : IDisposable
+{
+    const string Call = TransportHost.Path;
+    const string GetData = "/user/get_data.php";
+
+    readonly TransportHost game = new();
+
+    NetworkMgr Net => game.Net;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_request_carries_its_partitions_steps_token_and_headers()
+    {
+        game.Script(Call, Success);
+        Net.Token = "secret";
+        Net.InitRequestData();
+        Net.AddRequestUDList("UD_item_list", "change");
+        Net.AddRequestUDList("UD_item_list", "change");
+        Net.AddRequestUDList("UD_item_list");
+        Net.AddRequestPreProcess("PREFN_power", "a", 7);
+        Net.AddRequestPreProcess("PREFN_way", ["mode", "fast", "extra"]);
+
+        game.Send();
+        game.AwaitOutcomes(1);
+
+        var envelope = Assert.Single(game.Received());
+        Assert.Equal(("secret", 1, 14688), (envelope.ApiToken, envelope.DataContentType, envelope.VersionData.ClientMstDataVersion));
+        Assert.Equal([1, 0], envelope.ResponseUserData.Select(partition => partition.Parameters.Count));
+        Assert.Equal(7, envelope.PreProcessData[0].Parameters["a"].Int64Value);
+        Assert.Equal("fast", Assert.Single(envelope.PreProcessData[1].Parameters).Value.StringValue);
+        var request = game.Server.Requests[0];
+        Assert.Equal(("application/x-protobuf", "2"), (request.Header("Content-Type"), request.Header("Channel-Id")));
+    }
+
+    [Fact]
+    public void A_filler_that_throws_runs_once_and_its_request_still_goes_out()
+    {
+        game.Script(Call, Success, Success);
+        game.Log.Expect("Data Resolve Error! url: /call  broken");
+        Net.SetMessageBody(_ => throw new InvalidOperationException("broken"));
+
+        game.Send();
+        game.Send();
+        game.AwaitOutcomes(2);
+
+        Assert.Single(game.Log.Errors, error => error.Contains("broken"));
+    }
+
+    [Fact]
+    public void A_channel_sends_one_at_a_time_while_an_unqueued_request_overtakes_and_an_idle_one_waits()
+    {
+        var release = new TaskCompletionSource();
+        game.WaitsForWork = false;
+        game.FrameSeconds = 0.0001f;
+        game.Script("/first", SuccessAfter(release.Task));
+        game.Server.Spoil("/", Success, FaultProxy.Always);
+
+        game.Send("/first");
+        game.Send("/second");
+        game.Send("/idle", NetworkMgr.IdleChannel);
+        game.Send("/urgent", NetworkMgr.UnqueuedChannel);
+        game.Until(() => game.Outcomes.Count == 1 && game.Server.Requests.Count >= 2);
+        game.StepFrames(10);
+        Assert.Equal(["/first", "/urgent"], game.Server.Requests.Select(request => request.Target).Order());
+
+        release.SetResult();
+        game.AwaitOutcomes(4);
+        Assert.Equal(["ok /urgent", "ok /first", "ok /second", "ok /idle"], game.Outcomes);
+    }
+
+    [Fact]
+    public void A_channel_rests_after_a_request_with_a_delay()
+    {
+        game.Script(Call, Success, Success);
+        Net.QueueDelay = 2.5f;
+        game.Send();
+        game.Send();
+        game.AwaitOutcomes(1);
+
+        game.Advance(2.4f);
+        Assert.Single(game.Received());
+        game.AwaitOutcomes(2);
+    }
+
+    [Fact]
+    public void A_handler_without_an_envelope_fails_and_leaves_its_channel_free()
+    {
+        game.Script(Call, Success);
+        game.Send("/empty").ClearAll();
+        game.Send();
+        game.AwaitOutcomes(2);
+
+        Assert.Equal(["failed /empty", "ok /call"], game.Outcomes);
+        Assert.False(game.Popups.IsAlert());
+    }
+
+    [Theory]
+    [InlineData("dropped")]
+    [InlineData("page")]
+    [InlineData("empty")]
+    [InlineData("silent")]
+    public void A_transport_failure_fails_once_and_the_retry_sends_the_same_request(string fault)
+    {
+        game.WaitsForWork = fault != "silent";
+        game.Script(Call, FaultNamed(fault), Success);
+        Net.AddUd_Reward();
+        game.Send();
+        game.Until(() => game.Server.Requests.Count == 1 && game.Popups.IsAlert());
+        Assert.Equal(["failed /call"], game.Outcomes);
+
+        game.WaitsForWork = true;
+        game.Popups.OnClick_Alert(yes: false);
+        game.AwaitOutcomes(2);
+
+        Assert.Equal(["failed /call", "ok /call"], game.Outcomes);
+        Assert.Equal(game.Received()[0], game.Received()[1]);
+        Assert.False(game.Popups.IsAlert() || game.Popups.IsLoading());
+    }
+
+    [Fact]
+    public void A_quiet_request_fails_without_callback_popup_or_loading_indicator()
+    {
+        game.Script(Call, Faults.Refuse);
+        Net.IgnoreHandlerFailCallbak = true;
+        var handler = game.Send();
+        Assert.True(game.Popups.IsLoading());
+
+        game.Until(() => handler.ErrorMsg is not null);
+
+        Assert.Empty(game.Outcomes);
+        Assert.False(game.Popups.IsAlert() || game.Popups.IsLoading());
+    }
+
+    [Theory]
+    [InlineData("success")]
+    [InlineData("dropped")]
+    [InlineData("error")]
+    public void A_refresh_asks_once_for_all_keys_and_releases_its_waiters_however_it_ends(string ending)
+    {
+        game.Script(GetData, FaultNamed(ending));
+        Net.RefreshDataSetting(5, "UD_item_list", ["change"]);
+        Net.RefreshDataSetting(6, "UD_item_list", ["change"]);
+
+        game.Await(done => Net.RefreshDataRequest(5, done));
+
+        Assert.Single(Assert.Single(game.Received(GetData)).ResponseUserData);
+        Assert.False(Net.NextRequestProcess || Net.IsRefreshProperty(6) || game.Popups.IsLoading());
+    }
+
+    [Fact]
+    public void A_content_opening_that_gets_no_reply_is_tried_again_after_the_next_reply()
+    {
+        game.Player.IsLoadedUserData = true;
+        game.Player.Record("UD_contents_info", 1001).SetValue("RedDot", true);
+        game.Script(Call, Success, Success);
+        game.Script("/contents/open.php", Faults.Refuse, Success);
+
+        foreach (var round in new[] { 1, 2 })
+        {
+            game.Send();
+            game.Until(() => game.Outcomes.Count == round && !Net.isMainThread_FindRequestContentsOpen);
+        }
+
+        Assert.Equal([1001, 1001], game.Received("/contents/open.php").Select(request => (int)request.OpenContents.OpenContentList[0].MstContentsId));
+        Assert.False(game.Popups.IsAlert());
+    }
+
+    [Fact]
+    public void A_cached_version_check_holds_its_reply_until_a_live_call_joins()
+    {
+        game.Script("/chk_version.php", Code(303), Success);
+
+        game.Await(done => Net.RequestVersionCheck(done, isCache: true));
+        Assert.False(game.Popups.IsAlert());
+        game.Await(done => Net.RequestVersionCheck(done, isCache: false));
+        Assert.True(game.Popups.IsAlert());
+        Assert.Single(game.Server.Requests);
+
+        game.Await(done => Net.RequestVersionCheck(done, isCache: false));
+        Assert.Equal(2, game.Server.Requests.Count);
+    }
+
+    static Fault FaultNamed(string name) =>
+        name switch
+        {
+            "dropped" => Faults.Refuse,
+            "page" => Faults.Replace(502, "<html><body>Bad Gateway</body></html>"),
+            "empty" => Bytes([]),
+            "silent" => SuccessAfter(new TaskCompletionSource().Task),
+            "error" => Code(100),
+            _ => Success,
+        };
+}

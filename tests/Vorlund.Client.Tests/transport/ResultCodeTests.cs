@@ -1,0 +1,106 @@
+using static Vorlund.Client.Tests.TransportHost;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestServer>
+{
+    const string Call = TransportHost.Path;
+
+    [Theory]
+    [InlineData(200, "ui_disconnect_popup_title", "ERR_SESSION_VERIFY")]
+    [InlineData(201, "ui_disconnect_popup_title", null)]
+    [InlineData(170002, "ui_disconnect_popup_title", "ERR_TOKEN_VERIFY_ERR2_ZORVIK")]
+    [InlineData(301, "ui_new_version_popup_title", "ERR_CLIENT_NEW_VERSION_UPDATE")]
+    [InlineData(304, null, null)]
+    [InlineData(305, "ui_ServerUnknowError_Title", null)]
+    [InlineData(640006, "ban_title", null)]
+    [InlineData(2120003, "ban_title", null)]
+    [InlineData(1100012, null, "ERR_PLAY_BATTLE_TOKEN")]
+    [InlineData(2123004, null, "ERR_ALREADY_LOOTED")]
+    [InlineData(1234, null, "1234")]
+    [InlineData(-100, "ban_title", "ERR_MST_DATA_LOAD_FAIL")]
+    public void A_failing_code_gets_its_alert_and_toast_and_fails_once(int code, string? alertTitle, string? toast)
+    {
+        using var game = new TransportHost();
+        game.Script(Call, Code(code));
+
+        var handler = game.Send();
+        game.AwaitOutcomes(1);
+
+        Assert.Equal(["failed /call"], game.Outcomes);
+        Assert.Equal((code, 1), (handler.ResultCode, (int)handler.FailCount));
+        Assert.Equal(alertTitle is null ? null : Lang.Trans(alertTitle), game.Popups.IsAlert() ? game.Popups._alertTitle.Content : null);
+        Assert.Equal(toast, game.Popups._toastObject.ActiveSelf ? game.Popups._toastText.Content : null);
+        Assert.False(game.Popups.IsLoading());
+    }
+
+    [Fact]
+    public void A_missing_item_is_named_in_the_toast()
+    {
+        using var game = new TransportHost();
+        Lang.DictStr["server_err_2004"] = new() { text = "Not enough {0}." };
+        Lang.DictStr["Item_1002"] = new() { text = "gold" };
+        game.Script(Call, Reply(new() { Result = 2004, ResErrMessage = new() { Value01 = 1002 } }));
+
+        game.Send();
+        game.AwaitOutcomes(1);
+
+        Assert.Equal("Not enough gold.", game.Popups._toastText.Content);
+    }
+
+    [Fact]
+    public void The_ban_popup_sends_the_request_again_before_the_player_is_in()
+    {
+        using var game = new TransportHost();
+        game.Script(Call, Code(730005), Success);
+        game.Send();
+        game.Until(game.Popups.IsAlert);
+
+        game.Popups.OnClick_Alert(yes: true);
+        game.AwaitOutcomes(1);
+
+        Assert.Equal(["ok /call"], game.Outcomes);
+    }
+
+    [Fact]
+    public void A_reply_before_the_tables_are_loaded_is_dropped_with_its_loading_indicator()
+    {
+        using var game = new TransportHost(loadTables: false);
+        game.Script(Call, Success);
+
+        game.Send();
+        game.Until(() => !game.Popups.IsLoading());
+
+        Assert.Single(game.Received());
+        Assert.Empty(game.Outcomes);
+    }
+
+    [Theory]
+    [InlineData(1, "ok /call")]
+    [InlineData(2, "failed /call")]
+    public void An_expired_token_is_refreshed_and_the_request_sent_twice_at_most(int expiries, string outcome)
+    {
+        using var game = new TransportHost(services);
+        Assert.True(game.Await<bool>(done => game.Net.RequestZorvikAccount((success, _, _) => done(success))));
+        Assert.NotEqual(0, game.Player.Usid);
+        game.Net.Token = "stale";
+        game.Script(Call, [.. Enumerable.Repeat(Code(170003), expiries), Success]);
+
+        game.Send();
+        game.AwaitOutcomes(1);
+
+        Assert.Equal([outcome], game.Outcomes);
+        Assert.NotEqual("stale", game.Net.Token);
+        Assert.Equal(["stale", game.Net.Token], game.Received().Select(request => request.ApiToken));
+    }
+
+    [Fact]
+    public void A_login_opens_the_long_lived_connection()
+    {
+        using var game = new TransportHost(services);
+
+        game.Net.RequestZorvikAccount(null);
+
+        game.Until(() => game.Net.IsLLCLogin);
+    }
+}

@@ -1,0 +1,107 @@
+using System.IO.Compression;
+using System.Text;
+using static Vorlund.Client.Tests.TransportHost;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class TableDownloadTests : IDisposable
+{
+    const string Call = TransportHost.Path;
+    const string Table = "k,\nid,price\n1,50\n";
+    const int OldRevision = 20000;
+    const int NewRevision = 20001;
+
+    static readonly Fault TableFile = Bytes(Encoding.UTF8.GetBytes(Table));
+
+    readonly TransportHost game = new();
+    readonly string live = System.IO.Path.Combine(DataMgr.DownloadFolder, "A.csv");
+
+    public TableDownloadTests()
+    {
+        DataMgr.SetPersistentVersion(OldRevision);
+        File.WriteAllText(live, "old");
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("files")]
+    [InlineData("archive")]
+    [InlineData("damaged archive")]
+    public void New_tables_are_downloaded_and_enciphered_and_the_request_is_sent_again(string form)
+    {
+        game.Script(Call, NewTables(asArchive: form != "files", "A.csv"), Success);
+        game.Script($"/game_design_data/zip/{NewRevision}.zip", Bytes(form == "archive" ? Archive("A.csv") : [1, 2, 3]));
+        game.Script($"/game_design_data/raw/{NewRevision}/A.csv", TableFile);
+
+        game.Send();
+        game.AwaitOutcomes(1);
+
+        Assert.Equal(["ok /call"], game.Outcomes);
+        Assert.Equal(Table, VorUtil.AesDecrypt(File.ReadAllText(live)));
+        Assert.Equal([OldRevision, NewRevision], game.Received().Select(request => request.VersionData.ClientMstDataVersion));
+        Assert.Equal($"{NewRevision}", game.Server.RequestsTo(Call)[1].Header("Client-Table-Version"));
+    }
+
+    [Theory]
+    [InlineData("Cut.csv")]
+    [InlineData("Missing.csv")]
+    [InlineData("../outside.csv")]
+    public void One_bad_file_leaves_the_old_tables_whole(string name)
+    {
+        game.Script(Call, NewTables(asArchive: false, "A.csv", name));
+        game.Script("/A.csv", TableFile);
+        game.Script("/Cut.csv", Faults.Answer(_ => Faults.CutShort(HttpMessage.Reply(200, new byte[100]))));
+        game.Script("/Missing.csv", Faults.Replace(404, "Not found"));
+        game.Script("/outside.csv", TableFile);
+
+        AssertDownloadFails("CSV file Download Fail");
+    }
+
+    [Fact]
+    public void An_archive_with_an_entry_outside_the_folder_and_no_file_list_fails()
+    {
+        game.Script(Call, NewTables(asArchive: true));
+        game.Script(".zip", Bytes(Archive("A.csv", "../outside.csv")));
+
+        AssertDownloadFails("CSV zip Download Fail");
+    }
+
+    [Fact]
+    public void A_second_download_reports_the_failure_of_the_one_it_waited_for()
+    {
+        game.Net.mst_download_list = ["A.csv"];
+        game.Script("/A.csv", Faults.Refuse);
+
+        game.Net.RequestMasterTable(null, null);
+
+        Assert.False(game.Await<bool>(done => game.Net.RequestMasterTable(null, done)));
+    }
+
+    static Fault NewTables(bool asArchive, params string[] names) =>
+        Reply(new() { Result = 300, VersionMessage = new() { Revision = NewRevision, ZipFlag = asArchive ? 1 : 0, CsvList = { names } } });
+
+    static byte[] Archive(params string[] names)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var name in names)
+            {
+                using var entry = new StreamWriter(archive.CreateEntry(name).Open());
+                entry.Write(Table);
+            }
+        }
+        return bytes.ToArray();
+    }
+
+    void AssertDownloadFails(string title)
+    {
+        game.Send();
+        game.Until(game.Popups.IsAlert);
+
+        Assert.Equal(title, game.Popups._alertTitle.Content);
+        Assert.Equal([live], Directory.GetFiles(Folders.Data, "*.csv", SearchOption.AllDirectories));
+        Assert.Equal(("old", OldRevision), (File.ReadAllText(live), DataMgr.GetVersion()));
+    }
+}

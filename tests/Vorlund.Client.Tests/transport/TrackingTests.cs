@@ -1,0 +1,27 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class TrackingTests(TestServer services) : IClassFixture<TestServer>
+{
+    [Fact]
+    public void Once_the_remote_configuration_asks_for_it_each_step_of_a_request_is_reported_without_its_token()
+    {
+        using var game = new TransportHost(services);
+        var config = new JObject { ["jsonStr"] = """{"httpReport":true,"IfShowGDPR":true}""" };
+        game.Script("api/v1/config", Faults.Replace(200, new JObject { ["code"] = 0, ["data"] = config }.ToString()));
+        game.Script(TransportHost.Path, TransportHost.Success);
+        game.Net.Token = "secret";
+        game.Net.CheckLLCEnabled(1);
+        game.Until(() => game.Net.IsGDPR);
+
+        game.Send();
+        game.AwaitOutcomes(1);
+
+        var journal = File.ReadAllLines(ServiceJournal.PathOf(Analytics.JournalName));
+        var events = journal.Select(line => JObject.Parse(line)["properties"]!).Where(item => (string?)item["source"] == TransportHost.Path).ToList();
+        Assert.Equal("PrepareData QueueRequest SendRequest GotResponse ProcessThread ProcessMain ProcessCallback End", string.Join(' ', events.Select(item => item["step"])));
+        Assert.True((double)events[3]["http_latencies"]!["duration"]! > 0);
+        Assert.DoesNotContain(journal, line => line.Contains("secret"));
+    }
+}
