@@ -58,7 +58,13 @@ internal static class PlayCommand
                 ScreenSize = given.GetValue(size),
                 IsDevelopment = given.GetValue(dev),
             };
-            Play(new(host) { Scene = given.GetValue(scene) ?? PlayOptions.BootScene, GatewayFile = given.GetValue(gateway) });
+            Play(
+                new(host)
+                {
+                    Scene = given.GetValue(scene) ?? PlayOptions.BootScene,
+                    GatewayFile = given.GetValue(gateway),
+                }
+            );
         });
         return command;
     }
@@ -70,7 +76,9 @@ internal static class PlayCommand
             throw new StartFailure("There is no display to open the game's window on.");
 
         // Started first, so that it gets ready while the window opens.
-        using var server = options.GatewayFile is null ? new LocalServerProcess(DefaultPaths.Server, options.Host.DataFolder) : null;
+        using var server = options.GatewayFile is null
+            ? new LocalServerProcess(DefaultPaths.Server, options.Host.DataFolder)
+            : null;
         using var host = new DesktopHost(options.Host);
         Launcher.Opener = Launcher.OpenWithSystem;
         Game.Start(options with { GatewayFile = options.GatewayFile ?? server!.GatewayPath });

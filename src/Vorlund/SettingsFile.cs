@@ -40,7 +40,9 @@ internal static class SettingsFile
         }
 
         string Text(string name) =>
-            Environment.GetEnvironmentVariable(VariablePrefix + name.ToUpperInvariant()) ?? file[name]?.ToString() ?? "";
+            Environment.GetEnvironmentVariable(VariablePrefix + name.ToUpperInvariant())
+            ?? file[name]?.ToString()
+            ?? "";
 
         string? Address(string name) =>
             Text(name) switch
@@ -56,7 +58,9 @@ internal static class SettingsFile
     {
         if (gateway["real_server_info"] is not JObject servers)
             throw new StartFailure($"The gateway file {path} has no real_server_info.");
-        return WebAddress(servers["game_server_url"]?.ToString()) is { } game ? new Uri(game, HealthCheckPath).AbsoluteUri : "";
+        return WebAddress(servers["game_server_url"]?.ToString()) is { } game
+            ? new Uri(game, HealthCheckPath).AbsoluteUri
+            : "";
     }
 
     static Uri? WebAddress(string? text) =>

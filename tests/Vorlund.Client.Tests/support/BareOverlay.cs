@@ -13,7 +13,9 @@ static class BareOverlay
         root.AddComponent<Canvas>();
         var popups = root.AddComponent<PopupMgr>();
         var parts = typeof(PopupMgr).GetFields(BindingFlags.Instance | BindingFlags.NonPublic);
-        foreach (var part in parts.Where(part => part.IsDefined(typeof(SavedAttribute)) && part.GetValue(popups) is null))
+        foreach (
+            var part in parts.Where(part => part.IsDefined(typeof(SavedAttribute)) && part.GetValue(popups) is null)
+        )
             part.SetValue(popups, Blank(part.FieldType, RectTransform.Create(part.Name, root.Transform).SceneObject));
         root.SetActive(true);
         return popups;

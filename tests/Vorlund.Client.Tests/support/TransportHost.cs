@@ -11,7 +11,9 @@ sealed class TransportHost : TablesHost
     public TransportHost(TestServer? services = null, bool loadTables = true)
     {
         Server = new(services);
-        var gateway = Newtonsoft.Json.Linq.JObject.Parse(services is null ? """{"real_server_info":{}}""" : Server.GatewayText);
+        var gateway = Newtonsoft.Json.Linq.JObject.Parse(
+            services is null ? """{"real_server_info":{}}""" : Server.GatewayText
+        );
         gateway["real_server_info"]!["game_server_url"] = Server.Url;
         gateway["real_server_info"]!["cdn_server_url"] = Server.Url;
         (Keys with { Gateway = gateway.ToString(), StorePage = "https://example.com/store" }).Install();
@@ -69,7 +71,8 @@ sealed class TransportHost : TablesHost
     {
         var scripts = LuaMgr.Instance;
         scripts.InitLuaEnv();
-        scripts.luaTable = (Engine.Lua.LuaTable)scripts.GetLuaEnv().DoString("return { CheckRedDot = function() end }")[0]!;
+        scripts.luaTable = (Engine.Lua.LuaTable)
+            scripts.GetLuaEnv().DoString("return { CheckRedDot = function() end }")[0]!;
         LuaGlobal.InitLua();
     }
 

@@ -19,7 +19,12 @@ public sealed class MessageConversionTests : IDisposable
     public void A_merge_overwrites_with_zero_appends_to_lists_and_keeps_what_came_before_a_failure()
     {
         host.Log.Expect("Unknown field: other");
-        var message = new Proto.VersionMessage { Revision = 4, ZipFlag = 1, CsvList = { "A" } };
+        var message = new Proto.VersionMessage
+        {
+            Revision = 4,
+            ZipFlag = 1,
+            CsvList = { "A" },
+        };
 
         convert.MergeToObject(message, """{"zipFlag":0,"csv_list":["B"],"other":1,"revision":9}""");
 

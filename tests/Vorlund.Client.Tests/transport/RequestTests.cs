@@ -29,7 +29,10 @@ public sealed class RequestTests : IDisposable
         game.AwaitOutcomes(1);
 
         var envelope = Assert.Single(game.Received());
-        Assert.Equal(("secret", 1, 14688), (envelope.ApiToken, envelope.DataContentType, envelope.VersionData.ClientMstDataVersion));
+        Assert.Equal(
+            ("secret", 1, 14688),
+            (envelope.ApiToken, envelope.DataContentType, envelope.VersionData.ClientMstDataVersion)
+        );
         Assert.Equal([1, 0], envelope.ResponseUserData.Select(partition => partition.Parameters.Count));
         Assert.Equal(7, envelope.PreProcessData[0].Parameters["a"].Int64Value);
         Assert.Equal("fast", Assert.Single(envelope.PreProcessData[1].Parameters).Value.StringValue);
@@ -166,7 +169,11 @@ public sealed class RequestTests : IDisposable
             game.Until(() => game.Outcomes.Count == round && !Net.isMainThread_FindRequestContentsOpen);
         }
 
-        Assert.Equal([1001, 1001], game.Received("/contents/open.php").Select(request => (int)request.OpenContents.OpenContentList[0].MstContentsId));
+        Assert.Equal(
+            [1001, 1001],
+            game.Received("/contents/open.php")
+                .Select(request => (int)request.OpenContents.OpenContentList[0].MstContentsId)
+        );
         Assert.False(game.Popups.IsAlert());
     }
 

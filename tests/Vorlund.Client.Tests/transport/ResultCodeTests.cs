@@ -29,7 +29,10 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
 
         Assert.Equal(["failed /call"], game.Outcomes);
         Assert.Equal((code, 1), (handler.ResultCode, (int)handler.FailCount));
-        Assert.Equal(alertTitle is null ? null : Lang.Trans(alertTitle), game.Popups.IsAlert() ? game.Popups._alertTitle.Content : null);
+        Assert.Equal(
+            alertTitle is null ? null : Lang.Trans(alertTitle),
+            game.Popups.IsAlert() ? game.Popups._alertTitle.Content : null
+        );
         Assert.Equal(toast, game.Popups._toastObject.ActiveSelf ? game.Popups._toastText.Content : null);
         Assert.False(game.Popups.IsLoading());
     }
@@ -40,7 +43,16 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
         using var game = new TransportHost();
         Lang.DictStr["server_err_2004"] = new() { text = "Not enough {0}." };
         Lang.DictStr["Item_1002"] = new() { text = "gold" };
-        game.Script(Call, Reply(new() { Result = 2004, ResErrMessage = new() { Value01 = 1002 } }));
+        game.Script(
+            Call,
+            Reply(
+                new()
+                {
+                    Result = 2004,
+                    ResErrMessage = new() { Value01 = 1002 },
+                }
+            )
+        );
 
         game.Send();
         game.AwaitOutcomes(1);

@@ -31,7 +31,10 @@ public sealed class TableDownloadTests : IDisposable
     public void New_tables_are_downloaded_and_enciphered_and_the_request_is_sent_again(string form)
     {
         game.Script(Call, NewTables(asArchive: form != "files", "A.csv"), Success);
-        game.Script($"/game_design_data/zip/{NewRevision}.zip", Bytes(form == "archive" ? Archive("A.csv") : [1, 2, 3]));
+        game.Script(
+            $"/game_design_data/zip/{NewRevision}.zip",
+            Bytes(form == "archive" ? Archive("A.csv") : [1, 2, 3])
+        );
         game.Script($"/game_design_data/raw/{NewRevision}/A.csv", TableFile);
 
         game.Send();
@@ -39,7 +42,10 @@ public sealed class TableDownloadTests : IDisposable
 
         Assert.Equal(["ok /call"], game.Outcomes);
         Assert.Equal(Table, VorUtil.AesDecrypt(File.ReadAllText(live)));
-        Assert.Equal([OldRevision, NewRevision], game.Received().Select(request => request.VersionData.ClientMstDataVersion));
+        Assert.Equal(
+            [OldRevision, NewRevision],
+            game.Received().Select(request => request.VersionData.ClientMstDataVersion)
+        );
         Assert.Equal($"{NewRevision}", game.Server.RequestsTo(Call)[1].Header("Client-Table-Version"));
     }
 
@@ -79,7 +85,18 @@ public sealed class TableDownloadTests : IDisposable
     }
 
     static Fault NewTables(bool asArchive, params string[] names) =>
-        Reply(new() { Result = 300, VersionMessage = new() { Revision = NewRevision, ZipFlag = asArchive ? 1 : 0, CsvList = { names } } });
+        Reply(
+            new()
+            {
+                Result = 300,
+                VersionMessage = new()
+                {
+                    Revision = NewRevision,
+                    ZipFlag = asArchive ? 1 : 0,
+                    CsvList = { names },
+                },
+            }
+        );
 
     static byte[] Archive(params string[] names)
     {

@@ -19,8 +19,14 @@ public sealed class TrackingTests(TestServer services) : IClassFixture<TestServe
         game.AwaitOutcomes(1);
 
         var journal = File.ReadAllLines(ServiceJournal.PathOf(Analytics.JournalName));
-        var events = journal.Select(line => JObject.Parse(line)["properties"]!).Where(item => (string?)item["source"] == TransportHost.Path).ToList();
-        Assert.Equal("PrepareData QueueRequest SendRequest GotResponse ProcessThread ProcessMain ProcessCallback End", string.Join(' ', events.Select(item => item["step"])));
+        var events = journal
+            .Select(line => JObject.Parse(line)["properties"]!)
+            .Where(item => (string?)item["source"] == TransportHost.Path)
+            .ToList();
+        Assert.Equal(
+            "PrepareData QueueRequest SendRequest GotResponse ProcessThread ProcessMain ProcessCallback End",
+            string.Join(' ', events.Select(item => item["step"]))
+        );
         Assert.True((double)events[3]["http_latencies"]!["duration"]! > 0);
         Assert.DoesNotContain(journal, line => line.Contains("secret"));
     }
