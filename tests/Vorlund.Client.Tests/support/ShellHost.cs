@@ -6,7 +6,7 @@ class ShellHost : TablesHost
     public ShellHost()
         : base(contentFolder: SampleContent.Folder, screenSize: new(540, 960))
     {
-        (Keys with { Gateway = Server.GatewayText }).Install();
+        (Keys with { Gateway = $$$"""{"real_server_info":{"game_server_url":"{{{Server.Url}}}"}}""" }).Install();
         Log.Expect("_login.dat");
         Scenes.Load(GameCtrl.BootScene);
         Scenes.Find<SceneIntro>()!.SceneObject.DestroyNow();
@@ -17,7 +17,7 @@ class ShellHost : TablesHost
 
     public UIDriver UI { get; }
 
-    /// <summary>Stands at every address of the gateway, and answers what the test tells it to.</summary>
+    /// <summary>Stands in for the game service, and answers what the test tells it to.</summary>
     public FaultProxy Server { get; } = new();
 
     public PopupMgr Popups => PopupMgr.Instance!;
