@@ -116,6 +116,7 @@ internal sealed class PopupOverlay(OverlayParts parts)
         box.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var text = parts.Label(box, "Text", 0, 0, 0, 0, BodySize);
         text.BestFit = false;
+        layout.ChildForceExpandWidth = true;
         return (box, text);
     }
 

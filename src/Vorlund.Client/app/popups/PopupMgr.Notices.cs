@@ -49,7 +49,7 @@ public sealed partial class PopupMgr
         Layout.RebuildImmediate(_miniText.RectTransform);
         Layout.RebuildImmediate(box);
 
-        var reach = (VorUtil.GetScreenSize() - box.Rect.Size) / 2;
+        var reach = (CurrentCanvas.RectTransform.Rect.Size - box.Rect.Size) / 2;
         box.LocalPosition = new(Fit(posX, reach.X), Fit(posY, reach.Y), box.LocalPosition.Z);
         Linger(ref _miniAction, _miniDeco, MiniSeconds, HideMini);
 
