@@ -29,7 +29,7 @@ internal static class SettingsFile
             HealthCheckUrl = Address("health_check_url") ?? gameServiceHealth,
             SupportMail = Text("support_mail"),
             StorePage = Address("store_page") ?? "",
-            WebViewScheme = Address("web_view_scheme") ?? "",
+            WebViewScheme = Text("web_view_scheme"),
         };
         try
         {
