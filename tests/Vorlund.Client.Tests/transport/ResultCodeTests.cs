@@ -75,6 +75,19 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
     }
 
     [Fact]
+    public void New_content_with_nothing_to_download_sends_the_same_request_again()
+    {
+        using var game = new TransportHost();
+        game.Script(Call, Code(302), Success);
+
+        game.Send();
+        game.AwaitOutcomes(1);
+
+        Assert.Equal(["ok /call"], game.Outcomes);
+        Assert.Equal(game.Received()[0], game.Received()[1]);
+    }
+
+    [Fact]
     public void A_reply_before_the_tables_are_loaded_is_dropped_with_its_loading_indicator()
     {
         using var game = new TransportHost(loadTables: false);
