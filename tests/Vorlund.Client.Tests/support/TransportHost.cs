@@ -3,33 +3,25 @@ using Google.Protobuf;
 namespace Vorlund.Client.Tests;
 
 /// <summary>A game whose game server and content delivery are scripted by the test, over real HTTP.</summary>
-sealed class TransportHost : TablesHost
+sealed class TransportHost : ShellHost
 {
     public const string Path = "/call";
 
     /// <param name="services">The account, mail and chat services, for a test that needs them.</param>
     public TransportHost(TestServer? services = null, bool loadTables = true)
+        : base(services)
     {
-        Server = new(services);
-        var gateway = Newtonsoft.Json.Linq.JObject.Parse(
-            services is null ? """{"real_server_info":{}}""" : Server.GatewayText
-        );
-        gateway["real_server_info"]!["game_server_url"] = Server.Url;
-        gateway["real_server_info"]!["cdn_server_url"] = Server.Url;
-        (Keys with { Gateway = gateway.ToString(), StorePage = "https://example.com/store" }).Install();
-        Log.Expect("File not found at path: ");
-        Log.Expect("cant find TutorialMgr");
         StartMainScript();
-        Popups = BareOverlay.Create();
         Net = NetworkMgr.Instance;
+        Net.SelectUrlGame = Server.Url;
+        Net.SelectUrlCDNMst = $"{Server.Url}/game_design_data";
+        Net.IsShowUpdatePopup = true;
         if (loadTables)
             Assert.True(Load("ContentsInfo: k,,, / id,content_active,open_notice / 1001,1,0"));
     }
 
     public static Fault Success { get; } = Reply(new() { Data = new() });
 
-    public FaultProxy Server { get; }
-    public PopupMgr Popups { get; }
     public NetworkMgr Net { get; }
 
     /// <summary>The callbacks that have run, as "ok PATH" and "failed PATH".</summary>
@@ -74,11 +66,5 @@ sealed class TransportHost : TablesHost
         scripts.luaTable = (Engine.Lua.LuaTable)
             scripts.GetLuaEnv().DoString("return { CheckRedDot = function() end }")[0]!;
         LuaGlobal.InitLua();
-    }
-
-    protected override void Close()
-    {
-        Server.Dispose();
-        base.Close();
     }
 }
