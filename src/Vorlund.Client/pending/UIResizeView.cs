@@ -8,4 +8,15 @@ public class UIResizeView : Component
     public bool m_particleMask;
 
     public void InitSetting() { }
+
+    public Engine.UI.RectTransform? m_itemPrototype;
+    public int m_paddingFirst;
+    public int m_paddingLast;
+    public int m_ItemTotalCount;
+
+    public void RefreshScrollViewSize(bool setSoftMaterial = true) { }
+
+    public void ResetParticleMask() { }
+
+    public void SetListCount(int count, bool reposition = true) { }
 }

@@ -10,4 +10,17 @@ public class VorScrollView : Component
     public void InitSetting() { }
 
     public string GetPathHeroBox(int index) => "";
+
+    public Engine.UI.RectTransform? m_itemPrototype;
+    public int m_paddingFirst;
+    public int m_paddingLast;
+    public int m_ItemTotalCount;
+
+    public void RefreshScrollViewSize(bool setSoftMaterial = true) { }
+
+    public void ResetParticleMask() { }
+
+    public void SetListCount(int count, bool reposition = true) { }
+
+    public Vector2 m_ItemCellSize;
 }

@@ -95,6 +95,7 @@ public static partial class LuaConfig
         typeof(LuaTweenData),
         typeof(stLuaTween),
         typeof(EPopupType),
+        typeof(UnitBox),
         typeof(PopupLayerEventBingo_BingoBoxAni),
         typeof(PopupLayerEventDiceBoard_Ani),
         typeof(PopupLayerGuildWarResultStarAni),

@@ -1,0 +1,110 @@
+using System.Collections;
+using R3;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client;
+
+/// <summary>The stars of an artifact or a piece of armour, one of which can blink to announce the next step.</summary>
+public sealed class EquipmentGradeArea : UIComponent
+{
+    public int Category;
+    public int Grade;
+    public int ViewGrade;
+
+    /// <summary>Replaces <see cref="ViewGrade"/> as the number of stars when it is not 0.</summary>
+    public int ViewTranscend;
+
+    /// <summary>When above 0, this many places are kept, lit or not.</summary>
+    public int ViewForcePosCount;
+
+    public float AlphaTweenDuration = 0.6f;
+    public float AlphaTweenMinAlpha = 0.4f;
+    public float AlphaTweenMaxAlpha = 1;
+    public bool ReDrawParticle;
+
+    [Saved]
+    internal Image[] _icon = [];
+
+    readonly ParticleSlot _particle = new();
+    float particle_alpha = 1;
+    IDisposable? _alphaTween;
+
+    public RectTransform rectTransform => RectTransform;
+
+    public HorizontalLayoutGroup? horizontalLayoutGroup => GetComponent<HorizontalLayoutGroup>();
+
+    public VerticalLayoutGroup? verticalLayoutGroup => GetComponent<VerticalLayoutGroup>();
+
+    public bool IsView => _icon[0].IsShown();
+
+    int LitStars => ViewTranscend != 0 ? ViewTranscend : ViewGrade;
+
+    public void SetGrade(int category, int grade, int viewGrade, int viewTranscend = 0, int viewForcePosCount = 0)
+    {
+        (Category, Grade, ViewGrade) = (category, grade, viewGrade);
+        (ViewTranscend, ViewForcePosCount) = (viewTranscend, viewForcePosCount);
+        StopGradeAlphaTweenAnim();
+        var places = viewForcePosCount > 0 ? viewForcePosCount : LitStars;
+        for (var i = 0; i < _icon.Length; i++)
+        {
+            // A fade left over from the blink would dim the next item's star.
+            _icon[i].KillTweens();
+            _icon[i].Show(i < places);
+            _icon[i].Color = Color.White.WithAlpha(i < LitStars ? 1 : 0);
+            _icon[i].SetSprite(ResourceMgr.GetSprite($"armor_star_{grade}", "atlas_item_equipment"), resize: true);
+        }
+        if (ParticleSlot.CanPlay(this))
+            StartRoutine(DrawParticle());
+        else
+            ReDrawParticle = true;
+    }
+
+    public void AdjustParticleAlpha(float alpha) => _particle.SetAlpha(particle_alpha = alpha);
+
+    /// <param name="grade">The star that blinks, counted from 1.</param>
+    public void StartGradeAlphaTweenAnim(int grade)
+    {
+        StopGradeAlphaTweenAnim();
+        if (_icon.ElementAtOrDefault(grade - 1) is not { } star)
+            return;
+        var dim = false;
+        _alphaTween = Observable
+            .Interval(TimeSpan.FromSeconds(AlphaTweenDuration))
+            .Subscribe(_ =>
+                star.TweenAlpha((dim = !dim) ? AlphaTweenMinAlpha : AlphaTweenMaxAlpha, AlphaTweenDuration)
+            );
+    }
+
+    public void StopGradeAlphaTweenAnim()
+    {
+        _alphaTween?.Dispose();
+        _alphaTween = null;
+    }
+
+    public IEnumerator DrawParticle()
+    {
+        // It stays set, so that the particle comes back whenever the area is shown again.
+        ReDrawParticle = true;
+        yield return _particle.Change(_icon[0].RectTransform, ParticleName());
+        _particle.SetAlpha(particle_alpha);
+    }
+
+    protected override void OnEnable()
+    {
+        if (ReDrawParticle)
+            StartRoutine(DrawParticle());
+    }
+
+    protected override void OnDisable() => StopGradeAlphaTweenAnim();
+
+    protected override void OnDestroy() => StopGradeAlphaTweenAnim();
+
+    string ParticleName() =>
+        (Grade, LitStars) switch
+        {
+            (>= 4 and <= 6, 1) => $"VFX_item_grade_plus_0{Grade}",
+            (>= 4 and <= 6, 2 or 3) =>
+                $"VFX_item_grade_plus_0{Grade}_{(horizontalLayoutGroup != null ? "W" : "H")}_{LitStars}",
+            _ => "",
+        };
+}

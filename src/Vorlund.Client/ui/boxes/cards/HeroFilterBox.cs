@@ -1,0 +1,87 @@
+using Vorlund.Engine.Rendering;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client;
+
+/// <summary>The drop-down panel that filters the player's hero lists by tribe, attribute and job.</summary>
+public sealed class HeroFilterBox : Component
+{
+    const int Closed = 0;
+    const int Open = 1;
+
+    [Saved]
+    internal StateChange _state = null!;
+
+    [Saved]
+    internal ButtonBase _openButton = null!;
+
+    // Stored content knows the attribute fields by this spelling.
+    [Saved]
+    internal RectTransform? _filterSelect,
+        _filterAttribueSelect,
+        _filterJobSelect;
+
+    [Saved]
+    internal ButtonTab[] _filterButton = [],
+        _filterAttribueButton = [],
+        _filterJobButton = [];
+
+    Action? _changeCallback;
+    Material? _matGray;
+
+    static UserData Player => UserData.Instance;
+
+    public void SetOnChangeFilter(Action? onChange) => _changeCallback = onChange;
+
+    public void OnClick_Filter(int tribe) => Filter(tribe, Player.HeroAttributeFilterKey, Player.HeroJobFilterKey);
+
+    public void OnClick_AttributeFilter(int attribute) =>
+        Filter(Player.HeroTribeFilterKey, attribute, Player.HeroJobFilterKey);
+
+    public void OnClick_JobFilter(int job) => Filter(Player.HeroTribeFilterKey, Player.HeroAttributeFilterKey, job);
+
+    public void DrawUI()
+    {
+        DrawTabs(_filterButton, _filterSelect, Player.HeroTribeFilterKey, forbidden: ~Player.HeroTribeFilterData);
+        DrawTabs(_filterAttribueButton, _filterAttribueSelect, Player.HeroAttributeFilterKey);
+        DrawTabs(_filterJobButton, _filterJobSelect, Player.HeroJobFilterKey);
+        _changeCallback?.Invoke();
+    }
+
+    protected override void OnCreate()
+    {
+        _matGray = ResourceMgr.GetMaterial("UIGrayScale");
+        Bind(_filterButton, GameConfig.ConvertIndexToTribe, OnClick_Filter);
+        Bind(_filterAttribueButton, attribute => attribute, OnClick_AttributeFilter);
+        // Tables write a job's flag in binary digits, and the filter compares with that.
+        Bind(_filterJobButton, job => NumberIn.Int($"{GameConfig.ConvertIndexToJob(job):B}"), OnClick_JobFilter);
+        _openButton.SetCallback(() => _state.ChangeState(_state.state == Closed ? Open : Closed));
+    }
+
+    protected override void OnEnable() => _state.ChangeState(Closed);
+
+    static void Bind(ButtonTab[] tabs, Func<int, int> tagOf, Action<int> click)
+    {
+        for (var i = 0; i < tabs.Length; i++)
+            tabs[i].SetCallback(click, tabs[i].UserTag = tagOf(i));
+    }
+
+    void Filter(int tribe, int attribute, int job)
+    {
+        Player.SetHeroFilterList(tribe, attribute, job, Player.HeroIndexFilterKey);
+        DrawUI();
+    }
+
+    void DrawTabs(ButtonTab[] tabs, RectTransform? marker, int chosen, int forbidden = 0)
+    {
+        foreach (var tab in tabs)
+        {
+            var allowed = (tab.UserTag & forbidden) == 0;
+            tab.SetTabActive(tab.UserTag == chosen);
+            tab.Button.Enabled = allowed;
+            tab.Image.Material = allowed ? null : _matGray;
+            if (tab.IsActive)
+                marker?.AnchoredPosition = tab.rectTransform.AnchoredPosition;
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client;
+
+/// <summary>Sweeps a gauge of levels to a new fill, through a full bar for each level between, with the change bar as a trail.</summary>
+public sealed class GaugeAnimate : Component
+{
+    const int NeverSet = -1;
+
+    /// <summary>Keeps a sweep that ends on a full bar from counting as in the bar before it.</summary>
+    const float BarTolerance = 0.00001f;
+
+    [Saved]
+    internal AnimationCurve? _curve = new(new(0, 0, 2.5f, 2.5f), new(1, 1, 0, 0));
+
+    GaugeBox? _gaugeBox;
+    Image? _image;
+    (int Count, float Fill)? _recall;
+
+    [Saved]
+    public float timer { get; set; } = 1;
+
+    [Saved]
+    public float delayStart { get; set; }
+
+    /// <summary>How long the trail of a falling gauge takes to grow, and to close.</summary>
+    [Saved]
+    public float delayDecrement
+    {
+        get => field = MathF.Min(field, timer / 2);
+        set;
+    } = 0.25f;
+
+    public int count { get; set; } = NeverSet;
+
+    /// <summary>The distance that the fill travels, in bars.</summary>
+    public float GetTotalDist(float cur, float ret, int diff_count) =>
+        diff_count switch
+        {
+            0 => MathF.Abs(cur - ret),
+            > 0 => (1 - cur) + (diff_count - 1) + ret,
+            < 0 => cur + (-diff_count - 1) + (1 - ret),
+        };
+
+    public void InitComponent()
+    {
+        if (_gaugeBox == null && _image == null && !TryGetComponent(out _gaugeBox))
+            _image = GetComponent<Image>();
+    }
+
+    public float GetFillAmount() => _gaugeBox?.fillAmount ?? _image?.FillAmount ?? 0;
+
+    public void SetFillAmount(float fill)
+    {
+        _gaugeBox?.fillAmount = fill;
+        _image?.FillAmount = fill;
+    }
+
+    public void SetChangeFillAmount(float fill) => _gaugeBox?.changeFillAmount = fill;
+
+    public void SetFillAmount(int count, float fill, bool animate)
+    {
+        StopAllRoutines();
+        _recall = null;
+        if (!animate)
+            Jump(count, fill);
+        else if (!SceneObject.ActiveInHierarchy)
+            _recall = (count, fill);
+        else if (count != this.count || fill != GetFillAmount())
+        {
+            if (this.count == NeverSet)
+                Jump(count, 0);
+            var levels = count - this.count;
+            this.count = count;
+            StartRoutine(Sweep(GetFillAmount(), fill, levels));
+        }
+    }
+
+    public IEnumerator Sweep(float cur, float ret, int diff_count)
+    {
+        var total = GetTotalDist(cur, ret, diff_count);
+        UpdateGauge(cur, ret, diff_count, total, 0);
+        yield return Wait.Seconds(delayStart);
+        var elapsed = 0f;
+        do
+        {
+            elapsed += Time.DeltaTime;
+            UpdateGauge(cur, ret, diff_count, total, elapsed < timer ? elapsed / timer : 1);
+            yield return null;
+        } while (elapsed < timer);
+    }
+
+    public void UpdateGauge(float cur, float ret, int diff_count, float total_dist, float normalized)
+    {
+        var rising = diff_count > 0 || (diff_count == 0 && ret > cur);
+        if (_curve is { Keys.Length: > 0 })
+            normalized = _curve.Evaluate(_curve.EndTime * normalized);
+        var distance = Maths.Clamp01(normalized) * total_dist;
+        var position = rising ? cur + distance : cur - distance;
+        var inBar = position % 1;
+        var fill = normalized >= 1 || (inBar == 0 && distance > 0) ? ret : inBar;
+        if (rising)
+        {
+            var lastBar = (int)(cur + total_dist + (normalized < 1 ? BarTolerance : 0));
+            SetFillAmount(fill);
+            SetChangeFillAmount((int)position == lastBar ? ret : 1);
+            return;
+        }
+
+        if (fill < 0)
+            fill++;
+        SetFillAmount(fill);
+        SetChangeFillAmount(fill + Trail(total_dist, normalized));
+    }
+
+    protected override void OnCreate() => InitComponent();
+
+    protected override void OnEnable()
+    {
+        if (_recall is var (level, fill))
+            SetFillAmount(level, fill, animate: true);
+    }
+
+    void Jump(int level, float fill)
+    {
+        count = level;
+        SetFillAmount(fill);
+        SetChangeFillAmount(fill);
+    }
+
+    /// <summary>The trail grows in, holds its length, and shrinks away.</summary>
+    float Trail(float total, float share)
+    {
+        var ramp = timer > 0 ? delayDecrement / timer : 0;
+        return total * MathF.Min(ramp, MathF.Min(share, 1 - share));
+    }
+}

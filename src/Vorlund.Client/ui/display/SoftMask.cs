@@ -1,0 +1,118 @@
+using Vorlund.Engine.Rendering;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client;
+
+/// <summary>Gives the graphics inside a rectangle soft, coloured edges, and keeps them fitted as the rectangle moves.</summary>
+public sealed class SoftMask : UIComponent
+{
+    const int DefaultDistance = 100;
+
+    public bool m_softTopEnable;
+    public int m_softTopDistance = DefaultDistance;
+    public Color m_softTopColor = Color.White.WithAlpha(0);
+    public float m_softTopEase;
+
+    public bool m_softBotEnable;
+    public int m_softBotDistance = DefaultDistance;
+    public Color m_softBotColor = Color.White.WithAlpha(0);
+    public float m_softBotEase;
+
+    public bool m_softLeftEnable;
+    public int m_softLeftDistance = DefaultDistance;
+    public Color m_softLeftColor = Color.White.WithAlpha(0);
+    public float m_softLeftEase;
+
+    public bool m_softRightEnable;
+
+    // Stored content knows it by this spelling.
+    public int m_softRightopDistance = DefaultDistance;
+    public Color m_softRightColor = Color.White.WithAlpha(0);
+    public float m_softRightEase;
+
+    bool _refreshPending;
+    Vector3 _lastPosition;
+    Vector2 _lastSize;
+
+    public Material? SoftMaskMaterial { get; set; }
+
+    bool HasSoftSide => m_softTopEnable || m_softBotEnable || m_softLeftEnable || m_softRightEnable;
+
+    float LeftDistance => m_softLeftEnable ? m_softLeftDistance : 0;
+
+    float RightDistance => m_softRightEnable ? m_softRightopDistance : 0;
+
+    float TopDistance => m_softTopEnable ? m_softTopDistance : 0;
+
+    float BottomDistance => m_softBotEnable ? m_softBotDistance : 0;
+
+    public void ApplySoftMask()
+    {
+        if (!HasSoftSide)
+        {
+            GetComponent<Graphic>()?.Material = null;
+            return;
+        }
+        SoftMaskMaterial = ResourceMgr.ApplySoftMaskMaterial(
+            RectTransform,
+            RectTransform,
+            LeftDistance,
+            RightDistance,
+            TopDistance,
+            BottomDistance,
+            m_softLeftColor,
+            m_softRightColor,
+            m_softTopColor,
+            m_softBotColor,
+            m_softLeftEase,
+            m_softRightEase,
+            m_softTopEase,
+            m_softBotEase
+        );
+    }
+
+    public void RefreshSoftMask()
+    {
+        if (SoftMaskMaterial is not { } material)
+            return;
+        _refreshPending = HasSoftSide && !SceneObject.ActiveInHierarchy;
+        if (HasSoftSide && !_refreshPending)
+            Fit(material);
+        GetComponentInChildren<Graphic>()?.SetAllDirty();
+    }
+
+    protected override void OnCreate() => ApplySoftMask();
+
+    protected override void OnEnable()
+    {
+        if (_refreshPending)
+            RefreshSoftMask();
+    }
+
+    protected override void OnFrame()
+    {
+        var (position, size) = (RectTransform.Position, RectTransform.Rect.Size);
+        if (Nearly.Equal(position, _lastPosition) && Nearly.Equal(size, _lastSize))
+            return;
+        (_lastPosition, _lastSize) = (position, size);
+        RefreshSoftMask();
+    }
+
+    void Fit(Material material) =>
+        ResourceMgr.RefreshSoftMaskMaterial(
+            material,
+            RectTransform,
+            LeftDistance,
+            RightDistance,
+            TopDistance,
+            BottomDistance,
+            m_softLeftColor,
+            m_softRightColor,
+            m_softTopColor,
+            m_softBotColor,
+            m_softLeftEase,
+            m_softRightEase,
+            m_softTopEase,
+            m_softBotEase
+        );
+}
