@@ -1,6 +1,0 @@
-namespace Vorlund.Client;
-
-public sealed class StateChange : Component
-{
-    public void ChangeState(int state) { }
-}
