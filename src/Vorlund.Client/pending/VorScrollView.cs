@@ -23,4 +23,12 @@ public class VorScrollView : Component
     public void SetListCount(int count, bool reposition = true) { }
 
     public Vector2 m_ItemCellSize;
+    public int m_ItemLineCount;
+    public Direction m_Direction;
+
+    public enum Direction
+    {
+        Horizontal,
+        Vertical,
+    }
 }

@@ -41,7 +41,7 @@ public sealed partial class GameCtrl
         if (pressBox == null)
             return;
         pressBox.Transform.AttachTo(button.Transform);
-        pressBox.callback = callback;
+        pressBox.SetCallback(callback);
         pressBox.CheckStart(button);
     }
 

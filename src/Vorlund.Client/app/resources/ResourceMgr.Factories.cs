@@ -122,7 +122,7 @@ public sealed partial class ResourceMgr
     {
         var button = CreateBaseButton(parent, "btn_70_normal", anchor, pivot, pos);
         button.SetSize(360, 129);
-        var label = button.buttonText = CreateText(button.SceneObject, font_size: 32);
+        var label = button.ButtonText = CreateText(button.SceneObject, font_size: 32);
         label.SetColor("FADBBB");
         label.Stretch(paddingL: 24, paddingR: 24, paddingT: 20, paddingB: 20);
         (label.HorizontalOverflow, label.VerticalOverflow) = (HorizontalWrapMode.Wrap, VerticalWrapMode.Truncate);
