@@ -1,5 +1,4 @@
 using Vorlund.Engine.Rendering;
-using Vorlund.Engine.UI;
 
 namespace Vorlund.Sample.Builder;
 
@@ -17,24 +16,21 @@ internal sealed class BootContent : IContentSet
             GameCtrl.BootScene,
             scene =>
             {
-                var parts = new OverlayParts(content);
-                AddSplash(parts, valley, scene);
+                AddSplash(Widget.Canvas(content, scene, GameCtrl.BootScene), valley);
                 AddManagers(content, scene);
-                new PopupOverlay(parts).AddTo(scene);
-                new TutorialOverlay(parts).AddTo(scene);
+                new PopupOverlay(content, scene).Build();
+                new TutorialOverlay(content, scene).Build();
             }
         );
     }
 
-    static void AddSplash(OverlayParts parts, Valley valley, SceneObject scene)
+    static void AddSplash(Widget root, Valley valley)
     {
-        var root = OverlayParts.Canvas(scene, GameCtrl.BootScene, order: 0);
-        OverlayParts.Sheet(root, "Night", Color.Black);
-        var splash = RectTransform.CreateStretched("Splash", root);
+        root.Sheet("Night", Color.Black);
+        var splash = root.Child("Splash");
         valley.Place(splash, Sky.Dawn);
-        parts.Title(splash, y: 520);
-        root.AddComponent<IntroResourceLoad>();
-        root.AddComponent<SceneIntro>().splash = splash.SceneObject;
+        splash.Logo();
+        root.With<IntroResourceLoad>().With<SceneIntro>(boot => boot.splash = splash.Object);
     }
 
     static void AddManagers(ContentBuilder content, SceneObject scene)

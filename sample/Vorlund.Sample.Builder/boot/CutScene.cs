@@ -8,59 +8,50 @@ internal static class CutScene
     const string Music = "intro_music";
     const float ShotSeconds = 6.5f;
     const float FadeSeconds = 0.7f;
+    const float WipeSeconds = 0.4f;
 
     public static void AddTo(ContentBuilder content, Valley valley)
     {
         content.AddSound(Music, IntroMusic.Compose).InBundle(ContentEntry.BuiltInBundle);
-        content.AddScene(
-            SceneIntro.CutScene,
-            scene =>
-            {
-                var parts = new OverlayParts(content);
-                var root = OverlayParts.Canvas(scene, "Intro", order: 0);
-                OverlayParts.Sheet(root, "Night", Color.Black);
-                root.AddComponent<IntroResourceLoad>();
-                var director = root.AddComponent<IntroDirector>();
-                director._audioClip = content.Get<AudioClip>(Music);
-                director._directors =
-                [
-                    Shot(1, Sky.Evening, 1, 1.1f),
-                    Shot(2, Sky.Storm, 1, 1.16f),
-                    Shot(3, Sky.Dawn, 1.14f, 1),
-                ];
-                director.introMessageBox = MessageBox(parts, root);
-                var skip = parts.SkipButton(root, "Skip");
-                (director.introSkipButton, director.introSkipText) = (
-                    skip.GetComponent<VorButton>()!,
-                    skip.GetComponentInChildren<Text>()!
-                );
+        content.AddScene(SceneIntro.CutScene, scene => Build(Widget.Canvas(content, scene, "Intro"), valley));
+    }
 
-                IntroDirectorData Shot(int number, Sky sky, float fromZoom, float toZoom)
-                {
-                    var shot = RectTransform.CreateStretched($"Shot{number}", root);
-                    valley.Place(shot, sky);
-                    if (sky == Sky.Dawn)
-                        parts.Title(shot, y: 520);
-                    OverlayParts.Sheet(shot, "Fade", Color.Black).RaycastTarget = false;
-                    shot.SceneObject.SetActive(false);
-                    var timeline = shot.AddComponent<TimelinePlayer>();
-                    timeline.Clip = CameraMove(fromZoom, toZoom);
-                    var line = new IntroDirectorTalkData
-                    {
-                        talk_name_key = "intro_speaker",
-                        talk_text_key = $"intro_line_{number}",
-                        talk_dealy = FadeSeconds,
-                        talk_duration = ShotSeconds - FadeSeconds,
-                    };
-                    return new()
-                    {
-                        director = timeline,
-                        duration = ShotSeconds,
-                        talk_list = [line],
-                    };
-                }
-            }
-        );
+    static void Build(Widget root, Valley valley)
+    {
+        root.Sheet("Night", Color.Black);
+        var director = root.With<IntroResourceLoad>().With<IntroDirector>().Get<IntroDirector>();
+        director._audioClip = root.Content.Get<AudioClip>(Music);
+        director._directors =
+        [
+            Shot(root, valley, Sky.Evening, "intro_line_1", CameraMove(1, 1.1f)),
+            Shot(root, valley, Sky.Storm, "intro_line_2", CameraMove(1, 1.16f)),
+            Shot(root, valley, Sky.Dawn, "intro_line_3", CameraMove(1.14f, 1)),
+        ];
+        director.introMessageBox = MessageBox(root);
+        var skip = root.SkipButton("Skip");
+        (director.introSkipButton, director.introSkipText) = (skip.Get<VorButton>(), skip["Text"].Text);
+    }
+
+    static IntroDirectorData Shot(Widget root, Valley valley, Sky sky, string lineKey, AnimationClip move)
+    {
+        var shot = root.Child($"Shot_{sky.Name}").Hidden().With<TimelinePlayer>(timeline => timeline.Clip = move);
+        valley.Place(shot, sky);
+        if (sky == Sky.Dawn)
+            shot.Logo();
+        shot.Child("Fade").Showing(null).Tint(Color.Black);
+        var line = new IntroDirectorTalkData
+        {
+            talk_name_key = "intro_speaker",
+            talk_text_key = lineKey,
+            talk_dealy = FadeSeconds,
+            talk_duration = ShotSeconds - FadeSeconds,
+        };
+        return new()
+        {
+            director = shot.Get<TimelinePlayer>(),
+            duration = ShotSeconds,
+            talk_list = [line],
+        };
     }
 
     // Nearer layers grow faster, which gives the flat pictures depth.
@@ -86,17 +77,16 @@ internal static class CutScene
         );
     }
 
-    static IntroMessageBox MessageBox(OverlayParts parts, RectTransform root)
+    static IntroMessageBox MessageBox(Widget root)
     {
-        var panel = parts.Plate(root, "MessageBox", 0, -720, 1000, 300);
-        OverlayParts.TouchArea(panel);
-        panel.SceneObject.SetActive(false);
-        var box = panel.AddComponent<IntroMessageBox>();
-        (box._bg, box._viewTimer) = (panel, 0.4f);
-        box._text = parts.Label(panel, "Text", 0, 0, 900, 250, OverlayParts.BodySize);
-        box._text.Content = $"<b><color=#{OverlayParts.Gold.ToHex().TrimStart('#')}>{{0}}</color></b>\n{{1}}";
-        box._text.Alignment = TextAnchor.MiddleLeft;
-        box._text.AddComponent<VorGradient>();
-        return box;
+        var panel = root.Panel("MessageBox", Surfaces.Dark).Size(1000, 300).Bottom(70).TouchArea().Hidden();
+        var line = panel
+            .Label("Text", "", TextStyle.Heading with { Color = Color.White }, TextAnchor.MiddleLeft)
+            .Fill(50, 50, 24, 24)
+            .Saying($"<color=#{Theme.Gold.ToHex()}>{{0}}</color>\n{{1}}")
+            .With<VorGradient>();
+        return panel
+            .With<IntroMessageBox>(box => (box._bg, box._text, box._viewTimer) = (panel.Image, line.Text, WipeSeconds))
+            .Get<IntroMessageBox>();
     }
 }

@@ -6,8 +6,6 @@ namespace Vorlund.Sample.Builder;
 internal static class OverlaySprites
 {
     public const string Spinner = "loading_spinner";
-    public const string Panel = "overlay_panel";
-    public const string Button = "overlay_button";
     public const string Frame = "tutorial_frame";
     public const string Arrow = "tutorial_arrow";
     public const string HandUp = "tutorial_img_hand1";
@@ -15,18 +13,15 @@ internal static class OverlaySprites
     public const string Guide = "tutorial_npc_1";
 
     const string Atlas = "atlas_overlay";
-    const string Rounded = "M34 4 H62 Q92 4 92 34 V62 Q92 92 62 92 H34 Q4 92 4 62 V34 Q4 4 34 4 Z";
     const string Hand =
         "M48 96 V34 A13 13 0 0 1 74 34 V72 A11 11 0 0 1 96 76 A11 11 0 0 1 117 83 A10 10 0 0 1 136 91 V122 Q136 168 96 168 H80 Q60 168 48 150 L20 112 A12 12 0 0 1 38 97 L48 108 Z";
 
-    static readonly SKColor Gold = new(0xffffcf5c);
-    static readonly SKColor Ink = new(0xff2a1c1a);
-    static readonly SKColor Cream = new(0xfffff3dc);
+    static readonly SKColor Gold = Theme.Gold.Skia();
+    static readonly SKColor Ink = Theme.Ink.Skia();
+    static readonly SKColor Cream = Theme.Parchment.Skia();
 
     public static void AddTo(ContentBuilder content)
     {
-        content.AddSprite(Atlas, Panel, 96, 96, canvas => Shape(canvas, Rounded, new(0xf81d2442)), new(44));
-        content.AddSprite(Atlas, Button, 96, 96, canvas => Shape(canvas, Rounded, Gold), new(44));
         content.AddSprite(Atlas, Spinner, 144, 144, DrawSpinner);
         content.AddSprite(Atlas, Frame, 96, 96, DrawFrame, new(44));
         content.AddSprite(

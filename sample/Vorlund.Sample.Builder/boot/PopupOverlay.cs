@@ -1,22 +1,22 @@
 using Vorlund.Engine.UI;
-using static Vorlund.Sample.Builder.OverlayParts;
 
 namespace Vorlund.Sample.Builder;
 
 /// <summary>Lays out the popups of <see cref="PopupMgr"/>, from back to front.</summary>
-internal sealed class PopupOverlay(OverlayParts parts)
+internal sealed class PopupOverlay(ContentBuilder content, SceneObject scene)
 {
     const int SortingOrder = 31000;
-    const float ButtonRow = -220;
+    const float ButtonInset = 56;
 
-    PopupMgr popups = null!;
+    readonly Widget root = Widget.Canvas(content, scene, nameof(PopupMgr), SortingOrder).With<PopupMgr>();
 
-    public void AddTo(SceneObject scene)
+    PopupMgr Popups => root.Get<PopupMgr>();
+
+    public void Build()
     {
-        popups = Canvas(scene, nameof(PopupMgr), SortingOrder).AddComponent<PopupMgr>();
-        popups._fadeObject = Hidden(Sheet(popups, "Fade", Color.Black));
-        popups._lockObject1 = Hidden(Sheet(popups, "Lock", Color.Clear)).SceneObject;
-        popups._lockObject2 = Hidden(Sheet(popups, "TutorialLock", Color.Clear)).SceneObject;
+        Popups._fadeObject = root.Sheet("Fade", Color.Black).Hidden().Image;
+        Popups._lockObject1 = root.Sheet("Lock", Color.Clear).Hidden().Object;
+        Popups._lockObject2 = root.Sheet("TutorialLock", Color.Clear).Hidden().Object;
         AddAuto();
         AddInput();
         AddLoading();
@@ -28,108 +28,118 @@ internal sealed class PopupOverlay(OverlayParts parts)
 
     void AddAlert()
     {
-        (popups._alertObject, popups._alertPopup, popups._alertTitle, popups._alertDesc) = Window("Alert");
-        (popups._alertButtonY, popups._alertButtonN) = YesAndNo(popups._alertPopup);
-        popups._alertButtonC = parts.CloseButton(popups._alertPopup, 430, 320);
+        (Popups._alertObject, var frame, Popups._alertTitle, Popups._alertDesc) = Window("Alert", 600);
+        (Popups._alertPopup, Popups._alertButtonC) = (frame.Rect, frame["Close"].Get<ButtonBase>());
+        (Popups._alertButtonY, Popups._alertButtonN) = YesAndNo(frame);
     }
 
     void AddClose()
     {
-        (popups._closeObject, popups._closePopup, popups._closeTitle, popups._closeDesc) = Window("Quit");
-        (popups._closeButtonY, popups._closeButtonN) = YesAndNo(popups._closePopup);
+        (Popups._closeObject, var frame, Popups._closeTitle, Popups._closeDesc) = Window("Quit", 520);
+        Popups._closePopup = frame.Rect;
+        (Popups._closeButtonY, Popups._closeButtonN) = YesAndNo(frame);
     }
 
     void AddInput()
     {
-        (popups._inputObject, var panel, popups._inputTitle, popups._inputDesc1) = Window("Input");
-        popups._inputPopup = panel;
-        (popups._inputDesc1.RectTransform.AnchoredPosition, popups._inputDesc1.RectTransform.SizeDelta) = (
-            new(0, 130),
-            new(800, 120)
+        (Popups._inputObject, var frame, Popups._inputTitle, Popups._inputDesc1) = Window(
+            "Input",
+            600,
+            belowMessage: 170
         );
-        popups._inputField = parts.Field(panel, 0, 0, 720);
-        popups._inputDesc2 = Hidden(parts.Label(panel, "Hint", 0, -95, 800, 70, SmallSize));
-        popups._inputDesc2.AddComponent<StateChangeNode>().state_active[1] = true;
-        popups._inputState = panel.AddComponent<StateChange>();
-        (popups._inputButtonY, popups._inputButtonN) = YesAndNo(panel);
-        popups._inputButtonC = Hidden(parts.Button(panel, "Change", 214, ButtonRow, primary: true));
+        var hint = frame.Label("Hint", "", TextStyle.Caption).BottomBand(50, 184, 60);
+        (Popups._inputPopup, Popups._inputDesc2) = (frame.Rect, hint.Text);
+        Popups._inputField = frame.InputField("Field", "").Bottom(244).Get<InputField>();
+        Popups._inputState = frame.StatesShowing([], [hint]);
+        (Popups._inputButtonY, Popups._inputButtonN) = YesAndNo(frame);
+        Popups._inputButtonC = frame
+            .Button("Change", "")
+            .Bottom(ButtonInset, PopupMgr.PairedButtonX)
+            .Hidden()
+            .Get<ButtonBase>();
     }
 
     void AddLoginFail()
     {
-        (popups._loginFailObject, var panel, popups._loginFailTitle, popups._loginFailDesc) = Window("LoginFail");
-        popups._loginFailPopup = panel;
-        (popups._loginFailDesc.RectTransform.AnchoredPosition, popups._loginFailDesc.RectTransform.SizeDelta) = (
-            new(0, 125),
-            new(800, 150)
+        (Popups._loginFailObject, var frame, Popups._loginFailTitle, Popups._loginFailDesc) = Window(
+            "LoginFail",
+            720,
+            belowMessage: 200
         );
-        popups._loginFailVersion = Detail("Version", 0);
-        popups._loginFailDeviceID = Detail("DeviceId", 1);
-        popups._loginFailTgaDeviceID = Detail("AnalyticsDeviceId", 2);
-        popups._loginFailTgaDistinctID = Detail("AnalyticsDistinctId", 3);
-        popups._loginFailButtonY = parts.Button(panel, "Yes", 0, ButtonRow, primary: true);
+        Popups._loginFailPopup = frame.Rect;
+        Popups._loginFailVersion = Detail("Version", 3);
+        Popups._loginFailDeviceID = Detail("DeviceId", 2);
+        Popups._loginFailTgaDeviceID = Detail("AnalyticsDeviceId", 1);
+        Popups._loginFailTgaDistinctID = Detail("AnalyticsDistinctId", 0);
+        Popups._loginFailButtonY = frame.Button("Yes", "").Bottom(ButtonInset).Get<ButtonBase>();
 
-        Text Detail(string name, int line) => parts.Label(panel, name, 0, 20 - 42 * line, 840, 42, SmallSize);
+        Text Detail(string name, int line) =>
+            frame.Label(name, "", TextStyle.Caption).BottomBand(44, 200 + 44 * line, 50).Text;
     }
 
     void AddLoading()
     {
-        var blocker = Hidden(Sheet(popups, "Loading", Color.Clear));
-        popups._loadingObject = blocker.SceneObject;
-        popups._loadingImage = parts.Picture(blocker, "Spinner", OverlaySprites.Spinner, 0, 40);
-        popups._loadingText = Outlined(parts.Label(blocker, "Text", 0, -90, 600, 70, BodySize));
         var spin = new AnimationClip("Spin", 1) { Loop = true }.Animate<RectTransform>(
             "Spinner",
             "LocalEulerAngles.Z",
             AnimationCurve.Linear(0, 0, 1, -360)
         );
-        var player = blocker.AddComponent<ClipPlayer>();
-        (player.Clips, player.Clip, player.PlayOnEnable) = ([spin], spin, true);
+        var blocker = root.Sheet("Loading", Color.Clear)
+            .Hidden()
+            .With<ClipPlayer>(player => (player.Clips, player.Clip, player.PlayOnEnable) = ([spin], spin, true));
+        Popups._loadingObject = blocker.Object;
+        Popups._loadingImage = blocker.Picture("Spinner", OverlaySprites.Spinner).At(0, 40).Image;
+        Popups._loadingText = blocker.Label("Text", "", TextStyle.Heading.Light).Size(600, 70).At(0, -90).Text;
     }
 
     void AddAuto()
     {
-        var button = Sheet(popups, "Auto", Color.Black.WithAlpha(0.3f));
-        var plate = parts.Plate(button, "Plate", 0, -560, 860, 220);
-        popups._autoObject = Hidden(button).SceneObject;
-        popups._autoButton = TouchArea(button).AddComponent<ButtonBase>();
-        popups._autoText1 = parts.Label(plate, "Title", 0, 45, 800, 80, TitleSize);
-        popups._autoText2 = parts.Label(plate, "Message", 0, -45, 800, 80, BodySize);
-        popups._autoText1.Color = Gold;
+        var sheet = root.Sheet("Auto", Color.Black.WithAlpha(0.3f)).TouchArea().With<ButtonBase>().Hidden();
+        var plate = sheet.Panel("Plate", Surfaces.Dark).Size(860, 220).Bottom(300);
+        (Popups._autoObject, Popups._autoButton) = (sheet.Object, sheet.Get<ButtonBase>());
+        Popups._autoText1 = plate.Label("Title", "", TextStyle.Title.Golden).TopBand(80, 26, 30).Text;
+        Popups._autoText2 = plate.Label("Message", "", TextStyle.Body.Light).BottomBand(80, 26, 30).Text;
     }
 
     void AddNotices()
     {
-        (popups._toastImage, popups._toastText) = Notice("Toast");
-        (popups._miniDeco, popups._miniText) = Notice("Mini");
-        (popups._toastObject, popups._miniObject) = (popups._toastImage.SceneObject, popups._miniDeco.SceneObject);
-        popups._toastImage.RectTransform.SizeDelta = new(940, 0);
-        popups._miniDeco.GetComponent<ContentSizeFitter>()!.HorizontalFit = FitMode.PreferredSize;
+        (Popups._toastImage, Popups._toastText) = Notice("Toast", FitMode.Unconstrained);
+        (Popups._miniDeco, Popups._miniText) = Notice("Mini", FitMode.PreferredSize);
+        (Popups._toastObject, Popups._miniObject) = (Popups._toastImage.SceneObject, Popups._miniDeco.SceneObject);
     }
 
-    (Image Box, Text Text) Notice(string name)
+    (Image Box, Text Text) Notice(string name, FitMode width)
     {
-        var box = Hidden(parts.Plate(popups, name, 0, 0, 0, 0));
-        box.RaycastTarget = false;
-        var layout = box.AddComponent<VerticalLayoutGroup>();
-        (layout.Padding, layout.ChildControlWidth, layout.ChildControlHeight) = (new(44, 44, 30, 30), true, true);
-        box.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var text = parts.Label(box, "Text", 0, 0, 0, 0, BodySize);
-        text.BestFit = false;
-        layout.ChildForceExpandWidth = true;
-        return (box, text);
+        var box = root.Panel(name, Surfaces.Dark)
+            .Size(940, 0)
+            .Hidden()
+            .With<ContentSizeFitter>(fitter =>
+                (fitter.HorizontalFit, fitter.VerticalFit) = (width, FitMode.PreferredSize)
+            )
+            .With<VerticalLayoutGroup>(layout =>
+            {
+                layout.Padding = new(44, 44, 30, 30);
+                layout.ChildControlWidth = layout.ChildControlHeight = layout.ChildForceExpandWidth = true;
+            });
+        var text = box.Label("Text", "", TextStyle.Body.Light).Text;
+        (text.BestFit, text.VerticalOverflow) = (false, VerticalWrapMode.Overflow);
+        return (box.Image, text);
     }
 
-    (SceneObject Root, Transform Panel, Text Title, Text Message) Window(string name)
+    (SceneObject Root, Widget Frame, Text Title, Text Message) Window(string name, float height, float belowMessage = 0)
     {
-        var dimmer = Hidden(Sheet(popups, name, Dimmed));
-        var (panel, title) = parts.Window(dimmer, 940, 680);
-        return (dimmer.SceneObject, panel, title, parts.Label(panel, "Message", 0, 30, 820, 330, BodySize));
+        var popup = root.Child(name).Hidden();
+        var message = popup
+            .Popup("", height: height)
+            .Label("Message", "", TextStyle.Heading with { Size = 40 })
+            .Fill(0, 0, 0, 130 + belowMessage);
+        popup["Frame/Close"].Hidden();
+        return (popup.Object, popup["Frame"], popup["Frame/Title/Text"].Text, message.Text);
     }
 
-    (ButtonBase Yes, ButtonBase No) YesAndNo(Transform panel) =>
+    static (ButtonBase Yes, ButtonBase No) YesAndNo(Widget frame) =>
         (
-            parts.Button(panel, "Yes", 214, ButtonRow, primary: true),
-            parts.Button(panel, "No", -214, ButtonRow, primary: false)
+            frame.Button("Yes", "").Bottom(ButtonInset, PopupMgr.PairedButtonX).Get<ButtonBase>(),
+            frame.Button("No", "", ButtonColor.Blue).Bottom(ButtonInset, -PopupMgr.PairedButtonX).Get<ButtonBase>()
         );
 }

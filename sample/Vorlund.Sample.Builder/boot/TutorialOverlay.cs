@@ -1,30 +1,35 @@
 using Vorlund.Engine.UI;
-using static Vorlund.Sample.Builder.OverlayParts;
 
 namespace Vorlund.Sample.Builder;
 
-/// <summary>Lays out the masks, message boxes and hand of <see cref="TutorialMgr"/>, from back to front.</summary>
-internal sealed class TutorialOverlay(OverlayParts parts)
+/// <summary>
+/// Lays out the masks, message boxes and hand of <see cref="TutorialMgr"/>, from back to front. What the manager
+/// places by screen position is anchored to the lower left corner.
+/// </summary>
+internal sealed class TutorialOverlay(ContentBuilder content, SceneObject scene)
 {
     const int SortingOrder = 30000;
     const float SlideSeconds = 0.25f;
     const float FrameMargin = 22;
     const float SlotSize = 190;
+    const float SpeakerShown = 80;
+    const float SpeakerHidden = -700;
 
-    TutorialMgr tutorial = null!;
+    readonly Widget root = Widget.Canvas(content, scene, nameof(TutorialMgr), SortingOrder).With<TutorialMgr>();
 
-    public void AddTo(SceneObject scene)
+    TutorialMgr Tutorial => root.Get<TutorialMgr>();
+
+    public void Build()
     {
-        tutorial = Canvas(scene, nameof(TutorialMgr), SortingOrder).AddComponent<TutorialMgr>();
-        Sheet(tutorial, "Blocker", Color.Clear);
-        tutorial.MessageButton = TouchArea(Sheet(tutorial, "MessageButton", Color.Clear));
-        AddMask();
-        AddDrag();
-        AddMessage();
-        AddSpeaker();
-        tutorial.SkipButton = parts.SkipButton(tutorial, "Skip");
-        tutorial.SkipEditor = Hidden(parts.SkipButton(tutorial, "SkipAll"));
-        tutorial.AddComponent<ClipPlayer>().Clips = [.. Clips()];
+        root.Sheet("Blocker", Color.Clear);
+        Tutorial.MessageButton = root.Child("MessageButton").TouchArea().Get<VorButton>();
+        AddMask(root.Child("Mask").Hidden());
+        AddDrag(root.Child("Drag").Hidden());
+        AddMessage(root.Child("Message").Hidden());
+        AddSpeaker(root.Child("Speaker").Hidden());
+        Tutorial.SkipButton = root.SkipButton("Skip").Get<ButtonBase>();
+        Tutorial.SkipEditor = root.SkipButton("SkipAll").Hidden().Get<ButtonBase>();
+        root.With<ClipPlayer>(player => player.Clips = [.. Clips()]);
     }
 
     static IEnumerable<AnimationClip> Clips()
@@ -32,10 +37,10 @@ internal sealed class TutorialOverlay(OverlayParts parts)
         yield return new AnimationClip(TutorialMgr.SpeakerIdleClip, 1.6f) { Loop = true }.Animate<RectTransform>(
             "Speaker/Box/Next",
             "AnchoredPosition.Y",
-            AnimationCurve.Straight((0, -105), (0.8f, -120), (1.6f, -105))
+            AnimationCurve.Straight((0, 50), (0.8f, 36), (1.6f, 50))
         );
-        yield return Slide(TutorialMgr.SpeakerEntersClip, -460, 260);
-        yield return Slide(TutorialMgr.SpeakerLeavesClip, 260, -460);
+        yield return Slide(TutorialMgr.SpeakerEntersClip, SpeakerHidden, SpeakerShown);
+        yield return Slide(TutorialMgr.SpeakerLeavesClip, SpeakerShown, SpeakerHidden);
         yield return new AnimationClip(TutorialMgr.HighlightClip, 0.8f).Animate<Image>(
             "Mask/Highlight/Frame",
             "Color.A",
@@ -50,111 +55,97 @@ internal sealed class TutorialOverlay(OverlayParts parts)
             );
     }
 
-    void AddMask()
+    void AddMask(Widget group)
     {
-        var group = tutorial.MaskRect = Group("Mask");
-        var hole = FromCorner(Sheet(group, "Hole", Color.Clear));
-        tutorial.MaskButton = TouchArea(hole);
-        tutorial.MaskBack = Blackout(group, hole);
-        tutorial.MaskLine = Frame(group, "Line", FrameMargin);
-        tutorial.MaskHighlight = Frame(group, "Highlight", 2 * FrameMargin).RectTransform;
-        tutorial.MaskArrow = FromCorner(parts.Picture(group, "Arrow", OverlaySprites.Arrow, 0, 0)).RectTransform;
-    }
-
-    void AddDrag()
-    {
-        var group = tutorial.DragRect = Group("Drag");
-        (tutorial.DragStartMask, tutorial.DragEndedMask) = (Marker(group, "From"), Marker(group, "To"));
-        tutorial.DragBlack = Blackout(group, tutorial.DragStartMask, tutorial.DragEndedMask);
-
-        // The manager makes these 60 larger than their holes.
-        (tutorial.DragStartLine, tutorial.DragEndedLine) = (
-            Frame(group, "FromLine", FrameMargin - 30),
-            Frame(group, "ToLine", FrameMargin - 30)
+        var hole = Marker(group, "Hole").TouchArea();
+        (Tutorial.MaskRect, Tutorial.MaskButton, Tutorial.MaskBack) = (
+            group.Rect,
+            hole.Get<VorButton>(),
+            Blackout(group, hole)
         );
-        tutorial.DragArrow = Marker(group, "Arrow").RectTransform;
-        parts.Picture(tutorial.DragArrow, "Head", OverlaySprites.Arrow, 0, 0).Transform.LocalEulerAngles = new(
-            0,
-            0,
-            90
+        Tutorial.MaskLine = Frame(group, "Line", FrameMargin).Image;
+        Tutorial.MaskHighlight = Frame(group, "Highlight", 2 * FrameMargin).Rect;
+        Tutorial.MaskArrow = FromCorner(group.Picture("Arrow", OverlaySprites.Arrow)).Rect;
+    }
+
+    void AddDrag(Widget group)
+    {
+        const float margin = FrameMargin - TutorialMgr.DragFrameMargin / 2;
+        var (from, to) = (Marker(group, "From"), Marker(group, "To"));
+        (Tutorial.DragRect, Tutorial.DragBlack) = (group.Rect, Blackout(group, from, to));
+        (Tutorial.DragStartMask, Tutorial.DragEndedMask) = (from.Image, to.Image);
+        (Tutorial.DragStartLine, Tutorial.DragEndedLine) = (
+            Frame(group, "FromLine", margin).Image,
+            Frame(group, "ToLine", margin).Image
         );
-        tutorial.DragHand = FromCorner(parts.Picture(group, "Hand", OverlaySprites.HandUp, 0, 0));
-        tutorial.DragHand.RectTransform.Pivot = new(0.38f, 0.85f);
+
+        var arrow = Marker(group, "Arrow");
+        arrow.Picture("Head", OverlaySprites.Arrow).Rect.LocalEulerAngles = new(0, 0, 90);
+        Tutorial.DragArrow = arrow.Rect;
+
+        var fingertip = new Vector2(0.38f, 0.85f);
+        Tutorial.DragHand = FromCorner(group.Picture("Hand", OverlaySprites.HandUp)).Image;
+        Tutorial.DragHand.RectTransform.Pivot = fingertip;
     }
 
-    void AddMessage()
+    void AddMessage(Widget group)
     {
-        var group = tutorial.MessageRect = Group("Message");
-        tutorial.MessageBack = Blackout(group);
-        var box = Box(group, y: 0, height: 220);
-        tutorial.MessageBoxRect = box.RectTransform;
-        tutorial.MessageBoxText = parts.Label(box, "Text", 0, 0, 880, 170, BodySize);
+        var box = group.Panel("Box").Size(980, 240).Bottom(0);
+        box.Rect.Pivot = new(0.5f);
+        (Tutorial.MessageRect, Tutorial.MessageBack, Tutorial.MessageBoxRect) = (group.Rect, Blackout(group), box.Rect);
+        Tutorial.MessageBoxText = box.Label("Text", "", TextStyle.Heading).Fill(60, 60, 40, 44).Text;
     }
 
-    void AddSpeaker()
+    void AddSpeaker(Widget group)
     {
-        var group = tutorial.Message2Rect = Group("Speaker");
-        tutorial.Message2Back = Blackout(group);
-        var box = Box(group, y: 260, height: 340);
-        tutorial.Message2BoxRect = box.RectTransform;
-        tutorial.Message2BoxNpc = parts.Picture(box, "Picture", OverlaySprites.Guide, -300, 160);
-        tutorial.Message2BoxNpc.RectTransform.Pivot = new(0.5f, 0);
-        tutorial.Message2BoxTitle = parts.Label(box, "Name", 0, 110, 880, 64, BodySize);
-        tutorial.Message2BoxText = parts.Label(box, "Text", 0, -30, 880, 200, BodySize);
-        (tutorial.Message2BoxTitle.Color, tutorial.Message2BoxTitle.FontStyle) = (Gold, FontStyle.Bold);
-        (tutorial.Message2BoxTitle.Alignment, tutorial.Message2BoxText.Alignment) = (
-            TextAnchor.MiddleLeft,
-            TextAnchor.UpperLeft
+        var box = group.Child("Box").Size(1000, 380).Bottom(SpeakerShown);
+        (Tutorial.Message2Rect, Tutorial.Message2Back, Tutorial.Message2BoxRect) = (
+            group.Rect,
+            Blackout(group),
+            box.Rect
         );
-        var next = parts.Picture(box, "Next", OverlaySprites.Arrow, 430, -110);
-        next.Transform.LocalScale = new(0.45f);
-        tutorial.Message2BoxNext = next.SceneObject;
+        Tutorial.Message2BoxNpc = box.Picture("Picture", OverlaySprites.Guide).BottomLeft(50, 350).Image;
+        box.Panel("Panel");
+        Tutorial.Message2BoxTitle = box.Label(
+                "Name",
+                "",
+                TextStyle.Heading with
+                {
+                    Color = Theme.Red,
+                },
+                TextAnchor.MiddleLeft
+            )
+            .TopBand(64, 44, 64)
+            .Text;
+        Tutorial.Message2BoxText = box.Label("Text", "", TextStyle.Heading, TextAnchor.UpperLeft)
+            .Fill(64, 110, 116, 50)
+            .Text;
+        Tutorial.Message2BoxNext = box.Icon("Next", OverlaySprites.Arrow, 52).BottomRight(52, 50).Object;
     }
 
-    RectTransform Group(string name) => Hidden(RectTransform.CreateStretched(name, tutorial.Transform));
-
-    Image Box(RectTransform group, float y, float height)
-    {
-        var box = parts.Plate(group, "Box", 0, 0, 980, height);
-        box.RectTransform.AnchorMin = box.RectTransform.AnchorMax = new(0.5f, 0);
-        (box.RectTransform.AnchoredPosition, box.RaycastTarget) = (new(0, y), false);
-        return box;
-    }
-
-    Image Frame(RectTransform group, string name, float margin)
+    static Widget Frame(Widget group, string name, float margin)
     {
         var marker = Marker(group, name);
-        var frame = parts.Picture(marker, "Frame", OverlaySprites.Frame, 0, 0);
-        frame.Type = ImageType.Sliced;
-        frame.Stretch(-margin);
+        marker.Panel("Frame", OverlaySprites.Frame).Fill(-margin);
         return marker;
     }
 
-    static Image Marker(RectTransform group, string name)
+    static Widget Marker(Widget group, string name) => FromCorner(group.Icon(name, null, SlotSize).Tint(Color.Clear));
+
+    static Widget FromCorner(Widget part)
     {
-        var marker = FromCorner(Sheet(group, name, Color.Clear));
-        marker.RaycastTarget = false;
-        return marker;
+        part.Rect.AnchorMin = part.Rect.AnchorMax = Vector2.Zero;
+        return part;
     }
 
-    // The manager places these by screen positions, which count from the lower left corner.
-    static Image FromCorner(Image image)
+    static SceneObject Blackout(Widget group, params Widget[] holes)
     {
-        image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = Vector2.Zero;
-        if (image.Sprite == null)
-            image.RectTransform.SizeDelta = new(SlotSize);
-        return image;
-    }
-
-    static SceneObject Blackout(RectTransform group, params Image[] holes)
-    {
-        var blackout = RectTransform.CreateStretched("Blackout", group).AddComponent<TutorialBlackout>();
-        (blackout.Color, blackout.RaycastTarget, blackout.Holes) = (
-            Dimmed,
-            false,
-            [.. holes.Select(hole => hole.RectTransform)]
-        );
-        blackout.Transform.SetAsFirstSibling();
-        return blackout.SceneObject;
+        var sheet = group
+            .Child("Blackout")
+            .With<TutorialBlackout>(blackout =>
+                (blackout.RaycastTarget, blackout.Holes) = (false, [.. holes.Select(hole => hole.Rect)])
+            );
+        sheet.Rect.SetAsFirstSibling();
+        return sheet.Tint(Theme.Shade).Object;
     }
 }

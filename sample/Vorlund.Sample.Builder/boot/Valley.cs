@@ -36,11 +36,11 @@ internal sealed class Valley
         }
     }
 
-    public void Place(RectTransform parent, Sky sky)
+    public void Place(Widget parent, Sky sky)
     {
         foreach (var (name, _) in Layers)
         {
-            var picture = OverlayParts.Box(parent, name, 0, 0, 1080, 1920).AddComponent<RawImage>();
+            var picture = parent.Child(name).Size(Theme.Width, Theme.Height).Rect.AddComponent<RawImage>();
             (picture.Texture, picture.RaycastTarget) = (content.Get<Texture>(Address(sky, name)), false);
         }
     }

@@ -8,7 +8,7 @@ public sealed partial class PopupMgr
 {
     const string YesKey = "ui_popup_content_button";
     const string NoKey = "ui_popup_equipment_reset_button2";
-    const float PairedButtonX = 214;
+    internal const float PairedButtonX = 214;
 
     [Saved]
     internal SceneObject _alertObject = null!;

@@ -7,7 +7,7 @@ public sealed partial class TutorialMgr
 {
     internal const string HighlightClip = "TutorialMgr_TouchHighlight";
 
-    const float DragFrameMargin = 60;
+    internal const float DragFrameMargin = 60;
     const float LastFrameOfFade = 0.001f;
 
     // Offers that open by themselves would cover the target.

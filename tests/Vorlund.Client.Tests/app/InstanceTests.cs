@@ -1,0 +1,108 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class InstanceTests : IDisposable
+{
+    readonly ShellHost game = new();
+
+    public InstanceTests()
+    {
+        InstallEmptyTemplates("7", "Bp_7", "Meadow");
+        game.Load(
+            "Character: key, / mst_id,character_resource_id / 1,7",
+            "BattlePetInfo: key, / mst_id,battle_pet_resource_id / 2,7"
+        );
+    }
+
+    static AddressableMgr Content => AddressableMgr.Instance;
+
+    static GameCtrl Pools => GameCtrl.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Prepared_instances_are_taken_oldest_first_even_before_they_have_arrived()
+    {
+        List<SceneObject?> arrived = [];
+        Content.PreInstantiateAsyncAssets("Meadow", null, prepared => arrived.Add(prepared.assetObject));
+        Content.PreInstantiateAsyncAssets("Meadow", null, prepared => arrived.Add(prepared.assetObject));
+
+        List<SceneObject?> taken = [Content.InstantiateAsset("Meadow"), Content.InstantiateAsset("Meadow")];
+        game.StepFrames(2);
+
+        Assert.Equal(arrived, taken);
+    }
+
+    [Fact]
+    public void An_instance_that_arrives_after_its_disposal_is_released()
+    {
+        SceneObject? instance = null;
+        Content.PreInstantiateAsyncAssets("Meadow", null, prepared => instance = prepared.assetObject);
+        Content.ClearPreInstantiateAssets();
+        game.StepFrames(3);
+
+        Assert.True(instance!.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_free_model_is_reused_but_never_for_a_pet_with_the_same_resource_id()
+    {
+        var hero = HeroInSkin(0);
+        var pet = game.Await<BattleViewerHero>(done => Pools.ShowPetModel(2, 0, done));
+
+        Assert.Equal("Bp_7", pet.ViewerModel_Name);
+        Assert.Same(hero, HeroInSkin(0));
+    }
+
+    [Fact]
+    public void Two_callbacks_of_one_closure_are_both_answered()
+    {
+        List<string> answered = [];
+        Pools.ShowHeroModel(1, 0, _ => answered.Add("first"));
+        Pools.ShowHeroModel(1, 0, _ => answered.Add("second"));
+        game.UI.WaitUntil(() => !Pools.IsLoadingModel());
+
+        Assert.Equal(["first", "second"], answered);
+    }
+
+    [Fact]
+    public void A_trim_takes_half_of_the_idle_models_oldest_first()
+    {
+        var models = Enumerable.Range(1, 18).Select(HeroInSkin).ToList();
+        foreach (var (index, model) in models.Index())
+            (model.used, model.usedTime) = (index >= 4, 100 - index);
+
+        Assert.True(Pools.UnusedResource());
+        game.StepFrames(2);
+
+        Assert.Equal(
+            [true, true, false, false],
+            Enumerable.Range(1, 4).Select(HeroInSkin).Select(models.Contains).ToList()
+        );
+    }
+
+    BattleViewerHero HeroInSkin(int skin) => game.Await<BattleViewerHero>(done => Pools.ShowHeroModel(1, skin, done));
+
+    static void InstallEmptyTemplates(params string[] addresses)
+    {
+        const string bundle = "Android/test.bundle";
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var address in addresses)
+            {
+                using var file = archive.CreateEntry(address + ".json").Open();
+                file.Write(AssetWriter.Write(SceneObject.CreateDetached(address), _ => null));
+            }
+        }
+        var catalog = new Catalog(
+            [new(bundle, Convert.ToHexStringLower(SHA256.HashData(bytes.ToArray())), 0)],
+            [.. addresses.Select(address => new CatalogEntry(address, bundle, address + ".json", []))]
+        );
+        AtomicFile.WriteBytes($"{Folders.Data}/AddressableData/{bundle}", bytes.ToArray());
+        AtomicFile.WriteText($"{Folders.Data}/AddressableData/Android/catalog.json", catalog.ToJson());
+        Assets.Initialize().WaitForCompletion();
+    }
+}

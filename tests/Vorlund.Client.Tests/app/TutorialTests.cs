@@ -1,0 +1,52 @@
+namespace Vorlund.Client.Tests;
+
+public sealed class TutorialTests : IDisposable
+{
+    const int Event = 20;
+
+    readonly ShellHost game = new();
+
+    static TutorialMgr Tutorial => TutorialMgr.Instance!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_smallest_priority_value_starts_first_and_a_cleared_tutorial_does_not_return()
+    {
+        game.Load("TutorialInfo: key,, / id,start_trigger,priority / 1,20,5 / 2,20,3 / 3,20,3 / 4,21,1");
+        List<int> finished = [];
+        Tutorial.TutorialClearListener(() => finished.Add(Tutorial.TutorialIdx));
+
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            Tutorial.StartTutorial(Event);
+            game.UI.WaitUntil(() => !Tutorial.IsShow());
+        }
+
+        Assert.Equal([2, 3, 1], finished);
+        Assert.False(game.Popups.IsTutorialLock());
+    }
+
+    [Fact]
+    public void A_click_first_ends_the_fade_and_then_answers_and_a_step_without_its_target_is_skipped()
+    {
+        game.Load(
+            "TutorialInfo: key, / id,start_trigger / 1,20",
+            "TutorialAction: key,key,,,, / id,seq,mst_lang_key,msg_type,msg_height,touch_addres / 1,1,hello,0,50, / 1,2,lost,0,0,No/Where / 1,3,bye,1,0,"
+        );
+        Tutorial.StartTutorial(Event);
+        game.UI.WaitForText("hello");
+        Assert.Equal(700, Tutorial.MessageBoxRect.AnchoredPosition.Y);
+
+        game.UI.Click("MessageButton");
+        game.StepFrames(3);
+        Assert.Equal(1, Tutorial.TutorialSeqCur);
+        game.UI.Click("MessageButton");
+        game.UI.WaitForText("bye");
+        game.Advance(1.1f);
+        game.UI.Click("MessageButton");
+
+        game.UI.WaitUntil(() => !Tutorial.IsShow());
+        Assert.True(Tutorial.IsClearTutorial(1));
+    }
+}
