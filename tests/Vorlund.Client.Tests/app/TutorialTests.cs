@@ -1,3 +1,5 @@
+using Vorlund.Engine.UI;
+
 namespace Vorlund.Client.Tests;
 
 public sealed class TutorialTests : IDisposable
@@ -48,5 +50,30 @@ public sealed class TutorialTests : IDisposable
 
         game.UI.WaitUntil(() => !Tutorial.IsShow());
         Assert.True(Tutorial.IsClearTutorial(1));
+    }
+
+    [Fact]
+    public void The_hole_lies_over_its_target_and_forwards_the_click()
+    {
+        game.Load(
+            "TutorialInfo: key, / id,start_trigger / 1,20",
+            "TutorialAction: key,key, / id,seq,mst_lang_key / 1,1,hello"
+        );
+        var screen = new SceneObject("Screen");
+        screen.AddComponent<Canvas>();
+        screen.AddComponent<GraphicRaycaster>();
+        var target = ResourceMgr.CreateTestButton(screen, "Fight", pos: new(60, -200));
+        var clicks = 0;
+        target.SetCallback(() => clicks++);
+        Tutorial.StartTutorial(Event);
+        game.UI.WaitForText("hello");
+
+        Tutorial.MaskRect.SceneObject.SetActive(true);
+        Tutorial.SetTouchMask(target, 1, 1);
+        game.StepFrames(2);
+        game.UI.Click(new Vector2(270 + 60, 480 - 200));
+
+        game.UI.WaitUntil(() => !Tutorial.IsShow());
+        Assert.Equal(1, clicks);
     }
 }
