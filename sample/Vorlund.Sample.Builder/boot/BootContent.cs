@@ -33,7 +33,7 @@ internal sealed class BootContent : IContentSet
         root.With<IntroResourceLoad>().With<SceneIntro>(boot => boot.splash = splash.Object);
     }
 
-    static void AddManagers(ContentBuilder content, SceneObject scene)
+    public static void AddManagers(ContentBuilder content, SceneObject scene)
     {
         var sound = Holder(scene, nameof(SoundMgr)).AddComponent<SoundMgr>();
         (sound.BGMPlayer, sound.EFTPlayer, sound.EFTPlayer2) = (

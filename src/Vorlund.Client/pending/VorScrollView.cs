@@ -31,4 +31,6 @@ public class VorScrollView : Component
         Horizontal,
         Vertical,
     }
+
+    public Action<int, SceneObject>? OnUpdateCallback { get; set; }
 }

@@ -36,6 +36,10 @@ internal sealed partial class Widget(ContentBuilder content, RectTransform rect)
             .With<CanvasScaler>(scaler => scaler.ReferenceResolution = new(Theme.Width, Theme.Height))
             .With<GraphicRaycaster>();
 
+    /// <summary>Has a camera draw this canvas, which particles inside it need.</summary>
+    public Widget SeenBy(Engine.Rendering.Camera camera) =>
+        With<Canvas>(canvas => (canvas.RenderMode, canvas.WorldCamera) = (RenderMode.ScreenSpaceCamera, camera));
+
     public T Get<T>()
         where T : Component =>
         rect.GetComponent<T>() ?? throw new ContentException($"'{rect.Path}' has no {typeof(T).Name}.");

@@ -7,16 +7,21 @@ internal sealed class MenuIcons : IContentSet
 {
     const int Size = 160;
 
+    public static IEnumerable<string> Names => Icons().Select(icon => icon.Name);
+
     public void AddTo(ContentBuilder content)
     {
-        foreach (var (name, icon) in Places().Concat(Signs()).Concat(Stats()))
-            icon.AddTo(content, $"icon_{name}", Size, "atlas_icon");
+        foreach (var (name, icon) in Icons())
+            icon.AddTo(content, name, Size, "atlas_icon");
         new Sticker()
             .Disc(50, 50, 44, Color.White)
             .Dot(50, 50, 36, Red)
             .Dot(39, 37, 9, Red.Lighter(0.6f))
             .AddTo(content, "dot", 40);
     }
+
+    static IEnumerable<(string Name, Sticker Icon)> Icons() =>
+        Places().Concat(Signs()).Concat(Stats()).Select(icon => ($"icon_{icon.Key}", icon.Value));
 
     static Dictionary<string, Sticker> Places() =>
         new()

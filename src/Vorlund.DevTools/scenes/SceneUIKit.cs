@@ -1,0 +1,139 @@
+using System.Collections;
+using Ostrel.BattleLogic;
+using Vorlund.Client;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.DevTools;
+
+/// <summary>Shows the UI kit's controls and cards with made-up records, on the real tables and without a server.</summary>
+public sealed class SceneUIKit : Component
+{
+    public const string SceneName = "ui-kit";
+
+    const int ListLength = 10_000;
+    const float LevelStep = 0.7f;
+
+    public SceneObject Page = null!;
+    public SceneObject Popup = null!;
+    public ButtonTabArea Tabs = null!;
+    public StateChange Pages = null!;
+
+    float _experience = 0.4f;
+
+    IEnumerable<DataDynamic> Heroes => DataMgr.Rows("Character").Where(row => row.GetIntValue("base_grade") > 1);
+
+    protected override void OnStart() => StartRoutine(Open());
+
+    static ItemBox DrawItem(ItemBox box, int number)
+    {
+        var items = DataMgr.Rows("Item");
+        var item = new InfoItem((int)items[number % items.Count].Key1, 1);
+        if (item.IsArmor)
+            (item.EquipmentGrade, item.EquipmentLevel) = (number % 5 + 1, number % 3);
+        else if (!item.IsRune && !item.IsArtifact)
+            item.Count = 125L * (number + 1) * (number + 1);
+        box.DrawBox(item);
+        return box;
+    }
+
+    IEnumerator Open()
+    {
+        var (tables, atlases) = (false, false);
+        Lang.LoadLanguage();
+        GlobalInventory.DataManager = new DataManager();
+        AddressableMgr.Initialize();
+        yield return Assets.Initialize();
+        AddressableMgr.Instance.GetAssetsAsync<SpriteAtlas>("atlas", _ => atlases = true);
+        DataMgr.Instance.AddLoadDataAll(() => DataMgr.Instance.LoadData(complete: _ => tables = true));
+        yield return Wait.Until(() => tables && atlases);
+
+        Translate();
+        Page.SetActive(true);
+        Action[] pages = [DrawCards, DrawControls, DrawList, () => { }];
+        Tabs.SetCallback(number =>
+        {
+            Pages.ChangeState(number - 1);
+            pages[number - 1]();
+        });
+        Tabs.DrawTab();
+        DrawCards();
+    }
+
+    void Translate()
+    {
+        static string Translated(string text) => text.StartsWith('@') ? Lang.Trans(text[1..]) : text;
+
+        foreach (var label in GetComponentsInChildren<Text>(includeInactive: true))
+            label.Content = Translated(label.Content);
+        foreach (var tab in Tabs.GetComponentsInChildren<ButtonTab>(includeInactive: true))
+            tab.SetButtonText(Translated(tab.normalText));
+    }
+
+    void DrawCards()
+    {
+        var heroes = Page.GetComponentsInChildren<HeroBox>();
+        foreach (var (number, (box, row)) in heroes.Zip(Heroes.Skip(3)).Index())
+        {
+            box.DrawBox(row, grade: 3 + 2 * number, level: 1 + 9 * number);
+            box.SetCallbackBox(clicked => clicked.ShowSelect(!clicked.IsSelect()));
+        }
+        heroes[^3].ShowHpBox(true, 0.7f, 0.4f);
+        heroes[^2].DrawBoxReady(0, GameConfig.ConvertIndexToTribe(3), 4);
+        heroes[^1].DrawBoxReady(1, 0, 0);
+        Shown<PetBox>().DrawBox(DataMgr.Rows("BattlePetInfo")[0], grade: 5);
+        Shown<EngravingBox>().DrawEngravingBox(new() { Index = (int)Heroes.First().Key1 }, open: true);
+
+        var items = Page.GetComponentsInChildren<ItemBox>();
+        foreach (var (number, box) in items.Index())
+            DrawItem(box, number);
+        items[^2].ShowLock(true, material: true);
+        items[^1].DrawMaterial((int)EItemType.EquipmentArmor, 3, 2);
+    }
+
+    void DrawControls()
+    {
+        var gauge = Shown<GaugeBox>();
+        ShowExperience(gauge, animate: false);
+        Button("LevelUp").ShowAlarm(true);
+        Button("LevelUp")
+            .SetCallback(() =>
+            {
+                _experience += LevelStep;
+                ShowExperience(gauge, animate: true);
+            });
+        Button("OpenPopup").SetCallback(Popup.SetActive, true);
+        Button("Close").SetCallback(Popup.SetActive, false);
+        Shown<CountBox>().DrawBox((int)EItem.Gold, 12_500);
+        Shown<PriceArea>()
+            .SetCount(
+                (InfoItem[])[new((int)EItem.Gold, 800), new((int)EItem.Ruby, 30), new InfoItem((int)EItem.Elixir, 5)]
+            );
+        UserData.Instance.SetHeroTribeFilterData(32, 16, 8, 4);
+        Shown<HeroFilterBox>().DrawUI();
+        Shown<NpcQuestBox>().ShowQuestBox(1);
+        var talk = Shown<NpcTalkBox>();
+        talk.SetTalkList([Lang.Trans("kit_talk_1"), Lang.Trans("kit_talk_2")]);
+        talk.SetTalkTimer(view_time: 4, delay_time: 0.6f);
+        talk.ShowTalk();
+    }
+
+    void DrawList()
+    {
+        var list = Shown<VorScrollView>();
+        list.OnUpdateCallback = (number, cell) =>
+            DrawItem(cell.GetComponentInChildren<ItemBox>(includeInactive: true)!, number)
+                .SetCallbackBox(box => box.ShowSelect(!box.IsSelect()));
+        list.SetListCount(ListLength);
+    }
+
+    void ShowExperience(GaugeBox gauge, bool animate)
+    {
+        gauge.text = $"Lv. {(int)_experience + 1}";
+        gauge.SetFillAmount((int)_experience, _experience % 1, animate);
+    }
+
+    T Shown<T>()
+        where T : Component => Page.GetComponentInChildren<T>()!;
+
+    ButtonBase Button(string name) => Client.VorUtil.GetChildByName(this, name)!.GetComponent<ButtonBase>()!;
+}

@@ -1,0 +1,38 @@
+using Vorlund.Client;
+using Vorlund.DevTools;
+
+namespace Vorlund.Tours;
+
+public sealed class UIKitTour
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_kit_shows_its_cards_controls_and_icons(bool inWindow)
+    {
+        using var tour = new Tour(inWindow, SceneUIKit.SceneName);
+        var ui = tour.UI;
+        ui.WaitForShown("HeroBoxLarge1");
+        ui.Click("HeroBoxLarge2");
+        Assert.True(ui.Find<HeroBox>("HeroBoxLarge2").IsSelect());
+        ui.WaitUntil(() => ui.Find("PetBox").GetComponentInChildren<ParticleSystem>()?.ParticleCount > 1);
+        tour.Screenshot("ui-kit");
+
+        ui.Click("Page/Tabs/Tab2");
+        ui.WaitForHidden("HeroBoxLarge1");
+        ui.Click("LevelUp");
+        ui.Click("HeroFilterBox/Open");
+        ui.Click("Job2");
+        Assert.Equal(100, UserData.Instance.HeroJobFilterKey);
+        ui.WaitUntil(() => Maths.Approximately(ui.Find<GaugeBox>("Gauge").fillAmount, 0.1f));
+        Assert.DoesNotContain(ui.VisibleTexts, text => text.StartsWith('@') || text.Contains("Not Found"));
+        tour.Screenshot("ui-kit-controls");
+        ui.Click("OpenPopup");
+        tour.Screenshot("ui-kit-popup");
+        ui.Click("Frame/Close");
+
+        ui.Click("Page/Tabs/Tab4");
+        ui.WaitUntil(() => ui.Find("Page/Tabs/Tab4/Icon").SizeDelta.X == 140);
+        tour.Screenshot("ui-kit-icons");
+    }
+}
