@@ -65,7 +65,7 @@ public sealed class SceneUIKit : Component
 
         foreach (var label in GetComponentsInChildren<Text>(includeInactive: true))
             label.Content = Translated(label.Content);
-        foreach (var tab in Tabs.GetComponentsInChildren<ButtonTab>(includeInactive: true))
+        foreach (var tab in GetComponentsInChildren<ButtonTab>(includeInactive: true))
             tab.SetButtonText(Translated(tab.normalText));
     }
 
@@ -92,6 +92,7 @@ public sealed class SceneUIKit : Component
 
     void DrawControls()
     {
+        Shown<ButtonTabArea>().DrawTab();
         var gauge = Shown<GaugeBox>();
         ShowExperience(gauge, animate: false);
         Button("LevelUp").ShowAlarm(true);

@@ -47,7 +47,7 @@ internal sealed partial class Widget
             });
         if (!style.Outlined)
             return label;
-        var width = MathF.Round(1 + style.Size / 24f);
+        var width = MathF.Round(2 + style.Size / 24f);
         return label
             .With<Outline>(outline => (outline.EffectColor, outline.EffectDistance) = (Theme.Ink, new(width, -width)))
             .Shadowed(width);

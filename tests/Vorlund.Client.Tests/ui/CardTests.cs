@@ -1,0 +1,140 @@
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class CardTests : IDisposable
+{
+    const int Bramwell = 101;
+    const int Fenn = 102;
+    const int Aurelia = 111;
+    const int OakSword = 9011;
+
+    readonly KitHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(3, 3, "icon_d_class", null)]
+    [InlineData(10, 5, "icon_c_class", "VFX_HeroGrade_06_10_5")]
+    [InlineData(16, 1, "icon_a_class", "VFX_HeroGrade_16")]
+    [InlineData(21, 1, "icon_a_class", null)]
+    public void A_grade_is_shown_as_stars_of_its_kind(int grade, int stars, string sprite, string? effect)
+    {
+        var box = _game.Place<HeroBox>();
+        box.DrawBox(_game.GiveHero(1, Fenn, grade));
+
+        Assert.Equal(
+            Enumerable.Repeat(sprite, stars),
+            box.UIGrade.GetComponentsInChildren<Image>().Select(star => star.Sprite!.Name)
+        );
+        Assert.Equal(effect, _game.EffectsOn(box).SingleOrDefault());
+    }
+
+    [Fact]
+    public void A_row_drawn_after_another_heros_record_shows_none_of_its_marks()
+    {
+        var (box, hero) = (_game.Place<HeroBox>(), _game.GiveHero(1, Aurelia));
+        hero.IsMercenary = hero.LinkedSoulChainEquip = true;
+        box.DrawBox(hero);
+        Assert.Equal((true, "FF902B"), (box._heroMercenary.IsShown(), box.UILevel.Color.ToHex().ToUpperInvariant()));
+        Assert.Equal(["VFX_HeroBox_EpicCard"], _game.EffectsOn(box));
+
+        box.DrawBox(DataMgr.Row("Character", Fenn));
+
+        Assert.Equal((false, "F2F2F2"), (box._heroMercenary.IsShown(), box.UILevel.Color.ToHex().ToUpperInvariant()));
+        Assert.Empty(_game.EffectsOn(box));
+        Assert.Same(hero, box.InfoData);
+    }
+
+    [Fact]
+    public void A_ready_slot_takes_only_what_it_asks_for_and_returns_when_emptied()
+    {
+        var (box, bramwell) = (_game.Place<HeroBox>(), _game.GiveHero(1, Bramwell, grade: 4));
+        box.DrawBoxReady(0, tribe: 32, grade: 4);
+        Assert.True(box.IsEnableReadyHero(bramwell));
+        Assert.False(box.IsEnableReadyHero(_game.GiveHero(2, Bramwell, grade: 5)));
+        Assert.False(box.IsEnableReadyHero(_game.GiveHero(3, Fenn, grade: 4)));
+
+        box.DrawBox(bramwell);
+        Assert.False(box.IsEnableReadyHero(bramwell));
+        box.SetVoid();
+        Assert.Equal((true, 2), (box.IsShown(), box.UIStateChange!.state));
+    }
+
+    [Fact]
+    public void A_recycled_item_box_shows_nothing_of_the_item_before()
+    {
+        var (box, sword) = (_game.Place<ItemBox>(), _game.GiveItem(1, OakSword));
+        (sword.EquipmentGrade, sword.EquipmentLevel, sword.EquipmentHeroUnique) = (4, 2, 7);
+        box.DrawBox(sword);
+        box.ShowEquipIcon(is_mark: true);
+        box.ShowSelect(true);
+        box.ShowAlarm(true);
+        Assert.Equal(["VFX_item_grade_04"], _game.EffectsOn(box));
+        Assert.Equal(["+2"], box.GetComponentsInChildren<Text>().Select(label => label.Content));
+
+        box.DrawBox((int)EItem.Gold, 1);
+
+        Assert.Empty(_game.EffectsOn(box));
+        Assert.Equal(
+            ["item_base_all", "item_2001"],
+            box.GetComponentsInChildren<Image>().Select(image => image.Sprite?.Name).OfType<string>()
+        );
+        Assert.Equal(["1"], box.GetComponentsInChildren<Text>().Select(label => label.Content));
+    }
+
+    [Fact]
+    public void An_item_without_a_record_is_drawn_from_the_arguments_and_pieces_show_their_gauge()
+    {
+        _game.Load("ItemUse: key, / id,use_amount / 1000101,60");
+        var box = _game.Place<ItemBox>();
+
+        box.DrawBox(1000101, 30, (int)EItemType.PieceHero, bInven: true);
+
+        Assert.Equal(
+            (0.5f, "<color=#ff4444>30</color>/60", ""),
+            (box._pieceGaugeBar.FillAmount, box._pieceGaugeText.Content, box.UIText.Content)
+        );
+    }
+
+    [Fact]
+    public void A_price_is_lacking_even_when_the_lacking_item_has_no_icon()
+    {
+        var area = _game.Place<PriceArea>();
+        InfoItem[] held = [_game.GiveItem(1, 2001, 10), _game.GiveItem(2, 2002, 10), _game.GiveItem(3, 2003, 10)];
+        area.SetPrice(held);
+        Assert.True(area.IsEnough);
+
+        area.SetPrice((InfoItem[])[.. held, new(2051, 1)]);
+        Assert.False(area.IsEnough);
+    }
+
+    [Fact]
+    public void Forbidding_tribes_leaves_the_attribute_tabs_alone()
+    {
+        var filter = _game.Place<HeroFilterBox>();
+        _game.Player.HeroTribeFilterData = 32;
+        filter.DrawUI();
+
+        Assert.Equal([0, 32], filter._filterButton.Where(tab => tab.Button.Enabled).Select(tab => tab.UserTag));
+        Assert.All(filter._filterAttribueButton, tab => Assert.True(tab.Button.Enabled));
+    }
+
+    [Fact]
+    public void A_pooled_effect_keeps_neither_the_fade_nor_the_layer_of_its_last_user()
+    {
+        const string Effect = "VFX_HeroBox_EpicCard";
+        var layer = _game.Add<LuaLayerBase>("Layer");
+        var faded = _game.Add<ChildColorChange>("Faded", layer.Transform);
+        faded.ChangeCanvas(0.25f);
+        var (first, second) = ((RectTransform)faded.Transform, _game.Add<Image>("Other").RectTransform);
+        var node = UIParticleNode.ShowParticle(null, first, Effect)!;
+        Assert.Equal(0.25f, node.Particles[0].StartColor.A);
+
+        Assert.Null(UIParticleNode.HideParticle(node, first, ""));
+        Assert.Same(node, UIParticleNode.ShowParticle(null, second, Effect));
+        layer.Deactive();
+
+        Assert.Equal((true, 1f), (node.used, node.Particles[0].StartColor.A));
+    }
+}

@@ -1,0 +1,91 @@
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class DisplayTests : IDisposable
+{
+    readonly KitHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(0.8f, 0.2f, 2, 0.5f, 0.5f, 1)]
+    [InlineData(0.8f, 0.2f, 2, 0.9f, 0.06f, 0.2f)]
+    [InlineData(0.2f, 0.6f, -1, 0.5f, 0.9f, 1.05f)]
+    [InlineData(0.2f, 0.6f, -1, 1, 0.6f, 0.6f)]
+    public void A_sweep_wraps_through_the_levels_with_its_change_bar(
+        float from,
+        float to,
+        int levels,
+        float share,
+        float fill,
+        float change
+    )
+    {
+        var gauge = _game.Add<GaugeBox>("Gauge");
+        gauge.UIGaugeBar = _game.Add<SlicedFilledImage>("Bar");
+        var sweep = gauge.AddComponent<GaugeAnimate>();
+        sweep._curve = null;
+
+        sweep.UpdateGauge(from, to, levels, sweep.GetTotalDist(from, to, levels), share);
+
+        Assert.Equal(fill, gauge.fillAmount, 0.001f);
+        Assert.Equal(change, gauge.changeFillAmount, 0.001f);
+    }
+
+    [Fact]
+    public void A_state_animates_a_shown_node_and_places_a_hidden_one_at_once()
+    {
+        var node = _game.Add<StateChangeNode>("Node");
+        (node.durationEnable, node.durationCommon, node.state_active) = (true, 1, [true, true]);
+        node.state_position[1] = new(100, 0, 0);
+        node.ChangeObject(1);
+        _game.Advance(0.5f);
+        Assert.InRange(node.GetPosition().X, 10, 90);
+
+        node.Show(false);
+        node.ChangeObject(0);
+        Assert.Equal((true, 0), (node.IsShown(), node.GetPosition().X));
+    }
+
+    [Fact]
+    public void A_bubble_grows_to_its_limit_and_then_shrinks_its_font_to_the_least()
+    {
+        var bubble = _game.Add<UITextBox>("Bubble");
+        bubble._bestFit = true;
+        bubble.text = "Hi";
+        Assert.Equal((new Vector2(200, 200), 24), (bubble.GetSize(), bubble.UIText.FontSize));
+
+        bubble.text = string.Concat(Enumerable.Repeat("and so on ", 300));
+        Assert.Equal((new Vector2(200, 400), 12), (bubble.GetSize(), bubble.UIText.FontSize));
+    }
+
+    [Fact]
+    public void A_talk_bubble_with_two_lines_alternates()
+    {
+        var (talk, said) = (_game.Place<NpcTalkBox>(), new List<string>());
+        talk.SetTalkList(["one", "two"]);
+        talk.SetTalkTimer(view_time: 0.5f, delay_time: 0.5f);
+        talk.ShowTalk();
+        talk.TalkStartListener(() => said.Add(talk.UIText!.Content));
+
+        _game.Until(() => said.Count == 3);
+
+        Assert.Equal(["two", "one", "two"], said);
+    }
+
+    [Fact]
+    public void A_recharging_count_follows_what_the_player_holds()
+    {
+        _game.Load("SettingRecharge: key,, / id,harvest_value,max_stack / 1,2002,5");
+        var (box, elixir) = (_game.Place<CountBox>(), _game.GiveItem(1, 2002, 4));
+        box.ChangeState(3);
+        box.SetRechargeType(1);
+        Assert.Equal("4/5", box.UICount.Content);
+
+        elixir.Count = 5;
+        _game.Advance(0.5f);
+
+        Assert.Equal(("5/5", "Full"), (box.UICount.Content, box.UITimer!.Content));
+    }
+}
