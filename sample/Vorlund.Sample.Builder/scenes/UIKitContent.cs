@@ -93,7 +93,7 @@ internal sealed class UIKitContent : IContentSet
         sheet.Place("NpcQuestBox").BottomLeft(0, 30);
         sheet.Place("NpcTalkBox").Bottom(10, x: -110);
         sheet.Place("TextBox").BottomRight(0, 40).Get<UITextBox>().text = "Hello!";
-        sheet.Place("HeroFilterBox").TopRight(0, 860)["Panel"].TopRight(124, 0);
+        sheet.Place("HeroFilterBox").TopRight(0, 860);
         return sheet;
     }
 
