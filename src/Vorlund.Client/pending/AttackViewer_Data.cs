@@ -7,4 +7,6 @@ public class AttackViewer_Data
     public SceneObject? template_Hit;
     public bool singleTarget;
     public int dataType;
+    public bool move;
+    public int cameraSkillHideHeroType;
 }

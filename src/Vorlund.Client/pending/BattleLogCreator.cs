@@ -32,4 +32,8 @@ public sealed class BattleLogCreator : Component
     public long PowerEnemy => 0;
 
     public void SetBattleDataResult(long id, int wave, int result) { }
+
+    public int GetBattleDataResult(long id, int wave) => 0;
+
+    public void SelectMultipleBattleLog(int wave) { }
 }

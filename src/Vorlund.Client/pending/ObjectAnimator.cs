@@ -11,4 +11,15 @@ public sealed class ObjectAnimator : Component
     public Animator? animator;
 
     public void DestroyObject() { }
+
+    public Transform? head;
+    public Transform? chest;
+    public Engine.Rendering.SkinnedMeshRenderer? skinRenderer;
+    public int current_state_hash;
+
+    public void Play(string state, bool noTrigger, Action<int>? callback, float delay) { }
+
+    public void ResetObjectModel() { }
+
+    public void ChangeMaterial(Engine.Rendering.Material? material) { }
 }

@@ -61,4 +61,10 @@ public sealed class TGAWrapper
     public void SpecialBossTGA(int index, string step, object? rewards, object? cost, int a, int b, object? buffs) { }
 
     public void CasualField(string step, long value1, long value2, object? loot) { }
+
+    public void BattleStart() { }
+
+    public void BattleRound(int round, bool auto) { }
+
+    public void BattleEnd(bool wave, bool skip, bool quit) { }
 }

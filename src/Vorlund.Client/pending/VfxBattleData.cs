@@ -1,3 +1,6 @@
 namespace Vorlund.Client;
 
-public sealed class VfxBattleData : EngineObject { }
+public sealed class VfxBattleData : EngineObject
+{
+    public VfxBattleCommonData GetCommonData(string name) => new();
+}

@@ -12,7 +12,7 @@ public sealed partial class GameCtrl
     /// <summary>Instantiates the effects of a model's attacks ahead of the battle, once for each model index.</summary>
     public void PreloadHeroEffect(BattleViewerHero hero)
     {
-        if (!heroObjectPreloading.Add(hero.ViewerModel_Index) || hero.atkViewer is not { } attacks)
+        if (!heroObjectPreloading.Add(hero.ViewerModel_Index) || hero.attackViewer is not { } attacks)
             return;
         var events = new[] { attacks.events_Attack, attacks.events_Skill, attacks.events_Anger }.SelectMany(list =>
             list ?? []

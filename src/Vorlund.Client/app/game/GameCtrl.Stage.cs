@@ -27,7 +27,7 @@ public sealed partial class GameCtrl
         heroPool.Exists(model => model.IsAlive && model.SceneObject.ActiveSelf && model.IsAnimate(check_type));
 
     public void SetViewerHeroPause(bool pause) =>
-        heroPool.ForEach(model => model.OrNull()?.anim?.Speed = pause ? 0 : 1);
+        heroPool.ForEach(model => model.OrNull()?.animator?.Speed = pause ? 0 : 1);
 
     public void HideViewerStatus()
     {

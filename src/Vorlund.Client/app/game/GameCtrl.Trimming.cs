@@ -13,7 +13,7 @@ public sealed partial class GameCtrl
             heroPool,
             model =>
             {
-                model.lastNormalized = model.anim?.CurrentState.NormalizedTime ?? 0;
+                model.lastNormalized = model.animator?.CurrentState.NormalizedTime ?? 0;
                 (model.ViewerHero_Team, model.ViewerHero_Pos, model.ViewerHero_Info) = (0, 0, null!);
             }
         );

@@ -132,7 +132,7 @@ public sealed partial class TutorialMgr
 
     RectTransform? FindTarget(LuaSceneBase scene, string path) =>
         CurrentTrigger() == TutorialTrigger.SkillInBattle
-            ? GameCtrl.Instance.GetCurrentBehaviorHero(SkillMotion)?.viewerStatus1?.Transform as RectTransform
+            ? GameCtrl.Instance.GetCurrentBehaviorHero(SkillMotion)?.GetViewerStatus()?.Transform as RectTransform
             : (scene.Transform.Find(path) ?? scene.Transform.Find(path.Replace("CanvasPopup", "CanvasBlur")))
                 as RectTransform;
 

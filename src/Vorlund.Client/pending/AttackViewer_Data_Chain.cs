@@ -1,0 +1,3 @@
+namespace Vorlund.Client;
+
+public sealed class AttackViewer_Data_Chain : AttackViewer_Data { }

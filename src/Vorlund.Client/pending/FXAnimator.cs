@@ -1,0 +1,10 @@
+namespace Vorlund.Client;
+
+public sealed class FXAnimator : Component
+{
+    public void Play(string state) { }
+
+    public void ResetFX() { }
+
+    public void DestroyFX() { }
+}

@@ -1,0 +1,9 @@
+namespace Vorlund.Client;
+
+public enum VfxPivot
+{
+    Floor,
+    Foot,
+    Chest,
+    Head,
+}
