@@ -9,14 +9,14 @@ internal sealed class BootContent : IContentSet
 
     public void AddTo(ContentBuilder content)
     {
-        var valley = new Valley(content);
+        Valley.AddTo(content);
         OverlaySprites.AddTo(content);
-        CutScene.AddTo(content, valley);
+        CutScene.AddTo(content);
         content.AddScene(
             GameCtrl.BootScene,
             scene =>
             {
-                AddSplash(Widget.Canvas(content, scene, GameCtrl.BootScene), valley);
+                AddSplash(Widget.Canvas(content, scene, GameCtrl.BootScene));
                 AddManagers(content, scene);
                 new PopupOverlay(content, scene).Build();
                 new TutorialOverlay(content, scene).Build();
@@ -24,11 +24,11 @@ internal sealed class BootContent : IContentSet
         );
     }
 
-    static void AddSplash(Widget root, Valley valley)
+    static void AddSplash(Widget root)
     {
         root.Sheet("Night", Color.Black);
         var splash = root.Child("Splash");
-        valley.Place(splash, Sky.Dawn);
+        Valley.Place(splash, Sky.Dawn);
         splash.Logo();
         root.With<IntroResourceLoad>().With<SceneIntro>(boot => boot.splash = splash.Object);
     }

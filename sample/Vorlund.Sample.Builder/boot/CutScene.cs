@@ -10,32 +10,32 @@ internal static class CutScene
     const float FadeSeconds = 0.7f;
     const float WipeSeconds = 0.4f;
 
-    public static void AddTo(ContentBuilder content, Valley valley)
+    public static void AddTo(ContentBuilder content)
     {
         content.AddSound(Music, IntroMusic.Compose).InBundle(ContentEntry.BuiltInBundle);
-        content.AddScene(SceneIntro.CutScene, scene => Build(Widget.Canvas(content, scene, "Intro"), valley));
+        content.AddScene(SceneIntro.CutScene, scene => Build(Widget.Canvas(content, scene, "Intro")));
     }
 
-    static void Build(Widget root, Valley valley)
+    static void Build(Widget root)
     {
         root.Sheet("Night", Color.Black);
         var director = root.With<IntroResourceLoad>().With<IntroDirector>().Get<IntroDirector>();
         director._audioClip = root.Content.Get<AudioClip>(Music);
         director._directors =
         [
-            Shot(root, valley, Sky.Evening, "intro_line_1", CameraMove(1, 1.1f)),
-            Shot(root, valley, Sky.Storm, "intro_line_2", CameraMove(1, 1.16f)),
-            Shot(root, valley, Sky.Dawn, "intro_line_3", CameraMove(1.14f, 1)),
+            Shot(root, Sky.Evening, "intro_line_1", CameraMove(1, 1.1f)),
+            Shot(root, Sky.Storm, "intro_line_2", CameraMove(1, 1.16f)),
+            Shot(root, Sky.Dawn, "intro_line_3", CameraMove(1.14f, 1)),
         ];
         director.introMessageBox = MessageBox(root);
         var skip = root.SkipButton("Skip");
         (director.introSkipButton, director.introSkipText) = (skip.Get<VorButton>(), skip["Text"].Text);
     }
 
-    static IntroDirectorData Shot(Widget root, Valley valley, Sky sky, string lineKey, AnimationClip move)
+    static IntroDirectorData Shot(Widget root, Sky sky, string lineKey, AnimationClip move)
     {
         var shot = root.Child($"Shot_{sky.Name}").Hidden().With<TimelinePlayer>(timeline => timeline.Clip = move);
-        valley.Place(shot, sky);
+        Valley.Place(shot, sky);
         if (sky == Sky.Dawn)
             shot.Logo();
         shot.Child("Fade").Showing(null).Tint(Color.Black);

@@ -5,7 +5,7 @@ using Vorlund.Engine.UI;
 namespace Vorlund.Sample.Builder;
 
 /// <summary>The painted valley under each sky, as three pictures one behind the other.</summary>
-internal sealed class Valley
+internal static class Valley
 {
     /// <summary>From back to front.</summary>
     public static readonly (string Name, Action<SKCanvas, Sky> Paint)[] Layers =
@@ -15,11 +15,8 @@ internal sealed class Valley
         ("Foreground", ValleyPainting.Foreground),
     ];
 
-    readonly ContentBuilder content;
-
-    public Valley(ContentBuilder content)
+    public static void AddTo(ContentBuilder content)
     {
-        this.content = content;
         foreach (var sky in (Sky[])[Sky.Evening, Sky.Storm, Sky.Dawn])
         {
             foreach (var (name, paint) in Layers)
@@ -36,12 +33,12 @@ internal sealed class Valley
         }
     }
 
-    public void Place(Widget parent, Sky sky)
+    public static void Place(Widget parent, Sky sky)
     {
         foreach (var (name, _) in Layers)
         {
             var picture = parent.Child(name).Size(Theme.Width, Theme.Height).Rect.AddComponent<RawImage>();
-            (picture.Texture, picture.RaycastTarget) = (content.Get<Texture>(Address(sky, name)), false);
+            (picture.Texture, picture.RaycastTarget) = (parent.Content.Get<Texture>(Address(sky, name)), false);
         }
     }
 

@@ -9,4 +9,8 @@ public class AttackViewer_Data
     public int dataType;
     public bool move;
     public int cameraSkillHideHeroType;
+    public Vector3 hitAddPos;
+    public int hit_posType;
+    public SoundData? hit_soundData;
+    public bool hit_soundOnce;
 }

@@ -36,4 +36,6 @@ public sealed class BattleLogCreator : Component
     public int GetBattleDataResult(long id, int wave) => 0;
 
     public void SelectMultipleBattleLog(int wave) { }
+
+    public void StartSimulator(Action<bool> callback, string path, int parameter) { }
 }

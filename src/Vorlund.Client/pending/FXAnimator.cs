@@ -7,4 +7,6 @@ public sealed class FXAnimator : Component
     public void ResetFX() { }
 
     public void DestroyFX() { }
+
+    public static void SetLightContrast(bool on, float a, float b, bool c) { }
 }

@@ -26,6 +26,22 @@ internal sealed partial class Widget
         return button;
     }
 
+    /// <summary>A single <see cref="ButtonTab"/> that turns gold while it is on.</summary>
+    public Widget Switch(string name, string? icon, float size = 108)
+    {
+        var button = Panel(name, Surfaces.ButtonOf(ButtonColor.Blue)).Size(size, size + 4);
+        if (icon != null)
+            button.Icon("Picture", icon, size * 0.62f).At(0, Surfaces.Lip / 2);
+        return button.Clickable<ButtonTab>(tab =>
+        {
+            (tab.normalButton, tab.activeButton) = (
+                button.Image.Sprite,
+                content.Sprite(Surfaces.ButtonOf(ButtonColor.Gold))
+            );
+            tab.Button.colorDisable = Dimmed;
+        });
+    }
+
     /// <summary>A <see cref="ButtonBase"/> for use over scenery: a large "Icon" with a "Text" under it.</summary>
     public Widget MenuButton(string name, string icon, string key)
     {

@@ -1,0 +1,7 @@
+namespace Vorlund.Client;
+
+public sealed class SoundData
+{
+    public AudioClip? clip;
+    public float volume;
+}
