@@ -1,6 +1,0 @@
-namespace Vorlund.Client;
-
-public sealed class VorUITargetTrace : Component
-{
-    public void SetTarget(Transform target, Vector3 offset) { }
-}

@@ -1,0 +1,147 @@
+using System.Collections;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client;
+
+// Making the live cells from the template.
+public abstract partial class RecyclingList
+{
+    Routine? seedBuild;
+    bool isSeeding;
+    bool _setting;
+    bool reRefreshMask;
+    bool reRefreshSize;
+
+    private protected abstract int LiveCellCount { get; }
+
+    /// <summary>How many cells the seed build makes before it lets a frame pass.</summary>
+    private protected abstract int CellsPerFrame { get; }
+
+    private protected virtual bool CanMeasure => true;
+
+    /// <summary>The one-time set-up: the soft edges and the live cells.</summary>
+    public void InitSetting()
+    {
+        if (_setting || m_itemPrototype is null || containers.Count > 0 || !CanMeasure)
+            return;
+        _setting = true;
+        SetSoftMask();
+        SetSeedData();
+    }
+
+    /// <summary>Makes all live cells anew. They are placed and bound by the next list count.</summary>
+    public void SetSeedData()
+    {
+        (scrollRect.Horizontal, scrollRect.Vertical) = (Horizontal, Vertical);
+        DestroyCells();
+        StopSeedBuild();
+        if (m_itemPrototype is not { } prototype)
+            return;
+        isSeeding = true;
+        seedBuild = this.GlobalStartCoroutine(BuildSeeds(prototype));
+    }
+
+    /// <summary>Fits the soft edges to the viewport again, and adds cells if it has grown.</summary>
+    public void RefreshScrollViewSize(bool setSoftMaterial = true)
+    {
+        if (SoftMaskMaterial is not { } material)
+            return;
+        if (setSoftMaterial)
+        {
+            reRefreshMask = !SceneObject.ActiveInHierarchy;
+            if (reRefreshMask)
+                return;
+            Layout.RebuildImmediate(RectTransform);
+            Edges().Refit(material, viewportRect);
+        }
+        reRefreshSize = isSeeding;
+        if (isSeeding)
+            return;
+        viewportImage?.Enabled = false;
+        viewportImage?.Enabled = true;
+        Grow();
+    }
+
+    public void StopSeedBuild()
+    {
+        this.GlobalStopCoroutine(seedBuild);
+        (seedBuild, isSeeding) = (null, false);
+    }
+
+    private protected virtual void Grow()
+    {
+        if (m_itemPrototype is not { } prototype)
+            return;
+        var missing = LiveCellCount - containers.Count;
+        PreparePrototype(prototype);
+        for (var added = 0; added < missing; added++)
+            AddCell(shown: false);
+        FinishPrototype(prototype, addedCells: missing > 0);
+        OnSeedChangedCallback?.Invoke();
+    }
+
+    private protected virtual void OnCellAdded(RectTransform cell) { }
+
+    IEnumerator BuildSeeds(RectTransform prototype)
+    {
+        PreparePrototype(prototype);
+        for (int made = 1, count = LiveCellCount; made <= count; made++)
+        {
+            AddCell(shown: true);
+            if (App.IsPlaying && made % CellsPerFrame == 0)
+                yield return null;
+        }
+        FinishPrototype(prototype, addedCells: true);
+        Guard.Run(OnSeedChangedCallback);
+        isSeeding = false;
+        if (!reRefreshSize)
+            yield break;
+        reRefreshSize = false;
+        RefreshScrollViewSize(false);
+    }
+
+    void AddCell(bool shown)
+    {
+        var cell = AppendCell(contentRect);
+        cell.SceneObject.SetActive(shown);
+        _layer?.AddSortingPsr(cell.SceneObject, 0);
+        var fader = m_viewAniAlpha_enable
+            ? cell.GetComponent<ChildColorChange>()
+            : contentRect.GetComponentInParent<ChildColorChange>(includeInactive: true);
+        fader?.SearcParticle(cell);
+        OnCellAdded(cell);
+    }
+
+    void PreparePrototype(RectTransform prototype)
+    {
+        if (App.IsPlaying)
+            prototype.GetComponent<StateChangeNode>()?.Enabled = true;
+        prototype.SceneObject.SetActive(false);
+        Anchor(prototype, TopLeft);
+        if (m_viewAniAlpha_enable)
+            prototype.GetOrAddComponent<ChildColorChange>();
+    }
+
+    void FinishPrototype(RectTransform prototype, bool addedCells)
+    {
+        prototype.SceneObject.SetActive(false);
+        if (App.IsPlaying)
+            prototype.GetComponent<StateChangeNode>()?.Enabled = false;
+        if (addedCells)
+            ShowScreenState(prototype);
+    }
+
+    /// <summary>New cells have missed their screen's state changes, so the nearest group that has a say tells them.</summary>
+    void ShowScreenState(RectTransform prototype)
+    {
+        var nodes = contentRect
+            .GetComponentsInChildren<StateChangeNode>(includeInactive: true)
+            .ToLookup(node => node.group);
+        var groups = prototype.GetComponentsInParent<StateChange>(includeInactive: true);
+        if (groups.FirstOrDefault(states => nodes.Contains(states.group)) is not { } owner)
+            return;
+        foreach (var node in nodes[owner.group])
+            node.ChangeObject(owner.state, true);
+        owner.RefreshNodes();
+    }
+}

@@ -1,0 +1,15 @@
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client;
+
+/// <summary>Grows a list's items to the size of their template.</summary>
+internal sealed class ScaleOpening(RecyclingList list) : ListOpening(list)
+{
+    protected override OpeningSettings Settings => List.ScaleSettings;
+
+    protected override Vector3 Resting => List.m_itemPrototype?.LocalScale ?? Vector3.One;
+
+    protected override Action? Ended => List.OnViewAniScaleEndCallback;
+
+    protected override void Show(RectTransform cell, Vector3 value) => cell.LocalScale = value;
+}
