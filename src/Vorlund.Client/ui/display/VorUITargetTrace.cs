@@ -6,7 +6,7 @@ namespace Vorlund.Client;
 public sealed class VorUITargetTrace : UIComponent
 {
     [Saved]
-    internal SceneObject? _target;
+    internal Transform? _target;
 
     [Saved]
     internal Vector3 _add_pos;
@@ -16,9 +16,9 @@ public sealed class VorUITargetTrace : UIComponent
     internal Vector2 _anchoredPos = new(0, -100000);
     Vector3 _save_position;
 
-    public void SetTarget(SceneObject? target, Vector3 add_pos)
+    public void SetTarget(SceneMember? target, Vector3 add_pos)
     {
-        (_target, _add_pos) = (target, add_pos);
+        (_target, _add_pos) = (target?.GetComponent<Transform>(), add_pos);
         ChangeObject();
     }
 
@@ -27,7 +27,7 @@ public sealed class VorUITargetTrace : UIComponent
     {
         if (!_target.IsAlive)
             return;
-        var position = _target.Transform.Position;
+        var position = _target.Position;
         RectTransform.AnchoredPosition =
             position.Y < 0 ? _anchoredPos : VorUtil.WorldToCanvasPosition(position + _add_pos).AsVector2();
     }
@@ -36,7 +36,7 @@ public sealed class VorUITargetTrace : UIComponent
     {
         if (!_target.IsAlive)
             return;
-        if (Set(ref _save_position, _target.Transform.Position) || GameCtrl.Instance?.IsCameraDirty == true)
+        if (Set(ref _save_position, _target.Position) || GameCtrl.Instance?.IsCameraDirty == true)
             ChangeObject();
     }
 }
