@@ -35,42 +35,7 @@ public sealed class RandomBattleTests : IDisposable
         }
     }
 
-    static RunnerParameters RandomInput(int seed)
-    {
-        var random = new Random(seed);
-        var (type, value1, value2, value3) = SampleBattles.Selections.ElementAt(
-            seed % SampleBattles.Selections.Count()
-        );
-        var input = SampleBattles.Of(type, value1, value2, value3);
-        var user = input.userData!;
-        input.seed = random.Next(int.MinValue, int.MaxValue);
-        random.Shuffle(input.heroUnique!);
-        for (var gaps = random.Next(8); gaps > 0; gaps--)
-            input.heroUnique![random.Next(8)] = 0;
-        foreach (var hero in user.UD_character_list!)
-            (hero.hero_id, hero.star, hero.level) = (random.Next(101, 113), random.Next(4, 7), random.Next(1, 41));
-        foreach (var defender in user.defender_data!.defender_deck_list!)
-            (defender.mst_character_id, defender.character_level) = (random.Next(101, 113), random.Next(1, 41));
-        user.UD_item_list!.select!.RemoveAll(_ => random.Next(3) == 0);
-        user.deck_position_pet_info_list!.RemoveAll(_ => random.Next(3) == 0);
-        return input;
-    }
-
-    string Play(int seed)
-    {
-        var input = RandomInput(seed);
-        var log = input.Run(_tables).BattleLog;
-        if (GlobalFunction.IsBattleDimension(input.type))
-        {
-            // A card, a round, and then the rest.
-            foreach (var step in (int[])[3, 2, 4])
-            {
-                (input.battleParam1, input.battleParam2, input.battleLog) = (step, 1, log);
-                log = input.Run(_tables).BattleLog;
-            }
-        }
-        return Runner.DecryptLog(log);
-    }
+    string Play(int seed) => Runner.DecryptLog(SampleBattles.Random(seed).PlayOut(_tables));
 
     // Some cultures have a decimal comma and a minus sign of their own.
     string PlayAbroad(int seed)

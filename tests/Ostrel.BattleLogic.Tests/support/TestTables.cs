@@ -11,14 +11,7 @@ static class TestTables
     /// <summary>Each file is written as "Name: marks / names / row / row".</summary>
     public static DataManager Of(params string[] files) => Install(new DataManager(), files);
 
-    public static DataManager Sample(params string[] changes)
-    {
-        var tables = new DataManager();
-        // Not ReadCsv, which locks the files against the test projects that run beside this one.
-        foreach (var file in Directory.GetFiles(Repository.PathOf("sample/content/csv"), "*.csv"))
-            Assert.True(tables.ParseProcess(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file)), file);
-        return Install(tables, changes);
-    }
+    public static DataManager Sample(params string[] changes) => Install(SampleBattles.ReadTables(), changes);
 
     static DataManager Install(DataManager tables, string[] files)
     {

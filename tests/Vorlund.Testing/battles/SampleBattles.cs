@@ -1,11 +1,13 @@
 using System.Text.Json;
+using Ostrel.BattleLogic;
 using Ostrel.BattleLogicRunner;
 using Ostrel.BattleLogicRunner.Server;
+using Xunit;
 
-namespace Ostrel.BattleLogic.Tests;
+namespace Vorlund.Testing;
 
-/// <summary>Inputs for the sample's tables, and the two ways in which tests use them.</summary>
-static class SampleBattles
+/// <summary>Inputs for the sample's tables, and the ways in which tests use them.</summary>
+public static class SampleBattles
 {
     static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 
@@ -69,6 +71,26 @@ static class SampleBattles
         return input;
     }
 
+    /// <summary>A battle of any type, with heroes, places, gear and pets drawn by chance.</summary>
+    public static RunnerParameters Random(int seed)
+    {
+        var random = new Random(seed);
+        var (type, value1, value2, value3) = Selections.ElementAt(seed % Selections.Count());
+        var input = Of(type, value1, value2, value3);
+        var user = input.userData!;
+        input.seed = random.Next(int.MinValue, int.MaxValue);
+        random.Shuffle(input.heroUnique!);
+        for (var gaps = random.Next(8); gaps > 0; gaps--)
+            input.heroUnique![random.Next(8)] = 0;
+        foreach (var hero in user.UD_character_list!)
+            (hero.hero_id, hero.star, hero.level) = (random.Next(101, 113), random.Next(4, 7), random.Next(1, 41));
+        foreach (var defender in user.defender_data!.defender_deck_list!)
+            (defender.mst_character_id, defender.character_level) = (random.Next(101, 113), random.Next(1, 41));
+        user.UD_item_list!.select!.RemoveAll(_ => random.Next(3) == 0);
+        user.deck_position_pet_info_list!.RemoveAll(_ => random.Next(3) == 0);
+        return input;
+    }
+
     /// <summary>Fills a board and plays nothing.</summary>
     public static Lua2Native SetUp(this RunnerParameters input, DataManager tables)
     {
@@ -91,5 +113,26 @@ static class SampleBattles
         var runner = new Runner();
         Assert.True(runner.RunBattle(new() { dataManager = tables }, input, out var result), runner.Error?.ToString());
         return result;
+    }
+
+    /// <summary>The stored log of a whole battle. A card battle gets a card, a round, and then the rest.</summary>
+    public static string PlayOut(this RunnerParameters input, DataManager tables)
+    {
+        var log = input.Run(tables).BattleLog;
+        foreach (var step in GlobalFunction.IsBattleDimension(input.type) ? (int[])[3, 2, 4] : [])
+        {
+            (input.battleParam1, input.battleParam2, input.battleLog) = (step, 1, log);
+            log = input.Run(tables).BattleLog;
+        }
+        return log!;
+    }
+
+    public static DataManager ReadTables()
+    {
+        var tables = new DataManager();
+        // Not ReadCsv, which locks the files against the test projects that run beside this one.
+        foreach (var file in Directory.GetFiles(Repository.PathOf("sample/content/csv"), "*.csv"))
+            Assert.True(tables.ParseProcess(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file)), file);
+        return tables;
     }
 }
