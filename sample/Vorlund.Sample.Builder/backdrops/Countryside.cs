@@ -36,7 +36,7 @@ internal sealed class Countryside(Season season, int seed)
                 return (direction * SkyRadius, -direction, season.Horizon.Mixed(season.Zenith, row / 3.5f));
             }
         );
-        clay.Unlined.Coarse.Around(
+        clay.Unlined.Around(
             14,
             hill =>
                 hill.At(0, 0, 52).Ball(season.Clover.Mixed(season.Horizon, Between(0.2f, 0.45f)), 16, Between(4, 9), 9)
@@ -65,8 +65,8 @@ internal sealed class Countryside(Season season, int seed)
     Dye GroundAt(float x, float z)
     {
         var patches = MathF.Sin(x * 0.9f + MathF.Sin(z * 0.7f) * 2) * MathF.Sin(z * 0.8f + MathF.Sin(x * 0.5f) * 2);
-        var bare = Math.Max((0.86f + patches * 0.05f - FromClearing(x, z)) * 9, (1.3f - FromPath(x, z)) * 2);
-        var earth = season.Earth.Mixed(season.Grass, 0.14f + patches * 0.12f);
+        var bare = Math.Max((0.86f + patches * 0.05f - FromClearing(x, z)) * 9, (1.7f - FromPath(x, z)) * 0.8f);
+        var earth = season.Earth.Mixed(season.Grass, 0.1f + patches * 0.09f);
         return season.Grass.Mixed(season.Clover, 0.4f + patches * 0.6f).Mixed(earth, bare);
     }
 

@@ -13,7 +13,7 @@ internal static class Body
         public Clay Skull => clay.On(Bone.Head).At(0, HeadHeight, 0);
 
         /// <summary>In the right fist, tipped away from the head. What is held points along y.</summary>
-        public Clay Grip => clay.On(Bone.RightHand).At(Skeleton.Hero.Hand).Turned(18, 0, -16);
+        public Clay Grip => clay.On(Bone.RightHand).At(Skeleton.Hero.Hand).Turned(6, 0, -20);
 
         /// <summary>Before the left fist, facing forward and a little outward.</summary>
         public Clay Guard => clay.On(Bone.LeftHand).At(-0.46f, 0.68f, 0.2f).Turned(-8, -28);

@@ -47,7 +47,7 @@ internal static class Gloaming
         clay.Chest.At(0, 0.94f, 0.3f).Ball(Gold, 0.06f);
         clay.Arms(Teal, 0xDDFBF6);
         clay.Head(Midnight)
-            .Hair(Teal, fringe: 45, nape: -70)
+            .Hair(Teal, fringe: 68, nape: -70)
             .Glowing.Pair(side => side.Spot(Spirit, 21, -5, 10, 15, 2));
         clay.Skull.At(0, -0.01f, 0.22f).Turned(84).Scaled(1.05f, 1, 0.95f).Ring(BoneWhite, 0.35f, 0.06f);
         clay.Skull.Tube(Teal, (0, 0.22f, -0.08f, 0.28f), (0, 0.52f, -0.2f, 0.13f), (-0.2f, 0.6f, -0.36f, 0.02f));
@@ -61,8 +61,8 @@ internal static class Gloaming
         );
         var lantern = clay.Grip.At(0.27f, 0.8f, 0);
         lantern.Glowing.Ball(Flame, 0.13f, 0.15f, 0.13f);
-        lantern.Lathe(Midnight, (0, 0.24f), (0.15f, 0.11f), (0, 0.09f));
-        lantern.At(0, -0.13f, 0).Ring(Midnight, 0.08f, 0.03f);
+        lantern.Lathe(Brass, (0, 0.24f), (0.09f, 0.12f));
+        lantern.At(0, -0.13f, 0).Ring(Brass, 0.08f, 0.03f);
     }
 
     public static void HollowKing(Clay clay)

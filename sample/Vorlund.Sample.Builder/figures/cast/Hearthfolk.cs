@@ -29,7 +29,8 @@ internal static class Hearthfolk
             )
         );
         var helmet = head.Turned(-16);
-        helmet.Lathe(Steel, (0, 0.48f), (0.27f, 0.39f), (0.39f, 0.17f), (0.54f, 0.08f), (0, 0.06f));
+        helmet.Lathe(Steel, (0, 0.48f), (0.27f, 0.39f), (0.39f, 0.17f), (0.52f, 0.1f));
+        helmet.At(0, 0.09f, 0).Ball(Steel, 0.55f, 0.045f, 0.55f);
         helmet.At(0, 0.2f, 0).Ring(Brass, 0.38f, 0.035f);
         helmet.Tube(
             Red,
@@ -69,7 +70,7 @@ internal static class Hearthfolk
         cap.At(0, 0.29f, 0).Ring(Brass, 0.36f, 0.04f);
         cap.At(0.28f, 0.32f, 0.08f).Turned(-15, 0, -28).Leaf(Red, 0.55f, 0.1f);
 
-        var bow = clay.On(Bone.LeftHand).At(-0.43f, 0.66f, 0.1f).Turned(0, -35);
+        var bow = clay.On(Bone.LeftHand).At(-0.43f, 0.66f, 0.1f).Turned(0, -60, 12);
         bow.Tube(
             Wood,
             (0, 0.52f, -0.18f, 0.02f),

@@ -27,7 +27,7 @@ internal static class Monsters
             .Cheeks(-15)
             .Smile(-25, 12, 6);
         StubbyLimbs(clay, Cream, Leather);
-        var cap = Face.Of(clay.On(Bone.Head).At(0, 1, -0.08f).Turned(-106), Red, 0.62f, 0.62f, 0.3f);
+        var cap = Face.Of(clay.On(Bone.Head).At(0, 0.98f, -0.1f).Turned(-100), Red, 0.62f, 0.62f, 0.3f);
         foreach (
             var (x, y) in (ReadOnlySpan<(int, int)>)
                 [(5, 5), (50, 0), (-46, 0), (28, -46), (-30, 46), (-26, -42), (34, 48)]
@@ -37,7 +37,7 @@ internal static class Monsters
 
     public static void BristleBoar(Clay clay)
     {
-        const int Hide = 0x9A6248;
+        const int Hide = 0xB57A55;
         var body = clay.Chest.At(0, 0.6f, 0);
         Face.Of(body, Hide, 0.5f, 0.46f, 0.6f)
             .Eyes(Red, y: 18, size: 0.68f, apart: 26)

@@ -17,7 +17,7 @@ internal static class Sylvan
         PointedEars(clay);
 
         var hat = clay.Skull.Turned(-24).At(0, 0.27f, 0);
-        hat.Ring(Cream, 0.53f, 0.06f);
+        hat.At(0, -0.05f, 0).Ball(Cream, 0.56f, 0.17f, 0.56f);
         var cap = Face.Of(hat.At(0, 0.07f, 0).Turned(-90), 0xF2578C, 0.62f, 0.62f, 0.27f);
         foreach (
             var (x, y) in (ReadOnlySpan<(int, int)>)
@@ -39,7 +39,7 @@ internal static class Sylvan
     {
         const int Mint = 0x6FD273;
         clay.Robe(Cream, PetalPink);
-        clay.Collar(LeafGreen);
+        clay.Collar(PetalPink);
         clay.Arms(PetalPink, Peach);
         clay.Legs(Peach, LeafGreen, 0.06f);
         clay.Head(Peach).Eyes(Teal).Cheeks().Smile().Hair(Mint);

@@ -5,7 +5,7 @@ namespace Vorlund.Sample.Builder;
 /// <summary>The animal heroes, in russet and cream.</summary>
 internal static class Wildkin
 {
-    const int Umber = 0x96603A;
+    const int Umber = 0xA86E42;
     const int Honey = 0xFFB52E;
 
     public static void Fenn(Clay clay)

@@ -7,7 +7,7 @@ internal sealed class Take(string name, Figure figure, Pose first = default)
     const float FloatingHeight = 0.25f;
 
     // Seen from the battle's high camera, a level head shows only its hat.
-    const float ChinUp = -9;
+    const float ChinUp = -15;
 
     readonly List<(float Time, Pose Pose)> poses = [(0, first)];
     readonly AnimationClip clip = new(name);

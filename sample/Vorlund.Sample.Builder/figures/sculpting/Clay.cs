@@ -152,6 +152,7 @@ internal readonly record struct Clay(Sculpture Sculpture)
     {
         Matrix4x4.Invert(Placement, out var inverse);
         var (normals, first) = (Matrix4x4.Transpose(inverse), Sculpture.Vertices.Count);
+        var triangles = new List<(int, int, int)>();
         for (var row = 0; row <= rows; row++)
         for (var column = 0; column <= columns; column++)
         {
@@ -166,9 +167,9 @@ internal readonly record struct Clay(Sculpture Sculpture)
                 continue;
             var here = first + row * (columns + 1) + column;
             var above = here - columns - 1;
-            Sculpture.AddTriangle(above - 1, above, here);
-            Sculpture.AddTriangle(above - 1, here, here - 1);
+            triangles.AddRange((above - 1, above, here), (above - 1, here, here - 1));
         }
+        Sculpture.AddSurface(triangles);
     }
 
     /// <summary>The point of the unit sphere so many degrees to the right of the front and above the equator.</summary>

@@ -8,6 +8,8 @@ namespace Vorlund.Sample.Builder;
 /// </summary>
 internal sealed class Sculpture
 {
+    const float NoArea = 1e-13f;
+
     public List<Vertex> Vertices { get; } = [];
     public List<Bone> Bones { get; } = [];
     public List<int> Indices { get; } = [];
@@ -21,16 +23,20 @@ internal sealed class Sculpture
         return sculpture;
     }
 
-    /// <summary>Winds the triangle to face the way its normals do, so that forms can be mirrored freely.</summary>
-    public void AddTriangle(int first, int second, int third)
+    /// <summary>Winds a surface's triangles to face the way its normals do, so that forms can be mirrored freely.</summary>
+    public void AddSurface(List<(int A, int B, int C)> triangles)
     {
-        var (a, b, c) = (Vertices[first], Vertices[second], Vertices[third]);
-        var facing = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
-        if (facing.LengthSquared() < 1e-13f)
-            return;
-        var agrees = Vector3.Dot(facing, a.Normal + b.Normal + c.Normal) > 0;
-        Indices.AddRange(agrees ? [first, second, third] : [first, third, second]);
+        triangles.RemoveAll(triangle => Facing(triangle).LengthSquared() < NoArea);
+        var agrees = triangles.Sum(triangle => Vector3.Dot(Facing(triangle), Vertices[triangle.A].Normal)) > 0;
+        foreach (var (a, b, c) in triangles)
+            Indices.AddRange(agrees ? [a, b, c] : [a, c, b]);
     }
 
     public Mesh ToMesh(string name) => new(name, [.. Vertices], [.. Indices]);
+
+    Vector3 Facing((int A, int B, int C) triangle)
+    {
+        var corner = Vertices[triangle.A].Position;
+        return Vector3.Cross(Vertices[triangle.B].Position - corner, Vertices[triangle.C].Position - corner);
+    }
 }
