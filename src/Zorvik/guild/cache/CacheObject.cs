@@ -1,0 +1,152 @@
+using Zorvik.Guild;
+using Zorvik.Guild.Data;
+using Zorvik.Tool.Http;
+
+namespace Zorvik.GuildSDK.Cache;
+
+public delegate void CacheDoneDelgate(int code, string? errorCode, object? data);
+
+public enum ObjectState
+{
+    none,
+    cacheing,
+    cached,
+}
+
+public interface ICacheObject
+{
+    /// <summary>After each successful fetch.</summary>
+    event Action? OnCompleteCached;
+
+    ObjectState state { get; }
+    bool IsCached { get; }
+    bool IsDone { get; }
+    int CacheCode { get; }
+    bool IsMask { get; set; }
+
+    /// <summary>Fetches, or joins the fetch that is running.</summary>
+    void StartCache(CacheDoneDelgate? onDone);
+
+    /// <summary>Marks the value stale, unless it is being fetched.</summary>
+    void RestState();
+
+    void Clear();
+}
+
+/// <summary>The states and callbacks that a cached value and a set of them have in common.</summary>
+public abstract class CacheBase : ICacheObject
+{
+    CacheDoneDelgate? OnDone;
+
+    public event Action? OnCompleteCached;
+
+    public ObjectState state { get; protected set; }
+
+    public abstract bool IsCached { get; }
+
+    public bool IsDone { get; protected set; }
+
+    public int CacheCode { get; private set; }
+
+    public abstract bool IsMask { get; set; }
+
+    public void StartCache(CacheDoneDelgate? onDone)
+    {
+        OnDone += onDone;
+        if (state == ObjectState.cacheing)
+            return;
+        state = ObjectState.cacheing;
+        Cache();
+    }
+
+    public virtual void RestState()
+    {
+        if (state != ObjectState.cacheing)
+            state = ObjectState.none;
+    }
+
+    public abstract void Clear();
+
+    protected abstract void Cache();
+
+    protected virtual void End(int code, string? errorText, object? data)
+    {
+        (CacheCode, state) = (code, code == 0 ? ObjectState.cached : ObjectState.none);
+        TellWaiters(code, errorText, data);
+        if (code == 0)
+            OnCompleteCached?.Invoke();
+    }
+
+    protected void TellWaiters(int code, string? errorText, object? data)
+    {
+        (var waiters, OnDone) = (OnDone, null);
+        SdkGuard.Each(GuildDLog.LogTag, waiters, waiter => waiter(code, errorText, data));
+    }
+}
+
+/// <summary>One value fetched from the service. A failed fetch keeps the value before it.</summary>
+public abstract class CacheObject<T> : CacheBase
+    where T : class, new()
+{
+    const int Cleared = -1000;
+
+    HttpObject? httpObject;
+
+    public T typeObject { get; private set; } = new();
+
+    public override bool IsCached => state == ObjectState.cached;
+
+    public override bool IsMask
+    {
+        get => httpObject?.isMask == true;
+        set => httpObject?.isMask = value;
+    }
+
+    public override void Clear()
+    {
+        GuildDLog.LogFormat("Cache Clear:type = {0}", GetType().FullName);
+        httpObject?.Dispose();
+        (state, httpObject, typeObject) = (ObjectState.none, null, new());
+        TellWaiters(Cleared, "Clear!", null);
+    }
+
+    protected abstract HttpObject? Fetch();
+
+    protected sealed override void Cache()
+    {
+        IsDone = false;
+        GuildDLog.LogFormat("Cache StartCache:type = {0}", GetType().FullName);
+        httpObject = Fetch();
+    }
+
+    protected void Take(MessageEventData<T> result) => Take(result, result.typeData);
+
+    protected void Take(MesssageEventBase result, T? value)
+    {
+        if (result.code == 0)
+            typeObject = value ?? new();
+        (IsDone, httpObject) = (true, null);
+        End(result.code, result.eventMsg, result.data);
+    }
+}
+
+public sealed class CacheGuildInfoObject : CacheObject<GuildInfoData>
+{
+    protected override HttpObject? Fetch() => GuildSDKManager.InfoModule?.GetSelfGuildInfo(Take);
+}
+
+public sealed class CacheGuildSigninInfoObject : CacheObject<GuildSigninInfo>
+{
+    protected override HttpObject? Fetch() => GuildSDKManager.InfoModule?.GetGuildSigninInfo(Take);
+}
+
+public sealed class CacheSelfInfoObject : CacheObject<GuildMemberInfo>
+{
+    protected override HttpObject? Fetch() => GuildSDKManager.InfoModule?.GetSelfUserInfo(Take);
+}
+
+public sealed class CacheMembersObject : CacheObject<Dictionary<string, GuildMemberInfo>>
+{
+    protected override HttpObject? Fetch() =>
+        GuildSDKManager.InfoModule?.CacheMemberList(result => Take(result, GuildSDKManager.InfoModule?.cacheMembers));
+}

@@ -1,0 +1,204 @@
+using Zorvik.Guild.Http;
+using Zorvik.Tool.Http;
+
+namespace Zorvik.Guild.Data;
+
+/// <summary>The envelope of every reply, and the way by which every request goes out.</summary>
+public class BaseResponse : BaseData
+{
+    const int Unauthorized = 401;
+
+    public int code;
+    public string? message;
+
+    public static HttpObject StartGetResponse<T>(
+        string url,
+        GuildHttpResponseEvent<T>? onComplete,
+        bool paramsInvalid = false
+    ) => StartRequest(url, HTTPMethodType.GET, null, onComplete, paramsInvalid);
+
+    public static HttpObject StartGetResponse<T>(
+        string url,
+        object? body,
+        GuildHttpResponseEvent<T>? onComplete,
+        bool paramsInvalid = false
+    ) => StartRequest(url, HTTPMethodType.GET, body, onComplete, paramsInvalid);
+
+    public static HttpObject StartPost<T>(
+        string url,
+        object? body,
+        GuildHttpResponseEvent<T>? onComplete,
+        bool paramsInvalid = false
+    ) => StartRequest(url, HTTPMethodType.POST, body, onComplete, paramsInvalid);
+
+    public static HttpObject StartPutSend<T>(
+        string url,
+        object? body,
+        GuildHttpResponseEvent<T>? onComplete,
+        bool paramsInvalid = false
+    ) => StartRequest(url, HTTPMethodType.PUT, body, onComplete, paramsInvalid);
+
+    public static HttpObject StartPatchSend<T>(
+        string url,
+        object? body,
+        GuildHttpResponseEvent<T>? onComplete,
+        bool paramsInvalid = false
+    ) => StartRequest(url, HTTPMethodType.PATCH, body, onComplete, paramsInvalid);
+
+    public static HttpObject StartDeleteSend<T>(
+        string url,
+        GuildHttpResponseEvent<T>? onComplete,
+        bool paramsInvalid = false
+    ) => StartRequest(url, HTTPMethodType.DELETE, null, onComplete, paramsInvalid);
+
+    public static HttpObject StartDeleteSend<T>(
+        string url,
+        object? body,
+        GuildHttpResponseEvent<T>? onComplete,
+        bool paramsInvalid = false
+    ) => StartRequest(url, HTTPMethodType.DELETE, body, onComplete, paramsInvalid);
+
+    /// <summary>The request waits until the game's own actions are through. With <paramref name="paramsInvalid"/> it fails unsent.</summary>
+    public static HttpObject StartRequest<T>(
+        string url,
+        HTTPMethodType method,
+        object? body,
+        GuildHttpResponseEvent<T>? onComplete,
+        bool paramsInvalid
+    )
+    {
+        var key = $"StartRequest+{method}";
+        var request = GuildHttpManager.Instance.GetRequestObject<DefaultResponse<T>>(
+            url,
+            method,
+            body,
+            (reply, _) => CallOnComplete(key, onComplete, url, reply),
+            (code, error, _, _) => CallError(key, onComplete, url, code, error),
+            isPamarsVaild: paramsInvalid
+        );
+        ZorvikGuildEventDispatch.WaitMetaGameClear(isClear =>
+        {
+            if (!isClear)
+            {
+                request.ThrowError("Metagame synchronization failure.");
+                return;
+            }
+            GuildHttpManager.Instance.InitCommonHeaders(request);
+            InitHeaderData(request);
+            request.StartSend();
+        });
+        return request;
+    }
+
+    public static void CallOnComplete<T>(
+        string key,
+        GuildHttpResponseEvent<T>? onComplete,
+        string url,
+        DefaultResponse<T>? reply
+    )
+    {
+        if (reply == null)
+        {
+            CallError(key, onComplete, url, HttpCodeState.error, "The reply is empty.");
+            return;
+        }
+        SdkGuard.Run(
+            () =>
+            {
+                onComplete?.Invoke(reply.code, reply.data, null);
+                CheckCode(reply.code, reply.message);
+            },
+            failure => GuildDLog.LogException($"[CallOnComplete]Fun = {key} Url = {url}", failure)
+        );
+    }
+
+    public static void CallError<T>(
+        string key,
+        GuildHttpResponseEvent<T>? onComplete,
+        string url,
+        int code,
+        string? errorText
+    ) =>
+        SdkGuard.Run(
+            () =>
+            {
+                onComplete?.Invoke(code, default, errorText);
+                CheckCode(code, errorText);
+            },
+            failure =>
+                GuildDLog.LogErrorFormat(
+                    "[CallError]Fun = {0} Url = {1},Code = {2}, ErrorMsg = {3}, error = {4}",
+                    key,
+                    url,
+                    code,
+                    HttpErrorObject.ForLog(errorText),
+                    failure
+                )
+        );
+
+    /// <summary>Raises the client's global error events, after the caller has had its own answer.</summary>
+    public static void CheckCode(int code, string? text)
+    {
+        if (code == 0)
+            return;
+        if (code != Unauthorized)
+        {
+            GuildDLog.LogError("The error code = " + code);
+            GuildSDKManager.SendEvent(new(MessageEventType.otherError) { code = code, eventMsg = text });
+        }
+        else if (RefusalIn(text) is { } refusal)
+        {
+            GuildDLog.LogError(refusal.message);
+            var type = (ResponseCodeType)refusal.code switch
+            {
+                ResponseCodeType.tokenExpires => MessageEventType.onTokenfail,
+                ResponseCodeType.otherLogin => MessageEventType.otherLogin,
+                _ => MessageEventType.otherError,
+            };
+            GuildSDKManager.SendEvent(new(type) { code = refusal.code, eventMsg = refusal.message });
+        }
+    }
+
+    public static void InitHeaderData(HttpObject request)
+    {
+        request.SetHeader("SDKVersion", GuildSDKManager.SDKVersion);
+        request.SetHeader("authorization", "Bearer " + GuildSDKManager.Setting.token);
+        request.SetHeader("version", GuildSDKManager.Setting.Version);
+        request.SetHeader("clientData", GetClientData().ToJson());
+        request.SetHeader("transId", GuildSDKManager.GetTransId());
+    }
+
+    public static GuildClientData GetClientData() =>
+        new()
+        {
+            deviceId = Device.UniqueId,
+            protocolVersion = GuildSDKManager.Setting.Version,
+            appVersion = App.Version,
+            osVersion = Device.OperatingSystem,
+            systemLanguage = Device.LanguageName,
+            appBundle = App.Identifier,
+            deviceModel = Device.Model,
+        };
+
+    // Some gateways escape the body once too often.
+    static ResponseJsonData? RefusalIn(string? errorText) =>
+        DataConvert.FromJsonNoLog<ResponseMsg>(errorText)?.responseJson is { Length: > 0 } body
+            ? DataConvert.FromJsonNoLog<ResponseJsonData>(body)
+                ?? DataConvert.FromJsonNoLog<ResponseJsonData>(body.Replace("\\", ""))
+            : null;
+}
+
+public sealed class DefaultResponse<T> : BaseResponse
+{
+    public T? data;
+
+    public void JsonToData(string? json)
+    {
+        if (data == null)
+            data = FromJson<T>(json);
+        else
+            MergeFromJson(data, json);
+    }
+
+    public string? DataToJson() => ToJson(data);
+}

@@ -1,0 +1,38 @@
+using Zorvik.Guild.Data;
+using Zorvik.Tool.Http;
+using Zorvik.Tool.Http.Tool;
+
+namespace Zorvik.Guild.Http;
+
+public sealed class GuildHttpManager : HttpManager<GuildHttpManager>
+{
+    public GuildHttpManager() => Tag = GuildDLog.LogTag;
+
+    public void InitCommonHeaders(HttpObject request) => InitHeaderData(request);
+}
+
+/// <summary>An address on the guild service.</summary>
+public sealed class RequestPathObject(string path) : RequestPathObjectBase(GuildSDKManager.ServerUrl, path);
+
+/// <summary>A request that never goes on the wire, and succeeds without data on the next pump.</summary>
+public sealed class HttpTestMode<T> : HttpObject
+{
+    public GuildHttpResponseEvent<T>? onComplete;
+    public T? data;
+
+    [System.Diagnostics.CodeAnalysis.SetsRequiredMembers]
+    public HttpTestMode()
+        : base("") => httpManager = GuildHttpManager.Instance;
+
+    protected override void WaitSendUpdate()
+    {
+        httpManager.Remove(Key);
+        state = HttpState.finish;
+        SdkGuard.Run(
+            () => onComplete?.Invoke(0, data, null),
+            failure => GuildDLog.LogErrorFormat("Type:{0}, error:{1}", GetType().Name, failure)
+        );
+    }
+
+    protected override void UpdatePamarsInvailid() { }
+}

@@ -1,0 +1,92 @@
+using Zorvik.Guild.Data;
+
+namespace Zorvik.Guild.Tool;
+
+/// <summary>Drives a login to the guild service and then to its chat. Each step is retried until it succeeds or this is disposed.</summary>
+public abstract class LoginGuildObject : IDisposable
+{
+    protected const float RetrySeconds = 2;
+
+    Routine? loginRetry;
+    Routine? chatRetry;
+
+    public event Action<int>? OnLoginGuildComplete;
+
+    public event Action<int>? OnLoginChatComplete;
+
+    protected bool mDisposed { get; private set; }
+
+    /// <summary>False once it is disposed.</summary>
+    public abstract bool StartLogin();
+
+    public void LoginChat()
+    {
+        if (!mDisposed)
+            GuildSDKManager.LlcModule?.Login(OnChatAnswer);
+    }
+
+    public void StartWaitLogin(float seconds) => loginRetry = GuildUpdateManager.DelayCall(seconds, () => StartLogin());
+
+    public void StartWaitLoginChat(float seconds) => chatRetry = GuildUpdateManager.DelayCall(seconds, LoginChat);
+
+    public void CallLoginComplete(int code) => OnLoginGuildComplete?.Invoke(code);
+
+    public void CallLoginChatComplete(int code) => OnLoginChatComplete?.Invoke(code);
+
+    public void Dispose()
+    {
+        if (mDisposed)
+            return;
+        OnLoginGuildComplete = OnLoginChatComplete = null;
+        GuildUpdateManager.StopDelayCall(loginRetry);
+        GuildUpdateManager.StopDelayCall(chatRetry);
+        DisposeGC();
+        mDisposed = true;
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void DisposeGC() { }
+
+    void OnChatAnswer(MesssageEventBase answer)
+    {
+        if (mDisposed)
+            return;
+        if (answer.code != 0)
+        {
+            GuildDLog.Log("LoginChat fail." + answer.ToJson());
+            StartWaitLoginChat(RetrySeconds);
+            return;
+        }
+        GuildDLog.Log("LoginChat succ.");
+        CallLoginChatComplete(0);
+    }
+}
+
+/// <summary>Logs in at the guild service itself.</summary>
+public sealed class LoginGuildFromGuildServer(UserContentInfo infoData) : LoginGuildObject
+{
+    const float ChatDelay = 0.1f;
+
+    public override bool StartLogin()
+    {
+        if (mDisposed)
+            return false;
+        GuildSDKManager.Login(BaseData.FromJson<ZorvikCustomJsonData>(infoData.ToJson()), OnAnswer);
+        return true;
+    }
+
+    void OnAnswer(MessageEventData<GuildSetting> answer)
+    {
+        if (mDisposed)
+            return;
+        if (answer.code != 0)
+        {
+            GuildDLog.Log("Login fail." + answer.ToJson());
+            StartWaitLogin(RetrySeconds);
+            return;
+        }
+        GuildDLog.Log("Login succ.");
+        StartWaitLoginChat(ChatDelay);
+        CallLoginComplete(answer.code);
+    }
+}
