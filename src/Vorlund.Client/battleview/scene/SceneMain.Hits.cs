@@ -40,12 +40,11 @@ public sealed partial class SceneMain
         if (data == null)
             return;
 
-        var offset = Vector3.Transform(data.hitAddPos, target.Transform.Rotation);
         if (data.template_Hit != null)
             PlayEffect(
                 hero,
                 data.template_Hit,
-                HitPoint(target, data.hit_posType) + offset,
+                HitPoints.On(target, data.hit_posType, data.hitAddPos),
                 Quaternion.Identity,
                 Vector3.One
             );
@@ -74,13 +73,4 @@ public sealed partial class SceneMain
         yield return VorYields.WaitSeconds_2;
         effect.OrNull()?.SetActive(false);
     }
-
-    static Vector3 HitPoint(BattleViewerHero target, int kind) =>
-        kind switch
-        {
-            1 => target.ViewerHero_HitPosHead,
-            2 => target.ViewerHero_HitPosFloor,
-            3 => target.ViewerHero_HitPosOutside,
-            _ => target.ViewerHero_HitPosChest,
-        };
 }

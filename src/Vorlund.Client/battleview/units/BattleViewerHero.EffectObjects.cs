@@ -126,10 +126,10 @@ public sealed partial class BattleViewerHero
         var detail = held.data_hero!;
         var pivot = detail.pivot switch
         {
-            VfxPivot.Floor => ViewerHero_HitPosFloor,
-            VfxPivot.Foot => ViewerHero_HitPosFoot,
-            VfxPivot.Chest => ViewerHero_HitPosChest,
-            VfxPivot.Head => ViewerHero_HitPosHead,
+            VfxBattleDetailData.Pivot.Floor => ViewerHero_HitPosFloor,
+            VfxBattleDetailData.Pivot.Foot => ViewerHero_HitPosFoot,
+            VfxBattleDetailData.Pivot.Chest => ViewerHero_HitPosChest,
+            VfxBattleDetailData.Pivot.Head => ViewerHero_HitPosHead,
             _ => Vector3.Zero,
         };
         var offset =

@@ -20,23 +20,9 @@ public sealed partial class BattleViewerHero
         ChangeRootParticleActive(shown);
     }
 
-    public void ChangeRootParticleActive(bool active)
-    {
-        foreach (var aura in _rootParticle)
-            aura.Transform.LocalScale = active ? Vector3.One : Vector3.Zero;
-    }
+    public void ChangeRootParticleActive(bool active) => Auras.SetShown(_rootParticle, active);
 
-    public void ChangeRootParticleLoop(bool loop)
-    {
-        foreach (var aura in _rootParticle)
-        {
-            if (aura.Loop == loop)
-                continue;
-            aura.Loop = aura.Prewarm = loop;
-            if (loop)
-                aura.Play();
-        }
-    }
+    public void ChangeRootParticleLoop(bool loop) => Auras.SetLooping(_rootParticle, loop);
 
     public void Dissolve_Show(bool animate, float seconds, Action? callback = null)
     {

@@ -67,8 +67,8 @@ public sealed partial class BattleViewerHero : Component
         }
     }
 
-    public Transform Head => effectModel.OrNull()?.head.OrNull() ?? _head ?? Transform;
-    public Transform Body => effectModel.OrNull()?.chest.OrNull() ?? _chest ?? Transform;
+    public Transform Head => effectModel.OrNull()?.Head.OrNull() ?? _head ?? Transform;
+    public Transform Body => effectModel.OrNull()?.Body.OrNull() ?? _chest ?? Transform;
 
     public Vector3 ViewerHero_HitPosFloor => DefaultPosition;
     public Vector3 ViewerHero_HitPosFoot => Transform.Position;

@@ -1,3 +1,0 @@
-namespace Vorlund.Client;
-
-public sealed class AttackViewer_Data_Chain : AttackViewer_Data { }

@@ -1,7 +1,0 @@
-namespace Vorlund.Client;
-
-public sealed class AttackViewer_HitObject : Component
-{
-    public BattleViewerHero? viewerHero;
-    public int viewerIndex;
-}

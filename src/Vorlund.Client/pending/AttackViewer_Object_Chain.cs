@@ -1,3 +1,0 @@
-namespace Vorlund.Client;
-
-public sealed class AttackViewer_Object_Chain : AttackViewer_Object { }

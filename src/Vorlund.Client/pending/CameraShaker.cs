@@ -1,8 +1,0 @@
-namespace Vorlund.Client;
-
-public sealed class CameraShaker : Component
-{
-    public static CameraShaker? Instance => null;
-
-    public void Shake(int kind) { }
-}

@@ -1,0 +1,3 @@
+namespace Vorlund.Client;
+
+public sealed class NpcTransformData : EngineObject { }

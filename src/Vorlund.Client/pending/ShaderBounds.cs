@@ -1,0 +1,6 @@
+namespace Vorlund.Client;
+
+public sealed class ShaderBounds : Component
+{
+    public bool CastShadow { get; set; } = true;
+}

@@ -1,7 +1,0 @@
-namespace Vorlund.Client;
-
-public sealed class SoundData
-{
-    public AudioClip? clip;
-    public float volume;
-}

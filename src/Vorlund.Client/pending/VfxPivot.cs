@@ -1,9 +1,0 @@
-namespace Vorlund.Client;
-
-public enum VfxPivot
-{
-    Floor,
-    Foot,
-    Chest,
-    Head,
-}
