@@ -58,10 +58,20 @@ internal sealed unsafe class GpuProgram : IDisposable
             var location = GL.GetUniformLocation(Name, text);
             if (location < 0)
                 continue;
-            Uniforms.Add(new Uniform(Encoding.UTF8.GetString(text, length), location, type, unit));
+            var name = Encoding.UTF8.GetString(text, length);
+            Uniforms.Add(new Uniform(name, location, type, unit));
+            // An array is listed once, as "name[0]".
+            for (var element = 1; element < size; element++)
+                AddElement($"{name[..name.IndexOf('[')]}[{element}]", type);
             if (type == GL.Sampler2D)
                 GL.Uniform1i(location, unit++);
         }
+    }
+
+    void AddElement(string name, int type)
+    {
+        fixed (byte* text = Encoding.UTF8.GetBytes(name + '\0'))
+            Uniforms.Add(new Uniform(name, GL.GetUniformLocation(Name, text), type, 0));
     }
 
     static void Check(

@@ -106,6 +106,19 @@ public sealed class Material : EngineObject
 
     public void SetColor(string name, Color value) => properties.SetColor(name, value);
 
+    /// <summary>An array's elements are properties of their own, named as the shader names them.</summary>
+    public void SetFloatArray(string name, IEnumerable<float> values)
+    {
+        foreach (var (index, value) in values.Index())
+            SetFloat($"{name}[{index}]", value);
+    }
+
+    public void SetVectorArray(string name, IEnumerable<Vector4> values)
+    {
+        foreach (var (index, value) in values.Index())
+            SetVector($"{name}[{index}]", value);
+    }
+
     public void SetTexture(string name, Texture? value) => properties.SetTexture(name, value);
 
     public void SetMatrix(string name, Matrix4x4 value) => properties.SetMatrix(name, value);

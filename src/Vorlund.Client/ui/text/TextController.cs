@@ -1,0 +1,86 @@
+using System.Collections;
+using System.Globalization;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client;
+
+/// <summary>Fills a text from values, through a format kept in the text itself, and counts numbers to new values.</summary>
+public sealed class TextController : Component
+{
+    const string WholeNumbers = "N0";
+
+    public float m_changed_duration = 1;
+    public AnimationCurve m_changed_curve = AnimationCurve.Linear(0, 0, 1, 1);
+    public string m_changed_format = "F0";
+
+    Text? _text;
+    string _format = "";
+    Routine? _count;
+    object?[] changed_start_value = [];
+    object?[] changed_ended_value = [];
+
+    public Text? UIText
+    {
+        get
+        {
+            if (_text is null && TryGetComponent(out _text))
+                _format = _text.Content.Contains("{0}", StringComparison.Ordinal) ? _text.Content : "";
+            return _text;
+        }
+    }
+
+    public void SetStr(params object?[] value)
+    {
+        if (UIText is not { } text)
+            return;
+        if (_format != "")
+            text.Content = string.Format(CultureInfo.CurrentCulture, _format, value);
+        else if (value.Length > 0)
+            text.Content = value[0]?.ToString();
+    }
+
+    /// <summary>Sets the values to count from.</summary>
+    public void ReadyChange(params object?[] param) => changed_start_value = Prepare(param);
+
+    /// <summary>Counts to these values.</summary>
+    public void StartChange(params object?[] param)
+    {
+        changed_ended_value = Prepare(param);
+        StopRoutine(_count);
+        _count = StartRoutine(Count());
+    }
+
+    protected override void OnStart() => _ = UIText;
+
+    static double? NumberOf(object? value) => double.TryParse(value?.ToString(), out var number) ? number : null;
+
+    object?[] Prepare(object?[] values) =>
+        [
+            .. values.Select(value =>
+                m_changed_format == WholeNumbers && NumberOf(value) is { } number ? Math.Floor(number) : value
+            ),
+        ];
+
+    IEnumerator Count()
+    {
+        var shown = changed_start_value.ToArray();
+        SetStr(shown);
+        var (endTime, elapsed) = (m_changed_curve.EndTime, 0f);
+        while (elapsed < m_changed_duration)
+        {
+            elapsed += Time.DeltaTime;
+            var share = Math.Min(elapsed / m_changed_duration, 1);
+            var progress = m_changed_curve.Evaluate(share * endTime) / m_changed_curve.Evaluate(endTime);
+            for (var slot = 0; slot < shown.Length; slot++)
+                shown[slot] = ValueAt(slot, progress) ?? shown[slot];
+            SetStr(shown);
+            yield return null;
+        }
+    }
+
+    string? ValueAt(int slot, float progress) =>
+        NumberOf(changed_start_value.ElementAtOrDefault(slot)) is { } start
+        && NumberOf(changed_ended_value.ElementAtOrDefault(slot)) is { } target
+            ? (start + (target - start) * progress).ToString(m_changed_format, CultureInfo.CurrentCulture)
+            : null;
+}
