@@ -8,7 +8,13 @@ internal static class Services
         var accounts = new AccountService();
         var mail = new MailService(server.Sockets, accounts);
 
+        var rules = new Lazy<Rules>(() => new(server.Options.ContentFolder));
+        var downloads = new ContentService(server.Options.DownloadFolder);
+        var chat = new Chat(server.Sockets);
         yield return accounts;
+        yield return downloads;
+        yield return new GameService(server.Database, rules, downloads, mail);
+        yield return new GuildService(chat, rules);
         yield return mail;
         yield return new SocketService(server.Database, server.Sockets);
     }

@@ -18,6 +18,25 @@ internal sealed class Routes(IEndpointRouteBuilder group, Database database)
 
     public void Get(string path, Func<Call, object> handle) => Raw(HttpMethods.Get, path, http => Answer(http, handle));
 
+    /// <summary>A route whose request has no body worth reading.</summary>
+    public void Bare(string method, string path, Action<Call> handle) =>
+        Raw(
+            method,
+            path,
+            http =>
+                Answer(
+                    http,
+                    call =>
+                    {
+                        handle(call);
+                        return new { };
+                    }
+                )
+        );
+
+    public void Post(string path, Func<Call, object> handle) =>
+        Raw(HttpMethods.Post, path, http => Answer(http, handle));
+
     public void Post<TBody>(string path, Func<Call, TBody, object> handle) => Json(HttpMethods.Post, path, handle);
 
     /// <summary>A body that lacks a required member of <typeparamref name="TBody"/> is refused.</summary>

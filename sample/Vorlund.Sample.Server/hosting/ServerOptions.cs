@@ -6,4 +6,10 @@ namespace Vorlund.Sample.Server;
 internal sealed record ServerOptions(string DataFolder, int Port, bool IsAttached)
 {
     public string StateFolder => Path.Combine(DataFolder, "server");
+
+    /// <summary>Newer tables, scripts and bundles for the clients to fetch.</summary>
+    public string DownloadFolder => Path.Combine(StateFolder, "downloads");
+
+    /// <summary>The sample's content, which the build puts beside its programs.</summary>
+    public string ContentFolder { get; } = Path.GetFullPath("../../../content", AppContext.BaseDirectory);
 }

@@ -1,0 +1,84 @@
+using System.Text.Json.Nodes;
+using Ostrel.BattleLogic;
+using Tables = Ostrel.BattleLogicRunner.Server.DataManager;
+
+namespace Vorlund.Sample.Server;
+
+/// <summary>The sample's tables, as the server reads them.</summary>
+internal sealed class Rules
+{
+    public const int Gold = 2001;
+    public const int Elixir = 2002;
+    public const int Ruby = 2003;
+    public const int SummonStone = 2051;
+
+    const int StartingReward = 1;
+
+    static readonly int[] StartingHeroes = [101, 102, 103, 104, 105];
+
+    /// <summary>Reads the tables, and installs the keys with which battle logs are enciphered.</summary>
+    public Rules(string contentFolder)
+    {
+        var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(contentFolder, "settings.json")))!;
+        VorUtil.Configure(Setting("cipher_key"), Setting("cipher_vector"));
+        foreach (var path in Directory.GetFiles(Path.Combine(contentFolder, "csv"), "*.csv"))
+        {
+            var name = Path.GetFileNameWithoutExtension(path);
+            if (
+                !name.StartsWith("Language", StringComparison.Ordinal)
+                && !Tables.ParseProcess(name, File.ReadAllText(path))
+            )
+                throw new IOException($"The table {name} is broken: {Tables.ErrorMessage}");
+        }
+        Tables.ParsePostProcess();
+        Missions = [.. Rows("PeriodMission").Select(MissionOf)];
+
+        string Setting(string key) =>
+            Environment.GetEnvironmentVariable($"VORLUND_{key.ToUpperInvariant()}") ?? (string)settings[key]!;
+    }
+
+    public Tables Tables { get; } = new();
+
+    public IReadOnlyList<Mission> Missions { get; }
+
+    public IEnumerable<DataDynamic> Rows(string table) =>
+        Tables.GetDynamicDictionary(table)?.Values.AsEnumerable() ?? [];
+
+    public DataDynamic Row(string table, long key) =>
+        Tables.GetDynamicData(table, key, notnull: false) ?? throw GameError.Senseless;
+
+    public IEnumerable<(int Item, long Count, int Grade)> Reward(int id) =>
+        Rows("RewardList")
+            .Where(row => row.Key1 == id)
+            .Select(row => (row.GetIntValue("mst_item_id"), row.GetLongValue("amount"), row.GetIntValue("grade")));
+
+    /// <summary>Pets join the player along the road.</summary>
+    public IEnumerable<long> PetsOf(PlayerState state) =>
+        Rows("StageReward")
+            .Where(row => row.Key1 <= state.StagesCleared)
+            .Select(row => row.GetLongValue("mst_battle_pet_id"))
+            .Where(pet => pet != 0);
+
+    public PlayerState Newcomer(Player player)
+    {
+        var state = new PlayerState { Name = $"Wanderer {player.Id % 10_000}" };
+        foreach (var hero in StartingHeroes)
+            state.Recruit(hero, Row("Character", hero).GetIntValue("base_grade"));
+        foreach (var (item, count, grade) in Reward(StartingReward))
+            state.Add(item, count, grade);
+        return state;
+    }
+
+    Mission MissionOf(DataDynamic row)
+    {
+        var task = Row("Mission", row.GetLongValue("mst_mission_id"));
+        return new(
+            row.Key1,
+            (Deed)task.GetIntValue("action_id"),
+            task.GetIntValue("mission_value"),
+            row.GetIntValue("mst_reward_id")
+        );
+    }
+}
+
+internal sealed record Mission(long Id, Deed Deed, int Goal, int Reward);

@@ -1,0 +1,88 @@
+using Google.Protobuf;
+using Ostrel.BattleLogic;
+using static Ostrel.BattleLogic.GlobalFunction;
+
+namespace Vorlund.Sample.Server;
+
+/// <summary>A battle is decided when it is played, and paid for when the client has shown it and saves it.</summary>
+internal static class Battles
+{
+    const int ChallengeReward = 3;
+    const int ArenaWaves = 3;
+
+    public static void Play(Visit visit)
+    {
+        var order = visit.Request.BattlePlay;
+        if (order == null || !IsOffered(visit, order))
+            throw GameError.Senseless;
+        visit.State.Count(IsBattleChapter(order.Type) ? Deed.FightStage : Deed.FightChallenge);
+        if (IsBattleDimension(order.Type))
+            RiftCards.Start(visit, Begin(visit, order));
+        else
+            visit.Reply.BattlePlayClientResult = Fight(visit, order);
+    }
+
+    /// <summary>Plays all waves, without asking whether the player may.</summary>
+    public static Proto.BattlePlayClientResult Fight(Visit visit, Proto.BattlePlayPostData order)
+    {
+        var battle = Begin(visit, order);
+        var waves = Enumerable
+            .Range(1, IsBattleArenaAdvanced(order.Type) ? ArenaWaves : 1)
+            .Select(wave => Simulation.Run(visit, battle, wave))
+            .ToList();
+        (battle.IsWon, battle.Damage) = (2 * waves.Count(wave => wave.IsWin) > waves.Count, waves[0].ResultDamage);
+        return Simulation.Report(battle, waves);
+    }
+
+    public static void Save(Visit visit)
+    {
+        var (battle, save) = (visit.State.LastBattle, visit.Request.BattleSave);
+        if (
+            battle is not { OpenLog: null }
+            || save?.BattleLogIds.FirstOrDefault() != battle.Id
+            || save.Tokens.FirstOrDefault() != battle.Token
+        )
+            throw GameError.Senseless;
+        if (battle.Receipt != null)
+        {
+            visit.Reply.MergeFrom(battle.Receipt);
+            visit.IsAnswered = true;
+            return;
+        }
+        Settle(visit, battle, battle.ReadOrder());
+        visit.Afterwards = () => battle.Receipt = visit.Reply.ToByteArray();
+    }
+
+    static PlayedBattle Begin(Visit visit, Proto.BattlePlayPostData order) =>
+        visit.State.LastBattle = new(order.ToByteArray(), Random.Shared.Next());
+
+    static bool IsOffered(Visit visit, Proto.BattlePlayPostData order) =>
+        (EBattleType)order.Type switch
+        {
+            EBattleType.Chapter => order.Value1 == visit.State.StagesCleared + 1,
+            EBattleType.ArenaAttack or EBattleType.ArenaAdvancedAttack => order.Value1 < 0,
+            EBattleType.Dungeon_AbyssCave1 => true,
+            _ => IsBattleDimension(order.Type)
+                && order.Value1 == Challenges.RiftLevel
+                && order.Value3 == Challenges.NextRiftTile(visit),
+        };
+
+    static void Settle(Visit visit, PlayedBattle battle, Proto.BattlePlayPostData order)
+    {
+        var state = visit.State;
+        if (IsBattleAbyssCave(order.Type))
+        {
+            state.BestCaveDamage = Math.Max(state.BestCaveDamage, battle.Damage);
+            visit.Pay(ChallengeReward);
+        }
+        else if (battle.IsWon && IsBattleChapter(order.Type))
+        {
+            visit.Pay(visit.Rules.Row("StageReward", ++state.StagesCleared).GetIntValue("mst_reward_id"));
+        }
+        else if (battle.IsWon)
+        {
+            state.RiftStepsCleared += IsBattleDimension(order.Type) ? 1 : 0;
+            visit.Pay(ChallengeReward);
+        }
+    }
+}

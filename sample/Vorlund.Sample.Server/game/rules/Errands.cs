@@ -1,0 +1,36 @@
+namespace Vorlund.Sample.Server;
+
+/// <summary>The idle reward and the daily missions.</summary>
+internal static class Errands
+{
+    const int IdleReward = 2;
+    const int SecondsPerFind = 10;
+    const int StagesPerExtraFind = 4;
+
+    public static long IdleSeconds(Visit visit) =>
+        Math.Clamp(Clock.UnixSeconds - visit.State.IdleSince, 0, (long)visit.Rules.Tables.GetSetting("MaxRewardTime"));
+
+    public static void CollectIdleReward(Visit visit)
+    {
+        var seconds = IdleSeconds(visit);
+        visit.Pay(IdleReward, seconds / SecondsPerFind * (1 + visit.State.StagesCleared / StagesPerExtraFind));
+        visit.State.IdleSince = Clock.UnixSeconds - seconds % SecondsPerFind;
+        visit.State.Count(Deed.CollectLoot);
+        visit.Reply.MoneyRewardStackTime = (int)seconds;
+    }
+
+    public static void ClaimMissions(Visit visit)
+    {
+        foreach (var claim in visit.Request.PeriodMissionComplete?.PeriodMissionList ?? [])
+        {
+            var mission = visit.Rules.Missions.FirstOrDefault(known => known.Id == claim.MstPeriodMissionId);
+            if (
+                mission == null
+                || visit.State.Deeds.GetValueOrDefault(mission.Deed) < mission.Goal
+                || !visit.State.ClaimedMissions.Add(mission.Id)
+            )
+                throw GameError.Senseless;
+            visit.Pay(mission.Reward);
+        }
+    }
+}

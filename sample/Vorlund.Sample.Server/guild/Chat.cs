@@ -1,0 +1,224 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vorlund.Sample.Server;
+
+/// <summary>Chat groups with their history: one for each language, of which a player is in one, and one for each guild.</summary>
+internal sealed class Chat
+{
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS chat_messages (group_id TEXT NOT NULL, seq INTEGER NOT NULL, json TEXT NOT NULL, PRIMARY KEY (group_id, seq));
+        CREATE TABLE IF NOT EXISTS chat_listeners (player_id INTEGER PRIMARY KEY, group_id TEXT NOT NULL);
+        """;
+
+    const string GroupMessage = "im_groupMessage";
+    const string Administrator = "administrator";
+    const int Direct = 1;
+    const int InGroup = 2;
+    const int CustomElement = 3;
+    const int ReportElement = 8;
+    const int CustomReport = 16;
+    const int LongestPayload = 4000;
+    const int LongestPage = 100;
+
+    /// <summary>A language's group is named after it.</summary>
+    static readonly string[] Languages = ["English", "Korean"];
+
+    readonly SocketHub sockets;
+
+    public Chat(SocketHub sockets)
+    {
+        this.sockets = sockets;
+        sockets.ChatHandlers[GroupMessage] = Say;
+        sockets.ChatHandlers["im_groupJoin"] = Join;
+        sockets.ChatHandlers["im_groupQuit"] = Quit;
+        sockets.ChatHandlers["im_translate"] = (_, _, frame) =>
+            frame.Reply(new { TranslatedMsg = $"[{frame.Text("targetLanguage")}] {frame.Text("originalMsg")}" });
+    }
+
+    public static Proto.GuildLoginResponse LoginOf(Store store, Player player)
+    {
+        var joined = LanguageOf(store, player);
+        var channels = Languages.Select(language => new Proto.GuildChannel
+        {
+            GroupId = language,
+            ChannelType = "language",
+            SubType = language,
+            IsJoined = language == joined,
+        });
+        return new()
+        {
+            Data = new()
+            {
+                GuildId = Guild.Of(store, player)?.Id ?? "",
+                Channels = new() { LanguageChannels = { channels } },
+            },
+        };
+    }
+
+    public void Map(Routes routes)
+    {
+        routes.Get("/groups", call => JsonNode.Parse(LoginOf(call.Store, call.Caller).Data.Channels.ToString())!);
+        routes.Bare(HttpMethods.Put, "/groups/{group}", call => Readable(call));
+        routes.Get("/groups/{group}/messages", History);
+        routes.Get("/multiLanguage", _ => new { MultiLanguage = new { } });
+        routes.Get(
+            "/group/{group}/{seq:long}/message/redPoint",
+            call =>
+            {
+                var newest = Newest(call.Store, Readable(call));
+                return new { MaxSeq = newest, UnreadCount = Math.Max(0, newest - long.Parse(call.Route("seq")!)) };
+            }
+        );
+    }
+
+    /// <summary>Tells the guild, and keeps it in the guild's history.</summary>
+    public void Announce(Store store, Guild guild, GuildAction action) =>
+        Publish(store, guild.Id, MessageOf(InGroup, guild.Id, Administrator, Custom($"{action}")));
+
+    /// <summary>Tells the members who are online.</summary>
+    public void Tip(Store store, Guild guild, GuildAction action) =>
+        Push(
+            store,
+            guild.Members.Select(member => member.Id),
+            MessageOf(
+                InGroup,
+                guild.Id,
+                Administrator,
+                new()
+                {
+                    ["elem_type"] = ReportElement,
+                    ["group_report_elem_report_type"] = CustomReport,
+                    ["group_report_elem_group_id"] = guild.Id,
+                    ["group_report_elem_user_data"] = $"{action}",
+                }
+            )
+        );
+
+    public void Whisper(Store store, Member member, GuildAction action) =>
+        Push(store, [member.Id], MessageOf(Direct, Administrator, Administrator, Custom($"{action}")));
+
+    static JsonObject Custom(string payload) => new() { ["elem_type"] = CustomElement, ["custom_elem_data"] = payload };
+
+    static JsonObject MessageOf(int kind, string conversation, string sender, JsonObject element) =>
+        new()
+        {
+            ["message_conv_type"] = kind,
+            ["message_conv_id"] = conversation,
+            ["message_sender"] = sender,
+            ["message_server_time"] = Clock.UnixSeconds,
+            ["message_elem_array"] = new JsonArray(element),
+        };
+
+    static string? LanguageOf(Store store, Player player) =>
+        store.First($"SELECT group_id FROM chat_listeners WHERE player_id = {player.Id}", row => row.GetString(0));
+
+    static long Newest(Store store, string group) =>
+        store.Number($"SELECT MAX(seq) FROM chat_messages WHERE group_id = {group}") ?? 0;
+
+    static List<long> Listeners(Store store, string? group) =>
+        Guild.All(store).Find(guild => guild.Id == group)?.Members.ConvertAll(member => member.Id)
+        ?? store.All($"SELECT player_id FROM chat_listeners WHERE group_id = {group}", row => row.GetInt64(0));
+
+    static string Readable(Call call) =>
+        (call.Caller, call.Route("group")) is (var reader, { } group)
+        && (Languages.Contains(group) || Guild.Of(call.Store, reader)?.Id == group)
+            ? group
+            : throw Guild.Refusal(GuildRefusal.NotAllowed);
+
+    // The newest come first.
+    static object History(Call call)
+    {
+        var last = long.TryParse(call.Query("maxMsgId"), out var named) && named >= 0 ? named : long.MaxValue;
+        var size = int.TryParse(call.Query("size"), out var asked) ? Math.Clamp(asked, 0, LongestPage) : LongestPage;
+        return new
+        {
+            Messages = call.Store.All(
+                $"SELECT json FROM chat_messages WHERE group_id = {Readable(call)} AND seq <= {last} ORDER BY seq DESC LIMIT {size}",
+                row => JsonNode.Parse(row.GetString(0))
+            ),
+        };
+    }
+
+    static ServerFrame Join(Store store, Player player, ClientFrame frame)
+    {
+        if (!Languages.Contains(frame.Text("groupId")))
+            return frame.Refuse(FrameError.MissingGroup);
+        store.Execute($"INSERT OR REPLACE INTO chat_listeners VALUES ({player.Id}, {frame.Text("groupId")})");
+        return frame.Reply();
+    }
+
+    static ServerFrame Quit(Store store, Player player, ClientFrame frame)
+    {
+        store.Execute(
+            $"DELETE FROM chat_listeners WHERE player_id = {player.Id} AND group_id = {frame.Text("groupId")}"
+        );
+        return frame.Reply();
+    }
+
+    // Players may send texts and stickers only: any other action would pass for the service's own word.
+    static (string Group, string Payload)? Unpack(string? text)
+    {
+        try
+        {
+            var message = JsonNode.Parse(text ?? "");
+            var (group, payload) = (
+                (string?)message?["message_conv_id"],
+                (string?)message?["message_elem_array"]?[0]?["custom_elem_data"]
+            );
+            return
+                group != null
+                && payload is { Length: <= LongestPayload }
+                && (int?)JsonNode.Parse(payload)?["actionType"] is GuildAction.Text or GuildAction.Sticker
+                ? (group, payload)
+                : null;
+        }
+        catch (Exception malformed)
+            when (malformed is JsonException or InvalidOperationException or ArgumentException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    ServerFrame Say(Store store, Player player, ClientFrame frame)
+    {
+        if (
+            Unpack(frame.Text("text")) is not var (group, payload)
+            || PlayerState.Load(store, player.Id) is not { } state
+        )
+            return frame.Refuse(FrameError.InvalidMessage);
+        if (!Listeners(store, group).Contains(player.Id))
+            return frame.Refuse(FrameError.MissingGroup);
+
+        var card = new JsonObject
+        {
+            ["faceIcon"] = $"{state.Heroes[0].Index}",
+            ["customData"] = new JsonObject { ["userLevel"] = $"{StateReport.LevelOf(state)}" }.ToJsonString(),
+        };
+        var message = MessageOf(InGroup, group, $"{player.Id}", Custom(payload));
+        message["message_sender_profile"] = new JsonObject
+        {
+            ["user_profile_nick_name"] = state.Name,
+            ["user_profile_face_url"] = card.ToJsonString(),
+        };
+        Publish(store, group, message);
+        return frame.Reply();
+    }
+
+    void Publish(Store store, string group, JsonObject message)
+    {
+        var number = Newest(store, group) + 1;
+        message["message_seq"] = number;
+        store.Execute($"INSERT INTO chat_messages VALUES ({group}, {number}, {message.ToJsonString()})");
+        Push(store, Listeners(store, group), message);
+    }
+
+    void Push(Store store, IEnumerable<long> players, JsonObject message)
+    {
+        var (listeners, frame) = (
+            players.ToList(),
+            new ServerFrame("im", GroupMessage, JsonSerializer.SerializeToElement(message))
+        );
+        store.Committed += () => listeners.ForEach(player => sockets.Push(player, frame));
+    }
+}
