@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vorlund.Engine.Rendering;
 
 namespace Vorlund.Sample.Builder;
@@ -7,18 +8,30 @@ internal sealed class SourceFiles : IContentSet
 {
     public void AddTo(ContentBuilder content)
     {
-        foreach (var path in Directory.EnumerateFiles(content.SourceFolder, "*", SearchOption.AllDirectories))
-        {
-            if (Path.GetExtension(path) == ".glsl")
-            {
-                var address = Resources.ShaderPrefix + Shader.Parse(File.ReadAllText(path)).Name;
-                content.Add(new(address, ContentEntry.BuiltInBundle, ".glsl", () => File.ReadAllBytes(path)));
-            }
-            else
-            {
-                content.Files[Path.GetRelativePath(content.SourceFolder, path).Replace('\\', '/')] = () =>
-                    File.ReadAllBytes(path);
-            }
-        }
+        var files = Directory
+            .EnumerateFiles(content.SourceFolder, "*", SearchOption.AllDirectories)
+            .ToLookup(path => Path.GetExtension(path) == ".glsl");
+        foreach (var path in files[false])
+            content.Files[Path.GetRelativePath(content.SourceFolder, path).Replace('\\', '/')] = () =>
+                File.ReadAllBytes(path);
+        var shaders = files[true].ToDictionary(path => Named("#shader", path).FirstOrDefault(path));
+        while (shaders.Count > 0)
+            AddShader(content, shaders.Keys.First(), shaders);
     }
+
+    /// <summary>A shader can only be read after those that it includes.</summary>
+    static void AddShader(ContentBuilder content, string name, Dictionary<string, string> waiting)
+    {
+        if (!waiting.Remove(name, out var path))
+            return;
+        foreach (var included in Named("#include", path))
+            AddShader(content, included, waiting);
+        var address = Resources.ShaderPrefix + Shader.Parse(File.ReadAllText(path)).Name;
+        content.Add(new(address, ContentEntry.BuiltInBundle, ".glsl", () => File.ReadAllBytes(path)));
+    }
+
+    static IEnumerable<string> Named(string directive, string path) =>
+        Regex
+            .Matches(File.ReadAllText(path), $"^{directive} \"(.*)\"", RegexOptions.Multiline)
+            .Select(match => match.Groups[1].Value);
 }
