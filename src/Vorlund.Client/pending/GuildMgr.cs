@@ -5,4 +5,21 @@ public sealed class GuildMgr
     public static GuildMgr Instance => new();
 
     public void InitGuid(Proto.GuildLoginResponse login) { }
+
+    public void BossBattleStart(string bossUuid, string customData, Action<string>? ok, Action<int, string>? fail) { }
+
+    public void BossBattleEnd(
+        string bossUuid,
+        string customData,
+        Action<string, string>? ok,
+        Action<int, string>? fail
+    ) { }
+
+    public void GuildWarMemberDetailInfo(string user_id, Action? ok, Action? fail) { }
+
+    public void GuildWarBattleStart(
+        Zorvik.Guild.Data.WarBattleStart.Request request,
+        Action<string>? ok,
+        Action<int, string>? fail
+    ) { }
 }

@@ -106,7 +106,7 @@ public sealed partial class BattleViewerUI
             report.Put($"buff{card}", BuffOnCard(card));
 
         AskForRound(
-            "/Vorlund/game/battle/select_buff",
+            NetworkBattleLogic.SelectBuffPath,
             buff,
             () =>
             {
