@@ -4,7 +4,7 @@ using Vorlund.Engine.UI;
 
 namespace Vorlund.Sample.Builder;
 
-/// <summary>The scene "ui-kit": the theme and every template of the kit, on four tabs.</summary>
+/// <summary>The scene "ui-kit": the theme and every template of the kit, on five tabs.</summary>
 internal sealed class UIKitContent : IContentSet
 {
     public void AddTo(ContentBuilder content) =>
@@ -34,14 +34,16 @@ internal sealed class UIKitContent : IContentSet
                 ("icon_heroes", "kit_cards"),
                 ("icon_settings", "kit_controls"),
                 ("icon_bag", "kit_list"),
-                ("icon_star", "kit_icons")
+                ("icon_star", "kit_icons"),
+                ("icon_speed", "kit_effects")
             )
             .Bottom(16);
         var pages = panel.StatesShowing(
             [Cards(Sheet("Cards"))],
             [Controls(Sheet("Controls"))],
             [List(Sheet("List"))],
-            [Icons(Sheet("Icons"))]
+            [Icons(Sheet("Icons"))],
+            [EffectGallery.Build(Sheet("Effects"))]
         );
         var popup = canvas.Child("Popup").Hidden();
         popup.Popup("kit_popup", height: 560).Label("Message", "kit_talk_2", TextStyle.Heading);
@@ -100,7 +102,14 @@ internal sealed class UIKitContent : IContentSet
     static Widget List(Widget sheet)
     {
         const int Pitch = 184;
-        sheet.Showing(Surfaces.Well).Child("Scroll").Fill(16).AsList(Pitch, Pitch, perLine: 5).Place("ItemBox");
+        var scroll = sheet.Showing(Surfaces.Well).Child("Scroll").Fill(16);
+        scroll.AsList(Pitch, Pitch, perLine: 5).Place("ItemBox");
+        scroll.With<VorScrollView>(list =>
+        {
+            list.m_softFirstEnable = list.m_softLastEnable = list.m_particleMask = true;
+            list.m_softFirstDistance = list.m_softLastDistance = 48;
+            list.m_paddingFirst = list.m_paddingLast = 32;
+        });
         return sheet;
     }
 

@@ -9,8 +9,10 @@ namespace Vorlund.DevTools;
 public sealed class SceneUIKit : Component
 {
     public const string SceneName = "ui-kit";
+    public const string HopClip = "Kit_Hop";
 
     const int ListLength = 10_000;
+    const int PickerLength = 24;
     const float LevelStep = 0.7f;
 
     public SceneObject Page = null!;
@@ -49,7 +51,7 @@ public sealed class SceneUIKit : Component
 
         Translate();
         Page.SetActive(true);
-        Action[] pages = [DrawCards, DrawControls, DrawList, () => { }];
+        Action[] pages = [DrawCards, DrawControls, DrawList, () => { }, DrawEffects];
         Tabs.SetCallback(number =>
         {
             Pages.ChangeState(number - 1);
@@ -125,6 +127,31 @@ public sealed class SceneUIKit : Component
             DrawItem(cell.GetComponentInChildren<ItemBox>(includeInactive: true)!, number)
                 .SetCallbackBox(box => box.ShowSelect(!box.IsSelect()));
         list.SetListCount(ListLength);
+    }
+
+    void DrawEffects()
+    {
+        Shown<TextConversionImage>().SetText(Lang.Trans("kit_inline"));
+        var counter = Shown<TextController>();
+        counter.ReadyChange(0);
+        counter.StartChange(12_500);
+        var picker = Shown<VorPickerView>();
+        picker.SetOnUpdate((hour, cell) => cell.GetComponent<Text>()!.Content = $"{hour:00}");
+        picker.SetListCount(PickerLength);
+        foreach (var group in Page.GetComponentsInChildren<BaseUIAnimationcontroller>())
+        {
+            group.StopAllRoutines();
+            group.StartRoutine(Hop(group));
+        }
+    }
+
+    static IEnumerator Hop(BaseUIAnimationcontroller group)
+    {
+        while (true)
+        {
+            group.Play(HopClip);
+            yield return Wait.Seconds(group.PlayTime);
+        }
     }
 
     void ShowExperience(GaugeBox gauge, bool animate)

@@ -1,0 +1,231 @@
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class ListTests : IDisposable
+{
+    readonly KitHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_grid_keeps_its_cells_and_binds_the_right_items_all_the_way_to_the_end()
+    {
+        var bound = new Dictionary<SceneObject, int>();
+        var list = Grid(10_000, perLine: 3, list => list.SetOnUpdate((index, cell) => bound[cell] = index));
+        Assert.Equal(new Vector2(150, -250), list.GetItemDefaultPosition(7));
+
+        list.ScrollToLastPosition(timer: 0.5f);
+        _host.Advance(0.6f);
+
+        Assert.Equal(450 - 333_400, list.contentAnchoredPosition, 0.1);
+        Assert.Equal(18, bound.Count);
+        var shown = list.GetContainers().Where(cell => cell.SceneObject.ActiveSelf).ToArray();
+        Assert.Equal(Enumerable.Range(9987, 13), shown.Select(cell => bound[cell.SceneObject]));
+        Assert.Equal(new Vector2(50, -333_350), shown[^1].AnchoredPosition);
+
+        list.ScrollToFirstPosition(timer: 0.1f);
+        _host.Advance(0.2f);
+        Assert.Contains(list.GetContainers(), cell => cell.Name == "0" && bound[cell.SceneObject] == 0);
+    }
+
+    [Theory]
+    [InlineData(5, 1, -500)]
+    [InlineData(5, 0.5f, -325)]
+    [InlineData(19, 1, -1550)]
+    public void An_item_is_scrolled_to_its_anchor_but_not_past_the_end(int item, float anchor, float offset)
+    {
+        var list = Grid(20);
+        list.ScrollToItemIndex(item, anchor);
+        Assert.Equal(offset, list.contentAnchoredPosition);
+    }
+
+    [Fact]
+    public void A_fractional_pitch_does_not_drift_and_a_pitch_of_zero_makes_no_cells()
+    {
+        var list = Grid(10_000, setUp: list => list.ItemCellSize = new(100, 100.5f));
+        list.ScrollToPosition(-100.5f * 9000 - 10);
+        Assert.Equal("9000", list.GetContainers()[0].Name);
+        Assert.Empty(Grid(10, setUp: list => list.ItemCellSize = new(100, 0)).GetContainers());
+    }
+
+    [Fact]
+    public void Items_that_fit_are_centred_and_do_not_scroll()
+    {
+        var list = Grid(2, perLine: 3, list => (list.NotScrollAlign, list.PaddingFirst) = (true, 20));
+        Assert.False(list.scrollRect.Enabled);
+        var centre = RectTransformUtility.RelativeRect(list.Transform, list.GetContainers()[0]).Center;
+        Assert.True(Vector2.Distance(new(-50, 0), centre) < 0.01f, $"{centre}");
+    }
+
+    [Theory]
+    [InlineData(300, 1)]
+    [InlineData(40, 0)]
+    public void A_long_pull_past_the_end_is_reported_once_it_has_sprung_back(float pull, int reports)
+    {
+        var offsets = new List<float>();
+        var list = Grid(20);
+        list.SetOnRefreshLast(() => offsets.Add(list.contentAnchoredPosition));
+        list.ScrollToLastPosition();
+
+        _host.UI.Drag("List", new Vector2(0, pull));
+        _host.Advance(2);
+
+        Assert.Equal(reports, offsets.Count);
+        Assert.All(offsets, offset => Assert.InRange(offset, -1555, -1540));
+    }
+
+    [Fact]
+    public void The_opening_brings_items_in_in_turn_and_ends_when_the_list_is_emptied()
+    {
+        var (started, ends) = (new List<int>(), 0);
+        var list = Grid(
+            100,
+            setUp: list =>
+            {
+                (list.m_viewAni_enable, list.m_viewAni_duration, list.m_viewAni_interval) = (true, 0.2f, 0.3f);
+                list.SetOnViewAni((index, _) => started.Add(index));
+                list.SetOnViewAniEnd(() => ends++);
+            }
+        );
+        _host.Until(() => started.Count == 2);
+        Assert.Equal([0, 1], started);
+        Assert.Equal([1, 1, 0], list.GetContainers().Take(3).Select(cell => cell.LocalScale.X));
+
+        list.SetListCount(0);
+        _host.Advance(1);
+
+        Assert.Equal(1, ends);
+        Assert.All(list.GetContainers(), cell => Assert.Equal(Vector3.One, cell.LocalScale));
+    }
+
+    [Fact]
+    public void Soft_edges_reach_every_cell_and_a_grown_viewport_gets_more_cells()
+    {
+        var list = Grid(50, setUp: list => list.SoftLastEnable = true);
+        Assert.Equal(0, list.SoftFirstDistance);
+
+        list.RectTransform.SizeDelta = new(500, 850);
+        list.RefreshScrollViewSize();
+
+        Assert.Equal(10, list.GetContainers().Count);
+        Assert.Equal(-425, list.SoftMaskMaterial!.GetFloat("_SoftMinY"), 0.01);
+        Assert.All(
+            list.GetContainers(),
+            cell => Assert.Same(list.SoftMaskMaterial, cell.GetComponent<Image>()!.Material)
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Items_added_at_the_front_move_nothing_on_screen(bool vertical)
+    {
+        var areas = Enumerable.Range(0, 40).Select(index => 60f + index % 3 * 30).ToList();
+        var list = Chat(areas, vertical);
+        list.ScrollToPosition(-900);
+        Assert.Equal(10, list.firstCell!.index);
+        var before = Places(list);
+
+        areas.InsertRange(0, [70, 80, 90]);
+        list.AddedFirst(3);
+        _host.UI.Step(2);
+
+        Assert.Equal(-1140, list.contentAnchoredPosition);
+        Assert.All(Enumerable.Range(10, 5), item => Assert.Equal(before[item], Places(list)[item + 3]));
+    }
+
+    [Fact]
+    public void A_grown_item_keeps_its_leading_edge_and_pushes_the_later_ones()
+    {
+        List<float> areas = [100, 100, 100];
+        var list = Chat(areas);
+
+        areas[1] = 140;
+        list.ChangeCell(1);
+        areas.Add(60);
+        list.AddedLast(1);
+        _host.UI.Step(2);
+
+        var shown = list.GetContainers().Where(cell => cell.SceneObject.ActiveSelf);
+        Assert.Equal([-50, -170, -290, -370], shown.Select(cell => cell.RectTransform.AnchoredPosition.Y));
+        Assert.Equal(400, list.contentSize);
+    }
+
+    [Fact]
+    public void Areas_of_zero_beyond_the_ends_do_not_stop_the_list_from_answering()
+    {
+        var list = Chat([100, 100]);
+        list.ScrollToPosition(-5000);
+        list.contentAnchoredPosition = 5000;
+        _host.UI.Step();
+        Assert.True(list.lastCell!.index < 0);
+    }
+
+    [Fact]
+    public void A_flung_picker_settles_on_one_item()
+    {
+        var (picker, selected) = Picker(10, cycle: true);
+        Assert.Equal(200, picker.GetFindNode(8)!.AnchoredPosition.Y);
+
+        _host.UI.Drag("Picker", new Vector2(0, 230));
+        _host.Advance(6);
+
+        Assert.True(selected.Count > 3);
+        Assert.Equal(Enumerable.Range(0, selected.Count).Select(step => step % 10), selected);
+        Assert.Equal(0, picker.GetFindNode(selected[^1])!.AnchoredPosition.Y, 0.01);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(30)]
+    public void A_picker_that_does_not_cycle_stops_at_its_ends(int count)
+    {
+        var (picker, selected) = Picker(count, cycle: false);
+
+        picker.Reposition(50, 0.5f);
+        _host.Advance(0.6f);
+        Assert.Equal((count - 1, 0), (selected[^1], MathF.Round(picker.GetFindNode(count - 1)!.AnchoredPosition.Y)));
+
+        picker.Reposition(-5, 0);
+        Assert.Equal((0, 0), (selected[^1], MathF.Round(picker.GetFindNode(0)!.AnchoredPosition.Y)));
+    }
+
+    static Dictionary<int, Vector3> Places(UIResizeView list) =>
+        list.GetContainers().ToDictionary(cell => cell.index, cell => cell.Transform.Position);
+
+    VorScrollView Grid(int count, int perLine = 1, Action<VorScrollView>? setUp = null)
+    {
+        var list = _host.Add<VorScrollView>("List");
+        list.Init();
+        (list.RectTransform.SizeDelta, list.ItemCellSize, list.ItemLineCount) = (new(500, 450), new(100), perLine);
+        setUp?.Invoke(list);
+        list.SetListCount(count);
+        _host.Until(() => list.viewportRect.LocalPosition.Z == 0);
+        return list;
+    }
+
+    UIResizeView Chat(List<float> areas, bool vertical = true)
+    {
+        var list = _host.Add<UIResizeView>("List");
+        list.Vertical = vertical;
+        list.Init();
+        list.SetOnCellArea(index => areas.ElementAtOrDefault(index));
+        list.SetOnCellMinArea(() => 60);
+        list.SetListCount(areas.Count);
+        return list;
+    }
+
+    (VorPickerView Picker, List<int> Selected) Picker(int count, bool cycle)
+    {
+        var holder = RectTransform.Create("Picker", _host.Canvas).SceneObject;
+        holder.SetActive(false);
+        var (picker, selected) = (holder.AddComponent<VorPickerView>(), new List<int>());
+        picker.Init();
+        picker.IsCycle = cycle;
+        picker.SetOnSelect((index, _) => selected.Add(index));
+        holder.SetActive(true);
+        picker.SetListCount(count);
+        return (picker, selected);
+    }
+}
