@@ -69,5 +69,6 @@ internal sealed class FigureContent : IContentSet
         model.Transform.Find("Skin")!.GetComponent<SkinnedMeshRenderer>()!.SharedMaterial = content.Get<Material>(
             SkinMaterial
         );
+        UnitEffects.Attach(content, figure, model);
     }
 }
