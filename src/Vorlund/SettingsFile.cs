@@ -30,6 +30,8 @@ internal static class SettingsFile
             SupportMail = Text("support_mail"),
             StorePage = Address("store_page") ?? "",
             WebViewScheme = Text("web_view_scheme"),
+            AttributionKey = Text("attribution_key"),
+            StoreId = Text("store_id"),
         };
         try
         {

@@ -30,6 +30,12 @@ public sealed record ClientSettings
     /// <summary>The URL scheme by which pages in the web view send their commands.</summary>
     public string WebViewScheme { get; init; } = "";
 
+    /// <summary>The developer key of the attribution service.</summary>
+    public string AttributionKey { get; init; } = "";
+
+    /// <summary>The id by which the store and the attribution service know the app.</summary>
+    public string StoreId { get; init; } = "";
+
     /// <exception cref="InvalidOperationException">A setting is unset or malformed.</exception>
     public void Install()
     {

@@ -9,4 +9,12 @@ public sealed class BusinessMgr
     public bool isSetUserInfo;
 
     public void InitBusiness() { }
+
+    public string? curProductId;
+
+    public float GetTotalIap() => 0;
+
+    public string GetProductData(string id, string key) => "";
+
+    public string GetSourceKey(string id) => "";
 }

@@ -105,10 +105,7 @@ public sealed class IntroResourceLoad : Component
         catch (Exception failure)
         {
             Log.Error("lua load error : " + failure);
-            TGAWrapper.Instance.ReportLog(
-                ReportName,
-                new() { ["step"] = "loadLuaError", ["result"] = "error:" + failure }
-            );
+            TGAWrapper.ReportLog(ReportName, new() { ["step"] = "loadLuaError", ["result"] = "error:" + failure });
             DeleteCsvAndLuaPersistentData();
             return false;
         }
@@ -135,5 +132,5 @@ public sealed class IntroResourceLoad : Component
             File.Delete(path);
     }
 
-    static void Report(string step) => TGAWrapper.Instance.ReportLog(ReportName, new() { ["step"] = step });
+    static void Report(string step) => TGAWrapper.ReportLog(ReportName, new() { ["step"] = step });
 }

@@ -107,5 +107,5 @@ public sealed class SceneIntro : Component
     }
 
     static void Report(string step, string result) =>
-        TGAWrapper.Instance.ReportLog("gateWayData", new() { ["step"] = step, ["result"] = result });
+        TGAWrapper.ReportLog("gateWayData", new() { ["step"] = step, ["result"] = result });
 }

@@ -67,9 +67,9 @@ public sealed partial class PopupMgr
         });
         _loginFailVersion.Content = VersionLine();
         _loginFailDeviceID.Content = "DeviceID:" + Zorvik.Account.ZorvikAccount.account?.GetDeviceId();
-        _loginFailTgaDeviceID.Content = "TGADeviceID:" + TGAWrapper.Instance.GetDeviceId();
-        _loginFailTgaDistinctID.Content = "TGADistinctID:" + TGAWrapper.Instance.GetDistinctId();
-        TGAWrapper.Instance.ReportLog("loginFail", []);
+        _loginFailTgaDeviceID.Content = "TGADeviceID:" + Analytics.Current.DeviceId;
+        _loginFailTgaDistinctID.Content = "TGADistinctID:" + Analytics.Current.DistinctId;
+        TGAWrapper.ReportLog("loginFail", []);
     }
 
     public void HideLoginFail()

@@ -134,7 +134,7 @@ public sealed partial class TutorialMgr
         NextTutorial();
     }
 
-    void Report(string what) => TGAWrapper.Instance.TutorialGuide(TutorialIdx, TutorialSeqCur, what);
+    void Report(string what) => TGAWrapper.TutorialGuide(TutorialIdx, TutorialSeqCur, what);
 
     IEnumerator Advance()
     {

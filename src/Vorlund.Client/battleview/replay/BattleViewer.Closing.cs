@@ -76,7 +76,7 @@ public sealed partial class BattleViewer
 
     void ShowNextWave(bool skip)
     {
-        TGAWrapper.Instance.BattleEnd(true, skip, false);
+        TGAWrapper.BattleEnd(true, skip, false);
         BattleLogCreator.Instance.SelectMultipleBattleLog(++Player.SelectBattleWave);
         viewerUI.Show();
     }

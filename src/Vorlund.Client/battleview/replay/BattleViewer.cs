@@ -94,7 +94,7 @@ public sealed partial class BattleViewer : Component
         {
             VorUtil.SetDuration("battle_end");
             VorUtil.SetDuration("round_end");
-            TGAWrapper.Instance.BattleStart();
+            TGAWrapper.BattleStart();
         }
         IsPlaying = true;
         PlayNextTurn(Forward);

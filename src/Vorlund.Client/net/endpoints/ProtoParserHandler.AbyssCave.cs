@@ -44,7 +44,7 @@ public sealed partial class ProtoParserHandler
             .WantingChanges("UD_abyss_cave_exploration", "UD_item_list")
             .Then(_ =>
             {
-                Reports.AbyssExploreSkip((int)mst_exploration_mission_id);
+                TGAWrapper.AbyssExploreSkip((int)mst_exploration_mission_id);
                 callback?.Invoke();
             });
 

@@ -53,7 +53,7 @@ public sealed partial class ProtoParserHandler
             .Wanting("UD_arena_user_info")
             .WantingRewards()
             .OnFailure(fail_callback)
-            .Send(callback + Reports.DungeonArenaClaim);
+            .Send(callback + TGAWrapper.DungeonArenaClaim);
 
     public void ArenaMatchingList(Action? callback = null) =>
         Request("/arena/duel/defender_list.php")

@@ -192,7 +192,7 @@ public sealed partial class ProtoParserHandler
 
     static void ReportRiftBattle()
     {
-        Reports.DimensionalRift("battle_end");
+        TGAWrapper.DimensionalRift("battle_end");
         var tile = DataMgr.Row(
             "DimensionMap",
             Player.SelectBattleValue1,
@@ -200,17 +200,17 @@ public sealed partial class ProtoParserHandler
             Player.SelectBattleValue3
         );
         if (IsWon && tile.GetIntValue("dimension_map_type") == LastRiftTile)
-            Reports.DimensionalRift("level_clear");
+            TGAWrapper.DimensionalRift("level_clear");
     }
 
     static void ReportSpecialBossBattle()
     {
         Missions.Progress(NumberIn.Int(Player.SelectBattleValue4), EMissionActionId.SpecialBossCount);
-        Reports.SpecialBossTGA((int)Player.SelectBattleValue1, "boss_battle_end", null, null, -1, -1, null);
+        TGAWrapper.SpecialBossTGA((int)Player.SelectBattleValue1, "boss_battle_end");
     }
 
-    static void ReportFieldChapter() => Reports.CasualField("chapter_battle", Player.SelectBattleValue2, 0, null);
+    static void ReportFieldChapter() => TGAWrapper.CasualField("chapter_battle", Player.SelectBattleValue2, 0, null);
 
     static void ReportLooting() =>
-        Reports.CasualField("looting", Player.SelectBattleValue2, Player.SelectBattleValue1, null);
+        TGAWrapper.CasualField("looting", Player.SelectBattleValue2, Player.SelectBattleValue1, null);
 }

@@ -85,7 +85,7 @@ public sealed partial class ProtoParserHandler
             )
             .Wanting("UD_user_deck_info_list")
             .WantingRewards()
-            .Send(callback + Reports.HeroDisassemble, callback2);
+            .Send(callback + TGAWrapper.HeroDisassemble, callback2);
 
     public void NewCharacterReward(int mst_character_id, Action? callback = null) =>
         Request("/character/album/get_new_character_reward.php")
@@ -160,7 +160,7 @@ public sealed partial class ProtoParserHandler
         {
             if (DataMgr.GetDynamicData("CharacterLevelUp", level) is not { } cost)
                 continue;
-            Reports.CharacterLevelUp(
+            TGAWrapper.CharacterLevelUp(
                 Succeeded,
                 hero.Index,
                 level + 1,
@@ -179,7 +179,7 @@ public sealed partial class ProtoParserHandler
             return null;
         return () =>
         {
-            Reports.HeroReset(index, level);
+            TGAWrapper.HeroReset(index, level);
             if (grade == InfoHero.TopBaseGrade)
                 MMPMgr.Instance.TrackEvent("gem_character_reset");
         };

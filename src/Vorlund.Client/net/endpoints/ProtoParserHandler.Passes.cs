@@ -69,5 +69,5 @@ public sealed partial class ProtoParserHandler
             .With(body => body.IntValue = new() { Value = activity_id })
             .Send(callback, fail_callback);
 
-    static void ReportPassCollection() => Reports.TilePass(0);
+    static void ReportPassCollection() => TGAWrapper.TilePass(show: false);
 }

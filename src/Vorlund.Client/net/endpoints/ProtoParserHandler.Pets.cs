@@ -18,7 +18,7 @@ public sealed partial class ProtoParserHandler
                 foreach (var (index, level) in before)
                 {
                     if (Player.GetOriginalPet(index) is { } pet)
-                        Reports.PetLevelUp(index, pet.Level - level);
+                        TGAWrapper.PetLevelUp(index, pet.Level - level);
                 }
                 FinishPetLevelUp(callback);
             });
@@ -30,7 +30,7 @@ public sealed partial class ProtoParserHandler
             .OnFailure(fail_callback)
             .Then(_ =>
             {
-                Reports.PetLevelUp(mst_id, level_up_times);
+                TGAWrapper.PetLevelUp(mst_id, level_up_times);
                 FinishPetLevelUp(callback);
             });
 

@@ -19,7 +19,7 @@ public sealed partial class ProtoParserHandler
                 if (LuaGlobal.IsPrivilege((int)EPrivilege.Increase_auto_reward_total_limit_time))
                     seconds = (int)Math.Min(seconds, DataMgr.GetSetting("MaxRewardTime"));
                 callback?.Invoke(seconds);
-                Reports.AutoReward(Text(seconds), false, 0);
+                TGAWrapper.AutoReward(Text(seconds), false, 0);
                 MMPMgr.Instance.TrackEvent("harvest_reward");
             });
 
@@ -48,7 +48,7 @@ public sealed partial class ProtoParserHandler
             .Then(_ =>
             {
                 callback?.Invoke();
-                Reports.JourneyReward(DataMgr.Row("TimeReward", id).GetIntValue("success_time"));
+                TGAWrapper.JourneyReward(DataMgr.Row("TimeReward", id).GetIntValue("success_time"));
                 MMPMgr.Instance.TrackEvent("journey_reward");
             });
     }
@@ -81,7 +81,7 @@ public sealed partial class ProtoParserHandler
             .Then(_ =>
             {
                 callback?.Invoke();
-                Reports.AutoReward("0", costsGems, LuaGlobal.GetAutoRewardBuyCount(is_free: false, is_total: false));
+                TGAWrapper.AutoReward("0", costsGems, LuaGlobal.GetAutoRewardBuyCount(is_free: false, is_total: false));
                 if (costsGems)
                     MMPMgr.Instance.TrackEvent("gem_autoreward");
             });

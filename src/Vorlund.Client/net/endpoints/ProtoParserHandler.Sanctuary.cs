@@ -205,7 +205,7 @@ public sealed partial class ProtoParserHandler
 
     static int SanctuaryValue(string name) => Player.Record("UD_SS_user_data").GetIntValue(name);
 
-    static Action ReportTile(string step, int type) => () => Reports.DungeonTile(step, type);
+    static Action ReportTile(string step, int type) => () => TGAWrapper.DungeonTile(step, type);
 
     static void ForgetSanctuaryRun()
     {

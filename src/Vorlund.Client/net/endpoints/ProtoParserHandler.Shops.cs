@@ -51,6 +51,6 @@ public sealed partial class ProtoParserHandler
             CheckRedDots();
         callback?.Invoke();
         if (shop != null)
-            Reports.TownShopBuy(shop.mst_shop_id);
+            TGAWrapper.TownShopBuy(shop.mst_shop_id);
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class ProtoParserHandler
         Request("/character/soul_chain/equip.php")
             .With(body => body.SlotEquip = new() { SlotNo = slot_no, UserCharacterId = user_character_id })
             .Wanting("UD_soul_chain_info", "UD_soul_chain_slot_info", "UD_soul_chain_slot_lock_timer")
-            .Send(callback == null ? null : callback + (() => Reports.HeroSoulChain(user_character_id != 0)));
+            .Send(callback == null ? null : callback + (() => TGAWrapper.HeroSoulChain(user_character_id != 0)));
 
     public void SoulChainSlotBuy(Action? callback = null) =>
         Request("/character/soul_chain/slot_buy.php")

@@ -23,8 +23,6 @@ public sealed partial class ProtoParserHandler
 
     static UserData Player => UserData.Instance;
 
-    static TGAWrapper Reports => TGAWrapper.Instance;
-
     /// <summary>Binds a successful reply, right before its success handler runs.</summary>
     public void Init(NetworkHandler networkHandler) =>
         _userDataRes = networkHandler.UserDataRes = networkHandler.ProtoResponse?.Data;

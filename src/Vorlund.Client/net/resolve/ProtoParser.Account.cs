@@ -92,7 +92,7 @@ public sealed partial class ProtoParser
         Player.AccountLevel = info.AccountLevel;
         Player.SetDirtyFlag(EDirtyFlag.LevelUpAccount, info.LevelupFlag);
         if (info.LevelupFlag)
-            TGAWrapper.Instance.AccountLevelUp();
+            TGAWrapper.AccountLevelUp();
         Missions.Progress(0, EMissionActionId.AccountLevel);
     }
 
@@ -215,7 +215,7 @@ public sealed partial class ProtoParser
         }
         else if (vip.VipExp != oldExp)
         {
-            TGAWrapper.Instance.VipPoint(Path, vip.VipExp - oldExp);
+            TGAWrapper.VipPoint(Path, vip.VipExp - oldExp);
         }
     }
 

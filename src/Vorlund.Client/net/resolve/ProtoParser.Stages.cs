@@ -150,10 +150,10 @@ public sealed partial class ProtoParser
     static void ReportExploration(int id, int newStatus)
     {
         if (newStatus == ExplorationRunning)
-            TGAWrapper.Instance.AbyssExploreSend(id);
+            TGAWrapper.AbyssExploreSend(id);
         if (newStatus != ExplorationReceived)
             return;
-        TGAWrapper.Instance.AbyssExploreRecv(
+        TGAWrapper.AbyssExploreRecv(
             id,
             LuaGlobal.GetRewardInfoItemArray(RequireRow("ExplorationMission", id).GetLongValue("mst_reward_id"), 0)
         );

@@ -229,7 +229,7 @@ public sealed partial class ProtoParser
     void ReportLoginStep(string step, string? result = null)
     {
         if (handler.IsLoginGetData)
-            TGAWrapper.Instance.ReportLog(
+            TGAWrapper.ReportLog(
                 "loginGetData",
                 result == null ? new() { ["step"] = step } : new() { ["step"] = step, ["result"] = result }
             );

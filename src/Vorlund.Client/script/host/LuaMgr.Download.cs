@@ -66,7 +66,7 @@ public sealed partial class LuaMgr
         if (DownloadError != "")
             yield return DiscardDownloads();
 
-        TGAWrapper.Instance.ReportLog(
+        TGAWrapper.ReportLog(
             "downResource",
             new() { ["step"] = "DownloadLua", ["result"] = DownloadError == "" ? "success" : "fail" }
         );

@@ -75,7 +75,7 @@ public sealed partial class LuaMgr
         var found = File.Exists(path) ? LuaScriptData.CheckValueOf(File.ReadAllBytes(path)) : entry.file_crc;
         if (found == entry.file_crc)
             return false;
-        TGAWrapper.Instance.ReportLog(
+        TGAWrapper.ReportLog(
             "loadLocalData",
             new()
             {

@@ -4,6 +4,7 @@ namespace Vorlund.Engine;
 public static class Analytics
 {
     public const string JournalName = "analytics";
+    public const string UserJournalName = "analytics-users";
 
     static Analytics() => StaticState.OnReset(() => Current = new Journalling());
 
@@ -12,11 +13,27 @@ public static class Analytics
     sealed class Journalling : IAnalytics
     {
         readonly Dictionary<string, object?> common = [];
+        readonly Dictionary<string, double> timedSince = [];
         string? account;
 
         public string DeviceId => Device.UniqueId;
 
         public string DistinctId => Device.UniqueId;
+
+        public void Init() { }
+
+        public void TimeEvent(string eventName) => timedSince[eventName] = Time.PreciseRealTime;
+
+        public void SetUserProperties(IReadOnlyDictionary<string, object?> properties) =>
+            ServiceJournal.Append(
+                UserJournalName,
+                new
+                {
+                    time = Time.UtcNow,
+                    account,
+                    properties,
+                }
+            );
 
         public void Login(string accountId) => account = accountId;
 
@@ -29,6 +46,7 @@ public static class Analytics
                 {
                     time = Time.UtcNow,
                     name = eventName,
+                    duration = timedSince.Remove(eventName, out var since) ? Time.PreciseRealTime - since : 0,
                     account,
                     common,
                     properties,

@@ -8,6 +8,8 @@ public interface IAnalytics
     /// <summary>The service's own name for this visitor.</summary>
     string DistinctId { get; }
 
+    void Init();
+
     /// <summary>Files every later event under this account.</summary>
     void Login(string accountId);
 
@@ -15,4 +17,10 @@ public interface IAnalytics
     void SetCommonProperty(string name, object? value);
 
     void Track(string eventName, IReadOnlyDictionary<string, object?> properties);
+
+    /// <summary>Starts a clock whose reading the next event of this name carries.</summary>
+    void TimeEvent(string eventName);
+
+    /// <summary>Describes the account itself, replacing earlier values of the same names.</summary>
+    void SetUserProperties(IReadOnlyDictionary<string, object?> properties);
 }

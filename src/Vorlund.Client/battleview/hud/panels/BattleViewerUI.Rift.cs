@@ -121,7 +121,7 @@ public sealed partial class BattleViewerUI
                 );
                 report.Put("show_buff_count", _dimensionCardButtonCard.Length);
                 report.Put("select_buff", buff);
-                TGAWrapper.Instance.DimensionalRift("buff_choose");
+                TGAWrapper.DimensionalRift("buff_choose");
             }
         );
     }

@@ -97,7 +97,7 @@ public sealed partial class BattleViewer
         if (round <= 1 || Mode != ReplayMode.Live)
             return;
         var isRift = GlobalFunction.IsBattleDimension(Player.SelectBattleType);
-        TGAWrapper.Instance.BattleRound(round, isRift ? viewerUI.DimensionAuto : IsAuto);
+        TGAWrapper.BattleRound(round, isRift ? viewerUI.DimensionAuto : IsAuto);
         Player.GetDynamicInfoDict("TGA_DimensionBuffData").Clear();
     }
 

@@ -161,9 +161,9 @@ public sealed partial class NetworkMgr
     static void ReportGainsAndCosts(UserData player, string path)
     {
         if (player.ListLastAddItem.Count + player.ListLastAddHero.Count > 0)
-            TGAWrapper.Instance.Get(path);
+            TGAWrapper.Get(path);
         if (player.ListLastSubItem.Count + player.ListLastDeleteItem.Count + player.ListLastDeleteHero.Count > 0)
-            TGAWrapper.Instance.Cost(path);
+            TGAWrapper.Cost(path);
     }
 
     static void GiveUp(NetworkHandler handler)

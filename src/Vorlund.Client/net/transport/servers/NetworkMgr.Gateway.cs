@@ -21,6 +21,9 @@ public sealed partial class NetworkMgr
     public List<ServerData> ListServerData { get; set; } = [];
 
     public string SelectGatewayName { get; set; } = "";
+
+    /// <summary>The app-analytics service has finished its set-up.</summary>
+    public bool IsAppServicesInit { get; set; }
     public string SelectUrlGame { get; set; } = "";
 
     /// <summary>The base of content bundles and scripts.</summary>

@@ -125,7 +125,7 @@ public sealed partial class NetworkMgr
         {
             player.LoadPlayerPrefs();
             Analytics.Current.SetCommonProperty("usid", usid);
-            // TODO(shop): hand usid to MMPMgr.SetUserId.
+            MMPMgr.Instance.SetUserId(Digits(usid));
         }
 
         var hasAccountId = long.TryParse(user.accountId, CultureInfo.InvariantCulture, out var uid);
@@ -133,7 +133,7 @@ public sealed partial class NetworkMgr
         if (hasAccountId)
         {
             Analytics.Current.Login(Digits(uid));
-            // TODO(shop): hand uid to MMPMgr.SetAccountId.
+            MMPMgr.Instance.SetAccountId(Digits(uid));
         }
         player.SelectServer = NumberIn.Int(user.serverId);
     }

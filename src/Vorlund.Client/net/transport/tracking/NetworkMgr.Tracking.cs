@@ -174,13 +174,8 @@ public sealed partial class NetworkMgr
         Analytics.Current.Track("llc_push", Describe(record, body));
     }
 
-    static void Report(string eventName, string step, string? result = null)
-    {
-        var pairs = new Dictionary<string, string> { [TGAWrapper.ReportLogStep] = step };
-        if (result is not null)
-            pairs[TGAWrapper.ReportLogResult] = result;
-        TGAWrapper.Instance.ReportLog(eventName, pairs);
-    }
+    static void Report(string eventName, string step, string? result = null) =>
+        TGAWrapper.ReportStep(eventName, step, result);
 
     static EventProperties Describe(LlcTrackEventData record, EventProperties body) =>
         new EventProperties { ["step"] = record.Step, ["llc_body"] = body }

@@ -1,0 +1,7 @@
+namespace Vorlund.Client;
+
+public sealed class TamselZorvikIdDriver
+{
+    public static TamselZorvikIdDriver? Instance => null;
+    public string ZorvikID => "";
+}
