@@ -189,7 +189,7 @@ public sealed partial class TGAWrapper
 
     static PropertyMap NextTalent(int type, int level)
     {
-        var top = (int)(DataMgr.GetDynamicLastData("Talent", type)?.key.Key2 ?? 0);
+        var top = (int)(DataMgr.GetDynamicLastData("Talent", type)?.Key2 ?? 0);
         var next = top > level ? DataMgr.Row("Talent", type, level + 1) : null;
         return new()
         {
