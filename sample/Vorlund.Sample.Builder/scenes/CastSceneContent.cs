@@ -19,9 +19,10 @@ internal sealed class CastSceneContent : IContentSet
                 foreach (var (index, figure) in Cast.All.Index())
                 {
                     var place = new Vector3((index % InRow - 1) * Spacing.X, 0, index / InRow * Spacing.Y - 10);
-                    content
-                        .Place(figure.Address, holder.Transform)
-                        .Transform.SetPositionAndRotation(place, Quaternion.Euler(0, 190, 0));
+                    var unit = content.Place(figure.Address, holder.Transform);
+                    unit.Transform.SetPositionAndRotation(place, Quaternion.Euler(0, 190, 0));
+                    // The cast only poses here, and this scene has no catalog to load attack effects from.
+                    unit.GetComponentInChildren<Client.AttackViewer>(includeInactive: true)!.DestroyNow();
                 }
                 var camera = new SceneObject("Camera", holder.Transform).AddComponent<Camera>();
                 (camera.IsMain, camera.FieldOfView) = (true, 24);

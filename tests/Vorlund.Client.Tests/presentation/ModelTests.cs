@@ -1,0 +1,140 @@
+using Vorlund.Engine.Rendering;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class ModelTests : IDisposable
+{
+    readonly ShellHost host = new();
+    readonly ObjectAnimator model;
+
+    public ModelTests()
+    {
+        var unit = AddressableMgr.Instance.GetAsset("101")!.CloneDetached();
+        unit.GetComponentInChildren<AttackViewer>(includeInactive: true)!.DestroyNow();
+        model = unit.Clone().AddComponent<ObjectAnimator>();
+        model.ResetObjectModel();
+        host.StepFrames(2);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_state_plays_once_reports_its_end_and_names_the_state_that_follows()
+    {
+        List<string> events = [];
+        model.EventCallback(events.Add, ["Step", "Step"]);
+
+        var next = host.Await<int>(done =>
+        {
+            model.Play("Attack", callback: done);
+            model.Play("Attack", callback: _ => events.Add("replayed"));
+        });
+        host.Advance(1);
+        model.Event("Step");
+        model.Event("Other");
+
+        Assert.Equal(Animator.StringToHash("Idle"), next);
+        Assert.Equal(["Finished", "Step", "Step"], events);
+    }
+
+    [Fact]
+    public void An_event_dissolve_glows_leaves_the_shadows_and_puts_the_colour_back()
+    {
+        var receiver = model.animator!.GetComponent<SkinnedMeshControllerReceiver>()!;
+        receiver.ControlEvent_DissolveOn(new() { StringParameter = "#fff", FloatParameter = 0.5f });
+        host.Advance(0.25f);
+        Assert.Equal(0.5f, Block().GetFloat("_Dissolve"), tolerance: 0.1f);
+        Assert.Equal(3.90666f, Block().GetColor("_DissolveColor").A, tolerance: 1e-4f);
+        Assert.False(model.GetComponent<ShaderBounds>()!.CastShadow);
+
+        host.Advance(0.5f);
+        Assert.Equal(1, Block().GetFloat("_Dissolve"));
+        Assert.NotEqual(3.90666f, Block().GetColor("_DissolveColor").A, tolerance: 1e-4f);
+
+        model.Dissolve_Show(animate: false);
+        Assert.False(model.skinRenderer!.HasPropertyBlock);
+    }
+
+    [Fact]
+    public void An_effect_starts_at_its_moment_and_ends_with_its_state_unless_it_is_timed()
+    {
+        var (plain, timed) = (Effect("Stun", 0.3f), Effect("Stun", 0));
+        timed.duration = 1;
+        model.fxAnimator!.fxDataList = [plain, timed];
+
+        model.Play("Stun", noTrigger: true);
+        host.Advance(0.2f);
+        Assert.Equal((false, true), (plain.IsShown, timed.IsShown));
+        host.Advance(0.2f);
+        Assert.True(plain.IsShown);
+
+        model.Play("Idle");
+        host.Advance(0.2f);
+        Assert.Equal((false, true), (plain.IsShown, timed.IsShown));
+        host.Advance(0.6f);
+        Assert.False(timed.IsShown);
+    }
+
+    [Fact]
+    public void The_pooled_copies_of_an_effect_are_reset_and_released_with_it()
+    {
+        var restarting = Effect("Run", 0.1f);
+        (restarting.viewRestart, restarting.duration) = (true, 30);
+        model.fxAnimator!.fxDataList = [restarting];
+        model.Play("Run");
+        host.Advance(4);
+        Assert.True(Instances().Count(instance => instance.ActiveSelf) > 1);
+
+        model.fxAnimator.ResetFX();
+        Assert.DoesNotContain(Instances(), instance => instance.ActiveSelf);
+
+        model.Play("Idle");
+        model.fxAnimator.DestroyFX();
+        host.StepFrames(2);
+        Assert.Empty(Instances());
+
+        IEnumerable<SceneObject> Instances() =>
+            model
+                .animator!.Transform.Children.Where(child => child.Name.StartsWith("VFX_heal"))
+                .Select(child => child.SceneObject);
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 1)]
+    public void A_sound_of_a_looping_state_plays_in_every_pass_or_only_the_first(bool once, int plays)
+    {
+        var clip = AudioClip.FromSamples("long", new float[80_000], 8000);
+        model.soundPlayer!.soundDataList =
+        [
+            new()
+            {
+                stateHash = Animator.StringToHash("Stun"),
+                clip = clip,
+                startTime = 0.105f,
+                loopOnce = once,
+            },
+        ];
+
+        model.Play("Stun", noTrigger: true);
+        host.StepFrames(1);
+        host.Advance(2.8f * model.animator!.CurrentState.Length);
+
+        Assert.Equal(plays, AudioMixer.Voices.Count(voice => voice.Clip == clip));
+    }
+
+    static FXData Effect(string state, float time) =>
+        new()
+        {
+            stateHash = Animator.StringToHash(state),
+            startTime = time,
+            template = AddressableMgr.Instance.GetAsset("VFX_heal"),
+        };
+
+    PropertyBlock Block()
+    {
+        var block = new PropertyBlock();
+        model.skinRenderer!.GetPropertyBlock(block);
+        return block;
+    }
+}
