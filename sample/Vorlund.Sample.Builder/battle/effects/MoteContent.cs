@@ -48,11 +48,17 @@ internal sealed class MoteContent : IContentSet
         {
             var picture = $"{MaterialOf(mote)}_Picture";
             content.AddTexture(picture, Side, Side, canvas => Draw(canvas, mote));
-            content.AddAsset(
-                MaterialOf(mote),
-                () => new Material(BuiltinShaders.Transparent) { MainTexture = content.Get<Texture>(picture) }
-            );
+            content.AddAsset(MaterialOf(mote), () => Show(mote, content.Get<Texture>(picture)));
         }
+    }
+
+    static Material Show(Mote mote, Texture picture)
+    {
+        var material = new Material(BuiltinShaders.Transparent) { MainTexture = picture };
+        // Motes are thrown from inside the figures, whose large heads would hide them. Rings lie under their feet.
+        if (mote != Mote.Ring)
+            material.SetFloat("_ZTest", (float)CompareFunction.Always);
+        return material;
     }
 
     static void Draw(SKCanvas canvas, Mote mote)

@@ -35,7 +35,7 @@ internal sealed class StatusEffects : IContentSet
             "shield",
             Pivot.Foot,
             [
-                Steady(Stamp(Mote.Bubble, Theme.Blue.Lighter(0.5f).WithAlpha(0.5f), 2.7f) with { Height = 1 }) with
+                Steady(Stamp(Mote.Bubble, Theme.Blue.Lighter(0.3f).WithAlpha(0.8f), 2.7f) with { Height = 1 }) with
                 {
                     Life = 1.6f,
                     Growth = AnimationCurve.Constant(1),
@@ -47,7 +47,7 @@ internal sealed class StatusEffects : IContentSet
         (
             "stun",
             Pivot.Head,
-            [Steady(Circle(Mote.Star, Theme.Gold, 6, 0.45f)) with { Speed = 0, Height = -0.1f, Spin = 300 }]
+            [Steady(Circle(Mote.Star, Theme.Gold, 6, 0.45f)) with { Speed = 0, Height = 0.1f, Spin = 300 }]
         ),
         (
             "sleep",
@@ -116,5 +116,5 @@ internal sealed class StatusEffects : IContentSet
             Radius = spray.Radius * 0.8f,
         };
 
-    static Spray Badge(Mote mote, Color color) => Steady(Stamp(mote, color, 0.7f)) with { Height = -0.1f };
+    static Spray Badge(Mote mote, Color color) => Steady(Stamp(mote, color, 0.7f)) with { Height = 0.1f };
 }
