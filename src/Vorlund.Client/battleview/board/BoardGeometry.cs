@@ -3,8 +3,6 @@ namespace Vorlund.Client;
 /// <summary>Where the slots of a battle board lie, and what counts as inside one.</summary>
 static class BoardGeometry
 {
-    public const int SlotCount = 8;
-
     const float HalfRootThree = 0.8660254f;
     const float TwoOverRootThree = 1.1547005f;
     const float RowStep = 0.75f;

@@ -43,7 +43,7 @@ public sealed partial class MapData_Tile
 
     public void SetEnable(bool enable)
     {
-        SetEnable([.. Enumerable.Repeat(enable, BoardGeometry.SlotCount)]);
+        SetEnable([.. Enumerable.Repeat(enable, GameConfig.UNIT_EQUIP_MAX)]);
         SetPetEnable(enable);
     }
 

@@ -6,7 +6,7 @@ namespace Vorlund.Client;
 /// </summary>
 public sealed partial class BattleLogCreator : Component
 {
-    const int SlotCount = BoardGeometry.SlotCount;
+    const int SlotCount = GameConfig.UNIT_EQUIP_MAX;
 
     static BattleLogCreator? _instance;
     static BattleLogCreator? _powerCalculator;

@@ -1,10 +1,13 @@
 namespace Vorlund.Client;
 
-/// <summary>The size of a deck, and the numbering of the tribe and job flags.</summary>
+/// <summary>The size of a deck, the battle path, and the numbering of the tribe and job flags.</summary>
 public static class GameConfig
 {
     public const int UNIT_EQUIP_MAX = 8;
     public const int UNIT_BATTLE_EQUIP_MAX = 5;
+
+    /// <summary>Where the game server plays a battle from its start.</summary>
+    public const string URL_Battle_Play = "/battle/playv2";
 
     static readonly ETribe[] Tribes =
     [

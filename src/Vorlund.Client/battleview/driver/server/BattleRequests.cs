@@ -70,7 +70,7 @@ static class BattleRequests
 
     static IEnumerable<long> Heroes(int type, int wave) =>
         Enumerable
-            .Range(1, BoardGeometry.SlotCount)
+            .Range(1, GameConfig.UNIT_EQUIP_MAX)
             .Select(position => Player.GetDeckInfoHero(type, wave, position)?.Unique ?? 0);
 
     static Proto.DeckV2? PetDeck(int type, int wave)

@@ -2,7 +2,6 @@ namespace Vorlund.Client;
 
 public sealed partial class BattleLogCreator
 {
-    const int MostHeroesInDeck = 5;
     const int PresetSlots = 6;
 
     /// <summary>The frame of the last full fill. No frame has the number 0.</summary>
@@ -109,7 +108,7 @@ public sealed partial class BattleLogCreator
 
     static void LimitDeck(int type, int wave)
     {
-        var kept = DeckHeroes(type, wave).Take(MostHeroesInDeck).Select(placed => placed.Position);
+        var kept = DeckHeroes(type, wave).Take(GameConfig.UNIT_BATTLE_EQUIP_MAX).Select(placed => placed.Position);
         foreach (var position in Positions.Except(kept))
             Player.SetDeckUnique(type, wave, position, 0);
     }
@@ -118,6 +117,9 @@ public sealed partial class BattleLogCreator
     {
         Profile.UD_item_list = new() { select = [], option = [] };
         Profile.UD_character_list = [];
+
+        // An id left by an earlier fill of this frame would put its hero on the board twice.
+        Array.Clear(Parameters.heroUnique!);
         foreach (var (position, hero) in heroes)
         {
             SettingUserEquipment(type, hero);

@@ -1,0 +1,129 @@
+using Google.Protobuf;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class ServerBattleTests : IDisposable
+{
+    const string Play = GameConfig.URL_Battle_Play;
+
+    readonly TransportHost game = new(loadTables: false);
+
+    public ServerBattleTests() => Assert.True(game.LoadAll());
+
+    static BattleLogCreator Driver => BattleLogCreator.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_battle_sends_the_deck_and_keeps_the_log_the_id_and_the_token()
+    {
+        game.SelectBattle(EBattleType.Chapter, 3, heroes: 2);
+        var log = LogWithSeed(1);
+
+        Assert.True(Start(Played(log), parameter: 3));
+
+        var sent = Assert.Single(game.Received(Play)).BattlePlay;
+        Assert.Equal((1, 3, 1, 0), (sent.Type, sent.Value1, sent.TryCount, sent.MstBuffId));
+        Assert.Equal([1, 2, 0, 0, 0, 0, 0, 0], sent.HeroUnique);
+        Assert.Empty(Assert.Single(sent.PetDeckList).PetPositionInfoList);
+        Assert.Equal(("77", "secret"), (Driver.GetBattleLogId(), game.Player.GetBattleWaveBattleToken(1)));
+        Driver.SelectMultipleBattleLog(2);
+        Assert.Equal(NetworkBattleLogic.DecryptLog(log), Driver.battleLogic.GetLogData());
+        Assert.Equal(log, StoredLog(1));
+    }
+
+    [Fact]
+    public void The_advanced_arena_sends_all_waves_in_one_item_and_gets_a_log_for_each()
+    {
+        game.SelectBattle(EBattleType.ArenaAdvancedAttack, -1, heroes: 1, waves: 3);
+        game.Player.SetDeckUnique(game.Player.SelectBattleType, 3, 8, game.GiveHero(9, 109).Unique);
+        string[] logs = [LogWithSeed(1), LogWithSeed(2), LogWithSeed(3)];
+
+        Assert.True(Start(Played(logs)));
+
+        var sent = Assert.Single(game.Received(Play)).BattlePlay;
+        Assert.Equal([1, .. new long[22], 9], Assert.Single(sent.HeroDeck).HeroUnique);
+        Assert.Equal((0, 3), (sent.HeroUnique.Count, sent.PetDeckList.Count));
+        Assert.Equal(logs, Enumerable.Range(1, 3).Select(StoredLog));
+        Assert.Null(game.Player.GetBattleWaveBattleToken(2));
+        Assert.Equal(NetworkBattleLogic.DecryptLog(logs[0]), Driver.battleLogic.GetLogData());
+        Driver.SelectMultipleBattleLog(3);
+        Assert.Equal(NetworkBattleLogic.DecryptLog(logs[2]), Driver.battleLogic.GetLogData());
+    }
+
+    [Fact]
+    public void A_rift_card_is_sent_and_the_new_hand_is_stored()
+    {
+        game.SelectBattle(EBattleType.Dungeon_Dimension, 1);
+        var reply = Played();
+        reply.BattleBuffInfo = new() { BuffList = { [2] = 40 }, UserBuffCost = 6 };
+
+        Assert.True(Start(reply, NetworkBattleLogic.SelectBuffPath, parameter: 3));
+
+        var rift = game.Player.Record("UD_dimensional_rift_info");
+        Assert.Equal(3, Assert.Single(game.Received(NetworkBattleLogic.SelectBuffPath)).BattlePlay.MstBuffId);
+        Assert.Equal((40, 6), (rift.GetIntValue("BuffList_2"), rift.GetIntValue("UserBuffCost")));
+    }
+
+    [Fact]
+    public void A_success_without_a_battle_is_reported_as_a_failure_and_leaves_no_log()
+    {
+        game.SelectBattle(EBattleType.Chapter, 1);
+        Assert.True(Start(Played(LogWithSeed(1))));
+
+        Assert.False(Start(new()));
+
+        Assert.Empty(Driver.battleLogic.GetLogData());
+        Assert.Equal([1, 2], game.Received(Play).Select(request => request.BattlePlay.TryCount));
+    }
+
+    [Fact]
+    public void Guild_requests_leave_out_a_missing_pet_and_the_units_of_cleared_waves()
+    {
+        const int War = (int)EBattleType.GuildWarAttack;
+        game.SelectBattle(EBattleType.GuildWarAttack, 5, heroes: 1, waves: 2);
+        game.Player.DictPet[501] = new() { Unique = 501, Index = 501 };
+        game.Player.SetDeckUnique(War, 2, 1, game.GiveHero(9, 109).Unique);
+        game.Player.SetDeckUnique(War, 2, BattleConfig.PET_POS, 501);
+        game.Player.SetBattleWaveClear(1);
+
+        var war = BattleRequests.ForGuildWar(War, "5");
+
+        Assert.Equal([.. new long[8], 9, .. new long[7]], war.hero_unique);
+        Assert.Equal([null, 501], war.pet_deck_list.Select(deck => deck.position_info_list.SingleOrDefault()?.uid));
+        Assert.Empty(BattleRequests.ForGuildBoss(War).PetDeckList);
+    }
+
+    static string LogWithSeed(int seed)
+    {
+        var (clientTables, tables, input) = (
+            GlobalInventory.DataManager,
+            SampleBattles.ReadTables(),
+            SampleBattles.Read("stage")
+        );
+        tables.ParsePostProcess();
+        input.seed = seed;
+        var log = input.PlayOut(tables);
+        GlobalInventory.DataManager = clientTables;
+        return log;
+    }
+
+    static Proto.UserDataRes Played(params string[] logs) =>
+        new()
+        {
+            BattlePlayClientResult = new()
+            {
+                TransId = "77",
+                Token = "secret",
+                Logs = { logs.Select(log => new Proto.BattleLog { Log = ByteString.FromBase64(log) }) },
+            },
+        };
+
+    bool Start(Proto.UserDataRes reply, string path = Play, int parameter = 0)
+    {
+        game.Script(path, TransportHost.Reply(new() { Data = reply }));
+        return game.Await<bool>(done => Driver.StartSimulator(done, path, parameter));
+    }
+
+    string StoredLog(int wave) => game.Player.Record("BattleLog", 0, wave).GetStrValue("user_battle_log");
+}

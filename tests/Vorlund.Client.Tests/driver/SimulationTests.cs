@@ -1,0 +1,237 @@
+using Ostrel.BattleLogicRunner;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class SimulationTests : IDisposable
+{
+    const int Chapter = (int)EBattleType.Chapter;
+    const int Rift = (int)EBattleType.Dungeon_Dimension;
+    const int Armor = 9011;
+
+    readonly TablesHost game = new(contentFolder: SampleContent.Folder);
+
+    public SimulationTests() => Assert.True(game.LoadAll());
+
+    static BattleLogCreator Driver => BattleLogCreator.Instance;
+    static BattleLogic Battle => Driver.battleLogic;
+    static UserProfile Profile => Driver.userDataManager.UserProfile;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_chapter_battle_played_here_with_the_servers_seed_gives_the_servers_log()
+    {
+        game.SelectBattle(EBattleType.Chapter, 3);
+        game.Player.GetHero(1)!.AddEquipmentInfo(GiveArmor(70, wearer: 1));
+        (Battle.Setting_BattleType, Battle.Setting_BattleMode) = (Chapter, BattleLogic.NormalMode);
+        Battle.Setting_DeckBuff = true;
+
+        // The log records this seed, not the one that the run is given.
+        Battle.SetRandomSeed(12345);
+
+        Driver.ResetSimulatorData(Chapter, 1, refresh: true);
+        Driver.StartClientSimulator(12345);
+        var local = Battle.GetLogData();
+
+        var tables = SampleBattles.ReadTables();
+        tables.ParsePostProcess();
+        tables.SetTableVersion($"{DataMgr.GetVersion()}");
+        Assert.Equal(Runner.DecryptLog(ServersInput().Run(tables).BattleLog), local);
+    }
+
+    [Fact]
+    public void A_deck_fights_with_its_first_five_heroes()
+    {
+        game.SelectBattle(EBattleType.Chapter, 1, heroes: 7);
+
+        Driver.ResetSimulatorData(Chapter, 1, refresh: true);
+
+        Assert.Equal([1, 2, 3, 4, 5, 0, 0, 0], game.Player.Deck());
+        Assert.Equal(105, Battle.GetBattleHero(Side.Ally, 5).Index);
+        Assert.Null(Battle.GetBattleHero(Side.Ally, 6).Info);
+    }
+
+    [Fact]
+    public void Only_the_first_fill_of_a_frame_copies_the_selection_and_the_account()
+    {
+        game.SelectBattle(EBattleType.Chapter, 1);
+        Driver.SettingUserData(Chapter, 1);
+        game.Player.Record("UD_SS_user_data").Put("user_buff_id1", 7).Put("buff_id1", 70).Put("user_buff_id3", 9);
+
+        Driver.SettingUserData(Rift, 2, game.Player.GetHero(3));
+        Assert.Equal((Chapter, 1), (Driver.ParamBattleType, Driver.ParamBattleWave));
+        Assert.Equal(103, Assert.Single(Profile.UD_character_list!).hero_id);
+        Assert.Empty(Profile.UD_SS_user_data!.buff_info!);
+
+        game.StepFrames(1);
+        Driver.SettingUserData(Chapter, 1);
+        Assert.Equal([(7, 70), (9, 0)], Profile.UD_SS_user_data.buff_info!.Select(b => (b.buff_id, b.user_buff_id)));
+    }
+
+    [Fact]
+    public void A_preset_replaces_a_heros_equipment_until_a_battle_without_one()
+    {
+        game.SelectBattle(EBattleType.Chapter, 1);
+        var (hero, presetType) = (game.Player.GetHero(1)!, game.Player.DeckEquipmentPresetBattleTypeList[0]);
+        hero.AddEquipmentInfo(GiveArmor(70, wearer: 1));
+        GiveArmor(71, wearer: 2);
+        game.Player.Record(UserData.PresetTable, presetType, 1).Put("1", 71).Put("2", 999);
+
+        Assert.Equal((71, 1), Worn(presetType));
+        Assert.Equal((70, 1), Worn(Chapter));
+
+        (long Item, long Wearer) Worn(int type)
+        {
+            Driver.SettingUserData(type, 1, hero);
+            var row = Assert.Single(Profile.UD_item_list!.select!).items!;
+            return (row[ItemRow.Unique], row[ItemRow.Wearer]);
+        }
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void Wounds_carry_over_in_the_rift_and_the_enemys_only_on_the_tile_last_tried(int triedY, bool isRetry)
+    {
+        var player = game.Player;
+        game.SelectBattle(EBattleType.Dungeon_Dimension, 1, heroes: 3);
+        (player.SelectBattleValue2, player.SelectBattleValue3) = (1, 4);
+        Driver.ResetSimulatorData(Rift, 1, refresh: true);
+        var enemies = EnemyPositions();
+        player.Record(CarriedTables.RiftHeroes, 1).Put("character_hp", 0);
+        player.Record(CarriedTables.RiftHeroes, 2).Put("character_hp", 0.25).Put("character_energy", 0.5);
+        player.Record(CarriedTables.RiftEnemies).Put("try_x", 1).Put("try_y", triedY);
+        player.Record(CarriedTables.RiftEnemies, enemies[0]).Put("position_no", enemies[0]).Put("position_hp", 0.5);
+
+        Driver.ResetSimulatorData(Rift, 1, refresh: true);
+
+        Assert.Equal([0, 2, 3, 0, 0, 0, 0, 0], player.Deck());
+        Assert.Null(Battle.GetBattleHero(Side.Ally, 1).Info);
+        Assert.Equal([0, 0.25, 1], player.ListHeroAll.Select(hero => hero.Info_CurrentHealth));
+        Assert.True(enemies.Length > 1);
+        Assert.Equal(isRetry ? enemies[..1] : enemies, EnemyPositions());
+    }
+
+    [Fact]
+    public void A_batch_reports_each_run_on_a_frame_of_its_own_and_keeps_the_board_wide_skills()
+    {
+        game.SelectBattle(EBattleType.Chapter, 1);
+        Driver.ResetSimulatorData(Chapter, 1, refresh: true);
+        var boardSkills = Battle.GetNeutralPassiveHero(Side.Ally).Info!.ListNewSkill;
+        boardSkills.Add(Battle.GetBattleHero(Side.Ally, 1).Info!.ListNewSkill[^1]);
+        List<(int Run, int Count, int Frame, int Skills)> reports = [];
+
+        game.Await(done =>
+            Driver.StartClientSimulator(
+                7,
+                3,
+                (run, count) => reports.Add((run, count, Time.FrameCount, boardSkills.Count)),
+                done
+            )
+        );
+
+        Assert.Equal([(1, 3, 1), (2, 3, 1), (3, 3, 1)], reports.Select(each => (each.Run, each.Count, each.Skills)));
+        Assert.Distinct(reports.Select(each => each.Frame));
+        Assert.True(Battle.IsLogData());
+    }
+
+    [Fact]
+    public void A_stopped_batch_falls_silent_while_a_single_run_still_ends_on_the_main_thread()
+    {
+        game.SelectBattle(EBattleType.Chapter, 1);
+        Driver.ResetSimulatorData(Chapter, 1, refresh: true);
+        List<string> calls = [];
+
+        Driver.StartClientSimulator(7, 3, (run, _) => calls.Add($"run {run}"), () => calls.Add("batch ended"));
+        Driver.StopClientSimulator();
+        game.Advance(1);
+        Driver.StartClientSimulator(() => calls.Add($"ended on main thread: {MainThread.IsCurrent}"));
+        Driver.StopClientSimulator();
+        game.Until(() => calls.Count > 0);
+        game.Advance(1);
+
+        Assert.Equal(["ended on main thread: True"], calls);
+    }
+
+    [Fact]
+    public void A_challenger_without_soul_chain_or_skins_is_copied_whole_and_a_missing_wave_changes_nothing()
+    {
+        var hero = new Proto.DeckPositionUnitInfo
+        {
+            PositionInfo = new() { Type = 1, Index = 4 },
+            HeroInfo = new() { MstId = (1L << 32) + 101, EquipItemInfo = { "7,,x" } },
+        };
+        var noPet = new Proto.DeckPositionUnitInfo
+        {
+            PositionInfo = new() { Type = 2 },
+            PetInfo = new(),
+        };
+        var challenger = new Proto.ChallengerInfo
+        {
+            DeckList =
+            {
+                new Proto.DeckV3 { DeckIndex = 2, PositionUnitInfoList = { hero, noPet } },
+            },
+            TalentInfo = new() { MajorDarkTalentCurrentLevel = 6 },
+        };
+
+        Driver.SettingChallenger(2, challenger);
+        Driver.SettingChallenger(3, challenger);
+
+        var defender = Assert.Single(Profile.defender_data!.defender_deck_list!);
+        Assert.Equal((4, 101), (defender.position_index_no, defender.mst_character_id));
+        Assert.Equal([7, 0, 0], Assert.Single(defender.equip_item_info!).items!);
+        Assert.Empty(Profile.defender_data.deck_position_pet_info_list!);
+        Assert.Equal(6, Profile.defender_data.talent_info!.major_dark_talent_current_level);
+    }
+
+    static int[] EnemyPositions() =>
+        [.. Enumerable.Range(1, 8).Where(position => Battle.GetBattleHero(Side.Enemy, position).Info != null)];
+
+    InfoItem GiveArmor(long unique, long wearer)
+    {
+        var armor = game.GiveItem(unique, Armor);
+        Driver.lua2Native.SetInfoItem(armor, ArmorRow(unique, wearer));
+        return armor;
+    }
+
+    static long[] ArmorRow(long unique, long wearer) => [unique, 0, Armor, 1, 0, 2, wearer, 0, 0, 0, 0, 0, 0];
+
+    static RunnerParameters ServersInput() =>
+        new()
+        {
+            seed = 12345,
+            type = Chapter,
+            value1 = 3,
+            wave = 1,
+            waveCount = 1,
+            heroUnique = [1, 2, 3, 4, 5, 0, 0, 0],
+            userData = new()
+            {
+                UD_character_list =
+                [
+                    .. from id in Enumerable.Range(1, 5)
+                    select new UD_character_list
+                    {
+                        hero_uuid = id,
+                        hero_id = 100 + id,
+                        star = 5,
+                        level = 1,
+                    },
+                ],
+                UD_item_list = new() { select = [new() { items = ArmorRow(70, wearer: 1) }], option = [] },
+                UD_soul_chain_info = new(),
+                UD_soul_chain_slot_info = [],
+                UD_user_talent = new(),
+                growth_system_info = new()
+                {
+                    growth_system_info_detail =
+                    [
+                        new() { mst_growth_gear_id = 1 },
+                        new() { mst_growth_gear_id = 2 },
+                        new() { mst_growth_gear_id = 3 },
+                    ],
+                },
+            },
+        };
+}
