@@ -5,12 +5,16 @@ public static class Time
 {
     /// <summary>A longer frame, such as one that loads a scene, moves scaled time by no more than this.</summary>
     const float LongestStep = 1 / 3f;
+    const float Smoothing = 0.2f;
 
     static double scaledTime;
     static double frameStart;
 
     /// <summary>The length of the last frame, times <see cref="TimeScale"/>.</summary>
     public static float DeltaTime { get; private set; }
+
+    /// <summary><see cref="DeltaTime"/> averaged over the last few frames.</summary>
+    public static float SmoothDeltaTime { get; private set; }
 
     public static float UnscaledDeltaTime { get; private set; }
 
@@ -44,6 +48,7 @@ public static class Time
         UnscaledDeltaTime = (float)(realTime - frameStart);
         frameStart = realTime;
         DeltaTime = MathF.Min(UnscaledDeltaTime, LongestStep) * TimeScale;
+        SmoothDeltaTime = Maths.Lerp(SmoothDeltaTime, DeltaTime, Smoothing);
         scaledTime += DeltaTime;
     }
 
@@ -51,7 +56,7 @@ public static class Time
 
     internal static void Reset()
     {
-        (scaledTime, frameStart, DeltaTime, UnscaledDeltaTime) = (0, 0, 0, 0);
+        (scaledTime, frameStart, DeltaTime, SmoothDeltaTime, UnscaledDeltaTime) = (0, 0, 0, 0, 0);
         (TimeScale, FixedDeltaTime, FrameCount, TargetFrameRate) = (1, 0.02f, 1, 60);
     }
 }

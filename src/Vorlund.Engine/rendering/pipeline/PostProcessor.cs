@@ -9,6 +9,8 @@ internal static class PostProcessor
     const int ShrinkPass = 1;
     const int GrowPass = 2;
     const int CombinePass = 3;
+    const int DefocusPass = 4;
+    const int FewestBlades = 3;
     const int FewestBloomSteps = 3;
     const string CopyName = "_PostSource";
     const string BlurName = "_BlurTex";
@@ -88,12 +90,25 @@ internal static class PostProcessor
             "_Focus",
             new Vector4(focus.Start.Value, focus.End.Value, camera.NearClipPlane, camera.FarClipPlane)
         );
+        material.SetKeyword("BOKEH", focus.IsBokeh);
+        material.SetVector("_Lens", new Vector4(focus.FocusDistance.Value, focus.LensBlur, 0, 0));
+        material.SetVector("_Iris", IrisOf(focus));
         material.SetTexture("_DepthTex", context.ColorTarget.Depth);
         commands.GetTemporary(CopyName, description.ColorOnly(2));
-        commands.GetTemporary(BlurName, description.ColorOnly(4));
+        commands.GetTemporary(BlurName, description.ColorOnly(focus.HighQualitySampling.Value ? 2 : 4));
         commands.Blit(source, CopyName, material, ShrinkPass);
-        commands.Blit(CopyName, BlurName, material, ShrinkPass);
+        commands.Blit(CopyName, BlurName, material, DefocusPass);
     }
+
+    static Vector4 IrisOf(DepthOfField focus) =>
+        focus.IsBokeh
+            ? new(
+                Math.Max(focus.BladeCount.Value, FewestBlades),
+                focus.BladeCurvature.Value,
+                focus.BladeRotation.Value * Maths.Deg2Rad,
+                1
+            )
+            : new(FewestBlades, 1, 0, focus.MaxRadius.Value);
 
     static void PrepareLookup(ColorLookup lookup, Material material)
     {

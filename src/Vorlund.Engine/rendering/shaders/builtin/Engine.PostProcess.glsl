@@ -11,6 +11,10 @@
 #property _DepthTex texture white
 // Where the blur starts, where it is full, and the camera's near and far planes.
 #property _Focus vector 0 0 0 0
+// The distance in focus, and how blurred the far distance is.
+#property _Lens vector 0 0 0 0
+// The blades' count, curvature and rotation, and the scale of the blur.
+#property _Iris vector 3 1 0 1
 
 #ifdef FRAGMENT
 // Four bilinear taps around the pixel.
@@ -68,7 +72,12 @@ void main()
     vec4 color = texture(_MainTex, vUv.xy);
 #ifdef DEPTH_OF_FIELD
     float distance = _Focus.z * _Focus.w / (_Focus.w - texture(_DepthTex, vUv.xy).r * (_Focus.w - _Focus.z));
-    color.rgb = mix(color.rgb, texture(_BlurTex, vUv.xy).rgb, smoothstep(_Focus.x, _Focus.y, distance));
+#ifdef BOKEH
+    float blur = min(abs(1.0 - _Lens.x / distance) * _Lens.y, 1.0);
+#else
+    float blur = smoothstep(_Focus.x, _Focus.y, distance);
+#endif
+    color.rgb = mix(color.rgb, texture(_BlurTex, vUv.xy).rgb, blur);
 #endif
 #ifdef BLOOM
     color.rgb += texture(_BloomTex, vUv.xy).rgb * _BloomColor.rgb;
@@ -77,4 +86,25 @@ void main()
     color.rgb = mix(color.rgb, LookUp(color.rgb), _LutContribution);
 #endif
     fragColor = color;
+}
+
+// Gathers along a spiral that fills the opening of the iris.
+#pass Defocus
+#vertex
+void main() { FullScreenVertex(); }
+#fragment
+void main()
+{
+    const int taps = 16;
+    const float goldenAngle = 2.39996;
+    vec2 reach = 3.0 * _Iris.w / vec2(textureSize(_MainTex, 0));
+    float sector = 6.28318 / _Iris.x;
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < taps; i++)
+    {
+        float angle = float(i) * goldenAngle;
+        float edge = mix(cos(sector / 2.0) / cos(mod(angle - _Iris.z, sector) - sector / 2.0), 1.0, _Iris.y);
+        sum += texture(_MainTex, vUv.xy + vec2(cos(angle), sin(angle)) * reach * edge * sqrt((float(i) + 0.5) / float(taps))).rgb;
+    }
+    fragColor = vec4(sum / float(taps), 1.0);
 }

@@ -1,0 +1,11 @@
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client;
+
+/// <summary>Gives the canvas of its object one of the world's sorting orders.</summary>
+public sealed class CanvasCustomSortingQueue : Component
+{
+    public CustomSortingQueue CustomSortingQueue = CustomSortingQueue.HeroStateBox;
+
+    protected override void OnCreate() => GetComponent<Canvas>()?.SortingOrder = (int)CustomSortingQueue;
+}

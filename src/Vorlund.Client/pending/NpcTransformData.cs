@@ -1,3 +1,0 @@
-namespace Vorlund.Client;
-
-public sealed class NpcTransformData : EngineObject { }

@@ -1,6 +1,0 @@
-namespace Vorlund.Client;
-
-public sealed class ShaderBounds : Component
-{
-    public bool CastShadow { get; set; } = true;
-}
