@@ -13,11 +13,14 @@ var attached = new Option<bool>("--attached")
     Description = "End when standard input closes, as it does when the parent ends.",
 };
 
+var dev = new Option<bool>("--dev") { Description = "Answer the state editor's stage move." };
+
 var command = new RootCommand("Serves the sample game, and prints the path of a gateway file that leads to it.")
 {
     data,
     port,
     attached,
+    dev,
 };
 command.SetAction(
     (arguments, stop) =>
@@ -26,7 +29,10 @@ command.SetAction(
                 Path.GetFullPath(arguments.GetRequiredValue(data)),
                 arguments.GetValue(port),
                 arguments.GetValue(attached)
-            ),
+            )
+            {
+                IsDevelopment = arguments.GetValue(dev),
+            },
             stop
         )
 );

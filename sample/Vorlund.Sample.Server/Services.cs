@@ -16,6 +16,8 @@ internal static class Services
         yield return new GameService(server.Database, rules, downloads, mail);
         yield return new GuildService(chat, rules);
         yield return mail;
+        if (server.Options.IsDevelopment)
+            yield return new DevToolService(server.Database, rules);
         yield return new SocketService(server.Database, server.Sockets);
     }
 }

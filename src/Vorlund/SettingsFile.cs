@@ -1,6 +1,8 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vorlund.Client;
+using Vorlund.DevTools;
+using Vorlund.Engine;
 
 namespace Vorlund;
 
@@ -41,6 +43,28 @@ internal static class SettingsFile
         {
             throw new StartFailure(failure.Message);
         }
+
+        DevToolsSetup.Install(
+            new DevSettings
+            {
+                AdminUrl = Address("admin_url") ?? "",
+                TestShopUrl = Address("test_shop_url") ?? "",
+                SecondTestShopUrl = Address("second_test_shop_url") ?? "",
+                SampleAccountUrl = Address("sample_account_url") ?? Service("token_verify_server"),
+                SampleMailUrl = Address("sample_mail_url") ?? Service("mail_server_url"),
+                SampleGuildUrl = Address("sample_guild_url") ?? Service("guild_url"),
+                SecondSampleGuildUrl = Address("second_sample_guild_url") ?? Service("guild_url"),
+                MapFolder = TextOr("map_folder", Path.Combine(Folders.Data, "TileMaps")),
+                BattleExport = TextOr("battle_export", "export.csv"),
+                SigningPrivateKey = Text("signing_private_key"),
+                SigningPublicKey = Text("signing_public_key"),
+                MaskedKeyFile = TextOr("masked_key_file", Path.Combine(Folders.Data, "masked_keys.txt")),
+            }
+        );
+
+        string Service(string key) => gateway?["real_server_info"]?[key]?.ToString() ?? "";
+
+        string TextOr(string name, string fallback) => Text(name) is { Length: > 0 } text ? text : fallback;
 
         string Text(string name) =>
             Environment.GetEnvironmentVariable(VariablePrefix + name.ToUpperInvariant())

@@ -19,7 +19,11 @@ internal sealed class Tour : IDisposable
             ScreenSize = ScreenSize,
             IsDevelopment = true,
         };
-        _server = new LocalServerProcess(Repository.ProgramPath("Vorlund.Sample.Server"), options.DataFolder);
+        _server = new LocalServerProcess(
+            Repository.ProgramPath("Vorlund.Sample.Server"),
+            options.DataFolder,
+            dev: true
+        );
         Host = inWindow ? new DesktopHost(options) : new HeadlessHost(options);
         Log = new LogWatch();
 

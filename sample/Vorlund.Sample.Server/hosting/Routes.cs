@@ -54,7 +54,7 @@ internal sealed class Routes(IEndpointRouteBuilder group, Database database)
     /// <summary>A route that reads and writes the exchange itself.</summary>
     public void Raw(string method, string path, RequestDelegate handle) => group.MapMethods(path, [method], handle);
 
-    static async Task<TBody> ReadBody<TBody>(HttpContext http)
+    public static async Task<TBody> ReadBody<TBody>(HttpContext http)
     {
         try
         {

@@ -5,6 +5,9 @@ namespace Vorlund.Sample.Server;
 /// <param name="IsAttached">End when standard input closes.</param>
 internal sealed record ServerOptions(string DataFolder, int Port, bool IsAttached)
 {
+    /// <summary>Whether the state editor's requests are answered.</summary>
+    public bool IsDevelopment { get; init; }
+
     public string StateFolder => Path.Combine(DataFolder, "server");
 
     /// <summary>Newer tables, scripts and bundles for the clients to fetch.</summary>

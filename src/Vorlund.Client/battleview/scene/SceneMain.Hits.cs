@@ -5,6 +5,9 @@ namespace Vorlund.Client;
 // Where the attack effects report their hits.
 public sealed partial class SceneMain
 {
+    /// <summary>Finds what takes the hits and effects while no main scene is loaded.</summary>
+    internal static Func<IHitStage?>? FindStandIn { get; set; }
+
     /// <summary>The director's hook for the moment before a hit. It gets the attacker.</summary>
     public Action<BattleViewerHero>? ActionDataHitReady { get; set; }
 
@@ -33,31 +36,39 @@ public sealed partial class SceneMain
         bool last_object
     )
     {
-        // TODO(devtools): without a main scene, forward the hit to DebugScene.
-        if (Instance is not { } scene || target_data?.target is not { } target)
+        if (Instance is not { } scene)
+        {
+            FindStandIn?.Invoke()?.HitEvent(hero, target_data, data, last_object);
+            return;
+        }
+        if (target_data?.target is not { } target)
             return;
         scene.ActionDataHitEvent?.Invoke(hero, target_data);
         if (data == null)
             return;
-
-        if (data.template_Hit != null)
-            PlayEffect(
-                hero,
-                data.template_Hit,
-                HitPoints.On(target, data.hit_posType, data.hitAddPos),
-                Quaternion.Identity,
-                Vector3.One
-            );
-        if (data.hit_soundData is { clip: { } clip } sound && (last_object || !data.hit_soundOnce))
-            SoundMgr.Instance?.PlayEFT(clip, sound.volume);
+        PlayEffect(
+            hero,
+            data.template_Hit,
+            HitPoints.On(target, data.hit_posType, data.hitAddPos),
+            Quaternion.Identity,
+            Vector3.One
+        );
+        PlayHitSound(data, last_object);
     }
 
     /// <summary>Shows a pooled copy of the template for two seconds.</summary>
     public static void PlayEffect(BattleViewerHero hero, SceneObject? obj, Vector3 pos, Quaternion rot, Vector3 scale)
     {
-        // TODO(devtools): without a main scene, forward the effect to DebugScene.
-        if (obj != null)
-            Instance?.StartRoutine(ShowEffect(hero, obj, pos, rot, scale));
+        if (Instance is not { } scene)
+            FindStandIn?.Invoke()?.PlayEffect(hero, obj, pos, rot, scale);
+        else if (obj != null)
+            scene.StartRoutine(ShowEffect(hero, obj, pos, rot, scale));
+    }
+
+    internal static void PlayHitSound(AttackViewer_Data data, bool lastObject)
+    {
+        if (data.hit_soundData is { clip: { } clip } sound && (lastObject || !data.hit_soundOnce))
+            SoundMgr.Instance?.PlayEFT(clip, sound.volume);
     }
 
     static IEnumerator ShowEffect(

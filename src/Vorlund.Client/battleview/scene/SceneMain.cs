@@ -35,6 +35,9 @@ public sealed partial class SceneMain : LuaSceneBase
         base.Show(obj1, obj2, obj3, obj4, obj5, obj6, obj7);
     }
 
+    /// <summary>Lets the developer tools add their displays.</summary>
+    internal static Action<SceneMain>? Started { get; set; }
+
     protected override void OnCreate()
     {
         _instance = this;
@@ -47,7 +50,7 @@ public sealed partial class SceneMain : LuaSceneBase
     protected override void OnStart()
     {
         InitObject();
-        // TODO(devtools): add FPSDisplay in development mode.
+        Started?.Invoke(this);
         _ = ResourceMgr.PreloadEmojiFrames(EmojiCount);
     }
 

@@ -11,6 +11,12 @@ public sealed class MethodBinding
     public Component? Target;
     public string Method = "";
 
+    /// <summary>Passed in place of the event's own value, when set.</summary>
+    public string? TextArgument;
+
+    /// <inheritdoc cref="TextArgument"/>
+    public Component? ComponentArgument;
+
     /// <summary>The binding of a component's method, given as a method group.</summary>
     public static MethodBinding Of(Delegate method) =>
         new()
@@ -26,6 +32,8 @@ public sealed class MethodBinding
     {
         if (Target is not { IsDestroyed: false })
             return;
+        if (((object?)TextArgument ?? ComponentArgument) is { } stored)
+            arguments = [stored];
         var method =
             Find(arguments) ?? Find(arguments = []) ?? throw new MissingMethodException(Target.GetType().Name, Method);
         method.Invoke(Target, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);

@@ -10,6 +10,19 @@ public sealed class UIEvent
 
     public void Bind(Action method) => Bindings.Add(MethodBinding.Of(method));
 
+    public void Bind(Action<string> method, string argument)
+    {
+        Bindings.Add(MethodBinding.Of(method));
+        Bindings[^1].TextArgument = argument;
+    }
+
+    public void Bind<T>(Action<T> method, T argument)
+        where T : Component
+    {
+        Bindings.Add(MethodBinding.Of(method));
+        Bindings[^1].ComponentArgument = argument;
+    }
+
     public void AddListener(Action? listener) => _listeners += listener;
 
     public void RemoveListener(Action? listener) => _listeners -= listener;

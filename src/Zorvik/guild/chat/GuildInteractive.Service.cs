@@ -24,41 +24,41 @@ public abstract partial class GuildInteractive
 
     public HttpObject AppealMessage(
         string? reason,
-        GuildMessageEntity msgEntity,
+        GuildMessageEntity? msgEntity,
         MessageDelgate<AppealMessageData>? onComplete
     ) => AppealMessage(GuildId, reason, msgEntity, onComplete);
 
     public HttpObject AppealMessage(
         string? groupId,
         string? reason,
-        GuildMessageEntity msgEntity,
+        GuildMessageEntity? msgEntity,
         MessageDelgate<AppealMessageData>? onComplete
     ) =>
         Post(
-                $"teams/{groupId}/messages/{Optional(msgEntity.serverMsgId)}/appeals",
-                new AppealMessageData.Request { msgContent = msgEntity.textElem?.text, reason = reason }
+                $"teams/{groupId}/messages/{Optional(msgEntity?.serverMsgId)}/appeals",
+                new AppealMessageData.Request { msgContent = msgEntity?.textElem?.text, reason = reason }
             )
             .Send(MessageEventType.appealMessage, onComplete);
 
     public HttpObject ComplaintMessage(
         string? reason,
-        GuildMessageEntity msgEntity,
+        GuildMessageEntity? msgEntity,
         MessageDelgate<ComplaintMessageData>? onComplete
     ) => ComplaintMessage(GuildId, reason, msgEntity, onComplete);
 
     public HttpObject ComplaintMessage(
         string? groupId,
         string? reason,
-        GuildMessageEntity msgEntity,
+        GuildMessageEntity? msgEntity,
         MessageDelgate<ComplaintMessageData>? onComplete
     ) =>
         Post(
-                $"teams/{groupId}/messages/{Optional(msgEntity.serverMsgId)}/complaints",
+                $"teams/{groupId}/messages/{Optional(msgEntity?.serverMsgId)}/complaints",
                 new ComplaintMessageData.Request
                 {
                     reason = reason,
-                    msgUserId = msgEntity.sender,
-                    msgContent = msgEntity.textElem?.text,
+                    msgUserId = msgEntity?.sender,
+                    msgContent = msgEntity?.textElem?.text,
                 }
             )
             .Send(MessageEventType.complaintMessage, onComplete);

@@ -1,0 +1,23 @@
+using Vorlund.Engine.UI;
+
+namespace Vorlund.DevTools;
+
+/// <summary>The yellow frame rate near the bottom left of the main scene in development mode.</summary>
+public sealed class FPSDisplay : FrameRateLabel
+{
+    const int FontSize = 28;
+    const int Left = 28;
+    const int AboveBottom = 64;
+    const int Width = 200;
+
+    static readonly Color Yellow = new(0.8f, 0.8f, 0);
+
+    protected override FormattableString Caption => $"{1 / deltaTime:F1} fps";
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        (Label.Alignment, Label.FontSize, Label.Color) = (TextAnchor.MiddleLeft, FontSize, Yellow);
+        Place(new(Left, Screen.Height - AboveBottom, Width, FontSize));
+    }
+}

@@ -1,0 +1,35 @@
+using Ostrel.BattleLogicRunner;
+using Vorlund.Engine.UI;
+using BattleTables = Ostrel.BattleLogicRunner.Server.DataManager;
+
+namespace Vorlund.DevTools;
+
+/// <summary>Replays the battle whose parameters are pasted into a box, and writes its log as JSON.</summary>
+public sealed class BattleTest : Component
+{
+    public InputField inputServerData = null!;
+    public Text battleLogPath = null!;
+    public Button battleLogButton = null!;
+
+    readonly BattleTables dataManager = new();
+    readonly Runner runner = new();
+
+    protected override void OnCreate()
+    {
+        BattleHarness.InstallLogSink();
+        Guard.Run(() => dataManager.Load(Folders.Data + "/csv/"));
+        (inputServerData.Placeholder as Text)?.Content = "Server Data";
+        inputServerData.Text = Preferences.GetString("Server To BattleServer", "");
+        battleLogPath.Content =
+            Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Folders.Data)) + "/battle_log_test.json";
+        battleLogButton.OnClick.AddListener(OnClick_StartLog);
+    }
+
+    public void OnClick_StartLog()
+    {
+        if (inputServerData.Text.Length == 0)
+            return;
+        var parameters = BattleHarness.Read<RunnerParameters>(inputServerData.Text);
+        BattleHarness.WriteDecoded(battleLogPath.Content, runner.Play(dataManager, parameters));
+    }
+}

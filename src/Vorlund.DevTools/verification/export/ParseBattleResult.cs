@@ -1,0 +1,80 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Row = System.Collections.Generic.Dictionary<string, string>;
+
+namespace Vorlund.DevTools;
+
+/// <summary>Turns an export of the server's battle records into readable logs and into parameters for the runner.</summary>
+public sealed partial class ParseBattleResult : Component
+{
+    const string ClientLogs = BattleHarness.Folder + "Log_Client";
+    const string ServerLogs = BattleHarness.Folder + "Log_Server";
+    const string Parameters = BattleHarness.Folder + "UD_Params";
+
+    static readonly char[] UnsafeInNames = ['/', '\\', .. Path.GetInvalidFileNameChars()];
+
+    protected override void OnStart() => ParseResult();
+
+    /// <summary>The first error ends the conversion; the files written before it stay.</summary>
+    public void ParseResult()
+    {
+        BattleHarness.InstallLogSink();
+        var rows = ReadCSVFileAsDictionary(BattleHarness.Folder + "result.csv");
+        foreach (var folder in new[] { ClientLogs, ServerLogs, Parameters })
+            Directory.CreateDirectory(folder);
+        foreach (var row in rows)
+        {
+            if (row["SK"] == "METADATA#BATTLE_PLAY_LOG#CLIENT")
+                BattleHarness.WriteDecoded(Announce("Log path: ", ClientLogs, row), row["Log"].TrimStart('\''));
+            else if (row["SK"] == "METADATA#BATTLE_PLAY_LOG#SERVER")
+                ConvertServerRecord(row);
+        }
+    }
+
+    public static JObject CreateParamsJObject(Row row)
+    {
+        return new()
+        {
+            ["seed"] = Int("seed"),
+            ["userId"] = Long("userId"),
+            ["type"] = Int("type"),
+            ["value1"] = Long("value1"),
+            ["value2"] = Long("value2"),
+            ["value3"] = Long("value3"),
+            ["wave"] = Int("wave"),
+            ["waveCount"] = Int("waveCount"),
+            ["heroUnique"] = ConvertDynamoDbJsonToNormalJArray(ParseJson(row["heroUnique"])),
+            ["userData"] = ConvertJsonNaming(
+                ConvertDynamoDbJsonToNormalJObject(ParseJson(row["userData"])),
+                rename: false
+            ),
+        };
+
+        int Int(string column) => int.Parse(row[column], CultureInfo.InvariantCulture);
+
+        long Long(string column) => long.Parse(row[column], CultureInfo.InvariantCulture);
+    }
+
+    static void ConvertServerRecord(Row row)
+    {
+        var path = Announce("Log path: ", ServerLogs, row);
+        var result = ConvertDynamoDbJsonToNormalJObject(ParseJson(row["battleResultData"]));
+        var rounds = JObject.Parse(Required(result, "battle_log").ToString());
+        BattleHarness.WriteDecoded(path, Required(rounds, "data[0].log").ToString());
+
+        var parameters = CreateParamsJObject(row).ToString(Formatting.Indented);
+        AtomicFile.WriteText(Path.GetFullPath(Announce("UserData Params path: ", Parameters, row)), parameters);
+    }
+
+    static JToken Required(JObject owner, string path) =>
+        owner.SelectToken(path) ?? throw new JsonSerializationException($"The record has no {path}.");
+
+    /// <summary>Logs and returns the path of a record's file.</summary>
+    static string Announce(string caption, string folder, Row row)
+    {
+        var path = $"{folder}/{string.Join('_', row["PK"].Split(UnsafeInNames))}.json";
+        Log.Info(caption + path);
+        return path;
+    }
+}
