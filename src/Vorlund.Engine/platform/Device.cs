@@ -26,6 +26,12 @@ public static class Device
             ? "English"
             : CultureInfo.GetCultureInfo(Language.TwoLetterISOLanguageName).EnglishName;
 
+    /// <summary>The two letters of the player's country; empty when the system names none.</summary>
+    public static string RegionName =>
+        Language.Name.Length == 0 || Language.IsNeutralCulture
+            ? ""
+            : new RegionInfo(Language.Name).TwoLetterISORegionName;
+
     public static int ProcessorCount => Environment.ProcessorCount;
 
     /// <summary>0 where the system does not tell.</summary>

@@ -28,7 +28,7 @@ public sealed partial class GameCtrl
         NetworkLlc.Instance.DisconnectLlcSocket();
         UserData.Instance.InitUserData(true);
         DataMgr.Instance.StopLoadProcess();
-        BusinessMgr.Instance.isSetUserInfo = false;
+        BusinessMgr.Instance.IsSetUserInfo = false;
         // TODO(guild): call GuildMgr.LoginOut when GuildMgr.isLogin
         BeginLoad(BootScene);
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Vorlund.Engine.Lua;
+using Zorvik.Business.Data;
 
 namespace Vorlund.Client;
 
@@ -66,6 +67,10 @@ public static partial class LuaConfig
         typeof(Action<PetBox>),
         typeof(Action<ItemBox>),
         typeof(Action<EngravingBox>),
+        typeof(Action<GemPackBox>),
+        typeof(Action<NovicePackBox>),
+        typeof(Action<PeriodicPackBox>),
+        typeof(Action<List<GiftInfo>>),
         typeof(Action<long, LuaTable>),
         typeof(Func<bool>),
         typeof(Func<int>),

@@ -1,5 +1,6 @@
 using Vorlund.Engine.Rendering;
 using Vorlund.Engine.UI;
+using Zorvik.Business.Data;
 
 namespace Vorlund.Client;
 
@@ -102,6 +103,19 @@ public static partial class LuaConfig
         typeof(PopupLayerEventDiceBoard_PlayerMovement),
         typeof(PopupLayerEventHeroCardMatch_CardMove),
         typeof(PopupLayerEventMimicCatch_MimicMove),
+        typeof(GemPackBox),
+        typeof(NovicePackBox),
+        typeof(PeriodicPackBox),
+        typeof(ProductInfo),
+        typeof(NotificationsManager),
+        typeof(GiftInfo),
+        typeof(GiftProduct),
+        typeof(OrdinaryInfo),
+        typeof(OrdinaryProduct),
+        typeof(GameProductItem),
+        typeof(GameItem),
+        typeof(ActivityInfo),
+        typeof(ActivityLevel),
         .. GameTypes(
             "UserData InfoTownShop InfoPersonal InfoBattlePlayer InfoBattleMatch InfoBattleHistory DataMgr PopupMgr SoundMgr ResourceMgr GameCtrl AddressableMgr TutorialMgr NetworkMgr NetworkHandler AccountMgr SceneMain BattleLogUtil BattleLogCreator BattleViewer BattleViewerUI MapData_Tile RenderPipelineMgr BattleViewerHero BattleViewerBuff BattleViewerDamage BattleViewerHeroStatus BattleViewerHeroStatusBox BattleViewerInfoData BattleReadyHeroStatus SceneHeight DungeonTileMap SceneInfo SceneChapter CustomEffectRenderControl ShaderManager ObjectAnimator CameraAnimate InGameMeterPopup InGameMeterBox ButtonBase ButtonTab ButtonTabArea DragArea EquipmentGradeArea GaugeBox GaugeAnimate CountBox HeroBox PetBox HeroFilterBox HeroGradeArea ItemBox NpcQuestBox NpcTalkBox PressBox PriceArea HPBox UIMaterial UITextMaterial StateChange StateChangeNode VorScrollView VorUITargetTrace VorButton VorDrag VorUtil VorExtensions UIResizeView UIResizeViewCell UIParticleNode NpcTransformData CameraTrasnformData ChildColorChange TGAWrapper Lang GuildMgr MMPMgr BusinessMgr ProtoSender ProtoParserHandler TamselZorvikIdDriver"
         ),

@@ -3,7 +3,7 @@ namespace Vorlund.Client;
 // The few requests that the transport offers itself.
 public sealed partial class NetworkMgr
 {
-    const string UserDataPath = "/user/get_data.php";
+    internal const string UserDataPath = "/user/get_data.php";
     const string VersionCheckPath = "/chk_version.php";
     const string ContentsPartition = "UD_contents_info";
 
@@ -50,7 +50,7 @@ public sealed partial class NetworkMgr
             _ =>
             {
                 callback?.Invoke(true);
-                // TODO(shop): start NotificationsManager's paid-topic routine.
+                NotificationsManager.Instance.InitPaidRemoteTopic();
             },
             _ => callback?.Invoke(false)
         );

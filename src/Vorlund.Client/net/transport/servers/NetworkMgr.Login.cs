@@ -204,13 +204,14 @@ public sealed partial class NetworkMgr
             !string.IsNullOrEmpty(user.customFields) && JObject.Parse(user.customFields)["change_nickname"] is { } state
         )
             player.IsNickname = (int)state == NicknameChosen;
-        // TODO(shop): call NotificationsManager.InitNotifications with the user id.
+        NotificationsManager.Instance.InitNotifications(player.Usid);
         CheckLLCEnabled(player.Usid);
     }
 
     void SpreadToken(string? token)
     {
         Token = token;
+        Zorvik.Business.IAPHttp.Instance.Token = token;
         // TODO(guild): hand the token to GuildMgr.RefreshToken.
     }
 }

@@ -1,5 +1,6 @@
 using Vorlund.Engine.Net;
 using Zorvik.Account;
+using Zorvik.Business;
 using Zorvik.Llc;
 using Zorvik.Mail;
 using Zorvik.Tool.Http;
@@ -231,7 +232,7 @@ public sealed partial class NetworkMgr
         Guard.Run(() =>
         {
             AccountHttpManager.Instance.OnHttpTrackEvent += HttpTrackEvent;
-            // TODO(shop): track IAPHttp in the same way.
+            IAPHttp.Instance.OnHttpTrackEvent += HttpTrackEvent;
             MailHttpManager.Instance.OnHttpTrackEvent += HttpTrackEvent;
             // TODO(guild): track GuildHttpManager in the same way.
             LlcMgr.Instance.SetTrackEventDelegate(LlcTrackEvent);

@@ -1,0 +1,38 @@
+namespace Vorlund.Client;
+
+/// <summary>The kind of a section of a shop page. The offer service is sent the name.</summary>
+public enum EBusinessSubType
+{
+    daily = 1,
+    weekly,
+    monthly,
+    newPlayer,
+    chapterPacks,
+    caveWanted,
+    vip,
+    SkinPacks,
+    littleMonthCard = 10,
+    superMonthCard,
+    levelPass = 20,
+    sanctumPass,
+    missionPass,
+    loginPass,
+    dimensionPass,
+    HonorArena = 50,
+    SummonHoliday,
+    GoogleExclusivePacks,
+    BingoPacks,
+    TreasureChestPacks,
+    Monopoly,
+    RouletteEventPackage,
+    DoubleDicePack,
+    CatchMimicPack,
+    SpecialBossPacks,
+    CardMontePacks,
+    WorldArenaPacks,
+    EventShopPack,
+    TreasureHunterPack,
+    RuneOptionAlchemyPack,
+    NoviceBoost,
+    DailyOffer = 101,
+}

@@ -1,0 +1,7 @@
+namespace ZorvikSDK.Notifications;
+
+/// <summary>The data of a token report.</summary>
+public sealed class RemoteTokenCallback
+{
+    public string? token;
+}

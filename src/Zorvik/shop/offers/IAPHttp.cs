@@ -1,0 +1,76 @@
+using System.Collections;
+using Zorvik.Tool.Http;
+
+namespace Zorvik.Business;
+
+/// <summary>The offer service's channel. It holds each request back until the game's own actions are through.</summary>
+public sealed class IAPHttp : HttpManager<IAPHttp>
+{
+    public IAPHttp()
+    {
+        Tag = IAPLog.LogTag;
+        SetPublicHeader("SDKVersion", IAPManager.SDKVersion);
+    }
+
+    /// <summary>Only <see cref="WaitForTokenAndSend"/> sends it: the offer modules' requests carry no token.</summary>
+    public string? Token { get; set; }
+
+    public override HttpObject StartRequest<T>(
+        string pUrl,
+        HTTPMethodType pType,
+        object? requestData,
+        HttpResponseEvent<T>? pOnComplete,
+        int pTimeOut = HttpObject.DefaultTimeOut,
+        bool isPamarsVaild = false
+    )
+    {
+        var request = CreatRequest(pUrl, pType, requestData, pOnComplete, pTimeOut, isPamarsVaild);
+        ZorvikIAPEventDispatch.WaitMetaGameClear(isClear =>
+        {
+            if (isClear)
+                Send(request);
+            else
+                request.ThrowError("WaitSignal GameActionClear failure. result = false");
+        });
+        return request;
+    }
+
+    public HttpObject StartRequest_NoWait<T>(
+        string pUrl,
+        HTTPMethodType pType,
+        object? requestData,
+        HttpResponseEvent<T>? pOnComplete,
+        int pTimeOut = HttpObject.DefaultTimeOut,
+        bool isPamarsVaild = false
+    ) => base.StartRequest(pUrl, pType, requestData, pOnComplete, pTimeOut, isPamarsVaild);
+
+    public HttpObject StartPost_NoWait<T>(
+        string pUrl,
+        object? requestData,
+        HttpResponseEvent<T>? pOnComplete,
+        int pTimeOut = HttpObject.DefaultTimeOut,
+        bool isPamarsVaild = false
+    ) => StartRequest_NoWait(pUrl, HTTPMethodType.POST, requestData, pOnComplete, pTimeOut, isPamarsVaild);
+
+    public HttpObject StartPatchSend_NoWait<T>(
+        string pUrl,
+        object? requestData,
+        HttpResponseEvent<T>? pOnComplete,
+        int pTimeOut = HttpObject.DefaultTimeOut,
+        bool isPamarsVaild = false
+    ) => StartRequest_NoWait(pUrl, HTTPMethodType.PATCH, requestData, pOnComplete, pTimeOut, isPamarsVaild);
+
+    public IEnumerator WaitForTokenAndSend(HttpObject request)
+    {
+        while (string.IsNullOrEmpty(Token))
+            yield return null;
+        request.SetHeader("Authorization", "Bearer " + Token);
+        Send(request);
+    }
+
+    void Send(HttpObject request)
+    {
+        InitHeaderData(request);
+        request.StartSend();
+    }
+}

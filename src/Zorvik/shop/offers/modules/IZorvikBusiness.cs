@@ -1,0 +1,4 @@
+namespace Zorvik.Business;
+
+/// <summary>Marks a module of the offer client.</summary>
+public interface IZorvikBusiness;

@@ -1,0 +1,7 @@
+namespace Zorvik.Business.Data;
+
+/// <summary>A part of an offer.</summary>
+public class SubDataBase
+{
+    public string? customData;
+}

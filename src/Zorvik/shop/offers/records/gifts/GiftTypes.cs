@@ -1,0 +1,10 @@
+namespace Zorvik.Business.GiftType;
+
+/// <summary>The service's default gift types.</summary>
+public enum GiftTypes
+{
+    period,
+    activity,
+    push,
+    progress,
+}

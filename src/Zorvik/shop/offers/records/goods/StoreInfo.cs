@@ -1,0 +1,7 @@
+namespace Zorvik.Business.Data;
+
+/// <summary>An offer of the store.</summary>
+public sealed class StoreInfo : BusinessModuleDataBase
+{
+    public StoreProduct? gameProduct;
+}
