@@ -12,7 +12,7 @@ sealed class ReplayGame : TestHost
     // The start screen would log in, and the end of a battle would fetch its reward.
     const string IdleStartScript = "function LuaShow() this:BaseShow(false) end\n";
     const string CountingBattleScript = """
-        local Battle = { closes = 0 }
+        local Battle = { closes = 0, current = {} }
         function Battle.finish() Battle.closes = Battle.closes + 1 end
         return Battle
         """;
@@ -27,6 +27,7 @@ sealed class ReplayGame : TestHost
             CipherKey = new('k', 32),
             CipherVector = new('v', 16),
             XorKey = "replay",
+            Gateway = """{"real_server_info":{"game_server_url":"http://127.0.0.1:1"}}""",
         }.Install();
         runnerTables.ParsePostProcess();
         Log.Expect("_login.dat");
@@ -108,5 +109,6 @@ sealed class ReplayGame : TestHost
         lua.AddLuaFile("LayerStart.lua", IdleStartScript);
         lua.AddLuaFile("game/Battle.lua", CountingBattleScript);
         lua.InitGlobalEnv();
+        LuaGlobal.InitLua();
     }
 }
