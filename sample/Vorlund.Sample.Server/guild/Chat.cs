@@ -59,7 +59,7 @@ internal sealed class Chat
     public void Map(Routes routes)
     {
         routes.Get("/groups", call => JsonNode.Parse(LoginOf(call.Store, call.Caller).Data.Channels.ToString())!);
-        routes.Bare(HttpMethods.Put, "/groups/{group}", call => Readable(call));
+        routes.Bare(HttpMethods.Put, "/groups/{group}", call => Listen(call.Store, call.Caller, Readable(call)));
         routes.Get("/groups/{group}/messages", History);
         routes.Get("/multiLanguage", _ => new { MultiLanguage = new { } });
         routes.Get(
@@ -140,11 +140,17 @@ internal sealed class Chat
         };
     }
 
+    static void Listen(Store store, Player player, string? group)
+    {
+        if (Languages.Contains(group))
+            store.Execute($"INSERT OR REPLACE INTO chat_listeners VALUES ({player.Id}, {group})");
+    }
+
     static ServerFrame Join(Store store, Player player, ClientFrame frame)
     {
         if (!Languages.Contains(frame.Text("groupId")))
             return frame.Refuse(FrameError.MissingGroup);
-        store.Execute($"INSERT OR REPLACE INTO chat_listeners VALUES ({player.Id}, {frame.Text("groupId")})");
+        Listen(store, player, frame.Text("groupId"));
         return frame.Reply();
     }
 

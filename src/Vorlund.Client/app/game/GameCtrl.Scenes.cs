@@ -29,7 +29,11 @@ public sealed partial class GameCtrl
         UserData.Instance.InitUserData(true);
         DataMgr.Instance.StopLoadProcess();
         BusinessMgr.Instance.IsSetUserInfo = false;
-        // TODO(guild): call GuildMgr.LoginOut when GuildMgr.isLogin
+        if (GuildMgr.Instance.IsLogin)
+        {
+            GuildMgr.Instance.IsLogin = false;
+            GuildMgr.Instance.LoginOut();
+        }
         BeginLoad(BootScene);
     }
 

@@ -17,8 +17,7 @@ static class SeasonLevels
         }
     }
 
-    // TODO(guild): the row is that of the current war season's mst_guild_war_info_id in GuildMgr; below 2, or without one, it is 1.
-    public static int GuildWar => DataMgr.Row("GuildWarInfo", 1).GetIntValue("level");
+    public static int GuildWar => DataMgr.Row("GuildWarInfo", GuildMgr.Instance.WarSeason).GetIntValue("level");
 
     public static int Champions =>
         UserData.Instance.Record("UD_arena_champions_info").GetIntValue("mst_champion_info_id") is not 0 and var season

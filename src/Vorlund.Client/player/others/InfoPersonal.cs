@@ -1,3 +1,5 @@
+using Zorvik.Guild.Data;
+
 namespace Vorlund.Client;
 
 /// <summary>A player's card, and the cache of all cards seen in this run. A bot's card is filed under minus its id.</summary>
@@ -27,9 +29,13 @@ public sealed class InfoPersonal
     /// <summary>The card of a player, or of the player himself for 0. An unknown one is blank and is not kept.</summary>
     public static InfoPersonal GetInfoPersonal(long usid = 0)
     {
-        // TODO(guild): on every read of the player's own card, take guild_name and guild_icon (NumberIn.Int of the logo) from
-        // GuildMgr's guild info when in a guild and that info is known, and set them to "" and 0 when in no guild.
-        return DictPersonal.GetValueOrDefault(usid == 0 ? UserData.Instance.Usid : usid) ?? new();
+        var (own, guilds) = (UserData.Instance.Usid, GuildMgr.Instance);
+        var card = DictPersonal.GetValueOrDefault(usid == 0 ? own : usid) ?? new();
+        if (card.usid != own)
+            return card;
+        if (!guilds.IsInGuild)
+            return card.InGuild("", "");
+        return guilds.GetSelfGuildInfoData() is { } guild ? card.InGuild(guild.guildName, guild.guildLogo) : card;
     }
 
     public static InfoPersonal SetInfoPersonal(Proto.PersonalInfo? personalInfo, long bot_id = 0)
@@ -60,8 +66,35 @@ public sealed class InfoPersonal
                 .InGuild(from.GuildName, from.GuildIcon)
             : new();
 
-    // TODO(guild): the overloads for the guild service's UserInfo (texts read by NumberIn; also guild_id) and for
-    // GuildMemberBase with a guild name and icon (a blank card for an empty user_id).
+    public static InfoPersonal SetInfoPersonal(UserInfo? personalInfo)
+    {
+        if (personalInfo is not { } from)
+            return new();
+        var card = Filed(NumberIn.Long(from.usid))
+            .Named(from.userNickname, NumberIn.Int(from.serverNo), NumberIn.Long(from.totalPower))
+            .Pictured(
+                NumberIn.Int(from.mstPortraitId),
+                NumberIn.Int(from.mstPortraitEdgeId),
+                from.mstPortraitEdgeCount,
+                NumberIn.Int(from.mstAccountTitleId)
+            )
+            .InGuild(from.guildName, from.guildIcon);
+        card.guild_id = from.guildId ?? "";
+        return card;
+    }
+
+    public static InfoPersonal SetInfoPersonal(GuildMemberBase? personalInfo, string? guildName, string? guildIcon) =>
+        personalInfo is { user_id.Length: > 0 } from
+            ? Filed(NumberIn.Long(from.user_id))
+                .Named(from.username, from.server_id, from.battle_power)
+                .Pictured(
+                    from.mst_portrait_id,
+                    from.mst_portrait_edge_id,
+                    from.mst_portrait_edge_count,
+                    from.mst_account_title_id
+                )
+                .InGuild(guildName, guildIcon)
+            : new();
 
     static InfoPersonal Filed(long usid)
     {

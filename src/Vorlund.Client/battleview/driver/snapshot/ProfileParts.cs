@@ -174,8 +174,7 @@ static class ProfileParts
 
     static GuildWarGroundData WarGround()
     {
-        // TODO(guild): the season is mst_guild_war_info_id of GuildMgr's war season, and 1 only without one.
-        var season = 1;
+        var season = GuildMgr.Instance.GuildWarInfoData?.season_info?.mst_guild_war_info_id ?? 1;
         return new()
         {
             mst_guildwar_info_id = season,

@@ -62,8 +62,17 @@ public sealed partial class NetworkMgr
 
     public void RejoinChatChannel()
     {
-        // TODO(guild): when GuildMgr.selectedChannel has a groupId, CurrentScene's "PopupChat" (created on demand) is shown
-        // and, for the "guild" channel, IsInGuild: ShowLoadingSoon(0), then JoinChannel, whose two callbacks hide key 0.
+        var guilds = GuildMgr.Instance;
+        if (
+            string.IsNullOrEmpty(guilds.SelectedChannel?.groupId)
+            || CurrentScene?.GetLuaPopup("PopupChat")?.IsShow != true
+            || guilds.IsGuildChannelSelected && !guilds.IsInGuild
+        )
+            return;
+        ShowLoadingSoon(LoadingKey.General);
+        guilds.JoinChannel(HideLoading, HideLoading);
+
+        static void HideLoading() => PopupMgr.Instance?.HideLoading();
     }
 
     static int ChatBanEnd(string? data)

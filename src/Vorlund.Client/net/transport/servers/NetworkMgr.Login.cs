@@ -212,6 +212,6 @@ public sealed partial class NetworkMgr
     {
         Token = token;
         Zorvik.Business.IAPHttp.Instance.Token = token;
-        // TODO(guild): hand the token to GuildMgr.RefreshToken.
+        GuildMgr.Instance.RefreshToken(token);
     }
 }

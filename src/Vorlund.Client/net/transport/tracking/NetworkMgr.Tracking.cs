@@ -234,7 +234,7 @@ public sealed partial class NetworkMgr
             AccountHttpManager.Instance.OnHttpTrackEvent += HttpTrackEvent;
             IAPHttp.Instance.OnHttpTrackEvent += HttpTrackEvent;
             MailHttpManager.Instance.OnHttpTrackEvent += HttpTrackEvent;
-            // TODO(guild): track GuildHttpManager in the same way.
+            Zorvik.Guild.Http.GuildHttpManager.Instance.OnHttpTrackEvent += HttpTrackEvent;
             LlcMgr.Instance.SetTrackEventDelegate(LlcTrackEvent);
             _enableHttpReport = IsSwitchedOn(_httpReportKey);
             _enableLlcReport = IsSwitchedOn(_llcReportKey);

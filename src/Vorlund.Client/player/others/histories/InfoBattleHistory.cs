@@ -1,3 +1,5 @@
+using Zorvik.Guild.Data;
+
 namespace Vorlund.Client;
 
 /// <summary>The past fights that the screens list, by battle id and in the order they came.</summary>
@@ -39,7 +41,28 @@ public static class InfoBattleHistory
     public static InfoArenaAdvancedHistory GetInfoArenaAdvancedHistoryByIndex(int index) =>
         DictArenaAdvancedHistory.AtOrBlank(index);
 
-    // TODO(guild): SetInfoGuildWarHistory(GuildWarBattleHistory battleHistory, bool isSeason), which also writes both members' cards.
+    /// <param name="isSeason">The history is the running season's, and not that of the last war.</param>
+    public static void SetInfoGuildWarHistory(GuildWarBattleHistory battleHistory, bool isSeason)
+    {
+        DictGuildWarBattleHistory.Clear();
+        foreach (var fight in battleHistory.history_list ?? [])
+        {
+            var (own, other, isOwnAttack) = SidesOf(battleHistory, isSeason, fight.attack_user_info?.user_id);
+            var (attackers, defenders) = isOwnAttack ? (own, other) : (other, own);
+            InfoPersonal.SetInfoPersonal(fight.attack_user_info, attackers.Name, attackers.Icon);
+            InfoPersonal.SetInfoPersonal(fight.defense_user_info, defenders.Name, defenders.Icon);
+            DictGuildWarBattleHistory[fight.replay_log_id] = new()
+            {
+                battle_log_id = fight.replay_log_id,
+                battle_ground_type = fight.battle_ground_type,
+                attack_defense_star_count = fight.attack_defense_star_count,
+                attack_star_count = fight.attack_star_count,
+                defense_star_count = fight.defense_star_count,
+                attack_user_info = fight.attack_user_info,
+                defense_user_info = fight.defense_user_info,
+            };
+        }
+    }
 
     public static int GetInfoGuildWarHistoryCount() => DictGuildWarBattleHistory.Count;
 
@@ -48,6 +71,30 @@ public static class InfoBattleHistory
 
     public static InfoGuildWarHistory GetInfoGuildWarHistoryByIndex(int index) =>
         DictGuildWarBattleHistory.AtOrBlank(index);
+
+    static (Banner Own, Banner Other, bool IsOwnAttack) SidesOf(
+        GuildWarBattleHistory history,
+        bool isSeason,
+        string? attacker
+    )
+    {
+        if (!isSeason)
+        {
+            var (own, other) = (history.guild_info, history.match_guild_info);
+            return (
+                new(own?.guild_name, own?.guild_icon),
+                new(other?.guild_name, other?.guild_icon),
+                own?.guild_member_list?.Contains(attacker!) == true
+            );
+        }
+        var guilds = GuildMgr.Instance;
+        var (ours, theirs) = (guilds.GuildWarInfoData?.guild_war_info, guilds.GuildWarInfoData?.match_guild_war_info);
+        return (
+            new(ours?.guild_name, ours?.guild_icon),
+            new(theirs?.guild_name, theirs?.guild_icon),
+            guilds.GetGuildWarMemberData(attacker) != null
+        );
+    }
 
     static InfoArenaHistory Duel(Proto.ArenaBattleInfo fight) =>
         new()
@@ -102,4 +149,6 @@ public static class InfoBattleHistory
         DictArenaAdvancedHistory.Clear();
         DictGuildWarBattleHistory.Clear();
     }
+
+    readonly record struct Banner(string? Name, string? Icon);
 }

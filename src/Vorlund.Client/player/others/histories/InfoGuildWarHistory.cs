@@ -1,3 +1,5 @@
+using Zorvik.Guild.Data;
+
 namespace Vorlund.Client;
 
 /// <summary>One past fight in a guild war.</summary>
@@ -8,6 +10,6 @@ public sealed class InfoGuildWarHistory
     public int attack_defense_star_count;
     public int attack_star_count;
     public int defense_star_count;
-
-    // TODO(guild): attack_user_info and defense_user_info, both GuildMemberBase.
+    public GuildMemberBase? attack_user_info;
+    public GuildMemberBase? defense_user_info;
 }

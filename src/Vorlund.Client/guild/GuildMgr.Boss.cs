@@ -1,0 +1,163 @@
+using System.Collections;
+using Zorvik.Guild;
+using Zorvik.Guild.Data;
+using Zorvik.Guild.Module;
+
+namespace Vorlund.Client;
+
+// The boss whom all members fight, and the ranking of their damage.
+public sealed partial class GuildMgr
+{
+    const string RankingTable = "GDRanking";
+
+    List<BossItemInfo>? cached_boss_info_list;
+    Dictionary<string, double>? cached_boss_damage_list;
+    Routine? bossRedDotTimer;
+
+    static GuildBoss Boss => GuildSDKManager.BossModule ?? throw NotSetUp;
+    static double ServerTime => Player.GetTimer((int)ETimer.UTCTimer);
+
+    public void OpenBossChallenge(string bossType, Action? ok, Action? fail = null) =>
+        Boss.OpenBossChallenge(
+            bossType,
+            GuildReply
+                .For(fail)
+                .Needing<BossChallengeData.Response>(opened =>
+                {
+                    cached_boss_info_list = opened.BossInfo;
+                    ok?.Invoke();
+                })
+        );
+
+    public void QueryGuildBossList(Action? ok, Action? fail = null) =>
+        Boss.QueryGuildBossList(
+            GuildReply
+                .For(fail)
+                .Needing<GuildBossListResponse>(list =>
+                {
+                    (cached_boss_info_list, cached_boss_damage_list) = (list.BossInfo, list.DamageRecord);
+                    ok?.Invoke();
+                })
+        );
+
+    public void BossBattleStart(string bossUuid, string customData, Action<string>? ok, Action<int, string>? fail) =>
+        Boss.BossBattleStart(
+            bossUuid,
+            customData,
+            GuildReply.For(fail).Then<BossBattleStartData.Response>(played => ok?.Invoke(played?.CustomData ?? ""))
+        );
+
+    public void BossBattleEnd(
+        string bossUuid,
+        string customData,
+        Action<string, string>? ok,
+        Action<int, string>? fail
+    ) =>
+        Boss.BossBattleEnd(
+            bossUuid,
+            customData,
+            GuildReply
+                .For(fail)
+                .Then<BossBattleEndData.Response>(saved =>
+                {
+                    ok?.Invoke(saved?.RewardData ?? "", saved?.ResultData ?? "");
+                    QueryGuildBossList(() => RefreshGuildReddot(true));
+                })
+        );
+
+    /// <summary>Also files the page in the player's ranking records, under a ranking type that the service never sees.</summary>
+    public void GetBossLeaderboard(
+        int rank_type,
+        string bossUuid,
+        int startIdx,
+        int count,
+        Action<List<LeaderBoardItemInfo>?, LeaderBoardItemInfo?>? ok,
+        Action<int, string>? fail = null
+    ) =>
+        Boss.GetBossLeaderboard(
+            bossUuid,
+            startIdx,
+            count,
+            GuildReply
+                .For(fail)
+                .Needing<BossLeaderboardResponse>(board =>
+                {
+                    FileRanks(rank_type, board);
+                    ok?.Invoke(board.Leaderboards, board.MyRank);
+                })
+        );
+
+    public void GetBossReward(string bossUuid, Action? ok, Action<int, string>? fail = null) =>
+        Boss.GetBossReward(
+            bossUuid,
+            GuildReply
+                .For(fail)
+                .Then<BossRewardResponse>(reward =>
+                {
+                    if (reward != null)
+                        NetworkMgr.Instance.AddHandlerPool("GetBossReward", reward.CustomData);
+                    ok?.Invoke();
+                })
+        );
+
+    public void GetUserRewardStatus(string bossUuid, Action<UserRewardStatusResponse?>? ok, Action? fail = null) =>
+        Boss.GetUserRewardStatus(
+            bossUuid,
+            GuildReply.For(fail).Then<UserRewardStatusResponse>(status => ok?.Invoke(status))
+        );
+
+    public BossItemInfo? GetBossInfo(int boss_id) =>
+        cached_boss_info_list?.Find(boss => NumberIn.Int(boss.BossId) == boss_id);
+
+    public long GetBossDamage(int boss_id) => (long)(cached_boss_damage_list?.GetValueOrDefault($"{boss_id}") ?? 0);
+
+    /// <summary>Whether that boss, or any for 0, can be challenged.</summary>
+    public bool IsBossReddot(int boss_id = 0) =>
+        cached_boss_info_list?.Exists(boss =>
+            (boss_id == 0 || NumberIn.Int(boss.BossId) == boss_id)
+            && ServerTime < boss.EndTime
+            && boss.ChallengeCount < DataMgr.GetSetting("ChallengeGuildBossNums")
+        ) == true;
+
+    /// <summary>Plans a refresh of the red dots for when the last boss closes.</summary>
+    public void BossReddotOffCheck()
+    {
+        StopRoutine(bossRedDotTimer);
+        bossRedDotTimer = null;
+        if (IsBossReddot() && cached_boss_info_list!.Max(boss => boss.EndTime) - ServerTime is > 0 and var remaining)
+            bossRedDotTimer = StartRoutine(IBossReddotOffCheck((float)remaining));
+    }
+
+    static void FileRanks(int type, BossLeaderboardResponse board)
+    {
+        foreach (var entry in board.Leaderboards ?? [])
+            FileRank(
+                Player.Record(RankingTable, type, 0, entry.Rank),
+                type,
+                entry,
+                InfoPersonal.SetInfoPersonal(entry.UserInfo).usid
+            );
+        var summary = Player.Record(RankingTable, type);
+        summary.SetValue("size", Player.GetDynamicInfoDict(RankingTable).Keys.Count(key => key.key1 == type) - 1);
+        if (board.MyRank is { } own)
+            FileRank(Player.Record("GDRanking_My", type), type, own, Player.Usid);
+    }
+
+    static void FileRank(InfoBase record, int type, LeaderBoardItemInfo entry, long usid) =>
+        record
+            .Put("user_rank", entry.Rank)
+            .Put("ranking_type", type)
+            .Put("value_01", entry.Damage)
+            .Put("value_02", 0)
+            .Put("value_03", 0)
+            .Put("value_04", 0)
+            .Put("value_05", 0)
+            .Put("user_battle_id", NumberIn.Long(entry.BattleId?.Replace("battleLog_", "")))
+            .Put("usid", usid);
+
+    IEnumerator IBossReddotOffCheck(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        RefreshGuildReddot(true);
+    }
+}

@@ -1,0 +1,211 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Zorvik;
+using Zorvik.Guild;
+using Zorvik.Guild.Data;
+
+namespace Vorlund.Client;
+
+// Finding and reading guilds, and founding and editing one's own.
+public sealed partial class GuildMgr
+{
+    const int CachedGuildLimit = 10;
+    const int InactiveDays = 10;
+
+    readonly Dictionary<string, string> multiCondition = [];
+    readonly Dictionary<string, GuildInfoObject> GuildsInfoCache = [];
+    readonly List<string> GuildsCacheList = [];
+    readonly Dictionary<string, string?> guildCreateInfo = [];
+
+    /// <summary>The last search result.</summary>
+    public GuildListData.GuildListItem[]? GuildListItems { get; set; } = [];
+
+    public void SetCondition(string key, string value) => multiCondition[key] = value;
+
+    public void ClearMultiCondition() => multiCondition.Clear();
+
+    public void GetGuildList(string? keyword, int startIndex, int count, Action? ok, Action? fail = null) =>
+        Info.GetGuildList(
+            keyword,
+            startIndex,
+            count,
+            multiCondition,
+            GuildReply
+                .For(fail)
+                .Then<GuildListData>(found =>
+                {
+                    GuildListItems = found?.itemList?.ToArray();
+                    ok?.Invoke();
+                })
+        );
+
+    /// <summary>Reads a guild and its members into the cache.</summary>
+    public void GetGuildInfo(string guildId, Action<string>? ok, Action? fail = null)
+    {
+        Info.GetGuildInfo(guildId, GuildReply.For(fail).Needing<GuildInfoData>(ReadMembers));
+
+        void ReadMembers(GuildInfoData guild) =>
+            Info.GetGuildMembers(
+                guildId,
+                0,
+                guild.guildMemberCount,
+                GuildReply
+                    .For(fail, "GetGuildMembers")
+                    .Needing<MemberListData>(members =>
+                    {
+                        AddGuildCache(new(guild, SortMemberList(members.memberList ?? [])));
+                        ok?.Invoke(guild.guildId);
+                    })
+            );
+    }
+
+    /// <summary>The cache forgets the guild that was added first; reading one again does not make it younger.</summary>
+    public void AddGuildCache(GuildInfoObject data)
+    {
+        var id = data.data.guildId;
+        if (!GuildsInfoCache.ContainsKey(id))
+        {
+            if (GuildsCacheList.Count >= CachedGuildLimit)
+            {
+                GuildsInfoCache.Remove(GuildsCacheList[0]);
+                GuildsCacheList.RemoveAt(0);
+            }
+            GuildsCacheList.Add(id);
+        }
+        GuildsInfoCache[id] = data;
+    }
+
+    public GuildInfoObject? GetGuildInfoFromCache(string guildId) => GuildsInfoCache.GetValueOrDefault(guildId);
+
+    public void UpdateGuildCreateInfo(string key, string? value) => guildCreateInfo[key] = value;
+
+    public string? GetGuildCreateInfo(string key) => guildCreateInfo.GetValueOrDefault(key);
+
+    public void CreateGuild(Action? ok, Action? fail = null)
+    {
+        var request = new GuildCreatRequestData();
+        if (Attempt(() => FillFromForm(request, null), GuildDLog.LogError, fail))
+            Control.CreatGuild(
+                request,
+                GuildReply
+                    .For(fail, "CreatGuild")
+                    .Needing<GuildCreatResponse>(created => MergeAndRefresh(created.customData, ok, fail))
+            );
+    }
+
+    /// <summary>Sends the form; what it leaves unset stays as it is.</summary>
+    public void UpdateGuildInfo(Action? ok, Action? fail = null)
+    {
+        var request = new UpdateGuildInfoRequest();
+        if (
+            Attempt(
+                () =>
+                    FillFromForm(
+                        request,
+                        () =>
+                            GetSelfGuildInfoData() ?? throw new InvalidOperationException("The own guild is not known.")
+                    ),
+                GuildDLog.Log,
+                fail
+            )
+        )
+            Info.UpdateGuildInfo(
+                request,
+                GuildReply.For(fail).Then<UpdateGuildInfoResponse>(() => CacheGuildInfo(ok, fail))
+            );
+    }
+
+    public void UpdateGuildName(string guild_name, Action? ok, Action? fail = null)
+    {
+        var reply = GuildReply
+            .For(fail)
+            .Then<UpdateGuildInfoResponse>(renamed => MergeAndRefresh(renamed?.customData, ok, fail));
+        Attempt(() => Info.UpdateGuildName(guild_name, reply), GuildDLog.Log, fail);
+    }
+
+    /// <summary>Reads the own guild again.</summary>
+    public void CacheGuildInfo(Action? ok = null, Action? fail = null) =>
+        Info.CacheGuildInfo(
+            (code, message, _) =>
+            {
+                if (code != 0)
+                {
+                    GuildReply.For(fail).Fail(code, message);
+                }
+                else if (guildChannelObject == null)
+                {
+                    GuildDLog.LogError("guildChannelObject is null");
+                    Toast("guild_error_null_object");
+                    fail?.Invoke();
+                }
+                else
+                {
+                    PointAtOwnGuild(guildChannelObject);
+                    ok?.Invoke();
+                }
+            }
+        );
+
+    public GuildCustomData? ParseCustomData(string? data) => DataConvert.FromJson<GuildCustomData>(data);
+
+    public GuildMemberCustomInfo? GetMemberCustomInfo(string? custom) =>
+        DataConvert.FromJson<GuildMemberCustomInfo>(custom);
+
+    public string FormatLoginTime(long lastTime)
+    {
+        var elapsed = (long)(Time.UtcNow - DateTime.UnixEpoch).TotalSeconds - lastTime;
+        var (key, unit) = elapsed switch
+        {
+            >= InactiveDays * TimeSpan.SecondsPerDay => ("login_display_inactive", TimeSpan.SecondsPerDay),
+            >= TimeSpan.SecondsPerDay => ("login_display_d", TimeSpan.SecondsPerDay),
+            >= TimeSpan.SecondsPerHour => ("login_display_h", TimeSpan.SecondsPerHour),
+            _ => ("login_display_m", TimeSpan.SecondsPerMinute),
+        };
+        return Lang.Trans(key, elapsed / unit);
+    }
+
+    static bool Attempt(Action step, Action<object?> log, Action? fail)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception failure) when (failure is FormatException or OverflowException or InvalidOperationException)
+        {
+            log(failure);
+            fail?.Invoke();
+            return false;
+        }
+    }
+
+    static JObject? ObjectIn(string? json) => DataConvert.FromJsonNoLog<JToken>(json) as JObject;
+
+    /// <param name="current">Gives the guild whose values stand in for those that are not set; null for a new guild.</param>
+    void FillFromForm(UpdateGuildInfoRequest request, Func<GuildInfoData>? current)
+    {
+        request.guildName = GetGuildCreateInfo("Name") ?? current?.Invoke().guildName;
+        request.guildContext = GetGuildCreateInfo("Desc") ?? current?.Invoke().guildContext;
+        request.guildLogo = GetGuildCreateInfo("Icon") ?? current?.Invoke().guildLogo;
+        request.guildLanguage = GetGuildCreateInfo("Language") ?? current?.Invoke().guildLanguage;
+        request.guildType = GetGuildCreateInfo("Category");
+        request.guildRequestLevel = Number("ConditionLevel") ?? current?.Invoke().guildRequestLevel ?? 0;
+        request.guildOpenType = Number("JoinType") ?? current?.Invoke().guildOpenType ?? 1;
+
+        // The service wants to see unset keys as nulls, which the SDK's converter would leave out.
+        request.customData = JsonConvert.SerializeObject(
+            new GuildCustomData { Category = request.guildType, ConditionSoul = GetGuildCreateInfo("ConditionSoul") }
+        );
+
+        int? Number(string key) =>
+            GetGuildCreateInfo(key) is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : null;
+    }
+
+    void MergeAndRefresh(string? userData, Action? ok, Action? fail)
+    {
+        if (ObjectIn(userData) is { } state)
+            NetworkMgr.Instance.AddHandlerPool("", state.ToString(Formatting.None));
+        CacheGuildInfo(ok, fail);
+    }
+}

@@ -1,0 +1,161 @@
+using Zorvik;
+using Zorvik.Guild;
+using Zorvik.Guild.Data;
+
+namespace Vorlund.Client;
+
+// What the guild service raises on its own.
+public sealed partial class GuildMgr
+{
+    const int JoinCoolDown = 112314;
+    const int TooManyDeputies = 112408;
+    const int RemovedByOfficer = 2;
+
+    static void Toast(string key, params object?[] values) =>
+        PopupMgr.Instance?.ShowToast(values.Length == 0 ? Lang.Trans(key) : Lang.Trans(key, values));
+
+    static bool IsBlocked(string? sender) =>
+        sender != null && Player.GetDynamicInfoData("UD_block_list", 2, 0L)?.GetBoolValue(sender) == true;
+
+    static string ErrorKeyOf(int code) =>
+        code switch
+        {
+            112303 => "guild_error_no_member",
+            112305 => "guild_error_not_available_member",
+            112306 => "guild_error_already_applied",
+            112316 => "guild_error_not_enough_gem",
+            112317 or 112318 => "guild_ui_14",
+            112401 => "guild_create_error_1",
+            112402 => "guild_ui_16",
+            112403 => "guild_error_no_guild",
+            112406 => "guild_error_member_full",
+            112412 => "guild_create_error_2",
+            _ => $"server_err_{code}",
+        };
+
+    static void OnReciveC2CMessage(GuildMessageEntity message) => GuildDLog.Log("OnReciveC2CMessage");
+
+    // Chat messages come through their own events.
+    static void OnReceiveSdkMessage(MesssageEventBase raised) { }
+
+    void OnReceiveSdkEvent(MesssageEventBase raised)
+    {
+        GuildDLog.Log("OnReceiveMessageEvent:" + raised.ToJson());
+        switch (raised.type)
+        {
+            case MessageEventType.onTokenfail:
+                RefreshToken(NetworkMgr.Instance.Token);
+                break;
+            case MessageEventType.otherLogin:
+                NetworkMgr.Instance.ShowReloadPopup(
+                    Lang.Trans("ui_disconnect_popup_title"),
+                    Lang.Trans("server_err_123008")
+                );
+                break;
+            case MessageEventType.otherError when raised.code == TooManyDeputies:
+                Toast(
+                    "guild_popup_exceed_subleader",
+                    DataMgr
+                        .Row("GuildInfo", GetSelfGuildInfoData()?.guildLevel ?? 0)
+                        .GetIntValue("max_sub_guild_master")
+                );
+                break;
+            case MessageEventType.otherError when raised.code != JoinCoolDown:
+                Toast(ErrorKeyOf(raised.code));
+                break;
+            case MessageEventType.onReciveNewMessage:
+                OnReceiveSdkMessage(raised);
+                break;
+        }
+    }
+
+    void OnReceiveGuildMessage(GuildMessageEntity message)
+    {
+        if (message.type == GuildMessageType.text && !IsSelf(message.sender) && !IsBlocked(message.sender))
+        {
+            NewGuildChatMsgCount++;
+            NoticeLuaMessage(NoticeType.ReceiveTextMsg, false);
+        }
+        else if (message is { type: GuildMessageType.action, actionElem.actionData: { } action })
+        {
+            OnGuildAction(action);
+        }
+    }
+
+    void OnGuildAction(ActionData action)
+    {
+        switch (action.actionType)
+        {
+            case ActionType.applyJoinRequest:
+                NoticeLuaMessage(NoticeType.applyJoinRequest, false);
+                break;
+            case ActionType.bossOpen:
+                QueryGuildBossList(() =>
+                {
+                    RefreshGuildReddot(true);
+                    NoticeLuaMessage(NoticeType.GuildBossOpen, false);
+                });
+                break;
+            case ActionType.permissionChanged:
+                NoticeLuaMessage(NoticeType.permissionChanged, IsSelf(action.userId));
+                break;
+            case ActionType.fixGuildName:
+                NoticeLuaMessage(NoticeType.ChangeGuildName, false);
+                break;
+        }
+    }
+
+    void OnReciveGuildSystemMessage(GroupSystemMessageEntity message)
+    {
+        var isOwn = IsSelf(message.action?.userId);
+        switch (message.action?.actionType)
+        {
+            case ActionType.memberSwapGuildWar:
+                NoticeLuaMessage(NoticeType.GuildWarMemberSwap, isOwn);
+                break;
+            case ActionType.joinGuildWar:
+                NoticeLuaMessage(NoticeType.GuildWarJoinOrCancel, isOwn);
+                break;
+            case ActionType.joinRequest:
+                GuildDLog.Log("有成员申请加入工会，data" + message.action.actionData);
+                Player.SetPlayerPrefs(ApplyRedDot, IsAcceptPermission() ? 1 : 0);
+                if (IsAcceptPermission())
+                    RefreshGuildReddot(false);
+                NoticeLuaMessage(NoticeType.GuildJoinRequest, isOwn);
+                break;
+        }
+    }
+
+    void OnReciveNoticeMessage(GuildMessageEntity message)
+    {
+        GuildDLog.Log("OnReciveNoticeMessage");
+        var action = message.actionElem?.actionData;
+        if (action?.actionType == ActionType.refuseJoin)
+            NoticeLuaMessage(NoticeType.refuseJoin, false);
+        else if (action?.actionType == ActionType.kickPlayer)
+            OnMemberParted(action);
+    }
+
+    void OnMemberParted(ActionData action)
+    {
+        GuildDLog.Log("退出工会");
+        if (DataConvert.FromJson<KicPlayerData>(action.actionData)?.type == RemovedByOfficer)
+        {
+            if (IsSelf(action.userId))
+            {
+                CleanGuildInfoCache();
+                Toast("guild_number_kicked");
+            }
+            NoticeLuaMessage(NoticeType.KickPlayer, IsSelf(action.userId));
+        }
+        NewGuildChatMsgCount = 0;
+        if (IsGuildChannelSelected)
+            NewMsgCount = 0;
+    }
+
+    void OnJoinedGuild(ActionData action)
+    {
+        GuildDLog.Log("OnJoinedGuild，data" + action.actionData);
+        NoticeLuaMessage(NoticeType.JoinNewGuild, false);
+    }
+}

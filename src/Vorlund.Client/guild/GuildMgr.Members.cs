@@ -1,0 +1,195 @@
+using Zorvik.Guild;
+using Zorvik.Guild.Data;
+
+namespace Vorlund.Client;
+
+// Joining, leaving and running a guild.
+public sealed partial class GuildMgr
+{
+    /// <summary>The applications that wait for an answer.</summary>
+    public List<ActionData> CachedApplyList = [];
+
+    List<GuildMemberInfo> guildMemberList = [];
+
+    public List<GuildMemberInfo> GetMemberList() => guildMemberList;
+
+    /// <summary>By rank, and in each rank the newest member first.</summary>
+    public List<GuildMemberInfo> SortMemberList(IEnumerable<GuildMemberInfo> members)
+    {
+        GuildDLog.Log("SortMemberList");
+        return [.. members.OrderBy(member => member.permissionLevel).ThenByDescending(member => member.joinGuildTime)];
+    }
+
+    public void CacheMemberList(Action? ok, Action<int>? fail = null) =>
+        Info.CacheMemberList(
+            GuildReply
+                .For(fail)
+                .Needing<MemberListData>(members =>
+                {
+                    guildMemberList = SortMemberList(members.memberList ?? []);
+                    ok?.Invoke();
+                })
+        );
+
+    public void UpdateUserForCache(string targetUserID, Action? ok, Action<int>? fail = null) =>
+        Info.UpdateUserForCache(
+            targetUserID,
+            GuildReply
+                .For(fail)
+                .Then<GuildMemberInfo>(() =>
+                {
+                    ListCachedMembers();
+                    ok?.Invoke();
+                })
+        );
+
+    public void HandOverPlayer(string targetUserID, Action? ok, Action<int>? fail = null) =>
+        Control.HandOverPlayer(
+            targetUserID,
+            GuildReply
+                .For(fail)
+                .Then<GuildHandOverPlayerResponse>(() =>
+                    UpdateUserForCache(targetUserID, () => UpdateUserForCache(OwnId, ok, fail), fail)
+                )
+        );
+
+    public void ChangePermission(string userID, int permissionLevel, Action? ok, Action<int>? fail = null) =>
+        Control.ChangePermission(
+            userID,
+            permissionLevel,
+            GuildReply.For(fail).Then<GuildChangePermissionResponse>(() => UpdateUserForCache(userID, ok, fail))
+        );
+
+    public void RemovePlayer(string userID, Action? ok, Action<int>? fail = null) =>
+        Control.RemovePlayer(
+            userID,
+            GuildReply
+                .For(fail)
+                .Then<GuildRemovePlayerResponse>(() =>
+                {
+                    Info.RemoveUserFromCache(userID);
+                    ListCachedMembers();
+                    ok?.Invoke();
+                })
+        );
+
+    /// <summary>Joins an open guild, or applies to another.</summary>
+    public void JoinGuild(string guildId, Action? ok, Action? fail = null)
+    {
+        var answer = Plain(fail, nameof(JoinGuild))
+            .Needing<GuildJoinResponse>(joined =>
+            {
+                if (string.IsNullOrEmpty(joined.guildId))
+                    ok?.Invoke();
+                else
+                    CacheGuildInfo(ok, fail);
+            });
+        Control.JoinGuild(
+            guildId,
+            result =>
+            {
+                answer(result);
+                if (result is { code: JoinCoolDown, typeData.leftCDInSecond: not 0 and var seconds })
+                    Toast("guild_ui_15", VorUtil.ConvertTimeToShort(seconds));
+            }
+        );
+    }
+
+    public void GetJoinRequestList(int count, Action? ok = null, Action? fail = null) =>
+        (GuildSDKManager.ActionModule ?? throw NotSetUp).GetJoinRequestList(
+            null,
+            count,
+            Plain(fail, nameof(GetJoinRequestList))
+                .Needing<ActionList>(list =>
+                {
+                    CachedApplyList = [.. list.items ?? []];
+                    ok?.Invoke();
+                })
+        );
+
+    /// <summary>Accepts an application.</summary>
+    public void ApplyJoin(string targetId, Action? ok, Action<int>? fail = null) =>
+        Control.ApplyJoin(
+            targetId,
+            GuildReply
+                .For(fail)
+                .Then<GuildApplyJoinResponse>(() =>
+                {
+                    ForgetApplication(targetId);
+                    UpdateUserForCache(targetId, ok, fail);
+                })
+        );
+
+    public void AllApplyJoin(Action? ok, Action<int>? fail = null) =>
+        Control.AllApplyJoin(
+            GuildReply
+                .For(fail)
+                .Then<GuildAllApplyJoinResponse>(accepted =>
+                {
+                    if (accepted?.userIds is { } users)
+                    {
+                        users.ForEach(ForgetApplication);
+                        CacheMemberList(ok, fail);
+                        return;
+                    }
+                    GuildDLog.Log("User list is null!");
+                    ok?.Invoke();
+                })
+        );
+
+    public void RefuseJoin(string targetId, Action? ok, Action? fail = null) =>
+        Control.RefuseJoin(
+            targetId,
+            GuildReply
+                .For(fail)
+                .Then<GuildRefuseJoinResponse>(() =>
+                {
+                    ForgetApplication(targetId);
+                    ok?.Invoke();
+                })
+        );
+
+    public void AllRefuseJoin(Action? ok, Action? fail = null) =>
+        Control.AllRefuseJoin(
+            GuildReply
+                .For(fail)
+                .Then<GuildAllRefuseJoinResponse>(() =>
+                {
+                    CachedApplyList.Clear();
+                    ok?.Invoke();
+                })
+        );
+
+    public void QuitGuild(Action? ok, Action? fail = null) =>
+        Control.QuitGuild(
+            GuildReply
+                .For(fail)
+                .Then<GuildQuitResponse>(() =>
+                {
+                    CleanGuildInfoCache();
+                    ok?.Invoke();
+                })
+        );
+
+    public void DissolveGuild(Action? ok, Action? fail = null) =>
+        Control.DissolveGuild(
+            GuildReply
+                .For(fail)
+                .Then<GuildDissolveResponse>(() =>
+                {
+                    CleanGuildInfoCache();
+                    ok?.Invoke();
+                    NewGuildChatMsgCount = 0;
+                })
+        );
+
+    static GuildReply Plain(Action? fail, string name) => new(name, (_, _) => fail?.Invoke()) { LogsPlainly = true };
+
+    void ListCachedMembers() => guildMemberList = SortMemberList(Info.cacheMembers.Values);
+
+    void ForgetApplication(string userId)
+    {
+        if (CachedApplyList.Find(application => application.userId == userId) is { } first)
+            CachedApplyList.Remove(first);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Runtime.CompilerServices;
+using Zorvik.Guild;
+using Zorvik.Guild.Data;
+
+namespace Vorlund.Client;
+
+/// <summary>How a request of <see cref="GuildMgr"/> ends: a failure is logged under the request's name and handed to the caller.</summary>
+sealed class GuildReply(string name, Action<int, string> fail)
+{
+    public const int NoPayload = -1;
+
+    public bool LogsPlainly { get; init; }
+
+    public static GuildReply For(Action? fail, [CallerMemberName] string name = "") =>
+        new(name, (_, _) => fail?.Invoke());
+
+    public static GuildReply For(Action<int>? fail, [CallerMemberName] string name = "") =>
+        new(name, (code, _) => fail?.Invoke(code));
+
+    public static GuildReply For(Action<int, string>? fail, [CallerMemberName] string name = "") =>
+        new(name, (code, message) => fail?.Invoke(code, message));
+
+    /// <summary>The reply counts with or without a payload.</summary>
+    public MessageDelgate<T> Then<T>(Action<T?> ok) =>
+        result =>
+        {
+            if (result.code == 0)
+                ok(result.typeData);
+            else
+                Fail(result.code, result.eventMsg);
+        };
+
+    public MessageDelgate<T> Then<T>(Action? ok) => Then<T>(_ => ok?.Invoke());
+
+    /// <summary>A reply without a payload is a failure.</summary>
+    public MessageDelgate<T> Needing<T>(Action<T> ok) =>
+        result =>
+        {
+            if (result is { code: 0, typeData: { } payload })
+                ok(payload);
+            else
+                Fail(result.code == 0 ? NoPayload : result.code, result.eventMsg);
+        };
+
+    public void Fail(int code, string? message)
+    {
+        Action<string, object?[]> write = LogsPlainly ? GuildDLog.LogFormat : GuildDLog.LogErrorFormat;
+        write(name + " failed, code: {0}, msg: {1}", [code, message]);
+        fail(code, message ?? "");
+    }
+}

@@ -1,0 +1,27 @@
+using Zorvik.Guild;
+using Zorvik.Guild.Tool;
+
+namespace Vorlund.Client;
+
+/// <summary>The game server has logged the player in at the guild service already, so only the chat login is left.</summary>
+sealed class LoginFromSever(Proto.GuildLoginResponse login) : LoginGuildObject
+{
+    public Proto.GuildLoginResponse GuildLogin => login;
+
+    public override bool StartLogin()
+    {
+        if (mDisposed)
+            return false;
+        try
+        {
+            GuildSDKManager.SetLoginData(GuildLogin.ToString());
+        }
+        catch (Exception failure)
+        {
+            GuildDLog.LogError(failure);
+            return false;
+        }
+        LoginChat();
+        return true;
+    }
+}

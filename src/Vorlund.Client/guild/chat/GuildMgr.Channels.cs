@@ -1,0 +1,214 @@
+using Zorvik.Guild;
+using Zorvik.Guild.Data;
+using Zorvik.Guild.Tool;
+
+namespace Vorlund.Client;
+
+// The chat's channels: one for each language, the services', and the own guild's.
+public sealed partial class GuildMgr
+{
+    internal const string GlobalChannelSeen = "global_channel_alarm";
+
+    const int ConditionCount = 19;
+    const double PollSlack = 0.5;
+
+    /// <summary>The language channel to return to from another.</summary>
+    public ChannelObject? LastChannel;
+
+    readonly List<ChannelObject> languageChannelList = [];
+    readonly Dictionary<string, bool> conditionDic = [];
+    ChannelMap? channelMap;
+    string[]? channelTypes;
+    ulong lastSeqId;
+    bool _joinChannel;
+    DateTime lastCheckRedTime = Time.UtcNow;
+
+    public delegate void JoinChannelHandler();
+
+    public event JoinChannelHandler? JoinChannelListener;
+
+    public ChannelObject? SelectedChannel { get; private set; }
+
+    internal bool IsGuildChannelSelected => GetSelectChannelType() == Channel_Guild;
+
+    public ChannelObject? GetSelectChannel() => SelectedChannel;
+
+    public string? GetSelectChannelType() => SelectedChannel?.channelType;
+
+    public string[]? GetChannelTypeList() => channelTypes;
+
+    public List<ChannelObject>? GetChannelList(string channelType) => channelMap?.GetChannelList(channelType);
+
+    /// <summary>The selected one comes first.</summary>
+    public List<ChannelObject> GetLanguageChannelList()
+    {
+        if (languageChannelList.Find(channel => channel.groupId == SelectedChannel?.groupId) is { } selected)
+        {
+            languageChannelList.Remove(selected);
+            languageChannelList.Insert(0, selected);
+        }
+        return languageChannelList;
+    }
+
+    public void SelectChannel(int index, string channelType) =>
+        SetSelectChannel(GuildSDKManager.Setting.channelMap.GetChannelList(channelType)[index]);
+
+    public void SelectChannel(string? groupId)
+    {
+        if (groupId != null)
+            SetSelectChannel(GuildSDKManager.Setting.channelMap[groupId]);
+    }
+
+    public void SwitchChannel(string channelType, Action? callback = null)
+    {
+        var target = channelType switch
+        {
+            Channel_Language => LastChannel,
+            Channel_Server => GetChannelList(Channel_Server)?.FirstOrDefault(),
+            Channel_Guild when IsInGuild => guildChannelObject,
+            _ => null,
+        };
+        if (target == null)
+        {
+            if (channelType == Channel_Language)
+                GuildDLog.LogError("Not find lastChannel");
+            return;
+        }
+        if (channelType == Channel_Guild && GetSelectChannelType() == Channel_Language)
+            LastChannel = SelectedChannel;
+        SetSelectChannel(target);
+        callback?.Invoke();
+    }
+
+    public void JoinChannel(Action? success, Action? fail = null)
+    {
+        if (IsGuildChannelSelected)
+        {
+            success?.Invoke();
+            return;
+        }
+        Chat.JoinChannel(
+            SelectedChannel?.groupId,
+            result =>
+            {
+                _joinChannel = result.code == 0;
+                var outcome = _joinChannel ? "JoinChannel succ" : $"JoinChannel failed,code: {result.code}";
+                GuildDLog.Log(outcome);
+                if (result.code != 0)
+                {
+                    fail?.Invoke();
+                    ReportChannel(outcome);
+                    return;
+                }
+                if (result.typeData?.quitGroupId is { Length: > 0 } left)
+                    LastChannel = channelMap?[left];
+                success?.Invoke();
+                InitChannel();
+                ReportChannel("success");
+            }
+        );
+    }
+
+    public void QuitGroup(Action? success, Action? fail = null) =>
+        Chat.QuitGroup(
+            SelectedChannel?.groupId,
+            result =>
+            {
+                GuildDLog.Log(result.code == 0 ? "QuitGroup succ" : $"QuitGroup failed,code: {result.code}");
+                _joinChannel &= result.code != 0;
+                (result.code == 0 ? success : fail)?.Invoke();
+            }
+        );
+
+    public void InitChannel()
+    {
+        ChatDataList.Clear();
+        JoinChannelListener?.Invoke();
+    }
+
+    /// <summary>Asks for the number of unread messages, at most once in a polling period.</summary>
+    public void ChatRed(Action<int>? success, Action<int>? fail = null)
+    {
+        var network = NetworkMgr.Instance;
+        if (
+            string.IsNullOrEmpty(network.Token)
+            || string.IsNullOrEmpty(SelectedChannel?.groupId)
+            || IsGuildChannelSelected
+            || (Time.UtcNow - lastCheckRedTime).TotalSeconds < network.ChatRedRoopTime - PollSlack
+        )
+            return;
+        lastCheckRedTime = Time.UtcNow;
+        Control.ChatRed(
+            SelectedChannel.groupId,
+            lastSeqId,
+            result =>
+            {
+                if (result.code != 0)
+                {
+                    fail?.Invoke(result.code);
+                    return;
+                }
+                lastSeqId = Math.Max(lastSeqId, ulong.CreateSaturating(result.typeData?.maxSeq ?? 0));
+                success?.Invoke(result.typeData?.unreadCount ?? 0);
+            }
+        );
+    }
+
+    public void InitConditionDic()
+    {
+        CleanCondition();
+        for (var index = 1; index <= ConditionCount; index++)
+            conditionDic[$"{index}"] = false;
+    }
+
+    public void ChangeConditionSetting(int index, bool value)
+    {
+        if (conditionDic.ContainsKey($"{index}"))
+            conditionDic[$"{index}"] = value;
+    }
+
+    public bool GetConditionStatus(int index) => conditionDic.GetValueOrDefault($"{index}");
+
+    public void CleanCondition() => conditionDic.Clear();
+
+    /// <summary>The channel of all languages.</summary>
+    internal static bool IsGlobal(ChannelObject? channel) => channel?.subType == nameof(SystemLanguage.Unknown);
+
+    internal void SetSelectChannel(ChannelObject? channel)
+    {
+        if (SelectedChannel == null && IsGlobal(channel))
+            Preferences.SetInt(GlobalChannelSeen, 1);
+        (SelectedChannel, lastSeqId) = (channel, 0);
+    }
+
+    static ChannelObject CreatChannelObject(Proto.GuildChannel channel) =>
+        new()
+        {
+            groupId = channel.GroupId,
+            channelType = channel.ChannelType,
+            subType = channel.SubType,
+            channelCode = channel.ChannelCode,
+            isJoined = channel.IsJoined,
+        };
+
+    static void ReportChannel(string result) =>
+        TGAWrapper.ReportLog("guild", new() { ["step"] = "InitChannel", ["result"] = result });
+
+    void GetChannelList() =>
+        Chat.GetChannelList(_ =>
+        {
+            channelMap = GuildSDKManager.Setting.channelMap;
+            channelTypes = channelMap.GetChannelTypes();
+            languageChannelList.Clear();
+            languageChannelList.AddRange(channelMap.GetChannelList(Channel_Language));
+            if (SelectedChannel is { } channel)
+            {
+                GuildDLog.Log(
+                    $"Selected channel groupId is {channel.groupId}, type is {channel.channelType}, subtype is {channel.subType}"
+                );
+                return;
+            }
+            GuildDLog.LogError("Init channel error");
+            ReportChannel("error null == selectedChannel");
+        });
+}
