@@ -138,7 +138,7 @@ public sealed partial class GuildMgr
                 InfoPersonal.SetInfoPersonal(entry.UserInfo).usid
             );
         var summary = Player.Record(RankingTable, type);
-        summary.SetValue("size", Player.GetDynamicInfoDict(RankingTable).Keys.Count(key => key.key1 == type) - 1);
+        summary.SetValue("size", Player.GetDynamicInfoDict(RankingTable).Keys.Count(key => key._key1 == type) - 1);
         if (board.MyRank is { } own)
             FileRank(Player.Record("GDRanking_My", type), type, own, Player.Usid);
     }
