@@ -16,6 +16,7 @@ public sealed class AsyncTask
 
     readonly Queue<Run> runs = [];
     readonly Queue<Action?> _callbacks = [];
+    Task lastRun = Task.CompletedTask;
 
     static AsyncTask() =>
         StaticState.OnReset(() =>
@@ -29,11 +30,11 @@ public sealed class AsyncTask
     public static void StartTask(string task_name, Action? cb = null, string task_key = "")
     {
         var script = luaTable ??= LoadScript();
-        Runner(task_key).Enqueue(new(() => AfterScriptRuns(() => FunctionOf(script, task_name).Call()), cb));
+        lastScriptRun = Runner(task_key).Enqueue(() => FunctionOf(script, task_name).Call(), cb, after: lastScriptRun);
     }
 
     public static void StartTask(Action task, Action? cb = null, string task_key = "") =>
-        Runner(task_key).Enqueue(new(() => Task.Run(task), cb));
+        Runner(task_key).Enqueue(task, cb, after: Task.CompletedTask);
 
     /// <summary>Calls back once the runs under the key have ended, at once when there are none.</summary>
     public static void WaitTask(Action? end_cb, string task_key)
@@ -71,23 +72,23 @@ public sealed class AsyncTask
     static LuaFunction FunctionOf(LuaTable script, string name) =>
         script[name] as LuaFunction ?? throw new LuaException($"{BackgroundScript} defines no {name}.");
 
-    static Task AfterScriptRuns(Action work) =>
-        lastScriptRun = lastScriptRun.ContinueWith(_ => work(), TaskScheduler.Default);
-
-    void Enqueue(Run run)
+    // A run takes its place when it is started, so that no later one overtakes it and its environment outlives it.
+    Task Enqueue(Action work, Action? done, Task after)
     {
-        runs.Enqueue(run);
+        lastRun = Task.Factory.ContinueWhenAll([lastRun, after], _ => work());
+        runs.Enqueue(new(lastRun, done));
         if (runs.Count == 1)
-            StartNext();
+            AwaitNext();
+        return lastRun;
     }
 
-    void StartNext() => MainThread.Await(runs.Peek().Start(), Finish);
+    void AwaitNext() => MainThread.Await(runs.Peek().Work, Finish);
 
     void Finish(Task task)
     {
         var ended = runs.Dequeue();
         if (runs.Count > 0)
-            StartNext();
+            AwaitNext();
         if (task.Exception is { } failure)
             Log.Exception(failure.GetBaseException());
         else
@@ -96,5 +97,5 @@ public sealed class AsyncTask
             Guard.Run(waiter);
     }
 
-    sealed record Run(Func<Task> Start, Action? Done);
+    sealed record Run(Task Work, Action? Done);
 }

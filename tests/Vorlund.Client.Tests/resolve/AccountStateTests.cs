@@ -1,0 +1,151 @@
+namespace Vorlund.Client.Tests;
+
+/// <summary>How replies change the profile, the clocks, the missions and the passes.</summary>
+public sealed class AccountStateTests
+{
+    [Theory]
+    [InlineData("""{"data": {"account_exp": {"account_exp": 5}}}""", 5)]
+    [InlineData("""{"account_exp": {"account_exp": 5}}""", 5)]
+    [InlineData("<html>Bad Gateway</html>", 0)]
+    [InlineData("", 0)]
+    public void Another_services_json_is_resolved_when_it_holds_user_data(string text, int exp)
+    {
+        using var game = new ResolveHost();
+        game.Log.Expect("not JSON");
+
+        game.ResolveJson(text);
+
+        Assert.Equal(exp, game.Player.AccountExp);
+    }
+
+    [Theory]
+    [InlineData(0, "20001=86400 20180=15552000 21024=86400 22060=3600")]
+    [InlineData(90061, "20000=1090061 20001=82739 20007=514739 21001=3539 22001=59")]
+    [InlineData(-10, "20001=86410 22001=70")]
+    public void The_boundary_timers_count_from_the_servers_standard_time(int elapsed, string timers)
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve(
+            $"time: [{{time_name: 'now', time: {1_000_000 + elapsed}}}, {{time_name: 'server_standard_time', time: 1000000}}]"
+        );
+
+        game.AssertTimers(timers);
+    }
+
+    [Fact]
+    public void A_login_counts_once_for_each_new_day()
+    {
+        using var game = new ResolveHost();
+
+        foreach (var days in new[] { 4, 5, 5 })
+            game.Resolve(
+                $$"""user_base_info: {personal_info: {usid: {{ResolveHost.Me}} }, login_info: {logindays: {{days}} } }"""
+            );
+
+        Assert.Equal(["1066+1"], game.TakeProgress());
+    }
+
+    [Fact]
+    public void An_unblocked_player_is_no_longer_muted_and_leaves_no_name_behind()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve("block_list: {block_list: [{user_id: 5, nickname: 'Ann'}, {user_id: 6}]}");
+        game.Resolve("block_list: {block_list: [{user_id: 6, avatar_id: 3}]}");
+
+        game.AssertRecord("UD_block_list", "size=1");
+        game.AssertRecord("UD_block_list 1 0", "blockUserId=6 name=none mstAccountTitleId=3");
+        game.AssertRecord("UD_block_list 1 1", "blockUserId=none");
+        game.AssertRecord("UD_block_list 2", "5=none 6=1");
+    }
+
+    [Fact]
+    public void An_opponents_talents_and_gear_never_become_the_players()
+    {
+        using var game = new ResolveHost();
+
+        foreach (var (level, path) in new[] { (2, ResolveHost.Refresh), (9, "/arena/duel/get_challenger_info.php") })
+            game.Resolve(
+                $$"""
+                user_talent: {minor_talent_current_level: {{level}} },
+                growth_system_info_res: {growth_system_info_detail: [{mst_growth_gear_id: 1, growth_level: {{level}} }]}
+                """,
+                path
+            );
+
+        game.AssertRecord("UD_user_talent", "minor_talent_current_level=2");
+        game.AssertRecord("UD_noa_growth", "noa_gear_level_1=2");
+    }
+
+    [Fact]
+    public void A_hero_reward_that_waited_at_login_stays_so_until_it_is_claimed()
+    {
+        using var game = new ResolveHost();
+
+        foreach (
+            var (path, status, state) in new[]
+            {
+                (ResolveHost.Refresh, 1, 3),
+                ("/call", 1, 3),
+                ("/call", 2, 2),
+                ("/call", 1, 1),
+            }
+        )
+        {
+            game.Resolve($"new_character_reward: [{{hero_id: 101, new_hero_reward_status: {status}}}]", path);
+            game.AssertRecord("UD_new_character_reward 101", $"reward_state={state}");
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "user_mission_level=1 user_mission_complete=0 described=11")]
+    [InlineData(2, "user_mission_level=2 user_mission_complete=0 described=12")]
+    [InlineData(3, "user_mission_level=2 user_mission_complete=1 described=12")]
+    public void An_achievement_is_complete_beyond_its_last_level(int level, string expected)
+    {
+        using var game = new ResolveHost("AchievementMission: k,k, / group,level,mst_mission_id / 4,1,11 / 4,2,12");
+
+        game.Resolve($"achievement_list: [{{mst_achievement_group: 4, achievement_level: {level}}}]");
+
+        game.AssertRecord("UserAchievement 4", expected);
+    }
+
+    [Fact]
+    public void Packed_states_become_one_value_for_each_digit()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve(
+            "mission_values: {daily_mission_bonus: 7, weekly_mission_bonus: 7}, town_gacha_bonus_status: {status: 201}"
+        );
+        game.Resolve("mission_values: {weekly_mission_bonus: -10}");
+
+        Assert.Empty(game.Player.GetDynamicList("DailyMissionBonus"));
+        Assert.Equal([-1, 1, 0], game.Player.GetDynamicList("WeeklyMissionBonus").Select(state => (double)state));
+        game.AssertRecord("GachaBonus", "1=2 2=0 3=1");
+    }
+
+    [Fact]
+    public void Passes_count_their_claims_by_track()
+    {
+        using var game = new ResolveHost("PassSeason: k, / id,season_id / 1,31 / 2,32");
+
+        game.Resolve(
+            """
+            sanctum_pass_user_data: {now_sessionId: 9, reward_level: [2], rewardClaimStatusMap: ['0_3', '0_4', '2_1', '7_1', 'x']},
+            season_pass_list: [{pass_type: 1, season_remain_time: 60, claim_reward_map: {0: 3, 2: 1}}]
+            """
+        );
+
+        game.AssertRecord(
+            "UD_sanctum_pass_info",
+            "season_id=32 buy1=0 buy2=1 reward_count_1=2 reward_count_2=0 reward_count_3=1"
+        );
+        game.AssertRecord(
+            "UD_season_pass_list",
+            "dimension_pass_buy1=0 dimension_pass_buy2=1 dimension_pass_reward_count_1=3 buy0=none"
+        );
+        game.AssertTimers("28=60");
+    }
+}

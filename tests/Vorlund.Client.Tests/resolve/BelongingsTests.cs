@@ -1,0 +1,214 @@
+namespace Vorlund.Client.Tests;
+
+/// <summary>How replies change the heroes, items, pets and decks.</summary>
+public sealed class BelongingsTests : IDisposable
+{
+    const string TwoHeroes =
+        "hero_select: {select: [{hero_uuid: 1, hero_id: 101, star: 4, level: 30}, {hero_uuid: 2, hero_id: 102, star: 3, level: 25}]}";
+    const string Sword = "20,77,9011,1,0,1,0,0,0,0";
+
+    readonly ResolveHost game = new();
+
+    public BelongingsTests()
+    {
+        game.Resolve(TwoHeroes, ResolveHost.Refresh);
+        game.TakeProgress();
+    }
+
+    UserData Player => game.Player;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Only_a_delta_removes_heroes_and_only_new_or_raised_ones_are_shown_as_gained()
+    {
+        game.Resolve("hero_select: {select: [{hero_uuid: 3, hero_id: 102, star: 3, level: 1}]}");
+        Assert.Equal([1, 2, 3], Player.DictHero.Keys.Order());
+        Assert.Empty(Player.ListLastAddHero);
+
+        game.Resolve(
+            """
+            reward_info: [{mst_reward_id: 9, characters: [{user_character_id: 5}]}],
+            hero_updating: {delete: [{hero_uuid: 3}, {hero_uuid: 99}], update: [
+                {hero_uuid: 1, hero_id: 101, star: 4, level: 31}, {hero_uuid: 2, hero_id: 102, star: 4, level: 25},
+                {hero_uuid: 4, hero_id: 101, star: 4, level: 1}, {hero_uuid: 5, hero_id: 103, star: 3, level: 1}]}
+            """,
+            "/town/gacha/character.php"
+        );
+
+        Assert.Equal(
+            [(2, false, 0), (4, false, 0), (5, true, 9)],
+            Player.ListLastAddHero.Select(hero => (hero.Unique, hero.IsNew, hero.RewardId))
+        );
+        Assert.Equal(3, Assert.Single(Player.ListLastDeleteHero).Unique);
+        Assert.Equal(31, Player.DictHero[1].Level);
+        Assert.Equal(["1069+1", "1005+4", "1011+4"], game.TakeProgress().Where(told => !told.EndsWith("+0")));
+    }
+
+    [Fact]
+    public void While_clones_are_selected_what_has_no_clone_is_still_owned()
+    {
+        game.Resolve("pet_handbook: {pet_info: {501: {mst_id: 501, count: 2, level: 7}}}");
+        var (hero, pet) = (Player.DictHero[1], Player.DictPet[501]);
+        Player.HeroFilterOriginal = Player.PetFilterOriginal = false;
+
+        game.Resolve(
+            """
+            hero_updating: {update: [{hero_uuid: 1, hero_id: 101, star: 4, level: 31}], delete: [{hero_uuid: 2}]},
+            reward_pet_info: {create_list: [{mst_pet_id: 501, pet_amount: 3}]}
+            """
+        );
+
+        Assert.Same(hero, Assert.Single(Player.DictHero.Values));
+        Assert.Same(pet, Player.DictPet[501]);
+        Assert.Equal((31, 5, 7), (hero.Level, pet.Count, pet.Level));
+        Assert.Empty(Player.ListLastAddHero);
+    }
+
+    [Theory]
+    [InlineData(1, 28, 28, 2)]
+    [InlineData(1, 20, 25, 2)]
+    [InlineData(2, 20, 20, 0)]
+    public void The_soul_chain_shares_the_lowest_top_level_or_the_servers(int mode, int sent, int shared, int order)
+    {
+        game.Resolve(
+            $$"""
+            hero_select: {select: [{hero_uuid: 3, hero_id: 103, star: 3, level: 1}]},
+            soul_link_info: {soul_chain_mode: {{mode}}, soul_chain_level: {{sent}} },
+            soul_link_slot_info: {slot_info: [
+                {slot_no: 7, user_character_id: 3}, {slot_no: 2, user_character_id: 1}, {slot_no: 5, user_character_id: 2}]}
+            """
+        );
+
+        Assert.Equal(
+            (shared, 0, order),
+            (
+                Player.DictHero[3].SoulChainLevel,
+                Player.DictHero[3].SoulChainTop5Order,
+                Player.DictHero[1].SoulChainTop5Order
+            )
+        );
+    }
+
+    [Fact]
+    public void Equipment_moves_between_heroes_and_a_deleted_rune_leaves_its_wearer()
+    {
+        game.Resolve("item_select: {select: ['10,77,7101,1,0,1,1,0,0,0', '11,77,8101,1,0,1,1,0,0,0']}");
+        Assert.Equal([10, 11], WornBy(1));
+
+        game.Resolve(
+            "item_updating: {update: ['10,77,7101,1,0,1,2,0,0,0'], delete: [{user_item_id: 11}, {user_item_id: 99}]}"
+        );
+
+        Assert.Empty(WornBy(1));
+        Assert.Equal([10], WornBy(2));
+        Assert.Equal(11, Assert.Single(Player.ListLastDeleteItem).Unique);
+    }
+
+    [Fact]
+    public void A_new_rune_whose_options_come_first_is_a_whole_new_item()
+    {
+        game.Resolve("item_updating: {option: ['11,1,1,2,2'], update: ['11,77,8101,1,0,2,0,0,0,0']}");
+
+        var rune = Player.DictItem[11];
+        Assert.Equal((11, 8101, true, 2), (rune.Unique, rune.Index, rune.IsRune, rune.EquipmentGrade));
+        Assert.Equal(2, rune.GetEquipmentRuneOptionCount());
+        Assert.Contains("1145+1", game.TakeProgress());
+    }
+
+    [Theory]
+    [InlineData(true, false, new long[] { 10 })]
+    [InlineData(false, false, new long[] { 5, 5 })]
+    [InlineData(true, true, new long[0])]
+    public void Gains_are_merged_or_hidden_as_the_request_asked(bool merges, bool hides, long[] shown)
+    {
+        const string Gain = "{user_item_id: 30, mst_item_id: 2003, add_amount: 5, sub_amount: 2}";
+
+        game.Resolve(
+            $"item_updating: {{update: ['30,77,2003,106'], change: [{Gain}, {Gain}]}}",
+            prepare: reply => (reply.IsRewardOverlap, reply.IgnoreRewardAdded) = (merges, hides)
+        );
+
+        Assert.Equal(shown, Player.ListLastAddItem.Select(item => item.Count));
+        Assert.Equal(hides ? [] : [4], Player.ListLastSubItem.Select(item => item.Count));
+        Assert.Equal(106, Player.DictItem[30].Count);
+        Assert.Equal(["1054+2", "1078+2", "1054+2", "1078+2"], game.TakeProgress());
+    }
+
+    [Theory]
+    [InlineData("update: ['x,77,2001,5']")]
+    [InlineData("update: ['31,77,2001']")]
+    [InlineData("update: ['31,77,9011,1,0,1']")]
+    [InlineData("option: ['31,1']")]
+    public void A_bad_row_ends_its_own_reply_only(string rows)
+    {
+        const string Later = "account_exp: {account_exp: 500}";
+        game.Log.Expect(ResolveHost.FailureLog);
+
+        game.Resolve($"character_inventory_size: 80, item_updating: {{{rows}}}, {Later}");
+        Assert.Equal((80, 0), (Player.GetDynamicIntValue("HeroInventorySize"), Player.AccountExp));
+
+        game.Resolve($"item_updating: {{update: ['{Sword}']}}, {Later}");
+        Assert.Equal((9011, 500), (Player.DictItem[20].Index, Player.AccountExp));
+        Assert.Single(game.Log.Errors, error => error.Contains(ResolveHost.FailureLog));
+    }
+
+    [Fact]
+    public void Pets_that_were_taken_apart_at_once_are_hidden_from_the_reward()
+    {
+        game.Resolve(
+            """
+            reward_pet_info: {
+                total_list: [{mst_pet_id: 501}, {mst_pet_id: 502}, {mst_pet_id: 501}, {mst_pet_id: 501}],
+                create_list: [{mst_pet_id: 501, pet_amount: 1}], disassemble_list: [{mst_pet_id: 501, pet_amount: 2}]}
+            """
+        );
+
+        Assert.Equal([false, true, false, true], Player.ListLastAddPet.Select(pet => pet.RewardView));
+        Assert.Equal((true, 4, 1), (Player.DictPet[501].IsNew, Player.DictPet[501].Grade, Player.DictPet[501].Count));
+    }
+
+    [Fact]
+    public void An_empty_defence_clears_the_first_wave_only_and_a_hero_stands_once()
+    {
+        game.Resolve(
+            """
+            deck_info_list: [{deck_type: 18, deck_list: [
+                {deck_position_list: [{position_index: 2, character_uid: 1}, {position_index: 3, character_uid: 1}]},
+                {deck_position_list: [{position_index: 1, character_uid: 2}]}]}]
+            """
+        );
+        Assert.Equal([1], Placed(wave: 1));
+
+        game.Resolve("deck_info_list: [{deck_type: 18}]");
+
+        Assert.Empty(Placed(wave: 1));
+        Assert.Equal([2], Placed(wave: 2));
+
+        IEnumerable<long> Placed(int wave) =>
+            Enumerable
+                .Range(1, 8)
+                .Select(position => Player.GetDeckUnique(18, wave, position))
+                .Where(unique => unique != 0);
+    }
+
+    [Fact]
+    public void A_fusion_forgets_the_presets_that_it_does_not_send_again()
+    {
+        game.Resolve(
+            $$"""
+            item_select: {select: ['{{Sword}}']},
+            deck_info_list: [{deck_type: 15, equip_preset_map: {2: {equipment_uuid_map: {1: 20} } } }]
+            """
+        );
+        game.AssertRecord($"{UserData.PresetTable} 15 2", "1=20 5=0");
+        Assert.True(Player.DictItem[20].IsEquipmentPresetSomewhere());
+
+        game.Resolve("deck_info_list: [{deck_type: 15}]", "/town/character/fusion.php");
+
+        game.AssertRecord($"{UserData.PresetTable} 15 2", "1=none");
+        Assert.False(Player.DictItem[20].IsEquipmentPresetSomewhere());
+    }
+
+    IEnumerable<long> WornBy(long hero) => Player.DictHero[hero].ListEquipment.Select(item => item.Unique).Order();
+}

@@ -1,0 +1,167 @@
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class PopupStackTests : IDisposable
+{
+    const int PopupOrder = 100;
+    const string Popup = """
+        function LuaKeyDown()
+            note(this.Name)
+            this:Hide()
+        end
+        """;
+
+    readonly ScriptHost game = new([
+        ("SceneMain.lua", "\n"),
+        ("LayerUiTop.lua", "\n"),
+        .. "ABCD".Select(name => ($"{name}.lua", Popup)),
+    ]);
+    readonly SceneMain scene;
+    readonly UIDriver ui;
+
+    public PopupStackTests()
+    {
+        game.Log.Expect("cant find");
+        ui = new(game);
+        var root = new SceneObject(nameof(SceneMain));
+        root.SetActive(false);
+        var canvas = RectTransform.Create("Canvas", root.Transform).AddComponent<Canvas>();
+        canvas.SortingOrder = PopupOrder;
+        scene = root.AddComponent<SceneMain>();
+        // Switched off, it never starts, and so asks for none of the battle's templates.
+        scene.Enabled = false;
+        scene.AreaLayer = RectTransform.CreateStretched("Layers", canvas.Transform).SceneObject;
+        scene.AreaPopup = RectTransform.CreateStretched("Popups", canvas.Transform).SceneObject;
+        scene.AreaTop = RectTransform
+            .CreateStretched("Top", scene.AreaPopup.Transform)
+            .AddComponent<Canvas>()
+            .SceneObject;
+        scene.CanvasTop!.OverrideSorting = true;
+        root.SetActive(true);
+    }
+
+    string Shown => string.Concat(scene.LuaPopupList.Where(popup => popup.IsShow).Select(popup => popup.Name));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_popup_lands_above_the_front_one_unless_that_has_a_higher_priority()
+    {
+        var back = Show("B");
+        back.AddSortingCanvas(back.Layer!, 3);
+        var front = Show("A", priority: 5);
+        Assert.Equal((101, 105), (back.canvas!.SortingOrder, front.canvas!.SortingOrder));
+
+        Show("C");
+        Assert.Equal("ACB", Shown);
+        Show("D", priority: 9);
+        Assert.Equal("DACB", Shown);
+    }
+
+    [Fact]
+    public void One_key_or_one_tap_beside_it_closes_only_the_front_popup()
+    {
+        foreach (var name in "ABC")
+            Show($"{name}");
+        Show("A");
+
+        ui.Key(KeyCode.Escape);
+        Assert.Equal(("A", "CB"), (game.TakeNotes(), Shown));
+
+        ui.Click(new Vector2(5, 5));
+        Assert.Equal("B", Shown);
+    }
+
+    [Fact]
+    public void A_popup_with_a_hide_clip_is_seen_until_the_clip_ends_and_a_show_meanwhile_keeps_it()
+    {
+        var popup = RectTransform
+            .Create("A", scene.AreaPopup.Transform)
+            .AddComponent<ClipPlayer>()
+            .AddComponent<LuaLayerBase>();
+        popup.AddAnimationClip(new("AHide", length: 1));
+        scene.AddLuaPopup(popup, "A").Show();
+
+        popup.Hide();
+        game.Advance(0.5f);
+        Assert.Equal((false, true), (popup.IsShow, popup.SceneObject.ActiveSelf));
+        popup.Show();
+        game.Advance(1);
+        Assert.True(popup.SceneObject.ActiveSelf);
+
+        popup.Hide();
+        game.Advance(1.1f);
+        Assert.False(popup.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Hidden_popups_beyond_the_limit_are_released_oldest_first_with_their_scripts()
+    {
+        scene.LuaPopupMaintainCount = 3;
+        var oldest = Show("A");
+        Show("B");
+        scene.HideLuaPopup(allHide: true);
+        var passing = Show("C");
+        passing.HideImmediatelyRemove = true;
+
+        Show("D");
+        passing.Hide();
+        game.Step();
+
+        Assert.Equal(["D", "B"], scene.LuaPopupList.Select(popup => popup.Name));
+        Assert.Equal(["B", "D"], LuaMgr.ListLuaKeyDown.Select(popup => popup.Name));
+        Assert.True(oldest.IsDestroyed && passing.IsDestroyed);
+    }
+
+    [Fact]
+    public void Hiding_all_passes_a_locked_popup_and_stops_at_the_given_one()
+    {
+        var last = Show("A");
+        Show("B");
+        Show("C").HideLock = true;
+        Show("D");
+
+        scene.HideLuaPopup(allHide: true, last);
+
+        Assert.Equal("CA", Shown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Parked_popups_come_back_in_their_order(bool showsAgain)
+    {
+        var back = Show("A");
+        Show("B");
+
+        scene.MovePopupToMainTemp();
+        Assert.Equal(("", true, false), (Shown, scene.IsLuaTempMain("a"), back.canvas!.Enabled));
+
+        Assert.True(scene.MoveMainTempToPopup(showsAgain));
+        Assert.Equal(("BA", false, true), (Shown, back.RxPause, back.canvas.Enabled));
+    }
+
+    [Fact]
+    public void The_top_bar_lies_under_an_ordinary_popup_and_over_one_that_asks_for_it()
+    {
+        var ordinary = Show("A");
+        Assert.Equal(ordinary.SortingOrder - 1, scene.CanvasTop!.SortingOrder);
+
+        var under = scene.GetLuaPopup("B")!;
+        (under.PopupType, under.HideAreaLayer) = (EPopupType.TopUnder, true);
+        under.Show();
+        Assert.Equal((under.SortingOrder + 1, false), (scene.CanvasTop.SortingOrder, scene.AreaLayer.ActiveSelf));
+
+        under.Hide();
+        Assert.Equal((ordinary.SortingOrder - 1, true), (scene.CanvasTop.SortingOrder, scene.AreaLayer.ActiveSelf));
+    }
+
+    LuaLayerBase Show(string name, int priority = 0)
+    {
+        var popup = scene.GetLuaPopup(name)!;
+        popup.ShowPriority = priority;
+        popup.Show();
+        return popup;
+    }
+}

@@ -1,0 +1,134 @@
+using R3;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class ScriptedComponentTests
+{
+    [Fact]
+    public void A_script_hears_its_life_cycle_and_keeps_its_names_to_itself()
+    {
+        using var game = new ScriptHost(
+            (
+                "Box.lua",
+                """
+                for _, name in ipairs({ "Start", "Enable", "Disable", "Draw", "Update", "Destroy" }) do
+                    _ENV["Lua" .. name] = function() note(name) end
+                end
+                function LuaShow(a, b) note(a .. b) this:BaseShow(true) end
+                """
+            )
+        );
+
+        var box = Bind("Box");
+        game.Step();
+        Assert.Equal("Start Disable", game.TakeNotes());
+
+        box.Show("a", 1);
+        game.Step();
+        box.Hide();
+        box.CacheShow();
+        box.HideLock = true;
+        box.Hide();
+        Assert.Equal("a1 Enable Draw Update Disable a1 Enable Draw", game.TakeNotes());
+
+        box.SceneObject.DestroyNow();
+        game.Step();
+        Assert.Equal("Disable Destroy", game.TakeNotes());
+        Assert.Null(game.Run("return LuaShow"));
+    }
+
+    [Fact]
+    public void An_error_in_one_script_is_logged_with_its_line_and_the_others_go_on()
+    {
+        using var game = new ScriptHost(
+            ("Bad.lua", "\nfunction LuaUpdate() error('oops') end"),
+            ("Good.lua", "function LuaUpdate() note('good') end\n")
+        );
+        game.Log.Expect("oops");
+        Bind("Bad").Show();
+        Bind("Good").Show();
+
+        game.StepFrames(2);
+
+        Assert.Equal("good good", game.TakeNotes());
+        Assert.Matches(@"Bad\S*:2", game.Log.Errors.First());
+    }
+
+    [Fact]
+    public void A_restart_tells_the_old_main_script_before_its_environment_closes()
+    {
+        using var game = new ScriptHost(
+            ("LuaMgr.lua", "function LuaStart() note('start') end\nfunction LuaDestroy() note('destroy') end")
+        );
+
+        game.Start();
+
+        Assert.Equal("start destroy start", game.TakeNotes());
+    }
+
+    [Fact]
+    public void One_function_added_as_a_listener_can_be_removed_again()
+    {
+        using var game = new ScriptHost(
+            (
+                "Box.lua",
+                """
+                local function gone() note("gone") end
+                this:AddDrawListener(gone)
+                this:AddDrawListener(function() note("drawn") end)
+                this:AddDisableListener(function() note("hidden") end)
+                this:RemoveDrawListener(gone)
+                """
+            )
+        );
+        var box = Bind("Box");
+
+        foreach (var change in new Action[] { () => box.Show(), box.Hide, box.CacheShow, box.Hide })
+            change();
+
+        Assert.Equal("drawn hidden drawn", game.TakeNotes());
+    }
+
+    [Fact]
+    public void A_pause_drops_ticks_and_flags_but_not_the_timer_and_a_hide_ends_them_all()
+    {
+        using var game = new ScriptHost(("Box.lua", "\n"));
+        using var flag = new ReactiveProperty<bool>();
+        var (ticks, raised, rings) = (0, 0, 0);
+        var box = Bind("Box");
+        box.Show();
+        box.TimeIntervalStart(1, () => ticks += 100, num: 1);
+        box.TimeIntervalStart(1, () => ticks++, num: 1);
+        box.BoolReactivePropertyAction(flag, () => raised++, index: 1, delayFrame: 1);
+        box.TimerStart(2, () => rings++);
+
+        RaiseAndWait(1.5f);
+        Assert.Equal((102, 1, 0), (ticks, raised, rings));
+
+        box.RxPause = true;
+        RaiseAndWait(2);
+        Assert.Equal((102, 1, 1), (ticks, raised, rings));
+
+        box.RxPause = false;
+        box.TimerStart(1, () => rings++);
+        box.DelayCall(1, (_, _, _) => rings++);
+        box.Hide();
+        RaiseAndWait(2);
+        Assert.Equal((102, 1, 1), (ticks, raised, rings));
+
+        void RaiseAndWait(float seconds)
+        {
+            flag.Value = false;
+            flag.Value = true;
+            game.Advance(seconds);
+        }
+    }
+
+    static LuaBehaviour Bind(string script)
+    {
+        var component = new SceneObject(script).AddComponent<LuaBehaviour>();
+        component.LuaBehaviourInit(script);
+        component.LuaBehaviourStart();
+        return component;
+    }
+}
