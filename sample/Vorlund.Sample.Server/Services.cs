@@ -18,6 +18,7 @@ internal static class Services
         yield return mail;
         if (server.Options.IsDevelopment)
             yield return new DevToolService(server.Database, rules);
+        yield return new ZviService(server.Options);
         yield return new SocketService(server.Database, server.Sockets);
     }
 }

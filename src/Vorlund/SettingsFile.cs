@@ -31,6 +31,11 @@ internal static class SettingsFile
             HealthCheckUrl = Address("health_check_url") ?? gameServiceHealth,
             SupportMail = Text("support_mail"),
             StorePage = Address("store_page") ?? "",
+            TermsOfServicePage = Address("terms_of_service_page") ?? "",
+            PrivacyPolicyPage = Address("privacy_policy_page") ?? "",
+            ZviSigningKey = Text("zvi_signing_key_file") is not "" and var keyFile
+                ? ReadSigningKey(Path.Combine(contentFolder, keyFile))
+                : null,
             WebViewScheme = Text("web_view_scheme"),
             AttributionKey = Text("attribution_key"),
             StoreId = Text("store_id"),
@@ -88,6 +93,18 @@ internal static class SettingsFile
         return WebAddress(servers["game_server_url"]?.ToString()) is { } game
             ? new Uri(game, HealthCheckPath).AbsoluteUri
             : "";
+    }
+
+    static MaskedSigningKey ReadSigningKey(string path)
+    {
+        try
+        {
+            return MaskedSigningKey.Parse(File.ReadAllText(path));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException)
+        {
+            throw new StartFailure($"The setting zvi_signing_key_file must name a masked RSA key, and {path} is none.");
+        }
     }
 
     static Uri? WebAddress(string? text) =>

@@ -18,6 +18,7 @@ internal sealed class BootContent : IContentSet
             {
                 AddSplash(Widget.Canvas(content, scene, GameCtrl.BootScene));
                 AddManagers(content, scene);
+                content.Place(AccountScreens.Address, scene.Transform);
                 new PopupOverlay(content, scene).Build();
                 new TutorialOverlay(content, scene).Build();
             }

@@ -48,6 +48,8 @@ internal sealed class AccountService : IService
     public void Map(Routes routes)
     {
         routes.Post<DeviceLogin>("/v1/identityProviders/device", LogInDevice);
+        routes.Post<CodeLogin>("/v1/identityProviders/zorvikid/loginWithCode", LogInWithCode);
+        routes.Post<SessionBody>("/v1/identityProviders/zorvikid/loginWithToken", LogInWithToken);
         routes.Post<SessionBody>("/v1/identityProviders/{provider}/logout", LogOut);
         routes.Post<SessionBody>("/v1/tokens", Refresh);
         routes.Post<ServerSelection>("/v1/severs/select", SelectServer);
@@ -73,6 +75,22 @@ internal sealed class AccountService : IService
             ?? CreateAccount(call.Store, body.DeviceId);
         return LogIn(call.Store, accountId);
     }
+
+    object LogInWithCode(Call call, CodeLogin body)
+    {
+        var user =
+            ZviTokens.Redeem(call.Store, body.Verification.AuthCode)
+            ?? throw ServiceError.Unauthorised("The authorisation code is invalid or has expired.");
+        if (body.LoginType == "bind")
+            user = user.Bind(call.Store, OwnerOf(call, body.RefreshToken).AccountId);
+        return LogIn(call.Store, user.AccountId ?? throw ServiceError.NotFound("The address has no game account."));
+    }
+
+    object LogInWithToken(Call call, SessionBody body) => LogIn(call.Store, OwnerOf(call, body.RefreshToken).AccountId);
+
+    static Player OwnerOf(Call call, string? refreshToken) =>
+        Sessions.Refresh(call.Store, refreshToken)?.Player
+        ?? throw ServiceError.Unauthorised("The refresh token is invalid or has expired.");
 
     static object LogOut(Call call, SessionBody body) =>
         Sessions.Close(call.Store, body.RefreshToken)
@@ -152,6 +170,10 @@ internal sealed class AccountService : IService
     }
 
     sealed record DeviceLogin(string DeviceId);
+
+    sealed record CodeLogin(Verification Verification, string LoginType, string? RefreshToken = null);
+
+    sealed record Verification(string AuthCode);
 
     sealed record SessionBody(string? RefreshToken = null);
 

@@ -11,7 +11,7 @@ internal sealed record Call(HttpContext Http, Store Store)
             Sessions.FindByAccessToken(Store, BearerToken)
             ?? throw ServiceError.Unauthorised("The access token is invalid or has expired.");
 
-    string? BearerToken =>
+    public string? BearerToken =>
         Http.Request.Headers.Authorization is [{ } header] && header.StartsWith(BearerPrefix, StringComparison.Ordinal)
             ? header[BearerPrefix.Length..]
             : null;

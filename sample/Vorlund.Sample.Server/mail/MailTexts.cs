@@ -3,7 +3,7 @@ namespace Vorlund.Sample.Server;
 /// <summary>The letters, announcements and switches that the sample's mail service hands out.</summary>
 internal static class MailTexts
 {
-    public const string RemoteConfiguration = """{"maintenance":null,"llcEnabled":true}""";
+    public const string RemoteConfiguration = """{"maintenance":null,"llcEnabled":true,"zorvikIdEnable":true}""";
     const string Ruby = "2003";
 
     public static readonly Letter Welcome = new(

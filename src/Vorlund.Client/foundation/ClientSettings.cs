@@ -36,6 +36,13 @@ public sealed record ClientSettings
     /// <summary>The id by which the store and the attribution service know the app.</summary>
     public string StoreId { get; init; } = "";
 
+    public string TermsOfServicePage { get; init; } = "";
+
+    public string PrivacyPolicyPage { get; init; } = "";
+
+    /// <summary>Signs the requests for a mailed code. The ZVI service holds its public half.</summary>
+    public MaskedSigningKey? ZviSigningKey { get; init; }
+
     /// <exception cref="InvalidOperationException">A setting is unset or malformed.</exception>
     public void Install()
     {

@@ -47,7 +47,7 @@ public sealed class SceneIntro : Component
         NetworkMgr.Instance.RestCache();
         yield return CheckNet();
 
-        // TODO(account): call AccountMgr.Init
+        AccountMgr.Init();
         CacheGateWayData();
         if (IsNewPlayer())
         {

@@ -50,7 +50,7 @@ public sealed partial class NetworkMgr
         Apply<bool>("regularMailRequest", isOn => EnableRegularMailRequest = isOn);
         Apply<int>("chatRedRoopTime", seconds => ChatRedRoopTime = seconds);
         Apply<bool>("IfShowGDPR", isOn => IsGDPR = isOn);
-        // TODO(account): apply the bool "zorvikIdEnable" with TamselZorvikIdDriver.SetZVIOpen.
+        Apply<bool>("zorvikIdEnable", isOn => TamselZorvikIdDriver.Instance?.SetZVIOpen(isOn));
 
         if (llcEnabled)
         {

@@ -113,7 +113,7 @@ public sealed partial class NetworkMgr
     public void ChangeLanguage()
     {
         HttpManagerBase.SetStaticCustomHeaders(LanguageHeader, AppLanguage);
-        // TODO(account): call TamselZorvikIdDriver.OnLanguageChanged.
+        TamselZorvikIdDriver.Instance?.OnLanguageChanged();
     }
 
     static void AdoptIds(GameUserInfo user)
@@ -159,7 +159,7 @@ public sealed partial class NetworkMgr
         }
         if (ZorvikAccount.Setting is { } current)
             Refresh(current);
-        // TODO(account): hand SelectUrlZorvikId to TamselZorvikIdDriver.SetServerUrl.
+        TamselZorvikIdDriver.Instance?.SetServerUrl(SelectUrlZorvikId);
 
         void Refresh(AccountSetting setting)
         {

@@ -1,0 +1,132 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vorlund.Sample.Server;
+
+/// <summary>
+/// E-mail accounts. It proves that a player owns an address and hands out an authorisation code, which the account
+/// service takes to bind the address or to log its owner in.
+/// </summary>
+internal sealed class ZviService(ServerOptions options) : IService
+{
+    const string PublicKeyFile = "keys/zvi_signing.pub";
+    static readonly TimeSpan SignatureLifetime = TimeSpan.FromMinutes(10);
+
+    readonly PostOffice post = new(options.StateFolder);
+    readonly EmailCodes codes = new();
+
+    public string Root => "/zvi";
+    public string GatewayKey => "zorvik_id_server";
+    public string Schema => ZviUser.Schema + ZviTokens.Schema;
+
+    public void Map(Routes routes)
+    {
+        routes.Get("/zorvikid/auth", _ => new { });
+        routes.Get("/zorvikid/auth/token", Refresh);
+        routes.Get("/zorvikid/logout", LogOut);
+        routes.Get("/zorvikid/userInfo", call => UserOf(call).Profile(call.Store));
+        routes.Json<Subscriptions>(HttpMethods.Patch, "/zorvikid/userInfo", ChangeSubscriptions);
+        routes.Post<AccountQuery>(
+            "/zorvikid/verify/gameAccountId",
+            (call, body) => BindStatus(ZviUser.OfAccount(call.Store, body.GameAccountId))
+        );
+        routes.Post<Address>(
+            "/zorvikid/verify/email",
+            (call, body) => BindStatus(ZviUser.WithAddress(call.Store, body.Email))
+        );
+        routes.Post<CodeRequest>("/zorvikid/email/sendCode", SendCode);
+        routes.Post<Address>("/zorvikid/email/generateCode", GenerateCode);
+        routes.Post<Login>("/zorvikid/email/login", LogInByCode);
+        routes.Post<Login>("/zorvikid/email/pollingLogin", LogInByMail);
+    }
+
+    static object BindStatus(ZviUser? user) => new { BindStatus = user?.AccountId is null ? "0" : "1" };
+
+    static ZviUser UserOf(Call call) =>
+        ZviTokens.Find(call.Store, ZviTokens.Access, call.BearerToken) ?? throw ZviErrors.BadToken;
+
+    static object Refresh(Call call)
+    {
+        var user = ZviTokens.Find(call.Store, ZviTokens.Refresh, call.BearerToken) ?? throw ZviErrors.BadToken;
+        return new { AccessToken = ZviTokens.Issue(call.Store, ZviTokens.Access, user) };
+    }
+
+    static object LogOut(Call call)
+    {
+        ZviTokens.Revoke(call.Store, UserOf(call));
+        return new { };
+    }
+
+    static object ChangeSubscriptions(Call call, Subscriptions changes)
+    {
+        UserOf(call).Subscribe(call.Store, changes);
+        return new { };
+    }
+
+    static object Admit(Store store, Login login)
+    {
+        var user = ZviUser.WithAddress(store, login.Email);
+        user = (login.Action, user?.AccountId) switch
+        {
+            ("login", null) => throw ZviErrors.UnknownAddress,
+            ("login", _) => user,
+            ("register", null) => user ?? ZviUser.Create(store, login.Email, login.ReceiveNewMessages),
+            ("register", _) => throw ServiceError.Conflict("The address is registered already."),
+            _ => throw ServiceError.BadRequest("There is no such action."),
+        };
+        return new
+        {
+            ZorvikId = user.PublicId,
+            AuthCode = ZviTokens.Issue(store, ZviTokens.AuthCode, user),
+            AccessToken = ZviTokens.Issue(store, ZviTokens.Access, user),
+            RefreshToken = ZviTokens.Issue(store, ZviTokens.Refresh, user),
+        };
+    }
+
+    object SendCode(Call call, CodeRequest request)
+    {
+        if (!IsSigned(request))
+            throw ServiceError.Forbidden("The request's signature is wrong or too old.");
+        if (request.Email.Any(char.IsWhiteSpace))
+            throw ServiceError.BadRequest("That is no e-mail address.");
+        post.Send(request.Email, codes.ToReceive(request.Email));
+        return new { };
+    }
+
+    object GenerateCode(Call call, Address body) =>
+        new { EmailCode = codes.ToSend(body.Email), ReceiveEmail = PostOffice.Address };
+
+    object LogInByCode(Call call, Login login)
+    {
+        codes.Redeem(login.Email, login.EmailCode);
+        return Admit(call.Store, login);
+    }
+
+    object LogInByMail(Call call, Login login) =>
+        codes.RedeemSent(login.Email, code => post.HasReceived(login.Email, code))
+            ? Admit(call.Store, login)
+            : throw ZviErrors.NoMailYet;
+
+    bool IsSigned(CodeRequest request)
+    {
+        using var key = RSA.Create();
+        key.ImportFromPem(File.ReadAllText(Path.Combine(options.ContentFolder, PublicKeyFile)));
+        var text = string.Join("; ", request.GameId, request.Email, request.GameAccountId, request.Timestamp);
+        return long.TryParse(request.Timestamp, out var signedAt)
+            && Clock.UnixMilliseconds - signedAt < SignatureLifetime.TotalMilliseconds
+            && key.VerifyData(
+                Encoding.UTF8.GetBytes(text),
+                request.Sign,
+                HashAlgorithmName.SHA256,
+                RSASignaturePadding.Pkcs1
+            );
+    }
+
+    sealed record AccountQuery(string GameAccountId);
+
+    sealed record Address(string Email);
+
+    sealed record CodeRequest(string GameId, string Email, string GameAccountId, string Timestamp, byte[] Sign);
+
+    sealed record Login(string Email, string Action, string? EmailCode = null, bool ReceiveNewMessages = false);
+}

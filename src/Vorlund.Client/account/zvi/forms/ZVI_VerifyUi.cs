@@ -1,0 +1,120 @@
+using Vorlund.Engine.UI;
+using ZorvikSdk.ZorvikId;
+
+namespace Vorlund.Client;
+
+/// <summary>The form on which the player types the mailed code. A complete code submits itself.</summary>
+public sealed class ZVI_VerifyUi : ZVI_FormUi
+{
+    public ZorvikUtils.UI.ButtonBase cancelButton = null!;
+    public ZorvikUtils.UI.ButtonBase confirmButton = null!;
+    public ZorvikUtils.UI.ButtonBase notReceiveButton = null!;
+    public VerifyCodeTool VerifyCodeTool = null!;
+    public LocalizationText toastText = null!;
+    public ZVI_ContinueButton ZviContinueButton = null!;
+    public CanvasGroup redIconCG = null!;
+
+    string email = "";
+    bool receive;
+    int lastLength;
+    bool isSuccessLogin;
+
+    protected override CanvasGroup RedIcon => redIconCG;
+    protected override LogoType Logo => LogoType.IconVerify;
+    protected override float HideDelay => 0.8f;
+
+    public void SetEmail(string address, bool consent)
+    {
+        (email, receive) = (address, consent);
+        toastText.SetArgs(address);
+        toastText.Refresh();
+    }
+
+    public override void NormalShow()
+    {
+        confirmButton.Enabled = true;
+        ShowWithLogo();
+        Track(SdkEventName.verification_code_show);
+    }
+
+    public override void NextCancelCauseShow()
+    {
+        confirmButton.Enabled = true;
+        base.NextCancelCauseShow();
+    }
+
+    public void SpecialNormalHide(bool isSuccess)
+    {
+        isSuccessLogin = isSuccess;
+        NormalHide();
+    }
+
+    private protected override void AddToHide(Transition transition)
+    {
+        if (isSuccessLogin)
+            ShrinkWriteCircle(transition);
+        else
+            base.AddToHide(transition);
+    }
+
+    protected override void OnHidden() => isSuccessLogin = false;
+
+    protected override void OnEnable() => confirmButton.Interactable = false;
+
+    protected override void OnStart()
+    {
+        cancelButton.OnClick.AddListener(() => uiManager.UIFSMFire(UICommands.VerifyBackButton));
+        VerifyCodeTool.OnInputValueChangedEvent += OnCodeChanged;
+        confirmButton.OnClick.AddListener(OnClickConfirm);
+        notReceiveButton.OnClick.AddListener(OnClickNotReceive);
+    }
+
+    void OnCodeChanged(string code)
+    {
+        var (previous, isComplete) = (lastLength, code.Length == VerifyCodeTool.VERIFY_CODE_LENGTH);
+        lastLength = code.Length;
+        if (previous == 0 && code.Length == 1)
+            Track(SdkEventName.verification_code_input);
+        if (isComplete && previous != code.Length)
+            OnClickConfirm();
+        confirmButton.Interactable = isComplete;
+    }
+
+    void OnClickConfirm()
+    {
+        ZviContinueButton.ChangeState(isLoading: true);
+        Publish(
+            new V2C_InputVerifyCodeEvent
+            {
+                email = email,
+                reveiveMessage = receive,
+                processType = type,
+                verifyCode = VerifyCodeTool.Text,
+                callBack = OnCodeJudged,
+            }
+        );
+        Track(SdkEventName.submit_bt_click);
+    }
+
+    void OnCodeJudged(bool isAccepted)
+    {
+        ZviContinueButton.ChangeState(isLoading: false);
+        if (isAccepted)
+            confirmButton.Enabled = false;
+    }
+
+    void OnClickNotReceive()
+    {
+        notReceiveButton.Interactable = false;
+        Publish(
+            new V2C_NotReceiveVerifyCodeEvent
+            {
+                email = email,
+                reveiveMessage = receive,
+                processType = type,
+                callBack = () => notReceiveButton.Interactable = true,
+            }
+        );
+        Track(SdkEventName.cant_receive_code_click);
+    }
+}

@@ -1,0 +1,17 @@
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client;
+
+/// <summary>Opens the address of a label's link tag when it is clicked.</summary>
+public sealed class TextLinkHandler : Component, IPointerClickHandler
+{
+    Text? richTextComponent;
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (richTextComponent?.FindLinkAt(Input.PointerPosition) is { } link)
+            Launcher.OpenUrl(link.Id);
+    }
+
+    protected override void OnCreate() => richTextComponent = GetComponent<Text>();
+}

@@ -1,0 +1,83 @@
+using System.Collections;
+
+namespace ZorvikSdk.ZorvikId;
+
+// The check of the saved access token, and its refresh.
+public sealed partial class ZVIManager
+{
+    const int MaxRefreshes = 3;
+
+    /// <summary>The refreshes of the running silent login. The limit stops a service that accepts none of its own tokens.</summary>
+    internal int refFailCount;
+
+    public IEnumerator CheckTokenValid(ZVIDelegate callback)
+    {
+        var saved = GetZorvikIdLoginData();
+        Log("检测本地Token");
+        using var request = Service.GetUserInfo(saved.ZorvikId_Access_Token);
+        yield return request;
+
+        switch (Reply.Read<TokenLogin>(request))
+        {
+            case { code: var code } when ZVICode.AsksForRefresh(code):
+                MonoDriver.StartRoutine(CheckRefreshTokenValid(callback));
+                break;
+            case { code: not ZVICode.Ok and var code }:
+                LogError($" Error! message:{code}");
+                callback(false, code, request.Text);
+                break;
+            case { data: { } user } when user.zorvikId != saved.ZorvikId || user.email != saved.email:
+                LogError($" 出现错误！使用token登录之后和本地缓存不一致， 请检查为什么会这样！本地：{saved.ZorvikId}");
+                callback(false);
+                break;
+            case { data: { } user }:
+                user.Subscriptions.CopyTo(saved);
+                SaveZorvikIdLoginData(saved);
+                callback(true);
+                break;
+            default:
+                FailAsUnreadable(request, callback);
+                break;
+        }
+    }
+
+    public IEnumerator CheckRefreshTokenValid(ZVIDelegate callback)
+    {
+        var saved = GetZorvikIdLoginData();
+        Log("检测本地RefreshToken");
+        using var request = Service.RefreshToken(saved.ZorvikId_Refresh_Token);
+        yield return request;
+
+        switch (Reply.Read<RefToken2Token>(request))
+        {
+            case { code: not ZVICode.Ok and var code }:
+                callback(false, code, request.Text);
+                break;
+            case { data: { } token }:
+                saved.ZorvikId_Access_Token = token.accessToken;
+                SaveZorvikIdLoginData(saved);
+                CheckAgain(request, callback);
+                break;
+            default:
+                FailAsUnreadable(request, callback);
+                break;
+        }
+    }
+
+    void CheckAgain(Vorlund.Engine.Net.HttpRequest refresh, ZVIDelegate callback)
+    {
+        if (++refFailCount <= MaxRefreshes)
+        {
+            MonoDriver.StartRoutine(CheckTokenValid(callback));
+            return;
+        }
+        LogError("验证发生了死循环！ access token 永远不通过！");
+        callback(false, ZVICode.Unreadable, refresh.Text);
+    }
+
+    void FailAsUnreadable(Vorlund.Engine.Net.HttpRequest request, ZVIDelegate callback)
+    {
+        LogError($"The reply of {request.Url} cannot be read. {request.Error}");
+        callback(false, ZVICode.Unreadable, request.Text);
+    }
+}

@@ -1,0 +1,46 @@
+namespace ZorvikSdk.ZorvikId;
+
+/// <summary>What a login by code or by polling yields.</summary>
+public sealed class LoginData
+{
+    public string? refreshToken;
+    public string? accessToken;
+    public string? authCode;
+    public string? zorvikId;
+}
+
+/// <summary>The code that the player is to mail, and where to.</summary>
+public sealed class GetCodeOnClient
+{
+    public string? emailCode;
+    public string? receiveEmail;
+}
+
+/// <summary>The user whom an access token stands for.</summary>
+public sealed class TokenLogin
+{
+    public string? email;
+    public string? zorvikId;
+    public int gameUpdatesAndNews;
+    public int eventsAndBonus;
+    public int communityInteraction;
+    public int shopSpecialOffer;
+    public int newsForZorvik;
+
+    internal Subscriptions Subscriptions =>
+        new(gameUpdatesAndNews, eventsAndBonus, communityInteraction, shopSpecialOffer, newsForZorvik);
+}
+
+/// <summary>The result of a refresh.</summary>
+public sealed class RefToken2Token
+{
+    public string? accessToken;
+}
+
+/// <summary>Whether a game account or an address belongs to a ZVI account.</summary>
+public sealed class Binding
+{
+    public string? bindStatus;
+
+    public bool IsBound => bindStatus == "1";
+}

@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Text;
+using Newtonsoft.Json;
+using Vorlund.Engine.Net;
+using Zorvik;
+
+namespace ZorvikSdk.ZorvikId;
+
+/// <summary>The requests of the ZVI service. Each method sends one, for a routine to wait on.</summary>
+public sealed class ZVIService(IZVIDriver driver)
+{
+    const string UserInfoPath = "/zorvikid/userInfo";
+    const string CodeLoginPath = "/zorvikid/email/login";
+
+    string gameId => driver.GameId;
+    string? gameAccountId => driver.GetGameAccountId();
+
+    public HttpRequest WarmUp() => Create(HttpMethod.Get, "/zorvikid/auth").Send();
+
+    public HttpRequest GetUserInfo(string? accessToken) => Authorised(HttpMethod.Get, UserInfoPath, accessToken);
+
+    public HttpRequest RefreshToken(string? refreshToken) =>
+        Authorised(HttpMethod.Get, "/zorvikid/auth/token", refreshToken);
+
+    public HttpRequest Logout(string? accessToken) => Authorised(HttpMethod.Get, "/zorvikid/logout", accessToken);
+
+    public HttpRequest ModifyUserInfo(string? accessToken, Subscriptions changes) =>
+        Authorised(HttpMethod.Patch, UserInfoPath, accessToken, DataConvert.ToJson(changes));
+
+    /// <param name="inLanguage">Whether a refusal's message is wanted in the player's language.</param>
+    public HttpRequest VerifyGameAccount(bool inLanguage = true) =>
+        Post("/zorvikid/verify/gameAccountId", new { gameId, gameAccountId }, inLanguage);
+
+    public HttpRequest VerifyEmail(string email) =>
+        Post("/zorvikid/verify/email", new { gameId, email }, inLanguage: true);
+
+    public HttpRequest SendCode(string email)
+    {
+        var timestamp = new DateTimeOffset(Time.UtcNow).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
+        var sign = driver.GetSign(email, timestamp);
+        return Post(
+            "/zorvikid/email/sendCode",
+            new
+            {
+                gameId,
+                email,
+                gameAccountId,
+                timestamp,
+                sign,
+            },
+            inLanguage: true
+        );
+    }
+
+    public HttpRequest GenerateCode(string email) =>
+        Post(
+            "/zorvikid/email/generateCode",
+            new
+            {
+                gameId,
+                email,
+                gameAccountId,
+            },
+            inLanguage: true
+        );
+
+    public HttpRequest LoginWithCode(string email, string emailCode, bool receiveNewMessages, ProcessType type)
+    {
+        var action = ActionOf(type);
+        return type == ProcessType.Login
+            ? Post(
+                CodeLoginPath,
+                new
+                {
+                    gameAccountId,
+                    email,
+                    emailCode,
+                    gameId,
+                    action,
+                }
+            )
+            : Post(
+                CodeLoginPath,
+                new
+                {
+                    gameAccountId,
+                    email,
+                    emailCode,
+                    gameId,
+                    receiveNewMessages,
+                    action,
+                }
+            );
+    }
+
+    public HttpRequest PollLogin(string email, bool receiveNewMessages, ProcessType type) =>
+        Post(
+            "/zorvikid/email/pollingLogin",
+            new
+            {
+                gameAccountId,
+                email,
+                gameId,
+                receiveNewMessages,
+                action = ActionOf(type),
+            }
+        );
+
+    static string ActionOf(ProcessType type) => type == ProcessType.Login ? "login" : "register";
+
+    HttpRequest Post(string path, object body, bool inLanguage = false)
+    {
+        var request = Create(HttpMethod.Post, path, JsonConvert.SerializeObject(body));
+        if (inLanguage)
+            request.SetHeader("App-Language", driver.GetCurrentLanguage());
+        return request.Send();
+    }
+
+    HttpRequest Authorised(HttpMethod method, string path, string? token, string? json = null) =>
+        Create(method, path, json).SetHeader("Authorization", "Bearer " + token).Send();
+
+    // The service wants the content type on a GET as well, and only a request with a body can carry it.
+    HttpRequest Create(HttpMethod method, string path, string? json = null) =>
+        driver
+            .AddZVIHeader(
+                new HttpRequest(method, driver.GetServerUrl() + path) { Body = Encoding.UTF8.GetBytes(json ?? "") }
+            )
+            .SetHeader("Content-Type", "application/json");
+}

@@ -1,0 +1,17 @@
+namespace ZorvikSdk.ZorvikId;
+
+/// <summary>The screens have taken over, and the player is to prove an address.</summary>
+internal sealed class ActiveLogin(FiniteStateMachine fsm) : StateBase(fsm)
+{
+    ProcessType type;
+
+    public void SetProcessType(ProcessType type) => this.type = type;
+
+    public override void Enter()
+    {
+        base.Enter();
+        Log("进入登录的主页！");
+        Publish(new V2C_ClickLoginSessionFinishEvent());
+        Publish(new C2V_LoginEvent(type));
+    }
+}

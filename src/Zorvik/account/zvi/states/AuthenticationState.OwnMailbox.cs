@@ -1,0 +1,83 @@
+using System.Collections;
+
+namespace ZorvikSdk.ZorvikId;
+
+// The road on which the player mails a code to the service, and the core polls until it has arrived.
+internal sealed partial class AuthenticationState
+{
+    const int MAXSENDCOUNT = 2000;
+    const float SENDINTERVAL = 0.5f;
+
+    Action? successLoginCallback;
+    Routine? loopCheck;
+
+    void NotReceiveVerifyCode(V2C_NotReceiveVerifyCodeEvent attempt) =>
+        MonoDriver.StartRoutine(GetCodeByClient(attempt, byRefresh: false, attempt.callBack));
+
+    void NotReceive_RefreshEvent(V2C_NotReceive_RefreshEvent attempt)
+    {
+        MonoDriver.StopAllRoutines();
+        Log($"[方式2]重新发送Email:{attempt.email}");
+        MonoDriver.StartRoutine(GetCodeByClient(attempt, byRefresh: true, answered: null));
+    }
+
+    void LoopCheckSuccessLogin(V2C_LoopCheckSuccessLogin wish) => successLoginCallback = wish.successLoginCallback;
+
+    void LoopCheckCancel(V2C_LoopCheckCancel wish)
+    {
+        loopCheck?.Stop();
+        loopCheck = null;
+    }
+
+    IEnumerator GetCodeByClient(AddressEvent attempt, bool byRefresh, Action? answered)
+    {
+        Log($"[方式2]发送！Email:{attempt.email} GetByRefresh:{byRefresh}");
+        using var request = Service.GenerateCode(attempt.email);
+        yield return request;
+
+        answered?.Invoke();
+        if (Reply.Read<GetCodeOnClient>(request)?.data is { } code)
+            ShowCodeOnUI(code, attempt, byRefresh);
+        else
+            ShowFailure(request);
+    }
+
+    void ShowCodeOnUI(GetCodeOnClient code, AddressEvent attempt, bool byRefresh)
+    {
+        Publish(
+            new C2V_SendVerifyCodeByEmailEvent(byRefresh)
+            {
+                emailCode = code.emailCode ?? "",
+                receiveEmail = code.receiveEmail ?? "",
+                playerEmail = attempt.email,
+                receiveMessage = attempt.reveiveMessage,
+                processType = attempt.processType,
+            }
+        );
+        loopCheck?.Stop();
+        loopCheck = MonoDriver.StartRoutine(CheckSendCode(attempt));
+    }
+
+    IEnumerator CheckSendCode(AddressEvent attempt)
+    {
+        for (var sendCount = 1; sendCount < MAXSENDCOUNT; sendCount++)
+        {
+            using var request = Service.PollLogin(attempt.email, attempt.reveiveMessage, attempt.processType);
+            yield return request;
+
+            switch (Reply.Read<LoginData>(request))
+            {
+                case { code: ZVICode.UnknownAddress }:
+                    loopCheck = null;
+                    OnLoginInputOtherEmail();
+                    yield break;
+                case { data: { } login, message: var message }:
+                    loopCheck = null;
+                    successLoginCallback?.Invoke();
+                    Finish(login, message, attempt);
+                    yield break;
+            }
+            yield return Wait.RealSeconds(SENDINTERVAL);
+        }
+    }
+}

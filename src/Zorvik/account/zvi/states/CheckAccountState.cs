@@ -1,0 +1,48 @@
+using System.Collections;
+
+namespace ZorvikSdk.ZorvikId;
+
+/// <summary>Asks whether the game account has a ZVI account, which decides between signing in and registering.</summary>
+internal sealed class CheckAccountState(FiniteStateMachine fsm) : StateBase(fsm)
+{
+    public override void Enter()
+    {
+        base.Enter();
+        MonoDriver.StartRoutine(CheckAccountBindZVI());
+    }
+
+    IEnumerator CheckAccountBindZVI()
+    {
+        Log($"CheckAccountBindZVI:{IzviDriver.GetGameAccountId()}");
+        using var request = Service.VerifyGameAccount();
+        yield return request;
+
+        if (Reply.Read<Binding>(request)?.data is not { } binding)
+        {
+            Publish(new V2C_ClickLoginSessionFinishEvent());
+            ShowFailure(request);
+        }
+        else if (binding.IsBound)
+            OnZVIBind();
+        else
+            OnZVIUnBind();
+    }
+
+    void OnZVIBind()
+    {
+        Log("result: Binded 已经绑定了 尝试静默登录");
+        ShowScreens(ProcessType.Login);
+    }
+
+    void OnZVIUnBind()
+    {
+        Log("result: UnBind 未绑定ZVI 尝试注册ZVI");
+        ShowScreens(ProcessType.Register);
+    }
+
+    void ShowScreens(ProcessType type)
+    {
+        fsm.Get<ActiveLogin>().SetProcessType(type);
+        fsm.ChangeState(State.ActiveLoginState_03);
+    }
+}

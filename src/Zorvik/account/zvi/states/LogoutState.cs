@@ -1,0 +1,50 @@
+using System.Collections;
+
+namespace ZorvikSdk.ZorvikId;
+
+/// <summary>Logs out at the service and then, whatever the service said, on this device.</summary>
+internal sealed class LogoutState(FiniteStateMachine fsm) : StateBase(fsm)
+{
+    public override void Enter()
+    {
+        base.Enter();
+        MonoDriver.StartRoutine(Logout(zviManager.GetZorvikIdLoginData().ZorvikId_Access_Token));
+    }
+
+    IEnumerator Logout(string? accessToken)
+    {
+        using var request = Service.Logout(accessToken);
+        yield return request;
+
+        var code = Reply.Read<object>(request)?.code;
+        Log($" log out Message: {code}");
+        if (code == ZVICode.Ok)
+            Log("logout success!");
+        else
+            zviManager.LogError(
+                $"HandleVerifyCode catch exception : {request.Error}{(code is null ? " ,e:unreadable reply" : "")}"
+            );
+        OnLogoutSuccess();
+    }
+
+    void OnLogoutSuccess()
+    {
+        var saved = zviManager.GetZorvikIdLoginData();
+        Subscriptions.All(0).CopyTo(saved);
+        saved.ZorvikId_Access_Token = saved.ZorvikId_Refresh_Token = saved.authCode = "";
+        zviManager.SaveZorvikIdLoginData(saved);
+        IzviDriver.LogoutZorvikId(OnGameLoggedOut);
+        fsm.ChangeState(State.Defeault);
+    }
+
+    void OnGameLoggedOut(bool success, int code)
+    {
+        if (!success)
+        {
+            zviManager.LogError($"登录失败 大师的接口报错了！{code}");
+            return;
+        }
+        Log("登出成功！");
+        Publish(new C2V_LogoutSuccess());
+    }
+}

@@ -1,0 +1,23 @@
+using System.Collections;
+
+namespace ZorvikSdk.ZorvikId;
+
+/// <summary>Sends a change of the mail subscriptions.</summary>
+internal sealed class ModifyInfoState(FiniteStateMachine fsm) : StateBase(fsm)
+{
+    public void ModifyInfo(string? accessToken, Subscriptions changes, Action<bool>? done) =>
+        MonoDriver.StartRoutine(ModifyUserInfo(accessToken, changes, done));
+
+    IEnumerator ModifyUserInfo(string? accessToken, Subscriptions changes, Action<bool>? done)
+    {
+        using var request = Service.ModifyUserInfo(accessToken, changes);
+        yield return request;
+
+        var isChanged = request.IsSuccess && Reply.Read<object>(request) is not { code: not ZVICode.Ok };
+        if (!isChanged)
+            ShowFailure(request);
+        done?.Invoke(isChanged);
+        Log($" 修改结束 结果为 {isChanged}");
+        fsm.ChangeState(State.Defeault);
+    }
+}

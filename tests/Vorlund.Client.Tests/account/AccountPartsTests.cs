@@ -1,0 +1,86 @@
+using ZorvikSdk.ZorvikId;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class AccountPartsTests
+{
+    [Theory]
+    [InlineData("a.b-c_d@example.co.kr", true)]
+    [InlineData("영웅@예시.한국", true)]
+    [InlineData("ada@example.com\n", false)]
+    [InlineData("ada@mail.example.com", false)]
+    [InlineData("ada@example.info", false)]
+    [InlineData("a‿b@example.com", false)]
+    public void An_address_is_judged_as_a_whole(string address, bool isValid) =>
+        Assert.Equal(isValid, ZVI_LoginUi.IsValidAddress(address));
+
+    [Fact]
+    public void The_service_cannot_add_fields_to_the_mail() =>
+        Assert.Equal(
+            "mailto:a@b.c%3Fbcc%3Dx@y.z?subject=ZorvikID%20Validation%20Code&body=1%202",
+            ZVI_RedirectionUi.MailUrl("a@b.c?bcc=x@y.z", "1 2")
+        );
+
+    [Fact]
+    public void Reversed_items_are_mirrored_in_time()
+    {
+        var reversed = ZVI_UIFrameItem.ReverseAnim(
+            new() { endFrame = 10, AnimStartScale = Vector2.One },
+            new() { startFrame = 5, endFrame = 20 }
+        );
+
+        Assert.Equal(
+            [(10, 20, 0f), (0, 15, 0f)],
+            reversed.Select(item => (item.startFrame, item.endFrame, item.AnimStartScale.X))
+        );
+    }
+
+    [Fact]
+    public void Texts_fall_back_on_English_and_survive_a_language_that_the_table_lacks()
+    {
+        using var host = new TestHost();
+        var texts = new SceneObject("Texts").AddComponent<LocalizationManager>();
+        texts.csvFile = new("id,note,zh,en,zt,ko\n1,,,\"One, {0}\",,하나\n2,,,Two {0} {1},,\n");
+        Assert.Equal("UNKNOWN_TEXT_1", texts.GetText(1));
+
+        texts.Init("pl");
+        Assert.Equal("One, 7", texts.GetText(1, 7));
+        Assert.StartsWith("Localization Exception:", texts.GetText(2, 7));
+        texts.ChangeLanguage("ko");
+        texts.ChangeLanguage("tr");
+        Assert.Equal(("하나", "Two {0} {1}"), (texts.GetText(1), texts.GetText(2)));
+    }
+
+    [Fact]
+    public void A_label_reuses_the_records_of_links_that_share_a_name()
+    {
+        using var host = new TestHost();
+        var label = Engine.UI.RectTransform.Create("Label").AddComponent<TextWithEvents>();
+
+        label.Content = "<a href=X>one</a> and <a href=X>two</a>";
+        label.Content = "a <b>b</b> <a href=X>c d</a>";
+
+        Assert.Equal("a <b>b</b> c d", label.Content);
+        Assert.Equal(1, label.Transform.ChildCount);
+        Assert.Equal([true, false], label.linksList["X"].Select(link => link.Enabled));
+        Assert.Equal([2, 3], label.linksList["X"][0].linkStartAtInShownText);
+    }
+
+    [Fact]
+    public void A_toast_hides_the_one_of_the_other_colour_and_a_new_driver_outlives_the_old()
+    {
+        using var game = new ShellHost();
+        game.Step();
+        Scenes.Load(GameCtrl.BootScene);
+        Scenes.Find<SceneIntro>()!.SceneObject.DestroyNow();
+        game.StepFrames(2);
+
+        EventBus.Instance.Publish(new C2V_ShowToast(isGreen: false, ZVIText.WrongCode));
+        game.Advance(1);
+        EventBus.Instance.Publish(new C2V_ShowToast(isGreen: true, ZVIText.Copied));
+        game.Advance(1);
+
+        var toast = Assert.Single(Scenes.FindAll<ZVI_ToastUi>(includeInactive: true));
+        Assert.Equal((0, 1), (toast.redGroup.Alpha, toast.greenGroup.Alpha));
+    }
+}

@@ -1,0 +1,229 @@
+using ZorvikSdk.ZorvikId;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
+{
+    const string Unavailable = "Service unavailable";
+
+    public static TheoryData<string> Outages => ["refused", "nonsense", "empty success"];
+
+    static Fault Outage(string kind) =>
+        kind switch
+        {
+            "refused" => Faults.Refuse,
+            "nonsense" => Faults.Replace(200, "<html>"),
+            _ => Faults.Replace(200, "{}"),
+        };
+
+    static Fault Code(int code) => Faults.Replace(200, $$"""{"code":{{code}},"message":"Refused by the test"}""");
+
+    [Fact]
+    public void A_bad_address_and_a_wrong_code_are_shown_and_can_be_put_right()
+    {
+        using var game = new AccountHost(server);
+        var (ui, address) = (game.UI, AccountHost.NewAddress());
+        game.OpenAddressForm();
+        ui.Click("Choices/Agree");
+        ui.Fill("ZVI_LoginUi/Input/Address", "ada+games@example.com");
+        ui.WaitUntil(() => ui.Find("Address/Invalid").LocalScale.X == 1);
+        Assert.False(game.Screens.Login.continueButton.Interactable);
+
+        ui.Fill("ZVI_LoginUi/Input/Address", address);
+        ui.Click("ZVI_LoginUi/Continue");
+        ui.Fill("ZVI_VerifyUi/Input/Code", "abcdefgh");
+        ui.WaitForText("That code is wrong.");
+        Assert.Equal("abcdef", string.Concat(Enumerable.Range(1, 6).Select(cell => ui.TextOf($"Cell{cell}/Text"))));
+
+        game.TypeMailedCode(address);
+        ui.WaitForText("Your heroes are safe!");
+        Assert.True(AccountMgr.CheckZorvikIdLogin());
+        Assert.True(AccountMgr.AccountSame);
+        Assert.False(game.Popups.IsAlert());
+        Assert.Contains("code_wrong", File.ReadAllText(ServiceJournal.PathOf(Analytics.JournalName)));
+    }
+
+    [Fact]
+    public void The_sending_limit_leads_to_the_own_mailbox_which_logs_in_once()
+    {
+        using var game = new AccountHost(server);
+        var (ui, address) = (game.UI, AccountHost.NewAddress());
+        game.SubmitAddress(address);
+        for (var sent = 0; sent < 3; sent++)
+        {
+            ui.Click("ZVI_VerifyUi/Back");
+            ui.Fill("ZVI_LoginUi/Input/Address", address);
+            ui.Click("Choices/Agree");
+            ui.Click("ZVI_LoginUi/Continue");
+        }
+        game.Server.Spoil("pollingLogin", Faults.Refuse, times: 2);
+        game.CloseTip("Too many codes");
+        ui.Click("ZVI_RedirectionUi/Continue");
+        var code = ui.TextOf("ZVI_RedirectionUi/Input/Code/Value");
+        Assert.Equal([$"mailto:codes@vorlund.example?subject=ZorvikID%20Validation%20Code&body={code}"], game.Opened);
+        ui.WaitUntil(() => game.Server.RequestsTo("pollingLogin").Count > 3);
+
+        new Mailbox(server.DataFolder, address).Send(code);
+        ui.WaitForText("Your heroes are safe!");
+        var polls = game.Server.RequestsTo("pollingLogin").Count;
+        game.WaitUntilClosed();
+
+        Assert.Equal(polls, game.Server.RequestsTo("pollingLogin").Count);
+        Assert.Single(game.Server.RequestsTo("loginWithCode"));
+    }
+
+    [Fact]
+    public void Signing_in_to_another_account_offers_the_restart()
+    {
+        string address,
+            owner;
+        using (var first = new AccountHost(server))
+            (address, owner) = (first.Register(), AccountMgr.GetUsid()!);
+        using var game = new AccountHost(server);
+
+        game.SubmitAddress(address);
+        game.UI.Click("ZVI_SecondConfirmation/Box/Confirm");
+        game.TypeMailedCode(address);
+
+        game.UI.WaitUntil(game.Popups.IsAlert);
+        Assert.False(AccountMgr.AccountSame);
+        Assert.Equal(owner, AccountMgr.GetUsid());
+    }
+
+    [Theory]
+    [MemberData(nameof(Outages))]
+    public void An_outage_at_any_step_leaves_nothing_busy_and_the_step_can_be_repeated(string outage)
+    {
+        using var game = new AccountHost(server);
+        var (ui, address) = (game.UI, AccountHost.NewAddress());
+
+        Fail("verify/gameAccountId", game.Driver.OnClickSettingLogin);
+        Fail("verify/email", () => game.SubmitAddress(address));
+        Fail("sendCode", () => ui.Click("ZVI_LoginUi/Continue"));
+        ui.Click("ZVI_LoginUi/Continue");
+        Fail("generateCode", () => ui.Click("NoCode"));
+        Assert.True(game.Screens.Verify.notReceiveButton.Interactable);
+        Fail("email/login", () => game.TypeMailedCode(address));
+        ui.Click("ZVI_VerifyUi/Continue");
+        ui.WaitForText("Your heroes are safe!");
+
+        void Fail(string path, Action step)
+        {
+            game.Server.Spoil(path, Outage(outage), FaultProxy.Always);
+            step();
+            game.CloseTip(Unavailable);
+            game.Server.Heal();
+        }
+    }
+
+    [Fact]
+    public void The_home_page_keeps_only_the_changes_that_the_service_took()
+    {
+        using var game = new AccountHost(server);
+        var ui = game.UI;
+        var address = game.Register();
+        game.Driver.OnClickSettingLogin();
+        ui.WaitForText(address);
+        var (news, offers) = (ui.Find<ZVIToggle>("News/Switch"), ui.Find<ZVIToggle>("Offers/Switch"));
+
+        game.Server.Spoil("userInfo", Code(7));
+        ui.Click("Offers/Switch");
+        game.CloseTip("Refused by the test");
+        ui.Click("News/Switch");
+        ui.WaitUntil(() => news is { currentValue: false, isAniming: false });
+
+        Assert.True(offers is { currentValue: true, isAniming: false });
+        Assert.Equal("""{"newsForZorvik":0}""", game.Server.RequestsTo("userInfo")[^1].Text);
+        Assert.Equal("application/json", game.Server.RequestsTo("userInfo")[0].Header("Content-Type"));
+    }
+
+    [Fact]
+    public void Each_silent_login_may_refresh_its_token_but_not_for_ever()
+    {
+        using var game = new AccountHost(server);
+        game.Register();
+        for (var visit = 0; visit < 5; visit++)
+        {
+            game.Server.Spoil("userInfo", Code(101102));
+            game.Driver.OnClickSettingLogin();
+            game.UI.WaitForShown("ZVI_HomeUi");
+            game.UI.Click("ZVI_BGUi/Close");
+            game.WaitUntilClosed();
+        }
+
+        game.Log.Expect("死循环");
+        game.Server.Spoil("userInfo", Code(101102), FaultProxy.Always);
+        game.Driver.OnClickSettingLogin();
+        game.UI.WaitForText("Sign in to carry on.");
+        Assert.Equal(5 + 4, game.Server.RequestsTo("auth/token").Count);
+    }
+
+    [Fact]
+    public void A_logout_that_the_service_misses_still_forgets_the_tokens()
+    {
+        using var game = new AccountHost(server);
+        var address = game.Register();
+        game.Log.Expect("HandleVerifyCode catch exception");
+        game.Server.Spoil("/zorvikid/logout", Code(7));
+
+        game.Driver.OnClickSettingLogout();
+        game.UI.WaitUntil(game.Popups.IsAlert);
+
+        var saved = ZVIManager.Instance.GetZorvikIdLoginData();
+        Assert.Equal(
+            ("", "", 0, address),
+            (saved.ZorvikId_Access_Token, saved.ZorvikId_Refresh_Token, saved.newsForZorvik, saved.email)
+        );
+    }
+
+    [Fact]
+    public void The_device_limit_is_named_and_a_forged_signature_mails_nothing()
+    {
+        using var game = new AccountHost(server);
+        var (address, settings) = (AccountHost.NewAddress(), ClientSettings.Current);
+        using var other = System.Security.Cryptography.RSA.Create(1024);
+        (settings with { ZviSigningKey = MaskedSigningKey.Parse(MaskedSigningKey.Mask(other)) }).Install();
+        game.SubmitAddress(address);
+        game.CloseTip("signature is wrong");
+
+        settings.Install();
+        game.Log.Expect("123107");
+        game.Server.Spoil("loginWithCode", Faults.Replace(403, """{"code":123107,"message":"Too many"}"""));
+        game.UI.Click("ZVI_LoginUi/Continue");
+        game.TypeMailedCode(address);
+        game.UI.WaitForText("too many devices (123107)");
+    }
+
+    [Fact]
+    public void The_terms_are_a_link_and_must_be_accepted()
+    {
+        using var game = new AccountHost(server);
+        game.OpenAddressForm();
+        game.UI.Click("NeedsAgreement");
+        game.UI.WaitForText("Please accept the terms first.");
+
+        var label = game.UI.Find<TextWithEvents>("Text_en");
+        var glyph = label.Generate().Vertices[4 * (label.linksList["Terms"][0].linkStartAtInShownText[0] + 5)].Position;
+        game.UI.Click(
+            label.Transform.TransformPoint((glyph + new Vector3(2, -4, 0)) / label.PixelsPerUnit).AsVector2()
+        );
+
+        Assert.Equal(["https://example.com/terms"], game.Opened);
+    }
+
+    [Fact]
+    public void The_red_dot_asks_once_and_goes_when_the_entry_was_opened()
+    {
+        using var game = new AccountHost(server);
+        game.UI.WaitUntil(TamselZorvikIdDriver.IsZviEnabled);
+        game.Driver.RefreshRedDot();
+        game.Driver.RefreshRedDot();
+        game.UI.WaitUntil(() => game.Driver.ShowBindReward);
+        Assert.True(game.Driver.ShowRedDot);
+
+        game.Driver.HideRedDot();
+
+        Assert.False(game.Driver.ShowRedDot);
+        Assert.Single(game.Server.RequestsTo("verify/gameAccountId"));
+    }
+}
