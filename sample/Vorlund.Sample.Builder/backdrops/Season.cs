@@ -18,4 +18,6 @@ internal sealed record Season(
 
     public static Season Wood { get; } =
         new(0x3F8079, 0x2F6469, 0x8885A8, 0x2B6B74, 0x7A62B8, 0x777F9E, 0x7466AB, 0x1D1F4D, true);
+
+    public static Season[] OfChapters { get; } = [Meadow, Wood];
 }

@@ -1,10 +1,9 @@
 // Ground and sky: painted colours that take the sun's shadows.
 #shader "Sample/Land"
+#include "Sample/Scenery"
 
 #pass Forward
+#vertex
+void main() { SceneryVertex(); }
 #fragment
-void main()
-{
-    float sun = LightVisibility(vWorldPosition);
-    fragColor = vec4(vColor.rgb * mix(vec3(0.66, 0.68, 0.76), vec3(1.0), max(sun, vUv.y)) * 0.96, 1.0);
-}
+void main() { fragColor = Hazed(Shaded(vColor.rgb, max(Sunlight(), vUv.y))); }

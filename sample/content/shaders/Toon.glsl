@@ -7,6 +7,7 @@
 #property _YOffeset float 0.001
 // Laid over the figure by its alpha: the hit flash, ice, gold.
 #property _Wash color 1 1 1 0
+#include "Sample/Flatten"
 
 varying vec3 vRestPosition;
 
@@ -77,11 +78,26 @@ void main()
 #zwrite Off
 #stencil 128 NotEqual Replace 128 128
 #vertex
-void main()
-{
-    DefaultVertex();
-    vec2 ground = vWorldPosition.xz + vec2(0.3, 0.2) * max(vWorldPosition.y, 0.0);
-    gl_Position = _ViewProjection * vec4(ground.x, 0.02 + _YOffeset, ground.y, 1.0);
-}
+void main() { Flatten(SunSlant, _YOffeset); }
 #fragment
-void main() { fragColor = vec4(0.08, 0.1, 0.2, 0.3 * (1.0 - _Dissolve)); }
+void main() { fragColor = vec4(ShadowColor, 0.3 * (1.0 - _Dissolve)); }
+
+#pass PlanarShadow
+#blend SrcAlpha OneMinusSrcAlpha
+#zwrite Off
+#stencil 128 NotEqual Replace 128 128
+#vertex
+void main() { Flatten(SunSlant, _YOffeset); }
+#fragment
+void main() { fragColor = vec4(ShadowColor, 0.3 * (1.0 - _Dissolve)); }
+
+// For the blurred shadows: the flat figure in red, with the standing one cut out of it.
+#pass PlanarShadowBlur
+#vertex
+void main() { Flatten(SunSlant, _YOffeset); }
+#fragment
+void main() { fragColor = vec4(1.0 - _Dissolve, 0.0, 0.0, 1.0); }
+
+#pass PlanarShadowBlur
+#fragment
+void main() { fragColor = vec4(0.0, 1.0, 0.0, 1.0); }

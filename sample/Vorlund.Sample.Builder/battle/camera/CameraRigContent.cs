@@ -18,7 +18,15 @@ internal sealed class CameraRigContent : IContentSet
         content.AddAsset(Views, StoredViews);
         content.AddAsset(CloseUpOf(giant: false), () => CloseUp(1));
         content.AddAsset(CloseUpOf(giant: true), () => CloseUp(1.7f));
-        content.AddTemplate("CameraRig", rig => BuildRig(rig, content.Get<CameraTrasnformData>(Views)));
+        content.AddTemplate(
+            "CameraRig",
+            rig =>
+                BuildRig(
+                    rig,
+                    content.Get<CameraTrasnformData>(Views),
+                    content.Get<AnimatorController>(CameraSway.Address)
+                )
+        );
     }
 
     static string CloseUpOf(bool giant) => giant ? "SkillCameraGiant" : "SkillCamera";
@@ -41,7 +49,7 @@ internal sealed class CameraRigContent : IContentSet
             viewerDefaultFov = 47,
         };
 
-    static void BuildRig(SceneObject rig, CameraTrasnformData views)
+    static void BuildRig(SceneObject rig, CameraTrasnformData views, AnimatorController sway)
     {
         var root = new SceneObject("Root", rig.Transform);
         var point = new SceneObject("Point", root.Transform);
@@ -49,6 +57,7 @@ internal sealed class CameraRigContent : IContentSet
         var camera = new SceneObject("Camera", shaker.Transform).AddComponent<Camera>();
         (camera.IsMain, camera.RenderPostProcessing, camera.BackgroundColor) = (true, true, Theme.Night);
         camera.AddComponent<Animator>();
+        camera.AddComponent<CamRig>().SetPreset(CamRig.idle);
         camera.AddComponent<CameraTransitionReceiver>();
         SetShakes(shaker.AddComponent<CameraShaker>());
 
@@ -66,6 +75,7 @@ internal sealed class CameraRigContent : IContentSet
         );
         (director.dragMainRangeHorizontal, director.dragMainRangeVertical) = (10, 4);
         (director.dragBattleRangeHorizontal, director.dragBattleRangeVertical) = (35, 15);
+        director.rigController = sway;
         SetTribeColors(director);
     }
 

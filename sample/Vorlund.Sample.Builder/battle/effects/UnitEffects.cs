@@ -25,7 +25,9 @@ internal sealed class UnitEffects : IContentSet
         if (blows.Length == Motions.Length)
             attacks.skill_Camera_Clip = content.Get<AnimationClip>(CameraRigContent.CloseUpFor(figure));
 
-        model.AddComponent<FXAnimator>().fxDataList = [Aura("Skill", SkillAura), Aura("Anger", AngerAura)];
+        var effects = model.AddComponent<FXAnimator>();
+        AddFlash(effects);
+        effects.fxDataList = [Aura("Skill", SkillAura), Aura("Anger", AngerAura)];
         AddSounds(content, model, blows);
 
         List<AttackViewer_Event> Events(int motion, int hits) =>
@@ -82,6 +84,15 @@ internal sealed class UnitEffects : IContentSet
         foreach (var (id, blows) in Repertoire.ByFigure)
         foreach (var (motion, blow) in blows.Index())
             AddBlow(content, blow, id, motion);
+    }
+
+    /// <summary>A blink of ink and light in the close-up, just before an anger skill strikes.</summary>
+    static void AddFlash(FXAnimator effects)
+    {
+        effects.lightContrastEnable = true;
+        effects.lightContrastTimerData = [0.55f, 0.62f, 0.75f];
+        effects.lightContrastValueData = [0.5f, 0.7f, 0.55f];
+        effects.lightContrastGradientData = [0.6f, 0.15f, 0.7f];
     }
 
     static string EffectOf(int id, int motion) => $"VFX_{id}_{Motions[motion]}";

@@ -19,7 +19,7 @@ internal sealed class CameraFrame(RenderContext context)
         ClearPicture(output);
         RunPassesBefore(RenderPassEvent.AfterOpaque);
         UseCamera();
-        context.DrawRenderers(PassTags.Standard, RendererFilter.Opaque, SortMode.Opaque);
+        context.DrawRenderers(PassTags.Standard, RendererFilter.Opaque.OfOwnLayers, SortMode.Opaque);
         RunPassesBefore(RenderPassEvent.AfterTransparent);
         UseCamera();
         context.DrawTransparent();

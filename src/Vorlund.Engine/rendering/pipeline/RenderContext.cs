@@ -72,7 +72,7 @@ public sealed class RenderContext
         Visible.Draw(
             frame,
             PassTags.Standard,
-            RendererFilter.Transparent,
+            RendererFilter.Transparent.OfOwnLayers,
             SortMode.Transparent,
             null,
             withCanvases: true

@@ -12,6 +12,8 @@ public readonly record struct RendererFilter(
     public static RendererFilter Opaque => new(0, RenderQueues.LastOpaque);
     public static RendererFilter Transparent => new(RenderQueues.LastOpaque + 1, RenderQueues.Last);
 
+    internal RendererFilter OfOwnLayers => this with { LayerMask = RenderPipeline.Settings.Renderer.LayerMask };
+
     internal bool Accepts(in DrawItem item) =>
         item.Queue >= FirstQueue
         && item.Queue <= LastQueue

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Vorlund.Client;
+using Vorlund.Engine.Desktop;
+using Vorlund.Engine.Rendering;
+
+namespace Vorlund.Tours;
+
+/// <summary>Each render feature must change the picture where it should, and nowhere else.</summary>
+public sealed class SceneryTour : IDisposable
+{
+    const int Tolerance = 6;
+
+    // In shares of the screen, from its bottom left.
+    static readonly Rect Ground = new(0, 0.05f, 1, 0.55f);
+    static readonly Rect Top = new(0, 0.9f, 1, 0.1f);
+
+    readonly Tour _tour = new(inWindow: true, "scenery");
+
+    public SceneryTour() => _tour.UI.WaitUntil(() => GrassControl.instance is { matrixarry.IsEmpty: false });
+
+    [Fact]
+    public void Grass_grows_beside_the_road_and_the_transition_covers_the_picture()
+    {
+        Show("LobbyTerrain2", new(0, 3.6f, -10.5f), pitch: 12);
+        _tour.Screenshot("terrain-night");
+        Show("LobbyTerrain1", new(0, 3.6f, -10.5f), pitch: 12);
+        _tour.Screenshot("terrain");
+        AssertChangesOnlyTheGround(() => RenderPipelineMgr.SetActiveFeature("InstanceGrass", false));
+
+        var transition = CustomEffectRenderControl.Instance!.Transition;
+        Assert.True(Changes(Top, () => transition.Timer = 0.9f));
+        _tour.Screenshot("transition");
+        Time.TimeScale = 1;
+        _tour.UI.WaitUntil(() => !transition.isPlaying);
+    }
+
+    [Fact]
+    public void A_hero_on_display_casts_a_soft_shadow_and_one_on_the_podium()
+    {
+        Show("HeroStage1", new(0, 1.7f, -7.6f), pitch: 14.5f);
+        Scenes.Find<SceneInfo>()!.DrawInfo(1);
+        _tour.Screenshot("hero-shadow");
+        var soft = RenderPipeline.Settings.Renderer.Features.OfType<SoftShadowRendererFeature>().Single();
+
+        AssertChangesOnlyTheGround(() => soft.BlurIterationCount = 0);
+        AssertChangesOnlyTheGround(() => Scenes.Find<SceneInfo>()!.Enabled = false);
+        AssertChangesOnlyTheGround(() => ShaderManager.EnableShadowMap = false);
+    }
+
+    [Fact]
+    public void Battle_has_plane_shadows_and_light_contrast()
+    {
+        Show("Backdrop1", new(0, 6, -8), pitch: 38);
+        ShaderManager.EnableShadowMap = false;
+        var manager = RenderPipelineMgr.Instance!;
+        manager.volumeChapter!.SceneObject.SetActive(false);
+
+        AssertChangesOnlyTheGround(() => manager.volumeBattle!.SceneObject.SetActive(true));
+        Assert.False(Camera.Main!.RenderShadows);
+        RenderPipelineMgr.SetActiveFeature("PlaneShadow", false);
+        AssertChangesOnlyTheGround(() => RenderPipelineMgr.SetActiveFeature("PlaneShadowBlur", true));
+        _tour.Screenshot("plane-shadow-blur");
+        Assert.True(Changes(Top, () => FXAnimator.SetLightContrast(true, 0.7f, 0.2f, reverse: false)));
+        _tour.Screenshot("light-contrast");
+
+        manager.volumeChapter.SceneObject.SetActive(true);
+        Assert.True(Camera.Main.RenderShadows);
+    }
+
+    [Fact]
+    public void The_gate_shimmers_only_through_the_grab_pass_whose_target_is_then_given_back()
+    {
+        Show("RiftMap", new(0, 6, -6), pitch: 36);
+        var map = Scenes.Find<DungeonTileMap>()!.Transform;
+        map.Find("Patterns/Gate")!.SceneObject.Clone(map);
+
+        AssertChangesOnlyTheGround(() => Scenes.Find<UsingAfterTransparent>()!.Enabled = false);
+        var targets = RenderPipeline.TemporaryTargetCount;
+        _tour.UI.WaitUntil(() => RenderPipeline.TemporaryTargetCount < targets);
+    }
+
+    public void Dispose() => _tour.Dispose();
+
+    /// <summary>Leaves time stopped, so that two frames differ only by what the test does.</summary>
+    void Show(string place, Vector3 eye, float pitch)
+    {
+        var places = Scenes.Find("Places")!.Transform;
+        foreach (var other in places.Children)
+            other.SceneObject.SetActive(false);
+        places.Find(place)!.SceneObject.SetActive(true);
+        CameraAnimate.Instance!.SetCameraDefault(eye, new(pitch, 0, 0), 42, near: 0.3f);
+        CameraAnimate.Instance.LoadTransformData();
+        Time.TimeScale = 0;
+        Capture();
+    }
+
+    void AssertChangesOnlyTheGround(Action change)
+    {
+        var before = Capture();
+        change();
+        var after = Capture();
+        Assert.True(Differ(before, after, Ground));
+        Assert.False(Differ(before, after, Top));
+    }
+
+    bool Changes(Rect area, Action change)
+    {
+        var before = Capture();
+        change();
+        return Differ(before, Capture(), area);
+    }
+
+    Texture Capture()
+    {
+        // A light takes up its shadows in its second frame.
+        _tour.Host.Step();
+        _tour.Host.Step();
+        return ScreenCapture.Take()!;
+    }
+
+    static bool Differ(Texture a, Texture b, Rect area)
+    {
+        for (var y = (int)(area.YMin * a.Height); y < Math.Min(area.YMax * a.Height, a.Height); y++)
+        for (var x = 0; x < a.Width; x++)
+            if (Math.Abs(a.GetPixel(x, y).G - b.GetPixel(x, y).G) > Tolerance)
+                return true;
+        return false;
+    }
+}
