@@ -1,0 +1,59 @@
+using Vorlund.Engine.Rendering;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class PropTests : IDisposable
+{
+    readonly TestHost host = new();
+
+    [Theory]
+    [InlineData(0.4f, 70)]
+    [InlineData(0.50625f, 67.5f)]
+    [InlineData(0.5625f, 65)]
+    [InlineData(0.75f, 60)]
+    public void A_narrower_screen_gets_a_wider_view(float aspect, float degrees) =>
+        Assert.Equal(
+            degrees,
+            new SceneObject("Camera").AddComponent<CameraScaler>().FieldOfViewFor(aspect),
+            tolerance: 0.01f
+        );
+
+    [Theory]
+    [InlineData(false, 50, 3.5f)]
+    [InlineData(true, 50, 50)]
+    [InlineData(true, -4, 3.5f)]
+    public void A_follower_keeps_its_height_above_the_ground(bool onlyLifted, float start, float end)
+    {
+        new SceneObject("Ground").AddComponent<BoxCollider>().Center = new(0, 2, 0);
+        var follower = new SceneObject("Follower").AddComponent<SceneHeight>();
+        (follower.height, follower.ignoreHeight, follower.Transform.Position) = (1, onlyLifted, new(0, start, 0));
+
+        follower.SetPos(1);
+
+        Assert.Equal(end, follower.Transform.Position.Y, tolerance: 0.001f);
+        Assert.Equal(new(9, 0, 0), SceneHeight.GetFloorPosition(new(9, 5, 0)));
+    }
+
+    [Fact]
+    public void The_tomb_turns_to_the_side_of_its_order()
+    {
+        var tomb = new SceneObject("Tomb").AddComponent<TombRotator>();
+        (tomb.lightRenderer, tomb.curve) = (tomb.AddComponent<SpriteRenderer>(), AnimationCurve.Linear(0, 0, 1, 1));
+        (tomb.rotHuman, tomb.rotUndead, tomb.rotElf, tomb.lightElf) = (
+            new(0, 10, 0),
+            new(0, 80, 0),
+            new(0, 120, 0),
+            Color.Green
+        );
+
+        tomb.Rotate(0, immediately: true);
+        Assert.Equal(Quaternion.Identity, tomb.Transform.Rotation);
+        tomb.Rotate(2, immediately: false);
+        host.Advance(1.1f);
+        Assert.Equal(80, tomb.Transform.EulerAngles.Y, tolerance: 0.1f);
+        tomb.Rotate(3, immediately: true);
+        Assert.Equal(Color.Green, tomb.lightRenderer.Color);
+    }
+
+    public void Dispose() => host.Dispose();
+}
