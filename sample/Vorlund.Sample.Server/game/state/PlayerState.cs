@@ -97,9 +97,9 @@ internal sealed record OpenContent(int Id, int Key);
 /// <summary>What missions count, by its action id in the mission table.</summary>
 internal enum Deed
 {
-    LevelUp = 1003,
     Summon = 1005,
     CollectLoot = 1020,
+    LevelUp = 1025,
     FightStage = 1036,
     LogIn = 1066,
     FightChallenge = 1071,

@@ -27,6 +27,7 @@ public sealed class IntroMessageBox : Component
         shown,
         wipeLeft;
     bool _viewShow = true;
+    bool hasWords;
     Action? onClose;
 
     public bool IsShown => SceneObject.ActiveSelf;
@@ -71,7 +72,7 @@ public sealed class IntroMessageBox : Component
             return;
 
         // The first line is taken before the language table has loaded.
-        if (shown == 0)
+        if (shown == 0 || !hasWords)
             WriteLine();
         if (wipeLeft > 0)
         {
@@ -85,8 +86,12 @@ public sealed class IntroMessageBox : Component
             StartMessage();
     }
 
-    void WriteLine() =>
-        _text.Content = VorUtil.Format(_textFormat, Lang.Trans(line.talk_name_key), Lang.Trans(line.talk_text_key));
+    void WriteLine()
+    {
+        var words = Lang.TransToVoid(line.talk_text_key);
+        hasWords = words != "";
+        _text.Content = VorUtil.Format(_textFormat, Lang.TransToVoid(line.talk_name_key), words);
+    }
 
     void SetWipe(float offset)
     {

@@ -1,6 +1,8 @@
 using System.Collections;
 using Vorlund.Engine.Lua;
 using Zorvik.Business.Data;
+using Zorvik.Mail.Data;
+using Zorvik.Tool.Http;
 
 namespace Vorlund.Client;
 
@@ -63,6 +65,7 @@ public static partial class LuaConfig
         typeof(Action<InfoItem, int[]>),
         typeof(Action<int, InfoHero, bool>),
         typeof(Action<LuaTable>),
+        typeof(Action<BattleViewerHero>),
         typeof(Action<HeroBox>),
         typeof(Action<PetBox>),
         typeof(Action<ItemBox>),
@@ -72,6 +75,9 @@ public static partial class LuaConfig
         typeof(Action<PeriodicPackBox>),
         typeof(Action<List<GiftInfo>>),
         typeof(Action<long, LuaTable>),
+        typeof(HttpResponseEvent<MailData>),
+        typeof(HttpResponseEvent<List<MailRewardObject>>),
+        typeof(HttpResponseEvent<MailsDeleteResponse>),
         typeof(Func<bool>),
         typeof(Func<int>),
         typeof(Func<float>),

@@ -1,0 +1,60 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Newtonsoft.Json;
+
+namespace Vorlund.Sample.Builder;
+
+/// <summary>Lists the packaged scripts with their check values, and refuses one that names something missing.</summary>
+internal sealed partial class Scripts : IContentSet
+{
+    public static void Require(ContentBuilder content, string script)
+    {
+        if (!File.Exists(Path.Join(FolderOf(content), script + ".lua")))
+            throw new ContentException($"There is no script '{script}'.");
+    }
+
+    public void AddTo(ContentBuilder content)
+    {
+        var paths = Directory
+            .GetFiles(FolderOf(content), "*.lua", SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var manifest = new LuaData { datas = [.. paths.Select(EntryOf)] };
+        content.Files[$"{LuaMgr.LuaDataPath}/{LuaMgr.LuaDataFile}"] = () =>
+            Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(manifest, Formatting.Indented));
+        content.Checks.Add(() => paths.ForEach(path => CheckNames(content, path)));
+
+        LuaScriptData EntryOf(string path) =>
+            new()
+            {
+                file_name = Path.GetRelativePath(FolderOf(content), path).Replace('\\', '/'),
+                file_crc = LuaScriptData.CheckValueOf(File.ReadAllBytes(path)),
+            };
+    }
+
+    static string FolderOf(ContentBuilder content) => Path.Join(content.SourceFolder, LuaMgr.LuaDataPath);
+
+    static void CheckNames(ContentBuilder content, string path)
+    {
+        var user = Path.GetFileName(path);
+        foreach (Match use in NamedInScript().Matches(File.ReadAllText(path)))
+        {
+            var name = use.Groups["name"].Value;
+            switch (use.Groups["call"].Value)
+            {
+                case "require" or "popup":
+                    Require(content, name);
+                    break;
+                case "sprite":
+                    content.Sprite(name);
+                    break;
+                default:
+                    LanguageKeys.Require(content, name, user);
+                    break;
+            }
+        }
+    }
+
+    [GeneratedRegex("""\b(?<call>require|popup|sprite|tr|say|toast)\("(?<name>[^"]+)"[,)]""")]
+    private static partial Regex NamedInScript();
+}

@@ -1,0 +1,94 @@
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Sample.Builder;
+
+/// <summary>Missions, mail, the bag, the settings, and the popups for items and rewards.</summary>
+internal sealed class ErrandScreens : IContentSet
+{
+    const float PopupRow = 836;
+
+    public void AddTo(ContentBuilder content)
+    {
+        content.AddLayer("LayerMissions", layer => Missions(layer.TitledPage("menu_missions").Panel("Panel")));
+        content.AddPopup("PopupMail", "menu_mail", 1300, Mail);
+        content.AddPopup("PopupBag", "menu_bag", 1300, Bag);
+        content.AddPopup("PopupSettings", "menu_settings", 940, Settings);
+        content.AddPopup(
+            "PopupReward",
+            "reward_title",
+            560,
+            body =>
+            {
+                body.Panel("Well", Surfaces.Well).TopBand(220, inset: 10).Child("Rewards").AsItemRow(0.9f);
+                body["Well"].Label("Nothing", "reward_nothing", TextStyle.Body);
+                body.Button("Done", "common_done", ButtonColor.Green).Bottom(10);
+            }
+        );
+        content.AddPopup(
+            "PopupItem",
+            "",
+            420,
+            body =>
+            {
+                body.Place("ItemBox").Left(10);
+                body.Label("About", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(210, 0, 10, 80);
+                body.Label("Owned", "", TextStyle.Caption, TextAnchor.MiddleLeft).Fill(210, 0, 190, 10);
+            }
+        );
+    }
+
+    static void Missions(Widget panel)
+    {
+        panel.Label("Note", "missions_note", TextStyle.Caption).TopBand(60, inset: 36);
+        var card = panel.Child("List").Fill(42, 42, 100, 42).AsCardList(924, 190);
+        card.Child("Rewards").Size(150, 150).Left(20).AsItemRow(0.84f);
+        card.Label("Task", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(190, 250, 18, 84);
+        card.Gauge("Progress", Theme.Green, 460, 42).BottomLeft(190, 32);
+        card.Button("Claim", "common_claim", ButtonColor.Green).Size(214, 108).Right(22);
+        card.Icon("Done", "icon_check", 110).Right(74);
+    }
+
+    static void Mail(Widget body)
+    {
+        var card = body.Child("List").AsCardList(PopupRow, 330);
+        card.Icon("Envelope", "icon_mail", 76).TopLeft(24, 20);
+        card.Label("Subject", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(116, 24, 20, 224);
+        card.Label("Letter", "", TextStyle.Caption, TextAnchor.UpperLeft).Fill(28, 28, 100, 140);
+        card.Child("Rewards").Size(540, 120).BottomLeft(26, 18).AsItemRow(0.7f).AsRow(gap: 10, TextAnchor.MiddleLeft);
+        card.Button("Claim", "common_claim", ButtonColor.Green).Size(230, 104).BottomRight(22, 22);
+        card.Button("Delete", "mail_delete", ButtonColor.Wood).Size(230, 104).BottomRight(22, 22);
+        body.Label("Empty", "mail_empty", TextStyle.Body);
+    }
+
+    static void Bag(Widget body)
+    {
+        body.Tabs("Kinds", "bag_all", "bag_goods", "bag_gear").Size(PopupRow, 92).Top(0);
+        var well = body.Panel("Well", Surfaces.Well).Fill(0, 0, 108, 0);
+        well.Child("List").Fill(18).AsList(200, 196, perLine: 4).Place("ItemBox").At(0, 0);
+        well.Label("Empty", "bag_empty", TextStyle.Body);
+    }
+
+    static void Settings(Widget body)
+    {
+        body.AsColumn(gap: 14);
+        Row("Music", "icon_music", "settings_music").Slider("Volume", 420).Right(36);
+        Row("Effects", "icon_sound", "settings_effects").Slider("Volume", 420).Right(36);
+        Row("Graphics", "icon_star", "settings_graphics")
+            .Tabs("Level", "settings_low", "settings_middle", "settings_high")
+            .Size(480, 92)
+            .Right(22);
+        Row("Language", "icon_language", "settings_language")
+            .Tabs("Choice", "lang_English", "lang_Korean")
+            .Size(480, 92)
+            .Right(22);
+        body.Label("Player", "", TextStyle.Caption).Size(PopupRow, 80);
+
+        Widget Row(string name, string icon, string key)
+        {
+            var row = body.Panel(name, Surfaces.Card).Size(PopupRow, 152);
+            row.Icon("Picture", icon, 76).Left(22);
+            row.Label("Name", key, TextStyle.Body, TextAnchor.MiddleLeft).Fill(112, 500, 0, 0);
+            return row;
+        }
+    }
+}

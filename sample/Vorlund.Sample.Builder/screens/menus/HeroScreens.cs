@@ -1,0 +1,134 @@
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Sample.Builder;
+
+/// <summary>The list of heroes, one hero's page, and summoning.</summary>
+internal sealed class HeroScreens : IContentSet
+{
+    public void AddTo(ContentBuilder content)
+    {
+        content.AddLayer("LayerHeroes", layer => List(layer.TitledPage("menu_heroes")));
+        content.AddLayer("LayerHeroDetail", layer => Detail(layer.Column("Detail")));
+        content.AddLayer("LayerSummon", layer => Summon(layer.TitledPage("menu_summon")));
+        content.AddLayer("PopupSummonResult", Reveal);
+        content.AddPopup(
+            "PopupPet",
+            "heroes_pet",
+            560,
+            body =>
+            {
+                body.Place("PetBox").TopLeft(0, 20);
+                body.Label("Story", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(210, 0, 20, 200);
+                Skill(body.Panel("Skill", Surfaces.Card).BottomBand(170));
+            }
+        );
+    }
+
+    static void List(Widget body)
+    {
+        var panel = body.Panel("Panel");
+        panel.Child("List").Fill(36, 36, 36, 250).AsList(234, 370, perLine: 4).Child("Hero").Size(234, 370);
+        var cell = panel["List/Viewport/Content/Cell/Hero"];
+        cell.Place("HeroBoxLarge").Scale(0.95f).Top(6);
+        cell.Label("Name", "", TextStyle.Small).BottomBand(46, inset: 12, sides: 6);
+
+        var pets = panel.Panel("PetShelf", Surfaces.Well).BottomBand(196, inset: 42, sides: 42);
+        pets.Icon("Paw", "icon_pet", 96)
+            .Left(40, 20)
+            .Label("Title", "heroes_pet", TextStyle.Caption)
+            .BottomBand(40, inset: -44, sides: -30);
+        pets.Child("Pets")
+            .Fill(180, 20, 0, 0)
+            .AsRow(align: TextAnchor.MiddleLeft)
+            .Child("Pet")
+            .Size(160, 160)
+            .Place("PetBox")
+            .Scale(0.88f)
+            .At(0, 0);
+        body.Place("HeroFilterBox", "Filter").TopRight(10, -130);
+    }
+
+    static void Detail(Widget column)
+    {
+        column.IconButton("Leave", "icon_back").TopLeft(Theme.Margin, 36);
+        column.Ribbon("Name", "", 660).Top(30);
+        column.Label("Epithet", "", TextStyle.Body.Light).Size(800, 54).Top(156);
+        column.Icon("Tribe", null, 96).TopRight(Theme.Margin + 6, 40);
+        column.Icon("Job", null, 96).TopRight(Theme.Margin + 6, 144);
+        column.IconButton("Previous", "icon_previous", ButtonColor.Night, 96).TopLeft(Theme.Margin, 500);
+        column.IconButton("Next", "icon_next", ButtonColor.Night, 96).TopRight(Theme.Margin, 500);
+
+        var sheet = column.Panel("Sheet").BottomBand(930, inset: -36, sides: -6).Solid();
+        var power = sheet.Panel("Power", Surfaces.Dark).Size(520, 92).Top(-50);
+        power.Label("Level", "", TextStyle.Heading.Light).Fill(24, 300, 8, 8);
+        power.Icon("Fist", "icon_power", 64).At(0, 0);
+        power.Label("Amount", "", TextStyle.Heading.Golden).Fill(300, 24, 8, 8);
+        sheet.Tabs("Pages", "hero_growth", "hero_skills", "hero_story").Size(960, 92).Top(62);
+
+        var pages = sheet.Child("Page").Fill(58, 58, 174, 70);
+        Growth(pages.Child("Growth"));
+        Skill(pages.Child("Skills").AsColumn(gap: 8).Panel("Skill", Surfaces.Card).Size(976, 164));
+        pages.Label("Story", "", TextStyle.Heading).Fill(40);
+    }
+
+    static void Growth(Widget page)
+    {
+        var stat = page.Child("Stats").TopBand(190).AsGrid(2, 480, 88, 12).Panel("Stat", Surfaces.Well);
+        stat.Icon("Icon", null, 64).Left(18);
+        stat.Label("Name", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(96, 180, 0, 0);
+        stat.Label("Value", "", TextStyle.Heading, TextAnchor.MiddleRight).Fill(280, 28, 0, 0);
+
+        var slot = page.Child("Gear")
+            .Size(700, 170)
+            .TopLeft(0, 214)
+            .AsRow(gap: 10, TextAnchor.MiddleLeft)
+            .Panel("Slot", Surfaces.Well)
+            .Size(164, 164);
+        slot.Label("Part", "", TextStyle.Caption).Fill(10);
+        slot.Place("ItemBox").At(0, 0);
+        page.Button("Equip", "hero_equip", ButtonColor.Blue).Size(264, 130).TopRight(0, 234);
+
+        page.Panel("Cost", Surfaces.Pill).Size(640, 72).Bottom(170).Place("PriceArea").At(0, 0);
+        page.Button("LevelUp", "hero_level_up", ButtonColor.Green, "icon_up").Size(560, 140).Bottom(14);
+    }
+
+    static void Skill(Widget card)
+    {
+        card.Icon("Icon", null, 104).Left(24);
+        card.Label("Name", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(148, 220, 12, 104);
+        card.Label("Kind", "", TextStyle.Caption, TextAnchor.MiddleRight).Fill(600, 28, 12, 104);
+        card.Label("Effect", "", TextStyle.Caption, TextAnchor.UpperLeft).Fill(148, 28, 62, 14);
+    }
+
+    static void Summon(Widget body)
+    {
+        var altar = body.Child("Altar").Size(900, 900).At(0, 230);
+        altar.Icon("Glow", Surfaces.Glow, 1100).Tint(Theme.Violet.WithAlpha(0.8f));
+        altar.Icon("Rays", Surfaces.Rays, 1000).Tint(Theme.Gold.WithAlpha(0.45f)).Turning(24);
+        foreach (var (hero, x, y, size) in new[] { (108, -320, 20, 0.9f), (112, 320, 20, 0.9f), (111, 0, 170, 1.15f) })
+            altar.Child($"Hero{hero}").Showing($"icon_hero_l_{hero}").Size(324 * size, 450 * size).At(x, y);
+        altar.Icon("Orb", "icon_summon", 320).At(0, -210).Pulsing(1.05f, 1.2f);
+        body.Label("Pitch", "summon_pitch", TextStyle.Heading.Light).Size(940, 120).Bottom(330);
+        body.Place("CountBox", "Stones").Bottom(250);
+        foreach (
+            var (name, key, color, x) in new[]
+            {
+                ("Once", "summon_once", ButtonColor.Blue, -250),
+                ("Ten", "summon_ten", ButtonColor.Gold, 250),
+            }
+        )
+            body.Button(name, key, color).Size(460, 136).Bottom(86, x).Place("PriceArea").Size(440, 64).Bottom(-70);
+    }
+
+    static void Reveal(Widget layer)
+    {
+        layer.Shade();
+        layer.Icon("Rays", Surfaces.Rays, 1500).Tint(Theme.Violet.WithAlpha(0.5f)).At(0, 80).Turning(18);
+        layer.Ribbon("Title", "summon_result", 720).At(0, 790);
+        var cell = layer.Child("Heroes").Size(1040, 1200).At(0, 70).AsGrid(4, 244, 384, 8).Child("Hero");
+        cell.Place("HeroBoxLarge").Top(4);
+        cell.Label("Name", "", TextStyle.Small.Light).BottomBand(48, inset: 8);
+        cell.Label("New", "summon_new", TextStyle.Heading.Golden).Size(150, 60).TopRight(-14, -22).Pulsing();
+        layer.Button("Done", "common_done").Size(460, 132).At(0, -700);
+    }
+}

@@ -1,0 +1,33 @@
+-- The battle. The director replays it and the display shows it; this script only sets the stage and takes the result.
+local Battle = require("game/Battle")
+local Node = require("ui/Node")
+local Stage = require("game/Stage")
+
+local viewer = Native.BattleViewer.Instance
+local hud = Node.screen(this):get(Native.BattleViewerUI)
+
+viewer:Init(this, hud)
+hud:Init(this, viewer)
+
+function LuaShow()
+    Stage.look(Native.Vector3(0, 14.5, -15.5), 42, 47)
+    this:BaseShow(false)
+    hud:Show()
+    this:Draw()
+end
+
+function LuaDraw()
+    hud:Draw()
+    this:BaseDraw()
+end
+
+function LuaHide()
+    hud:Hide()
+    this:BaseHide()
+end
+
+function GoBack()
+    hud:OnClick_Pause()
+end
+
+CloseBattle = Battle.finish

@@ -1,0 +1,53 @@
+-- The battles beside the story: two arenas, the cave's boss and the rift.
+local Battle = require("game/Battle")
+local Menu = require("game/Menu")
+local Node = require("ui/Node")
+local Player = require("game/Player")
+local Text = require("ui/Text")
+
+local Match = Native.InfoBattleMatch
+local ADVANCED_WAVES = 3
+local CAVE_LEVEL, RIFT_LEVEL, RIFT_COLUMN = 1, 1, 1
+
+local view = Node.screen(this)
+
+local function choose(type, title, values, waves)
+    local backdrop = (type == Battle.Cave or type == Battle.Rift) and "Backdrop2" or "Backdrop1"
+    Battle.choose({ type = type, title = title, values = values, waves = waves, backdrop = backdrop, home = Menu.Challenges })
+end
+
+local function offerOpponents(type, waves, count, opponentAt)
+    local opponents = {}
+    for index = 1, count do
+        opponents[index] = opponentAt(index - 1)
+    end
+    Menu.popup("PopupOpponents", opponents, function(opponent, name)
+        choose(type, name, { opponent.usid }, waves)
+    end)
+end
+
+view:at("Arena"):onClick(function()
+    Player.server():ArenaMatchingList(function()
+        offerOpponents(Battle.Arena, 1, Match.GetInfoArenaMatchCount(), Match.GetInfoArenaMatchByIndex)
+    end)
+end)
+
+view:at("Advanced"):onClick(function()
+    Player.server():AdvancedArenaMatchList(function()
+        local count = Match.GetInfoArenaAdvancedMatchCount()
+        offerOpponents(Battle.AdvancedArena, ADVANCED_WAVES, count, Match.GetInfoArenaAdvancedMatchByIndex)
+    end)
+end)
+
+view:at("Boss"):onClick(function()
+    choose(Battle.Cave, Text.tr("challenge_boss"), { CAVE_LEVEL })
+end)
+
+view:at("Rift"):onClick(function()
+    Player.server():GetDimensionRift(function()
+        local tile = Player.record("UD_dimensional_rift_info"):GetIntValue("dimension_try_y")
+        choose(Battle.Rift, Text.tr("challenge_rift"), { RIFT_LEVEL, RIFT_COLUMN, tile })
+    end)
+end)
+
+GoBack = Menu.home

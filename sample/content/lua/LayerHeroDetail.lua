@@ -1,0 +1,107 @@
+-- One hero: the figure above, and below it their growth, skills or story.
+local Cards = require("ui/Cards")
+local Growth = require("game/Growth")
+local Lists = require("game/Lists")
+local Menu = require("game/Menu")
+local Node = require("ui/Node")
+local Player = require("game/Player")
+local Stage = require("game/Stage")
+local Text = require("ui/Text")
+
+local Vector3 = Native.Vector3
+local PAGES = { "Growth", "Skills", "Story" }
+local STAT_ICONS = { "icon_attack", "icon_defence", "icon_health", "icon_haste" }
+local SKILL_KINDS = { 1, 2, 3, 4 }
+
+local view = Node.screen(this)
+local pages = view:at("Pages"):get(Native.ButtonTabArea)
+local figure
+
+local function showPage(chosen)
+    pages:SetTabActive(chosen)
+    for number, page in ipairs(PAGES) do
+        view:at("Page/" .. page):show(number == chosen)
+    end
+end
+
+local function present(hero)
+    Growth.shown = hero
+    Stage.clear()
+    Stage.showHero(hero, { position = Vector3.Zero, yaw = 195, ready = function(model) figure = model end })
+    this:Draw()
+end
+
+local function step(direction)
+    local heroes = Lists.from(Player.data().ListHeroOriginal)
+    for index, hero in ipairs(heroes) do
+        if hero.Unique == Growth.shown.Unique then
+            return present(heroes[(index - 1 + direction) % #heroes + 1])
+        end
+    end
+end
+
+local function celebrate(succeeded)
+    if succeeded ~= false then
+        Menu.sound("LevelUp")
+        figure.animator:Play("Emotion")
+        view:at("Power"):pop()
+        this:Draw()
+    end
+end
+
+local function drawGrowth(page, hero)
+    page:at("Stats"):each(STAT_ICONS, function(row, icon, stat)
+        row:at("Icon"):sprite(icon)
+        row:at("Name"):write(Native.DataMgr.GetStatName(stat))
+        row:at("Value"):write(Text.amount(hero:GetBaseStat(stat)))
+    end)
+    page:at("Gear"):each(Growth.Parts, function(slot, part)
+        local worn = hero:GetEquipmentParts(part)
+        slot:at("Part"):say("ui_equipment_part_" .. part)
+        slot:at("ItemBox"):show(worn)
+        if worn then
+            Cards.item(slot:at("ItemBox"), worn)
+        end
+    end)
+    local hasBetterGear, price = #Growth.betterGear(hero) > 0, Growth.price(hero)
+    page:at("Equip"):enable(hasBetterGear):alarm(hasBetterGear)
+    page:at("LevelUp"):enable(Growth.canLevelUp(hero)):write(price and Text.tr("hero_level_up") or Text.tr("hero_highest"))
+    page:at("Cost"):show(price):at("PriceArea"):get(Native.PriceArea):SetPrice(price or {})
+end
+
+function GoBack()
+    Menu.go(Menu.Heroes)
+end
+
+pages:SetCallback(showPage)
+view:at("Leave"):onClick(GoBack)
+view:at("Previous"):onClick(function() step(-1) end)
+view:at("Next"):onClick(function() step(1) end)
+view:at("LevelUp"):onClick(function() Growth.levelUp(Growth.shown, celebrate) end)
+view:at("Equip"):onClick(function() Growth.equip(Growth.shown, celebrate) end)
+
+function LuaShow()
+    this:BaseShow(false)
+    Stage.showBackground("Backdrop" .. Player.chapter())
+    Stage.look(Vector3(0, 1.7, -7.6), 14.5, 40)
+    showPage(1)
+    present(Growth.shown)
+end
+
+function LuaDraw()
+    local hero = Player.data():GetHero(Growth.shown.Unique)
+    Growth.shown = hero
+    Growth.refreshStats(hero)
+    view:at("Name"):write(Player.heroName(hero.Index))
+    view:at("Epithet"):say("hero_title_" .. hero.Index)
+    view:at("Tribe"):picture(Native.ResourceMgr.GetHeroTribeIcon(hero.Tribe))
+    view:at("Job"):picture(Native.ResourceMgr.GetHeroJobIcon(hero.Job))
+    view:at("Power/Level"):say("level", hero.Level)
+    view:at("Power/Amount"):write(Text.amount(hero:GetPower()))
+    view:at("Story"):say("hero_story_" .. hero.Index)
+    view:at("Skills"):each(SKILL_KINDS, function(card, kind)
+        Cards.skill(card, hero.Index, kind)
+    end)
+    drawGrowth(view:at("Growth"), hero)
+    this:BaseDraw()
+end

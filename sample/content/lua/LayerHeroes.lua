@@ -1,0 +1,31 @@
+-- The player's heroes, filtered by tribe, attribute and job, and their pets.
+local Cards = require("ui/Cards")
+local Growth = require("game/Growth")
+local Lists = require("game/Lists")
+local Menu = require("game/Menu")
+local Node = require("ui/Node")
+local Player = require("game/Player")
+
+local view = Node.screen(this)
+
+view:at("Filter"):get(Native.HeroFilterBox):SetOnChangeFilter(function()
+    this:Draw()
+end)
+
+function LuaDraw()
+    view:at("List"):list(Lists.from(Player.data().ListHeroFilter), function(cell, hero)
+        cell:at("Name"):write(Player.heroName(hero.Index))
+        Cards.hero(cell:at("HeroBoxLarge"), hero, function()
+            Growth.shown = hero
+            Menu.go(Menu.Detail)
+        end):alarm(Growth.isDue(hero))
+    end)
+    view:at("Pets"):each(Player.pets(), function(cell, pet)
+        Cards.pet(cell:at("PetBox"), pet, function()
+            Menu.popup("PopupPet", pet)
+        end)
+    end)
+    this:BaseDraw()
+end
+
+GoBack = Menu.home

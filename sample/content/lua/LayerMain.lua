@@ -1,0 +1,73 @@
+-- The lobby: the team on its way to the next stage.
+local Battle = require("game/Battle")
+local Menu = require("game/Menu")
+local Missions = require("game/Missions")
+local Node = require("ui/Node")
+local Player = require("game/Player")
+local Stage = require("game/Stage")
+local Text = require("ui/Text")
+
+local Vector3 = Native.Vector3
+local MARCH = { Vector3(0, 0, -1.6), Vector3(-1.5, 0, 0.2), Vector3(1.5, 0, 0.2), Vector3(-0.8, 0, 2.4), Vector3(0.9, 0, 2.6) }
+local POPUPS = { Mail = "PopupMail", Bag = "PopupBag", Settings = "PopupSettings" }
+local IDLE_TIMER = 9
+local TIPS = 4
+
+local view = Node.screen(this)
+local talk = view:at("Talk"):get(Native.NpcTalkBox)
+
+for button, popup in pairs(POPUPS) do
+    view:at(button):onClick(function()
+        Menu.popup(popup)
+    end)
+end
+
+view:at("Fight"):onClick(Battle.chooseNextStage)
+
+view:at("Quest"):onClick(function()
+    Menu.go(Menu.Missions)
+end)
+
+view:at("Idle"):onClick(function()
+    Player.server():StageReward(function()
+        Menu.popup("PopupReward", "idle_title")
+    end)
+end)
+
+local function drawIdleTime()
+    view:at("Idle/Time"):write(Text.clock(Player.data():GetTimer(IDLE_TIMER)))
+end
+
+local function march()
+    Stage.showBackground("Backdrop" .. Player.chapter())
+    Stage.look(Vector3(0, 5.2, -11), 21, 44)
+    for place, hero in ipairs({ table.unpack(Player.heroes(), 1, #MARCH) }) do
+        Stage.showHero(hero, { position = MARCH[place], yaw = 180, slot = place })
+    end
+end
+
+local function tips()
+    local lines = {}
+    for number = 1, TIPS do
+        lines[number] = Text.tr("lobby_tip_" .. number)
+    end
+    return lines
+end
+
+function LuaShow()
+    this:BaseShow(true)
+    march()
+    this:TimeIntervalStart(1, drawIdleTime, 1)
+    talk:SetTalkList(tips())
+    talk:SetTalkTimer(6, 3)
+    talk:ShowTalk()
+end
+
+function LuaDraw()
+    local stage, player = Player.nextStage(), Player.data()
+    view:at("Chapter"):say("chapter_name_" .. Player.chapter())
+    view:at("Fight"):enable(stage):write(stage and Text.tr("lobby_fight", Player.stageName(stage)) or Text.tr("lobby_finished"))
+    view:at("Mail"):alarm(#player.MailReadArray + #player.MailRewardArray > 0)
+    view:at("Quest"):get(Native.NpcQuestBox):ShowQuestBox(Missions.anyClaimable() and 3 or 1)
+    this:BaseDraw()
+end

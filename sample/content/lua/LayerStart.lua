@@ -1,0 +1,76 @@
+-- The start screen: it brings the content up to date, loads the tables and fetches the player.
+local Menu = require("game/Menu")
+local Node = require("ui/Node")
+local Player = require("game/Player")
+
+local view = Node.screen(this)
+local network, tables = Native.NetworkMgr.Instance, Native.DataMgr.Instance
+
+local function loadTables(done, report)
+    tables:AddLoadDataAll(function()
+        tables:LoadData(function(loaded, total)
+            report(loaded / total)
+        end, function(isSound)
+            -- A damaged download has been thrown away by now, so the second try reads the packaged tables.
+            if isSound then
+                done()
+            else
+                loadTables(done, report)
+            end
+        end)
+    end)
+end
+
+local function logIn(done)
+    network:RequestZorvikAccount(function(succeeded)
+        if succeeded then
+            network:MailSetting()
+            done()
+        end
+    end, true)
+end
+
+local function fetchPlayer(done)
+    network:CacheLoginProcess1(function(succeeded)
+        if succeeded then
+            network:RequestUserData("UD_stage_info", done)
+        end
+    end)
+end
+
+local STEPS = {
+    { "start_version", function(done) network:RequestVersionCheck(done, false) end },
+    { "start_scripts", function(done) network:RequestLuaScript(done) end },
+    { "start_tables", loadTables },
+    { "start_account", logIn },
+    { "start_player", fetchPlayer },
+}
+
+local function enter()
+    Player.data():SetHeroListSetting(true)
+    Native.PopupMgr.Instance:EnterGame()
+    Menu.go(Menu.Lobby)
+    Player.data():RequestMail(Menu.redraw)
+end
+
+local function run(number)
+    if number > #STEPS then
+        return enter()
+    end
+    local key, step = table.unpack(STEPS[number])
+    local function report(share)
+        view:at("Progress"):gauge((number - 1 + share) / #STEPS)
+    end
+    view:at("Status"):say(key)
+    report(0)
+    step(function()
+        run(number + 1)
+    end, report)
+end
+
+function LuaShow()
+    this:BaseShow(false)
+    this:DelayCall(0, function()
+        run(1)
+    end)
+end

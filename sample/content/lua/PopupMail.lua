@@ -1,0 +1,66 @@
+-- The player's letters. A letter is read as soon as it is shown; what it holds is claimed by hand.
+local Cards = require("ui/Cards")
+local Lists = require("game/Lists")
+local Menu = require("game/Menu")
+local Node = require("ui/Node")
+local Player = require("game/Player")
+
+local Mail = Native.MailManager
+
+local view = Node.screen(this)
+
+local function refresh()
+    Player.data():RequestMail(Menu.redraw)
+end
+
+local function itemsOf(mail)
+    local items = {}
+    for index, reward in ipairs(mail.rewards or {}) do
+        items[index] = Native.InfoItem(tonumber(reward.id), reward.count)
+    end
+    return items
+end
+
+local function claim(mail)
+    Mail.GetMailReward({ mail.mailId }, function(_, problem, code)
+        if code ~= 0 then
+            return Native.PopupMgr.Instance:ShowToast(problem)
+        end
+        Native.NetworkMgr.Instance:RequestUserData("UD_item_list", function()
+            Menu.popup("PopupReward", "reward_title", itemsOf(mail))
+            refresh()
+        end)
+    end)
+end
+
+local function drawLetter(card, id)
+    local mail = Mail.GetMailDataFromCache(id)
+    local items = itemsOf(mail)
+    local isClaimable = #items > 0 and not mail.isReward
+    card:at("Subject"):write(mail.mailTitle)
+    card:at("Letter"):write(mail.mailContent)
+    card:at("Rewards"):each(isClaimable and items or {}, function(cell, item)
+        Cards.item(cell:at("ItemBox"), item)
+    end)
+    card:at("Claim"):show(isClaimable):onClick(function() claim(mail) end)
+    card:at("Delete"):show(not isClaimable):onClick(function() Mail.DeleteMails({ id }, refresh) end)
+end
+
+function LuaShow()
+    this:BaseShow(true)
+    Player.data():RequestMail(function()
+        this:Draw()
+        for _, id in ipairs(Player.data().MailReadArray) do
+            Mail.MarkMailAsRead(id, Mail.GetMailDataFromCache(id).mailScope, refresh)
+        end
+    end)
+end
+
+function LuaDraw()
+    local ids = Lists.from(Player.data().MailArray)
+    view:at("Empty"):show(#ids == 0)
+    view:at("List"):list(ids, drawLetter)
+    this:BaseDraw()
+end
+
+LuaKeyDown = Menu.closedByBack(this)

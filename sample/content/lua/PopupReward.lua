@@ -1,0 +1,23 @@
+-- Shows what the last reply gave.
+local Cards = require("ui/Cards")
+local Menu = require("game/Menu")
+local Node = require("ui/Node")
+local Player = require("game/Player")
+
+local view = Node.screen(this)
+
+view:at("Done"):onClick(function()
+    this:Hide()
+end)
+
+function LuaShow(titleKey, items)
+    items = items or Player.gains()
+    this:BaseShow(true)
+    view:at("Title"):say(titleKey or "reward_title")
+    view:at("Nothing"):show(#items == 0)
+    Cards.rewards(view:at("Rewards"), items)
+    Menu.sound("Reward")
+    Menu.redraw()
+end
+
+LuaKeyDown = Menu.closedByBack(this)

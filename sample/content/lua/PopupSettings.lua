@@ -1,0 +1,36 @@
+local Menu = require("game/Menu")
+local Node = require("ui/Node")
+local Player = require("game/Player")
+local Text = require("ui/Text")
+
+local Sound = Native.SoundMgr
+local LANGUAGES = { Native.SystemLanguage.English, Native.SystemLanguage.Korean }
+
+local view = Node.screen(this)
+local music, effects = view:at("Music/Volume"):get(Native.Slider), view:at("Effects/Volume"):get(Native.Slider)
+local graphics, language = view:at("Level"):get(Native.ButtonTabArea), view:at("Choice"):get(Native.ButtonTabArea)
+
+music.OnValueChanged:AddListener(Sound.SetBgmVolume)
+effects.OnValueChanged:AddListener(Sound.SetEftVolume)
+
+graphics:SetCallback(function(level)
+    Player.data().Performance = level
+    this:Draw()
+end)
+
+language:SetCallback(function(choice)
+    Native.Lang.SaveLanguage(LANGUAGES[choice], function()
+        Text.translateAgain()
+        Menu.redraw()
+    end)
+end)
+
+function LuaDraw()
+    music.Value, effects.Value = Sound.GetBgmVolume(), Sound.GetEftVolume()
+    graphics:SetTabActive(Player.data().Performance)
+    language:SetTabActive(Native.Lang.LanguageType == LANGUAGES[2] and 2 or 1)
+    view:at("Player"):say("settings_player", Player.name(), Player.data().Usid)
+    this:BaseDraw()
+end
+
+LuaKeyDown = Menu.closedByBack(this)

@@ -1,0 +1,37 @@
+-- How the battle ended, what it earned, and the ways on.
+local Battle = require("game/Battle")
+local Cards = require("ui/Cards")
+local Menu = require("game/Menu")
+local Node = require("ui/Node")
+local Player = require("game/Player")
+local Text = require("ui/Text")
+
+local view = Node.screen(this)
+
+view:at("Leave"):onClick(Battle.leave)
+view:at("Next"):onClick(Battle.chooseNextStage)
+view:at("Improve"):onClick(function()
+    Menu.go(Menu.Heroes)
+end)
+
+local function summary(isWon)
+    if Battle.current.type == Battle.Cave then
+        return Text.tr("result_damage", Text.amount(Native.BattleLogCreator.Instance.battleLogic:GetResultDamage()))
+    end
+    return isWon and Battle.current.title or Text.tr("result_advice")
+end
+
+function LuaShow(isWon)
+    -- The boss of the cave cannot be beaten, only outlasted.
+    isWon = isWon or Battle.current.type == Battle.Cave
+    local gains = Player.gains()
+    this:BaseShow(true)
+    Menu.sound(isWon and "Victory" or "Defeat")
+    view:at("Won"):show(isWon):pop()
+    view:at("Lost"):show(not isWon):pop()
+    view:at("Summary"):write(summary(isWon))
+    view:at("Next"):show(isWon and Battle.current.type == Battle.Chapter and Player.nextStage())
+    view:at("Improve"):show(not isWon)
+    Cards.rewards(view:at("Rewards"):show(#gains > 0), gains, 0.3)
+    Native.TutorialMgr.Instance:StartTutorial()
+end

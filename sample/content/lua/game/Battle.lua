@@ -1,0 +1,71 @@
+-- A battle from its choice to its reward.
+local Menu = require("game/Menu")
+local Player = require("game/Player")
+local Text = require("ui/Text")
+
+local Battle = { Chapter = 1, Cave = 10, Arena = 14, Rift = 16, AdvancedArena = 17, Won = 1 }
+
+local LIVE = 1
+local PLAY_PATH = "/battle/playv2"
+
+-- { type, values, waves, title, backdrop, home }: `home` is the layer to return to.
+Battle.current = nil
+
+local function driver()
+    return Native.BattleLogCreator.Instance
+end
+
+function Battle.choose(battle)
+    local player, values = Player.data(), battle.values
+    Battle.current = battle
+    player.SelectBattleMode, player.SelectBattleType = LIVE, battle.type
+    player.SelectBattleValue1, player.SelectBattleValue2, player.SelectBattleValue3 = values[1], values[2] or 0, values[3] or 0
+    player:InitBattleWave(battle.waves or 1)
+    player.SelectBattleWave = 1
+    Menu.go(Menu.Ready)
+end
+
+function Battle.chooseNextStage()
+    local stage = Player.nextStage()
+    Battle.choose({
+        type = Battle.Chapter,
+        values = { stage.Key1 },
+        title = Text.tr("stage_title", Player.stageName(stage)),
+        backdrop = "Backdrop" .. Player.chapter(),
+        home = Menu.Lobby,
+    })
+end
+
+-- Lines both sides of the selected wave up on the battle object, which it returns.
+function Battle.lineUp()
+    driver():ResetSimulatorData(Player.data().SelectBattleType, Player.data().SelectBattleWave, true)
+    return driver().battleLogic
+end
+
+function Battle.start()
+    local game = Native.GameCtrl.Instance
+    Player.data().SelectBattleWave = 1
+    Battle.lineUp()
+    game.IsLoadingBattle = true
+    driver():StartSimulator(function(played)
+        game.IsLoadingBattle = false
+        if played then
+            Menu.go(Menu.Viewer)
+        end
+    end, PLAY_PATH, 0)
+end
+
+-- Tells the server that the replay is over, and shows what came of it.
+function Battle.finish()
+    local isWon = Native.BattleViewer.Instance.BattleStatus == Battle.Won
+    Player.data():ClearLastLists()
+    Player.server():BattleClear(function()
+        Menu.popup("PopupViewerResult", isWon)
+    end)
+end
+
+function Battle.leave()
+    Menu.go(Battle.current.home)
+end
+
+return Battle

@@ -1,0 +1,89 @@
+-- What stands behind the screens: the scenery, the two boards, the figures and the camera.
+local Menu = require("game/Menu")
+
+local Stage = { Ally = 1, Enemy = 2, Slots = 8, PetSlot = 1001 }
+
+local Vector3 = Native.Vector3
+local BOARD_DISTANCE = 4
+local NEAR, FAR = 0.3, 300
+
+local background
+
+local function game()
+    return Native.GameCtrl.Instance
+end
+
+function Stage.build()
+    local field = Menu.scene().Field.Transform
+    game().AllyTile = Native.ResourceMgr.CreateMapDataTile(field)
+    game().EnemyTile = Native.ResourceMgr.CreateMapDataTile(field)
+    game().EnemyTile.Transform.LocalEulerAngles = Vector3(0, 180, 0)
+    background = nil
+    Stage.placeBoards(Vector3.Zero)
+    Stage.showBoards(false)
+end
+
+function Stage.board(team)
+    return team == Stage.Ally and game().AllyTile or game().EnemyTile
+end
+
+function Stage.placeBoards(centre)
+    Stage.board(Stage.Ally).Position = centre + Vector3(0, 0, -BOARD_DISTANCE)
+    Stage.board(Stage.Enemy).Position = centre + Vector3(0, 0, BOARD_DISTANCE)
+end
+
+function Stage.showBoards(shown)
+    Stage.board(Stage.Ally).SceneObject:SetActive(shown)
+    Stage.board(Stage.Enemy).SceneObject:SetActive(shown)
+end
+
+function Stage.background()
+    return background
+end
+
+function Stage.showBackground(name)
+    if background then
+        background:SetActive(false)
+    end
+    background = name and game():GetPoolBackground(name, Menu.scene().Field.Transform)
+    if background then
+        background:SetActive(true)
+    end
+end
+
+-- Sends all figures back to their pool.
+function Stage.clear()
+    game():HideViewerStatus()
+    game():ResetObjects()
+end
+
+function Stage.look(position, pitch, fieldOfView)
+    local rig = Native.CameraAnimate.Instance
+    rig:SetCameraDefault(position, Vector3(pitch, 0, 0), fieldOfView, NEAR, FAR)
+    rig:LoadTransformData()
+end
+
+local function stand(figure, position, yaw)
+    local place = figure.Transform
+    place.Position, place.LocalEulerAngles, place.LocalScale = position, Vector3(0, yaw, 0), Vector3.One
+end
+
+-- A figure is { position, yaw, team, slot, ready }; `ready` is called with its model.
+function Stage.showHero(hero, figure)
+    game():ShowHeroModel(hero.Index, 0, function(model)
+        stand(model, figure.position, figure.yaw)
+        model:ResetViewerModel(hero, figure.team or Stage.Ally, figure.slot or 1, 0)
+        if figure.ready then
+            figure.ready(model)
+        end
+    end, false)
+end
+
+function Stage.showPet(pet, figure)
+    game():ShowPetModel(pet.Index, 0, function(model)
+        stand(model, figure.position, figure.yaw)
+        model:ResetViewerPetModel(pet, figure.team or Stage.Ally, Stage.PetSlot, 0)
+    end, false)
+end
+
+return Stage
