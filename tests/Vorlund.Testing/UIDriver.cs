@@ -9,7 +9,7 @@ namespace Vorlund.Testing;
 /// named by a path whose last part is their own name and whose earlier parts are any of their ancestors, in order, so
 /// "Shop/Close" finds "Canvas/Shop/Frame/Close". Each action waits until its target is shown, still and uncovered.
 /// </summary>
-public sealed class UIDriver(Host host)
+public sealed class UIDriver(Host host, LogWatch? log = null)
 {
     const int DragFrames = 10;
 
@@ -74,7 +74,9 @@ public sealed class UIDriver(Host host)
     {
         try
         {
-            host.Until(condition, PatienceSeconds);
+            host.Until(() => condition() || log?.UnexpectedErrors.Any() == true, PatienceSeconds);
+            if (log?.UnexpectedErrors.Any() == true)
+                throw FailException.ForFailure("An error was logged.");
         }
         catch (FailException failure)
         {

@@ -29,7 +29,7 @@ internal sealed class Tour : IDisposable
 
         // The account client says so on every first run.
         Log.Expect("File not found at path: ");
-        UI = new UIDriver(Host);
+        UI = new UIDriver(Host, Log);
         Game.Start(new PlayOptions(options) { Scene = scene, GatewayFile = _server.GatewayPath });
     }
 

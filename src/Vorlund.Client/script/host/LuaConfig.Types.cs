@@ -127,10 +127,8 @@ public static partial class LuaConfig
         typeof(GameItem),
         typeof(ActivityInfo),
         typeof(ActivityLevel),
-        .. GameTypes(
-            "UserData InfoTownShop InfoPersonal InfoBattlePlayer InfoBattleMatch InfoBattleHistory DataMgr PopupMgr SoundMgr ResourceMgr GameCtrl AddressableMgr TutorialMgr NetworkMgr NetworkHandler AccountMgr SceneMain BattleLogUtil BattleLogCreator BattleViewer BattleViewerUI MapData_Tile RenderPipelineMgr BattleViewerHero BattleViewerBuff BattleViewerDamage BattleViewerHeroStatus BattleViewerHeroStatusBox BattleViewerInfoData BattleReadyHeroStatus SceneHeight DungeonTileMap SceneInfo SceneChapter CustomEffectRenderControl ShaderManager ObjectAnimator CameraAnimate InGameMeterPopup InGameMeterBox ButtonBase ButtonTab ButtonTabArea DragArea EquipmentGradeArea GaugeBox GaugeAnimate CountBox HeroBox PetBox HeroFilterBox HeroGradeArea ItemBox NpcQuestBox NpcTalkBox PressBox PriceArea HPBox UIMaterial UITextMaterial StateChange StateChangeNode VorScrollView VorUITargetTrace VorButton VorDrag VorUtil VorExtensions UIResizeView UIResizeViewCell UIParticleNode NpcTransformData CameraTrasnformData ChildColorChange TGAWrapper Lang GuildMgr MMPMgr BusinessMgr ProtoSender ProtoParserHandler TamselZorvikIdDriver"
-        ),
         // The game
+        typeof(AccountMgr),
         typeof(UserData),
         typeof(InfoTownShop),
         typeof(InfoPersonal),
