@@ -40,15 +40,7 @@ public sealed class SceneUIKit : Component
 
     IEnumerator Open()
     {
-        var (tables, atlases) = (false, false);
-        Lang.LoadLanguage();
-        GlobalInventory.DataManager = new DataManager();
-        AddressableMgr.Initialize();
-        yield return Assets.Initialize();
-        AddressableMgr.Instance.GetAssetsAsync<SpriteAtlas>("atlas", _ => atlases = true);
-        DataMgr.Instance.AddLoadDataAll(() => DataMgr.Instance.LoadData(complete: _ => tables = true));
-        yield return Wait.Until(() => tables && atlases);
-
+        yield return ContentLoader.Load();
         Translate();
         Page.SetActive(true);
         Action[] pages = [DrawCards, DrawControls, DrawList, () => { }, DrawEffects];

@@ -23,6 +23,8 @@ public sealed class TestCommandUI : Component
     public InputField versionInput = null!;
     public Button sendbutton = null!;
     public Button initBtn = null!;
+    public Button showLog = null!;
+    public SceneObject LogView = null!;
     public Dropdown moduleDrop = null!;
     public Dropdown methodDrop = null!;
     public string datafile = "initData.txt";
@@ -38,6 +40,7 @@ public sealed class TestCommandUI : Component
     protected override void OnCreate()
     {
         CheckJson();
+        showLog.OnClick.AddListener(OnShowLogClick);
         sendbutton.OnClick.AddListener(SendCommand);
         initBtn.OnClick.AddListener(InitSDKClick);
         moduleDrop.OnValueChanged.AddListener(SelectModule);
@@ -58,6 +61,8 @@ public sealed class TestCommandUI : Component
         transIdInput.Text = initData.startTransId.ToString();
         versionInput.Text = initData.netVersion;
     }
+
+    public void OnShowLogClick() => LogView.SetActive(!LogView.ActiveSelf);
 
     public void InitSDKClick()
     {
