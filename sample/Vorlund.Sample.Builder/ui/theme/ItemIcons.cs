@@ -12,6 +12,14 @@ internal sealed class ItemIcons : IContentSet
     const int Rune = 8101;
     const int Artifact = 7101;
 
+    public static Sticker Ruby =>
+new Sticker()
+                .Shape("M28 16H72L93 40L50 90L7 40z", Red)
+                .Patch("M28 16L36 40H7zM72 16L64 40L50 16z", Pink)
+                .Patch("M36 40H64L50 88z", Red.Lighter(0.25f))
+                .Patch("M64 40H93L50 90z", Red.Darker(0.25f))
+                .Sparkle(33, 32, 11);
+
     public void AddTo(ContentBuilder content)
     {
         foreach (var (item, icon) in Currencies())
@@ -47,12 +55,7 @@ internal sealed class ItemIcons : IContentSet
                 .Dot(58, 73, 5, Green.Lighter(0.6f))
                 .Dot(43, 67, 3, Green.Lighter(0.6f))
                 .Shine("M26 62Q25 72 32 78"),
-            [2003] = new Sticker()
-                .Shape("M28 16H72L93 40L50 90L7 40z", Red)
-                .Patch("M28 16L36 40H7zM72 16L64 40L50 16z", Pink)
-                .Patch("M36 40H64L50 88z", Red.Lighter(0.25f))
-                .Patch("M64 40H93L50 90z", Red.Darker(0.25f))
-                .Sparkle(33, 32, 11),
+            [2003] = Ruby,
             [2051] = new Sticker()
                 .Shape("M50 5L80 28V70L50 95L20 70V28z", Violet)
                 .Patch("M50 5V95L80 70V28z", Night.WithAlpha(0.22f))

@@ -53,6 +53,10 @@ internal sealed class Surfaces : IContentSet
     {
         Add(Panel, 160, 160, 72, DrawPanel);
         Add(Card, 96, 96, 40, (canvas, area) => DrawPlate(canvas, area, Parchment.Lighter(0.55f), Wood.Lighter(0.3f)));
+        // The shop's boxes ask for these by name.
+        Add("shop_dailybase_1", 96, 96, 40, (canvas, area) => DrawPlate(canvas, area, Parchment.Lighter(0.55f), Gold));
+        Add("shop_weeklybase_1", 96, 96, 40, (canvas, area) => DrawPlate(canvas, area, Parchment.Lighter(0.55f), Blue));
+        Add("popup_base_a_06", 96, 96, 40, (canvas, area) => DrawPlate(canvas, area, Parchment.Lighter(0.55f), Violet));
         Add(Bubble, 96, 96, 40, (canvas, area) => DrawPlate(canvas, area, Color.White, Ink));
         Add(Well, 96, 96, 40, (canvas, area) => DrawHollow(canvas, area, 26, Sand));
         Add(Dark, 96, 96, 40, DrawDark);

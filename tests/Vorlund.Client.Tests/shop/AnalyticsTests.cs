@@ -1,0 +1,84 @@
+using Newtonsoft.Json.Linq;
+using Ostrel.BattleLogic;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class AnalyticsTests : IDisposable
+{
+    readonly TemporaryFolder data = new();
+    readonly TablesHost game;
+
+    public AnalyticsTests()
+    {
+        game = new(data.Path, SampleContent.Folder);
+        (TablesHost.Keys with { Gateway = """{"real_server_info":{}}""" }).Install();
+        Assert.True(game.LoadAll());
+        game.Player.IsLoadedUserData = true;
+        TGAWrapper.Init();
+        game.StepFrames(2);
+    }
+
+    [Fact]
+    public void Events_leave_one_a_frame_and_the_rest_before_the_app_quits()
+    {
+        game.Player.Usid = 7;
+        Array.ForEach(["a", "b", "c"], TGAWrapper.Login);
+        game.Step();
+        Assert.Single(Sent("log_in"));
+        game.SetFocused(false);
+        game.SetFocused(true);
+        var journal = ServiceJournal.PathOf(Analytics.JournalName);
+
+        Assert.Equal([false, true], Sent("app_start").Select(start => (bool)start["#resume_from_background"]!));
+        var login = Sent("log_in")[0];
+        Assert.Equal((7, "1_0", 0, null), ((int)login["usid"]!, (string?)login["main_stage_max"], (int)login["gemes_num"]!, login["guild_id"]));
+        game.Dispose();
+        Assert.Equal(["app_launch", "app_start", "log_in", "app_end", "app_start", "log_in", "log_in", "app_end", "app_quit"], File.ReadLines(journal).Select(line => (string?)JObject.Parse(line)["name"]));
+    }
+
+    [Fact]
+    public void What_the_basic_rewards_do_not_cover_is_extra()
+    {
+        game.Player.ListLastAddItem.AddRange([new(2001, 5), new(2001, 2)]);
+        var basic = new InfoItem(2001, 5);
+
+        TGAWrapper.Dismantle([basic]);
+        game.Step();
+
+        Assert.Equal(5, (int)Sent("Dismantle")[0]["extra_reward"]!.Single()["item_amount"]!);
+        Assert.Equal(3, basic.Count);
+    }
+
+    [Fact]
+    public void Each_level_gained_is_an_event()
+    {
+        TGAWrapper.RuneUpgrade(new InfoItem(8101, 1) { EquipmentLevel = 2 }, 2, null);
+        game.StepFrames(3);
+
+        Assert.Equal([1, 2], Sent("rune_upgrade").Select(upgrade => (int)upgrade["level"]!));
+    }
+
+    [Fact]
+    public void A_refusal_given_before_the_services_are_up_is_kept()
+    {
+        var marketing = MMPMgr.Instance;
+        marketing.Init(isDebug: false);
+        marketing.SetConsent(isGdprUser: true, consent: false);
+        marketing.TrackEvent("2nd-login");
+        game.StepFrames(2);
+
+        var logged = Journal(AppServices.EventJournalName).Single();
+        Assert.Equal(("fb_2nd_login", false), ((string?)logged["name"], (bool)logged["consent"]!["AdStorage"]!));
+        Assert.Equal("2nd-login", (string?)Journal(Attribution.JournalName).Single()["name"]);
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        data.Dispose();
+    }
+
+    static IEnumerable<JObject> Journal(string service) => File.ReadLines(ServiceJournal.PathOf(service)).Select(JObject.Parse);
+
+    static List<JToken> Sent(string name) => [.. Journal(Analytics.JournalName).Where(entry => (string?)entry["name"] == name).Select(entry => entry["properties"]!)];
+}

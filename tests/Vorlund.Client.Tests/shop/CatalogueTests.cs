@@ -1,0 +1,103 @@
+using Zorvik.Business.Data;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
+{
+    const string FreeGift = "10011";
+    const int DailySection = 1001;
+
+    readonly TransportHost game;
+
+    public CatalogueTests(TestServer services)
+    {
+        game = new(services, loadTables: false);
+        Assert.True(game.LoadAll());
+        Lang.LoadLanguage();
+        Assert.True(game.Await<bool>(done => game.Net.RequestZorvikAccount((success, _, _) => done(success))));
+        game.Net.SelectUrlBusiness = game.Server.UrlOf("business_url");
+        game.Net.SelectUrlGame = game.Server.UrlOf("game_server_url");
+        Shop.InitBusiness();
+        Shop.InitGiftTypeList();
+        Shop.SetBusinessSystemSettingInfo();
+        game.Await(done => Shop.PullAllGiftInfo(done));
+    }
+
+    static BusinessMgr Shop => BusinessMgr.Instance;
+    static GameProductItem Gift => Shop.GetGameProductItem(FreeGift)!;
+
+    [Fact]
+    public void A_pull_opens_the_pages_in_order_and_the_next_leaves_them_filled_while_it_runs()
+    {
+        Shop.PullAllGiftInfo();
+
+        Assert.Equal([100, 200, 500], Shop.GetCurGiftTypeList());
+        Assert.Equal(4, Shop.CurGiftDic[DailySection].Count);
+        Assert.True(Shop.IsFirstChargeActive());
+        Assert.Equal(("$4.99", "GemShop"), (Shop.GetLocalizedPriceString("vorlund.50012"), Shop.GetSourceKey("50012")));
+        Assert.InRange(game.Player.GetTimer(-DailySection), 0, 86_400);
+    }
+
+    [Fact]
+    public void The_free_gift_pays_once_and_clears_its_red_dot()
+    {
+        Assert.True(game.Player.GetDynamicBoolValue("mall_100"));
+
+        Assert.True(Claim(Gift));
+
+        Assert.Equal([(2003, 30L)], game.Player.ListLastAddItem.Select(item => (item.Index, item.Count)));
+        Assert.False(game.Player.GetDynamicBoolValue("mall_100"));
+        game.Log.Expect("ZorvikIAP");
+        Assert.False(Claim(Gift));
+        Assert.False(Claim(Shop.GetGameProductItem("10012")!));
+    }
+
+    [Fact]
+    public void A_claim_during_a_pull_is_answered_by_a_pull_of_its_own()
+    {
+        var release = new TaskCompletionSource();
+        game.Server.Spoil("/activities", Faults.Delay(release.Task));
+        int? takenWhenTold = null;
+        Shop.PullAllGiftInfo();
+        Shop.ClickFreePurchase(Gift, () => takenWhenTold = Gift.purchasedCount);
+
+        Stalled(() => game.Player.ListLastAddItem.Count > 0);
+        release.SetResult();
+        game.Until(() => takenWhenTold != null);
+
+        Assert.Equal(1, takenWhenTold);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stalled_service_gives_the_alert_and_after_either_button_the_shop_loads(bool retry)
+    {
+        var release = new TaskCompletionSource();
+        game.Server.Spoil("/activities", Faults.Delay(release.Task));
+        var finished = 0;
+        Shop.DisconnectTime = 1;
+        Shop.PullAllGiftInfo(() => finished++);
+        Stalled(game.Popups.IsAlert);
+        Shop.DisconnectTime = 20;
+        release.SetResult();
+
+        game.UI.Click(retry ? "Alert/Frame/No" : "Alert/Frame/Yes");
+        if (!retry)
+            Shop.PullAllGiftInfo(() => finished += 10);
+        game.Until(() => finished > 0);
+
+        Assert.Equal(retry ? 1 : 10, finished);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    bool Claim(GameProductItem product) => game.Await<bool>(done => Shop.ClickFreePurchase(product, () => done(true), () => done(false)));
+
+    void Stalled(Func<bool> until)
+    {
+        game.WaitsForWork = false;
+        Assert.True(SpinWait.SpinUntil(() => { game.Step(); return until(); }, TimeSpan.FromMinutes(1)));
+        game.WaitsForWork = true;
+    }
+}

@@ -1,0 +1,109 @@
+using Newtonsoft.Json.Linq;
+using Zorvik.Business;
+using Zorvik.Business.Cache;
+using Zorvik.Business.Data;
+
+namespace Zorvik.Tests;
+
+public sealed class OfferClientTests : IDisposable
+{
+    static readonly Dictionary<string, Action<IAPManager>> Calls = new()
+    {
+        ["gems"] = offers => offers.Ordinary.GetList(null),
+        ["gifts"] = offers => offers.Gift.GetList("period", "", null),
+        ["activity"] = offers => offers.Activity.GetActivity("a/b", 1, null),
+        ["claim"] = offers => offers.Gift.PushRewardAction("gameProduct", "5", null),
+        ["task"] = offers => offers.Activity.GetTaskReward("3", 2, "t", null),
+        ["display"] = offers => offers.Gift.MarkDisplay("5", null),
+        ["action"] = offers => offers.Store.SendBusinessAction("9", "go", null, new Dictionary<string, object?> { ["n"] = 1 }),
+    };
+
+    readonly TestHost host = new();
+    readonly FaultProxy service = new();
+
+    public OfferClientTests() => Offers.InitIAP(new() { serverUrl = service.Url, userId = "7" });
+
+    static IAPManager Offers => IAPManager.Instance;
+
+    [Theory]
+    [InlineData("gems", "GET /users/7/gameProducts?ordinaryProductIds=all&showAllProducts=True", "")]
+    [InlineData("gifts", "GET /users/7/gifts?giftType=period&returnLimited=1", "")]
+    [InlineData("activity", "GET /users/7/activities/a%2Fb?currency=USD&dayIndex=1", "")]
+    [InlineData("claim", "PUT /users/7?action=addItems", """{"type":"gameProduct","id":"5"}""")]
+    [InlineData("task", "PATCH /users/7/activities/3?action=receiveTaskAward", """{"dayIndex":2,"taskId":"t"}""")]
+    [InlineData("display", "POST /users/7/gifts?action=display&gameProductId=5", "{}")]
+    [InlineData("action", "PATCH /users/7/business/9?action=go", """{"currency":"USD","n":1}""")]
+    public void A_call_sends_its_path_and_body_and_no_token(string call, string line, string body)
+    {
+        IAPHttp.Instance.Token = "secret";
+        Answer(200, """{"code":0}""");
+
+        Calls[call](Offers);
+        host.Until(() => service.Requests.Count > 0);
+
+        var request = service.Requests[0];
+        Assert.Equal(line, $"{request.Method} {request.Target.Replace("%2f", "%2F")}");
+        Assert.Equal((body, "2.0.0", null), (request.Text, request.Header("SDKVersion"), request.Header("Authorization")));
+    }
+
+    [Theory]
+    [InlineData(200, """{"code":0,"data":[]}""", 0, true, true)]
+    [InlineData(200, """{"code":3,"data":[]}""", 3, true, false)]
+    [InlineData(400, """{"code":7}""", 7, false, false)]
+    [InlineData(400, """{"data":[]}""", 400, false, false)]
+    public void A_reply_gives_its_code_and_a_list_has_data_only_on_success(int status, string body, int code, bool plainHasData, bool listHasData)
+    {
+        host.Log.Expect("ZorvikIAP");
+        Answer(status, body);
+
+        Assert.Equal((code, plainHasData), Outcome<CardInfo[]>(done => Offers.Card.GetCardsFromType("month", done)));
+        Assert.Equal((code, listHasData), Outcome<StoreInfo[]>(Offers.Store.GetList));
+    }
+
+    [Fact]
+    public void Without_a_user_or_past_a_closed_gate_a_call_fails_unsent()
+    {
+        host.Log.Expect("ZorvikIAP");
+        Offers.Setting.userId = "";
+        Assert.Equal((4, false), Outcome<StoreInfo[]>(Offers.Store.GetList));
+
+        Offers.Setting.userId = "7";
+        ZorvikEventDispatch.SetSignal(ZorvikSDKSignalKey.zorvikSignal_MetaGameActionClear, answer => answer(false));
+        Assert.Equal((4, false), Outcome<StoreInfo[]>(Offers.Store.GetList));
+        Assert.Empty(service.Requests);
+    }
+
+    [Fact]
+    public void A_record_reads_what_it_knows_and_writes_it_back()
+    {
+        const string Json = """{"endTime":5000000000,"unknown":1,"uiFields":{"bgIcon":"x"},"levels":[{"passes":[{"type":"paid","items":[{"itemId":"2003","count":5}]}]}]}""";
+
+        var written = JObject.Parse(DataConvert.ToJson(DataConvert.FromJson<BattlePassInfo>(Json))!);
+
+        Assert.Equal(5_000_000_000, (long)written["endTime"]!);
+        Assert.Equal("x", (string?)written.SelectToken("uiFields.bgIcon"));
+        Assert.Equal(5, (int)written.SelectToken("levels[0].passes[0].items[0].count")!);
+        Assert.Null(written["unknown"]);
+    }
+
+    [Fact]
+    public void A_forgotten_cache_entry_comes_back_from_its_file()
+    {
+        var cache = IAPCahceManager.Instance;
+        cache.AddCacheData("a", "text");
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Join(cache.CachePath, "a_2.0.0.c")), TimeSpan.FromMinutes(1)));
+
+        Assert.Equal("text", cache.RemoveCache("a"));
+        Assert.Equal("text", cache.GetCache("a"));
+    }
+
+    public void Dispose()
+    {
+        service.Dispose();
+        host.Dispose();
+    }
+
+    void Answer(int status, string body) => service.Spoil("/users", Faults.Replace(status, body), FaultProxy.Always);
+
+    (int, bool) Outcome<T>(Action<HttpEvent<T>> call) => host.Await<(int, bool)>(done => call((code, _, data) => done((code, data != null))));
+}
