@@ -19,6 +19,11 @@ internal sealed class GemHeaps : IContentSet
     public void AddTo(ContentBuilder content)
     {
         foreach (var (index, (scale, places)) in Heaps.Index())
-            places.Aggregate(new Sticker(), (heap, place) => heap.With(ItemIcons.Ruby, scale, degrees: place.X / 2, place.X, place.Y)).AddTo(content, $"shop_gems_{index + 1}", Size, "atlas_icon");
+            places
+                .Aggregate(
+                    new Sticker(),
+                    (heap, place) => heap.With(ItemIcons.Ruby, scale, degrees: place.X / 2, place.X, place.Y)
+                )
+                .AddTo(content, $"shop_gems_{index + 1}", Size, "atlas_icon");
     }
 }

@@ -17,13 +17,22 @@ internal sealed class PackBoxes : IContentSet
 
     static void Add<T>(ContentBuilder content, float width, float height, Action<Widget, T> build)
         where T : PackBox, new() =>
-        content.AddTemplate(typeof(T).Name, holder =>
-        {
-            var card = Widget.Root(content, holder).Size(width, height).Showing(Surfaces.Card).Solid().With<VorButton>(button => button.scaleSelect = 0.97f).With<T>();
-            var box = card.Get<T>();
-            box.button_product = card.Get<VorButton>();
-            build(card, box);
-        });
+        content.AddTemplate(
+            typeof(T).Name,
+            holder =>
+            {
+                var card = Widget
+                    .Root(content, holder)
+                    .Size(width, height)
+                    .Showing(Surfaces.Card)
+                    .Solid()
+                    .With<VorButton>(button => button.scaleSelect = 0.97f)
+                    .With<T>();
+                var box = card.Get<T>();
+                box.button_product = card.Get<VorButton>();
+                build(card, box);
+            }
+        );
 
     static void Gems(Widget card, GemPackBox box)
     {
@@ -49,7 +58,11 @@ internal sealed class PackBoxes : IContentSet
     {
         box.image_icon = Picture(card, 380).Top(50)["Icon"].Image;
         card.Label("Name", "shop_novice_name", TextStyle.Title).TopBand(80, inset: 450);
-        var items = card.Panel("Well", Surfaces.Well).TopBand(180, inset: 546, sides: 60).Child("Items").Scale(0.8f).AsGrid(NoviceItems, ItemSide, ItemSide);
+        var items = card.Panel("Well", Surfaces.Well)
+            .TopBand(180, inset: 546, sides: 60)
+            .Child("Items")
+            .Scale(0.8f)
+            .AsGrid(NoviceItems, ItemSide, ItemSide);
         for (var i = 0; i < NoviceItems; i++)
             Item(items);
         box.go_item = items.Object;
@@ -89,9 +102,15 @@ internal sealed class PackBoxes : IContentSet
 
     static Widget Stock(Widget card, GiftPackBox box, float width)
     {
-        box.text_limited = card.Label("Limit", "", TextStyle.Caption).Saying("{0} / {1}").BottomBand(44, inset: 116).Text;
+        box.text_limited = card.Label("Limit", "", TextStyle.Caption)
+            .Saying("{0} / {1}")
+            .BottomBand(44, inset: 116)
+            .Text;
         var soldOut = card.Panel("SoldOut", Surfaces.DisabledButton).Size(width, 92).Bottom(20);
-        (box.go_soldOut, box.text_soldOut) = (soldOut.Object, soldOut.Label("Text", "", TextStyle.Body.Light).Fill(16, 16, 4, 4 + Surfaces.Lip).Text);
+        (box.go_soldOut, box.text_soldOut) = (
+            soldOut.Object,
+            soldOut.Label("Text", "", TextStyle.Body.Light).Fill(16, 16, 4, 4 + Surfaces.Lip).Text
+        );
         var price = Price(card, box, width);
         box.go_price = price.Object;
         return price;

@@ -9,7 +9,8 @@ internal sealed class OfferService(Lazy<Rules> rules) : IService
 
     public string Root => "/offers";
     public string GatewayKey => "business_url";
-    public string Schema => "CREATE TABLE IF NOT EXISTS gifts_taken (player_id INTEGER NOT NULL, product_id INTEGER NOT NULL, day INTEGER NOT NULL);";
+    public string Schema =>
+        "CREATE TABLE IF NOT EXISTS gifts_taken (player_id INTEGER NOT NULL, product_id INTEGER NOT NULL, day INTEGER NOT NULL);";
 
     static long Today => Clock.UnixSeconds / SecondsPerDay;
 
@@ -21,10 +22,13 @@ internal sealed class OfferService(Lazy<Rules> rules) : IService
         routes.Json<Claim>(HttpMethods.Put, "/users/{user}", TakeGift);
     }
 
-    static Player Customer(Call call) => Player.Find(call.Store, call.Route("user")) ?? throw ServiceError.NotFound("There is no such player.");
+    static Player Customer(Call call) =>
+        Player.Find(call.Store, call.Route("user")) ?? throw ServiceError.NotFound("There is no such player.");
 
     static long TakenToday(Store store, Player player, DataDynamic gift) =>
-        store.Number($"SELECT COUNT(*) FROM gifts_taken WHERE player_id = {player.Id} AND product_id = {gift.Key1} AND day = {Today}") ?? 0;
+        store.Number(
+            $"SELECT COUNT(*) FROM gifts_taken WHERE player_id = {player.Id} AND product_id = {gift.Key1} AND day = {Today}"
+        ) ?? 0;
 
     object ListGems(Call call)
     {
@@ -37,9 +41,14 @@ internal sealed class OfferService(Lazy<Rules> rules) : IService
     object ListGifts(Call call)
     {
         var player = Customer(call);
-        var shelf = Shelf.Named(call.Query("giftType"), call.Query("giftSubType")) ?? throw ServiceError.NotFound("There is no such list of gifts.");
+        var shelf =
+            Shelf.Named(call.Query("giftType"), call.Query("giftSubType"))
+            ?? throw ServiceError.NotFound("There is no such list of gifts.");
         var midnight = (Today + 1) * SecondsPerDay;
-        return rules.Value.Rows(shelf.Table).Select(gift => Offers.Gift(rules.Value, shelf, gift, TakenToday(call.Store, player, gift), midnight)).ToList();
+        return rules
+            .Value.Rows(shelf.Table)
+            .Select(gift => Offers.Gift(rules.Value, shelf, gift, TakenToday(call.Store, player, gift), midnight))
+            .ToList();
     }
 
     object DescribeActivity(Call call)
@@ -61,11 +70,19 @@ internal sealed class OfferService(Lazy<Rules> rules) : IService
 
         call.Store.Execute($"DELETE FROM gifts_taken WHERE day < {Today}");
         call.Store.Execute($"INSERT INTO gifts_taken VALUES ({player.Id}, {gift.Key1}, {Today})");
-        var changes = Visit.Make(call.Store, rules.Value, player, new(), visit => visit.Pay(gift.GetIntValue("mst_reward_id")));
+        var changes = Visit.Make(
+            call.Store,
+            rules.Value,
+            player,
+            new(),
+            visit => visit.Pay(gift.GetIntValue("mst_reward_id"))
+        );
         return new { CustomData = $$"""{"gameServerData":{{changes}}}""" };
     }
 
-    DataDynamic Find(string table, string? id) => rules.Value.Rows(table).FirstOrDefault(row => $"{row.Key1}" == id) ?? throw ServiceError.NotFound("There is no such offer.");
+    DataDynamic Find(string table, string? id) =>
+        rules.Value.Rows(table).FirstOrDefault(row => $"{row.Key1}" == id)
+        ?? throw ServiceError.NotFound("There is no such offer.");
 
     sealed record Claim(string Type, string Id);
 }

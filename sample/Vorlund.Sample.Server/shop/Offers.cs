@@ -15,7 +15,12 @@ internal static class Offers
         var shown = $"{GoodsCategory}-{Rules.Ruby}-{gems}";
         return new
         {
-            UiFields = new { BgIcon = row.GetStrValue("picture"), ItemShow = shown, BonuesItemShow = shown },
+            UiFields = new
+            {
+                BgIcon = row.GetStrValue("picture"),
+                ItemShow = shown,
+                BonuesItemShow = shown,
+            },
             GameProduct = Product(row, "ordinary", taken: 0, [Item(Rules.Ruby, gems)]),
         };
     }
@@ -28,18 +33,28 @@ internal static class Offers
             GiftType = shelf.Type,
             GiftSubType = shelf.SubType,
             RefreshTime = renewal,
-            UiFields = new { BgIcon = row.GetStrValue("picture"), TagDesc = discount > 0 ? $"{discount}" : null, TagDesc_languageId = "shop_percent" },
+            UiFields = new
+            {
+                BgIcon = row.GetStrValue("picture"),
+                TagDesc = discount > 0 ? $"{discount}" : null,
+                TagDesc_languageId = "shop_percent",
+            },
             GameProduct = Product(row, "gift", taken, Contents(rules, row)),
         };
     }
 
     /// <summary>Nothing is ever bought here, so the reward for a first purchase stays out of reach.</summary>
     public static object FirstPurchase(Rules rules, DataDynamic row) =>
-        new { ActivityId = $"{row.Key1}", ActivityLevels = new[] { new { Level = 1, TargetItems = Contents(rules, row) } } };
+        new
+        {
+            ActivityId = $"{row.Key1}",
+            ActivityLevels = new[] { new { Level = 1, TargetItems = Contents(rules, row) } },
+        };
 
     static object Item(int index, long count) => new { ItemId = $"{index}", Count = count };
 
-    static object[] Contents(Rules rules, DataDynamic row) => [.. rules.Reward(row.GetIntValue("mst_reward_id")).Select(reward => Item(reward.Item, reward.Count))];
+    static object[] Contents(Rules rules, DataDynamic row) =>
+        [.. rules.Reward(row.GetIntValue("mst_reward_id")).Select(reward => Item(reward.Item, reward.Count))];
 
     static object Product(DataDynamic row, string type, long taken, object[] items)
     {

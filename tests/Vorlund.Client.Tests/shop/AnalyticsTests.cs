@@ -31,9 +31,15 @@ public sealed class AnalyticsTests : IDisposable
 
         Assert.Equal([false, true], Sent("app_start").Select(start => (bool)start["#resume_from_background"]!));
         var login = Sent("log_in")[0];
-        Assert.Equal((7, "1_0", 0, null), ((int)login["usid"]!, (string?)login["main_stage_max"], (int)login["gemes_num"]!, login["guild_id"]));
+        Assert.Equal(
+            (7, "1_0", 0, null),
+            ((int)login["usid"]!, (string?)login["main_stage_max"], (int)login["gemes_num"]!, login["guild_id"])
+        );
         game.Dispose();
-        Assert.Equal(["app_launch", "app_start", "log_in", "app_end", "app_start", "log_in", "log_in", "app_end", "app_quit"], File.ReadLines(journal).Select(line => (string?)JObject.Parse(line)["name"]));
+        Assert.Equal(
+            ["app_launch", "app_start", "log_in", "app_end", "app_start", "log_in", "log_in", "app_end", "app_quit"],
+            File.ReadLines(journal).Select(line => (string?)JObject.Parse(line)["name"])
+        );
     }
 
     [Fact]
@@ -52,10 +58,12 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void Each_level_gained_is_an_event()
     {
-        TGAWrapper.RuneUpgrade(new InfoItem(8101, 1) { EquipmentLevel = 2 }, 2, null);
+        game.Player.DictPet[501] = new InfoPet { Index = 501, Level = 3 };
+
+        TGAWrapper.PetLevelUp(501, 2);
         game.StepFrames(3);
 
-        Assert.Equal([1, 2], Sent("rune_upgrade").Select(upgrade => (int)upgrade["level"]!));
+        Assert.Equal([2, 3], Sent("pet_level_up").Select(step => (int)step["pet_level"]!));
     }
 
     [Fact]
@@ -78,7 +86,13 @@ public sealed class AnalyticsTests : IDisposable
         data.Dispose();
     }
 
-    static IEnumerable<JObject> Journal(string service) => File.ReadLines(ServiceJournal.PathOf(service)).Select(JObject.Parse);
+    static IEnumerable<JObject> Journal(string service) =>
+        File.ReadLines(ServiceJournal.PathOf(service)).Select(JObject.Parse);
 
-    static List<JToken> Sent(string name) => [.. Journal(Analytics.JournalName).Where(entry => (string?)entry["name"] == name).Select(entry => entry["properties"]!)];
+    static List<JToken> Sent(string name) =>
+        [
+            .. Journal(Analytics.JournalName)
+                .Where(entry => (string?)entry["name"] == name)
+                .Select(entry => entry["properties"]!),
+        ];
 }

@@ -14,6 +14,9 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
         game = new(services, loadTables: false);
         Assert.True(game.LoadAll());
         Lang.LoadLanguage();
+        LuaMgr.Instance.luaTable = (Engine.Lua.LuaTable)
+            LuaMgr.Instance.GetLuaEnv().DoString(ResolveHost.MainScript)[0]!;
+        LuaGlobal.InitLua();
         Assert.True(game.Await<bool>(done => game.Net.RequestZorvikAccount((success, _, _) => done(success))));
         game.Net.SelectUrlBusiness = game.Server.UrlOf("business_url");
         game.Net.SelectUrlGame = game.Server.UrlOf("game_server_url");
@@ -82,6 +85,9 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
         Shop.DisconnectTime = 20;
         release.SetResult();
 
+        // Leaving loads the main scene, which this game cannot run.
+        if (!retry)
+            GameCtrl.Instance.SceneObject.SetActive(false);
         game.UI.Click(retry ? "Alert/Frame/No" : "Alert/Frame/Yes");
         if (!retry)
             Shop.PullAllGiftInfo(() => finished += 10);
@@ -92,12 +98,22 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
 
     public void Dispose() => game.Dispose();
 
-    bool Claim(GameProductItem product) => game.Await<bool>(done => Shop.ClickFreePurchase(product, () => done(true), () => done(false)));
+    bool Claim(GameProductItem product) =>
+        game.Await<bool>(done => Shop.ClickFreePurchase(product, () => done(true), () => done(false)));
 
     void Stalled(Func<bool> until)
     {
         game.WaitsForWork = false;
-        Assert.True(SpinWait.SpinUntil(() => { game.Step(); return until(); }, TimeSpan.FromMinutes(1)));
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    game.Step();
+                    return until();
+                },
+                TimeSpan.FromMinutes(1)
+            )
+        );
         game.WaitsForWork = true;
     }
 }

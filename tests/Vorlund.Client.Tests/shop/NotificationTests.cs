@@ -28,7 +28,10 @@ public sealed class NotificationTests : IDisposable
 
         Assert.Equal(Push.Token, step.Parameters["fcm_token"].StringValue);
         Assert.DoesNotContain(game.Log.Entries, entry => entry.Message.Contains(Push.Token));
-        Assert.All(Directory.GetFiles(Path.Join(Folders.Data, "services")), file => Assert.DoesNotContain(Push.Token, File.ReadAllText(file)));
+        Assert.All(
+            Directory.GetFiles(Path.Join(Folders.Data, "services")),
+            file => Assert.DoesNotContain(Push.Token, File.ReadAllText(file))
+        );
     }
 
     [Fact]
@@ -50,9 +53,19 @@ public sealed class NotificationTests : IDisposable
         game.SetPaused(true);
         game.SetPaused(false);
 
-        var entries = File.ReadLines(ServiceJournal.PathOf(LocalNotifications.JournalName)).TakeLast(3).Select(JObject.Parse).ToList();
+        var entries = File.ReadLines(ServiceJournal.PathOf(LocalNotifications.JournalName))
+            .TakeLast(3)
+            .Select(JObject.Parse)
+            .ToList();
         Assert.Equal(["schedule", "schedule", "cancel_all"], entries.Select(entry => (string?)entry["action"]));
-        Assert.Equal([10, 720], entries.Take(2).Select(entry => Math.Round((((DateTime)entry["notification"]!["FireTime"]!).ToUniversalTime() - now).TotalMinutes)));
+        Assert.Equal(
+            [10, 720],
+            entries
+                .Take(2)
+                .Select(entry =>
+                    Math.Round((((DateTime)entry["notification"]!["FireTime"]!).ToUniversalTime() - now).TotalMinutes)
+                )
+        );
     }
 
     public void Dispose() => game.Dispose();
@@ -62,8 +75,16 @@ public sealed class NotificationTests : IDisposable
     {
         public const string Token = "push-token-1234";
 
-        public event Action<string>? TokenReceived { add { } remove { } }
-        public event Action<PushMessage>? MessageReceived { add { } remove { } }
+        public event Action<string>? TokenReceived
+        {
+            add { }
+            remove { }
+        }
+        public event Action<PushMessage>? MessageReceived
+        {
+            add { }
+            remove { }
+        }
 
         public List<string> Left { get; } = [];
 
@@ -71,7 +92,8 @@ public sealed class NotificationTests : IDisposable
 
         public Task<string> GetTokenAsync() => Task.FromResult(Token);
 
-        public Task SubscribeAsync(string topic) => topic == "os-Android" ? Task.FromException(new PushException("Refused", "no")) : Task.CompletedTask;
+        public Task SubscribeAsync(string topic) =>
+            topic == "os-Android" ? Task.FromException(new PushException("Refused", "no")) : Task.CompletedTask;
 
         public Task UnsubscribeAsync(string topic)
         {

@@ -13,7 +13,7 @@ sealed class ResolveHost : TestHost
     public const string FailureLog = "[ProtoBufResp][Exception]";
     public const long Me = 77;
 
-    const string MainScript = """
+    public const string MainScript = """
         local function ignore() end
         progress = {}
         return {

@@ -15,7 +15,8 @@ public sealed class OfferClientTests : IDisposable
         ["claim"] = offers => offers.Gift.PushRewardAction("gameProduct", "5", null),
         ["task"] = offers => offers.Activity.GetTaskReward("3", 2, "t", null),
         ["display"] = offers => offers.Gift.MarkDisplay("5", null),
-        ["action"] = offers => offers.Store.SendBusinessAction("9", "go", null, new Dictionary<string, object?> { ["n"] = 1 }),
+        ["action"] = offers =>
+            offers.Store.SendBusinessAction("9", "go", null, new Dictionary<string, object?> { ["n"] = 1 }),
     };
 
     readonly TestHost host = new();
@@ -43,7 +44,10 @@ public sealed class OfferClientTests : IDisposable
 
         var request = service.Requests[0];
         Assert.Equal(line, $"{request.Method} {request.Target.Replace("%2f", "%2F")}");
-        Assert.Equal((body, "2.0.0", null), (request.Text, request.Header("SDKVersion"), request.Header("Authorization")));
+        Assert.Equal(
+            (body, "2.0.0", null),
+            (request.Text, request.Header("SDKVersion"), request.Header("Authorization"))
+        );
     }
 
     [Theory]
@@ -51,7 +55,13 @@ public sealed class OfferClientTests : IDisposable
     [InlineData(200, """{"code":3,"data":[]}""", 3, true, false)]
     [InlineData(400, """{"code":7}""", 7, false, false)]
     [InlineData(400, """{"data":[]}""", 400, false, false)]
-    public void A_reply_gives_its_code_and_a_list_has_data_only_on_success(int status, string body, int code, bool plainHasData, bool listHasData)
+    public void A_reply_gives_its_code_and_a_list_has_data_only_on_success(
+        int status,
+        string body,
+        int code,
+        bool plainHasData,
+        bool listHasData
+    )
     {
         host.Log.Expect("ZorvikIAP");
         Answer(status, body);
@@ -76,7 +86,8 @@ public sealed class OfferClientTests : IDisposable
     [Fact]
     public void A_record_reads_what_it_knows_and_writes_it_back()
     {
-        const string Json = """{"endTime":5000000000,"unknown":1,"uiFields":{"bgIcon":"x"},"levels":[{"passes":[{"type":"paid","items":[{"itemId":"2003","count":5}]}]}]}""";
+        const string Json =
+            """{"endTime":5000000000,"unknown":1,"uiFields":{"bgIcon":"x"},"levels":[{"passes":[{"type":"paid","items":[{"itemId":"2003","count":5}]}]}]}""";
 
         var written = JObject.Parse(DataConvert.ToJson(DataConvert.FromJson<BattlePassInfo>(Json))!);
 
@@ -91,7 +102,9 @@ public sealed class OfferClientTests : IDisposable
     {
         var cache = IAPCahceManager.Instance;
         cache.AddCacheData("a", "text");
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Join(cache.CachePath, "a_2.0.0.c")), TimeSpan.FromMinutes(1)));
+        Assert.True(
+            SpinWait.SpinUntil(() => File.Exists(Path.Join(cache.CachePath, "a_2.0.0.c")), TimeSpan.FromMinutes(1))
+        );
 
         Assert.Equal("text", cache.RemoveCache("a"));
         Assert.Equal("text", cache.GetCache("a"));
@@ -105,5 +118,6 @@ public sealed class OfferClientTests : IDisposable
 
     void Answer(int status, string body) => service.Spoil("/users", Faults.Replace(status, body), FaultProxy.Always);
 
-    (int, bool) Outcome<T>(Action<HttpEvent<T>> call) => host.Await<(int, bool)>(done => call((code, _, data) => done((code, data != null))));
+    (int, bool) Outcome<T>(Action<HttpEvent<T>> call) =>
+        host.Await<(int, bool)>(done => call((code, _, data) => done((code, data != null))));
 }

@@ -13,12 +13,12 @@ internal sealed class ItemIcons : IContentSet
     const int Artifact = 7101;
 
     public static Sticker Ruby =>
-new Sticker()
-                .Shape("M28 16H72L93 40L50 90L7 40z", Red)
-                .Patch("M28 16L36 40H7zM72 16L64 40L50 16z", Pink)
-                .Patch("M36 40H64L50 88z", Red.Lighter(0.25f))
-                .Patch("M64 40H93L50 90z", Red.Darker(0.25f))
-                .Sparkle(33, 32, 11);
+        new Sticker()
+            .Shape("M28 16H72L93 40L50 90L7 40z", Red)
+            .Patch("M28 16L36 40H7zM72 16L64 40L50 16z", Pink)
+            .Patch("M36 40H64L50 88z", Red.Lighter(0.25f))
+            .Patch("M64 40H93L50 90z", Red.Darker(0.25f))
+            .Sparkle(33, 32, 11);
 
     public void AddTo(ContentBuilder content)
     {
