@@ -8,29 +8,37 @@ internal sealed class Tour : IDisposable
     static readonly Vector2Int ScreenSize = new(540, 960);
 
     readonly TemporaryFolder _folder;
-    readonly LocalServerProcess _server;
+    readonly LocalServerProcess? _server;
 
-    public Tour(bool inWindow, string scene = PlayOptions.BootScene)
+    /// <param name="dataFolder">A folder that outlives the tour, for a game that is started more than once.</param>
+    /// <param name="gatewayFile">The gateway of a running server, in place of one of the tour's own.</param>
+    public Tour(
+        bool inWindow,
+        string scene = PlayOptions.BootScene,
+        string? dataFolder = null,
+        string? gatewayFile = null
+    )
     {
         Assert.SkipWhen(inWindow && !Display.IsAvailable, "There is no display.");
         _folder = new TemporaryFolder();
-        var options = new HostOptions(_folder.PathOf("data"), SampleContent.Folder)
+        var options = new HostOptions(dataFolder ?? _folder.PathOf("data"), SampleContent.Folder)
         {
             ScreenSize = ScreenSize,
             IsDevelopment = true,
         };
-        _server = new LocalServerProcess(
-            Repository.ProgramPath("Vorlund.Sample.Server"),
-            options.DataFolder,
-            dev: true
-        );
+        if (gatewayFile is null)
+            _server = new LocalServerProcess(
+                Repository.ProgramPath("Vorlund.Sample.Server"),
+                options.DataFolder,
+                dev: true
+            );
         Host = inWindow ? new DesktopHost(options) : new HeadlessHost(options);
         Log = new LogWatch();
 
         // The account client says so on every first run.
         Log.Expect("File not found at path: ");
         UI = new UIDriver(Host, Log);
-        Game.Start(new PlayOptions(options) { Scene = scene, GatewayFile = _server.GatewayPath });
+        Game.Start(new PlayOptions(options) { Scene = scene, GatewayFile = gatewayFile ?? _server!.GatewayPath });
     }
 
     public Host Host { get; }
@@ -50,7 +58,7 @@ internal sealed class Tour : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        _server.Dispose();
+        _server?.Dispose();
         _folder.Dispose();
         Log.Dispose();
     }

@@ -1,3 +1,4 @@
+local Account = require("game/Account")
 local Menu = require("game/Menu")
 local Node = require("ui/Node")
 local Player = require("game/Player")
@@ -25,7 +26,20 @@ language:SetCallback(function(choice)
     end)
 end)
 
+Account.bind(view:at("Account"))
+
+function LuaShow()
+    Account.watch(view:at("Account"))
+    this:BaseShow(true)
+end
+
+function LuaHide()
+    Account.unwatch()
+    this:BaseHide()
+end
+
 function LuaDraw()
+    Account.draw(view:at("Account"))
     music.Value, effects.Value = Sound.GetBgmVolume(), Sound.GetEftVolume()
     graphics:SetTabActive(Player.data().Performance)
     language:SetTabActive(Native.Lang.LanguageType == LANGUAGES[2] and 2 or 1)

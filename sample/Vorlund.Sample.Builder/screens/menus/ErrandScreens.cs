@@ -12,7 +12,7 @@ internal sealed class ErrandScreens : IContentSet
         content.AddLayer("LayerMissions", layer => Missions(layer.TitledPage("menu_missions").Panel("Panel")));
         content.AddPopup("PopupMail", "menu_mail", 1300, Mail);
         content.AddPopup("PopupBag", "menu_bag", 1300, Bag);
-        content.AddPopup("PopupSettings", "menu_settings", 940, Settings);
+        content.AddPopup("PopupSettings", "menu_settings", 1106, Settings);
         content.AddPopup(
             "PopupReward",
             "reward_title",
@@ -81,6 +81,12 @@ internal sealed class ErrandScreens : IContentSet
             .Tabs("Choice", "lang_English", "lang_Korean")
             .Size(480, 92)
             .Right(22);
+        var account = Row("Account", "icon_account", "settings_account")
+            .Child("Buttons")
+            .Fill(0, 22, 0, 0)
+            .AsRow(12, TextAnchor.MiddleRight);
+        account.Button("Leave", "settings_account_leave", ButtonColor.Red).Size(234, 100);
+        account.Button("Open", "settings_account_link", ButtonColor.Blue).Size(234, 100);
         body.Label("Player", "", TextStyle.Caption).Size(PopupRow, 80);
 
         Widget Row(string name, string icon, string key)

@@ -1,0 +1,32 @@
+-- The settings' way into the e-mail account, whose screens are the driver's own.
+local Driver = Native.TamselZorvikIdDriver
+
+local Account = {}
+
+function Account.bind(row)
+    row:at("Open"):onClick(function() Driver.Instance:OnClickSettingLogin() end)
+    row:at("Leave"):onClick(function() Driver.Instance:OnClickSettingLogout() end)
+end
+
+-- Keeps the row true until the screen is closed.
+function Account.watch(row)
+    local driver = Driver.Instance
+    driver:RegisterRefreshCallBack(function() Account.draw(row) end)
+    if Driver.IsZviEnabled() then
+        driver:PrepareConnention()
+        driver:RefreshRedDot()
+    end
+end
+
+function Account.unwatch()
+    Driver.Instance:RegisterRefreshCallBack(nil)
+end
+
+function Account.draw(row)
+    local state = Driver.Instance:GetZVIData()
+    row:show(state.isOpenZVI)
+    row:at("Open"):say(state.isLogin and "settings_account_manage" or "settings_account_link"):alarm(Driver.Instance.ShowRedDot)
+    row:at("Leave"):show(state.isLogin)
+end
+
+return Account
