@@ -28,7 +28,7 @@ internal sealed class DevToolService(Database database, Lazy<Rules> rules) : ISe
         if (PlayerState.Load(store, order.UserId) is not { } state)
             return NoSuchPlayer;
         var stage = rules
-            .Value.Rows("StageReward")
+            .Value.Rows("Map")
             .FirstOrDefault(row =>
                 row.GetIntValue("chapter_no") == order.ChapterNo && row.GetIntValue("stage_no") == order.StageNo
             );

@@ -1,0 +1,51 @@
+using Vorlund.Client;
+using Vorlund.DevTools;
+
+namespace Vorlund.Tours;
+
+public sealed class PreviewTour
+{
+    [Theory]
+    [InlineData(false, "character", "Hero")]
+    [InlineData(false, "character-pet", "Pet")]
+    [InlineData(true, "character", "Hero")]
+    public void The_preview_plays_every_motion_of_its_model(bool inWindow, string scene, string group)
+    {
+        using var tour = new Tour(inWindow, scene);
+        var ui = tour.UI;
+        ui.WaitForShown($"Motions/{group}/Skill");
+        var hero = Assert.Single(DebugCharacterPreview.Instance!.viewerHeros);
+        ui.Click($"{group}/Skill");
+        ui.WaitUntil(() => hero.IsState(BattleViewerHero.AnimationState.Skill));
+        ui.WaitUntil(() => hero.animator!.CurrentState.NormalizedTime > 0.4f);
+        tour.Screenshot("dev-character");
+        ui.WaitUntil(() => hero.IsState(BattleViewerHero.AnimationState.Idle));
+
+        foreach (var button in ui.Find($"Motions/{group}").Children)
+            ui.Click($"{group}/{button.Name}");
+        var backgrounds = DebugScene.Instance!.bgTransform;
+        Assert.Equal("Scene_Info(Clone)", Assert.Single(backgrounds.Children).Name);
+        tour.Screenshot("dev-character-album");
+        ui.Click("Bare");
+        Assert.Empty(backgrounds.Children);
+        ui.Click($"{group}/Idle");
+        Assert.Single(backgrounds.Children);
+        ui.Click("FrameRate");
+        Assert.Equal(30, Time.TargetFrameRate);
+    }
+
+    [Fact]
+    public void Without_the_main_scene_a_hit_shows_its_effect_on_the_debug_stage_for_a_while()
+    {
+        using var tour = new Tour(inWindow: false, "character");
+        tour.UI.WaitForShown("Motions/Hero/Skill");
+        var hero = DebugCharacterPreview.Instance!.viewerHeros[0];
+        var attack = new AttackViewer_Data { template_Hit = SceneObject.CreateDetached("Spark") };
+
+        SceneMain.HitEvent(hero, new AttackViewer_Targets { target = hero }, attack, last_object: true);
+
+        Assert.NotNull(Scenes.Find("Spark(Clone)"));
+        Assert.False(hero.IsState(BattleViewerHero.AnimationState.Hit));
+        tour.UI.WaitUntil(() => Scenes.Find("Spark(Clone)") is null);
+    }
+}
