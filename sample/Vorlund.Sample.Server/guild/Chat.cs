@@ -24,6 +24,9 @@ internal sealed class Chat
     /// <summary>A language's group is named after it.</summary>
     static readonly string[] Languages = ["English", "Korean"];
 
+    // Clients ignore the case of names, so a second "ActionType" must count as a repeat.
+    static readonly JsonNodeOptions AsClientsRead = new() { PropertyNameCaseInsensitive = true };
+
     readonly SocketHub sockets;
 
     public Chat(SocketHub sockets)
@@ -175,7 +178,9 @@ internal sealed class Chat
             return
                 group != null
                 && payload is { Length: <= LongestPayload }
-                && (int?)JsonNode.Parse(payload)?["actionType"] is GuildAction.Text or GuildAction.Sticker
+                && (int?)JsonNode.Parse(payload, AsClientsRead)?["actionType"]
+                    is GuildAction.Text
+                        or GuildAction.Sticker
                 ? (group, payload)
                 : null;
         }

@@ -1,4 +1,5 @@
 using Google.Protobuf;
+using static Vorlund.Client.Tests.Decks;
 
 namespace Vorlund.Client.Tests;
 
@@ -92,20 +93,6 @@ public sealed class ServerBattleTests : IDisposable
         Assert.Equal([.. new long[8], 9, .. new long[7]], war.hero_unique);
         Assert.Equal([null, 501], war.pet_deck_list.Select(deck => deck.position_info_list.SingleOrDefault()?.uid));
         Assert.Empty(BattleRequests.ForGuildBoss(War).PetDeckList);
-    }
-
-    static string LogWithSeed(int seed)
-    {
-        var (clientTables, tables, input) = (
-            GlobalInventory.DataManager,
-            SampleBattles.ReadTables(),
-            SampleBattles.Read("stage")
-        );
-        tables.ParsePostProcess();
-        input.seed = seed;
-        var log = input.PlayOut(tables);
-        GlobalInventory.DataManager = clientTables;
-        return log;
     }
 
     static Proto.UserDataRes Played(params string[] logs) =>

@@ -43,7 +43,7 @@ public sealed class AccountStateTests
                 $$"""user_base_info: {personal_info: {usid: {{ResolveHost.Me}} }, login_info: {logindays: {{days}} } }"""
             );
 
-        Assert.Equal(["1066+1"], game.TakeProgress());
+        Assert.Equal(["1066+1"], NotingScript.TakeProgress());
     }
 
     [Fact]

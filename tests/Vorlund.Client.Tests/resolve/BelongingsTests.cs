@@ -12,7 +12,7 @@ public sealed class BelongingsTests : IDisposable
     public BelongingsTests()
     {
         game.Resolve(TwoHeroes, ResolveHost.Refresh);
-        game.TakeProgress();
+        NotingScript.TakeProgress();
     }
 
     UserData Player => game.Player;
@@ -42,7 +42,7 @@ public sealed class BelongingsTests : IDisposable
         );
         Assert.Equal(3, Assert.Single(Player.ListLastDeleteHero).Unique);
         Assert.Equal(31, Player.DictHero[1].Level);
-        Assert.Equal(["1069+1", "1005+4", "1011+4"], game.TakeProgress().Where(told => !told.EndsWith("+0")));
+        Assert.Equal(["1069+1", "1005+4", "1011+4"], NotingScript.TakeProgress().Where(told => !told.EndsWith("+0")));
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class BelongingsTests : IDisposable
         var rune = Player.DictItem[11];
         Assert.Equal((11, 8101, true, 2), (rune.Unique, rune.Index, rune.IsRune, rune.EquipmentGrade));
         Assert.Equal(2, rune.GetEquipmentRuneOptionCount());
-        Assert.Contains("1145+1", game.TakeProgress());
+        Assert.Contains("1145+1", NotingScript.TakeProgress());
     }
 
     [Theory]
@@ -132,7 +132,7 @@ public sealed class BelongingsTests : IDisposable
         Assert.Equal(shown, Player.ListLastAddItem.Select(item => item.Count));
         Assert.Equal(hides ? [] : [4], Player.ListLastSubItem.Select(item => item.Count));
         Assert.Equal(106, Player.DictItem[30].Count);
-        Assert.Equal(["1054+2", "1078+2", "1054+2", "1078+2"], game.TakeProgress());
+        Assert.Equal(["1054+2", "1078+2", "1054+2", "1078+2"], NotingScript.TakeProgress());
     }
 
     [Theory]

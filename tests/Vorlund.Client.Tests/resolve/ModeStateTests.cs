@@ -28,7 +28,7 @@ public sealed class ModeStateTests
             "abyss_cave_exploration: {exploration_info: [{mst_exploration_mission_id: 1, mission_status: 4}, {mst_exploration_mission_id: 2, mission_status: 4}]}"
         );
 
-        Assert.Equal(["1060+1", "1061+1"], game.TakeProgress());
+        Assert.Equal(["1060+1", "1061+1"], NotingScript.TakeProgress());
         game.AssertTimers("3001=40");
     }
 
@@ -197,7 +197,7 @@ public sealed class ModeStateTests
             OpenCell
         );
 
-        Assert.Equal(["1099+1", "1099+2"], game.TakeProgress());
+        Assert.Equal(["1099+1", "1099+2"], NotingScript.TakeProgress());
         game.AssertRecord("UD_bingo_board_info", "bingo_row_1=1 bingo_row_new_1=0 bingo_col_new_2=1");
         game.AssertRecord("UD_bingo_board_info 2 1", "open_bonus=0");
         game.AssertRecord("UD_bingo_board_info 1 2", "open_bonus=1 idx=2");

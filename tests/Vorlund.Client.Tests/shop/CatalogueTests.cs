@@ -14,9 +14,7 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
         game = new(services, loadTables: false);
         Assert.True(game.LoadAll());
         Lang.LoadLanguage();
-        LuaMgr.Instance.luaTable = (Engine.Lua.LuaTable)
-            LuaMgr.Instance.GetLuaEnv().DoString(ResolveHost.MainScript)[0]!;
-        LuaGlobal.InitLua();
+        NotingScript.Start();
         Assert.True(game.Await<bool>(done => game.Net.RequestZorvikAccount((success, _, _) => done(success))));
         game.Net.SelectUrlBusiness = game.Server.UrlOf("business_url");
         game.Net.SelectUrlGame = game.Server.UrlOf("game_server_url");

@@ -18,4 +18,19 @@ static class Decks
 
     public static long[] Deck(this UserData player) =>
         [.. Enumerable.Range(1, 8).Select(position => player.GetDeckUnique(player.SelectBattleType, 1, position))];
+
+    /// <summary>The enciphered log of a stage, as a server would send it.</summary>
+    public static string LogWithSeed(int seed)
+    {
+        var (clientTables, tables, input) = (
+            GlobalInventory.DataManager,
+            SampleBattles.ReadTables(),
+            SampleBattles.Read("stage")
+        );
+        tables.ParsePostProcess();
+        input.seed = seed;
+        var log = input.PlayOut(tables);
+        GlobalInventory.DataManager = clientTables;
+        return log;
+    }
 }

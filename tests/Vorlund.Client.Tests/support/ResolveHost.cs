@@ -2,31 +2,15 @@ using System.Globalization;
 using Google.Protobuf;
 using Newtonsoft.Json.Linq;
 using Ostrel.BattleLogic;
-using Vorlund.Engine.Lua;
 
 namespace Vorlund.Client.Tests;
 
-/// <summary>A game that is handed replies directly, with a main script that only notes the missions' progress.</summary>
+/// <summary>A game that is handed replies directly.</summary>
 sealed class ResolveHost : TestHost
 {
     public const string Refresh = "/user/get_data.php";
     public const string FailureLog = "[ProtoBufResp][Exception]";
     public const long Me = 77;
-
-    public const string MainScript = """
-        local function ignore() end
-        progress = {}
-        return {
-            IncreaseMissionValue = function(action, a, b, c, amount)
-                progress[#progress + 1] = action .. "+" .. amount
-            end,
-            SetInfoMissionData = function(_, record, mission) record:SetValue("described", mission) end,
-            GetEventTimeKey = function(id, number) return 5000 + id * 100 + number end,
-            GetArenaTier = function(points) return points // 100 end,
-            GetEventActDataMgr = function() return {} end,
-            GetRewardInfoItemArray = ignore, SetRedDotNotShow = ignore, SetMaxTimer = ignore, IsPrivilege = ignore,
-        }
-        """;
 
     readonly ProtoParser parser = new();
 
@@ -47,15 +31,10 @@ sealed class ResolveHost : TestHost
         Player = UserData.Instance;
         Player.Usid = Me;
         LoadTables(tables);
-
-        LuaMgr.Instance.InitLuaEnv();
-        LuaMgr.Instance.luaTable = (LuaTable)Lua.DoString(MainScript)[0]!;
-        LuaGlobal.InitLua();
+        NotingScript.Start();
     }
 
     public UserData Player { get; }
-
-    static LuaEnv Lua => LuaMgr.Instance.GetLuaEnv();
 
     /// <summary>The user data is JSON, whose names need no quotes.</summary>
     public void Resolve(string data, string path = "/call", Action<NetworkHandler>? prepare = null) =>
@@ -73,13 +52,6 @@ sealed class ResolveHost : TestHost
     }
 
     public void ResolveJson(string text) => parser.InitProtoParser(new() { ResultData = text });
-
-    /// <summary>What the missions were told since the last call, each as "action+amount".</summary>
-    public string[] TakeProgress() =>
-        $"{Lua.DoString("local all = table.concat(progress, ' ') progress = {} return all")[0]}".Split(
-            ' ',
-            StringSplitOptions.RemoveEmptyEntries
-        );
 
     /// <summary>Checks a record, named as "Table key key", against "name=value name=value". An absent value reads "none".</summary>
     public void AssertRecord(string place, string expected)

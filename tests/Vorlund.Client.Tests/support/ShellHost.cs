@@ -4,8 +4,8 @@ namespace Vorlund.Client.Tests;
 class ShellHost : TablesHost
 {
     /// <param name="services">The real services behind <see cref="Server"/>, for a test that needs them.</param>
-    public ShellHost(TestServer? services = null)
-        : base(contentFolder: SampleContent.Folder, screenSize: new(540, 960))
+    public ShellHost(TestServer? services = null, string? dataFolder = null)
+        : base(dataFolder, SampleContent.Folder, screenSize: new(540, 960))
     {
         Server = new(services);
         var gateway = services is null

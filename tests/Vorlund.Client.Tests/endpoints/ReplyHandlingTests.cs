@@ -1,0 +1,156 @@
+using static Vorlund.Client.Tests.EndpointHost;
+
+namespace Vorlund.Client.Tests;
+
+/// <summary>The endpoints that do more with a reply than call back.</summary>
+public sealed class ReplyHandlingTests : IDisposable
+{
+    readonly EndpointHost game = new();
+
+    ProtoParserHandler Api => game.Api;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_activities_reach_the_scripts_as_tables_and_set_their_timers()
+    {
+        var end = VorUtil.UnixTimeNow() + 1000;
+        game.Answer(
+            Data(
+                $$"""event_activity: {event_activity_map: {7: {id: 7, types: 34, end_time_b: {{end}}, arena_history: {cur_rank: 4} } } }"""
+            )
+        );
+        game.Answer(Data("activity_quest: {task_group: [{id: 1}, {id: 2, extent: 30}]}"));
+        game.Answer(Data("popup_package: {gifts: [{id: '9007199254740993'}]}"));
+
+        game.Await(Api.ReqEventActList);
+        Assert.Equal("34 4", NotingScript.Run("return handed[7].type .. ' ' .. handed[7].arena.curRank"));
+        Assert.InRange(game.Player.GetTimer((int)ETimer.Arena_World_Season), 900, 1003);
+
+        game.Await(done => Api.ReqTaskList(1, done));
+        Assert.Equal("2 30", NotingScript.Run("return #handed.taskGroup .. ' ' .. handed.taskGroup[2].valueA"));
+
+        game.Await(done => Api.ReqPopupPackage(null, 0, null, null, done));
+        Assert.Equal(9007199254740993, NotingScript.Run("return handed.gifts[1].id"));
+    }
+
+    [Fact]
+    public void A_leaderboard_counts_its_rows_and_the_next_page_starts_within_them()
+    {
+        game.Answer(
+            Data(
+                "activity_leader_board: {ranking_type: 203, ranking_value_01: 2, ranking_data: [{ranking_no: 1}, {ranking_no: 2}, {ranking_no: 3}]}"
+            )
+        );
+        game.Answer(Data());
+
+        game.Await(done => Api.GetActivityLeaderboard(done, 1, 203, 1, 50, boss_type: 2));
+        game.Await(done => Api.GetActivityLeaderboard(done, 1, 203, 60, 90, boss_type: 2));
+
+        Assert.Equal(3, game.Player.Record("GDRanking", 203, 2).GetIntValue("size"));
+        Assert.Equal(2, game.LastRequest.ActivityLeaderboardParam.IndexFrom);
+    }
+
+    [Fact]
+    public void Choosing_a_sanctuary_map_forgets_the_last_run_even_without_a_callback()
+    {
+        game.Player.Record("UD_SS_try_position", 1);
+        game.Answer(Data());
+
+        Api.GetDungeonSSChoseMap(1);
+        game.Settle();
+
+        Assert.Empty(game.Player.GetDynamicInfoDict("UD_SS_try_position"));
+    }
+
+    [Fact]
+    public void Only_ended_hero_links_are_sent_and_undone()
+    {
+        var hero = game.GiveHero(5, 101);
+        (hero.IsLinked, hero.LinkActivityID) = (true, 1);
+        game.Player.Record("UD_hero_link_info", 2).Put("EndTime", VorUtil.UnixTimeNow() + 1000);
+        game.Await(done => Api.EventHeroLinkRefresh(done));
+        Assert.Empty(game.Server.Requests);
+
+        game.Player.Record("UD_hero_link_info", 1).Put("EndTime", 1).Put("link_user_character_id", 5);
+        game.Answer(Data());
+        game.Await(done => Api.EventHeroLinkRefresh(done));
+
+        Assert.Equal([1], game.LastRequest.IntArray.Items);
+        Assert.False(hero.IsLinked);
+    }
+
+    [Fact]
+    public void A_finished_quest_is_the_one_that_was_sent_and_an_unknown_one_sends_nothing()
+    {
+        Api.RequestQuestClear();
+        Assert.Equal("Error", game.Popups._toastText.Content);
+
+        Assert.True(game.Load("Quest: k, / seq,mst_mission_id / 7,701"));
+        game.Player.Record("UserMainQuest").Put("user_mission_index", 7);
+        game.Answer(Data("quest_info: {mst_quest_seq: 8}"));
+
+        Assert.Equal(7, game.Await<int>(Api.RequestQuestClear));
+        Assert.Single(game.Server.Requests);
+        Assert.Equal(701, game.LastRequest.QuestComplete.MstMissionId);
+        Assert.Equal(["1032+1"], NotingScript.TakeProgress());
+    }
+
+    [Fact]
+    public void The_waves_of_a_replay_are_fetched_from_the_last_down_and_only_once()
+    {
+        var log = Decks.LogWithSeed(1);
+        game.Server.Spoil("/", Data($"user_battle_log: '{log}'"), FaultProxy.Always);
+
+        game.Await(done => Api.BattleMultiLog(40, 2, done));
+        game.Await(done => Api.BattleMultiLog(40, 2, done));
+
+        Assert.Equal(
+            ["2", "1"],
+            game.Server.Requests.Select(request =>
+                Proto.RequestMessageBody.Parser.ParseFrom(request.Body).BattleReplay.BattleIdx
+            )
+        );
+        Assert.NotEqual(0, BattleLogCreator.Instance.GetBattleDataResult(40, 2));
+    }
+
+    [Theory]
+    [InlineData("success", 1, 3)]
+    [InlineData("refusal", 0, 2)]
+    [InlineData("retry", 1, 3)]
+    public void A_batch_gathers_its_rewards_and_always_ends(string second, int callbacks, int gains)
+    {
+        game.Answer(Gain(2001));
+        if (second != "success")
+            game.Answer(second == "retry" ? Faults.Refuse : TransportHost.Code(2004));
+        if (second != "refusal")
+            game.Answer(Gain(2002));
+        game.Answer(Gain(2003));
+        var called = 0;
+
+        Api.CS_RecvItem([2001, 2002, 2003], 5, () => called++);
+        if (second == "retry")
+        {
+            game.Until(game.Popups.IsAlert);
+            game.Popups.OnClick_Alert(yes: false);
+        }
+        game.Settle();
+
+        Assert.Equal((callbacks, gains, false), (called, game.Player.ListLastAddItem.Count, game.Popups.IsLoading()));
+
+        static Fault Gain(int item) =>
+            Data(
+                $"item_updating: {{update: ['{item},1,{item},5'], change: [{{user_item_id: {item}, add_amount: 5}}]}}"
+            );
+    }
+
+    [Fact]
+    public void An_empty_batch_calls_back_at_once()
+    {
+        var called = false;
+
+        Api.CS_RecvReward([], () => called = true);
+
+        Assert.True(called && !game.Popups.IsLoading());
+    }
+}

@@ -1,0 +1,182 @@
+namespace Vorlund.Client.Tests;
+
+/// <summary>What goes on the wire, for the endpoints that differ in kind. Each is called as a script would call it.</summary>
+public sealed class RequestFormTests : IDisposable
+{
+    const string Rewards =
+        "UD_item_list:change UD_character_list:change UD_character_grade_reward:change UD_new_character_reward:change";
+
+    readonly EndpointHost game = new();
+
+    public RequestFormTests()
+    {
+        game.Player.Usid = 123;
+        game.Server.Spoil("/", TransportHost.Success, FaultProxy.Always);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("RequestServerList()", "/v2/users/123/serverList", "", "")]
+    [InlineData("ArenaRankList(nil, 1, 50)", "/user/get_data.php", "", "GD_ranking_range:3:1:50")]
+    [InlineData("RechargeItem()", "/user/get_data.php", "", "UD_item_recharge_info UD_item_list:change fn_recharge")]
+    [InlineData(
+        "AlbumCharacterReward({5, 2, 9})",
+        "/character/album/batch_get_character_reward.php",
+        "batch_get_character_reward: {hero_ids: [5, 2, 9]}",
+        Rewards
+    )]
+    [InlineData(
+        "ExplorationDispatch({5, 0, 7}, {{1, 2}}, {{100, 200}})",
+        "/dungeon/abyss_cave/exploration/dispatch.php",
+        """
+            exploration_into: {exploration_info: [
+                {mst_exploration_mission_id: 5, exploration_list: [{exploration_idx: 1, user_character_id: 100}, {exploration_idx: 2, user_character_id: 200}]},
+                {mst_exploration_mission_id: 7, exploration_list: [{}]}]}
+            """,
+        "UD_abyss_cave_exploration:change"
+    )]
+    [InlineData(
+        "TownHeroFusion({9}, {{0, 31}})",
+        "/town/character/fusion.php",
+        """
+            hero_fusion: {characters: [{main_user_character_id: 9, select_character_list: [
+                {condition_seq: 1, use_joker_card: true}, {condition_seq: 2, user_character_id: 31}]}]}
+            """,
+        "UD_soul_chain_info UD_soul_chain_slot_info UD_user_deck_info_list " + Rewards
+    )]
+    [InlineData(
+        "EquipmentEquip(1, 8, {{part_type = 2, user_item_id = 55}, {user_item_id = 56}})",
+        "/character/equipment/equip.php",
+        "hero_equip_equipment: {equip_method: 1, user_character_id: 8, equip_info: [{part_type: 2, user_item_id: 55}, {user_item_id: 56}]}",
+        "UD_item_list:change"
+    )]
+    [InlineData(
+        "InventoryItemUse(4, 2, {[5001] = 2, [5002] = 0})",
+        "/item/use.php",
+        "item_use: {user_item_id: '4', item_amount: '2', choice_list: [{mst_reward_id: 5001, reward_count: 2}]}",
+        Rewards
+    )]
+    [InlineData(
+        "ReqPopupPackage(nil, 7, nil, nil)",
+        "/giftPackage/getPopUpPackage",
+        "get_popup_package: {sub_type: [112], value0: '7', custom_param: '2'}",
+        ""
+    )]
+    [InlineData(
+        "CS_RecvCustomReward(1, 201, {6, 7})",
+        "/Vorlund/cs_tool/custom_reward",
+        "cs_tool_add_custom_reward_req: {reward_amount: 1, reward_type: 201, value_01: '6', value_02: 7}",
+        ""
+    )]
+    [InlineData(
+        "CS_ConsumeItem(2001, 10)",
+        "/Vorlund/cs_tool/item_use",
+        "cs_tool_item_use_req: {mst_item_id: '2001', item_amount: '0'}",
+        ""
+    )]
+    [InlineData("ArtifactTranscend(3, {{9001, 1 << 32}})", "/Vorlund/game/artifact/transcend", "", "")]
+    public void An_endpoint_sends_its_path_data_and_partitions(string call, string path, string data, string partitions)
+    {
+        game.Log.Expect("Data Resolve Error! url: /Vorlund/game/artifact/transcend");
+
+        var sent = Sent(() => NotingScript.Run($"Native.ProtoParserHandler.Instance:{call}"));
+
+        Assert.Equal(path, game.Server.Requests[0].Target);
+        Assert.Equal(
+            partitions,
+            string.Join(
+                ' ',
+                sent.ResponseUserData.Select(wanted => string.Join(':', [wanted.Key, .. wanted.Parameters]))
+            )
+        );
+        sent.ResponseUserData.Clear();
+        (sent.VersionData, sent.DataContentType) = (null, 0);
+        Assert.Equal(EndpointHost.Message<Proto.RequestMessageBody>(data), sent);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 1)]
+    public void A_tile_request_carries_the_picked_way_and_joins_its_numbers(int group, int steps)
+    {
+        game.Player.Record("UD_SS_user_data").Put("select_group", group).Put("select_line", 5).Put("server_cycle", 9);
+
+        var sent = Sent(() =>
+            game.Api.GetDungeonSSRecoveryFountain(
+                1,
+                2,
+                3,
+                [
+                    [11, 1],
+                    [12, 0],
+                ]
+            )
+        );
+
+        Assert.Equal(steps, sent.PreProcessData.Count);
+        Assert.All(
+            sent.PreProcessData,
+            step => Assert.Equal(("PREFN_SS_select_way", "5"), (step.Key, step.Parameters["line"].StringValue))
+        );
+        Assert.Equal([11, 12], sent.SsRecoveryFountain.RecoveryValue1);
+        Assert.Equal(("10", 9), (sent.SsRecoveryFountain.RecoveryValue2, sent.SsRecoveryFountain.SessionId));
+    }
+
+    [Theory]
+    [InlineData(EBattleType.ArenaAttack, 42, 2, new[] { "first", "", "" })]
+    [InlineData(EBattleType.ArenaAdvancedAttack, -42, 0, new[] { "first" })]
+    public void A_save_names_a_duels_bot_apart_and_keeps_the_places_of_its_waves(
+        EBattleType type,
+        long value1,
+        long value2,
+        string[] ids
+    )
+    {
+        game.SelectBattle(type, -42, waves: 3);
+        game.Player.SetBattleWaveBattleLogId(1, "first");
+
+        var save = BattleSave.OfSelection();
+
+        Assert.Equal((value1, value2), (save.BattleValue01, save.BattleValue02));
+        Assert.Equal(ids, save.BattleLogIds);
+        Assert.Equal(ids.Length, save.Tokens.Count);
+    }
+
+    [Fact]
+    public void A_deck_save_leaves_an_empty_wave_out()
+    {
+        const int Defence = (int)EBattleType.ArenaAdvancedDefend;
+        game.Player.SetDeckUnique(Defence, 1, 3, game.GiveHero(1, 101).Unique);
+        game.Player.SetDeckUnique(Defence, 3, 8, game.GiveHero(2, 102).Unique);
+        game.Player.SetHeroTribeFilterData(0, 63);
+
+        var sent = Sent(() => game.Api.BattleDeckSave(Defence, equipment_preset: false));
+
+        Assert.Equal(
+            [(3, 1), (8, 2)],
+            sent.SaveDeckReq.DeckList.Select(deck => deck.DeckPositionList.Single())
+                .Select(place => (place.PositionIndex, place.CharacterUid))
+        );
+    }
+
+    [Fact]
+    public void One_requests_flags_and_partitions_never_reach_the_next()
+    {
+        Sent(() => game.Api.UserTitle(1));
+        Assert.False(game.Popups.IsLoading());
+
+        game.Api.AccountDelete();
+        Assert.True(game.Popups.IsLoading());
+        game.Until(() => game.Server.Requests.Count == 2);
+
+        Assert.Equal((0, default), (game.LastRequest.ResponseUserData.Count, game.LastRequest.DataCase));
+    }
+
+    Proto.RequestMessageBody Sent(Action call)
+    {
+        call();
+        game.Until(() => game.Server.Requests.Count > 0);
+        return game.LastRequest;
+    }
+}

@@ -1,0 +1,220 @@
+using Zorvik.Guild;
+using Zorvik.Guild.Data;
+using Zorvik.Guild.Module;
+using static Zorvik.Guild.GuildSDKManager;
+
+namespace Zorvik.Tests;
+
+/// <summary>The guild client's calls against recorded replies.</summary>
+public sealed class GuildCallTests : IDisposable
+{
+    const int Unreadable = 4;
+    const string Success = """{"code":0,"data":{}}""";
+
+    static readonly Dictionary<string, Action<Action<MesssageEventBase>>> Calls = new()
+    {
+        ["search"] = done => InfoModule!.GetGuildList("a b", 0, 20, new() { ["count"] = "5" }, done.Invoke),
+        ["users"] = done => InfoModule!.GetUserInfoList(["1", "", "2"], done.Invoke),
+        ["edit"] = done => InfoModule!.UpdateGuildInfo(new() { guildOpenType = 0, guildNotice = "" }, done.Invoke),
+        ["rename"] = done => InfoModule!.UpdateGuildName("a\"b", done.Invoke),
+        ["my guild"] = done => InfoModule!.GetMyGuildSetting(done.Invoke),
+        ["quit"] = done => ControlModule!.QuitGuild(done.Invoke),
+        ["join"] = done => ControlModule!.JoinGuild("other", done.Invoke),
+        ["quick join"] = done => ControlModule!.QuickJoinGuild(done.Invoke),
+        ["create"] = done => ControlModule!.CreatGuild(new(), done.Invoke),
+        ["actions"] = done => ActionModule!.GetActionList([201, 0, 204], ActionStatus.unfinished, null, 0, done.Invoke),
+        ["item help"] = done => ActionModule!.SendItemHelp(12, done.Invoke),
+        ["assists"] = done => ActionModule!.HelpAssistanceActionList(["a"], [7], done.Invoke),
+        ["buy"] = done => TradeModule!.BuyShopItem("a/b", 3, done.Invoke),
+        ["open activity"] = done => ActivityModule!.BossActivityOpen(3, 7, false, done.Invoke),
+        ["claim activity"] = done => ActivityModule!.ClaimActivityReward(done.Invoke),
+        ["mission"] = done => TaskModule!.AcceptMission("../x", done.Invoke),
+        ["boss"] = done => BossModule!.BossBattleStart("", null, done.Invoke),
+        ["war member"] = done => WarModule!.GuildWarMemberDetailInfo("a?b", done.Invoke),
+        ["war positions"] = done => WarModule!.GuildWarBattlePosition(["u"], [1], [2], done.Invoke),
+        ["war reward"] = done => WarModule!.GuildWarBattleReward(done.Invoke),
+    };
+
+    readonly GuildGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("search", "GET /teams?keyword=a+b&startIndex=0&count=5", "", 200)]
+    [InlineData("users", "GET /userSimpleInfo?peerId=1&peerId=2", "", 301)]
+    [InlineData("edit", "PUT /team/g", """{"guildNotice":"","guildOpenType":0}""", 202)]
+    [InlineData("rename", "POST /team/g/changeName", """{"guildName":"a\"b"}""", 202)]
+    [InlineData("quit", "DELETE /team/g/member/me", "", 153)]
+    [InlineData("actions", "GET /team/g/action?actionStatus=1&actionType=201&actionType=204", "", 300)]
+    [InlineData("item help", "POST /team/g/customMsg", """{"actionType":201,"actionData":"{\"id\":\"12\"}"}""", 303)]
+    [InlineData("assists", "POST /teams/g/assists", """{"items":[{"actionId":"a","transId":7}]}""", 312)]
+    [InlineData("buy", "POST /team/g/product/a%2fb", """{"number":3}""", 501)]
+    [InlineData("open activity", "PATCH /activities/3/seasons/7?guildId=g", """{"enabled":false}""", 407)]
+    [InlineData("claim activity", "GET /activity/claimActivityReward", "", 409)]
+    [InlineData("mission", "POST /team/g/missions/..%2fx/start", "", 603)]
+    [InlineData("boss", "POST /team/g/bosses//battleStart", "{}", 701)]
+    [InlineData("war member", "GET /guild-war/members/a%3fb", "", 803)]
+    [InlineData(
+        "war positions",
+        "PUT /guild-war/battle/position",
+        """{"member_position":[{"battle_ground_index":1,"position_index":2,"user_id":"u"}]}""",
+        808
+    )]
+    [InlineData("war reward", "POST /guild-war/reward/claim", "{}", 810)]
+    public void A_call_has_its_method_path_body_and_event(string call, string line, string body, int type)
+    {
+        game.Answer(Success);
+
+        var result = Make(call);
+
+        var request = Assert.Single(game.Proxy.Requests);
+        Assert.Equal((line, body), ($"{request.Method} {request.Target}", request.Text));
+        Assert.Equal((0, type), (result.code, (int)result.type));
+        Assert.Equal("Bearer secret-token", request.Header("Authorization"));
+        game.AssertNeverLogged("secret-token");
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("claim activity")]
+    [InlineData("boss")]
+    public void A_call_that_needs_a_guild_fails_unsent_without_one(string call)
+    {
+        SetGuildID("");
+        game.Host.Log.Expect("");
+
+        Assert.Equal(Unreadable, Make(call).code);
+        Assert.Empty(game.Proxy.Requests);
+    }
+
+    [Theory]
+    [InlineData("my guild")]
+    [InlineData("join")]
+    [InlineData("quick join")]
+    [InlineData("create")]
+    public void A_success_without_data_fails_and_keeps_the_guild(string call)
+    {
+        game.Answer("""{"code":0}""");
+
+        Assert.Equal((Unreadable, "g"), (Make(call).code, Setting.GuildID));
+    }
+
+    [Theory]
+    [InlineData(200, """{"code":112305,"message":"no"}""")]
+    [InlineData(200, "")]
+    [InlineData(200, """{"code":0,"data":[1]}""")]
+    [InlineData(502, "<html>Bad Gateway</html>")]
+    [InlineData(401, "no json")]
+    public void Any_error_ends_in_one_callback(int status, string body)
+    {
+        game.Host.Log.Expect("");
+        game.Proxy.Spoil("/", Faults.Replace(status, body), FaultProxy.Always);
+
+        Assert.NotEqual(0, Make("join").code);
+        Assert.Equal("g", Setting.GuildID);
+    }
+
+    [Fact]
+    public void An_expired_token_is_noticed_although_its_message_holds_quotes()
+    {
+        game.Host.Log.Expect("");
+        var expiries = 0;
+        OnTokenfail += () => expiries++;
+        game.Answer("""{"code":123202,"message":"the \"token\" has expired"}""", status: 401);
+
+        Assert.Equal(401, Make("quit").code);
+        Assert.Equal(1, expiries);
+    }
+
+    [Fact]
+    public void A_login_without_data_fails_and_is_tried_again_until_it_succeeds()
+    {
+        RestLoginData();
+        game.Answer("""{"code":0}""");
+        game.Answer("""{"code":0,"data":{"guildId":"h","token":"new-token"}}""");
+        using var login = new Guild.Tool.LoginGuildFromGuildServer(new());
+
+        var code = game.Host.Await<int>(done =>
+        {
+            login.OnLoginChatComplete += done;
+            login.StartLogin();
+        });
+
+        Assert.Equal((0, 2, "h", true), (code, game.Proxy.Requests.Count, Setting.GuildID, IsLogin));
+        game.AssertNeverLogged("new-token");
+    }
+
+    [Fact]
+    public void The_member_cache_survives_a_repeated_id_and_a_failed_fetch()
+    {
+        game.Answer(
+            """{"code":0,"data":{"memberList":[{"userId":"1"},{"userId":"1","userName":"later"},{"userId":"2"}]}}"""
+        );
+        game.Answer("""{"code":7}""");
+
+        Assert.Equal(0, game.Call<MemberListData>(done => InfoModule!.CacheMemberList(done)).code);
+        Assert.Equal(7, game.Call<MemberListData>(done => InfoModule!.CacheMemberList(done)).code);
+
+        Assert.Equal(["later", ""], InfoModule!.cacheMembers.Values.Select(member => member.userName));
+    }
+
+    [Fact]
+    public void The_cache_set_ends_with_0_and_names_what_failed()
+    {
+        game.Proxy.Spoil("mySignInfo", Faults.Replace(200, """{"code":7}"""));
+        game.Proxy.Spoil("/", Faults.Replace(200, Success), FaultProxy.Always);
+
+        var ending = game.Host.Await<(int, string?)>(done =>
+            InfoModule!.CacheAllInfo((code, error, _) => done((code, error)))
+        );
+
+        Assert.Equal((0, "(7)"), ending);
+        Assert.True(InfoModule!.GuildInfoObject.IsCached);
+    }
+
+    [Fact]
+    public void A_list_in_a_reply_replaces_a_prefilled_one_and_what_is_absent_keeps_its_default()
+    {
+        game.Answer("""{"code":0,"data":{"donateCount":[5]}}""");
+        game.Answer("""{"code":0,"data":{"battle_ground_info":[{"temp_member_position":[{}]},{}]}}""");
+
+        Assert.Equal([5], game.Get<GuildSigninInfo>(done => InfoModule!.GetGuildSigninInfo(done)).donateCount);
+        Assert.Equal(
+            [1, 4],
+            game.Get<GuildWarBattleGroundData>(done => WarModule!.GuildWarBattleGround(done))
+                .battle_ground_info.Select(ground => ground.temp_member_position.Count)
+        );
+    }
+
+    [Theory]
+    [InlineData("administrator", "")]
+    [InlineData("prankster", "g")]
+    public void Only_the_service_can_throw_the_player_out(string sender, string guild)
+    {
+        var kick = new Message
+        {
+            message_sender = sender,
+            message_conv_type = IMConvType.kIMConv_C2C,
+            message_elem_array =
+            [
+                new() { elem_type = IMElemType.kIMElem_Custom, custom_elem_data = """{"actionType":102}""" },
+            ],
+        };
+
+        SendEvent(GuildInteractive.GetMessageEvent(kick)!);
+
+        Assert.Equal((guild, 1), (Setting.GuildID, game.Messages.Count));
+    }
+
+    [Fact]
+    public void Removing_a_channel_by_a_copy_takes_the_stored_one_off_its_list()
+    {
+        Setting.channelMap.AddOrUpdate(new() { groupId = "1", channelType = "world" });
+
+        Setting.channelMap.Remove(new Guild.Tool.ChannelObject { groupId = "1" });
+
+        Assert.Empty(Setting.channelMap.GetChannelList("world"));
+    }
+
+    MesssageEventBase Make(string call) => game.Call(done => Calls[call](done.Invoke));
+}
