@@ -92,7 +92,7 @@ internal sealed class PackBoxes : IContentSet
 
     static Widget Price(Widget card, PackBox box, float width)
     {
-        var price = card.Panel("Price", Surfaces.ButtonOf(ButtonColor.Gold)).Size(width, 92).Bottom(20);
+        var price = card.Panel("Price", Surfaces.ButtonOf(ButtonColor.Gold)).Solid().Size(width, 92).Bottom(20);
         price.Panel("Free", Surfaces.ButtonOf(ButtonColor.Green));
         box.price_text = price.Label("Amount", "", TextStyle.Heading.Light).Fill(16, 16, 4, 4 + Surfaces.Lip).Text;
         var vouchers = price.Label("Vouchers", "", TextStyle.Heading.Light).Fill(80, 16, 4, 4 + Surfaces.Lip).Hidden();
@@ -106,7 +106,7 @@ internal sealed class PackBoxes : IContentSet
             .Saying("{0} / {1}")
             .BottomBand(44, inset: 116)
             .Text;
-        var soldOut = card.Panel("SoldOut", Surfaces.DisabledButton).Size(width, 92).Bottom(20);
+        var soldOut = card.Panel("SoldOut", Surfaces.DisabledButton).Solid().Size(width, 92).Bottom(20);
         (box.go_soldOut, box.text_soldOut) = (
             soldOut.Object,
             soldOut.Label("Text", "", TextStyle.Body.Light).Fill(16, 16, 4, 4 + Surfaces.Lip).Text

@@ -2,6 +2,7 @@
 local Menu = require("game/Menu")
 local Node = require("ui/Node")
 local Player = require("game/Player")
+local Shop = require("game/Shop")
 
 local view = Node.screen(this)
 local network, tables = Native.NetworkMgr.Instance, Native.DataMgr.Instance
@@ -51,6 +52,7 @@ local function enter()
     Native.PopupMgr.Instance:EnterGame()
     Menu.go(Menu.Lobby)
     Player.data():RequestMail(Menu.redraw)
+    Shop.connect(Menu.redraw)
 end
 
 local function run(number)

@@ -70,7 +70,7 @@ function GetEmptyHero()
 end
 
 function ShowItemPopup(item)
-    Menu.popup("PopupItem", item)
+    Menu.popup("PopupItemInfo", item)
 end
 
 function ProcessNotificationMailMessageEntity()

@@ -61,7 +61,8 @@ internal sealed class ExposedInstances(TypeCatalog catalog, Type type)
     /// <summary>As with a table, a key that a list or map does not hold reads as nil.</summary>
     public override object? GetItem(object? target, object? key)
     {
-        if (target is IList list)
+        // An ordered map is a list as well, but scripts read it by key.
+        if (target is IList list and not IDictionary)
             return
                 key is long or double && Catalog.Converter.Convert<int>(key) is >= 0 and var index && index < list.Count
                 ? list[index]

@@ -25,7 +25,7 @@ internal sealed class ErrandScreens : IContentSet
             }
         );
         content.AddPopup(
-            "PopupItem",
+            "PopupItemInfo",
             "",
             420,
             body =>

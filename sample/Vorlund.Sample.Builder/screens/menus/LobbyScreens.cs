@@ -50,7 +50,8 @@ internal sealed class LobbyScreens : IContentSet
     static void Lobby(Widget column)
     {
         column.Ribbon("Chapter", "", 640).Top(Screens.TopBar);
-        var right = column.Child("Right").Size(150, 560).TopRight(24, 340).AsColumn();
+        var right = column.Child("Right").Size(150, 720).TopRight(24, 340).AsColumn();
+        right.MenuButton("Shop", "icon_shop", "shop_title");
         right.MenuButton("Mail", "icon_mail", "menu_mail");
         right.MenuButton("Bag", "icon_bag", "menu_bag");
         right.MenuButton("Settings", "icon_settings", "menu_settings");

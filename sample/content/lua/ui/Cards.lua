@@ -17,7 +17,7 @@ end
 function Cards.item(node, item, onClick)
     node:get(Native.ItemBox):DrawBox(item)
     return node:onClick(onClick or function()
-        Menu.popup("PopupItem", item)
+        Menu.popup("PopupItemInfo", item)
     end)
 end
 

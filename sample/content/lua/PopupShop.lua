@@ -1,0 +1,120 @@
+-- The shop. It shows prices, but only the free gift can be had.
+local Cards = require("ui/Cards")
+local Lists = require("game/Lists")
+local Menu = require("game/Menu")
+local Node = require("ui/Node")
+local Player = require("game/Player")
+local Shop = require("game/Shop")
+local Text = require("ui/Text")
+
+local DAILY = 1
+
+local view = Node.screen(this)
+local tabs = view:at("Pages"):get(Native.ButtonTabArea)
+local current, isClaiming = DAILY, false
+
+local function claim(product)
+    isClaiming = true
+    Shop.catalogue():ClickFreePurchase(product, function()
+        isClaiming = false
+        LuaDraw()
+        Menu.popup("PopupReward")
+    end, function()
+        isClaiming = false
+        Text.toast("shop_claim_failed")
+    end)
+end
+
+local function tap(box)
+    local product = box.giftData.gameProduct
+    if product.price > 0 then
+        Text.toast("shop_sells_nothing")
+    elseif product.purchasedCount >= product.purchasedLimit then
+        Text.toast("shop_taken")
+    elseif not isClaiming then
+        claim(product)
+    end
+end
+
+-- Shows as many of a pack's item boxes as it has items.
+local function drawItems(box, slots, draw)
+    local items = Lists.from(box.giftData.gameProduct.items)
+    for index, slot in ipairs(slots) do
+        local node = Node.of(slot):show(items[index])
+        if items[index] then
+            draw(node, items[index], index)
+        end
+    end
+end
+
+local function drawDaily(box, page, section, index)
+    box:SetData(page, section, index, function()
+        drawItems(box, box.itemList, function(node, item)
+            Cards.item(node, Native.InfoItem(math.tointeger(tonumber(item.itemId)), item.count))
+        end)
+    end)
+end
+
+local function drawNovice(box, page, section, index)
+    box:SetData(page, section, index, function()
+        drawItems(box, box.ItemBoxList, function(node, _, place)
+            box:DrawItem(place - 1, node.object)
+        end)
+    end)
+end
+
+local function drawGems(box, page, section, index)
+    box:SetData(page, section, index)
+end
+
+local PAGES = {
+    { id = 100, name = "Daily", box = Native.PeriodicPackBox, draw = drawDaily },
+    { id = 200, name = "Novice", box = Native.NovicePackBox, draw = drawNovice },
+    { id = 500, name = "Gems", box = Native.GemPackBox, draw = drawGems },
+}
+
+local function drawNote()
+    local section = Shop.offers(PAGES[current].id)
+    if not section then
+        view:at("Note"):say("shop_closed")
+    elseif current == DAILY then
+        view:at("Note"):say("shop_renews", Text.clock(Player.data():GetTimer(-section)))
+    else
+        view:at("Note"):say("shop_sells_nothing")
+    end
+end
+
+function LuaDraw()
+    for number, page in ipairs(PAGES) do
+        view:at(page.name):show(number == current)
+    end
+    local page = PAGES[current]
+    local section, offers = Shop.offers(page.id)
+    view:at(page.name):each(offers, function(node, _, index)
+        local box = node:get(page.box)
+        box:SetCallbackBox(tap)
+        page.draw(box, page.id, section, index - 1)
+    end)
+    tabs:SetTabActive(current)
+    view:at("Waiting"):show(Shop.hasFreeGift())
+    drawNote()
+end
+
+tabs:SetCallback(function(number)
+    current = number
+    LuaDraw()
+end)
+
+function LuaShow()
+    this:BaseShow(true)
+    current, isClaiming = DAILY, false
+    LuaDraw()
+    this:TimeIntervalStart(1, drawNote, 1)
+    Shop.refresh(function()
+        if not this.IsDestroyed then
+            LuaDraw()
+        end
+    end)
+end
+
+LuaKeyDown = Menu.closedByBack(this)
