@@ -39,7 +39,7 @@ public sealed class SceneryTour : IDisposable
     {
         Show("HeroStage1", new(0, 1.7f, -7.6f), pitch: 14.5f);
         Scenes.Find<SceneInfo>()!.DrawInfo(1);
-        _tour.Screenshot("hero-shadow");
+        _tour.Screenshot("hero-stage");
         var soft = RenderPipeline.Settings.Renderer.Features.OfType<SoftShadowRendererFeature>().Single();
 
         AssertChangesOnlyTheGround(() => soft.BlurIterationCount = 0);

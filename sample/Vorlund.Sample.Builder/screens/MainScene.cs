@@ -54,10 +54,19 @@ internal sealed class MainScene : IContentSet
                     popups.Child("PreloadLayer").Hidden().Rect,
                     popups.Child("PreloadPopup").Hidden().Rect
                 );
-                (main.VolumeChapter, main.VolumeBattle) = (
-                    Under(root, "VolumeChapter").AddComponent<Volume>(),
-                    Under(root, "VolumeBattle").AddComponent<Volume>()
-                );
+                main.CameraBlur = CanvasCamera(root, "CameraBlur");
+                // Beside the other one, so that neither draws the other's particles.
+                main.CameraBlur.Transform.LocalPosition += Vector3.Right * 1000;
+                main.CameraBlur.Depth++;
+                main.CameraBlur.SceneObject.SetActive(false);
+                main.AreaBlur = Widget
+                    .Canvas(content, root, "CanvasBlur", PopupOrder)
+                    .SeenBy(main.CameraBlur)
+                    .Hidden()
+                    .Child("AreaBlur")
+                    .Object;
+                var rendering = PipelineContent.Place(content, root);
+                (main.VolumeChapter, main.VolumeBattle) = (rendering.volumeChapter, rendering.volumeBattle);
                 Under(root, "EmptyHero").AddComponent<BattleViewerHero>();
             }
         );

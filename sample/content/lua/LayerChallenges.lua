@@ -7,12 +7,12 @@ local Text = require("ui/Text")
 
 local Match = Native.InfoBattleMatch
 local ADVANCED_WAVES = 3
-local CAVE_LEVEL, RIFT_LEVEL, RIFT_COLUMN = 1, 1, 1
+local CAVE_LEVEL = 1
 
 local view = Node.screen(this)
 
 local function choose(type, title, values, waves)
-    local backdrop = (type == Battle.Cave or type == Battle.Rift) and "Backdrop2" or "Backdrop1"
+    local backdrop = type == Battle.Cave and "Backdrop2" or "Backdrop1"
     Battle.choose({ type = type, title = title, values = values, waves = waves, backdrop = backdrop, home = Menu.Challenges })
 end
 
@@ -44,10 +44,7 @@ view:at("Boss"):onClick(function()
 end)
 
 view:at("Rift"):onClick(function()
-    Player.server():GetDimensionRift(function()
-        local tile = Player.record("UD_dimensional_rift_info"):GetIntValue("dimension_try_y")
-        choose(Battle.Rift, Text.tr("challenge_rift"), { RIFT_LEVEL, RIFT_COLUMN, tile })
-    end)
+    Menu.go(Menu.Rift)
 end)
 
 GoBack = Menu.home

@@ -27,6 +27,7 @@ end
 local function present(hero)
     Growth.shown = hero
     Stage.clear()
+    Stage.background():GetComponent(Native.SceneInfo):DrawInfo(hero.Tribe)
     Stage.showHero(hero, { position = Vector3.Zero, yaw = 195, ready = function(model) figure = model end })
     this:Draw()
 end
@@ -82,8 +83,9 @@ view:at("Equip"):onClick(function() Growth.equip(Growth.shown, celebrate) end)
 
 function LuaShow()
     this:BaseShow(false)
-    Stage.showBackground("Backdrop" .. Player.chapter())
-    Stage.look(Vector3(0, 1.7, -7.6), 14.5, 40)
+    Stage.showBackground("HeroStage" .. Player.chapter())
+    Stage.look(Vector3(0, 2, -9.2), 13.6, 40)
+    Stage.sway()
     showPage(1)
     present(Growth.shown)
 end

@@ -39,11 +39,15 @@ local function drawIdleTime()
     view:at("Idle/Time"):write(Text.clock(Player.data():GetTimer(IDLE_TIMER)))
 end
 
+local function run(figure)
+    figure.animator:Play("Run")
+end
+
 local function march()
-    Stage.showBackground("Backdrop" .. Player.chapter())
-    Stage.look(Vector3(0, 5.2, -11), 21, 44)
+    Stage.showBackground("LobbyTerrain" .. Player.chapter())
+    Stage.look(Vector3(0, 4.6, -11.5), 15, 44)
     for place, hero in ipairs({ table.unpack(Player.heroes(), 1, #MARCH) }) do
-        Stage.showHero(hero, { position = MARCH[place], yaw = 180, slot = place })
+        Stage.showHero(hero, { position = MARCH[place], yaw = 180, slot = place, ready = run })
     end
 end
 

@@ -4,6 +4,9 @@ local Node = require("ui/Node")
 local Player = require("game/Player")
 local Shop = require("game/Shop")
 
+-- Tribes are flags. The hero lists start with all of them allowed and none chosen.
+local NO_TRIBE, EVERY_TRIBE = 0, 63
+
 local view = Node.screen(this)
 local network, tables = Native.NetworkMgr.Instance, Native.DataMgr.Instance
 
@@ -48,6 +51,7 @@ local STEPS = {
 }
 
 local function enter()
+    Player.data():SetHeroTribeFilterData(NO_TRIBE, EVERY_TRIBE)
     Player.data():SetHeroListSetting(true)
     Native.PopupMgr.Instance:EnterGame()
     Menu.go(Menu.Lobby)

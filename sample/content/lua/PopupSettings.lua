@@ -16,6 +16,7 @@ effects.OnValueChanged:AddListener(Sound.SetEftVolume)
 
 graphics:SetCallback(function(level)
     Player.data().Performance = level
+    Native.RenderPipelineMgr.AdjustPerformance()
     this:Draw()
 end)
 

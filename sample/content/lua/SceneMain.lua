@@ -46,6 +46,7 @@ function ChangeLayer(layer)
     this.BeforeLayer, this.CurrentLayer = this.CurrentLayer, layer
     Stage.clear()
     Stage.showBoards(false)
+    Stage.lightForBattle(layer == Menu.Ready or layer == Menu.Viewer)
     this:GetLuaLayer(GetLayerName(layer)):Show()
     showBars(layer >= Menu.Missions and layer <= Menu.Challenges)
     PlayBGM()

@@ -18,6 +18,21 @@ internal sealed class ChallengeScreens : IContentSet
                 Entry(body, "Rift", "icon_rift", Theme.Violet);
             }
         );
+        content.AddLayer(
+            "LayerRift",
+            layer =>
+            {
+                var column = layer.Column("Rift");
+                column.IconButton("Leave", "icon_back").TopLeft(Theme.Margin, 36);
+                column.Ribbon("Title", "", 660).Top(30);
+                column
+                    .Panel("Hint", Surfaces.Dark)
+                    .Size(900, 110)
+                    .Bottom(60)
+                    .Label("Text", "rift_hint", TextStyle.Body.Light)
+                    .Fill(24, 24, 8, 8);
+            }
+        );
         content.AddPopup(
             "PopupOpponents",
             "arena_choose",

@@ -74,7 +74,7 @@ internal sealed class ErrandScreens : IContentSet
         Row("Music", "icon_music", "settings_music").Slider("Volume", 420).Right(36);
         Row("Effects", "icon_sound", "settings_effects").Slider("Volume", 420).Right(36);
         Row("Graphics", "icon_star", "settings_graphics")
-            .Tabs("Level", "settings_low", "settings_middle", "settings_high")
+            .Tabs("Level", "settings_high", "settings_middle", "settings_low")
             .Size(480, 92)
             .Right(22);
         Row("Language", "icon_language", "settings_language")

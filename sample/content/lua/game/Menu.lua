@@ -1,5 +1,5 @@
 -- The layers of the main scene, and the way between them.
-local Menu = { Start = 1, Missions = 2, Heroes = 3, Lobby = 4, Summon = 5, Challenges = 6, Ready = 7, Viewer = 8, Detail = 9 }
+local Menu = { Start = 1, Missions = 2, Heroes = 3, Lobby = 4, Summon = 5, Challenges = 6, Ready = 7, Viewer = 8, Detail = 9, Rift = 10 }
 
 Menu.layerNames = {
     "LayerStart",
@@ -11,6 +11,7 @@ Menu.layerNames = {
     "LayerBattleReady",
     "LayerBattleViewer",
     "LayerHeroDetail",
+    "LayerRift",
 }
 
 function Menu.scene()

@@ -6,6 +6,7 @@ local Stage = { Ally = 1, Enemy = 2, Slots = 8, PetSlot = 1001 }
 local Vector3 = Native.Vector3
 local BOARD_DISTANCE = 4
 local NEAR, FAR = 0.3, 300
+local STILL, SWAYING = 0, 1
 
 local background
 
@@ -48,7 +49,19 @@ function Stage.showBackground(name)
     background = name and game():GetPoolBackground(name, Menu.scene().Field.Transform)
     if background then
         background:SetActive(true)
+        Native.CustomEffectRenderControl.Instance:PlayTranstion()
     end
+end
+
+-- Battle has a volume of its own, with which the plane shadows take the place of the soft ones.
+function Stage.lightForBattle(isBattle)
+    Menu.scene().VolumeChapter.SceneObject:SetActive(not isBattle)
+    Menu.scene().VolumeBattle.SceneObject:SetActive(isBattle)
+end
+
+-- Lets the camera drift as if it were carried, until the next look.
+function Stage.sway()
+    Native.CameraAnimate.Instance:SetComponent(SWAYING)
 end
 
 -- Sends all figures back to their pool.
@@ -59,6 +72,7 @@ end
 
 function Stage.look(position, pitch, fieldOfView)
     local rig = Native.CameraAnimate.Instance
+    rig:SetComponent(STILL)
     rig:SetCameraDefault(position, Vector3(pitch, 0, 0), fieldOfView, NEAR, FAR)
     rig:LoadTransformData()
 end
@@ -76,6 +90,15 @@ function Stage.showHero(hero, figure)
         if figure.ready then
             figure.ready(model)
         end
+    end, false)
+end
+
+-- A character that is only looked at, facing the camera.
+function Stage.showFigure(index, position, size)
+    game():ShowHeroModel(index, 0, function(model)
+        stand(model, position, 180)
+        model.Transform.LocalScale = Vector3.One * size
+        model:ResetViewerModel(nil, Stage.Enemy, 1, 0)
     end, false)
 end
 
