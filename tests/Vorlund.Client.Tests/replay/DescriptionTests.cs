@@ -30,9 +30,10 @@ public sealed class DescriptionTests : IDisposable
     public void A_mask_names_its_tribes_and_jobs_from_the_highest_bit()
     {
         Assert.True(
-            game.Load("LanguageTest: k,, / key,en,ko / tribe_all,All, / tribe_100000,High, / character_job_100,Third,")
+            game.Load(
+                "LanguageTest: key,, / mst_lang_key,en,ko / tribe_all,All, / tribe_100000,High, / character_job_100,Third,"
+            )
         );
-        Lang.LoadLanguage();
 
         Assert.Equal(
             ["All", "All", $"High,{GetTribe(1)}", "Third", ""],
