@@ -18,6 +18,7 @@ public sealed class GameSceneryTour
         WaitForTransition(ui);
         tour.Screenshot("lobby-road");
         Assert.True(Ran("DrawGrassInstancePass") && !Ran("KawaseBlur"));
+        Assert.Equal(5, Scenes.FindAll<Animator>().Count(figure => figure.CurrentState.IsName("Run")));
 
         ui.Click("LayerMain/Settings");
         ui.Click("PopupSettings/Level/Tab1");

@@ -26,7 +26,8 @@ internal sealed class BackdropContent : IContentSet
                 address,
                 root =>
                 {
-                    set.Place("Land", LandMaterial, root);
+                    // The boards lie at height 0, and would flicker against a ground that did too.
+                    set.Place("Land", LandMaterial, root).Transform.LocalPosition = new(0, -0.02f, 0);
                     set.Place("Growth", GrowthMaterial, root);
                     Sun.AddTo(root, season);
                 }
