@@ -1,0 +1,167 @@
+using static Ostrel.BattleLogic.EBattleAction;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class ReplayTests : IDisposable
+{
+    const float Sevenfold = 7;
+
+    readonly ReplayGame game = new();
+
+    BattleViewer Viewer => game.Viewer;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("stage", 1)]
+    [InlineData("full", 1)]
+    [InlineData("full", Sevenfold)]
+    [InlineData("arena", Sevenfold)]
+    [InlineData("boss", Sevenfold)]
+    public void A_replay_arrives_at_the_result_of_its_log_and_closes_once(string battle, float speed)
+    {
+        game.Fight(SampleBattles.Read(battle));
+
+        // A stepped replay ends without copying the result rows into its units.
+        game.Show(ReplayMode.Stepped, speed);
+        PlayByHand(() => Viewer.IsCloseWait);
+        AssertUnitsMatchTheResult();
+        game.Advance(3);
+
+        game.Show(speed: speed);
+        game.PlayToTheEnd();
+        game.Advance(3);
+        Assert.Equal((1, game.Battle.LogResultCode), (game.Closes, Viewer.BattleStatus));
+    }
+
+    [Fact]
+    public void Random_battles_follow_each_other_on_the_pooled_models_and_none_hangs()
+    {
+        HashSet<EBattleAction> played = [];
+        for (var seed = 0; seed < Soak.Count(12, 500); seed++)
+        {
+            game.FrameSeconds = seed % 2 == 0 ? 1 / 60f : 1 / 30f;
+            game.Fight(SampleBattles.Random(seed));
+            game.Show(speed: Sevenfold);
+            game.PlayToTheEnd();
+            game.Advance(1);
+
+            Assert.Equal(seed + 1, game.Closes);
+            played.UnionWith(
+                Viewer
+                    .Turns.SelectMany(turn => turn.list_data)
+                    .SelectMany(source => source.listAction)
+                    .Select(action => action.Code)
+            );
+        }
+        Assert.Superset(new HashSet<EBattleAction> { Attk, Heal, Marking_Die, Revive, Hidden_EffectAdd }, played);
+    }
+
+    [Fact]
+    public void A_skip_in_mid_motion_closes_once_and_the_next_battle_plays()
+    {
+        game.Fight(SampleBattles.Read("full"));
+        game.Show(ReplayMode.Skippable);
+        game.Until(() => game.Heroes.Any(unit => unit.IsMotion() && !unit.IsStay()));
+
+        game.Hud.OnClick_Skip();
+        game.Advance(5);
+        Assert.Equal(1, game.Closes);
+        AssertUnitsMatchTheResult();
+
+        game.Show(speed: Sevenfold);
+        game.PlayToTheEnd();
+        Assert.Equal(2, game.Closes);
+    }
+
+    [Fact]
+    public void Nothing_is_dealt_while_the_pause_popup_shows()
+    {
+        game.Fight(SampleBattles.Read("full"));
+        game.Show();
+        game.Until(() => DamageDealt() > 0);
+
+        Viewer.ShowBattleViewerPause();
+        game.Advance(3);
+        var held = (Viewer.Turn, DamageDealt());
+        game.Advance(10);
+        Assert.Equal(held, (Viewer.Turn, DamageDealt()));
+
+        SceneMain.Instance!.GetLuaPopup("PopupViewerPause")!.Hide();
+        game.Until(() => DamageDealt() > held.Item2);
+    }
+
+    [Fact]
+    public void A_step_back_undoes_a_turn_which_then_plays_the_same_again()
+    {
+        game.Fight(SampleBattles.Read("full"));
+        game.Show(ReplayMode.Stepped, Sevenfold);
+        PlayByHand(() => DamageDealt() > 0 && !Viewer.IsAction);
+        var (turn, dealt) = (Viewer.Turn, DamageDealt());
+        PlayByHand(() => Viewer.Turn > turn && !Viewer.IsAction);
+
+        Viewer.PlayNextTurn(BattleViewer.Backward);
+        Assert.Equal((turn, dealt), (Viewer.Turn, DamageDealt()));
+
+        PlayByHand(() => Viewer.IsCloseWait);
+        AssertUnitsMatchTheResult();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void Damage_counts_once_however_many_hits_a_model_promises(int promised)
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        game.Show(ReplayMode.Stepped, Sevenfold);
+        foreach (var events in game.Heroes.Select(unit => unit.attackViewer!.events_Attack!))
+        {
+            var first = events[0];
+            events.Clear();
+            events.AddRange(Enumerable.Repeat(first, promised));
+        }
+
+        PlayByHand(() => Viewer.IsCloseWait);
+
+        AssertUnitsMatchTheResult();
+    }
+
+    long DamageDealt() => game.Heroes.Sum(unit => unit.CurrentData.MeterSendDamage);
+
+    /// <summary>Presses the step-forward button whenever the replay waits for it.</summary>
+    void PlayByHand(Func<bool> isFarEnough) =>
+        game.Until(
+            () =>
+            {
+                if (isFarEnough())
+                    return true;
+                if (!Viewer.IsAction)
+                    Viewer.NextAction();
+                return false;
+            },
+            limitSeconds: 1800
+        );
+
+    void AssertUnitsMatchTheResult()
+    {
+        Assert.NotEmpty(game.Heroes);
+        foreach (var unit in game.Heroes)
+        {
+            var (team, pos, state) = (unit.ViewerHero_Team, unit.ViewerHero_Pos, unit.CurrentData);
+            long Result(int field) => game.Battle.GetLogResultValueData(team, pos, field);
+            Assert.Equal(
+                (team, pos, Result(4), Result(9), Result(10), Result(11), Result(12)),
+                (
+                    team,
+                    pos,
+                    state.Health,
+                    state.MeterSendDamage,
+                    state.MeterRecvDamage,
+                    state.MeterSendHeal,
+                    state.MeterRecvHeal
+                )
+            );
+        }
+    }
+}
