@@ -1,33 +1,93 @@
+using Vorlund.Client;
+using Vorlund.Engine.Rendering;
+
 namespace Vorlund.Tours;
 
-/// <summary>A new player's first hour, from the boot scene on.</summary>
+/// <summary>A new player's first minutes, from the boot scene on.</summary>
 public sealed class GameTour
 {
+    const int Gold = 2001;
+    const int MiddleSlot = 4;
+
     [Fact]
-    public void A_new_player_reaches_the_lobby_and_wins_the_first_stage()
+    public void A_new_player_lines_up_wins_the_first_stage_and_stands_at_the_second_after_a_restart()
     {
-        using var tour = new Tour(inWindow: true);
+        using var folder = new TemporaryFolder();
+        var gold = WinTheFirstStage(folder.PathOf("data"));
+
+        using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("data"));
+        tour.UI.WaitForShown("Splash");
+        tour.Still("splash");
+        tour.UI.WaitForText("Battle 1-2");
+        Assert.Equal(gold, UserData.Instance.GetItemCountByIndex(Gold));
+    }
+
+    /// <summary>Returns the player's gold afterwards.</summary>
+    static long WinTheFirstStage(string dataFolder)
+    {
+        using var tour = new Tour(inWindow: true, dataFolder: dataFolder);
+        tour.UI.WaitForText("Hoot the Scholar");
+        tour.Still("intro");
+        tour.UI.Click("Skip");
+        tour.UI.Aim("LayerMain/Fight");
+        tour.Still("lobby");
+        var goldBefore = UserData.Instance.GetItemCountByIndex(Gold);
+
+        tour.UI.Click("LayerMain/Fight");
+        var slot = Camera.Main!.WorldToScreenPoint(GameCtrl.Instance.AllyTile!.GetHeroPosition(MiddleSlot));
+        tour.UI.Drag(tour.UI.Aim("Heroes/HeroBox"), new(slot.X, slot.Y));
+        Assert.NotNull(UserData.Instance.GetDeckInfoHero(type: 1, wave: 1, MiddleSlot));
+        tour.Still("deck");
+
+        tour.UI.Click("LayerBattleReady/Fight");
+        WatchTheBattle(tour);
+        tour.Still("result");
+        var gold = UserData.Instance.GetItemCountByIndex(Gold);
+        Assert.True(gold > goldBefore);
+        return gold;
+    }
+
+    [Fact]
+    public void The_tutorials_lead_to_the_first_victory_and_the_first_summon()
+    {
+        using var tour = new Tour(inWindow: false);
+        Scenes.Find<TutorialsOff>()!.DestroyNow();
         var ui = tour.UI;
-        ui.WaitForText("Hoot the Scholar");
-        tour.Screenshot("intro");
         ui.Click("Skip");
-        ui.WaitForShown("LayerStart");
-        tour.Screenshot("splash");
-        ui.Aim("LayerMain/Fight");
-        ui.Step(20);
-        tour.Screenshot("lobby");
-        ui.Click("LayerMain/Fight");
-        ui.Aim("LayerBattleReady/Fight");
-        ui.Step(20);
-        tour.Screenshot("deck");
-        ui.Click("LayerBattleReady/Fight");
-        ui.WaitForShown("LayerBattleViewer");
-        ui.Step(60);
+        ui.WaitForShown("Speaker/Box/Next");
+        ui.Click("TutorialMgr");
+        TapWhereTold("Tap here to meet them.", "LayerMain/Fight");
+        TapWhereTold("They will do the fighting", "LayerBattleReady/Fight");
+        ui.Click("LayerBattleViewer/Skip");
+        ui.Click("PopupViewerResult/Leave");
+        TapWhereTold("call some more help", "Bars/Tabs/Tab4");
+        TapWhereTold("One stone calls one hero.", "LayerSummon/Once");
+        ui.WaitForText("New Friends");
+
+        void TapWhereTold(string words, string path)
+        {
+            ui.WaitForText(words);
+            ui.Step(30);
+            ui.Click(Engine.UI.RectTransformUtility.ScreenRect(ui.Find(path)).Center);
+        }
+    }
+
+    static void WatchTheBattle(Tour tour)
+    {
+        var ui = tour.UI;
+        ui.WaitForText("Total damage");
         tour.Screenshot("battle");
-        ui.Step(60);
+        ui.Click("LayerBattleViewer/Pause");
+        ui.WaitForShown("PopupViewerPause");
+        ui.Key(KeyCode.Escape);
+        ui.Click("LayerBattleViewer/Meter");
+        tour.Still("battle-meter");
+        ui.Click("LayerBattleViewer/Meter");
+        ui.WaitForShown("SkillUse");
+        ui.Step(4);
         tour.Screenshot("battle-skill");
-        ui.WaitForShown("PopupViewerResult");
-        ui.Step(40);
-        tour.Screenshot("result");
+        ui.Click("LayerBattleViewer/Speed");
+        ui.Click("LayerBattleViewer/Speed");
+        ui.Aim("PopupViewerResult/Next");
     }
 }

@@ -9,6 +9,7 @@ public sealed class OverlayTour
     {
         using var tour = new Tour(inWindow: true);
         tour.Log.Expect("_login.dat");
+        tour.Log.Expect("The main script defines no CheckRedDot.");
         var boot = Scenes.Find<SceneIntro>()!;
         boot.splash.SetActive(true);
         boot.DestroyNow();

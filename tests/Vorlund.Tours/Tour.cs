@@ -39,6 +39,10 @@ internal sealed class Tour : IDisposable
         Log.Expect("File not found at path: ");
         UI = new UIDriver(Host, Log);
         Game.Start(new PlayOptions(options) { Scene = scene, GatewayFile = gatewayFile ?? _server!.GatewayPath });
+
+        // The frame-rate label would be in every screenshot.
+        Client.SceneMain.Started = null;
+        new SceneObject(nameof(TutorialsOff)).AddComponent<TutorialsOff>();
     }
 
     public Host Host { get; }
@@ -46,6 +50,30 @@ internal sealed class Tour : IDisposable
     public LogWatch Log { get; }
 
     public UIDriver UI { get; }
+
+    /// <summary>Plays a new player's start, up to the lobby.</summary>
+    public static Tour InLobby(bool inWindow = true)
+    {
+        var tour = new Tour(inWindow);
+        tour.UI.Click("Skip");
+        tour.UI.Aim("LayerMain/Fight");
+        return tour;
+    }
+
+    /// <summary>Starts the battle of the deck screen, and skips its replay.</summary>
+    public void FightToTheResult()
+    {
+        UI.Click("LayerBattleReady/Fight");
+        UI.Click("LayerBattleViewer/Skip");
+        UI.Aim("PopupViewerResult/Leave");
+    }
+
+    /// <summary>Like <see cref="Screenshot"/>, once things have come to rest.</summary>
+    public void Still(string name)
+    {
+        UI.Step(15);
+        Screenshot(name);
+    }
 
     /// <summary>In a window, saves the next frame as artifacts/screens/NAME.png.</summary>
     public void Screenshot(string name)

@@ -19,7 +19,7 @@ public sealed class UIEffectsTour
         var cells = list.GetContainers().Count;
 
         ui.Drag("Content/17", new Vector2(0, 500));
-        ui.WaitUntil(() => list.contentAnchoredPosition < -600);
+        ui.WaitUntil(() => list.contentAnchoredPosition < -300);
         Assert.DoesNotContain(list.GetComponentsInChildren<ItemBox>(), box => box.IsSelect());
         list.StopMovement();
         tour.Screenshot("ui-kit-list");

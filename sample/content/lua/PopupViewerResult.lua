@@ -33,5 +33,4 @@ function LuaShow(isWon)
     view:at("Next"):show(isWon and Battle.current.type == Battle.Chapter and Player.nextStage())
     view:at("Improve"):show(not isWon)
     Cards.rewards(view:at("Rewards"):show(#gains > 0), gains, 0.3)
-    Native.TutorialMgr.Instance:StartTutorial()
 end

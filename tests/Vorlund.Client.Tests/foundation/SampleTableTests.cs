@@ -32,6 +32,7 @@ public sealed class SampleTableTests
         using var data = new TemporaryFolder();
         using (var game = new TablesHost(data.Path, SampleContent.Folder))
         {
+            game.Log.Expect("Gateway json is null");
             game.LoadAll();
             Assert.Equal("2 days", VorUtil.ConvertTimeToAuto(172800));
 

@@ -70,7 +70,8 @@ public sealed class HttpTests : IDisposable
         TestHttp.Instance.StartPost<object>(
             game.Proxy.Url,
             null,
-            (_, _, _) => Assert.Fail("A cleared request reported.")
+            (_, _, _) => Assert.Fail("A cleared request reported."),
+            pTimeOut: 1_000_000
         );
         game.Host.Until(() => game.Proxy.Requests.Count > 0);
         TestHttp.Instance.ClearAllHttpRequest();

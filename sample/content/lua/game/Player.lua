@@ -44,7 +44,7 @@ end
 function Player.items()
     local items = {}
     for _, item in pairs(Player.data().DictItem) do
-        if item.Count > 0 and not item.ViewType then
+        if item.Count > 0 and item.ViewType then
             items[#items + 1] = item
         end
     end

@@ -4,7 +4,7 @@ local Menu = require("game/Menu")
 local Stage = { Ally = 1, Enemy = 2, Slots = 8, PetSlot = 1001 }
 
 local Vector3 = Native.Vector3
-local BOARD_DISTANCE = 4
+local BOARD_DISTANCE, BOARD_LIFT = 4, 0.04
 local NEAR, FAR = 0.3, 300
 local STILL, SWAYING = 0, 1
 
@@ -29,8 +29,8 @@ function Stage.board(team)
 end
 
 function Stage.placeBoards(centre)
-    Stage.board(Stage.Ally).Position = centre + Vector3(0, 0, -BOARD_DISTANCE)
-    Stage.board(Stage.Enemy).Position = centre + Vector3(0, 0, BOARD_DISTANCE)
+    Stage.board(Stage.Ally).Position = centre + Vector3(0, BOARD_LIFT, -BOARD_DISTANCE)
+    Stage.board(Stage.Enemy).Position = centre + Vector3(0, BOARD_LIFT, BOARD_DISTANCE)
 end
 
 function Stage.showBoards(shown)

@@ -1,0 +1,71 @@
+using Vorlund.Client;
+
+namespace Vorlund.Tours;
+
+public sealed class MenuTour
+{
+    [Fact]
+    public void Every_menu_does_its_work_and_has_its_texts_in_both_languages()
+    {
+        using var tour = Tour.InLobby();
+        var (ui, player) = (tour.UI, UserData.Instance);
+
+        Visit(tour, "LayerMain/Mail", "PopupMail/Claim", "mail");
+        ui.Click("PopupMail/Claim");
+        ui.Click("PopupReward/Done");
+        ui.Click("PopupMail/Close");
+        Visit(tour, "LayerMain/Bag", "PopupBag/Content/0/ItemBox", "bag");
+        ui.Click("PopupBag/Close");
+
+        Visit(tour, "Bars/Tabs/Tab1", "LayerMissions/Claim", "missions");
+        ui.Click("LayerMissions/Claim");
+        ui.Click("PopupReward/Done");
+
+        Visit(tour, "Bars/Tabs/Tab4", "LayerSummon/Once", "summon");
+        Visit(tour, "LayerSummon/Once", "PopupSummonResult/Done", "summon-result");
+        Assert.Equal(6, player.DictHero.Count);
+        ui.Click("PopupSummonResult/Done");
+
+        Visit(tour, "Bars/Tabs/Tab2", "LayerHeroes/HeroBoxLarge", "heroes");
+        Visit(tour, "LayerHeroes/HeroBoxLarge", "LayerHeroDetail/LevelUp", "hero-detail");
+        ui.Click("LayerHeroDetail/LevelUp");
+        ui.WaitUntil(() => player.GetHighHeroLevel() == 2);
+        ui.Click("LayerHeroDetail/Leave");
+
+        Visit(tour, "Bars/Tabs/Tab5", "LayerChallenges/Arena", "challenges");
+        ui.Click("Bars/Tabs/Tab3");
+        Visit(tour, "LayerMain/Settings", "Choice/Tab2", "settings");
+        ui.Click("Choice/Tab2");
+        ui.WaitForText("설정");
+        Visit(tour, "PopupSettings/Close", "LayerMain/Fight", "lobby-korean");
+        foreach (var (tab, part) in new[] { (1, "Claim"), (2, "HeroBoxLarge"), (4, "Once"), (5, "Arena") })
+            Visit(tour, $"Bars/Tabs/Tab{tab}", part, $"korean-{tab}");
+    }
+
+    [Theory]
+    [InlineData("Arena")]
+    [InlineData("Advanced")]
+    [InlineData("Boss")]
+    public void A_challenge_plays_to_its_result(string challenge)
+    {
+        using var tour = Tour.InLobby(inWindow: false);
+        var ui = tour.UI;
+        ui.Click("Bars/Tabs/Tab5");
+        ui.Click($"LayerChallenges/{challenge}");
+        if (challenge != "Boss")
+            ui.Click("PopupOpponents/Fight");
+        ui.Click("LayerBattleReady/Fight");
+        ui.Click("LayerBattleViewer/Speed");
+        ui.Click("LayerBattleViewer/Speed");
+        ui.Click("PopupViewerResult/Leave");
+        ui.WaitForShown("LayerChallenges");
+    }
+
+    static void Visit(Tour tour, string button, string landmark, string screenshot)
+    {
+        tour.UI.Click(button);
+        tour.UI.Aim(landmark);
+        tour.Still(screenshot);
+        Assert.DoesNotContain(tour.UI.VisibleTexts, text => text.Contains("Not Found") || text.StartsWith('@'));
+    }
+}
