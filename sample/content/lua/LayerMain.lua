@@ -10,7 +10,14 @@ local Text = require("ui/Text")
 
 local Vector3 = Native.Vector3
 local MARCH = { Vector3(0, 0, -1.6), Vector3(-1.5, 0, 0.2), Vector3(1.5, 0, 0.2), Vector3(-0.8, 0, 2.4), Vector3(0.9, 0, 2.6) }
-local POPUPS = { Shop = "PopupShop", Mail = "PopupMail", Bag = "PopupBag", Settings = "PopupSettings" }
+local POPUPS = {
+    Guild = "PopupLayerGuild",
+    Chat = "PopupChat",
+    Shop = "PopupShop",
+    Mail = "PopupMail",
+    Bag = "PopupBag",
+    Settings = "PopupSettings",
+}
 local IDLE_TIMER = 9
 local TIPS = 4
 
@@ -72,6 +79,8 @@ function LuaDraw()
     local stage, player = Player.nextStage(), Player.data()
     view:at("Chapter"):say("chapter_name_" .. Player.chapter())
     view:at("Fight"):enable(stage):write(stage and Text.tr("lobby_fight", Player.stageName(stage)) or Text.tr("lobby_finished"))
+    view:at("Guild"):alarm(player:GetPlayerPrefsToInt("RedDot_GuildApply", 0) == 1)
+    view:at("Chat"):alarm(Native.GuildMgr.Instance.NewGuildChatMsgCount > 0)
     view:at("Mail"):alarm(#player.MailReadArray + #player.MailRewardArray > 0)
     view:at("Shop"):alarm(Shop.hasFreeGift())
     view:at("Quest"):get(Native.NpcQuestBox):ShowQuestBox(Missions.anyClaimable() and 3 or 1)

@@ -15,15 +15,14 @@ view:at("Improve"):onClick(function()
 end)
 
 local function summary(isWon)
-    if Battle.current.type == Battle.Cave then
+    if Battle.isAgainstBoss() then
         return Text.tr("result_damage", Text.amount(Native.BattleLogCreator.Instance.battleLogic:GetResultDamage()))
     end
     return isWon and Battle.current.title or Text.tr("result_advice")
 end
 
 function LuaShow(isWon)
-    -- The boss of the cave cannot be beaten, only outlasted.
-    isWon = isWon or Battle.current.type == Battle.Cave
+    isWon = isWon or Battle.isAgainstBoss()
     local gains = Player.gains()
     this:BaseShow(true)
     Menu.sound(isWon and "Victory" or "Defeat")

@@ -56,6 +56,10 @@ internal sealed class LobbyScreens : IContentSet
         right.MenuButton("Bag", "icon_bag", "menu_bag");
         right.MenuButton("Settings", "icon_settings", "menu_settings");
 
+        var left = column.Child("Company").Size(150, 370).TopLeft(24, 340).AsColumn();
+        left.MenuButton("Guild", "icon_guild", "menu_guild");
+        left.MenuButton("Chat", "icon_chat", "menu_chat");
+
         var guide = column.Child("Guide").Size(210, 210).BottomLeft(20, Screens.TabBar + 190);
         guide.Icon("Hoot", "Portrait_Icon_110", 200);
         guide.Place("NpcQuestBox", "Quest").Scale(0.8f).Pin(0, 1, -10, 80);

@@ -3,7 +3,7 @@ local Menu = require("game/Menu")
 local Player = require("game/Player")
 local Text = require("ui/Text")
 
-local Battle = { Chapter = 1, Cave = 10, Arena = 14, Rift = 16, AdvancedArena = 17, Won = 1 }
+local Battle = { Chapter = 1, Cave = 10, Arena = 14, Rift = 16, AdvancedArena = 17, GuildBoss = 41, Won = 1 }
 
 local LIVE = 1
 local PLAY_PATH = "/battle/playv2"
@@ -59,9 +59,19 @@ end
 function Battle.finish()
     local isWon = Native.BattleViewer.Instance.BattleStatus == Battle.Won
     Player.data():ClearLastLists()
-    Player.server():BattleClear(function()
+    local function showResult()
         Menu.popup("PopupViewerResult", isWon)
-    end)
+    end
+    if Battle.current.type == Battle.GuildBoss then
+        driver():GuildBattleSave(showResult)
+    else
+        Player.server():BattleClear(showResult)
+    end
+end
+
+-- A boss cannot be beaten, only outlasted: what counts is the damage.
+function Battle.isAgainstBoss()
+    return Battle.current.type == Battle.Cave or Battle.current.type == Battle.GuildBoss
 end
 
 function Battle.leave()

@@ -89,6 +89,18 @@ public static partial class LuaConfig
         typeof(BattleLogic),
         typeof(BattleLogHero),
         typeof(BattleLogConfig.BattleLogUtil),
+        // Guilds and chat
+        typeof(Zorvik.Guild.Tool.ChannelObject),
+        typeof(GuildInfoObject),
+        typeof(GuildCustomData),
+        typeof(GuildMemberCustomInfo),
+        typeof(ChatData),
+        typeof(ChatTextData),
+        typeof(ChatSystemActionData),
+        typeof(ChatUIController),
+        typeof(ChatInputBox),
+        typeof(ChatLanguageBox),
+        .. typeof(Zorvik.Guild.Data.BaseData).Assembly.GetExportedTypes().Where(type => type.Namespace is "Zorvik.Guild.Data" or "Zorvik.Guild.Module" && !type.IsAssignableTo(typeof(Zorvik.Guild.Module.GuildModuleBase))),
         // Mail
         typeof(MailManager),
         typeof(MailData),

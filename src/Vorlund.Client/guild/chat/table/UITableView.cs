@@ -130,9 +130,7 @@ public partial class UITableView : Component
 
     protected override void OnCreate()
     {
-        _viewport ??= scrollRect.ViewRect;
-        _content ??= scrollRect.Content!;
-        _cellsPool ??= RectTransform.Create("ReusableCells", scrollRect.Transform);
+        FindParts();
         CheckContent();
         scrollRect.OnValueChanged.AddListener(OnScrollPositionChanged);
     }
@@ -170,6 +168,14 @@ public partial class UITableView : Component
         ReloadCells(scrollRect.NormalizedPosition, alwaysRearrange: true);
     }
 
+    // An owner that stands above the table is enabled, and may reload it, before the table is created.
+    void FindParts()
+    {
+        _viewport ??= scrollRect.ViewRect;
+        _content ??= scrollRect.Content!;
+        _cellsPool ??= RectTransform.Create("ReusableCells", scrollRect.Transform);
+    }
+
     void CheckContent()
     {
         if (
@@ -183,6 +189,7 @@ public partial class UITableView : Component
     void ReloadDataInternal(UITableViewCellLocation? startLocation, Vector2? startNormalizedPosition)
     {
         var source = Source;
+        FindParts();
         if (startLocation != null && startNormalizedPosition != null)
             throw BadIndex("You can only choose one between startLocation and startNormalizedPosition.");
         if (startLocation?.index < 0)

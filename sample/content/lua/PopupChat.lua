@@ -1,0 +1,71 @@
+-- The chat: a tab for each language's channel and one for the guild's. The window itself is the game's.
+local Menu = require("game/Menu")
+local Node = require("ui/Node")
+local Text = require("ui/Text")
+
+local LANGUAGES = { "English", "Korean" }
+local GUILD_TAB = #LANGUAGES + 1
+local STICKERS = 4
+
+local guilds = Native.GuildMgr.Instance
+local view = Node.screen(this)
+local window = view:at("Window")
+local chat = window:get(Native.ChatUIController)
+local tabs = view:at("Channels"):get(Native.ButtonTabArea)
+local input = view:at("Bar/Words"):get(Native.InputField)
+
+local function enter()
+    local channel = guilds.SelectedChannel
+    local isOfGuild = channel.channelType == "guild"
+    tabs:SetTabActive(isOfGuild and GUILD_TAB or channel.subType == LANGUAGES[2] and 2 or 1)
+    window:show(false)
+    guilds:JoinChannel(function()
+        guilds:InitChannel()
+        guilds:ChatStateInfo(false)
+        if isOfGuild then
+            guilds:ResetNewGuildChatMsgCount()
+        end
+        -- A frame later, when the join has finished emptying the list.
+        this:DelayCall(0, function()
+            window:show(true)
+        end)
+    end)
+end
+
+local function send()
+    chat:OnSendGroupText(input.Text)
+    input.Text = ""
+    input:ActivateInputField()
+end
+
+tabs:SetCallback(function(tab)
+    if tab ~= GUILD_TAB then
+        guilds:SelectChannel(LANGUAGES[tab])
+    elseif guilds.IsInGuild then
+        guilds:SwitchChannel("guild")
+    else
+        Text.toast("chat_no_guild")
+    end
+    enter()
+end)
+
+view:at("Send"):onClick(send)
+input.OnSubmit:AddListener(send)
+view:at("Leave"):onClick(function()
+    this:Hide()
+    Menu.redraw()
+end)
+
+for sticker = 1, STICKERS do
+    view:at("Sticker" .. sticker):onClick(function()
+        chat:OnSendGroupFixedChat(sticker)
+        view:at("Bar/Words"):get(Native.ChatInputBox):HandleInputMode(false, true)
+    end)
+end
+
+function LuaShow()
+    this:BaseShow(false)
+    enter()
+end
+
+LuaKeyDown = Menu.closedByBack(this)

@@ -1,0 +1,163 @@
+-- The guild hall. Outside a guild it finds or founds one; inside it shows the members and the boss.
+local Battle = require("game/Battle")
+local Lists = require("game/Lists")
+local Menu = require("game/Menu")
+local Node = require("ui/Node")
+local Player = require("game/Player")
+local Text = require("ui/Text")
+
+local OWNER, DEPUTY, MEMBER = 1, 2, 10
+local OPEN = 0
+local PAGE_SIZE = 50
+local BOSS, BOSS_RANKING = 1, 1
+local MEMBERS_ROOM, BOSS_ROOM = 1, 2
+
+local guilds = Native.GuildMgr.Instance
+local view = Node.screen(this)
+local name = view:at("Outside/Name"):get(Native.InputField)
+local rooms = view:at("Rooms"):get(Native.ButtonTabArea)
+local room, ranks, wasInGuild = MEMBERS_ROOM, {}, false
+
+local function redraw()
+    this:Draw()
+end
+
+local function ownRank()
+    local own = guilds:GetMemberInfoByUid(tostring(Player.data().Usid))
+    return own and own.permissionLevel or MEMBER
+end
+
+local function fetchApplications()
+    if guilds:IsAcceptPermission() then
+        guilds:GetJoinRequestList(PAGE_SIZE, redraw)
+    end
+    redraw()
+end
+
+local function fetchRanks()
+    guilds:GetBossLeaderboard(BOSS_RANKING, guilds:GetBossInfo(BOSS).BossUuId, 0, PAGE_SIZE, function(entries)
+        ranks = Lists.from(entries)
+        redraw()
+    end)
+end
+
+local function refresh()
+    if not guilds.IsInGuild then
+        return guilds:GetGuildList(wasInGuild and "" or name.Text, 0, PAGE_SIZE, redraw)
+    end
+    guilds:CacheGuildInfo(function()
+        guilds:CacheMemberList(fetchApplications)
+        guilds:QueryGuildBossList(fetchRanks)
+    end)
+end
+
+local function drawGuild(card, guild)
+    card:at("Heading"):write(guild.guildName)
+    card:at("Detail"):write(("%d / %d   %s"):format(guild.guildMemberCount, guild.guildMemberCountLimit, guild.guildContext))
+    card:at("Join"):say(guild.guildOpenType == OPEN and "guild_join" or "guild_apply"):onClick(function()
+        guilds:JoinGuild(guild.guildId, function()
+            Text.toast(guilds.IsInGuild and "guild_welcome" or "guild_applied")
+            refresh()
+        end)
+    end)
+end
+
+local function drawPerson(card, portrait, heading, detail)
+    card:at("Portrait"):picture(Native.ResourceMgr.GetHeroPortraitIcon(tonumber(portrait)))
+    card:at("Heading"):write(heading)
+    card:at("Detail"):write(detail)
+end
+
+local function offer(button, isOffered, key, request, ...)
+    local arguments = { ... }
+    table.insert(arguments, refresh)
+    button:show(isOffered):say(key):onClick(function()
+        request(guilds, table.unpack(arguments))
+    end)
+end
+
+local function drawMember(card, member)
+    local rank, isOrdinary = member.permissionLevel, member.permissionLevel == MEMBER
+    drawPerson(card, member.userIcon, member.userName, Text.tr("guild_rank_" .. rank))
+    local key, newRank = isOrdinary and "guild_promote" or "guild_demote", isOrdinary and DEPUTY or MEMBER
+    offer(card:at("Yes"), ownRank() == OWNER and rank ~= OWNER, key, guilds.ChangePermission, member.userId, newRank)
+    offer(card:at("No"), ownRank() <= DEPUTY and ownRank() < rank, "guild_kick", guilds.RemovePlayer, member.userId)
+end
+
+local function drawApplicant(card, application)
+    local details = application.actionData
+    drawPerson(card, details:match('"userIcon":"(%d+)"'), details:match('"name":"(.-)"'), Text.tr("guild_applicant"))
+    offer(card:at("Yes"), true, "guild_accept", guilds.ApplyJoin, application.userId)
+    offer(card:at("No"), true, "guild_refuse", guilds.RefuseJoin, application.userId)
+end
+
+local function drawRank(card, entry)
+    drawPerson(card, entry.UserInfo.mstPortraitId, entry.UserInfo.userNickname, Text.tr("result_damage", Text.amount(entry.Damage)))
+    card:at("Rank"):write(entry.Rank)
+end
+
+local function drawInside()
+    local applications = Lists.from(guilds:IsAcceptPermission() and guilds.CachedApplyList or nil)
+    local guild = guilds:GetSelfGuildInfoData()
+    view:at("Banner"):write(guild and guild.guildName or "")
+    rooms:SetTabActive(room)
+    view:at("Rooms/Tab1"):alarm(#applications > 0)
+    view:at("Quit"):say(ownRank() == OWNER and "guild_dissolve" or "guild_quit")
+    view:at("Inside/Members"):show(room == MEMBERS_ROOM)
+    view:at("Inside/Boss"):show(room == BOSS_ROOM)
+    if room == BOSS_ROOM then
+        return view:at("Boss/List"):list(ranks, drawRank)
+    end
+    view:at("Members/List"):list(Lists.joined({ applications, Lists.from(guilds:GetMemberList()) }), function(card, person, place)
+        (place <= #applications and drawApplicant or drawMember)(card, person)
+    end)
+end
+
+view:at("Search"):onClick(refresh)
+
+view:at("Create"):onClick(function()
+    guilds:UpdateGuildCreateInfo("Name", name.Text)
+    guilds:CreateGuild(refresh)
+end)
+
+view:at("Quit"):onClick(function()
+    (ownRank() == OWNER and guilds.DissolveGuild or guilds.QuitGuild)(guilds, refresh)
+end)
+
+view:at("Boss/Fight"):onClick(function()
+    local boss = guilds:GetBossInfo(BOSS)
+    if boss then
+        Player.data().SelectBattleValue4 = boss.BossUuId
+        Battle.choose({ type = Battle.GuildBoss, values = { BOSS }, title = Text.tr("guild_boss"), backdrop = "Backdrop2", home = Menu.Lobby })
+    end
+end)
+
+rooms:SetCallback(function(chosen)
+    room = chosen
+    redraw()
+end)
+
+ReceiveNoticeMessage = refresh
+
+function LuaShow()
+    this:BaseShow(true)
+    Player.data():SetPlayerPrefs("RedDot_GuildApply", 0)
+    Menu.redraw()
+    refresh()
+end
+
+function LuaDraw()
+    if wasInGuild ~= guilds.IsInGuild then
+        name.Text, wasInGuild = "", guilds.IsInGuild
+    end
+    view:at("Outside"):show(not guilds.IsInGuild)
+    view:at("Inside"):show(guilds.IsInGuild)
+    if guilds.IsInGuild then
+        drawInside()
+    else
+        view:at("Guilds"):list(Lists.from(guilds.GuildListItems), drawGuild)
+    end
+    this:BaseDraw()
+end
+
+LuaKeyDown = Menu.closedByBack(this)

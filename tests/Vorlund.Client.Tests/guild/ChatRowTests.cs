@@ -1,0 +1,85 @@
+using Zorvik.Guild.Data;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class ChatRowTests : IDisposable
+{
+    const string Group = "English";
+    const ulong Noon = 12 * 3600;
+
+    readonly TablesHost game = new();
+
+    public ChatRowTests()
+    {
+        Guilds.TimeZone = TimeZoneInfo.Utc;
+        Guilds.SetSelectChannel(new() { groupId = Group, channelType = GuildMgr.Channel_Language });
+    }
+
+    static GuildMgr Guilds => GuildMgr.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("7", 2, 59, "again", true)]
+    [InlineData("7", 2, 60, "again", false)]
+    [InlineData("7", 3, 1, "again", false)]
+    [InlineData("8", 2, 1, "again", false)]
+    [InlineData("7", 2, 1, "", false)]
+    public void A_text_repeats_only_straight_after_one_of_its_sender(string sender, ulong number, ulong later, string text, bool repeats)
+    {
+        Receive("7", 1, Noon, "first");
+        Receive(sender, number, Noon + later, text);
+
+        Assert.Equal([false, repeats], Guilds.ChatDataList.Select(row => row.isRepeat));
+    }
+
+    [Fact]
+    public void A_blocked_sender_and_another_channel_are_not_shown_but_a_sender_without_a_card_is()
+    {
+        game.Player.Record("UD_block_list", 2).SetValue("9", true);
+
+        Receive("9", 1, Noon, "blocked");
+        Receive("7", 2, Noon, "elsewhere", group: "Korean");
+        Receive("7", 3, Noon, "hello");
+
+        var row = Assert.IsType<ChatTextData>(Assert.Single(Guilds.ChatDataList));
+        Assert.Equal(("hello", 3, 1), (row.text, row.msgSeq, Guilds.NewMsgCount));
+    }
+
+    [Fact]
+    public void A_new_day_starts_below_a_divider_with_its_date_in_live_chat_and_in_history()
+    {
+        Receive("7", 5, 2 * Noon + 1, "early");
+        Receive("7", 6, 4 * Noon - 1, "late");
+        Receive("7", 7, 4 * Noon, "next day");
+        Guilds.CheckChatDate(new ChatTextData { time = (long)Noon }, Guilds.ChatDataList, isHistory: true);
+
+        Assert.Equal(
+            ["1970-01-02", "early", "late", "1970-01-03", "next day"],
+            Guilds.ChatDataList.Select(row => (row as ChatDateData)?.date ?? ((ChatTextData)row).text)
+        );
+    }
+
+    [Fact]
+    public void Stickers_are_limited_in_pace_and_in_number()
+    {
+        var (limit, start) = (new StickerLimit(), new DateTime(2026, 1, 1));
+        double WaitAt(int second) => limit.TryTake(start.AddSeconds(second), out var wait) ? 0 : wait.TotalSeconds;
+
+        Assert.Equal([0, 4, 0, 0, 0, 0, 0, 0, 371, 0], new[] { 0, 3, 7, 14, 21, 28, 35, 42, 49, 421 }.Select(WaitAt));
+    }
+
+    static void Receive(string sender, ulong number, ulong time, string text, string group = Group) =>
+        Guilds.OnReciveAllMessage(
+            new()
+            {
+                type = GuildMessageType.text,
+                categoryType = MessageCategoryType.OtherGroupMessage,
+                groupID = group,
+                sender = sender,
+                msgSeq = number,
+                timestamp = time,
+                textElem = new() { text = text },
+            }
+        );
+}
