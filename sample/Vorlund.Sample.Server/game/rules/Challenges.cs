@@ -16,7 +16,9 @@ internal static class Challenges
                 .Select(bot => new Proto.ArenaDefenderInfo { MstArenaBotId = (int)bot.Key1, PersonalInfo = new() })
         );
 
-    public static void ListChampions(Visit visit) =>
+    public static void ListChampions(Visit visit)
+    {
+        visit.Reply.AdvancedArenaUserInfo = new() { SeasonId = 1, Info = new() };
         visit.Reply.AdvancedArenaMatchList.Add(
             visit
                 .Rules.Rows("AdvancedBot")
@@ -27,6 +29,7 @@ internal static class Challenges
                     PersonalInfo = new(),
                 })
         );
+    }
 
     /// <summary>The rift is one path. Its first tile is the gate, and after its last it starts again.</summary>
     public static int NextRiftTile(Visit visit) =>

@@ -12,7 +12,7 @@ function Lists.from(list, keep)
 end
 
 function Lists.rows(tableName, key1)
-    return Lists.from(Native.DataMgr.GetDynamicList(tableName, key1 or -1))
+    return Lists.from(Native.DataMgr.GetDynamicList(tableName, key1 or 0))
 end
 
 function Lists.joined(lists)
