@@ -61,6 +61,23 @@ public sealed class MenuTour
         ui.WaitForShown("LayerChallenges");
     }
 
+    [Fact]
+    public void A_rift_battle_plays_its_cards_to_the_end()
+    {
+        using var tour = Tour.InLobby(inWindow: false);
+        var ui = tour.UI;
+        ui.Click("Bars/Tabs/Tab5");
+        ui.Click("LayerChallenges/Rift");
+        ui.WaitForText("Rift: Step 1");
+        ui.Step(120);
+        var mark = Engine.Rendering.Camera.Main!.WorldToScreenPoint(GameCtrl.Instance.TileMap!.Transform.Find("Mark")!.Position);
+        ui.Click(new System.Numerics.Vector2(mark.X, mark.Y));
+        ui.Click("LayerBattleReady/Fight");
+        ui.Click("Rift/Cards/Card1");
+        ui.Click("Rift/Cards/Auto");
+        ui.Aim("PopupViewerResult/Leave");
+    }
+
     static void Visit(Tour tour, string button, string landmark, string screenshot)
     {
         tour.UI.Click(button);

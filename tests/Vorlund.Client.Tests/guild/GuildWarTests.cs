@@ -48,7 +48,7 @@ public sealed class GuildWarTests : IDisposable
         List<string> calls = [];
 
         GuildReply.For(failed => calls.Add($"fail {failed}"), "Ask").Needing<GuildWarData>(_ => calls.Add("ok"))(
-            new() { code = code, typeData = hasPayload ? new() : null }
+            new() { code = code, data = hasPayload ? new GuildWarData() : null }
         );
 
         Assert.Equal([ending], calls);
