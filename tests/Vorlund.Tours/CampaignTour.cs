@@ -27,13 +27,18 @@ public sealed class CampaignTour
             Grow(tour.UI);
         }
 
-        Assert.True(defeats is [> FreeStages, ..] && defeats.Count < MostDefeats, $"Lost at {string.Join(", ", defeats)}.");
+        Assert.True(
+            defeats is [> FreeStages, ..] && defeats.Count < MostDefeats,
+            $"Lost at {string.Join(", ", defeats)}."
+        );
     }
 
     // The team shares what there is, a level at a time.
     static void Grow(UIDriver ui)
     {
         ui.Click("Bars/Tabs/Tab2");
+        ui.WaitForText("Fenn");
+        ui.Step(15);
         ui.Click("LayerHeroes/HeroBoxLarge");
         for (var unchanged = 0; unchanged < UserData.Instance.DictHero.Count; ui.Click("LayerHeroDetail/Next"))
             unchanged = Press(ui, "LayerHeroDetail/Equip") | Press(ui, "LayerHeroDetail/LevelUp") ? 0 : unchanged + 1;

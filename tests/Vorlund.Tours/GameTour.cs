@@ -58,6 +58,7 @@ public sealed class GameTour
         ui.Click("TutorialMgr");
         TapWhereTold("Tap here to meet them.", "LayerMain/Fight");
         TapWhereTold("They will do the fighting", "LayerBattleReady/Fight");
+        tour.WaitForReplay();
         ui.Click("LayerBattleViewer/Skip");
         ui.Click("PopupViewerResult/Leave");
         TapWhereTold("call some more help", "Bars/Tabs/Tab4");

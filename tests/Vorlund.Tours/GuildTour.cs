@@ -52,4 +52,37 @@ public sealed class GuildTour
         ui.WaitForText("Dissolve");
         Assert.Equal("Moth Club", InfoPersonal.GetInfoPersonal().guild_name);
     }
+
+    [Fact]
+    public void History_pages_back_without_gap_or_repeat_while_new_messages_arrive()
+    {
+        const int Old = 200;
+        using var tour = Tour.InLobby(inWindow: false);
+        var (ui, guilds) = (tour.UI, GuildMgr.Instance);
+        IEnumerable<string?> Texts() => guilds.ChatDataList.OfType<ChatTextData>().Select(row => row.text);
+        var sent = 0;
+        void Send()
+        {
+            guilds.SendMessage($"{++sent}");
+            ui.WaitUntil(() => Texts().Contains($"{sent}"));
+        }
+
+        ui.Click("LayerMain/Chat");
+        ui.Aim("Bar/Send");
+        ui.WaitUntil(() => guilds.ChatDataList is [ChatLoadingData { isLoaded: true }]);
+        while (sent < Old)
+            Send();
+        ui.Click("PopupChat/Leave");
+        ui.Click("LayerMain/Chat");
+        ui.WaitUntil(() => Texts().Count() is > 0 and < Old);
+        for (var pull = 0; pull < Old && !Texts().Contains("1"); pull++)
+        {
+            Send();
+            ui.Step(10);
+            ui.Scroll("Table/Viewport", -30);
+            ui.Step(10);
+        }
+
+        Assert.Equal(Enumerable.Range(1, sent).Select(number => $"{number}"), Texts());
+    }
 }

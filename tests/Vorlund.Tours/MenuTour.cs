@@ -55,6 +55,7 @@ public sealed class MenuTour
         if (challenge != "Boss")
             ui.Click("PopupOpponents/Fight");
         ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
         ui.Click("LayerBattleViewer/Speed");
         ui.Click("LayerBattleViewer/Speed");
         ui.Click("PopupViewerResult/Leave");
@@ -70,10 +71,16 @@ public sealed class MenuTour
         ui.Click("LayerChallenges/Rift");
         ui.WaitForText("Rift: Step 1");
         ui.Step(120);
-        var mark = Engine.Rendering.Camera.Main!.WorldToScreenPoint(GameCtrl.Instance.TileMap!.Transform.Find("Mark")!.Position);
+        var mark = Engine.Rendering.Camera.Main!.WorldToScreenPoint(
+            GameCtrl.Instance.TileMap!.Transform.Find("Mark")!.Position
+        );
         ui.Click(new System.Numerics.Vector2(mark.X, mark.Y));
         ui.Click("LayerBattleReady/Fight");
-        ui.Click("Rift/Cards/Card1");
+        tour.WaitForReplay();
+        ui.WaitUntil(() => ui.Find<VorButton>("Rift/Cards/Card3").interactable);
+        ui.Click("Rift/Cards/Card3");
+        ui.Click("LayerBattleViewer/Speed");
+        ui.Click("LayerBattleViewer/Speed");
         ui.Click("Rift/Cards/Auto");
         ui.Aim("PopupViewerResult/Leave");
     }

@@ -64,8 +64,15 @@ internal sealed class Tour : IDisposable
     public void FightToTheResult()
     {
         UI.Click("LayerBattleReady/Fight");
+        WaitForReplay();
         UI.Click("LayerBattleViewer/Skip");
         UI.Aim("PopupViewerResult/Leave");
+    }
+
+    public void WaitForReplay()
+    {
+        UI.WaitForShown("LayerBattleViewer");
+        UI.WaitUntil(() => Client.BattleViewer.Instance.IsPlaying);
     }
 
     /// <summary>Like <see cref="Screenshot"/>, once things have come to rest.</summary>

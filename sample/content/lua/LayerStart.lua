@@ -55,6 +55,7 @@ local function enter()
     Player.data():SetHeroListSetting(true)
     Native.PopupMgr.Instance:EnterGame()
     Menu.go(Menu.Lobby)
+    print("The lobby is open.")
     Player.data():RequestMail(Menu.redraw)
     Shop.connect(Menu.redraw)
 end

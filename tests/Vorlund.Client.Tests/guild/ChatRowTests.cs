@@ -25,7 +25,13 @@ public sealed class ChatRowTests : IDisposable
     [InlineData("7", 3, 1, "again", false)]
     [InlineData("8", 2, 1, "again", false)]
     [InlineData("7", 2, 1, "", false)]
-    public void A_text_repeats_only_straight_after_one_of_its_sender(string sender, ulong number, ulong later, string text, bool repeats)
+    public void A_text_repeats_only_straight_after_one_of_its_sender(
+        string sender,
+        ulong number,
+        ulong later,
+        string text,
+        bool repeats
+    )
     {
         Receive("7", 1, Noon, "first");
         Receive(sender, number, Noon + later, text);

@@ -13,7 +13,11 @@ public sealed class GuildWarTests : IDisposable
     [Fact]
     public void Grounds_are_ordered_and_list_exactly_their_four_positions()
     {
-        List<BattleGroundInfo> grounds = [new() { battle_ground_index = 2 }, new() { battle_ground_index = 1, member_position = [At(2), At(4), At(0), At(-1)] }];
+        List<BattleGroundInfo> grounds =
+        [
+            new() { battle_ground_index = 2 },
+            new() { battle_ground_index = 1, member_position = [At(2), At(4), At(0), At(-1)] },
+        ];
 
         Guilds.SortGuildWarBattleGround(grounds);
 
@@ -25,7 +29,12 @@ public sealed class GuildWarTests : IDisposable
     [InlineData(5, 7, 2, 2)]
     [InlineData(6, 6, 2, 3)]
     [InlineData(7, 5, 1, 0)]
-    public void A_ground_is_decided_by_its_stars_once_all_attacks_are_used(int ownStars, int otherStars, int lastAttacks, int outcome)
+    public void A_ground_is_decided_by_its_stars_once_all_attacks_are_used(
+        int ownStars,
+        int otherStars,
+        int lastAttacks,
+        int outcome
+    )
     {
         game.Load("GuildWarInfo: key, / id,battle_max_count / 3,2");
         Guilds.GuildWarInfoData = new() { season_info = new() { mst_guild_war_info_id = 3 } };
@@ -35,7 +44,10 @@ public sealed class GuildWarTests : IDisposable
             match_guild_battle_ground_info = [Ground(otherStars, 2)],
         };
 
-        Assert.Equal((outcome, 0), (Guilds.IsGuildWarUserBattleGroundSate(0), Guilds.IsGuildWarUserBattleGroundSate(1)));
+        Assert.Equal(
+            (outcome, 0),
+            (Guilds.IsGuildWarUserBattleGroundSate(0), Guilds.IsGuildWarUserBattleGroundSate(1))
+        );
     }
 
     [Theory]
@@ -47,14 +59,22 @@ public sealed class GuildWarTests : IDisposable
         game.Log.Expect("Ask failed, code: ");
         List<string> calls = [];
 
-        GuildReply.For(failed => calls.Add($"fail {failed}"), "Ask").Needing<GuildWarData>(_ => calls.Add("ok"))(
-            new() { code = code, data = hasPayload ? new GuildWarData() : null }
-        );
+        GuildReply
+            .For(failed => calls.Add($"fail {failed}"), "Ask")
+            .Needing<GuildWarData>(_ => calls.Add("ok"))(
+                new() { code = code, data = hasPayload ? new GuildWarData() : null }
+            );
 
         Assert.Equal([ending], calls);
     }
 
-    static GuildMemberBase At(int position, int attacks = 0) => new() { position_index = position, user_id = $"u{position}", attack_count = attacks };
+    static GuildMemberBase At(int position, int attacks = 0) =>
+        new()
+        {
+            position_index = position,
+            user_id = $"u{position}",
+            attack_count = attacks,
+        };
 
     static BattleGroundInfo Ground(int stars, int lastAttacks) =>
         new() { battle_star_count = stars, member_position = [At(0, 2), At(1, 2), At(2, 2), At(3, lastAttacks)] };

@@ -81,7 +81,9 @@ public sealed class TableViewTests : IDisposable
         public float ScalarForCellInTableView(UITableView tableView, int index) => RowHeight;
     }
 
-    sealed class Grid(UITableViewCell template, UITableViewCellAlignment alignment) : Rows(template), IUIGridViewDataSource
+    sealed class Grid(UITableViewCell template, UITableViewCellAlignment alignment)
+        : Rows(template),
+            IUIGridViewDataSource
     {
         public int NumberOfCellsAtRowOrColumnInGrid(UITableView tableView) => 3;
 

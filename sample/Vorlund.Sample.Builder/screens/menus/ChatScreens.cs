@@ -17,9 +17,15 @@ internal sealed class ChatScreens : IContentSet
     static readonly Sticker[] Stickers =
     [
         Face.Dot(38, 42, 5, Theme.Ink).Dot(62, 42, 5, Theme.Ink).Line("M33 60Q50 76 67 60", 5, Theme.Ink),
-        Face.Line("M30 44Q37 34 44 44M56 44Q63 34 70 44", 5, Theme.Ink).Patch("M32 56H68Q66 78 50 78T32 56z", Theme.Red),
-        Face.Dot(38, 44, 5, Theme.Ink).Dot(62, 44, 5, Theme.Ink).Line("M36 70Q50 58 64 70", 5, Theme.Ink).Dot(70, 58, 5, Theme.Blue),
-        new Sticker().Shape("M50 88C0 54 8 14 32 14Q45 14 50 28Q55 14 68 14C92 14 100 54 50 88z", Theme.Red).Shine("M20 38Q21 27 30 25"),
+        Face.Line("M30 44Q37 34 44 44M56 44Q63 34 70 44", 5, Theme.Ink)
+            .Patch("M32 56H68Q66 78 50 78T32 56z", Theme.Red),
+        Face.Dot(38, 44, 5, Theme.Ink)
+            .Dot(62, 44, 5, Theme.Ink)
+            .Line("M36 70Q50 58 64 70", 5, Theme.Ink)
+            .Dot(70, 58, 5, Theme.Blue),
+        new Sticker()
+            .Shape("M50 88C0 54 8 14 32 14Q45 14 50 28Q55 14 68 14C92 14 100 54 50 88z", Theme.Red)
+            .Shine("M20 38Q21 27 30 25"),
     ];
 
     static Sticker Face => new Sticker().Disc(50, 50, 40, Theme.Gold);
@@ -42,12 +48,22 @@ internal sealed class ChatScreens : IContentSet
         foreach (var (frame, tilt) in new[] { -8, -4, 0, 4, 8, 4, 0, -4 }.Index())
         {
             var image = content
-                .AddTexture($"sticker_{number}_{frame}", StickerSize, StickerSize, canvas => new Sticker().With(sticker, 0.92f, tilt).Draw(canvas, StickerSize))
+                .AddTexture(
+                    $"sticker_{number}_{frame}",
+                    StickerSize,
+                    StickerSize,
+                    canvas => new Sticker().With(sticker, 0.92f, tilt).Draw(canvas, StickerSize)
+                )
                 .InBundle(ContentEntry.BuiltInBundle);
             content
                 .AddAsset(
                     $"{Resources.AddressPrefix}EmojiResources/chat_emoji_{number}/{frame}",
-                    () => new Sprite { Texture = content.Get<Texture>(image.Address), Rect = new(0, 0, StickerSize, StickerSize) }
+                    () =>
+                        new Sprite
+                        {
+                            Texture = content.Get<Texture>(image.Address),
+                            Rect = new(0, 0, StickerSize, StickerSize),
+                        }
                 )
                 .InBundle(ContentEntry.BuiltInBundle);
         }
@@ -66,9 +82,14 @@ internal sealed class ChatScreens : IContentSet
         table.AsScroll();
         chat.Viewport = table["Viewport"].Fill(0, 0, 0, BarHeight).Rect;
         chat.tableView = table.With<ChatTableView>().Get<ChatTableView>();
-        chat.Button_ScrollTo = table.IconButton("Newest", "icon_up", size: 96).BottomRight(10, BarHeight + 16).Get<VorButton>();
+        chat.Button_ScrollTo = table
+            .IconButton("Newest", "icon_up", size: 96)
+            .BottomRight(10, BarHeight + 16)
+            .Get<VorButton>();
         table["Newest/Icon"].Rect.LocalEulerAngles = new(0, 0, 180);
-        chat.TextSizeCalculator = Measured(window.Label("Measure", "", TextStyle.Body).Size(100, 100).Tint(Color.Clear));
+        chat.TextSizeCalculator = Measured(
+            window.Label("Measure", "", TextStyle.Body).Size(100, 100).Tint(Color.Clear)
+        );
         Boxes(window.Child("Boxes").Hidden(), chat);
         Bar(window.Child("Bar").BottomBand(BarHeight), chat);
 
@@ -87,12 +108,22 @@ internal sealed class ChatScreens : IContentSet
             shelf.Icon($"Sticker{number}", $"sticker_{number}", 170).Clickable();
 
         var mode = bar.IconButton("Mode", "sticker_1").Left(Theme.Margin);
-        var field = bar.InputField("Words", "chat_hint", 780).At(0, 0).With<InputField>(input => input.CharacterLimit = 200).With<ChatInputBox>();
+        var field = bar.InputField("Words", "chat_hint", 780)
+            .At(0, 0)
+            .With<InputField>(input => input.CharacterLimit = 200)
+            .With<ChatInputBox>();
         bar.IconButton("Send", "icon_send", ButtonColor.Green).Right(Theme.Margin);
         var input = chat.Box_ChatInput = field.Get<ChatInputBox>();
-        (input.EmojiArea, input.EmojiBackArea, input.EmojiHeight) = (stickers.Object, outside.Get<VorButton>(), PanelHeight);
+        (input.EmojiArea, input.EmojiBackArea, input.EmojiHeight) = (
+            stickers.Object,
+            outside.Get<VorButton>(),
+            PanelHeight
+        );
         (input.InputModeButton, input.InputModeImage) = (mode.Get<VorButton>(), mode["Icon"].Image);
-        (input.InputModeEmoji, input.InputModeKeyboard) = (bar.Content.Sprite("sticker_1"), bar.Content.Sprite("icon_chat"));
+        (input.InputModeEmoji, input.InputModeKeyboard) = (
+            bar.Content.Sprite("sticker_1"),
+            bar.Content.Sprite("icon_chat")
+        );
     }
 
     static void Boxes(Widget boxes, ChatUIController chat)
@@ -102,9 +133,11 @@ internal sealed class ChatScreens : IContentSet
 
         var other = Message<ChatOtherPlayerMsgBox>(boxes, isOwn: false, top: 72);
         var first = chat.Box_Relative = Signed(other, isOwn: false);
-        (first.TranslationButton, first.TranslationImage, first.TranslationOnSprite, first.TranslationOffSprite) = Translator(other.Row);
+        (first.TranslationButton, first.TranslationImage, first.TranslationOnSprite, first.TranslationOffSprite) =
+            Translator(other.Row);
         var (row, next) = Message<ChatOtherPlayerRepeatMsgBox>(boxes, isOwn: false, top: 0);
-        (next.TranslationButton, next.TranslationImage, next.TranslationOnSprite, next.TranslationOffSprite) = Translator(row);
+        (next.TranslationButton, next.TranslationImage, next.TranslationOnSprite, next.TranslationOffSprite) =
+            Translator(row);
         (chat.Box_Relative_Repeat, first.tableView, next.tableView) = (next, chat.tableView, chat.tableView);
 
         var notice = Box<ChatMsgSystemBox>(boxes);
@@ -127,11 +160,17 @@ internal sealed class ChatScreens : IContentSet
         var (row, box) = Box<T>(boxes);
         var free = ChatUIController.ChromeWidth - PortraitRoom - 2 * Padding;
         var (left, right) = isOwn ? (free, PortraitRoom) : (PortraitRoom, free);
-        var bubble = row.Panel("Bubble", Surfaces.Card).Fill(left, right, top + 6, 10).Tint(isOwn ? Theme.Gold.Lighter(0.6f) : Color.White);
-        box.Text_Msg = Measured(bubble.Label("Words", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(Padding, Padding, 0, 6));
+        var bubble = row.Panel("Bubble", Surfaces.Card)
+            .Fill(left, right, top + 6, 10)
+            .Tint(isOwn ? Theme.Gold.Lighter(0.6f) : Color.White);
+        box.Text_Msg = Measured(
+            bubble.Label("Words", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(Padding, Padding, 0, 6)
+        );
         var time = row.Label("Time", "", TextStyle.Small.Light).Size(free, 50);
         var sticker = row.Icon("Sticker", null, 220).With<EmojiSpriteAnimator>();
-        _ = isOwn ? (time.BottomLeft(0, 12), sticker.BottomRight(PortraitRoom, 20)) : (time.BottomRight(0, 12), sticker.BottomLeft(PortraitRoom, 20));
+        _ = isOwn
+            ? (time.BottomLeft(0, 12), sticker.BottomRight(PortraitRoom, 20))
+            : (time.BottomRight(0, 12), sticker.BottomLeft(PortraitRoom, 20));
         (box.Emoji_Sprite_Animator = sticker.Get<EmojiSpriteAnimator>()).emojiImage = sticker.Image;
         (box.Text_Time, box.TextBox, box.EmojiBox) = (time.Text, bubble.Object, sticker.Object);
         return (row, box);
@@ -141,9 +180,15 @@ internal sealed class ChatScreens : IContentSet
         where T : ChatPlayerMsgBox
     {
         var (row, box) = message;
-        var (near, far) = isOwn ? (TextAnchor.MiddleRight, TextAnchor.MiddleLeft) : (TextAnchor.MiddleLeft, TextAnchor.MiddleRight);
-        box.Text_Name = Measured(row.Label("Name", "", TextStyle.Body.Light, near).TopBand(56, inset: 18, sides: PortraitRoom + 16));
-        box.Text_Level = row.Label("Level", "", TextStyle.Body.Golden, far).TopBand(56, inset: 18, sides: PortraitRoom + 16).Text;
+        var (near, far) = isOwn
+            ? (TextAnchor.MiddleRight, TextAnchor.MiddleLeft)
+            : (TextAnchor.MiddleLeft, TextAnchor.MiddleRight);
+        box.Text_Name = Measured(
+            row.Label("Name", "", TextStyle.Body.Light, near).TopBand(56, inset: 18, sides: PortraitRoom + 16)
+        );
+        box.Text_Level = row.Label("Level", "", TextStyle.Body.Golden, far)
+            .TopBand(56, inset: 18, sides: PortraitRoom + 16)
+            .Text;
 
         var frame = row.Icon("Frame", Surfaces.Knob, 128);
         _ = isOwn ? frame.TopRight(6, 20) : frame.TopLeft(6, 20);
@@ -158,11 +203,18 @@ internal sealed class ChatScreens : IContentSet
     static (ButtonBase, Image, Sprite, Sprite) Translator(Widget row)
     {
         var button = row["Bubble"].Icon("Translate", "icon_language", 52).TopRight(-24, -10).Clickable();
-        return (button.Get<ButtonBase>(), button.Image, row.Content.Sprite("icon_check"), row.Content.Sprite("icon_language"));
+        return (
+            button.Get<ButtonBase>(),
+            button.Image,
+            row.Content.Sprite("icon_check"),
+            row.Content.Sprite("icon_language")
+        );
     }
 
     static Text Line(Widget row, TextStyle style) =>
-        Measured(row.Label("Words", "", style).Fill(ChatUIController.ChromeWidth / 2, ChatUIController.ChromeWidth / 2, 0, 0));
+        Measured(
+            row.Label("Words", "", style).Fill(ChatUIController.ChromeWidth / 2, ChatUIController.ChromeWidth / 2, 0, 0)
+        );
 
     // Its row is made to fit it, and what players write must not be read as tags.
     static Text Measured(Widget label)

@@ -8,11 +8,16 @@ internal sealed class GuildScreens : IContentSet
     const float Row = 836;
 
     public void AddTo(ContentBuilder content) =>
-        content.AddPopup("PopupLayerGuild", "menu_guild", 1500, body =>
-        {
-            Outside(body.Child("Outside"));
-            Inside(body.Child("Inside"));
-        });
+        content.AddPopup(
+            "PopupLayerGuild",
+            "menu_guild",
+            1500,
+            body =>
+            {
+                Outside(body.Child("Outside"));
+                Inside(body.Child("Inside"));
+            }
+        );
 
     static void Outside(Widget page)
     {
@@ -37,7 +42,10 @@ internal sealed class GuildScreens : IContentSet
         members.Button("Quit", "guild_quit", ButtonColor.Wood).Size(400, 108).Bottom(0);
 
         var boss = page.Child("Boss").Fill(0, 0, 196, 0);
-        Person(boss.Child("List").Fill(0, 0, 0, 140), right: 130).Label("Rank", "", TextStyle.Title).Size(110, 100).Right(20);
+        Person(boss.Child("List").Fill(0, 0, 0, 140), right: 130)
+            .Label("Rank", "", TextStyle.Title)
+            .Size(110, 100)
+            .Right(20);
         boss.Button("Fight", "guild_boss_fight", icon: "icon_boss").Size(560, 124).Bottom(0);
     }
 
@@ -52,7 +60,13 @@ internal sealed class GuildScreens : IContentSet
     // Players choose these words, so tags in them must stay words.
     static void Lines(Widget card, float right)
     {
-        card.Label("Heading", "", TextStyle.Body, TextAnchor.MiddleLeft).Size(Row - 160 - right, 56).Left(160, 26).Text.SupportRichText = false;
-        card.Label("Detail", "", TextStyle.Caption, TextAnchor.MiddleLeft).Size(Row - 160 - right, 56).Left(160, -28).Text.SupportRichText = false;
+        card.Label("Heading", "", TextStyle.Body, TextAnchor.MiddleLeft)
+            .Size(Row - 160 - right, 56)
+            .Left(160, 26)
+            .Text.SupportRichText = false;
+        card.Label("Detail", "", TextStyle.Caption, TextAnchor.MiddleLeft)
+            .Size(Row - 160 - right, 56)
+            .Left(160, -28)
+            .Text.SupportRichText = false;
     }
 }

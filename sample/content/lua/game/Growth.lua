@@ -59,7 +59,7 @@ function Growth.isDue(hero)
 end
 
 function Growth.refreshStats(hero)
-    Native.BattleLogCreator.powerCalculator:RefreshInfoHeroData(1, hero, true)
+    Native.BattleLogCreator.powerCalculator:RefreshInfoHeroData(1, hero, false)
 end
 
 return Growth

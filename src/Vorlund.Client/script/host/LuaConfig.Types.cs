@@ -100,7 +100,12 @@ public static partial class LuaConfig
         typeof(ChatUIController),
         typeof(ChatInputBox),
         typeof(ChatLanguageBox),
-        .. typeof(Zorvik.Guild.Data.BaseData).Assembly.GetExportedTypes().Where(type => type.Namespace is "Zorvik.Guild.Data" or "Zorvik.Guild.Module" && !type.IsAssignableTo(typeof(Zorvik.Guild.Module.GuildModuleBase))),
+        .. typeof(Zorvik.Guild.Data.BaseData)
+            .Assembly.GetExportedTypes()
+            .Where(type =>
+                type.Namespace is "Zorvik.Guild.Data" or "Zorvik.Guild.Module"
+                && !type.IsAssignableTo(typeof(Zorvik.Guild.Module.GuildModuleBase))
+            ),
         // Mail
         typeof(MailManager),
         typeof(MailData),

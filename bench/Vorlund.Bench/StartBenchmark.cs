@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Vorlund.Bench;
+
+/// <summary>From the launch of the program, with its local server, to the lobby.</summary>
+internal sealed class StartBenchmark : IBenchmark
+{
+    const string Arrival = "The lobby is open.";
+
+    public IEnumerable<Figure> Run()
+    {
+        using var data = new TemporaryFolder();
+
+        // The first start plays the cut-scene.
+        SecondsToLobby(data.Path);
+        return [new("start.seconds", SecondsToLobby(data.Path), AtMost: 4.5)];
+    }
+
+    static double SecondsToLobby(string dataFolder)
+    {
+        string[] arguments = ["--dev", "--size", "540x960", "--data", dataFolder, "--content", SampleContent.Folder];
+        var watch = Stopwatch.StartNew();
+        using var game = Process.Start(
+            new ProcessStartInfo(Repository.ProgramPath("Vorlund"), arguments) { RedirectStandardError = true }
+        )!;
+        while (game.StandardError.ReadLine() is { } line)
+        {
+            if (!line.Contains(Arrival))
+                continue;
+            var seconds = watch.Elapsed.TotalSeconds;
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+            return seconds;
+        }
+        throw new InvalidOperationException("The game ended before it reached the lobby.");
+    }
+}
