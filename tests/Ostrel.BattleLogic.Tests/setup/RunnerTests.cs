@@ -59,6 +59,16 @@ public sealed class RunnerTests
     }
 
     [Fact]
+    public void A_card_round_without_a_log_is_played_from_the_start()
+    {
+        var input = SampleBattles.Read("rift");
+        input.battleParam1 = 2;
+        input.battleLog = null;
+
+        Assert.NotEmpty(Runner.DecryptLog(input.Run(tables).BattleLog));
+    }
+
+    [Fact]
     public void A_won_sanctuary_battle_saves_five_heroes_and_the_enemies_slots()
     {
         var save = SampleBattles.Of(13, 1, 1, 3).Run(tables).SaveResult!;

@@ -117,14 +117,14 @@ public sealed class Runner
                 battle.CardBattle_Start(param.seed, tables.tableVersion);
                 break;
             case CardStep.Round:
-                battle.CardBattle_Round(param.seed, param.battleLog.Required());
+                battle.CardBattle_Round(param.seed, param.battleLog);
                 break;
             case CardStep.Active:
                 var skill = tables.RequireRow("DimensionBuff", param.battleParam2).GetIntValue("mst_skill_id");
-                battle.CardBattle_Active(param.seed, param.battleLog.Required(), skill);
+                battle.CardBattle_Active(param.seed, param.battleLog, skill);
                 break;
             case CardStep.Skip:
-                battle.CardBattle_Skip(param.seed, param.battleLog.Required());
+                battle.CardBattle_Skip(param.seed, param.battleLog);
                 break;
         }
     }

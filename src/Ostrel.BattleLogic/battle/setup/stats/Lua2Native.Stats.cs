@@ -95,8 +95,9 @@ public sealed partial class Lua2Native
 
         var kind = (EStat)stat;
         var log = LogOf(stat);
-        var value = BaseValue(info, kind);
+        var value = kind is >= EStat.Attack and <= EStat.CCImmune ? TableValue(info, kind) : 0;
         log?.Write($"[{kind}] Base : {value:F4}");
+        value = BaseValue(kind, value);
         if (IsPrimary(kind))
             value = Grown(info, kind, value, log);
 
@@ -130,14 +131,13 @@ public sealed partial class Lua2Native
         }
     }
 
-    double BaseValue(InfoHero info, EStat stat) =>
+    static double BaseValue(EStat stat, double tableValue) =>
         stat switch
         {
-            EStat.CriticalDmg => TableValue(info, stat) + BaseCriticalDamage,
-            >= EStat.Attack and <= EStat.CCImmune => TableValue(info, stat),
+            EStat.CriticalDmg => tableValue + BaseCriticalDamage,
             EStat.Patience_Rate => BasePatienceRate,
             EStat.CriticalPerDecrease => 1,
-            _ => BattleLogicUtil.IsStatMultiplyDefault100((int)stat) ? 1 : 0,
+            _ => BattleLogicUtil.IsStatMultiplyDefault100((int)stat) ? 1 : tableValue,
         };
 
     double TableValue(InfoHero info, EStat stat) =>
