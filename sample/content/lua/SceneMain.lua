@@ -50,7 +50,7 @@ function ChangeLayer(layer)
     this:GetLuaLayer(GetLayerName(layer)):Show()
     showBars(layer >= Menu.Missions and layer <= Menu.Challenges)
     PlayBGM()
-    if layer ~= Menu.Start then
+    if layer == Menu.Lobby or layer == Menu.Ready then
         Native.TutorialMgr.Instance:StartTutorial()
     end
 end

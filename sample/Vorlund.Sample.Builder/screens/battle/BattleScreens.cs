@@ -10,6 +10,7 @@ internal sealed class BattleScreens : IContentSet
 
     public void AddTo(ContentBuilder content)
     {
+        content.AddPopup("DebugViewerHero", "", 360, body => body.Label("State", "", TextStyle.Body));
         content.AddLayer("LayerBattleReady", layer => Deck(layer.Column("Deck")));
         content.AddPopup(
             "PopupViewerPause",
