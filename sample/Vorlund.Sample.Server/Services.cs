@@ -9,7 +9,7 @@ internal static class Services
         var mail = new MailService(server.Sockets, accounts);
 
         var rules = new Lazy<Rules>(() => new(server.Options.ContentFolder));
-        var downloads = new ContentService(server.Options.DownloadFolder);
+        var downloads = new ContentService(server.Options.DownloadFolder, rules);
         var chat = new Chat(server.Sockets);
         yield return accounts;
         yield return downloads;

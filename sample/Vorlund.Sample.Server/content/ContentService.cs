@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vorlund.Sample.Server;
 
 /// <summary>Hands out the files of one folder, and knows which versions of tables and bundles it holds.</summary>
-internal sealed class ContentService(string folder) : IService
+internal sealed class ContentService(string folder, Lazy<Rules> rules) : IService
 {
     const string Platform = "Android";
 
@@ -36,7 +36,7 @@ internal sealed class ContentService(string folder) : IService
 
     public bool HasBundlesAfter(Proto.ClientVersionData client) =>
         FileAt($"{client.ClientVersion}/{Platform}/version") is { } file
-        && Number(File.ReadAllText(file)) > client.ClientResourceVersion;
+        && Number(rules.Value.Decipher(File.ReadAllText(file))) > client.ClientResourceVersion;
 
     static int Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 

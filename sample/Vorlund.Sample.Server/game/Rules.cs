@@ -16,11 +16,15 @@ internal sealed class Rules
 
     static readonly int[] StartingHeroes = [101, 102, 103, 104, 105];
 
+    readonly string cipherKey;
+    readonly string cipherVector;
+
     /// <summary>Reads the tables, and installs the keys with which battle logs are enciphered.</summary>
     public Rules(string contentFolder)
     {
         var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(contentFolder, "settings.json")))!;
-        VorUtil.Configure(Setting("cipher_key"), Setting("cipher_vector"));
+        (cipherKey, cipherVector) = (Setting("cipher_key"), Setting("cipher_vector"));
+        VorUtil.Configure(cipherKey, cipherVector);
         foreach (var path in Directory.GetFiles(Path.Combine(contentFolder, "csv"), "*.csv"))
         {
             var name = Path.GetFileNameWithoutExtension(path);
@@ -40,6 +44,10 @@ internal sealed class Rules
     public Tables Tables { get; } = new();
 
     public IReadOnlyList<Mission> Missions { get; }
+
+    /// <summary>The plain form of a content file's text, which may be plain already.</summary>
+    public string Decipher(string text) =>
+        TextCipher.TryDecrypt(text, cipherKey, cipherVector, out var plain) ? plain : text;
 
     public IEnumerable<DataDynamic> Rows(string table) =>
         Tables.GetDynamicDictionary(table)?.Values.AsEnumerable() ?? [];

@@ -9,6 +9,7 @@ local NO_TRIBE, EVERY_TRIBE = 0, 63
 
 local view = Node.screen(this)
 local network, tables = Native.NetworkMgr.Instance, Native.DataMgr.Instance
+local isGone = false
 
 local function loadTables(done, report)
     tables:AddLoadDataAll(function()
@@ -53,6 +54,8 @@ local STEPS = {
 local function enter()
     Player.data():SetHeroTribeFilterData(NO_TRIBE, EVERY_TRIBE)
     Player.data():SetHeroListSetting(true)
+    Native.TGAWrapper.UserLogin()
+    Native.TGAWrapper.Login("enter_game")
     Native.PopupMgr.Instance:EnterGame()
     Menu.go(Menu.Lobby)
     print("The lobby is open.")
@@ -61,6 +64,10 @@ local function enter()
 end
 
 local function run(number)
+    -- A restart answers an unfinished version check, when this screen has already gone.
+    if isGone then
+        return
+    end
     if number > #STEPS then
         return enter()
     end
@@ -80,4 +87,8 @@ function LuaShow()
     this:DelayCall(0, function()
         run(1)
     end)
+end
+
+function LuaDestroy()
+    isGone = true
 end

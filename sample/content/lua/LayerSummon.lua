@@ -30,7 +30,9 @@ local function summon(offer)
     for _, hero in ipairs(Player.heroes()) do
         known[hero.Index] = true
     end
-    Player.server():TownHeroGacha(ALTAR, offer, payment, 0, function()
+    Player.server():TownHeroGacha(ALTAR, offer, payment, 0, function(result)
+        local currency = payment == WITH_STONES and "stone" or "gems"
+        Native.TGAWrapper.GachaOpen(result, "normal", currency, item, amount, 0, nil, 0)
         Menu.popup("PopupSummonResult", Lists.from(Player.data().ListLastAddHero), known)
         Menu.redraw()
     end)
