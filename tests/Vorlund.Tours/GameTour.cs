@@ -50,11 +50,12 @@ public sealed class GameTour
     [Fact]
     public void The_tutorials_lead_to_the_first_victory_and_the_first_summon()
     {
-        using var tour = new Tour(inWindow: false);
+        using var tour = new Tour(inWindow: true);
         Scenes.Find<TutorialsOff>()!.DestroyNow();
         var ui = tour.UI;
         ui.Click("Skip");
         ui.WaitForShown("Speaker/Box/Next");
+        tour.Still("tutorial");
         ui.Click("TutorialMgr");
         TapWhereTold("Tap here to meet them.", "LayerMain/Fight");
         TapWhereTold("They will do the fighting", "LayerBattleReady/Fight");
@@ -68,7 +69,8 @@ public sealed class GameTour
         void TapWhereTold(string words, string path)
         {
             ui.WaitForText(words);
-            ui.Step(30);
+            ui.Step(15);
+            tour.Still($"tutorial-{TutorialMgr.Instance!.TutorialIdx}-{TutorialMgr.Instance.TutorialSeqCur}");
             ui.Click(Engine.UI.RectTransformUtility.ScreenRect(ui.Find(path)).Center);
         }
     }

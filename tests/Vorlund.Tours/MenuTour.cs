@@ -42,6 +42,34 @@ public sealed class MenuTour
             Visit(tour, $"Bars/Tabs/Tab{tab}", part, $"korean-{tab}");
     }
 
+    [Fact]
+    public void The_screens_can_be_played_in_a_wide_window_and_in_Korean()
+    {
+        using var tour = Tour.InLobby(screenSize: new(1024, 600));
+        var ui = tour.UI;
+        ui.Click("LayerMain/Settings");
+        ui.Click("Choice/Tab2");
+        ui.WaitForText("설정");
+        Visit(tour, "PopupSettings/Close", "LayerMain/Fight", "wide-lobby");
+        foreach (var popup in new[] { "Mail", "Bag", "Shop", "Guild" })
+        {
+            Visit(tour, $"LayerMain/{popup}", "Frame/Close", $"wide-{popup.ToLowerInvariant()}");
+            ui.Click("Frame/Close");
+            ui.WaitForHidden("Frame/Close");
+        }
+        Visit(tour, "LayerMain/Chat", "Bar/Send", "wide-chat");
+        ui.Click("PopupChat/Leave");
+        Visit(tour, "Bars/Tabs/Tab2", "LayerHeroes/HeroBoxLarge", "wide-heroes");
+        Visit(tour, "LayerHeroes/HeroBoxLarge", "LayerHeroDetail/LevelUp", "wide-hero");
+        Visit(tour, "Pages/Tab2", "LayerHeroDetail/Leave", "wide-skills");
+        ui.Click("LayerHeroDetail/Leave");
+        ui.Click("Bars/Tabs/Tab3");
+        Visit(tour, "LayerMain/Fight", "LayerBattleReady/Fight", "wide-deck");
+        Visit(tour, "LayerBattleReady/Fight", "LayerBattleViewer/Skip", "wide-battle");
+        tour.WaitForReplay();
+        Visit(tour, "LayerBattleViewer/Skip", "PopupViewerResult/Leave", "wide-result");
+    }
+
     [Theory]
     [InlineData("Arena")]
     [InlineData("Advanced")]

@@ -5,11 +5,10 @@ namespace Vorlund.Tours;
 public sealed class OverlayTour
 {
     [Fact]
-    public void The_overlay_shows_its_popups_and_a_tutorial_without_any_script()
+    public void The_overlay_shows_its_popups_without_any_script()
     {
         using var tour = new Tour(inWindow: true);
         tour.Log.Expect("_login.dat");
-        tour.Log.Expect("The main script defines no CheckRedDot.");
         var boot = Scenes.Find<SceneIntro>()!;
         boot.splash.SetActive(true);
         boot.DestroyNow();
@@ -31,13 +30,8 @@ public sealed class OverlayTour
         tour.UI.Click("Input/Frame/No");
 
         popups.ShowLoading(LoadingKey.Request);
-        TutorialMgr.Instance!.StartTutorial(20);
         Capture(tour, "overlay-loading");
         popups.HideLoading(LoadingKey.Request);
-        tour.UI.WaitForShown("Speaker/Box/Next");
-        Capture(tour, "overlay-tutorial");
-        tour.UI.Click("TutorialMgr/Skip");
-        tour.UI.WaitForHidden("TutorialMgr");
 
         popups.ShowLoginFail();
         tour.UI.WaitForText("Login failed");
@@ -52,11 +46,6 @@ public sealed class OverlayTour
         _ = UserData.Instance;
         var tables = DataMgr.Instance;
         host.Await(done => tables.AddLoadContainsData("Language", done));
-        tables.AddLoadData("TutorialInfo", "key,,\nid,start_trigger,skip_tutorial_seq\n1,20,1");
-        tables.AddLoadData(
-            "TutorialAction",
-            "key,key,,,\nid,seq,mst_lang_key,msg_name_key,msg_type\n1,1,intro_line_3,intro_speaker,1"
-        );
         Assert.True(host.Await<bool>(done => tables.LoadData(complete: done)));
     }
 

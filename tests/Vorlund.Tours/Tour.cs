@@ -16,14 +16,15 @@ internal sealed class Tour : IDisposable
         bool inWindow,
         string scene = PlayOptions.BootScene,
         string? dataFolder = null,
-        string? gatewayFile = null
+        string? gatewayFile = null,
+        Vector2Int? screenSize = null
     )
     {
         Assert.SkipWhen(inWindow && !Display.IsAvailable, "There is no display.");
         _folder = new TemporaryFolder();
         var options = new HostOptions(dataFolder ?? _folder.PathOf("data"), SampleContent.Folder)
         {
-            ScreenSize = ScreenSize,
+            ScreenSize = screenSize ?? ScreenSize,
             IsDevelopment = true,
         };
         if (gatewayFile is null)
@@ -52,9 +53,9 @@ internal sealed class Tour : IDisposable
     public UIDriver UI { get; }
 
     /// <summary>Plays a new player's start, up to the lobby.</summary>
-    public static Tour InLobby(bool inWindow = true)
+    public static Tour InLobby(bool inWindow = true, Vector2Int? screenSize = null)
     {
-        var tour = new Tour(inWindow);
+        var tour = new Tour(inWindow, screenSize: screenSize);
         tour.UI.Click("Skip");
         tour.UI.Aim("LayerMain/Fight");
         return tour;
