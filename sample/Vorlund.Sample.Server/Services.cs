@@ -8,7 +8,9 @@ internal static class Services
         var accounts = new AccountService();
         var mail = new MailService(server.Sockets, accounts);
 
-        var rules = new Lazy<Rules>(() => new(server.Options.ContentFolder));
+        var rules = new Lazy<Rules>(() =>
+            new(server.Options.ContentFolder) { Dice = server.Options.IsDevelopment ? new(1) : Random.Shared }
+        );
         var downloads = new ContentService(server.Options.DownloadFolder, rules);
         var chat = new Chat(server.Sockets);
         yield return accounts;

@@ -43,6 +43,9 @@ internal sealed class Rules
 
     public Tables Tables { get; } = new();
 
+    /// <summary>Seeds battles and draws summons. A server for development rolls the same numbers in every run.</summary>
+    public Random Dice { get; init; } = Random.Shared;
+
     public IReadOnlyList<Mission> Missions { get; }
 
     /// <summary>The plain form of a content file's text, which may be plain already.</summary>

@@ -54,7 +54,7 @@ internal static class Battles
     }
 
     static PlayedBattle Begin(Visit visit, Proto.BattlePlayPostData order) =>
-        visit.State.LastBattle = new(order.ToByteArray(), Random.Shared.Next());
+        visit.State.LastBattle = new(order.ToByteArray(), visit.Rules.Dice.Next());
 
     static bool IsOffered(Visit visit, Proto.BattlePlayPostData order) =>
         (EBattleType)order.Type switch

@@ -60,7 +60,7 @@ internal static class Heroes
         for (var call = 0; call < count; call++)
         {
             // A second draw makes a new face likelier than a twin.
-            var drawn = Random.Shared.GetItems(urn, 2);
+            var drawn = visit.Rules.Dice.GetItems(urn, 2);
             var hero = state.Heroes.Exists(known => known.Index == drawn[0]) ? drawn[1] : drawn[0];
             state.Recruit(hero, visit.Rules.Row("Character", hero).GetIntValue("base_grade"));
         }
