@@ -7,6 +7,7 @@ internal sealed class GuildService(Chat chat, Lazy<Rules> rules) : IService
     const int LongestMotto = 80;
     const int Left = 1;
     const int Kicked = 2;
+    const int TokenExpired = 123202;
 
     public string Root => "/guild";
     public string GatewayKey => "guild_url";
@@ -23,6 +24,7 @@ internal sealed class GuildService(Chat chat, Lazy<Rules> rules) : IService
 
     public void Map(Routes routes)
     {
+        routes.BadTokenCode = TokenExpired;
         routes.Get("/teams", Search);
         routes.Post<Founding>("/team", Found);
         routes.Get("/mySignInfo", call => new { call.Caller.Id });

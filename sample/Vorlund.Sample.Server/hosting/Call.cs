@@ -1,7 +1,7 @@
 namespace Vorlund.Sample.Server;
 
 /// <summary>One request in its transaction.</summary>
-internal sealed record Call(HttpContext Http, Store Store)
+internal sealed record Call(HttpContext Http, Store Store, int? BadTokenCode = null)
 {
     const string BearerPrefix = "Bearer ";
 
@@ -9,7 +9,7 @@ internal sealed record Call(HttpContext Http, Store Store)
     public Player Caller =>
         field ??=
             Sessions.FindByAccessToken(Store, BearerToken)
-            ?? throw ServiceError.Unauthorised("The access token is invalid or has expired.");
+            ?? throw ServiceError.Unauthorised("The access token is invalid or has expired.", BadTokenCode);
 
     public string? BearerToken =>
         Http.Request.Headers.Authorization is [{ } header] && header.StartsWith(BearerPrefix, StringComparison.Ordinal)

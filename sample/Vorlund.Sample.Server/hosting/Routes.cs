@@ -16,6 +16,9 @@ internal sealed class Routes(IEndpointRouteBuilder group, Database database)
         RespectRequiredConstructorParameters = true,
     };
 
+    /// <summary>The code by which this service's client knows that it needs a new token, if it has one of its own.</summary>
+    public int? BadTokenCode { get; set; }
+
     public void Get(string path, Func<Call, object> handle) => Raw(HttpMethods.Get, path, http => Answer(http, handle));
 
     /// <summary>A route whose request has no body worth reading.</summary>
@@ -69,7 +72,7 @@ internal sealed class Routes(IEndpointRouteBuilder group, Database database)
 
     Task Answer(HttpContext http, Func<Call, object> handle)
     {
-        var data = database.Transact(store => handle(new Call(http, store)));
+        var data = database.Transact(store => handle(new Call(http, store, BadTokenCode)));
         return http.Response.WriteAsJsonAsync(
             new
             {

@@ -10,7 +10,8 @@ internal sealed class ServiceError(HttpStatusCode status, string message, int? c
 
     public static ServiceError BadRequest(string message) => new(HttpStatusCode.BadRequest, message);
 
-    public static ServiceError Unauthorised(string message) => new(HttpStatusCode.Unauthorized, message);
+    public static ServiceError Unauthorised(string message, int? code = null) =>
+        new(HttpStatusCode.Unauthorized, message, code);
 
     public static ServiceError Forbidden(string message) => new(HttpStatusCode.Forbidden, message);
 

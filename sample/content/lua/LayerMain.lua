@@ -46,6 +46,17 @@ local function drawIdleTime()
     view:at("Idle/Time"):write(Text.clock(Player.data():GetTimer(IDLE_TIMER)))
 end
 
+local function drawGuildDots()
+    view:at("Guild"):alarm(Player.data():GetPlayerPrefsToInt("RedDot_GuildApply", 0) == 1)
+    view:at("Chat"):alarm(Native.GuildMgr.Instance.NewGuildChatMsgCount > 0)
+end
+
+-- The guild manager tells only its own popups of applications and texts, so the lobby looks for itself.
+local function tick()
+    drawIdleTime()
+    drawGuildDots()
+end
+
 local function run(figure)
     figure.animator:Play("Run")
 end
@@ -69,7 +80,7 @@ end
 function LuaShow()
     this:BaseShow(true)
     march()
-    this:TimeIntervalStart(1, drawIdleTime, 1)
+    this:TimeIntervalStart(1, tick, 1)
 end
 
 function LuaDraw()
@@ -79,8 +90,7 @@ function LuaDraw()
     talk:ShowTalk()
     view:at("Chapter"):say("chapter_name_" .. Player.chapter())
     view:at("Fight"):enable(stage):write(stage and Text.tr("lobby_fight", Player.stageName(stage)) or Text.tr("lobby_finished"))
-    view:at("Guild"):alarm(player:GetPlayerPrefsToInt("RedDot_GuildApply", 0) == 1)
-    view:at("Chat"):alarm(Native.GuildMgr.Instance.NewGuildChatMsgCount > 0)
+    drawGuildDots()
     view:at("Mail"):alarm(#player.MailReadArray + #player.MailRewardArray > 0)
     view:at("Shop"):alarm(Shop.hasFreeGift())
     view:at("Quest"):get(Native.NpcQuestBox):ShowQuestBox(Missions.anyClaimable() and 3 or 1)

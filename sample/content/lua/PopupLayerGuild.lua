@@ -8,6 +8,7 @@ local Text = require("ui/Text")
 
 local OWNER, DEPUTY, MEMBER = 1, 2, 10
 local OPEN = 0
+local ACCEPTED = 0
 local PAGE_SIZE = 50
 local BOSS, BOSS_RANKING = 1, 1
 local MEMBERS_ROOM, BOSS_ROOM = 1, 2
@@ -16,7 +17,7 @@ local guilds = Native.GuildMgr.Instance
 local view = Node.screen(this)
 local name = view:at("Outside/Name"):get(Native.InputField)
 local rooms = view:at("Rooms"):get(Native.ButtonTabArea)
-local room, ranks, wasInGuild = MEMBERS_ROOM, {}, false
+local room, ranks, wasInGuild, drawnRank = MEMBERS_ROOM, {}, false, MEMBER
 
 local function redraw()
     this:Draw()
@@ -99,6 +100,7 @@ end
 local function drawInside()
     local applications = Lists.from(guilds:IsAcceptPermission() and guilds.CachedApplyList or nil)
     local guild = guilds:GetSelfGuildInfoData()
+    drawnRank = ownRank()
     view:at("Banner"):write(guild and guild.guildName or "")
     rooms:SetTabActive(room)
     view:at("Rooms/Tab1"):alarm(#applications > 0)
@@ -137,12 +139,25 @@ rooms:SetCallback(function(chosen)
     redraw()
 end)
 
-ReceiveNoticeMessage = refresh
+-- A change of rank reaches the member cache, but only the war's screens are told of it.
+local function watchRank()
+    if this.IsShow and guilds.IsInGuild and ownRank() ~= drawnRank then
+        refresh()
+    end
+end
+
+function ReceiveNoticeMessage(notice)
+    if notice == ACCEPTED then
+        Text.toast("guild_welcome")
+    end
+    refresh()
+end
 
 function LuaShow()
     this:BaseShow(true)
     Player.data():SetPlayerPrefs("RedDot_GuildApply", 0)
     Menu.redraw()
+    this:TimeIntervalStart(1, watchRank, 1)
     refresh()
 end
 
