@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Ostrel.BattleLogic;
@@ -18,7 +17,7 @@ public class InfoBase
     public Dictionary<string, InfoBase> ValuesInfo = [];
 
     // The row last read of each table. A clone shares it, and may be in a battle on another thread.
-    readonly ConcurrentDictionary<string, DataDynamic?> Datas = new(concurrencyLevel: 1, capacity: 1);
+    readonly RowCache Datas = new();
     DataDynamic? _data;
     string? _data_name;
     DataKey _data_key;
@@ -119,11 +118,8 @@ public class InfoBase
     /// <summary>A row of any table, remembered until another row of that table is asked for.</summary>
     public DataDynamic? GetData(string data_name, long key1, long key2 = 0, long key3 = 0)
     {
-        if (
-            Datas.TryGetValue(data_name, out var row)
-            && row is not null
-            && (row.Key1, row.Key2, row.Key3) == (key1, key2, key3)
-        )
+        var row = Datas[data_name];
+        if (row is not null && (row.Key1, row.Key2, row.Key3) == (key1, key2, key3))
             return row;
 
         var found = DataMgr.GetDynamicData(data_name, key1, key2, key3);

@@ -69,12 +69,12 @@ public sealed partial class ProtoParser
             var unique = IdOf(fields);
             LuaGlobal.SetRedDotNotShow(false, unique, (int)EMainLayerType.None, 0, 0, 0);
             setEventOtherRedDotNotShow?.Call(eventActDataMgr, false, unique, null);
-            StoreItemRow(unique, fields, update);
+            StoreItemRow(unique, ItemRows.StringArrayToLongArray(fields), update);
         }
         SetMainThreadFindArtifactCraft(true);
     }
 
-    void StoreItemRow(long unique, string[] fields, bool isDelta)
+    void StoreItemRow(long unique, long[] fields, bool isDelta)
     {
         var item = Player.GetInfoItem(unique, false);
         var isNew = isDelta && item is not { Index: not 0 };
@@ -82,7 +82,7 @@ public sealed partial class ProtoParser
             Player.DictItem[unique] = item = ItemRows.CreateInfoItem(fields, false);
         else if (item.Index == 0)
             // An option row or a preset named it first and left an empty record.
-            item.SetItemData(unique, (int)NumberIn.Long(fields[MasterIdField]));
+            item.SetItemData(unique, (int)fields[MasterIdField]);
 
         var isEquipment = item.IsArmor || item.IsRune || item.IsArtifact;
         var oldWearer = isEquipment ? item.EquipmentHeroUnique : 0;
