@@ -102,6 +102,15 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
         return point!.Value;
     }
 
+    /// <summary>Clicks the object if a press would reach it now, without waiting for it.</summary>
+    public bool TryClick(string path)
+    {
+        if (FindAll(path).Select(ReachablePoint).FirstOrDefault(found => found is not null) is not { } point)
+            return false;
+        Click(point);
+        return true;
+    }
+
     public void Click(string path) => Click(Aim(path));
 
     public void Click(Vector2 pixel, PointerButton button = PointerButton.Left)
