@@ -91,6 +91,6 @@ public sealed class GameTour
         tour.Screenshot("battle-skill");
         ui.Click("LayerBattleViewer/Speed");
         ui.Click("LayerBattleViewer/Speed");
-        ui.Aim("PopupViewerResult/Next");
+        tour.WaitForResult();
     }
 }

@@ -86,6 +86,7 @@ public sealed class MenuTour
         tour.WaitForReplay();
         ui.Click("LayerBattleViewer/Speed");
         ui.Click("LayerBattleViewer/Speed");
+        tour.WaitForResult();
         ui.Click("PopupViewerResult/Leave");
         ui.WaitForShown("LayerChallenges");
     }
@@ -110,7 +111,7 @@ public sealed class MenuTour
         ui.Click("LayerBattleViewer/Speed");
         ui.Click("LayerBattleViewer/Speed");
         ui.Click("Rift/Cards/Auto");
-        ui.Aim("PopupViewerResult/Leave");
+        tour.WaitForResult();
     }
 
     static void Visit(Tour tour, string button, string landmark, string screenshot)

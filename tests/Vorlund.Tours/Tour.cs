@@ -70,6 +70,14 @@ internal sealed class Tour : IDisposable
         UI.Aim("PopupViewerResult/Leave");
     }
 
+    /// <summary>A battle that is watched to its end takes longer than the driver waits.</summary>
+    public void WaitForResult()
+    {
+        const float LongestBattleSeconds = 900;
+        Host.Until(() => UI.IsShown("PopupViewerResult") || Log.UnexpectedErrors.Any(), LongestBattleSeconds);
+        UI.Aim("PopupViewerResult/Leave");
+    }
+
     public void WaitForReplay()
     {
         UI.WaitForShown("LayerBattleViewer");

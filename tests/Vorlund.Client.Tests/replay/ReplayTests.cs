@@ -39,10 +39,16 @@ public sealed class ReplayTests : IDisposable
     public void Random_battles_follow_each_other_on_the_pooled_models_and_none_hangs()
     {
         HashSet<EBattleAction> played = [];
-        for (var seed = 0; seed < Soak.Count(12, 500); seed++)
+
+        // The sample has no screens for the pick-your-team event.
+        var battles = Enumerable
+            .Range(0, int.MaxValue)
+            .Select(SampleBattles.Random)
+            .Where(battle => !GlobalFunction.IsBattleSelectBattle(battle.type));
+        foreach (var (seed, battle) in battles.Take(Soak.Count(12, 500)).Index())
         {
             game.FrameSeconds = seed % 2 == 0 ? 1 / 60f : 1 / 30f;
-            game.Fight(SampleBattles.Random(seed));
+            game.Fight(battle);
             game.Show(speed: Sevenfold);
             game.PlayToTheEnd();
             game.Advance(1);
