@@ -29,7 +29,8 @@ internal sealed class LoginBenchmark : IBenchmark
                 game.Player.DictItem.Clear();
                 game.Resolve(reply, ResolveHost.Refresh);
             },
-            Runs
+            Runs,
+            warmUp: TimeSpan.FromSeconds(5)
         );
     }
 

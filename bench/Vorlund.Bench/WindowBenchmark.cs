@@ -34,6 +34,7 @@ internal sealed class WindowBenchmark : IBenchmark
     static void EnterBattle(UIDriver ui)
     {
         ui.Click("Skip");
+        ui.Click("TutorialMgr/Skip");
         ui.Click("LayerMain/Fight");
         ui.Click("LayerBattleReady/Fight");
         ui.WaitForShown("LayerBattleViewer");
