@@ -1,3 +1,4 @@
+using Ostrel.BattleLogic;
 using Vorlund.Engine.UI;
 
 namespace Vorlund.Client;

@@ -1,3 +1,4 @@
+using Ostrel.BattleLogic;
 using Zorvik.Business;
 using Zorvik.Business.Data;
 

@@ -1,3 +1,4 @@
+using Ostrel.BattleLogic;
 using Zorvik.Business.Data;
 
 namespace Vorlund.Client;
