@@ -18,8 +18,6 @@ public static class Chance
         }
     }
 
-    public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
-
     public static Vector2 InsideUnitCircle => OnUnitSphere.AsVector2().Normalized * MathF.Sqrt(Value);
 
     public static void Seed(int seed) => source = new(seed);

@@ -10,8 +10,6 @@ public static class Layers
         ["UI"] = 5,
     };
 
-    public static void Define(string name, int layer) => Numbers[name] = layer;
-
     /// <summary>The mask of the named layer; an unknown name selects none.</summary>
     public static int MaskOf(string name) => Numbers.TryGetValue(name, out var layer) ? 1 << layer : 0;
 }

@@ -8,29 +8,6 @@ public static class UITweens
             .To(() => target.AnchoredPosition, value => target.AnchoredPosition = value, end, duration)
             .SetTarget(target);
 
-    public static Tween TweenAnchoredX(this RectTransform target, float end, float duration) =>
-        Tweens
-            .To(
-                () => target.AnchoredPosition.X,
-                x => target.AnchoredPosition = target.AnchoredPosition with { X = x },
-                end,
-                duration
-            )
-            .SetTarget(target);
-
-    public static Tween TweenAnchoredY(this RectTransform target, float end, float duration) =>
-        Tweens
-            .To(
-                () => target.AnchoredPosition.Y,
-                y => target.AnchoredPosition = target.AnchoredPosition with { Y = y },
-                end,
-                duration
-            )
-            .SetTarget(target);
-
-    public static Tween TweenSizeDelta(this RectTransform target, Vector2 end, float duration) =>
-        Tweens.To(() => target.SizeDelta, value => target.SizeDelta = value, end, duration).SetTarget(target);
-
     public static Tween TweenColor(this Graphic target, Color end, float duration) =>
         Tweens.To(() => target.Color, value => target.Color = value, end, duration).SetTarget(target);
 
@@ -41,7 +18,4 @@ public static class UITweens
 
     public static Tween TweenAlpha(this CanvasGroup target, float end, float duration) =>
         Tweens.To(() => target.Alpha, alpha => target.Alpha = alpha, end, duration).SetTarget(target);
-
-    public static Tween TweenFillAmount(this Image target, float end, float duration) =>
-        Tweens.To(() => target.FillAmount, amount => target.FillAmount = amount, end, duration).SetTarget(target);
 }

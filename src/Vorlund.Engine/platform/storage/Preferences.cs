@@ -31,8 +31,6 @@ public static class Preferences
 
     public static void SetString(string key, string? value) => Set(key, new JValue(value ?? ""));
 
-    public static void DeleteKey(string key) => changed |= values.Remove(key);
-
     public static void DeleteAll()
     {
         values = [];

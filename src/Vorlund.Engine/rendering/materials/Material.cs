@@ -127,8 +127,6 @@ public sealed class Material : EngineObject
 
     public void EnableKeyword(string keyword) => SetKeyword(keyword, true);
 
-    public void DisableKeyword(string keyword) => SetKeyword(keyword, false);
-
     public void SetKeyword(string keyword, bool enabled)
     {
         if (enabled == IsKeywordEnabled(keyword))

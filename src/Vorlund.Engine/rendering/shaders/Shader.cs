@@ -41,15 +41,6 @@ public sealed class Shader : EngineObject
             : Resources.Find<Shader>(Resources.ShaderPrefix + name);
     }
 
-    /// <summary>The index of the pass of that name, or -1.</summary>
-    public int FindPass(string name)
-    {
-        for (var i = 0; i < Passes.Count; i++)
-            if (Passes[i].Name == name)
-                return i;
-        return -1;
-    }
-
     static void Reset()
     {
         Known.Clear();
