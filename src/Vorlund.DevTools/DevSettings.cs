@@ -24,6 +24,9 @@ public sealed record DevSettings
 
     public string SecondSampleGuildUrl { get; init; } = "";
 
+    /// <summary>The socket that carries the guild chat sample's messages.</summary>
+    public string SampleChatUrl { get; init; } = "";
+
     /// <summary>Where the tile editor keeps its maps.</summary>
     public string MapFolder { get; init; } = "TileMaps";
 

@@ -59,6 +59,7 @@ internal static class SettingsFile
                 SampleMailUrl = Address("sample_mail_url") ?? Service("mail_server_url"),
                 SampleGuildUrl = Address("sample_guild_url") ?? Service("guild_url"),
                 SecondSampleGuildUrl = Address("second_sample_guild_url") ?? Service("guild_url"),
+                SampleChatUrl = Address("sample_chat_url") ?? Service("chat_server_url"),
                 MapFolder = TextOr("map_folder", Path.Combine(Folders.Data, "TileMaps")),
                 BattleExport = TextOr("battle_export", "export.csv"),
                 SigningPrivateKey = Text("signing_private_key"),

@@ -124,7 +124,7 @@ internal sealed class SdkSampleContent : IContentSet
             {
                 console.urlInputField = tool.NamedInput("Address");
                 console.imidInputField = tool.NamedInput("Chat app", "1");
-                console.userInputField = tool.NamedInput("User", "test-user");
+                console.userInputField = tool.NamedInput("User");
                 console.transIdInput = tool.NamedInput("Transaction", "1");
                 console.versionInput = tool.NamedInput("Version", "60");
                 console.moduleDrop = tool.PlainDropdown("Module");

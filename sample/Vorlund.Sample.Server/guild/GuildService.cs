@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Vorlund.Sample.Server;
 
 /// <summary>As much of the guild service as the sample shows: finding, founding and running a guild, its boss and its chat.</summary>
@@ -25,6 +28,7 @@ internal sealed class GuildService(Chat chat, Lazy<Rules> rules) : IService
     public void Map(Routes routes)
     {
         routes.BadTokenCode = TokenExpired;
+        routes.Post<Login>("/login", LogIn);
         routes.Get("/teams", Search);
         routes.Post<Founding>("/team", Found);
         routes.Get("/mySignInfo", call => new { call.Caller.Id });
@@ -44,6 +48,19 @@ internal sealed class GuildService(Chat chat, Lazy<Rules> rules) : IService
         routes.Bare(HttpMethods.Delete, "/team/{guild}/applyAction/{user}", call => Decide(call, accept: false));
         new GuildBoss(rules).Map(routes);
         chat.Map(routes);
+    }
+
+    /// <summary>
+    /// The service's own login, for a client that does not come through the game server. It bears the
+    /// player's access token, which stays the token of the guild calls that follow.
+    /// </summary>
+    static object LogIn(Call call, Login login)
+    {
+        if (login.UserId != $"{call.Caller.Id}")
+            throw ServiceError.Forbidden("That is another user.");
+        var reply = Chat.LoginOf(call.Store, call.Caller).Data;
+        reply.Token = call.BearerToken;
+        return JsonNode.Parse(reply.ToString())!;
     }
 
     static Guild Named(Call call)
@@ -209,6 +226,8 @@ internal sealed class GuildService(Chat chat, Lazy<Rules> rules) : IService
         if (how == Kicked)
             chat.Whisper(store, member, action);
     }
+
+    sealed record Login(string UserId, JsonElement? UserDesc = null);
 
     sealed record Founding(string GuildName, string? GuildContext = null, int GuildOpenType = 1);
 }

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
 using Vorlund.DevTools;
 using Vorlund.Engine.UI;
 using Zorvik.Guild;
@@ -8,9 +11,7 @@ namespace Vorlund.Tours;
 
 public sealed class SdkSampleTours
 {
-    // The guild samples hold no token of the local server, and the guild client logs each refusal.
-    const string NoToken = "The access token is invalid or has expired.";
-    const string Refusal = "The error code = ";
+    const string Reply = "[HTTPResponse]:Url = ";
 
     [Fact]
     public void The_account_sample_logs_in_and_shows_no_token()
@@ -38,18 +39,90 @@ public sealed class SdkSampleTours
         Assert.Equal("rename", Scenes.Find<TestingMetaGameAction>()!.PickedAction?.actionName);
     }
 
-    [Theory]
-    [InlineData("sdk-mail", "Config", "llcEnabled")]
-    [InlineData("sdk-chat", "JoinChannel", "JoinChannel")]
-    [InlineData("sdk-guild", "guildinfo", "\"type\":201")]
-    public void A_sample_survives_all_its_buttons_without_a_login(string scene, string button, string logged)
+    [Fact]
+    public void The_mail_sample_reads_claims_and_deletes_the_players_welcome_mail()
     {
-        using var tour = new Tour(inWindow: false, scene);
-        Array.ForEach([NoToken, Refusal, logged], tour.Log.Expect);
-        tour.UI.Click(button);
-        tour.UI.WaitForText(logged);
-        foreach (var other in tour.UI.Find("Buttons").Children)
-            tour.UI.Click(other.Name);
+        using var tour = new Tour(inWindow: false, "sdk-mail");
+        tour.Log.Expect("llcEnabled");
+        Logged(tour, "The mail sample calls as the player");
+        foreach (var button in tour.UI.Find("Buttons").Children)
+            Answered(tour, button.Name);
+
+        var replies = tour
+            .Log.Entries.Where(entry => entry.Message.Contains(Reply + DevSettings.Current.SampleMailUrl))
+            .ToList();
+        Assert.Equal(7, replies.Count);
+        Assert.All(replies, reply => Assert.Contains("StatusCode = 200", reply.Message));
+    }
+
+    [Fact]
+    public void The_chat_sample_logs_in_joins_a_channel_and_says_something()
+    {
+        using var server = new TestServer();
+        using var tour = new Tour(inWindow: false, "smoke", gatewayFile: server.GatewayPath);
+        ThisDevice.PlayOnce(server);
+        Scenes.Load("sdk-chat");
+        Logged(tour, "The guild sample calls as the player");
+
+        // Without a message to report, an appeal or a complaint sends nothing and fails.
+        tour.Log.Expect("The error code = 4");
+        foreach (var call in new[] { "Login", "GetChannelList", "GetChannelMessageList" })
+            Answered(tour, call);
+        tour.UI.Click("JoinChannel");
+        Logged(tour, "sendImGroupJoin callback");
+        tour.UI.Click("AppealMessage");
+        tour.UI.Click("ComplaintMessage");
+        tour.UI.Click("SendMessageTest");
+        Logged(tour, "{\"type\":14,\"code\":0");
+
+        Assert.Contains(tour.Log.Entries, entry => entry.Message.Contains("guild/groups/English/messages"));
+    }
+
+    [Fact]
+    public void The_guild_sample_finds_joins_leaves_and_founds_a_guild()
+    {
+        using var server = new TestServer();
+        using var tour = new Tour(inWindow: false, "smoke", gatewayFile: server.GatewayPath);
+        ThisDevice.PlayOnce(server);
+        Scenes.Load("sdk-guild");
+        Logged(tour, "{\"type\":1,\"code\":0");
+        Assert.DoesNotContain(tour.Log.Entries, entry => entry.Message.Contains("\"token\""));
+
+        foreach (var call in new[] { "seachGuild", "Join", "memberlist", "guildinfo", "Quit", "Creat" })
+            Answered(tour, call);
+        Answered(tour, "guildinfo");
+
+        var shown = tour.Log.Entries.Where(entry => entry.Message.StartsWith("{\"type\":201,")).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.Contains("\"guildName\":\"Test guild\"", shown[1].Message);
+    }
+
+    [Fact]
+    public void The_guild_login_takes_only_the_bearer_of_the_users_own_token()
+    {
+        using var server = new TestServer();
+        var (player, token) = ThisDevice.PlayOnce(server, "one device");
+        var (other, _) = ThisDevice.PlayOnce(server, "another device");
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+
+        HttpStatusCode LogIn(string? bearer, string user)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, $"{server.UrlOf("guild_url")}/login")
+            {
+                Content = JsonContent.Create(new { userId = user, userDesc = new { nickName = "Tester" } }),
+            };
+            if (bearer is not null)
+                request.Headers.Authorization = new("Bearer", bearer);
+            using var reply = http.Send(request);
+            if (reply.IsSuccessStatusCode)
+                Assert.Equal(token, (string)JsonNode.Parse(reply.Content.ReadAsStream())!["data"]!["token"]!);
+            return reply.StatusCode;
+        }
+
+        Assert.Equal(HttpStatusCode.Unauthorized, LogIn(null, player));
+        Assert.Equal(HttpStatusCode.Unauthorized, LogIn("forged", player));
+        Assert.Equal(HttpStatusCode.Forbidden, LogIn(token, other));
+        Assert.Equal(HttpStatusCode.OK, LogIn(token, player));
     }
 
     [Theory]
@@ -59,14 +132,14 @@ public sealed class SdkSampleTours
     {
         using var tour = new Tour(inWindow, "sdk-console");
         var ui = tour.UI;
-        tour.Log.Expect(NoToken);
+        ui.WaitUntil(() => ui.Find<InputField>("User/Input").Text.Length > 0);
         ui.Fill("Address/Input", DevSettings.Current.SampleGuildUrl);
         ui.Click("Init");
         var (modules, operations) = (ui.Find<Dropdown>("Module"), ui.Find<Dropdown>("Operation"));
-        modules.Value = modules.Options.IndexOf("guildControl");
-        operations.Value = operations.Options.IndexOf("JoinGuild(2)");
-        ui.Fill("Parameters", """{"pGuildID":"7"}""");
-        ui.Click("Send");
+        modules.Value = modules.Options.IndexOf("guildInfo");
+        operations.Value = operations.Options.IndexOf("GetGuildInfo(2)");
+        ui.Fill("Parameters", """{"pGuildID":"lamplighters"}""");
+        Answered(tour, "Send");
         tour.Screenshot("dev-console");
 
         Scenes.Load("sdk-console");
@@ -95,4 +168,15 @@ public sealed class SdkSampleTours
         Assert.Contains("\"UserID\":\"7\"", logged);
         Assert.DoesNotContain("secret", logged);
     }
+
+    /// <summary>Presses a button and waits for the reply to the request that it sends.</summary>
+    static void Answered(Tour tour, string button)
+    {
+        var before = tour.Log.Entries.Count(entry => entry.Message.Contains(Reply));
+        tour.UI.Click(button);
+        tour.UI.WaitUntil(() => tour.Log.Entries.Count(entry => entry.Message.Contains(Reply)) > before);
+    }
+
+    static void Logged(Tour tour, string text) =>
+        tour.UI.WaitUntil(() => tour.Log.Entries.Any(entry => entry.Message.Contains(text)));
 }

@@ -2,16 +2,18 @@ using System.Reflection;
 using Vorlund.DevTools;
 using Zorvik.Guild.Data;
 using Zorvik.Guild.Module;
+using Zorvik.Llc;
 
 namespace Zorvik.Guild;
 
-/// <summary>Sets the guild client up, logs in, and tries the chat channels.</summary>
+/// <summary>Sets the guild client up for the logged-in player of this device, logs in, and tries the chat channels.</summary>
 public sealed class SampleInit : Component
 {
-    const string Channel = "test-channel";
     const long ChatAppId = 12345678;
     const int FromNewest = -1;
     const int PageSize = 10;
+
+    string channel = "test-channel";
 
     int startTransId = 1;
 
@@ -25,14 +27,14 @@ public sealed class SampleInit : Component
         GuildSDKManager.OnReciveEvent += GuildSampleLog.Event;
         GuildSDKManager.OnReciveAllMessage += message => Log.Info($"OnReciveAllMessage:{message.ToJson()}");
         GuildSDKManager.SetGuildServerUrl(DevSettings.Current.SampleGuildUrl);
-        GuildSDKManager.InitSDK(
-            new()
-            {
-                UserID = "test-user",
-                IMAppID = ChatAppId,
-                Version = "1",
-            }
-        );
+        GuildSDKManager.InitSDK(new() { IMAppID = ChatAppId, Version = "1" });
+        SampleLogin.Start(account =>
+        {
+            SampleLogin.IntoGuild(account);
+            LlcMgr.Instance.Init(
+                new(DevSettings.Current.SampleChatUrl, SampleLogin.PlayerOf(account), account.accessToken, App.Version)
+            );
+        });
     }
 
     /// <summary>Calls the method that the key names, if there is one.</summary>
@@ -59,15 +61,17 @@ public sealed class SampleInit : Component
             null
         );
 
-    public void GetChannelList() => Chat.GetChannelList(null);
+    /// <summary>The channel of the other calls becomes the first that the list holds.</summary>
+    public void GetChannelList() =>
+        Chat.GetChannelList(listed => channel = listed.typeData?.languageChannels.FirstOrDefault()?.groupId ?? channel);
 
-    public void GetChannelMessageList() => Chat.GetChannelMessageList(Channel, FromNewest, PageSize, null);
+    public void GetChannelMessageList() => Chat.GetChannelMessageList(channel, FromNewest, PageSize, null);
 
-    public void JoinChannel() => Chat.JoinChannel(Channel, null);
+    public void JoinChannel() => Chat.JoinChannel(channel, null);
 
     public void AppealMessage() => Chat.AppealMessage("", "", null, null);
 
     public void ComplaintMessage() => Chat.ComplaintMessage("", "", null, null);
 
-    public void SendMessageTest() => Chat.SendGroupText("A test message", Channel, GuildSampleLog.Json);
+    public void SendMessageTest() => Chat.SendGroupText("A test message", channel, GuildSampleLog.Json);
 }

@@ -1,12 +1,16 @@
 using System.Reflection;
 using Newtonsoft.Json.Linq;
+using Vorlund.DevTools;
 using Vorlund.Engine.UI;
 using Zorvik.Guild.Data;
 using Zorvik.Guild.Module;
 
 namespace Zorvik.Guild;
 
-/// <summary>A console that calls any operation of the guild client with parameters given as JSON, and remembers its inputs.</summary>
+/// <summary>
+/// A console that calls any operation of the guild client with parameters given as JSON, and remembers
+/// its inputs. It bears the access token of this device's player, whose id fills an empty user input.
+/// </summary>
 public sealed class TestCommandUI : Component
 {
     const int NoChoice = -1;
@@ -30,6 +34,7 @@ public sealed class TestCommandUI : Component
     public string datafile = "initData.txt";
 
     readonly InitData initData = new();
+    string? accessToken;
     List<GuildModuleBase> moduleList = [];
     MethodInfo[] methodList = [];
     int selectModuleIndex;
@@ -48,6 +53,17 @@ public sealed class TestCommandUI : Component
     }
 
     protected override void OnStart()
+    {
+        ShowSavedInputs();
+        SampleLogin.Start(account =>
+        {
+            accessToken = account.accessToken;
+            if (userInputField.Text.Length == 0)
+                userInputField.Text = SampleLogin.PlayerOf(account);
+        });
+    }
+
+    void ShowSavedInputs()
     {
         if (!File.Exists(pathFile))
         {
@@ -86,6 +102,7 @@ public sealed class TestCommandUI : Component
         GuildSDKManager.OnReciveEvent += OnReciveMessageEvent;
         GuildSDKManager.SetGuildServerUrl(urlInputField.Text);
         GuildSDKManager.InitSDK(settings);
+        GuildSDKManager.Setting.UpdateToken(accessToken);
 
         moduleList = GuildSDKManager.GetModuleList();
         Refill(moduleDrop, moduleList.Select(module => module.type.ToString()));

@@ -5,7 +5,10 @@ using Zorvik.Guild.Module;
 
 namespace Zorvik.Guild;
 
-/// <summary>A button for each call about a guild's members and its information.</summary>
+/// <summary>
+/// A button for each call about a guild's members and its information, as the logged-in player of
+/// this device. The guild to join is the first that the last search found.
+/// </summary>
 public sealed class TestGuildSDK : Component
 {
     const long ChatAppId = 1234567890;
@@ -13,6 +16,9 @@ public sealed class TestGuildSDK : Component
 
     /// <summary>The parent of the buttons, which are found by their names.</summary>
     public Transform testBtnPlan = null!;
+
+    /// <summary>The first guild that the last search found.</summary>
+    string guildToJoin = "test-guild";
 
     static GuildControl Control => GuildSDKManager.ControlModule!;
 
@@ -23,7 +29,7 @@ public sealed class TestGuildSDK : Component
     protected override void OnCreate()
     {
         Bind("Creat", () => Control.CreatGuild(Describe(new GuildCreatRequestData(), level: 0, openType: 1), null));
-        Bind("Join", () => Control.JoinGuild("test-guild", null));
+        Bind("Join", () => Control.JoinGuild(guildToJoin, null));
         Bind("Quit", () => Control.QuitGuild(null));
         Bind("ApplyJoin", () => Control.ApplyJoin("00000000-0000-4000-8000-000000000001", null));
         Bind("ResurJoin", () => Control.RefuseJoin("00000000-0000-4000-8000-000000000002", null));
@@ -31,7 +37,16 @@ public sealed class TestGuildSDK : Component
         Bind("Head", () => Control.HandOverPlayer(OtherUser, null));
         Bind("memberlist", () => Info.GetGuildMembers(OwnGuild, pStartIndex: 0, pCount: 20, null));
         Bind("guildinfo", () => Info.GetGuildInfo(OwnGuild, GuildSampleLog.Json));
-        Bind("seachGuild", () => Info.GetGuildList("", pStartIndex: 0, pCount: 10, null));
+        Bind(
+            "seachGuild",
+            () =>
+                Info.GetGuildList(
+                    "",
+                    pStartIndex: 0,
+                    pCount: 10,
+                    found => guildToJoin = found.typeData?.itemList?.FirstOrDefault()?.guildId ?? guildToJoin
+                )
+        );
         Bind(
             "updateinfo",
             () => Info.UpdateGuildInfo(Describe(new UpdateGuildInfoRequest(), level: 1, openType: 0), null)
@@ -43,16 +58,13 @@ public sealed class TestGuildSDK : Component
         GuildSDKManager.SetGuildServerUrl(DevSettings.Current.SecondSampleGuildUrl);
         GuildSDKManager.OnReciveEvent += LogEvent;
         GuildSDKManager.CreatTransIdDelgate = () => "7890";
-        GuildSDKManager.InitSDK(
-            new()
-            {
-                UserID = "test-user",
-                IMAppID = ChatAppId,
-                Version = "12345",
-            }
-        );
-        GuildSDKManager.Login(new() { ["nickName"] = "Tester", ["headIcon"] = "61002" }, GuildSampleLog.Json);
-        GuildSampleLog.Json(new ActionData { actionData = """{"count":1}""" });
+        GuildSDKManager.InitSDK(new() { IMAppID = ChatAppId, Version = "12345" });
+        SampleLogin.Start(account =>
+        {
+            SampleLogin.IntoGuild(account);
+            GuildSDKManager.Login(new() { ["nickName"] = "Tester", ["headIcon"] = "61002" }, GuildSampleLog.Json);
+            GuildSampleLog.Json(new ActionData { actionData = """{"count":1}""" });
+        });
     }
 
     void Bind(string name, Action call) => testBtnPlan.Find(name)?.GetComponent<Button>()?.OnClick.AddListener(call);

@@ -3,12 +3,13 @@ using Vorlund.Engine.UI;
 
 namespace Zorvik.Mail;
 
-/// <summary>A button for each call of the mail service.</summary>
+/// <summary>
+/// A button for each call of the mail service, as the logged-in player of this device. The mail and
+/// the notice that the buttons act on are the first that the last list showed.
+/// </summary>
 public sealed class SampleMail : Component
 {
     const string Language = "zh-CN";
-    const string MailId = "test-mail";
-    const string AnnouncementId = "testannouncement0001";
     const int MailScope = 1;
 
     public Button list = null!;
@@ -19,14 +20,24 @@ public sealed class SampleMail : Component
     public Button ggmark = null!;
     public Button config = null!;
 
+    string mailId = "test-mail";
+    string announcementId = "testannouncement0001";
+
     protected override void OnCreate()
     {
-        list.OnClick.AddListener(() => MailManager.GetMailList(null));
-        reward.OnClick.AddListener(() => MailManager.GetMailReward([MailId], null));
-        mark.OnClick.AddListener(() => MailManager.MarkMailAsRead(MailId, MailScope, null));
-        btnDelete?.OnClick.AddListener(() => MailManager.DeleteMails([MailId], null));
-        gglist.OnClick.AddListener(() => MailManager.GetAnnouncements(null));
-        ggmark.OnClick.AddListener(() => MailManager.MarkAnnouncementAsRead(AnnouncementId, null));
+        list.OnClick.AddListener(() =>
+            MailManager.GetMailList((mails, _, _) => mailId = mails?.FirstOrDefault()?.mailId ?? mailId)
+        );
+        reward.OnClick.AddListener(() => MailManager.GetMailReward([mailId], null));
+        mark.OnClick.AddListener(() => MailManager.MarkMailAsRead(mailId, MailScope, null));
+        btnDelete?.OnClick.AddListener(() => MailManager.DeleteMails([mailId], null));
+        gglist.OnClick.AddListener(() =>
+            MailManager.GetAnnouncements(
+                (reply, _, _) =>
+                    announcementId = reply?.announcements?.FirstOrDefault()?.announcementId ?? announcementId
+            )
+        );
+        ggmark.OnClick.AddListener(() => MailManager.MarkAnnouncementAsRead(announcementId, null));
         config.OnClick.AddListener(() => MailManager.GetConfig((reply, _, _) => Log.Error(DataConvert.ToJson(reply))));
     }
 
@@ -35,14 +46,18 @@ public sealed class SampleMail : Component
         var setting = new MailSetting
         {
             serverUrl = DevSettings.Current.SampleMailUrl,
-            userId = "test-user",
             appLanguage = Language,
             netVersion = "1",
             storeChannel = "AppStore",
         };
         MailManager.Init(setting);
-        MailManager.SetCustomField("usid", "test-usid");
         MailManager.Setting.appLanguage = Language;
         MailManager.UpdateSettingDataEvent += () => setting;
+        SampleLogin.Start(account =>
+        {
+            MailManager.Setting.userId = setting.userId = SampleLogin.PlayerOf(account);
+            MailManager.SetCustomField("usid", setting.userId);
+            Log.Info($"The mail sample calls as the player {setting.userId}.");
+        });
     }
 }

@@ -1,0 +1,43 @@
+using Zorvik.Account;
+using Zorvik.Account.Data;
+using Zorvik.Guild;
+
+namespace Vorlund.DevTools;
+
+/// <summary>
+/// Logs a sample in at the account service with this device, as the game does at its start, so that
+/// the sample's calls carry a real player's id and access token.
+/// </summary>
+internal static class SampleLogin
+{
+    /// <summary>Calls back once the account service has answered; a failed login is logged and goes no further.</summary>
+    public static void Start(Action<ZorvikAccountData> loggedIn)
+    {
+        ZorvikAccount.deviceIdDelgate ??= () => Device.UniqueId;
+        ZorvikAccount.Init(
+            new AccountSetting { serverUrl = DevSettings.Current.SampleAccountUrl, netVersion = "1" },
+            new ZorvikAccount_GooglePlay(),
+            useDefaultOnFail: true
+        );
+        ZorvikAccount.Login(
+            (code, _) =>
+            {
+                if (code == 0 && ZorvikAccount.account?.accountData is { accessToken: not null } account)
+                    loggedIn(account);
+                else
+                    Log.Warning($"The sample's account login failed with the code {code}.");
+            }
+        );
+    }
+
+    /// <summary>Makes the guild client call as the logged-in player, with the account's token as the game does.</summary>
+    public static void IntoGuild(ZorvikAccountData account)
+    {
+        GuildSDKManager.SetUser(PlayerOf(account));
+        GuildSDKManager.Setting.UpdateToken(account.accessToken);
+        Log.Info($"The guild sample calls as the player {PlayerOf(account)}.");
+    }
+
+    /// <summary>The id by which the game's services know the logged-in player.</summary>
+    public static string PlayerOf(ZorvikAccountData account) => account.gameUser.userId ?? "";
+}
