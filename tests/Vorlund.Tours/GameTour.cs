@@ -39,6 +39,9 @@ public sealed class GameTour
         Assert.NotNull(UserData.Instance.GetDeckInfoHero(type: 1, wave: 1, MiddleSlot));
         tour.Still("deck");
 
+        // An ally's active skill gets the skill camera by chance and the banner otherwise: with the camera off for
+        // the allies, each of them gets the banner that the tour waits for.
+        Preferences.SetInt("BattleSetting_CaseAllyEnable", 0);
         tour.UI.Click("LayerBattleReady/Fight");
         WatchTheBattle(tour);
         tour.Still("result");
