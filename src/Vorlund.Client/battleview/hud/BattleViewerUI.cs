@@ -96,7 +96,8 @@ public sealed partial class BattleViewerUI : UIComponent
     {
         _commonRoundTitle.Content = Lang.Trans("ui_battle_round");
         _commonRoundCur.Content = Shown.Format("{0}", viewer.Round);
-        _commonRoundMax.Content = "/ 15";
+        // A developer stepping through the log also sees the turn.
+        _commonRoundMax.Content = App.IsDevelopment ? Shown.Format("/ 15 ({0})", viewer.Turn) : "/ 15";
     }
 
     public void RefreshInGameMeter() => inGameMeter.Refresh();
