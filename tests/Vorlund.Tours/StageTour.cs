@@ -1,3 +1,4 @@
+using Vorlund.Client;
 using Vorlund.Engine.Desktop;
 using Vorlund.Engine.Rendering;
 
@@ -129,6 +130,50 @@ public sealed class StageTour : IDisposable
         {
             var pixel = stage.Camera.WorldToScreenPoint(place.Translation);
             Assert.True(picture.GetPixel((int)pixel.X, (int)pixel.Y) is { B: > 200, R: < 40 });
+        }
+    }
+
+    [Fact]
+    public void A_bokeh_lens_blurs_the_figures_once_its_controller_focuses_before_them()
+    {
+        using var host = new SteadyWindow(Options);
+        using var log = new LogWatch();
+        using var stage = new Stage();
+        // Depth of field needs a picture apart from the window's, with a depth of its own.
+        RenderPipeline.Settings.RenderScale = 0.75f;
+        var lens = new SceneObject("Lens").AddComponent<Volume>();
+        var focus = lens.Profile.Add<DepthOfField>();
+        focus.IsOn.Override(true);
+        focus.Mode.Override(DepthOfFieldMode.Bokeh);
+        foreach (var setting in (FloatParameter[])[focus.FocusDistance, focus.FocalLength, focus.Aperture])
+            setting.IsOverridden = true;
+        var controller = lens.AddComponent<DepthOfFieldController>();
+        (controller.focalLength, controller.aperture, controller.bladeCount) = (50, 1.4f, 6);
+        var figure = stage.Figures[1].Transform;
+        var distance = Vector3.Distance(stage.Camera.Transform.Position, figure.Position);
+
+        var sharp = EdgesAround(figure, focusDistance: distance);
+        var blurred = EdgesAround(figure, focusDistance: 0.5f);
+        ScreenCapture.Save(Repository.PathOf("artifacts/screens/stage-bokeh.png"));
+
+        Assert.Equal(6, focus.BladeCount.Value);
+        Assert.True(blurred < sharp / 2, $"{blurred} against {sharp}");
+
+        float EdgesAround(Transform target, float focusDistance)
+        {
+            controller.focusDistance = focusDistance;
+            host.StepFrames(2);
+            VolumeManager.Update(stage.Camera.VolumeStack!, stage.Camera.Transform, 1);
+            host.StepFrames(2);
+            var (picture, at) = (
+                ScreenCapture.Take()!,
+                stage.Camera.WorldToScreenPoint(target.Position + Vector3.UnitY)
+            );
+            var edges = 0f;
+            for (var y = (int)at.Y - 50; y < (int)at.Y + 50; y++)
+            for (var x = (int)at.X - 50; x < (int)at.X + 50; x++)
+                edges += Math.Abs(picture.GetPixel(x, y).G - picture.GetPixel(x + 1, y).G);
+            return edges;
         }
     }
 
