@@ -44,12 +44,30 @@ public sealed class GameSceneryTour
         ui.WaitForText("Rift: Step 1");
         WaitForTransition(ui);
         tour.Screenshot("tile-map");
+        AssertABubbleCanShimmerJustBeforePostProcessing(ui);
         var mark = Camera.Main!.WorldToScreenPoint(GameCtrl.Instance.TileMap!.Transform.Find("Mark")!.Position);
         ui.Click(new Vector2(mark.X, mark.Y));
         ui.Aim("LayerBattleReady/Fight");
         WaitForTransition(ui);
         tour.Screenshot("plane-shadow");
         Assert.True(Ran("PlaneShadow") && !Ran("SoftShadow"));
+    }
+
+    // Nothing in the sample draws between the grab before post-processing and the effects, so a bubble is moved there.
+    static void AssertABubbleCanShimmerJustBeforePostProcessing(UIDriver ui)
+    {
+        const int BeforePostLayer = 21;
+        var bubble = Scenes.FindAll<UsingAfterTransparent>().First();
+        bubble.GetComponent<MeshRenderer>()!.Material!.EnableKeyword("BEFORE_POST");
+        bubble.Enabled = false;
+        bubble.SceneObject.Layer = BeforePostLayer;
+
+        RenderPipelineMgr.AddGOUsingBPPS(bubble.SceneObject);
+        ui.Step();
+        Assert.True(Ran("Before Post Processing") && !Ran("After Transparent"));
+        RenderPipelineMgr.RemoveGOUsingBPPS(bubble.SceneObject);
+        ui.Step();
+        Assert.False(Ran("Before Post Processing"));
     }
 
     static void WaitForTransition(UIDriver ui)
