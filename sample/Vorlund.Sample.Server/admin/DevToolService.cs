@@ -1,10 +1,12 @@
 namespace Vorlund.Sample.Server;
 
-/// <summary>The state editor's stage move. It asks for no token, so only a server started with --dev has it.</summary>
+/// <summary>
+/// The state editor's stage move, which only a server started with --dev has. It moves only the
+/// player whose access token the request bears.
+/// </summary>
 internal sealed class DevToolService(Database database, Lazy<Rules> rules) : IService
 {
     const int Done = 0;
-    const int NoSuchPlayer = 1;
     const int NoSuchStage = 2;
 
     public string Root => "/zorvikgame/game/v1/admin/devTool";
@@ -18,15 +20,18 @@ internal sealed class DevToolService(Database database, Lazy<Rules> rules) : ISe
             async http =>
             {
                 var order = await Routes.ReadBody<StageMove>(http);
-                await http.Response.WriteAsJsonAsync(new { Result = database.Transact(store => Move(store, order)) });
+                var result = database.Transact(store => Move(new Call(http, store), order));
+                await http.Response.WriteAsJsonAsync(new { Result = result });
             }
         );
 
     /// <summary>Makes the given stage the next one to be fought.</summary>
-    int Move(Store store, StageMove order)
+    int Move(Call call, StageMove order)
     {
-        if (PlayerState.Load(store, order.UserId) is not { } state)
-            return NoSuchPlayer;
+        if (call.Caller.Id != order.UserId)
+            throw ServiceError.Forbidden("That is another user.");
+        if (PlayerState.Load(call.Store, order.UserId) is not { } state)
+            throw ServiceError.NotFound("The player has not played yet.");
         var stage = rules
             .Value.Rows("Map")
             .FirstOrDefault(row =>
@@ -35,7 +40,7 @@ internal sealed class DevToolService(Database database, Lazy<Rules> rules) : ISe
         if (stage is null)
             return NoSuchStage;
         state.StagesCleared = (int)stage.Key1 - 1;
-        state.Save(store, order.UserId);
+        state.Save(call.Store, order.UserId);
         return Done;
     }
 

@@ -18,14 +18,16 @@ public sealed partial class CSToolMgr
     public static string URL => DevSettings.Current.AdminUrl;
 
     public void RequestGetUrl(string url, Action<bool>? callback, params string[] args) =>
-        Send(new HttpRequest(HttpMethod.Get, url, Finished), callback, args);
+        Send(Authorised(new HttpRequest(HttpMethod.Get, url, Finished)), callback, args);
 
     public void RequestPostUrl(string url, object data, Action<bool>? callback, params string[] args) =>
         Send(
-            new HttpRequest(HttpMethod.Post, url, Finished)
-            {
-                Body = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(data)),
-            }
+            Authorised(
+                    new HttpRequest(HttpMethod.Post, url, Finished)
+                    {
+                        Body = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(data)),
+                    }
+                )
                 .SetHeader("Content-Type", "application/json")
                 .SetHeader("Client-Version", App.Version)
                 .SetHeader("Os-Version", Device.OperatingSystem)
@@ -68,6 +70,10 @@ public sealed partial class CSToolMgr
                 request => callback?.Invoke(AverageOf(request.Response))
             ).Send();
     }
+
+    // An edit changes the player whose session the request bears, so a server can tell who may make it.
+    static HttpRequest Authorised(HttpRequest request) =>
+        request.SetHeader("Authorization", "Bearer " + NetworkMgr.Instance.Token);
 
     static double AverageOf(HttpResponse? response)
     {

@@ -33,6 +33,112 @@ public sealed class StateEditorTests : IDisposable
         Assert.Equal(succeeds ? 2 : 0, _game.Received("/user/get_data.php").Count);
     }
 
+    public static TheoryData<string, string[]> Operations =>
+        new()
+        {
+            { "updateStageBack/7/30", ["UD_stage_info"] },
+            { "updateHero/7/9001/40/5/2", ["UD_character_list"] },
+            { "updateTowerFloor/7/12", ["UD_dungeon_endless_info"] },
+            { "updateTowerNightmareFloor/7/13", ["UD_nightmare_tower_info"] },
+            { "updateAncestorFloor/7/2/14", ["UD_dungeon_ancestor_info"] },
+            {
+                "updateAbyssCaveLevel/7/3/4/5",
+                [
+                    "UD_item_list",
+                    "UD_abyss_cave_exploration",
+                    "UD_abyss_cave_exploration_mission",
+                    "UD_abyss_cave_exploration_mission_hero",
+                    "UD_abyss_info",
+                ]
+            },
+            { "updateAbyssCaveExp/7/4/5", ["UD_item_list", "UD_abyss_info"] },
+            { "updateAbyssCaveStep/7/6", ["UD_abyss_info"] },
+            { "updateAbyssCaveBoss/7/8", ["UD_abyss_info"] },
+            {
+                "updateDimensionLevel/7/9",
+                [
+                    "UD_dimensional_rift_info",
+                    "UD_dimensional_rift_ally_data",
+                    "UD_dimensional_rift_ally_pet_data",
+                    "UD_dimensional_rift_map_data",
+                    "UD_dimensional_rift_try_info",
+                ]
+            },
+            { "updateSSReset/7", Sanctuary },
+            { "updateSSLevel/7/10", Sanctuary },
+            { "updateArenaPoint/7/0/30", ["UD_arena_user_info"] },
+            { "updateRuneOption/7/11/1/2/3/4/5/6/7/8/9/10", ["UD_item_list"] },
+            { "updateMainQuest/7/3/31/3,5/1", ["UD_quest_info"] },
+            { "updateMainQuest/7/6/31//0", ["UD_quest_info"] },
+            { "updatePeriod/7/2/10:5,12:7/1", ["UD_period_mission", "UD_mission_bonus_status"] },
+            { "updatePopupPacks_LoginDays/7/15", ["UD_user_base_info"] },
+        };
+
+    static readonly string[] Sanctuary =
+    [
+        "UD_SS_buff_card_info",
+        "UD_SS_map_data",
+        "UD_SS_try_position",
+        "UD_SS_user_character_data",
+        "UD_SS_user_data",
+        "UD_SS_user_pet_data",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void An_edit_goes_to_its_path_and_re_reads_its_partitions(string path, string[] partitions)
+    {
+        _game.Load(
+            "Quest: key, / id,name / 3,a / 5,b / 7,c",
+            "PeriodMission: key, / id,period_type / 10,2 / 11,1 / 12,2",
+            "Mission: key, / id,mission_condition_a / 10,5 / 11,6 / 12,7"
+        );
+        _game.Net.Token = "session";
+        _game.Script($"/Test/{path}", Faults.Replace(200, """{"result":0}"""));
+        _game.Script("/user/get_data.php", TransportHost.Success);
+        Action<Action<bool>> edit = path.Split('/')[0] switch
+        {
+            "updateStageBack" => done => Tool.StageBackMove(30, done),
+            "updateHero" => done => Tool.HeroEdit(9001, 40, 5, 2, done),
+            "updateTowerFloor" => done => Tool.TowerFloor(12, done),
+            "updateTowerNightmareFloor" => done => Tool.TowerNightmareFloor(13, done),
+            "updateAncestorFloor" => done => Tool.AncestorFloor(2, 14, done),
+            "updateAbyssCaveLevel" => done => Tool.AbyssCaveLevel(3, 4, 5, done),
+            "updateAbyssCaveExp" => done => Tool.AbyssCaveExp(4, 5, done),
+            "updateAbyssCaveStep" => done => Tool.AbyssCaveStep(6, done),
+            "updateAbyssCaveBoss" => done => Tool.AbyssCaveBoss(8, done),
+            "updateDimensionLevel" => done => Tool.DimensionLevel(9, done),
+            "updateSSReset" => Tool.SSReset,
+            "updateSSLevel" => done => Tool.SSLevel(10, done),
+            "updateArenaPoint" => done => Tool.ArenaPoint(30, done),
+            "updateRuneOption" => done => Tool.RuneOption(11, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, done),
+            "updateMainQuest" when path.EndsWith("/1") => done => Tool.MainQuestUpdate(6, 3, 31, true, done),
+            "updateMainQuest" => done => Tool.MainQuestUpdate(5, 6, 31, false, done),
+            "updatePeriod" => done => Tool.PeriodQuestUpdate(2, true, done),
+            _ => done => Tool.PopupPacks_LoginDays(15, done),
+        };
+
+        Assert.True(_game.Await<bool>(edit));
+
+        var sent = Assert.Single(_game.Server.RequestsTo("/Test/"));
+        Assert.Equal(
+            ("GET", $"/Test/{path}", "Bearer session"),
+            (sent.Method, sent.Target, sent.Header("Authorization"))
+        );
+        var reread = Assert.Single(_game.Received("/user/get_data.php"));
+        Assert.Equal(partitions, reread.ResponseUserData.Select(partition => partition.Key));
+        Assert.False(PopupMgr.Instance!.IsLoading());
+    }
+
+    [Fact]
+    public void The_guild_edits_need_the_players_guild_and_send_nothing_without_it()
+    {
+        Assert.False(_game.Await<bool>(done => Tool.GuildPoint(5, done)));
+        Assert.False(_game.Await<bool>(done => Tool.GuildBossSummonReset(1, done)));
+        Assert.False(_game.Await<bool>(done => Tool.GuildBossCountReset(1, done)));
+        Assert.Empty(_game.Server.RequestsTo("/Test/"));
+    }
+
     [Fact]
     public void A_second_operation_is_refused_and_a_failed_re_read_ends_the_first()
     {
