@@ -55,5 +55,38 @@ public sealed class PropTests : IDisposable
         Assert.Equal(Color.Green, tomb.lightRenderer.Color);
     }
 
+    [Theory]
+    [InlineData(0, 3.5f)]
+    [InlineData(9, 1)]
+    public void A_prop_keeps_its_height_above_the_ground_and_stays_put_where_there_is_none(float x, float height)
+    {
+        new SceneObject("Ground").AddComponent<BoxCollider>().Center = new(0, 2, 0);
+        var prop = new SceneObject("Prop");
+        prop.Transform.Position = new(x, 1, 0);
+
+        prop.AddComponent<SetHeight>();
+        host.Advance(2);
+
+        Assert.Equal(new Vector3(x, height, 0), prop.Transform.Position);
+    }
+
+    [Fact]
+    public void An_arena_prop_dissolves_along_its_curve_and_ends_on_the_value_asked_for()
+    {
+        var holder = new SceneObject("Prop");
+        var piece = new SceneObject("Piece", holder.Transform).AddComponent<MeshRenderer>();
+        piece.SharedMaterial = new(Shader.Parse("#shader \"Test/Dissolving\"\n#property _Dissolve float 0\n"));
+        var prop = holder.AddComponent<WorldArenaObjEffect>();
+        prop.curve = AnimationCurve.Linear(0, 0, 1, 1);
+        prop.dissolveSpeed = 1;
+        host.Step();
+
+        prop.DissolveMaterial(0.25f);
+        host.Advance(0.5f);
+        Assert.Equal(0.5f, piece.Material!.GetFloat("_Dissolve"), tolerance: 0.05f);
+        host.Advance(0.6f);
+        Assert.Equal(0.25f, piece.Material.GetFloat("_Dissolve"));
+    }
+
     public void Dispose() => host.Dispose();
 }

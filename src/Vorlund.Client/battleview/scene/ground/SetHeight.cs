@@ -16,7 +16,8 @@ public sealed class SetHeight : Component
 
     protected override void OnCreate()
     {
-        height = Transform.Position.Y;
+        // Without ground below it at the start, the object stays where it was put.
+        (height, pos) = (Transform.Position.Y, Transform.Position);
         Transform.Position = GetPos();
     }
 
