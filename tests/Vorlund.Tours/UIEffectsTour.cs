@@ -30,6 +30,36 @@ public sealed class UIEffectsTour
     }
 
     [Fact]
+    public void A_board_of_lines_grows_a_tapped_line_and_takes_older_lines_in_above_without_a_jump()
+    {
+        const string Lines = "Lines/Viewport/Content";
+        using var tour = Open(inWindow: false, tab: 3);
+        var ui = tour.UI;
+        var log = ui.Find<UIResizeView>("Log/Lines");
+        ui.WaitUntil(() => log.viewportRect.LocalPosition.Z == 0);
+        Assert.Equal(log.viewportSize - log.contentSize, log.contentAnchoredPosition);
+        var (length, count) = (log.contentSize, log.ItemTotalCount);
+
+        ui.Click($"{Lines}/{count - 1}/Bubble");
+        ui.WaitForShown($"{Lines}/{count - 1}/Bubble/Detail");
+        Assert.True(log.contentSize > length);
+
+        log.ScrollToFirstPosition();
+        ui.Step();
+        var (words, height) = (ui.TextOf($"{Lines}/0/Bubble/Text"), Height(0));
+        ui.Drag("Log/Lines", new Vector2(0, -300));
+        ui.WaitUntil(() => log.ItemTotalCount > count);
+        var older = log.ItemTotalCount - count;
+        Assert.Equal(words, ui.TextOf($"{Lines}/{older}/Bubble/Text"));
+        Assert.Equal(height, Height(older), tolerance: 6);
+        log.ScrollToFirstPosition();
+        ui.WaitForShown($"{Lines}/0/Bubble/Text");
+
+        // Where a line stands in the viewport.
+        float Height(int line) => ui.Find($"{Lines}/{line}").AnchoredPosition.Y + log.contentRect.AnchoredPosition.Y;
+    }
+
+    [Fact]
     public void Every_effect_changes_the_picture_inside_its_mask()
     {
         using var tour = Open(inWindow: true, tab: 5);

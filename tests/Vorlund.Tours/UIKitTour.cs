@@ -28,6 +28,10 @@ public sealed class UIKitTour
         Assert.DoesNotContain(ui.VisibleTexts, text => text.StartsWith('@') || text.Contains("Not Found"));
         tour.Screenshot("ui-kit-controls");
         ui.Click("OpenPopup");
+        var message = ui.Find<VorText>("Message");
+        Assert.True(message.IsViewAnimate);
+        ui.WaitUntil(() => !message.IsViewAnimate);
+        Assert.Equal(Lang.Trans("kit_talk_2"), message.Content);
         tour.Screenshot("ui-kit-popup");
         ui.Click("Frame/Close");
 

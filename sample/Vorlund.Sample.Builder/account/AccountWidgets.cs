@@ -38,12 +38,18 @@ internal static class AccountWidgets
         public Widget Line(string name, AccountText id, TextStyle style, TextAnchor align = TextAnchor.MiddleCenter) =>
             widget.Label(name, "", style, align).Reading(id);
 
-        public Widget Pressable() => widget.Solid().With<PlainButton>(button => button.TargetGraphic = widget.Image);
+        public Widget Pressable() => widget.Pressable<PlainButton>();
 
-        /// <summary>A button with the label "Text".</summary>
+        public Widget Pressable<T>()
+            where T : PlainButton, new() => widget.Solid().With<T>(button => button.TargetGraphic = widget.Image);
+
+        /// <summary>A button with the label "Text", which shrinks a little while it is pressed.</summary>
         public Widget Action(string name, int textId, ButtonColor color = ButtonColor.Gold)
         {
-            var button = widget.Panel(name, Surfaces.ButtonOf(color)).Size(400, 124).Pressable();
+            var button = widget
+                .Panel(name, Surfaces.ButtonOf(color))
+                .Size(400, 124)
+                .Pressable<ZorvikUtils.UI.ClickSmallButton>();
             button.Label("Text", "", TextStyle.Heading.Light).Reading(textId).Fill(18, 18, 8, 8 + Surfaces.Lip);
             return button;
         }

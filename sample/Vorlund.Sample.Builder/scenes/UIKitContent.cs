@@ -46,7 +46,7 @@ internal sealed class UIKitContent : IContentSet
             [EffectGallery.Build(Sheet("Effects"))]
         );
         var popup = canvas.Child("Popup").Hidden();
-        popup.Popup("kit_popup", height: 560).Label("Message", "kit_talk_2", TextStyle.Heading);
+        popup.Popup("kit_popup", height: 560).Label<VorText>("Message", "kit_talk_2", TextStyle.Heading);
         canvas.With<SceneUIKit>(scene =>
             (scene.Page, scene.Popup, scene.Tabs, scene.Pages) = (
                 page.Object,
@@ -102,7 +102,8 @@ internal sealed class UIKitContent : IContentSet
     static Widget List(Widget sheet)
     {
         const int Pitch = 184;
-        var scroll = sheet.Showing(Surfaces.Well).Child("Scroll").Fill(16);
+        const int LogHeight = 500;
+        var scroll = sheet.Showing(Surfaces.Well).Child("Scroll").Fill(16, 16, 16, LogHeight + 32);
         scroll.AsList(Pitch, Pitch, perLine: 5).Place("ItemBox");
         scroll.With<VorScrollView>(list =>
         {
@@ -110,7 +111,25 @@ internal sealed class UIKitContent : IContentSet
             list.m_softFirstDistance = list.m_softLastDistance = 48;
             list.m_paddingFirst = list.m_paddingLast = 32;
         });
+        Log(sheet.Panel("Log", Surfaces.Dark).BottomBand(LogHeight, inset: 16, sides: 16));
         return sheet;
+    }
+
+    /// <summary>A notice board of lines of two lengths, which grow when tapped; pulling past its top brings older ones.</summary>
+    static void Log(Widget board)
+    {
+        const int Width = 880;
+        var lines = board.Child("Lines").Fill(20, 20, 12, 12);
+        var line = lines.AsResizeList(Width, 100);
+        var bubble = line.Panel("Bubble", Surfaces.Card).Fill(0, 0, 6, 6).Clickable();
+        bubble.Label("Text", "", TextStyle.Body, TextAnchor.UpperLeft).Fill(28, 28, 16, 16);
+        bubble.Label("Detail", "", TextStyle.Caption, TextAnchor.LowerRight).Fill(28, 28, 16, 12).Hidden();
+        lines.With<UIResizeView>(list =>
+        {
+            list.m_softFirstEnable = list.m_softLastEnable = true;
+            list.m_softFirstDistance = list.m_softLastDistance = 40;
+            list.m_paddingFirst = list.m_paddingLast = 8;
+        });
     }
 
     static Widget Icons(Widget sheet)

@@ -14,6 +14,15 @@ public sealed class SceneUIKit : Component
     const int ListLength = 10_000;
     const int PickerLength = 24;
     const float LevelStep = 0.7f;
+    const float TypingSeconds = 1.2f;
+
+    /// <summary>The board's lines on opening, and how many more each pull past its top brings.</summary>
+    const int LogLength = 12;
+    const int OlderLines = 6;
+    const int LineKinds = 5;
+    const float ShortLine = 96;
+    const float LongLine = 150;
+    const float DetailLine = 56;
 
     public SceneObject Page = null!;
     public SceneObject Popup = null!;
@@ -21,6 +30,10 @@ public sealed class SceneUIKit : Component
     public StateChange Pages = null!;
 
     float _experience = 0.4f;
+
+    /// <summary>The numbers of the board's lines, oldest first, and those that have been tapped open.</summary>
+    readonly List<int> _log = [.. Enumerable.Range(1, LogLength)];
+    readonly HashSet<int> _opened = [];
 
     IEnumerable<DataDynamic> Heroes => DataMgr.Rows("Character").Where(row => row.GetIntValue("base_grade") > 1);
 
@@ -96,7 +109,12 @@ public sealed class SceneUIKit : Component
                 _experience += LevelStep;
                 ShowExperience(gauge, animate: true);
             });
-        Button("OpenPopup").SetCallback(Popup.SetActive, true);
+        Button("OpenPopup")
+            .SetCallback(() =>
+            {
+                Popup.SetActive(true);
+                Popup.GetComponentInChildren<VorText>()!.SetText(Lang.Trans("kit_talk_2"), TypingSeconds);
+            });
         Button("Close").SetCallback(Popup.SetActive, false);
         Shown<CountBox>().DrawBox((int)EItem.Gold, 12_500);
         Shown<PriceArea>()
@@ -119,7 +137,47 @@ public sealed class SceneUIKit : Component
             DrawItem(cell.GetComponentInChildren<ItemBox>(includeInactive: true)!, number)
                 .SetCallbackBox(box => box.ShowSelect(!box.IsSelect()));
         list.SetListCount(ListLength);
+        DrawLog(Shown<UIResizeView>());
     }
+
+    void DrawLog(UIResizeView log)
+    {
+        log.SetOnCellMinArea(() => ShortLine);
+        log.SetOnCellArea(index => index >= 0 && index < _log.Count ? AreaOf(_log[index]) : ShortLine);
+        log.SetOnUpdate((index, cell) => DrawLine(log, cell, _log[index]));
+        log.SetOnRefreshFirst(() =>
+        {
+            _log.InsertRange(0, Enumerable.Range(_log[0] - OlderLines, OlderLines));
+            log.AddedFirst(OlderLines);
+        });
+        log.SetListCount(_log.Count);
+        log.ScrollToLastPosition();
+    }
+
+    void DrawLine(UIResizeView log, UIResizeViewCell cell, int number)
+    {
+        var opened = _opened.Contains(number);
+        cell.rectTransform.SizeDelta = new(cell.rectTransform.SizeDelta.X, AreaOf(number));
+        var bubble = cell.GetComponentInChildren<ButtonBase>(includeInactive: true)!;
+        bubble.ButtonText!.Content = Lang.Trans(LineKey(number));
+        var detail = bubble.GetChild("Detail")!;
+        detail.SetActive(opened);
+        detail.GetComponent<Text>()!.Content = Lang.Trans("kit_log_more", _log[^1] - number + 1);
+        bubble.SetCallback(() =>
+        {
+            if (!_opened.Add(number))
+                _opened.Remove(number);
+            log.ChangeCell(_log.IndexOf(number));
+        });
+    }
+
+    float AreaOf(int number) =>
+        (LineKind(number) % 2 == 0 ? LongLine : ShortLine) + (_opened.Contains(number) ? DetailLine : 0);
+
+    static string LineKey(int number) => $"kit_log_{LineKind(number)}";
+
+    /// <summary>Lines take their words in turn; the even kinds are the long ones.</summary>
+    static int LineKind(int number) => (number % LineKinds + LineKinds) % LineKinds + 1;
 
     void DrawEffects()
     {

@@ -114,6 +114,20 @@ internal sealed partial class Widget
         return cell;
     }
 
+    /// <summary>
+    /// Makes this rectangle a vertical <see cref="UIResizeView"/> of cells as wide as it, which a script sizes one by
+    /// one, and returns the template of its cells, "Viewport/Content/Cell".
+    /// </summary>
+    public Widget AsResizeList(float cellWidth, float cellHeight)
+    {
+        var cell = AsScroll().Child("Cell").Size(cellWidth, cellHeight);
+        // The cells keep the template's place across the list, and take their place along it from the list.
+        (cell.Rect.AnchorMin, cell.Rect.AnchorMax) = (Vector2.UnitY, Vector2.UnitY);
+        cell.Rect.AnchoredPosition = new(cellWidth / 2, -cellHeight / 2);
+        With<UIResizeView>(list => list.m_itemPrototype = cell.Rect);
+        return cell;
+    }
+
     /// <summary>Makes this rectangle scroll, and returns what scrolls, "Viewport/Content".</summary>
     public Widget AsScroll(bool horizontal = false)
     {

@@ -35,10 +35,15 @@ internal sealed partial class Widget
     }
 
     /// <summary>A text that fills this rectangle, wraps, and shrinks rather than being cut. An empty key leaves it to a script.</summary>
-    public Widget Label(string name, string key, TextStyle style, TextAnchor align = TextAnchor.MiddleCenter)
+    public Widget Label(string name, string key, TextStyle style, TextAnchor align = TextAnchor.MiddleCenter) =>
+        Label<Text>(name, key, style, align);
+
+    /// <inheritdoc cref="Label"/>
+    public Widget Label<T>(string name, string key, TextStyle style, TextAnchor align = TextAnchor.MiddleCenter)
+        where T : Text, new()
     {
         var label = Child(name)
-            .With<Text>(text =>
+            .With<T>(text =>
             {
                 text.Font = content.Get<Font>(Theme.FontAddress);
                 (text.Content, text.Color, text.Alignment) = (Keyed(key), style.Color, align);
