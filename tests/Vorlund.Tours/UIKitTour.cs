@@ -17,6 +17,14 @@ public sealed class UIKitTour
         Assert.True(ui.Find<HeroBox>("HeroBoxLarge2").IsSelect());
         ui.WaitUntil(() => ui.Find("PetBox").GetComponentInChildren<ParticleSystem>()?.ParticleCount > 1);
         tour.Screenshot("ui-kit");
+        // Only the manual clock promises that ten frames of dragging are quick enough for a swipe.
+        if (!inWindow)
+        {
+            var next = ui.Find<HeroBox>("HeroBoxLarge2").IndexData;
+            ui.Drag("HeroBoxLarge2", new Vector2(-300, 0));
+            Assert.Equal(next, ui.Find<HeroBox>("HeroBoxLarge1").IndexData);
+            Assert.True(ui.Find<HeroBox>("HeroBoxLarge2").IsSelect());
+        }
 
         ui.Click("Page/Tabs/Tab2");
         ui.WaitForHidden("HeroBoxLarge1");

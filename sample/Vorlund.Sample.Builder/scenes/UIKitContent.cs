@@ -61,7 +61,7 @@ internal sealed class UIKitContent : IContentSet
 
     static Widget Cards(Widget sheet)
     {
-        Repeat(sheet.Child("Large").TopBand(320).AsRow(gap: 2), "HeroBoxLarge", 4);
+        Repeat(Swiped(sheet.Child("Large").TopBand(320).AsRow(gap: 2)), "HeroBoxLarge", 4);
         Repeat(sheet.Child("Small").TopBand(180, inset: 350).AsRow(gap: 10), "HeroBox", 5);
         var others = sheet.Child("Others").TopBand(180, inset: 600).AsRow(gap: 60);
         others.Place("PetBox");
@@ -140,6 +140,19 @@ internal sealed class UIKitContent : IContentSet
         for (var tribe = 1; tribe <= Theme.Tribes.Length; tribe++)
             sheet.Icon($"Tribe{tribe}", $"hero_tribe_0{tribe}", 120);
         return sheet;
+    }
+
+    /// <summary>Hands the drags of a rectangle, and of the buttons on it, to a <see cref="DragArea"/>.</summary>
+    static Widget Swiped(Widget area)
+    {
+        var swipes = area.Solid().With<DragArea>().Get<DragArea>();
+        return area.With<EventTrigger>(trigger =>
+        {
+            trigger.On(PointerEventKind.BeginDrag).Bind(swipes.OnDragBegin);
+            trigger.On(PointerEventKind.Drag).Bind(swipes.OnDragging);
+            trigger.On(PointerEventKind.EndDrag).Bind(swipes.OnDragEnded);
+            trigger.On(PointerEventKind.PointerClick).Bind(swipes.OnDragClick);
+        });
     }
 
     static void Repeat(Widget parent, string template, int count)

@@ -15,6 +15,11 @@ public sealed class SceneUIKit : Component
     const int PickerLength = 24;
     const float LevelStep = 0.7f;
     const float TypingSeconds = 1.2f;
+    const int FirstHero = 3;
+
+    /// <summary>The codes of a quick swipe to either side.</summary>
+    const int SwipeLeft = 3;
+    const int SwipeRight = 4;
 
     /// <summary>The board's lines on opening, and how many more each pull past its top brings.</summary>
     const int LogLength = 12;
@@ -30,6 +35,9 @@ public sealed class SceneUIKit : Component
     public StateChange Pages = null!;
 
     float _experience = 0.4f;
+
+    /// <summary>The hero shown first on the cards' sheet, counted in the table's heroes from <see cref="FirstHero"/>.</summary>
+    int _firstHero = FirstHero;
 
     /// <summary>The numbers of the board's lines, oldest first, and those that have been tapped open.</summary>
     readonly List<int> _log = [.. Enumerable.Range(1, LogLength)];
@@ -78,15 +86,19 @@ public sealed class SceneUIKit : Component
 
     void DrawCards()
     {
-        var heroes = Page.GetComponentsInChildren<HeroBox>();
-        foreach (var (number, (box, row)) in heroes.Zip(Heroes.Skip(3)).Index())
+        var swipes = Shown<DragArea>();
+        swipes.SetCallbackEnded(swipe =>
         {
-            box.DrawBox(row, grade: 3 + 2 * number, level: 1 + 9 * number);
-            box.SetCallbackBox(clicked => clicked.ShowSelect(!clicked.IsSelect()));
-        }
-        heroes[^3].ShowHpBox(true, 0.7f, 0.4f);
-        heroes[^2].DrawBoxReady(0, GameConfig.ConvertIndexToTribe(3), 4);
-        heroes[^1].DrawBoxReady(1, 0, 0);
+            // A swipe to the left brings the next heroes in from the right.
+            _firstHero += swipe switch
+            {
+                SwipeLeft => 1,
+                SwipeRight => -1,
+                _ => 0,
+            };
+            DrawHeroes();
+        });
+        DrawHeroes();
         Shown<PetBox>().DrawBox(DataMgr.Rows("BattlePetInfo")[0], grade: 5);
         Shown<EngravingBox>().DrawEngravingBox(new() { Index = (int)Heroes.First().Key1 }, open: true);
 
@@ -95,6 +107,22 @@ public sealed class SceneUIKit : Component
             DrawItem(box, number);
         items[^2].ShowLock(true, material: true);
         items[^1].DrawMaterial((int)EItemType.EquipmentArmor, 3, 2);
+    }
+
+    void DrawHeroes()
+    {
+        var heroes = Page.GetComponentsInChildren<HeroBox>();
+        var rows = Heroes.ToArray();
+        _firstHero = (_firstHero % rows.Length + rows.Length) % rows.Length;
+        foreach (var (number, box) in heroes.Index())
+        {
+            var row = rows[(_firstHero + number) % rows.Length];
+            box.DrawBox(row, grade: 3 + 2 * number, level: 1 + 9 * number);
+            box.SetCallbackBox(clicked => clicked.ShowSelect(!clicked.IsSelect()));
+        }
+        heroes[^3].ShowHpBox(true, 0.7f, 0.4f);
+        heroes[^2].DrawBoxReady(0, GameConfig.ConvertIndexToTribe(3), 4);
+        heroes[^1].DrawBoxReady(1, 0, 0);
     }
 
     void DrawControls()
