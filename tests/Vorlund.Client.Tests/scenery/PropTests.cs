@@ -88,5 +88,26 @@ public sealed class PropTests : IDisposable
         Assert.Equal(0.25f, piece.Material.GetFloat("_Dissolve"));
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_skipped_intro_stands_at_its_end_with_its_sparks_already_flying(bool skip, float shown)
+    {
+        var intro = new SceneObject("Intro");
+        var player = intro.AddComponent<ClipPlayer>();
+        player.AddClip(player.Clip = new AnimationClip("Open", 2));
+        var cinematic = intro.AddComponent<SceneSimpleCinematic>();
+        var (curtain, sparks) = (new SceneObject("Curtain"), new SceneObject("Sparks").AddComponent<ParticleSystem>());
+        sparks.Stop();
+        (cinematic.objectsToSkip, cinematic.ps) = ([curtain], [sparks]);
+
+        cinematic.Skip(skip);
+        host.StepFrames(2);
+
+        Assert.Equal(shown, player["Open"]!.NormalizedTime);
+        Assert.False(curtain.ActiveSelf);
+        Assert.Equal(skip, sparks.ParticleCount > 0);
+    }
+
     public void Dispose() => host.Dispose();
 }
