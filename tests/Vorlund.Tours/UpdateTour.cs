@@ -10,6 +10,8 @@ namespace Vorlund.Tours;
 public sealed class UpdateTour : IDisposable
 {
     const string Bundle = "Android/texts_assets_all.bundle";
+    const string MusicBundle = "Android/sounds_assets_all.bundle";
+    const string SharedScript = "ui/Text.lua";
     const string Lobby = "LayerMain/Fight";
     const string RestartButton = "Alert/Yes";
     const string NewVersion = "99";
@@ -26,6 +28,13 @@ public sealed class UpdateTour : IDisposable
         tour = new(inWindow: false, gatewayFile: folder.PathOf("gateway.json"));
     }
 
+    public enum ScriptFault
+    {
+        Tampered,
+        Cut,
+        Escaping,
+    }
+
     UIDriver UI => tour.UI;
 
     public void Dispose()
@@ -39,7 +48,7 @@ public sealed class UpdateTour : IDisposable
     [Fact]
     public void A_newer_shared_script_asks_for_a_restart_and_is_used_after_it()
     {
-        PublishScript("ui/Text.lua", text => "print('The new script runs.')\n" + text);
+        PublishScript(SharedScript, WithGreeting);
         UI.Click("Skip");
         UI.WaitForText("Update ready");
         Assert.DoesNotContain(tour.Log.Entries, IsFromTheNewScript);
@@ -49,8 +58,63 @@ public sealed class UpdateTour : IDisposable
 
         Assert.Contains(tour.Log.Entries, IsFromTheNewScript);
         Assert.Single(proxy.RequestsTo("Text.lua"));
+    }
 
-        static bool IsFromTheNewScript(LogEntry entry) => entry.Message.Contains("The new script runs.");
+    [Theory]
+    [InlineData(ScriptFault.Tampered)]
+    [InlineData(ScriptFault.Cut)]
+    [InlineData(ScriptFault.Escaping)]
+    public void A_tampered_cut_or_escaping_script_never_runs_and_a_sound_one_is_used_later(ScriptFault fault)
+    {
+        var script = PublishScript(SharedScript, WithGreeting);
+        if (fault == ScriptFault.Tampered)
+            Publish($"lua/{SharedScript}", [.. script, .. "print('A stranger runs.')\n"u8]);
+        else if (fault == ScriptFault.Cut)
+            proxy.Spoil("Text.lua", Faults.Cut, FaultProxy.Always);
+        else
+            PublishManifest(entry => entry with { file_name = "../" + SharedScript }, SharedScript, script);
+        UI.Click("Skip");
+        UI.Aim(Lobby);
+
+        Assert.DoesNotContain(
+            tour.Log.Entries,
+            entry => IsFromTheNewScript(entry) || entry.Message.Contains("stranger")
+        );
+        Assert.False(Directory.Exists(Path.Combine(Folders.Data, "lua")));
+        Assert.False(File.Exists(Path.Combine(Folders.Data, SharedScript)));
+        if (fault == ScriptFault.Escaping)
+            Assert.Empty(proxy.RequestsTo("Text.lua"));
+
+        proxy.Heal();
+        PublishScript(SharedScript, WithGreeting);
+        RestartFromTheLobby();
+        UI.WaitForText("Update ready");
+        UI.Click(RestartButton);
+        UI.Aim(Lobby);
+        Assert.Contains(tour.Log.Entries, IsFromTheNewScript);
+    }
+
+    [Fact]
+    public void A_stored_script_changed_after_its_download_never_runs_and_the_packaged_scripts_take_over()
+    {
+        var script = PublishScript(SharedScript, WithGreeting);
+        UI.Click("Skip");
+        UI.WaitForText("Update ready");
+        UI.Click(RestartButton);
+        UI.Aim(Lobby);
+        var stored = Path.Combine(Folders.Data, "lua", SharedScript);
+        File.AppendAllText(stored, "print('A stranger runs.')\n");
+        var greetings = tour.Log.Entries.Count(IsFromTheNewScript);
+
+        // The start throws the stored scripts away and runs the packaged ones, then fetches the newer set again.
+        RestartFromTheLobby();
+        UI.WaitForText("Update ready");
+
+        Assert.DoesNotContain(tour.Log.Entries, entry => entry.Message.Contains("stranger"));
+        Assert.Equal(greetings, tour.Log.Entries.Count(IsFromTheNewScript));
+        UI.Click(RestartButton);
+        UI.Aim(Lobby);
+        Assert.Equal(script, File.ReadAllBytes(stored));
     }
 
     [Fact]
@@ -68,21 +132,67 @@ public sealed class UpdateTour : IDisposable
     }
 
     [Fact]
-    public void A_cut_bundle_restarts_the_game_which_starts_once_the_server_is_sound()
+    public void A_newer_bundle_is_fetched_at_the_start_and_its_music_plays_from_the_next_start_on()
     {
-        var bytes = PublishBundle();
-        var landed = Path.Combine(Folders.Data, "AddressableData", Bundle);
-        proxy.Spoil(Bundle, Faults.Cut, FaultProxy.Always);
+        var battleMusic = Packed(MusicBundle, "BGM_Battle.wav");
+        var bytes = PublishBundle(MusicBundle, archive => Repack(archive, "BGM_Lobby.wav", battleMusic));
+        UI.Click("Skip");
+        UI.Aim(Lobby);
+        Assert.Equal(bytes, File.ReadAllBytes(Landed(MusicBundle)));
+
+        RestartFromTheLobby();
+        UI.Aim(Lobby);
+
+        Assert.Equal(battleMusic, SoundMgr.Instance!.BGMPlayer.Clip!.File.ToArray());
+        Assert.Single(proxy.RequestsTo(MusicBundle));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cut_or_escaping_bundle_never_lands_and_restarts_the_game_which_starts_once_the_server_is_sound(
+        bool escapes
+    )
+    {
+        PublishBundle(Bundle, rename: escapes ? name => "../" + name : null);
+        if (!escapes)
+            proxy.Spoil(Bundle, Faults.Cut, FaultProxy.Always);
         UI.Click("Skip");
         UI.WaitForText("Resource Error");
-        Assert.False(File.Exists(landed));
+        Assert.False(File.Exists(Landed(Bundle)));
+        Assert.False(Directory.Exists(Path.Combine(Folders.Data, "AddressableData")));
+        if (escapes)
+            Assert.Empty(proxy.RequestsTo("texts_assets_all"));
+
+        proxy.Heal();
+        var bytes = PublishBundle(Bundle);
+        UI.Click(RestartButton);
+        UI.Aim(Lobby);
+
+        Assert.Equal(bytes, File.ReadAllBytes(Landed(Bundle)));
+        Assert.Equal(NewVersion, $"{AddressableMgr.GetVersion()}");
+    }
+
+    [Fact]
+    public void A_damaged_bundle_gives_the_resources_error_when_it_is_loaded_and_the_game_starts_on_the_packaged_one()
+    {
+        tour.Log.Expect($"The bundle {MusicBundle} is damaged.");
+        PublishBundle(MusicBundle);
+        proxy.Spoil(MusicBundle, Faults.Garble, FaultProxy.Always);
+        UI.Click("Skip");
+        UI.Aim(Lobby);
+        Assert.True(File.Exists(Landed(MusicBundle)));
+
+        RestartFromTheLobby();
+        UI.WaitForText("Please reload the game");
+        Assert.Contains(tour.Log.Errors, error => error.Contains("damaged"));
+        Assert.False(Directory.Exists(Path.Combine(Folders.Data, "AddressableData")));
 
         proxy.Heal();
         UI.Click(RestartButton);
         UI.Aim(Lobby);
-
-        Assert.Equal(bytes, File.ReadAllBytes(landed));
         Assert.Equal(NewVersion, $"{AddressableMgr.GetVersion()}");
+        Assert.Equal(Landed(MusicBundle), AddressableMgr.GetAddressablePath(MusicBundle));
     }
 
     [Fact]
@@ -93,9 +203,7 @@ public sealed class UpdateTour : IDisposable
         tour.FightToTheResult();
         var player = UserData.Instance.Uid;
 
-        NetworkMgr.Instance.ShowReloadPopup("Title", "Text");
-        UI.Click(RestartButton);
-        UI.WaitForShown("Splash");
+        RestartFromTheLobby();
         UI.WaitForText("Battle 1-2");
 
         Assert.Equal(player, UserData.Instance.Uid);
@@ -105,31 +213,73 @@ public sealed class UpdateTour : IDisposable
 
     static string Packaged(string path) => Path.Combine(SampleContent.Folder, path);
 
-    void PublishScript(string name, Func<string, string> change)
+    static string Landed(string bundle) => Path.Combine(Folders.Data, "AddressableData", bundle);
+
+    static string WithGreeting(string script) => "print('The new script runs.')\n" + script;
+
+    static bool IsFromTheNewScript(LogEntry entry) => entry.Message.Contains("The new script runs.");
+
+    void RestartFromTheLobby()
+    {
+        NetworkMgr.Instance.ShowReloadPopup("Title", "Text");
+        UI.Click(RestartButton);
+        UI.WaitForShown("Splash");
+    }
+
+    /// <summary>Offers a packaged script with other text, and returns its bytes.</summary>
+    byte[] PublishScript(string name, Func<string, string> change)
     {
         var script = Encoding.UTF8.GetBytes(change(File.ReadAllText(Packaged($"lua/{name}"))));
-        var manifest = JsonConvert.DeserializeObject<LuaData>(File.ReadAllText(Packaged("lua/_lua_data.json")))!;
-        manifest.datas.Single(entry => entry.file_name == name).file_crc = LuaScriptData.CheckValueOf(script);
         Publish($"lua/{name}", script);
+        PublishManifest(entry => entry, name, script);
+        return script;
+    }
+
+    void PublishManifest(Func<LuaScriptData, LuaScriptData> change, string name, byte[] script)
+    {
+        var manifest = JsonConvert.DeserializeObject<LuaData>(File.ReadAllText(Packaged("lua/_lua_data.json")))!;
+        manifest.datas =
+        [
+            .. manifest.datas.Select(entry =>
+                entry.file_name == name ? change(entry with { file_crc = LuaScriptData.CheckValueOf(script) }) : entry
+            ),
+        ];
         Publish("lua/_lua_data.json", VorUtil.AesEncrypt(JsonConvert.SerializeObject(manifest))!);
         Publish("lua/_version", VorUtil.AesEncrypt(NewVersion)!);
     }
 
-    /// <summary>Offers a packaged bundle with other bytes, and returns them.</summary>
-    byte[] PublishBundle()
+    /// <summary>Offers a packaged bundle with other bytes, under its own name or another, and returns them.</summary>
+    byte[] PublishBundle(string name, Action<ZipArchive>? change = null, Func<string, string>? rename = null)
     {
         using var zip = new MemoryStream();
-        zip.Write(File.ReadAllBytes(Packaged($"AddressableData/{Bundle}")));
+        zip.Write(File.ReadAllBytes(Packaged($"AddressableData/{name}")));
         using (var archive = new ZipArchive(zip, ZipArchiveMode.Update, leaveOpen: true))
-            archive.CreateEntry("news.txt");
+            (change ?? (archive => archive.CreateEntry("news.txt")))(archive);
         var bytes = zip.ToArray();
-        var newer = new BundleInfo(Bundle, Convert.ToHexStringLower(SHA256.HashData(bytes)), bytes.Length);
+        var offered = rename?.Invoke(name) ?? name;
+        var newer = new BundleInfo(offered, Convert.ToHexStringLower(SHA256.HashData(bytes)), bytes.Length);
         var catalog = Catalog.Parse("", File.ReadAllText(Packaged("AddressableData/Android/catalog.json")));
-        var bundles = catalog.Bundles.Select(bundle => bundle.InternalId == Bundle ? newer : bundle);
-        Publish(Bundle, bytes);
-        Publish("Android/catalog.json", new Catalog([.. bundles], catalog.Assets).ToJson());
+        var bundles = catalog.Bundles.Select(bundle => bundle.InternalId == name ? newer : bundle);
+        var assets = catalog.Assets.Select(asset => asset.Bundle == name ? asset with { Bundle = offered } : asset);
+        Publish(name, bytes);
+        Publish("Android/catalog.json", new Catalog([.. bundles], [.. assets]).ToJson());
         Publish("Android/version", VorUtil.AesEncrypt(NewVersion)!);
         return bytes;
+    }
+
+    static byte[] Packed(string bundle, string file)
+    {
+        using var archive = ZipFile.OpenRead(Packaged($"AddressableData/{bundle}"));
+        using var read = new MemoryStream();
+        archive.GetEntry(file)!.Open().CopyTo(read);
+        return read.ToArray();
+    }
+
+    static void Repack(ZipArchive archive, string file, byte[] bytes)
+    {
+        archive.GetEntry(file)!.Delete();
+        using var write = archive.CreateEntry(file).Open();
+        write.Write(bytes);
     }
 
     void Publish(string path, string text) => Publish(path, Encoding.UTF8.GetBytes(text));
