@@ -66,6 +66,7 @@ public sealed class EditorTours
         {
             var tile = game.ValidItemList()[0];
             ui.Click($"Tile{tile.x}_{tile.y}");
+            ui.WaitUntil(() => IsStill(ui, game.icon.Transform));
             tour.Screenshot("dev-mimic");
         }
         Assert.Equal(TestCatch.Ending.Escaped, game.end_type);
@@ -74,6 +75,14 @@ public sealed class EditorTours
         ui.Click("Reset");
         Assert.Empty(game.ValidItemList());
         Assert.Equal(TestCatch.Ending.None, game.end_type);
+    }
+
+    // A screenshot shows the mimic on its tile, not on its way there.
+    static bool IsStill(UIDriver ui, Transform mimic)
+    {
+        var place = mimic.LocalPosition;
+        ui.Step();
+        return mimic.LocalPosition == place;
     }
 
     [Fact]
