@@ -62,6 +62,9 @@ public sealed partial class BattleData : Component
         AtomicFile.WriteBytes(KeyFile, Encoding.UTF8.GetBytes(declarations), ownerOnly: true);
         Log.Info(KeyFile);
 
+        // The next signature is made with the pair just written, not with one read earlier.
+        pcb = [];
+
         string Masked(byte[] key) =>
             ConvertIntArrayToSourceArray(ConvertByteArrayToXoredIntArray(key, ConvertIntToByteArray(mask)));
     }

@@ -145,7 +145,8 @@ public sealed partial class CSToolMgr : SingletonBehaviour<CSToolMgr>
             .Rows("Quest")
             .Select(quest => quest.Key1)
             .Where(id => id >= newQuestId && id <= beforeQuestId)
-            .Distinct();
+            .Distinct()
+            .Order();
         Edit(
             "/updateMainQuest",
             [newQuestId, newMissionId, string.Join(',', quests), Flag(reset)],

@@ -104,5 +104,15 @@ public sealed class EditorTours
         Assert.True(pair.VerifyData("a; b; c"u8, signature, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
         Assert.False(BattleData.VerifySignature("a; b; d", signature, publicKey));
         Assert.DoesNotContain(tour.Log.Entries, entry => entry.Message.Contains($"{BattleData.pcb[^2]}"));
+
+        using var next = RSA.Create(2048);
+        DevSettings.Current = DevSettings.Current with
+        {
+            SigningPrivateKey = Convert.ToBase64String(next.ExportPkcs8PrivateKey()),
+            SigningPublicKey = Convert.ToBase64String(next.ExportSubjectPublicKeyInfo()),
+        };
+        tour.UI.Click("GenKey");
+        var renewed = Convert.FromBase64String(Scenes.Find<BattleData>()!.GetSign("a", "b", "c"));
+        Assert.True(next.VerifyData("a; b; c"u8, renewed, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
     }
 }
