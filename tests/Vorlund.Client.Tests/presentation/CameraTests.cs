@@ -10,6 +10,26 @@ public sealed class CameraTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
+    public void The_carried_camera_eases_into_full_throttle_and_gives_its_pace_back_when_switched_off()
+    {
+        var sway = rig.GetComponentInChildren<CamRig>()!;
+        var animator = sway.animatorComponent!;
+        // The director lets the camera sway only while the lobby idles.
+        sway.Enabled = animator.Enabled = true;
+
+        sway.SetPreset(CamRig.flightFullThrottle);
+        host.Advance(0.1f);
+        Assert.InRange(animator.Speed, 1.5f, 9);
+        host.Advance(3);
+
+        Assert.Equal(10, animator.Speed, tolerance: 0.05f);
+        Assert.Equal(0.5f, sway.lerpedIntensity, tolerance: 0.01f);
+        Assert.False(sway.animateLocalPosition);
+        sway.Enabled = false;
+        Assert.Equal(1, animator.Speed);
+    }
+
+    [Fact]
     public void A_move_follows_its_curve_and_calls_back_once()
     {
         var ends = 0;
