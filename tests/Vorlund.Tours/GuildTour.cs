@@ -1,4 +1,5 @@
 using Vorlund.Client;
+using Vorlund.Engine.UI;
 
 namespace Vorlund.Tours;
 
@@ -15,7 +16,7 @@ public sealed class GuildTour
         tour.Still("guild-search");
         ui.Click("Guilds/Join");
         ui.WaitForText("Old Tallow");
-        tour.Still("guild");
+        tour.Still("guild-joined");
         ui.Click("PopupLayerGuild/Close");
 
         ui.Click("LayerMain/Chat");
@@ -28,7 +29,7 @@ public sealed class GuildTour
         ui.Click("Bar/Mode");
         ui.Click("Sticker2");
         ui.WaitForShown("Content/Sticker");
-        tour.Still("chat");
+        tour.Still("chat-stickers");
         ui.Click("Channels/Tab1");
         ui.WaitForHidden("Content/Bubble");
         ui.Aim("Bar/Send");
@@ -54,35 +55,84 @@ public sealed class GuildTour
     }
 
     [Fact]
-    public void History_pages_back_without_gap_or_repeat_while_new_messages_arrive()
+    public void History_pages_back_without_jump_gap_or_repeat_while_new_messages_arrive()
     {
         const int Old = 200;
         using var tour = Tour.InLobby(inWindow: false);
         var (ui, guilds) = (tour.UI, GuildMgr.Instance);
-        IEnumerable<string?> Texts() => guilds.ChatDataList.OfType<ChatTextData>().Select(row => row.text);
         var sent = 0;
         void Send()
         {
             guilds.SendMessage($"{++sent}");
-            ui.WaitUntil(() => Texts().Contains($"{sent}"));
+            ui.WaitUntil(() => GuildPlay.ChatTexts.Contains($"{sent}"));
         }
 
-        ui.Click("LayerMain/Chat");
-        ui.Aim("Bar/Send");
-        ui.WaitUntil(() => guilds.ChatDataList is [ChatLoadingData { isLoaded: true }]);
+        GuildPlay.OpenChat(ui);
         while (sent < Old)
             Send();
         ui.Click("PopupChat/Leave");
-        ui.Click("LayerMain/Chat");
-        ui.WaitUntil(() => Texts().Count() is > 0 and < Old);
-        for (var pull = 0; pull < Old && !Texts().Contains("1"); pull++)
+        GuildPlay.OpenChat(ui);
+        Assert.InRange(GuildPlay.ChatTexts.Count(), 1, Old - 1);
+        var rows = new HeldRows(ui.Find<UITableView>("Table"));
+        for (var pull = 0; pull < Old && !GuildPlay.ChatTexts.Contains("1"); pull++)
         {
-            Send();
-            ui.Step(10);
             ui.Scroll("Table/Viewport", -30);
-            ui.Step(10);
+            rows.HoldWhile(ui, () => guilds.IsPullingMessage);
+            if (rows.IsAtBottom)
+                continue;
+            guilds.SendMessage($"{++sent}");
+            rows.HoldWhile(ui, () => !GuildPlay.ChatTexts.Contains($"{sent}"));
         }
 
-        Assert.Equal(Enumerable.Range(1, sent).Select(number => $"{number}"), Texts());
+        Assert.Equal(Enumerable.Range(1, sent).Select(number => $"{number}"), GuildPlay.ChatTexts);
+        Assert.True(rows.HeldCount > 0);
+    }
+
+    /// <summary>
+    /// Holds the chat's list still, as a finger would, while rows come in at either end, and fails when a row that is
+    /// in view moves.
+    /// </summary>
+    sealed class HeldRows(UITableView table)
+    {
+        // Pixels. A loading row shrinks to a line once its page is in, which moves the rows below it a little.
+        const float Steadiness = 5;
+
+        readonly List<ChatData> _rows = GuildMgr.Instance.ChatDataList;
+
+        public int HeldCount { get; private set; }
+
+        public bool IsAtBottom => Math.Round(table.scrollRect.VerticalNormalizedPosition, 2) == 0;
+
+        public void HoldWhile(UIDriver ui, Func<bool> isComing)
+        {
+            table.scrollRect.StopMovement();
+            var count = _rows.Count;
+            var held = Heights(inset: Steadiness);
+            ui.WaitUntil(() =>
+            {
+                table.scrollRect.StopMovement();
+                var now = Heights(inset: 0);
+                foreach (var (row, before) in held)
+                {
+                    Assert.True(now.TryGetValue(row, out var height), "A row in view went out of it.");
+                    Assert.Equal(before, height, Steadiness);
+                }
+                return !isComing();
+            });
+            if (_rows.Count != count)
+                HeldCount++;
+        }
+
+        // Only the rows that are wholly in view: one at the edge may be let go.
+        Dictionary<ChatData, float> Heights(float inset)
+        {
+            var box = RectTransformUtility.ScreenRect(table.scrollRect.Viewport!);
+            (float Bottom, float Top) view = (box.Min.Y + inset, box.Max.Y - inset);
+            return table
+                .GetAllLoadedCells()
+                .Select(cell => (cell.index, Box: RectTransformUtility.ScreenRect(cell.rectTransform)))
+                .Where(cell => cell.index < _rows.Count && cell.Box.Min.Y >= view.Bottom && cell.Box.Max.Y <= view.Top)
+                .ToDictionary(cell => _rows[cell.index!.Value], cell => cell.Box.Center.Y);
+        }
     }
 }

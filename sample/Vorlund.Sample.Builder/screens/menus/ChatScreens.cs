@@ -110,7 +110,7 @@ internal sealed class ChatScreens : IContentSet
         var mode = bar.IconButton("Mode", "sticker_1").Left(Theme.Margin);
         var field = bar.InputField("Words", "chat_hint", 780)
             .At(0, 0)
-            .With<InputField>(input => input.CharacterLimit = 200)
+            .With<InputField>(input => (input.CharacterLimit, input.MultiLine) = (200, true))
             .With<ChatInputBox>();
         bar.IconButton("Send", "icon_send", ButtonColor.Green).Right(Theme.Margin);
         var input = chat.Box_ChatInput = field.Get<ChatInputBox>();

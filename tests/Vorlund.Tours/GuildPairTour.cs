@@ -1,0 +1,127 @@
+namespace Vorlund.Tours;
+
+/// <summary>Two players, each in a game of their own, on one local server that both reach through its gateway file.</summary>
+public sealed class GuildPairTour : IDisposable
+{
+    const string Founded = "Moth Club";
+
+    readonly TemporaryFolder _folder = new();
+    readonly CompanionProcess _server;
+    readonly Tour _tour;
+    readonly OtherGame _other;
+
+    public GuildPairTour()
+    {
+        _server = new(Repository.ProgramPath("Vorlund"), "serve", "--data", _folder.PathOf("server"));
+        var gateway = _server.WaitUntilReady();
+        _tour = new(inWindow: true, gatewayFile: gateway);
+        _other = new(gateway);
+        UI.Click("Skip");
+        UI.Aim("LayerMain/Fight");
+        UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
+        _other.WaitUntilReady();
+    }
+
+    UIDriver UI => _tour.UI;
+
+    static string Me => $"{UserData.Instance.Usid}";
+
+    public void Dispose()
+    {
+        _other.Dispose();
+        _tour.Dispose();
+        _server.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void An_application_acceptance_promotion_and_removal_show_on_both_games()
+    {
+        Found();
+        Assert.False(GuildPlay.HasDot(UI, "Guild"));
+
+        Apply();
+        UI.WaitUntil(() => GuildPlay.HasDot(UI, "Guild"));
+        UI.Click("LayerMain/Guild");
+        UI.WaitForText("Wants to join");
+        UI.Click("Members/Yes");
+        _other.WaitForText("Welcome to the guild!");
+        _other.WaitForText("Owner");
+        UI.WaitForText("Promote");
+        _tour.Still("guild");
+
+        UI.Click("Members/Yes");
+        UI.WaitForText("Deputy");
+        _other.WaitForText("Deputy");
+        UI.Click("Members/No");
+        _other.WaitForText("You were removed from the guild.");
+        _other.WaitForText("Night Owls");
+        UI.WaitUntil(() => !UI.VisibleTexts.Contains("Deputy"));
+        Assert.Equal([Me], GuildMgr.Instance.GetMemberList().Select(member => member.userId));
+        UI.Click("PopupLayerGuild/Close");
+        UI.WaitUntil(() => !GuildPlay.HasDot(UI, "Guild"));
+    }
+
+    [Fact]
+    public void Texts_cross_intact_raise_a_dot_and_stay_in_the_history_until_their_sender_is_blocked()
+    {
+        const string Theirs = "\"quoted\" \\ 안녕하세요\nsecond line";
+        const string Mine = "반가워요 \"friend\"\nbye";
+        Found();
+        Apply();
+        UI.Click("LayerMain/Guild");
+        UI.Click("Members/Yes");
+        _other.WaitForText("Welcome to the guild!");
+        _other.Click("PopupLayerGuild/Close");
+        UI.Click("PopupLayerGuild/Close");
+        UI.Aim("LayerMain/Chat");
+        Assert.False(GuildPlay.HasDot(UI, "Chat"));
+
+        _other.OpenChat(GuildPlay.GuildTab);
+        _other.Say(Theirs);
+        UI.WaitUntil(() => GuildPlay.HasDot(UI, "Chat"));
+        GuildPlay.OpenChat(UI, GuildPlay.GuildTab);
+        UI.WaitForText(Theirs);
+        _other.Click("PopupChat/Leave");
+        GuildPlay.Say(UI, Mine);
+        _other.WaitForShown("LayerMain/Chat/Alarm");
+        _other.OpenChat(GuildPlay.GuildTab);
+        _other.WaitForChat(Mine);
+        _tour.Still("chat");
+        UI.Click("PopupChat/Leave");
+        GuildPlay.OpenChat(UI, GuildPlay.GuildTab);
+        Assert.Equal([Theirs, Mine], GuildPlay.ChatTexts);
+
+        UserData.Instance.Record("UD_block_list", 2).SetValue(_other.Me, true);
+        _other.Say("unwanted");
+        GuildPlay.Say(UI, "after");
+        _other.WaitForChat("after");
+        Assert.Equal([Theirs, Mine, "after"], GuildPlay.ChatTexts);
+        UI.Click("PopupChat/Leave");
+        GuildPlay.OpenChat(UI, GuildPlay.GuildTab);
+
+        Assert.Equal([Mine, "after"], GuildPlay.ChatTexts);
+        Assert.Equal([Theirs, Mine, "unwanted", "after"], _other.ChatTexts);
+    }
+
+    void Found()
+    {
+        UI.Click("LayerMain/Guild");
+        UI.Fill("Outside/Name", Founded);
+        UI.Click("Outside/Create");
+        UI.WaitForText("Owner");
+        UI.Click("PopupLayerGuild/Close");
+        UI.Aim("LayerMain/Guild");
+    }
+
+    void Apply()
+    {
+        _other.Click("LayerMain/Guild");
+        _other.WaitForText("Night Owls");
+        _other.Fill("Outside/Name", "Moth");
+        _other.Click("Outside/Search");
+        _other.WaitForNoText("Night Owls");
+        _other.Click("Guilds/Join");
+        _other.WaitForText("Your application is on its way.");
+    }
+}

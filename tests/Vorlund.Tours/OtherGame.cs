@@ -1,0 +1,228 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Vorlund.Tours;
+
+/// <summary>
+/// A second player's game, in a process and on a data folder of its own, played from the tour by commands over its
+/// standard input. It starts on the servers of a gateway file and plays up to the lobby. A failure in it fails the
+/// command that met it, with its own message.
+/// </summary>
+internal sealed class OtherGame : IDisposable
+{
+    public const string Argument = "--other-game";
+
+    // What the game itself prints does not begin so.
+    const string ReplyMark = "@reply ";
+
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+
+    readonly Process _process;
+    readonly BlockingCollection<string> _replies = [];
+    readonly ConcurrentQueue<string> _complaints = [];
+    bool _isReady;
+
+    /// <summary>Starts the game without waiting for it.</summary>
+    public OtherGame(string gatewayFile)
+    {
+        _process = new()
+        {
+            StartInfo = new(Repository.ProgramPath("Vorlund.Tours"), [Argument, gatewayFile])
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            },
+        };
+        _process.OutputDataReceived += (_, line) => OnOutput(line.Data);
+        _process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data != null)
+                _complaints.Enqueue(line.Data);
+        };
+        _process.Start();
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    /// <summary>The player's user id.</summary>
+    public string Me => Ask<string>("me");
+
+    /// <summary>The texts of the chat's rows, oldest first.</summary>
+    public IReadOnlyList<string> ChatTexts => Ask<List<string>>("chat");
+
+    public void Click(string path) => Do("click", path);
+
+    public void Fill(string path, string text) => Do("fill", path, text);
+
+    public void WaitForText(string words) => Do("waitText", words);
+
+    public void WaitForShown(string path) => Do("waitShown", path);
+
+    public void WaitForHidden(string path) => Do("waitHidden", path);
+
+    /// <summary>Waits until no label on the screen contains these words.</summary>
+    public void WaitForNoText(string words) => Do("waitNoText", words);
+
+    /// <summary>Opens the chat on a tab and waits for its first page.</summary>
+    public void OpenChat(string tab) => Do("openChat", tab);
+
+    /// <summary>Writes a text into the open chat, sends it, and waits until the server has brought it back.</summary>
+    public void Say(string text) => Do("say", text);
+
+    /// <summary>Waits until the chat has a row of this text.</summary>
+    public void WaitForChat(string text) => Do("waitChat", text);
+
+    /// <summary>Waits until it has reached the lobby and logged in to the chat.</summary>
+    public void WaitUntilReady()
+    {
+        if (!_isReady)
+            Reply();
+        _isReady = true;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!_process.HasExited)
+                Do("end");
+        }
+        finally
+        {
+            _process.StandardInput.Close();
+            if (!_process.WaitForExit(TimeSpan.FromSeconds(30)))
+                _process.Kill();
+            _process.Dispose();
+        }
+    }
+
+    /// <summary>The second game's side: plays to the lobby, then does what each line of its input asks.</summary>
+    public static int Serve(string gatewayFile)
+    {
+        var tour = new Tour(inWindow: false, gatewayFile: gatewayFile);
+        var commands = new Commands(tour);
+        Answer(() => commands.Start());
+        for (string? line; (line = Console.In.ReadLine()) != null; )
+        {
+            var command = JsonSerializer.Deserialize<string[]>(line)!;
+            Answer(() => commands.Run(command));
+            if (command[0] == "end")
+                return 0;
+        }
+        return 0;
+    }
+
+    static void Answer(Func<object?> command)
+    {
+        Answered reply;
+        try
+        {
+            reply = new(JsonSerializer.SerializeToElement(command()), null);
+        }
+        catch (Exception failure)
+        {
+            reply = new(JsonSerializer.SerializeToElement<object?>(null), failure.Message);
+        }
+        Console.Out.WriteLine(ReplyMark + JsonSerializer.Serialize(reply));
+        Console.Out.Flush();
+    }
+
+    void OnOutput(string? line)
+    {
+        if (line == null)
+            _replies.CompleteAdding();
+        else if (line.StartsWith(ReplyMark, StringComparison.Ordinal))
+            _replies.Add(line[ReplyMark.Length..]);
+    }
+
+    void Do(params string[] command) => Ask<JsonElement>(command);
+
+    T Ask<T>(params string[] command)
+    {
+        WaitUntilReady();
+        _process.StandardInput.WriteLine(JsonSerializer.Serialize(command));
+        _process.StandardInput.Flush();
+        return Reply().Value.Deserialize<T>()!;
+    }
+
+    Answered Reply()
+    {
+        if (!_replies.TryTake(out var line, Patience))
+            Assert.Fail($"The other game stopped answering. {string.Join('\n', _complaints.TakeLast(5))}");
+        var reply = JsonSerializer.Deserialize<Answered>(line)!;
+        if (reply.Failure is { } failure)
+            Assert.Fail($"In the other game: {failure}");
+        return reply;
+    }
+
+    sealed record Answered(JsonElement Value, string? Failure);
+
+    /// <summary>What the other game can be asked to do.</summary>
+    sealed class Commands(Tour tour)
+    {
+        UIDriver UI => tour.UI;
+
+        public object? Start()
+        {
+            UI.Click("Skip");
+            UI.Aim("LayerMain/Fight");
+            UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
+            return null;
+        }
+
+        public object? Run(string[] command)
+        {
+            switch (command)
+            {
+                case ["click", var path]:
+                    UI.Click(path);
+                    return null;
+                case ["fill", var path, var text]:
+                    UI.Fill(path, text);
+                    return null;
+                case ["waitText", var words]:
+                    UI.WaitForText(words);
+                    return null;
+                case ["waitShown", var path]:
+                    UI.WaitForShown(path);
+                    return null;
+                case ["waitHidden", var path]:
+                    UI.WaitForHidden(path);
+                    return null;
+                case ["waitNoText", var words]:
+                    UI.WaitUntil(
+                        () => !UI.VisibleTexts.Any(label => label.Contains(words)),
+                        () => $"A label says \"{words}\"."
+                    );
+                    return null;
+                case ["openChat", var tab]:
+                    GuildPlay.OpenChat(UI, tab);
+                    return null;
+                case ["say", var text]:
+                    GuildPlay.Say(UI, text);
+                    return null;
+                case ["waitChat", var text]:
+                    UI.WaitUntil(
+                        () => GuildPlay.ChatTexts.Contains(text),
+                        () => $"No row of the chat says \"{text}\"."
+                    );
+                    return null;
+                case ["me"]:
+                    return $"{UserData.Instance.Usid}";
+                case ["chat"]:
+                    return GuildPlay.ChatTexts.ToList();
+                case ["end"]:
+                    var errors = tour.Log.UnexpectedErrors.Select(entry => entry.Message).Distinct().ToList();
+                    tour.Log.Expect("");
+                    tour.Dispose();
+                    return errors.Count == 0
+                        ? null
+                        : throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', errors)}");
+                default:
+                    throw new ArgumentException($"There is no command {string.Join(' ', command)}.");
+            }
+        }
+    }
+}
