@@ -5,7 +5,6 @@ namespace Vorlund.Client.Tests;
 public sealed class ReplayTests : IDisposable
 {
     const float Sevenfold = 7;
-    const int DamageOverTime = 2002;
 
     readonly ReplayGame game = new();
 
@@ -150,17 +149,6 @@ public sealed class ReplayTests : IDisposable
             limitSeconds: 1800
         );
 
-    // Of a turn's damage over time only the last record holds the health, and that one is missing when it is warded off.
-    bool EndsOnUnshownTick(int team, int pos) =>
-        Viewer
-            .Turns.SelectMany(turn => turn.list_data)
-            .SelectMany(source => source.listAction)
-            .LastOrDefault(action =>
-                (action.target_team, action.target_pos, action.type) == (team, pos, DamageOverTime)
-            )
-            is { } tick
-        && HealthChange.OfDamage(tick).Health == HealthChange.Unchanged;
-
     void AssertUnitsMatchTheResult()
     {
         Assert.NotEmpty(game.Heroes);
@@ -169,15 +157,7 @@ public sealed class ReplayTests : IDisposable
             var (team, pos, state) = (unit.ViewerHero_Team, unit.ViewerHero_Pos, unit.CurrentData);
             long Result(int field) => game.Battle.GetLogResultValueData(team, pos, field);
             Assert.Equal(
-                (
-                    team,
-                    pos,
-                    EndsOnUnshownTick(team, pos) ? state.Health : Result(4),
-                    Result(9),
-                    Result(10),
-                    Result(11),
-                    Result(12)
-                ),
+                (team, pos, Result(4), Result(9), Result(10), Result(11), Result(12)),
                 (
                     team,
                     pos,

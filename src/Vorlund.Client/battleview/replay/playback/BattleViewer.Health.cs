@@ -19,6 +19,7 @@ public sealed partial class BattleViewer
     {
         var (action, provider, target, _, _) = played;
         var damage = HealthChange.OfDamage(action);
+        var isFirstShowing = action.hitsShown == 0;
         var hit = GetMotionTarget(action.provider_team, action.provider_pos, action.target_team, action.target_pos);
         var shown =
             hit == null ? damage.Shown - action.damageShown : damage.ShareOf(hit.hit_count_cur, hit.hit_count_max);
@@ -27,7 +28,7 @@ public sealed partial class BattleViewer
             .Instance!.GetDamageBox()
             .ShowDamage(action.type, shown, damage.Critical, DetailOf(damage, played), target);
         target.Hit();
-        if (action.hitsShown == 0)
+        if (isFirstShowing)
         {
             provider.CurrentData.MeterSendDamage += damage.Metered;
             target.CurrentData.MeterRecvDamage += damage.Metered;
@@ -35,7 +36,7 @@ public sealed partial class BattleViewer
         if (hit != null)
             CountHit(action, damage, shown);
         Journal.AddLog_Attack(provider, target, shown, damage);
-        ApplyHealth(target, damage.Health);
+        ApplyHealth(target, isFirstShowing ? HealthAfter(target, damage, -damage.Metered) : damage.Health);
     }
 
     void CountHit(BattleViewerActionData action, in HealthChange damage, long shown)
@@ -70,7 +71,7 @@ public sealed partial class BattleViewer
         provider.CurrentData.MeterSendHeal += heal.Metered;
         target.CurrentData.MeterRecvHeal += heal.Metered;
         Journal.AddLog_Heal(provider, target, heal);
-        ApplyHealth(target, heal.Health);
+        ApplyHealth(target, HealthAfter(target, heal, heal.Metered));
     }
 
     void PlayHealthReset(in Played played)
@@ -97,6 +98,19 @@ public sealed partial class BattleViewer
                 SetHealth(target, action.Long(1));
                 break;
         }
+    }
+
+    /// <summary>
+    /// Of a turn's ticks over time only the last logs the health that is left, and one that is warded off logs
+    /// nothing at all. So a tick without health moves the bar by its own amount, and the next logged health has
+    /// the last word.
+    /// </summary>
+    static long HealthAfter(BattleViewerHero target, in HealthChange change, long gained)
+    {
+        if (change.Health != HealthChange.Unchanged || change.ValueType != EBattleValueType.Dot)
+            return change.Health;
+        var state = target.CurrentData;
+        return Math.Clamp(state.Health + gained, 0, state.MaxHealth > 0 ? state.MaxHealth : long.MaxValue);
     }
 
     void ApplyHealth(BattleViewerHero target, long health)
