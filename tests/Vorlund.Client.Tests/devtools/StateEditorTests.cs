@@ -1,4 +1,5 @@
 using Vorlund.DevTools;
+using Zorvik.Guild;
 
 namespace Vorlund.Client.Tests;
 
@@ -128,6 +129,42 @@ public sealed class StateEditorTests : IDisposable
         var reread = Assert.Single(_game.Received("/user/get_data.php"));
         Assert.Equal(partitions, reread.ResponseUserData.Select(partition => partition.Key));
         Assert.False(PopupMgr.Instance!.IsLoading());
+    }
+
+    [Fact]
+    public void The_guild_edits_name_the_players_guild_and_the_boss_of_the_tab()
+    {
+        const string Boss = """{"code":0,"data":{"BossInfo":[{"BossUuId":"boss-3","BossId":"5"}]}}""";
+        GuildSDKManager.SetGuildServerUrl(_game.Server.Url + "/guild");
+        GuildSDKManager.InitSDK(new() { UserID = "7" });
+        GuildSDKManager.SetGuildID("g1");
+        _game.Script("/guild/team/g1/bosses", Faults.Replace(200, Boss));
+        Assert.True(
+            _game.Await<bool>(done => GuildMgr.Instance.QueryGuildBossList(() => done(true), () => done(false)))
+        );
+        _game.Script("/guild/team/g1", Faults.Replace(200, """{"code":0,"data":{"guildId":"g1"}}"""));
+        Assert.Equal(
+            0,
+            _game.Await<int>(done => GuildSDKManager.InfoModule!.GuildInfoObject.StartCache((code, _, _) => done(code)))
+        );
+        DataMgr.SetCustom("GuildBossIndex", 2, 5);
+        foreach (var path in new[] { "resetGuildBossSummon", "resetGuildBossCount", "updateGuildPoint" })
+            _game.Script($"/Test/{path}", Faults.Replace(200, """{"result":0}"""));
+
+        Assert.True(_game.Await<bool>(done => Tool.GuildBossSummonReset(2, done)));
+        Assert.True(_game.Await<bool>(done => Tool.GuildBossCountReset(2, done)));
+        Assert.True(_game.Await<bool>(done => Tool.GuildPoint(40, done)));
+        Assert.False(_game.Await<bool>(done => Tool.GuildBossCountReset(1, done)));
+
+        Assert.Equal(
+            [
+                "/Test/resetGuildBossSummon/7/g1/boss-3",
+                "/Test/resetGuildBossCount/7/g1/boss-3",
+                "/Test/updateGuildPoint/g1/40",
+            ],
+            _game.Server.RequestsTo("/Test/").Select(request => request.Target)
+        );
+        Assert.Empty(_game.Received("/user/get_data.php"));
     }
 
     [Fact]

@@ -95,6 +95,12 @@ public sealed class SdkSampleTours
         var shown = tour.Log.Entries.Where(entry => entry.Message.StartsWith("{\"type\":201,")).ToList();
         Assert.Equal(2, shown.Count);
         Assert.Contains("\"guildName\":\"Test guild\"", shown[1].Message);
+        Assert.Empty(tour.Log.UnexpectedErrors);
+
+        // Their fixed requests and members exist nowhere, and the local server does not rename a guild.
+        tour.Log.Expect("The error code = ");
+        foreach (var call in new[] { "ApplyJoin", "ResurJoin", "Kick", "Head", "updateinfo", "joinrequest", "testHtp" })
+            tour.UI.Click(call);
     }
 
     [Fact]

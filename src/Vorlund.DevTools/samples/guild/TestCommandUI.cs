@@ -58,7 +58,7 @@ public sealed class TestCommandUI : Component
         SampleLogin.Start(account =>
         {
             accessToken = account.accessToken;
-            if (userInputField.Text.Length == 0)
+            if (userInputField.OrNull() is not null && userInputField.Text.Length == 0)
                 userInputField.Text = SampleLogin.PlayerOf(account);
         });
     }
