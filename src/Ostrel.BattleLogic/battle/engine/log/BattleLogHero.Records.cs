@@ -43,25 +43,15 @@ public sealed partial class BattleLogHero
     }
 
     /// <summary>Logs something that comes from no action row.</summary>
-    internal void Log(BattleLogHero provider, EBattleAction type, params ReadOnlySpan<double> values)
-    {
-        if (!_creator.Setting_Simulate)
-            _creator.BattleLog_TargetAction(provider, this, CreateActionValue((int)type, values));
-    }
+    internal void Log(BattleLogHero provider, EBattleAction type, params ReadOnlySpan<double> values) =>
+        _creator.BattleLog_TargetAction(provider, this, (int)type, 0, 0, values);
 
     /// <summary>Logs what an action row did.</summary>
     void Log(BattleLogHero provider, DataBattleAction row, params ReadOnlySpan<double> values) =>
         Log(provider, row.Type, row, values);
 
-    void Log(BattleLogHero provider, EBattleAction type, DataBattleAction row, params ReadOnlySpan<double> values)
-    {
-        if (!_creator.Setting_Simulate)
-            _creator.BattleLog_TargetAction(
-                provider,
-                this,
-                CreateActionValue((int)type, row.index, row.number, values)
-            );
-    }
+    void Log(BattleLogHero provider, EBattleAction type, DataBattleAction row, params ReadOnlySpan<double> values) =>
+        _creator.BattleLog_TargetAction(provider, this, (int)type, row.index, row.number, values);
 
     static double Flag(bool value) => value ? 1 : 0;
 }

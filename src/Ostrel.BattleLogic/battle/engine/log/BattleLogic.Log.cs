@@ -68,6 +68,24 @@ public sealed partial class BattleLogic
         CurrentAction()?.AddRecord(_row.Start().Add(provider).Add(targetHero).Add(actionValues).ToString());
     }
 
+    /// <summary>The same record, written in one pass and only when there is an action to take it.</summary>
+    internal void BattleLog_TargetAction(
+        BattleLogHero provider,
+        BattleLogHero targetHero,
+        int type,
+        long id,
+        int no,
+        ReadOnlySpan<double> values
+    )
+    {
+        if (CurrentAction() is not { } action)
+            return;
+        _row.Start().Add(provider).Add(targetHero).AddAll(type, id, no);
+        foreach (var value in values)
+            _row.Add(value);
+        action.AddRecord(_row.ToString());
+    }
+
     public void BattleLog_MotionTarget(BattleLogHero targetHero)
     {
         CurrentAction()?.AddTarget(_row.Start().Add(targetHero).ToString());

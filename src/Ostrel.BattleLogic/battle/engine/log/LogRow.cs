@@ -33,7 +33,14 @@ internal sealed class LogRow
         return this;
     }
 
-    public LogRow Add(double value) => IsShortInteger(value) ? Add((long)value) : Add(NumberText.General(value));
+    public LogRow Add(double value)
+    {
+        if (IsShortInteger(value))
+            return Add((long)value);
+        Span<char> text = stackalloc char[NumberText.MaxGeneralLength];
+        NextField().Append(text[..NumberText.General(value, text)]);
+        return this;
+    }
 
     public LogRow Add(string? text)
     {
