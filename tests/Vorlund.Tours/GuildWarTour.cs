@@ -1,9 +1,10 @@
+using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Vorlund.Tours;
 
-/// <summary>The local server holds no wars, so the proxy answers in its place.</summary>
+/// <summary>The local server holds no wars, so the proxy answers in its place with recorded replies.</summary>
 public sealed class GuildWarTour : IDisposable
 {
     const int Opponent = 77;
@@ -11,6 +12,8 @@ public sealed class GuildWarTour : IDisposable
     const int Undecided = 0;
     const int Won = 1;
     const int ViewerLayer = 8;
+    const int Slots = 8;
+    const int Seed = 41;
 
     readonly TemporaryFolder _folder = new();
     readonly TestServer _server = new();
@@ -36,35 +39,55 @@ public sealed class GuildWarTour : IDisposable
     }
 
     [Fact]
-    public void The_last_attack_of_a_ground_is_played_replayed_and_saved_and_decides_it()
+    public void An_attack_that_the_runner_plays_is_replayed_to_its_end_saved_and_ranked_and_decides_its_ground()
     {
         _tour.UI.Click("Skip");
         _tour.UI.Click("LayerMain/Fight");
         _tour.UI.Aim("LayerBattleReady/Fight");
-        var log = RecordLog();
         EnterWar();
         Assert.Equal(Undecided, Guilds.IsGuildWarUserBattleGroundSate(0));
 
         ChooseOpponent();
-        Answer($"members/{Opponent}", new { member = new { user_id = $"{Opponent}" } });
+        Answer($"members/{Opponent}", new { member = new { user_id = $"{Opponent}", username = "Rival" } });
         var played = new
         {
             transId = "log-1",
             token = "token-1",
-            logs = new[] { new { log } },
+            seed = Seed,
+            logs = new[] { new { log = PlayedByTheRunner() } },
         };
         Answer("battle/start", new { custom_data = JsonSerializer.Serialize(played) });
+        Answer("battle/save", new { member_position_info = Position(0, $"{Player.Usid}", AllAttacks) });
         Await((ok, fail) => BattleLogCreator.Instance.StartSimulator(isPlayed => (isPlayed ? ok : fail)(), ""));
         SceneMain.Instance!.ChangeLayer(ViewerLayer);
         _tour.WaitForReplay();
+        _tour.WaitForResult();
+        Answer(
+            "rank/list",
+            new
+            {
+                rank_list = new[]
+                {
+                    new
+                    {
+                        guild_id = "ours",
+                        rank = 1,
+                        score = 7,
+                    },
+                },
+            }
+        );
+        Await((ok, fail) => Guilds.GuildWarRankList(0, ok, fail));
 
-        Answer("battle/save", new { member_position_info = Position(0, $"{Player.Usid}", AllAttacks) });
-        Await((ok, fail) => Guilds.GuildWarBattleClear(ok, (_, _) => fail()));
-
+        Assert.Equal(Seed, BattleViewer.Instance.BattleDataSeed);
         Assert.Equal($"{Opponent}", (string?)BodyOf("battle/start")["match_user_id"]);
         Assert.Equal("""["log-1"]""", BodyOf("battle/save")["battle_log_ids"]!.ToJsonString());
         Assert.Equal("""["token-1"]""", BodyOf("battle/save")["tokens"]!.ToJsonString());
         Assert.Equal(Won, Guilds.IsGuildWarUserBattleGroundSate(0));
+        Assert.Equal(
+            ("ours", 1, 7),
+            Guilds.GuildWarRankListData!.rank_list!.Select(rank => (rank.guild_id, rank.rank, rank.score)).Single()
+        );
     }
 
     static object Position(int index, string user, int attacks) =>
@@ -98,13 +121,80 @@ public sealed class GuildWarTour : IDisposable
             hero?.Info_CurrentHealth = 1;
     }
 
-    // The battle that is selected lends its log to the war.
-    string RecordLog()
+    // The server would play the attack with the player's deck against the rival's as its records hold them, and
+    // so does the battle command here, in a process of its own because the runner takes over the tables.
+    string PlayedByTheRunner()
     {
-        string? log = null;
-        new NetworkBattleLogic().RunNetworkBattle((_, result) => log = result.BattleLogList[0], "/battle/playv2", 0);
-        _tour.UI.WaitUntil(() => log != null);
-        return log!;
+        var deck = Enumerable
+            .Range(1, Slots)
+            .Select(position => Player.GetDeckInfoHero((int)EBattleType.GuildWarAttack, 1, position))
+            .ToList();
+        var parameters = new
+        {
+            seed = Seed,
+            userId = Player.Usid,
+            type = (int)EBattleType.GuildWarAttack,
+            value1 = Opponent,
+            wave = 1,
+            waveCount = 3,
+            heroUnique = deck.Select(hero => hero?.Unique ?? 0),
+            userData = new
+            {
+                UD_character_list = deck.OfType<InfoHero>()
+                    .Select(hero => new
+                    {
+                        hero_uuid = hero.Unique,
+                        hero_id = hero.Index,
+                        star = hero.Grade,
+                        level = hero.OriginLevel,
+                    }),
+                UD_item_list = new { select = Array.Empty<object>() },
+                guild_war_ground_info = new
+                {
+                    mst_guildwar_info_id = 1,
+                    mst_guild_war_battle_ground_id = 1,
+                    battle_ground_type = 1,
+                },
+                defender_data = new
+                {
+                    defender_deck_list = new[] { (102, 2, 0.5), (104, 4, 1.0), (105, 6, 0.25) }.Select(
+                        (hero, place) =>
+                            new
+                            {
+                                position_index_no = hero.Item2,
+                                mst_character_id = hero.Item1,
+                                user_character_id = 900 + place,
+                                character_level = 20,
+                                character_grade = 3,
+                                hp = hero.Item3,
+                                energy = 0,
+                            }
+                    ),
+                    deck_position_pet_info_list = Array.Empty<object>(),
+                },
+            },
+        };
+        var log = Battle(JsonSerializer.Serialize(parameters));
+        return Ostrel.BattleLogic.VorUtil.AesEncrypt(Ostrel.BattleLogic.VorUtil.ZipCompress(log))!;
+    }
+
+    string Battle(string parameters)
+    {
+        foreach (var table in Directory.GetFiles(Repository.PathOf("sample/content/csv"), "*.csv"))
+            File.Copy(table, _folder.PathOf(Path.GetFileName(table)));
+        string[] arguments = ["battle", _folder.Write("war.json", parameters), "--tables", _folder.Path];
+        using var process = Process.Start(
+            new ProcessStartInfo(Repository.ProgramPath("Vorlund"), arguments)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, error);
+        return output.Result;
     }
 
     void EnterWar()

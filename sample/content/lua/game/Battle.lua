@@ -3,7 +3,7 @@ local Menu = require("game/Menu")
 local Player = require("game/Player")
 local Text = require("ui/Text")
 
-local Battle = { Chapter = 1, Cave = 10, Arena = 14, Rift = 16, AdvancedArena = 17, GuildBoss = 41, Won = 1 }
+local Battle = { Chapter = 1, Cave = 10, Arena = 14, Rift = 16, AdvancedArena = 17, GuildBoss = 41, GuildWar = 44, Won = 1 }
 
 local LIVE = 1
 local PLAY_PATH = "/battle/playv2"
@@ -62,8 +62,11 @@ function Battle.finish()
     local function showResult()
         Menu.popup("PopupViewerResult", isWon)
     end
-    if Battle.current.type == Battle.GuildBoss then
+    local type = Player.data().SelectBattleType
+    if type == Battle.GuildBoss then
         driver():GuildBattleSave(showResult)
+    elseif type == Battle.GuildWar then
+        Native.GuildMgr.Instance:GuildWarBattleClear(showResult, showResult)
     else
         Player.server():BattleClear(showResult)
     end
