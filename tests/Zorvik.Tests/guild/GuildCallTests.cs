@@ -74,6 +74,22 @@ public sealed class GuildCallTests : IDisposable
         game.AssertNeverLogged("secret-token");
     }
 
+    [Fact]
+    public void A_command_with_numbers_read_from_json_calls_its_operation()
+    {
+        game.Answer(Success);
+        var buy = typeof(GuildTradeModule).GetMethod(nameof(GuildTradeModule.BuyShopItem))!;
+
+        SendCommand(TradeModule, buy, new Dictionary<string, object?> { ["buyItemId"] = "a/b", ["buyCount"] = 3L });
+
+        game.Host.Until(() => game.Proxy.Requests.Count == 1);
+        var request = game.Proxy.Requests.Single();
+        Assert.Equal(
+            ("POST /team/g/product/a%2fb", """{"number":3}"""),
+            ($"{request.Method} {request.Target}", request.Text)
+        );
+    }
+
     [Theory]
     [InlineData("quit")]
     [InlineData("claim activity")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Zorvik.Guild.Data;
 using Zorvik.Guild.Http;
@@ -183,7 +184,7 @@ public sealed partial class GuildSDKManager : ZorvikMonoManager<GuildSDKManager>
             () =>
                 method.Invoke(
                     module,
-                    [.. method.GetParameters().Select(parameter => parameters?.GetValueOrDefault(parameter.Name!))]
+                    [.. method.GetParameters().Select(parameter => ArgumentFor(parameter, parameters))]
                 ),
             failure =>
                 GuildDLog.LogErrorFormat(
@@ -193,6 +194,21 @@ public sealed partial class GuildSDKManager : ZorvikMonoManager<GuildSDKManager>
                     failure
                 )
         );
+    }
+
+    // Commands come from JSON, which gives every whole number as a long and every fraction as a double, so a
+    // number is converted to the parameter's own numeric type or enum.
+    static object? ArgumentFor(ParameterInfo parameter, IReadOnlyDictionary<string, object?>? parameters)
+    {
+        var value = parameters?.GetValueOrDefault(parameter.Name!);
+        var type = Nullable.GetUnderlyingType(parameter.ParameterType) ?? parameter.ParameterType;
+        if (value == null || type.IsInstanceOfType(value) || value is not IConvertible)
+            return value;
+        if (type.IsEnum)
+            return Enum.ToObject(type, Convert.ToInt64(value, CultureInfo.InvariantCulture));
+        return typeof(IConvertible).IsAssignableFrom(type)
+            ? Convert.ChangeType(value, type, CultureInfo.InvariantCulture)
+            : value;
     }
 
     public static HttpObject GetLanguageData(
