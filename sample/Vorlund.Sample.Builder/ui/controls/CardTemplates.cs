@@ -38,13 +38,13 @@ internal sealed class CardTemplates : IContentSet
         card.Clickable<HeroBox>(box =>
         {
             box.IsLargeBox = large;
-            (box.UIBase, box.UIIcon, box.UILevel) = (back.Image, portrait["Picture"].Image, level.Text);
+            (box._heroBase, box._heroIcon, box._heroLevel) = (back.Image, portrait["Picture"].Image, level.Text);
             (box._heroCoverGrade, box._heroTribe, box._heroAttribute) = (cover.Image, tribe.Image, attribute.Image);
             (box._deathCover, box._jokerIcon) = (dead.Image, joker.Image);
-            box.UIGrade = stars.With<HeroGradeArea>(area => area._icon = icons).Get<HeroGradeArea>();
-            box.UIHeroEngraving = card.Icon("Engraving", "hero_engraving_0", 36).Right(6, 14).Hidden().Image;
+            box._heroGrade = stars.With<HeroGradeArea>(area => area._icon = icons).Get<HeroGradeArea>();
+            box._heroEngraving = card.Icon("Engraving", "hero_engraving_0", 36).Right(6, 14).Hidden().Image;
             box._heroMercenary = card.Icon("Mercenary", "icon_guild", 44).Right(4, -24).Hidden().Image;
-            box.EventLink = card.Icon("Link", "icon_lantern", 44).Left(4, -24).Hidden().Object;
+            box._eventLink = card.Icon("Link", "icon_lantern", 44).Left(4, -24).Hidden().Object;
             Finish(card, box);
         });
         Widget[] drawn = [portrait, cover, tribe, marks, level];
@@ -68,7 +68,7 @@ internal sealed class CardTemplates : IContentSet
         var level = Level(card);
         card.Clickable<PetBox>(box =>
         {
-            (box.UIBase, box.UIIcon, box.UILevel) = (back.Image, portrait["Picture"].Image, level.Text);
+            (box._petBase, box._petIcon, box._petLevel) = (back.Image, portrait["Picture"].Image, level.Text);
             (box._petCoverGrade, box._lockCover) = (cover.Image, locked.Image);
             Finish(card, box);
         });
@@ -91,29 +91,27 @@ internal sealed class CardTemplates : IContentSet
         var (stars, icons) = Stars(card, "armor_star_1");
         card.Clickable<ItemBox>(box =>
         {
-            (box.UIBase, box.UIIcon, box.UICommonIcon) = (back.Image, icon.Image, cornerIcon.Image);
-            (box._equipmentGradeCover, box.UIEquipmentPart) = (cover.Image, part.Image);
-            box.UIText = card.Label("Count", "", TextStyle.Body.Light, TextAnchor.MiddleRight)
+            (box._itemBase, box._itemIcon, box._itemCommonIcon) = (back.Image, icon.Image, cornerIcon.Image);
+            (box._equipmentGradeCover, box._equipmentPart) = (cover.Image, part.Image);
+            box._itemCount = card.Label("Count", "", TextStyle.Body.Light, TextAnchor.MiddleRight)
                 .BottomBand(50, 8, 16)
                 .Text;
-            box.UIEquipmentGradeArea = stars
+            box._equipmentGradeArea = stars
                 .With<EquipmentGradeArea>(area => area._icon = icons)
                 .Get<EquipmentGradeArea>();
-            (box.UIEquipmentLevelGo, box.UIEquipmentLevelText) = (
+            (box._equipmentLevelGo, box._equipmentLevelText) = (
                 level.Image,
                 level.Label("Number", "", TextStyle.Small.Light).Fill(-4).Text
             );
-            (box.UIEquipmentHeroBack, box.UIEquipmentHeroIcon) = (wearer.Object, wearer.Icon("Face", null, 64).Image);
-            box.UIEquipmentMark = card.Icon("Mark", "icon_check", 56).BottomRight(0, 0).Image;
-            box.UIBoxTime = card.Label("Time", "", TextStyle.Small.Light, TextAnchor.MiddleLeft)
-                .TopBand(44, 8, 16)
-                .Text;
-            box.UIBoxText = card.Label("Caption", "", TextStyle.Small.Light).Size(140, 44).Text;
+            (box._equipmentHeroBack, box._equipmentHeroIcon) = (wearer.Object, wearer.Icon("Face", null, 64).Image);
+            box._equipmentMark = card.Icon("Mark", "icon_check", 56).BottomRight(0, 0).Image;
+            box._boxTime = card.Label("Time", "", TextStyle.Small.Light, TextAnchor.MiddleLeft).TopBand(44, 8, 16).Text;
+            box._boxText = card.Label("Caption", "", TextStyle.Small.Light).Size(140, 44).Text;
             (box._pieceGaugeBG, box._pieceGaugeBar) = (pieces.Image, pieces.Bar("Bar", Theme.Green));
             box._pieceGaugeText = pieces.Label("Number", "", TextStyle.Small.Light).Fill(-4).Text;
             var locked = Veil(card, "Lock");
             locked.Icon("Padlock", "icon_lock", 72);
-            (box._lock, box._select, box.VFX) = (locked.Object, Selection(card), card.Child("VFX").Object);
+            (box._lock, box._select, box._vfx) = (locked.Object, Selection(card), card.Child("VFX").Object);
             card.Icon("VipTag", "vip_tag", 52).TopRight(-4, -8).Hidden();
         });
         card.States([corner], () => { }, () => { }, () => corner.Scale(0.85f));
@@ -136,8 +134,8 @@ internal sealed class CardTemplates : IContentSet
         var level = card.Label("Level", "", TextStyle.Body.Golden).BottomBand(48);
         card.Clickable<EngravingBox>(box =>
         {
-            (box.UIGlow, box.UIIcon, box.UILevel) = (glow.Image, icon.Image, level.Text);
-            (box.VFX, box._tribeColor) = (card.Child("VFX").Object, Theme.Tribes);
+            (box._glow, box._icon, box._level) = (glow.Image, icon.Image, level.Text);
+            (box._vfx, box._tribeColor) = (card.Child("VFX").Object, Theme.Tribes);
         });
     }
 
@@ -153,7 +151,7 @@ internal sealed class CardTemplates : IContentSet
                 energy.Bar("Bar", Theme.Blue, 4)
             );
             box._heroEnergyFull = energy.Panel("Full", Surfaces.Bar).Fill(4).Tint(Theme.Gold).Hidden().Image;
-            box.UIStateChange = strip.States([health, energy], () => { }, ShowEnergyAlone);
+            box._stateChange = strip.States([health, energy], () => { }, ShowEnergyAlone);
         });
 
         void ShowEnergyAlone()
@@ -192,6 +190,6 @@ internal sealed class CardTemplates : IContentSet
     {
         var deck = card.Icon("UseHero", Surfaces.Knob, 56).BottomRight(-10, 36).Hidden();
         deck.Label("Text", "", TextStyle.Small);
-        (box._select, box.VFX) = (Selection(card), card.Child("VFX").Object);
+        (box._select, box._vfx) = (Selection(card), card.Child("VFX").Object);
     }
 }

@@ -29,9 +29,9 @@ internal sealed class ControlTemplates : IContentSet
         var add = pill.IconButton("Add", "icon_plus", ButtonColor.Green, 64).Right(-40);
         pill.With<CountBox>(box =>
         {
-            (box.UIIcon, box.UIButton) = (icon.Get<ButtonBase>(), add.Get<ButtonBase>());
-            (box.UICount, box.UITimer) = (count.Text, timer.Text);
-            box.UIStateChange = pill.StatesShowing([], [add], [], [timer], [add, timer]);
+            (box._icon, box._button) = (icon.Get<ButtonBase>(), add.Get<ButtonBase>());
+            (box._text1, box._text2) = (count.Text, timer.Text);
+            box._state = pill.StatesShowing([], [add], [], [timer], [add, timer]);
         });
     }
 

@@ -62,8 +62,8 @@ internal sealed class NpcTemplates : IContentSet
         );
         talk.With<NpcTalkBox>(box =>
         {
-            (box.UIText, box.UIText2, box._viewTimer) = (speech.Text, thought.Text, SweepSeconds);
-            box.UIState = talk.StatesShowing([speech], [thought]);
+            (box._text, box._text2, box._viewTimer) = (speech.Text, thought.Text, SweepSeconds);
+            box._state = talk.StatesShowing([speech], [thought]);
         });
 
         Widget Line(string name, TextStyle style) =>

@@ -16,18 +16,28 @@ public sealed class EngravingBox : ButtonBase
     bool _open;
 
     [Saved]
-    public Image UIIcon { get; internal set; } = null!;
+    internal Image _icon = null!;
 
     [Saved]
-    public Text UILevel { get; internal set; } = null!;
+    internal Text _level = null!;
 
     [Saved]
-    public Image UIGlow { get; internal set; } = null!;
+    internal Image _glow = null!;
 
     [Saved]
-    public SceneObject VFX { get; internal set; } = null!;
+    internal SceneObject _vfx = null!;
 
-    public InfoHero? InfoData { get; private set; }
+    InfoHero? _info;
+
+    public Image UIIcon => _icon;
+
+    public Text UILevel => _level;
+
+    public Image UIGlow => _glow;
+
+    public SceneObject VFX => _vfx;
+
+    public InfoHero? InfoData => _info;
 
     public void SetCallbackBox(Action<EngravingBox>? cb) => ReplaceListeners(() => cb?.Invoke(this));
 
@@ -36,7 +46,7 @@ public sealed class EngravingBox : ButtonBase
         this.Show(info?.GetData() != null);
         if (info == null || !this.IsShown())
             return;
-        (InfoData, _open) = (info, open);
+        (_info, _open) = (info, open);
         if (!IsActiveAndEnabled)
             return;
 
@@ -67,5 +77,5 @@ public sealed class EngravingBox : ButtonBase
             DrawEngravingBox(InfoData, _open);
     }
 
-    protected override void OnDisable() => (InfoData, _open) = (null, false);
+    protected override void OnDisable() => (_info, _open) = (null, false);
 }

@@ -28,29 +28,36 @@ public sealed class EquipmentGradeArea : UIComponent
     readonly ParticleSlot _particle = new();
     float particle_alpha = 1;
     IDisposable? _alphaTween;
+    RectTransform? _rect;
+    HorizontalLayoutGroup? _horizontalLayoutGroup;
+    VerticalLayoutGroup? _verticalLayoutGroup;
 
-    public RectTransform rectTransform => RectTransform;
+    /// <summary>The stars lit: the transcend stars when there are any, else the grade's.</summary>
+    int _viewCount;
 
-    public HorizontalLayoutGroup? horizontalLayoutGroup => GetComponent<HorizontalLayoutGroup>();
+    public RectTransform rectTransform => _rect = _rect.OrNull() ?? RectTransform;
 
-    public VerticalLayoutGroup? verticalLayoutGroup => GetComponent<VerticalLayoutGroup>();
+    public HorizontalLayoutGroup? horizontalLayoutGroup =>
+        _horizontalLayoutGroup = _horizontalLayoutGroup.OrNull() ?? GetComponent<HorizontalLayoutGroup>();
+
+    public VerticalLayoutGroup? verticalLayoutGroup =>
+        _verticalLayoutGroup = _verticalLayoutGroup.OrNull() ?? GetComponent<VerticalLayoutGroup>();
 
     public bool IsView => _icon[0].IsShown();
-
-    int LitStars => ViewTranscend != 0 ? ViewTranscend : ViewGrade;
 
     public void SetGrade(int category, int grade, int viewGrade, int viewTranscend = 0, int viewForcePosCount = 0)
     {
         (Category, Grade, ViewGrade) = (category, grade, viewGrade);
         (ViewTranscend, ViewForcePosCount) = (viewTranscend, viewForcePosCount);
+        _viewCount = viewTranscend != 0 ? viewTranscend : viewGrade;
         StopGradeAlphaTweenAnim();
-        var places = viewForcePosCount > 0 ? viewForcePosCount : LitStars;
+        var places = viewForcePosCount > 0 ? viewForcePosCount : _viewCount;
         for (var i = 0; i < _icon.Length; i++)
         {
             // A fade left over from the blink would dim the next item's star.
             _icon[i].KillTweens();
             _icon[i].Show(i < places);
-            _icon[i].Color = Color.White.WithAlpha(i < LitStars ? 1 : 0);
+            _icon[i].Color = Color.White.WithAlpha(i < _viewCount ? 1 : 0);
             _icon[i].SetSprite(ResourceMgr.GetSprite($"armor_star_{grade}", "atlas_item_equipment"), resize: true);
         }
         if (ParticleSlot.CanPlay(this))
@@ -100,11 +107,11 @@ public sealed class EquipmentGradeArea : UIComponent
     protected override void OnDestroy() => StopGradeAlphaTweenAnim();
 
     string ParticleName() =>
-        (Grade, LitStars) switch
+        (Grade, _viewCount) switch
         {
             (>= 4 and <= 6, 1) => $"VFX_item_grade_plus_0{Grade}",
             (>= 4 and <= 6, 2 or 3) =>
-                $"VFX_item_grade_plus_0{Grade}_{(horizontalLayoutGroup != null ? "W" : "H")}_{LitStars}",
+                $"VFX_item_grade_plus_0{Grade}_{(horizontalLayoutGroup != null ? "W" : "H")}_{_viewCount}",
             _ => "",
         };
 }

@@ -27,19 +27,40 @@ public sealed class HeroBox : UnitBox
         _jokerIcon;
 
     [Saved]
-    public HeroGradeArea UIGrade { get; internal set; } = null!;
+    internal Image _heroBase = null!,
+        _heroIcon = null!;
 
     [Saved]
-    public Image? UIHeroEngraving { get; internal set; }
+    internal Text _heroLevel = null!;
 
     [Saved]
-    public SceneObject? EventLink
-    {
-        get => IsLargeBox ? null : field;
-        internal set;
-    }
+    internal HeroGradeArea _heroGrade = null!;
 
-    public InfoHero? InfoData { get; private set; }
+    [Saved]
+    internal Image? _heroEngraving;
+
+    /// <summary>The hero-link mark, which large cards do without.</summary>
+    [Saved]
+    internal SceneObject? _eventLink;
+
+    InfoHero? _heroInfo;
+    int _heroIndex;
+
+    public override Image UIBase => _heroBase;
+
+    public override Image UIIcon => _heroIcon;
+
+    public override Text UILevel => _heroLevel;
+
+    public HeroGradeArea UIGrade => _heroGrade;
+
+    public Image? UIHeroEngraving => _heroEngraving;
+
+    public SceneObject? EventLink => IsLargeBox ? null : _eventLink;
+
+    public InfoHero? InfoData => _heroInfo;
+
+    public override int IndexData => _heroIndex;
 
     /// <inheritdoc cref="UnitBox.ReadyIndex"/>
     public int ReadyTribe { get; set; }
@@ -55,7 +76,7 @@ public sealed class HeroBox : UnitBox
             DrawJoker(info);
         else if (info?.GetData() is { } row)
         {
-            InfoData = info;
+            _heroInfo = info;
             DrawBox(row, grade == 0 ? info.Grade : grade, info.Level, info.Tribe, info.BaseGrade);
         }
         else
@@ -129,7 +150,9 @@ public sealed class HeroBox : UnitBox
 
     private protected override bool Fits(InfoHero hero) => base.Fits(hero) && Wants(ReadyTribe, hero.Tribe);
 
-    private protected override void Forget() => (InfoData, IndexData) = (null, 0);
+    private protected override void Forget() => (_heroInfo, _heroIndex) = (null, 0);
+
+    private protected override void SetIndex(int index) => _heroIndex = index;
 
     private protected override void RedrawReady() => DrawBoxReady(ReadyIndex, ReadyTribe, ReadyGrade);
 
@@ -147,7 +170,7 @@ public sealed class HeroBox : UnitBox
         _jokerIcon?.SetSprite(ResourceMgr.GetItemIcon(joker.Index, small: false));
         UIGrade.SetGrade(joker.Grade);
         _heroCoverGrade.SetSprite("B_base_jokercard", resize: true);
-        InfoData = joker;
+        _heroInfo = joker;
         DrawMarks(null);
         VFX.Show(true);
         StartParticle(ItemParticles.OfJoker(joker.Index));

@@ -18,19 +18,23 @@ public sealed class HeroGradeArea : UIComponent
 
     readonly ParticleSlot _particle = new();
     float particle_alpha = 1;
+    RectTransform? _rect;
+    HorizontalLayoutGroup? _layoutGroup;
 
-    public RectTransform rectTransform => RectTransform;
+    /// <summary>The kind of star, which changes with every fifth grade.</summary>
+    int _starType;
 
-    public HorizontalLayoutGroup? layoutGroup => GetComponent<HorizontalLayoutGroup>();
+    public RectTransform rectTransform => _rect = _rect.OrNull() ?? RectTransform;
 
-    int StarType => (Grade - 1) / StarsPerKind;
+    public HorizontalLayoutGroup? layoutGroup =>
+        _layoutGroup = _layoutGroup.OrNull() ?? GetComponent<HorizontalLayoutGroup>();
 
     int Stars => (Grade - 1) % StarsPerKind + 1;
 
     public void SetGrade(int grade)
     {
-        Grade = grade;
-        var sprite = StarType switch
+        (Grade, _starType) = (grade, (grade - 1) / StarsPerKind);
+        var sprite = _starType switch
         {
             0 => "icon_d_class",
             1 => "icon_c_class",
@@ -74,7 +78,7 @@ public sealed class HeroGradeArea : UIComponent
 
     string ParticleName()
     {
-        var name = StarType switch
+        var name = _starType switch
         {
             1 => "VFX_HeroGrade_06_10",
             2 => "VFX_HeroGrade_11_15",

@@ -16,7 +16,7 @@ public sealed partial class ItemBox
 
     public void DrawBox(InfoItem? info, bool bInven = false)
     {
-        InfoData = info;
+        _infoItem = info;
         if (info != null)
         {
             DrawBox(info.Index, info.Count, info.Category, bInven);

@@ -3,12 +3,16 @@ namespace Vorlund.Client;
 public sealed partial class ItemBox
 {
     int _readyCategory;
-    (int Value1, int Value2, int Value3, int Value4) _ready;
+    int _readyValue1;
+    int _readyValue2;
+    int _readyValue3;
+    int _readyValue4;
 
     /// <summary>Whether the box is a material slot. Scripts know it by this spelling.</summary>
     public bool IsReayState { get; set; }
 
-    public void InitMaterial() => (InfoData, IsReayState, _ready) = (null, false, default);
+    public void InitMaterial() =>
+        (_infoItem, IsReayState, _readyValue1, _readyValue2, _readyValue3, _readyValue4) = (null, false, 0, 0, 0, 0);
 
     /// <summary>
     /// Makes the box a slot that asks for equipment. A value of 0 is any. The first is the grade; then come item and
@@ -18,8 +22,14 @@ public sealed partial class ItemBox
     {
         SetDefaultItemBox();
         VFX.Show(false);
-        (InfoData, IsReayState) = (null, true);
-        (_readyCategory, _ready) = (category, (value1, value2, value3, value4));
+        (_infoItem, IsReayState) = (null, true);
+        (_readyCategory, _readyValue1, _readyValue2, _readyValue3, _readyValue4) = (
+            category,
+            value1,
+            value2,
+            value3,
+            value4
+        );
         switch ((EItemType)category)
         {
             case EItemType.EquipmentArtifact:
@@ -56,7 +66,7 @@ public sealed partial class ItemBox
             ],
             _ => [],
         };
-        int[] asked = [_ready.Value1, _ready.Value2, _ready.Value3, _ready.Value4];
+        int[] asked = [_readyValue1, _readyValue2, _readyValue3, _readyValue4];
         return asked.Zip(offered).All(pair => pair.First == 0 || pair.First == pair.Second);
     }
 
@@ -64,9 +74,9 @@ public sealed partial class ItemBox
 
     public void SetVoid()
     {
-        InfoData = null;
+        _infoItem = null;
         if (IsReayState)
-            DrawMaterial(_readyCategory, _ready.Value1, _ready.Value2, _ready.Value3, _ready.Value4);
+            DrawMaterial(_readyCategory, _readyValue1, _readyValue2, _readyValue3, _readyValue4);
         else
             this.Show(false);
     }

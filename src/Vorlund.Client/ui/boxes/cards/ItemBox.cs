@@ -23,11 +23,54 @@ public sealed partial class ItemBox : ButtonBase
     [Saved]
     internal SceneObject? _lock;
 
+    [Saved]
+    internal Image _itemBase = null!;
+
+    [Saved]
+    internal Image _itemIcon = null!;
+
+    [Saved]
+    internal Text _itemCount = null!;
+
+    [Saved]
+    internal Image _itemCommonIcon = null!;
+
+    [Saved]
+    internal EquipmentGradeArea _equipmentGradeArea = null!;
+
+    [Saved]
+    internal Image _equipmentLevelGo = null!;
+
+    [Saved]
+    internal Text _equipmentLevelText = null!;
+
+    [Saved]
+    internal Image _equipmentPart = null!;
+
+    [Saved]
+    internal SceneObject _equipmentHeroBack = null!;
+
+    [Saved]
+    internal Image _equipmentHeroIcon = null!;
+
+    [Saved]
+    internal Image _equipmentMark = null!;
+
+    [Saved]
+    internal Text _boxTime = null!;
+
+    [Saved]
+    internal Text _boxText = null!;
+
+    [Saved]
+    internal SceneObject _vfx = null!;
+
     /// <summary>Draws runes without a background.</summary>
     [Saved]
     internal bool _runeBaseHide;
 
     readonly ParticleSlot _particle = new();
+    InfoItem? _infoItem;
 
     /// <summary>The states of <see cref="UIStateChange"/>.</summary>
     enum Look
@@ -47,47 +90,33 @@ public sealed partial class ItemBox : ButtonBase
         RuneOption,
     }
 
-    [Saved]
-    public Image UIBase { get; internal set; } = null!;
+    public Image UIBase => _itemBase;
 
-    [Saved]
-    public Image UIIcon { get; internal set; } = null!;
+    public Image UIIcon => _itemIcon;
 
-    [Saved]
-    public Text UIText { get; internal set; } = null!;
+    public Text UIText => _itemCount;
 
-    [Saved]
-    public Image UICommonIcon { get; internal set; } = null!;
+    public Image UICommonIcon => _itemCommonIcon;
 
-    [Saved]
-    public EquipmentGradeArea UIEquipmentGradeArea { get; internal set; } = null!;
+    public EquipmentGradeArea UIEquipmentGradeArea => _equipmentGradeArea;
 
-    [Saved]
-    public Image UIEquipmentLevelGo { get; internal set; } = null!;
+    public Image UIEquipmentLevelGo => _equipmentLevelGo;
 
-    [Saved]
-    public Text UIEquipmentLevelText { get; internal set; } = null!;
+    public Text UIEquipmentLevelText => _equipmentLevelText;
 
-    [Saved]
-    public Image UIEquipmentPart { get; internal set; } = null!;
+    public Image UIEquipmentPart => _equipmentPart;
 
-    [Saved]
-    public SceneObject UIEquipmentHeroBack { get; internal set; } = null!;
+    public SceneObject UIEquipmentHeroBack => _equipmentHeroBack;
 
-    [Saved]
-    public Image UIEquipmentHeroIcon { get; internal set; } = null!;
+    public Image UIEquipmentHeroIcon => _equipmentHeroIcon;
 
-    [Saved]
-    public Image UIEquipmentMark { get; internal set; } = null!;
+    public Image UIEquipmentMark => _equipmentMark;
 
-    [Saved]
-    public Text UIBoxTime { get; internal set; } = null!;
+    public Text UIBoxTime => _boxTime;
 
-    [Saved]
-    public Text UIBoxText { get; internal set; } = null!;
+    public Text UIBoxText => _boxText;
 
-    [Saved]
-    public SceneObject VFX { get; internal set; } = null!;
+    public SceneObject VFX => _vfx;
 
     /// <summary>A card that a screen shows in this one's place; drawing an item hides it.</summary>
     public HeroBox? UIHeroBox { get; set; }
@@ -104,7 +133,7 @@ public sealed partial class ItemBox : ButtonBase
     [Saved]
     public bool IsShowParticle { get; set; } = true;
 
-    public InfoItem? InfoData { get; private set; }
+    public InfoItem? InfoData => _infoItem;
 
     static Material? Gray => ResourceMgr.GetMaterial("UIGrayScale");
 

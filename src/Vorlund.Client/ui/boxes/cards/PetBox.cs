@@ -11,7 +11,25 @@ public sealed class PetBox : UnitBox
     [Saved]
     internal Image? _lockCover;
 
-    public InfoPet? InfoData { get; private set; }
+    [Saved]
+    internal Image _petBase = null!,
+        _petIcon = null!;
+
+    [Saved]
+    internal Text _petLevel = null!;
+
+    InfoPet? _petInfo;
+    int _petIndex;
+
+    public override Image UIBase => _petBase;
+
+    public override Image UIIcon => _petIcon;
+
+    public override Text UILevel => _petLevel;
+
+    public InfoPet? InfoData => _petInfo;
+
+    public override int IndexData => _petIndex;
 
     private protected override bool HasRecord => InfoData != null;
 
@@ -25,7 +43,7 @@ public sealed class PetBox : UnitBox
             SetVoid();
             return;
         }
-        InfoData = info;
+        _petInfo = info;
         DrawBox(row, grade == 0 ? info.Grade : grade, info.Level);
     }
 
@@ -38,7 +56,7 @@ public sealed class PetBox : UnitBox
             return;
         }
         if (level == 0)
-            InfoData = null;
+            _petInfo = null;
         BeginDrawing(data);
         DrawBase(ResourceMgr.GetPetBoxBase());
         _petCoverGrade.SetSprite(ResourceMgr.GetPetBoxCoverGrade(grade), resize: true);
@@ -65,7 +83,9 @@ public sealed class PetBox : UnitBox
 
     public bool IsLockCover() => _lockCover.IsShown();
 
-    private protected override void Forget() => (InfoData, IndexData) = (null, 0);
+    private protected override void Forget() => (_petInfo, _petIndex) = (null, 0);
+
+    private protected override void SetIndex(int index) => _petIndex = index;
 
     private protected override void RedrawReady() => DrawBoxReady(ReadyIndex, ReadyGrade);
 }

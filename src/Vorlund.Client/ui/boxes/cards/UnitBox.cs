@@ -12,30 +12,35 @@ public abstract class UnitBox : ButtonBase
     [Saved]
     internal Image? _select;
 
-    readonly ParticleSlot _particle = new();
-    readonly ParticleSlot _particle2 = new();
-
-    [Saved]
-    public Image UIBase { get; internal set; } = null!;
-
-    [Saved]
-    public Image UIIcon { get; internal set; } = null!;
-
-    [Saved]
-    public Text UILevel { get; internal set; } = null!;
-
     /// <summary>The anchor of the card's particles.</summary>
     [Saved]
-    public SceneObject VFX { get; internal set; } = null!;
+    internal SceneObject _vfx = null!;
 
+    readonly ParticleSlot _particle = new();
+    readonly ParticleSlot _particle2 = new();
+    SceneObject? _deckInfoGo;
+    Text? _deckInfoText;
+    SceneObject? _hpBoxGo;
+    HPBox? _hpBox;
+
+    public abstract Image UIBase { get; }
+
+    public abstract Image UIIcon { get; }
+
+    public abstract Text UILevel { get; }
+
+    /// <inheritdoc cref="_vfx"/>
+    public SceneObject VFX => _vfx;
+
+    // A box may be drawn before its first activation, so its parts are looked up when first needed.
     public StateChange? UIStateChange => field ??= GetComponent<StateChange>();
 
-    public HPBox? UIHPBox { get; private set; }
+    public HPBox? UIHPBox => _hpBox;
 
-    public SceneObject? UIHPBoxGO => UIHPBox?.SceneObject;
+    public SceneObject? UIHPBoxGO => _hpBoxGo;
 
     /// <summary>The key of the table row that is drawn, or 0.</summary>
-    public int IndexData { get; private protected set; }
+    public abstract int IndexData { get; }
 
     // Scripts know it by this spelling.
     public bool IsReayState { get; set; }
@@ -48,9 +53,10 @@ public abstract class UnitBox : ButtonBase
 
     private protected abstract bool HasRecord { get; }
 
-    Transform? DeckInfo => field ??= Transform.Find("UseHero");
+    /// <summary>The child "UseHero", which shows a number.</summary>
+    SceneObject? DeckInfo => _deckInfoGo ??= Transform.Find("UseHero")?.SceneObject;
 
-    RectTransform Anchor => (RectTransform)VFX.Transform;
+    RectTransform Anchor => (RectTransform)_vfx.Transform;
 
     public bool IsVoid() => !this.IsShown() || (!HasRecord && IndexData == 0);
 
@@ -68,10 +74,11 @@ public abstract class UnitBox : ButtonBase
 
     public void DrawDeckInfo(int num)
     {
-        if (DeckInfo?.Find("Text")?.GetComponent<Text>() is not { } label)
+        _deckInfoText ??= Transform.Find("UseHero/Text")?.GetComponent<Text>();
+        if (DeckInfo is null || _deckInfoText is null)
             return;
-        DeckInfo.Show(true);
-        label.Content = $"{num}";
+        DeckInfo.SetActive(true);
+        _deckInfoText.Content = $"{num}";
     }
 
     public void ShowSelect(bool show) => _select.Show(show);
@@ -82,7 +89,7 @@ public abstract class UnitBox : ButtonBase
 
     public IEnumerator DrawParticle(string particle_name)
     {
-        VFX.Show(true);
+        _vfx.Show(true);
         _particle2.Release();
         yield return _particle.Change(Anchor, particle_name);
     }
@@ -95,11 +102,14 @@ public abstract class UnitBox : ButtonBase
     /// <summary>Forgets the record and the row.</summary>
     private protected abstract void Forget();
 
+    /// <summary>Remembers the key of the row that is drawn.</summary>
+    private protected abstract void SetIndex(int index);
+
     private protected abstract void RedrawReady();
 
     private protected void BeginDrawing(DataDynamic row)
     {
-        IndexData = (int)row.Key1;
+        SetIndex((int)row.Key1);
         this.Show(true);
         UIStateChange?.ChangeState(DrawnState);
         DeckInfo.Show(false);
@@ -108,7 +118,7 @@ public abstract class UnitBox : ButtonBase
     private protected void BeginReady(int index, int grade)
     {
         this.Show(true);
-        VFX.Show(false);
+        _vfx.Show(false);
         Forget();
         (IsReayState, ReadyIndex, ReadyGrade) = (true, index, grade);
     }
@@ -128,12 +138,14 @@ public abstract class UnitBox : ButtonBase
     /// <returns>The strip, when it is shown.</returns>
     private protected HPBox? ShowStrip(bool show, int state)
     {
-        if (show)
+        if (show && _hpBoxGo is null)
         {
-            UIHPBox ??= ResourceMgr.CreateUIModel(nameof(HPBox), Transform)?.GetComponent<HPBox>();
-            UIHPBox?.UIStateChange?.ChangeState(state);
+            _hpBoxGo = ResourceMgr.CreateUIModel(nameof(HPBox), Transform);
+            _hpBox = _hpBoxGo?.GetComponent<HPBox>();
         }
-        UIHPBox.Show(show);
-        return show ? UIHPBox : null;
+        if (show)
+            _hpBox?.UIStateChange?.ChangeState(state);
+        _hpBoxGo.Show(show);
+        return show ? _hpBox : null;
     }
 }

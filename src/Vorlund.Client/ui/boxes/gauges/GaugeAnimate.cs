@@ -14,25 +14,49 @@ public sealed class GaugeAnimate : Component
     [Saved]
     internal AnimationCurve? _curve = new(new(0, 0, 2.5f, 2.5f), new(1, 1, 0, 0));
 
+    [Saved]
+    float _timer = 1;
+
+    [Saved]
+    float _delayStart;
+
+    [Saved]
+    float _delayDecrement = 0.25f;
+
+    int _count = NeverSet;
     GaugeBox? _gaugeBox;
-    Image? _image;
-    (int Count, float Fill)? _recall;
+    Image? _image1;
+    SlicedFilledImage? _image2;
 
-    [Saved]
-    public float timer { get; set; } = 1;
+    /// <summary>An animated request made while the gauge was hidden, which it plays when it is shown.</summary>
+    bool _recallEnable;
+    int _recallCount;
+    float _recallFill;
 
-    [Saved]
-    public float delayStart { get; set; }
+    public float timer
+    {
+        get => _timer;
+        set => _timer = value;
+    }
+
+    public float delayStart
+    {
+        get => _delayStart;
+        set => _delayStart = value;
+    }
 
     /// <summary>How long the trail of a falling gauge takes to grow, and to close.</summary>
-    [Saved]
     public float delayDecrement
     {
-        get => field = MathF.Min(field, timer / 2);
-        set;
-    } = 0.25f;
+        get => _delayDecrement = MathF.Min(_delayDecrement, _timer / 2);
+        set => _delayDecrement = value;
+    }
 
-    public int count { get; set; } = NeverSet;
+    public int count
+    {
+        get => _count;
+        set => _count = value;
+    }
 
     /// <summary>The distance that the fill travels, in bars.</summary>
     public float GetTotalDist(float cur, float ret, int diff_count) =>
@@ -45,16 +69,22 @@ public sealed class GaugeAnimate : Component
 
     public void InitComponent()
     {
-        if (_gaugeBox == null && _image == null && !TryGetComponent(out _gaugeBox))
-            _image = GetComponent<Image>();
+        if (_gaugeBox != null || _image1 != null || _image2 != null || TryGetComponent(out _gaugeBox))
+            return;
+        _image2 = GetComponent<SlicedFilledImage>();
+        _image1 = _image2 == null ? GetComponent<Image>() : null;
     }
 
-    public float GetFillAmount() => _gaugeBox?.fillAmount ?? _image?.FillAmount ?? 0;
+    public float GetFillAmount() => _gaugeBox?.fillAmount ?? _image1?.FillAmount ?? _image2?.FillAmount ?? 0;
 
     public void SetFillAmount(float fill)
     {
-        _gaugeBox?.fillAmount = fill;
-        _image?.FillAmount = fill;
+        if (_gaugeBox != null)
+            _gaugeBox.fillAmount = fill;
+        else if (_image1 != null)
+            _image1.FillAmount = fill;
+        else
+            _image2?.FillAmount = fill;
     }
 
     public void SetChangeFillAmount(float fill) => _gaugeBox?.changeFillAmount = fill;
@@ -62,11 +92,11 @@ public sealed class GaugeAnimate : Component
     public void SetFillAmount(int count, float fill, bool animate)
     {
         StopAllRoutines();
-        _recall = null;
+        _recallEnable = false;
         if (!animate)
             Jump(count, fill);
         else if (!SceneObject.ActiveInHierarchy)
-            _recall = (count, fill);
+            (_recallEnable, _recallCount, _recallFill) = (true, count, fill);
         else if (count != this.count || fill != GetFillAmount())
         {
             if (this.count == NeverSet)
@@ -118,8 +148,8 @@ public sealed class GaugeAnimate : Component
 
     protected override void OnEnable()
     {
-        if (_recall is var (level, fill))
-            SetFillAmount(level, fill, animate: true);
+        if (_recallEnable)
+            SetFillAmount(_recallCount, _recallFill, animate: true);
     }
 
     void Jump(int level, float fill)

@@ -6,67 +6,108 @@ namespace Vorlund.Client;
 public sealed class GaugeBox : UIComponent
 {
     [Saved]
-    public Image UIBackground { get; set; } = null!;
+    internal Image _uiBack = null!;
 
     [Saved]
-    public SlicedFilledImage UIGaugeBar { get; set; } = null!;
+    internal SlicedFilledImage _uiGauge = null!;
 
     [Saved]
-    public SlicedFilledImage? UIGaugeChange { get; set; }
+    internal SlicedFilledImage? _uiGaugeChange;
 
     [Saved]
-    public Image? UIGaugeIcon { get; set; }
+    internal Image? _uiGaugeIcon,
+        _uiGaugeGlow;
 
     [Saved]
-    public Image? UIGaugeGlow { get; set; }
+    internal Text? _uiText;
 
     [Saved]
-    public Text? UIText { get; set; }
-
-    public RectTransform rectTransform => UIBackground.RectTransform;
+    float _fillAmount,
+        _changeFillAmount;
 
     [Saved]
+    string _text = "";
+
+    GaugeAnimate? _gaugeAnimate;
+
+    public Image UIBackground
+    {
+        get => _uiBack;
+        set => _uiBack = value;
+    }
+
+    public SlicedFilledImage UIGaugeBar
+    {
+        get => _uiGauge;
+        set => _uiGauge = value;
+    }
+
+    public SlicedFilledImage? UIGaugeChange
+    {
+        get => _uiGaugeChange;
+        set => _uiGaugeChange = value;
+    }
+
+    public Image? UIGaugeIcon
+    {
+        get => _uiGaugeIcon;
+        set => _uiGaugeIcon = value;
+    }
+
+    public Image? UIGaugeGlow
+    {
+        get => _uiGaugeGlow;
+        set => _uiGaugeGlow = value;
+    }
+
+    public Text? UIText
+    {
+        get => _uiText;
+        set => _uiText = value;
+    }
+
+    public RectTransform rectTransform => _uiBack.RectTransform;
+
     public float fillAmount
     {
-        get;
+        get => _fillAmount;
         set
         {
-            UIGaugeBar.FillAmount = field = value;
-            var edge = new Vector2(UIGaugeBar.RectTransform.Rect.Width * UIGaugeBar.FillAmount, 0);
-            UIGaugeIcon?.SetPosition(edge);
-            UIGaugeGlow?.SetPosition(edge);
+            _uiGauge.FillAmount = _fillAmount = value;
+            var edge = new Vector2(_uiGauge.RectTransform.Rect.Width * _uiGauge.FillAmount, 0);
+            _uiGaugeIcon?.SetPosition(edge);
+            _uiGaugeGlow?.SetPosition(edge);
         }
     }
 
-    [Saved]
     public float changeFillAmount
     {
-        get;
+        get => _changeFillAmount;
         set
         {
-            field = value;
-            UIGaugeChange?.FillAmount = value;
+            _changeFillAmount = value;
+            _uiGaugeChange?.FillAmount = value;
         }
     }
 
-    [Saved]
     public string text
     {
-        get;
+        get => _text;
         set
         {
-            field = value;
-            UIText?.Content = value;
+            _text = value;
+            _uiText?.Content = value;
         }
-    } = "";
+    }
 
     public GaugeAnimate? gaugeAnimate
     {
         get
         {
-            field = field.OrNull() ?? GetComponent<GaugeAnimate>() ?? UIGaugeBar.GetComponent<GaugeAnimate>();
-            field?.InitComponent();
-            return field;
+            _gaugeAnimate =
+                _gaugeAnimate.OrNull() ?? GetComponent<GaugeAnimate>() ?? _uiGauge.GetComponent<GaugeAnimate>();
+            _gaugeAnimate?.InitComponent();
+            return _gaugeAnimate;
         }
     }
 

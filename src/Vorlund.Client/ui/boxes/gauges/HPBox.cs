@@ -15,8 +15,11 @@ public sealed class HPBox : Component
     [Saved]
     internal Image? _heroEnergyFull;
 
+    /// <summary>State 0 shows health and energy, state 1 energy alone.</summary>
     [Saved]
-    public StateChange? UIStateChange { get; internal set; }
+    internal StateChange? _stateChange;
+
+    public StateChange? UIStateChange => _stateChange;
 
     public void DrawHpBar(float hp) => _heroHpBar.FillAmount = MathF.Min(hp, 1);
 

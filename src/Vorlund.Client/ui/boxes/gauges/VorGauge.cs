@@ -17,17 +17,19 @@ public sealed class VorGauge : UIComponent
         _size = 400;
 
     [Saved]
+    float _fillAmount,
+        _fillAmountChanged;
+
     public float fillAmount
     {
-        get;
-        set => SetAndRedraw(ref field, value);
+        get => _fillAmount;
+        set => SetAndRedraw(ref _fillAmount, value);
     }
 
-    [Saved]
     public float fillAmountChanged
     {
-        get;
-        set => SetAndRedraw(ref field, value);
+        get => _fillAmountChanged;
+        set => SetAndRedraw(ref _fillAmountChanged, value);
     }
 
     /// <summary>There is nothing to prepare.</summary>
@@ -38,8 +40,8 @@ public sealed class VorGauge : UIComponent
         var inner = _size - 2 * (_padding + Rim);
         SetWidth(_gaugeBG, _size);
         _gauge1.SetPosition(_padding + 1, Rim);
-        SetWidth(_gauge1, inner * fillAmount);
-        SetWidth(_gauge2, inner * fillAmountChanged);
+        SetWidth(_gauge1, inner * _fillAmount);
+        SetWidth(_gauge2, inner * _fillAmountChanged);
     }
 
     static void SetWidth(Image image, float width) => image.SetSize(width, image.GetSize().Y);

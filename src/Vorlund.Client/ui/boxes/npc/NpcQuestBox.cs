@@ -15,13 +15,16 @@ public sealed class NpcQuestBox : ButtonBase
         _clipCompleteDisable,
         _clipCompleteEnable;
 
-    public int State { get; private set; } = -1;
+    /// <summary>The look shown, or -1 before the first.</summary>
+    int _state_type = -1;
+
+    public int State => _state_type;
 
     public void ShowQuestBox(int state_type)
     {
         if (state_type == State)
             return;
-        State = state_type;
+        _state_type = state_type;
         _state.ChangeState(state_type);
         AnimationClip?[] clips = [_clipReceiveDisable, _clipReceiveEnable, _clipCompleteDisable, _clipCompleteEnable];
         if (clips.ElementAtOrDefault(state_type) is not { } clip)

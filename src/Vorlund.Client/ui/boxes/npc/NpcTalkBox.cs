@@ -23,15 +23,23 @@ public sealed class NpcTalkBox : Component
     string _endAnimName = "";
 
     [Saved]
-    public StateChange UIState { get; internal set; } = null!;
+    internal StateChange _state = null!;
 
     /// <summary>Shows the line in state 0.</summary>
     [Saved]
-    public Text? UIText { get; internal set; }
+    internal Text? _text;
 
     /// <summary>Shows the line in any other state.</summary>
     [Saved]
-    public Text? UIText2 { get; internal set; }
+    internal Text? _text2;
+
+    public StateChange UIState => _state;
+
+    /// <inheritdoc cref="_text"/>
+    public Text? UIText => _text;
+
+    /// <inheritdoc cref="_text2"/>
+    public Text? UIText2 => _text2;
 
     public void SetState(int state) => UIState.ChangeState(state);
 

@@ -17,21 +17,33 @@ public sealed class CountBox : UIComponent
     IDisposable? _timeInterval;
     int _recharge_type;
 
+    [Saved]
+    internal StateChange? _state;
+
+    [Saved]
+    internal ButtonBase _icon = null!;
+
+    [Saved]
+    internal Text _text1 = null!;
+
+    [Saved]
+    internal Text? _text2;
+
+    [Saved]
+    internal ButtonBase? _button;
+
+    InfoItem? _info;
+
     /// <summary>States 2 to 4 show the count over the maximum, as does a box without states.</summary>
-    [Saved]
-    public StateChange? UIStateChange { get; internal set; }
+    public StateChange? UIStateChange => _state;
 
-    [Saved]
-    public ButtonBase UIIcon { get; internal set; } = null!;
+    public ButtonBase UIIcon => _icon;
 
-    [Saved]
-    public Text UICount { get; internal set; } = null!;
+    public Text UICount => _text1;
 
-    [Saved]
-    public Text? UITimer { get; internal set; }
+    public Text? UITimer => _text2;
 
-    [Saved]
-    public ButtonBase? UIButton { get; internal set; }
+    public ButtonBase? UIButton => _button;
 
     [Saved]
     public bool HideOnEmptyItemCount { get; set; }
@@ -39,7 +51,7 @@ public sealed class CountBox : UIComponent
     [Saved]
     public bool TextReduce { get; set; } = true;
 
-    public InfoItem Info => field ??= new();
+    public InfoItem Info => _info ??= new();
 
     /// <summary>A count of 0 stands for what the player holds.</summary>
     public void DrawBox(int index, long count = 0, long max = 0)

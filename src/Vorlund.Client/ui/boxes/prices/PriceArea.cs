@@ -33,7 +33,9 @@ public sealed class PriceArea : UIComponent
 
     public static string ColorCode_Lack { get; set; } = White;
 
-    public InfoItem[] InfoArray { get; private set; } = [];
+    InfoItem[] _infoArray = [];
+
+    public InfoItem[] InfoArray => _infoArray;
 
     /// <summary>Whether the player holds all of the price, including the items that there is no icon for.</summary>
     public bool IsEnough { get; set; }
@@ -138,7 +140,7 @@ public sealed class PriceArea : UIComponent
 
     void Draw(InfoItem[] items, Action<Text, InfoItem> write)
     {
-        InfoArray = items;
+        _infoArray = items;
         Refresh();
         foreach (var (item, icon, label) in items.Zip(_icon, _text))
         {
@@ -152,7 +154,7 @@ public sealed class PriceArea : UIComponent
 
     void DrawOne(int index, long count, Sprite? icon, Action<Text> write)
     {
-        InfoArray = One(index, count);
+        _infoArray = One(index, count);
         Refresh();
         _icon[0].SetSprite(icon);
         write(_text[0]);
