@@ -4,7 +4,10 @@ using Newtonsoft.Json;
 
 namespace Vorlund.Sample.Builder;
 
-/// <summary>Lists the packaged scripts with their check values, and refuses one that names something missing.</summary>
+/// <summary>
+/// Lists the packaged scripts with their check values, and refuses one that names a script, popup, sprite or
+/// language key that is missing.
+/// </summary>
 internal sealed partial class Scripts : IContentSet
 {
     public static void Require(ContentBuilder content, string script)
@@ -42,8 +45,13 @@ internal sealed partial class Scripts : IContentSet
             var name = use.Groups["name"].Value;
             switch (use.Groups["call"].Value)
             {
-                case "require" or "popup":
+                case "require":
                     Require(content, name);
+                    break;
+                case "popup":
+                    Require(content, name);
+                    if (!content.Has(name))
+                        throw new ContentException($"{user} opens '{name}', which has no template.");
                     break;
                 case "sprite":
                     content.Sprite(name);

@@ -1,0 +1,65 @@
+namespace Vorlund.Sample.Builder.Tests;
+
+/// <summary>The build refuses content that names what is not there, and says what and where.</summary>
+public sealed class ContentCheckTests : IDisposable
+{
+    const string Map = "key,,\nmst_map_id,enemy_level,enemy_mst_character_id_1\n1,2,201\n";
+
+    const string SoundScript = """
+        local Known = require("game/Known")
+        Menu.popup("PopupKnown")
+        view:at("Icon"):sprite("icon_known")
+        view:at("Title"):say("hello")
+        """;
+
+    readonly TemporaryFolder _source = new();
+
+    public ContentCheckTests()
+    {
+        _source.Write("csv/Language.csv", "key,,\nmst_lang_key,en,ko\nhello,Hello,안녕\n");
+        _source.Write("csv/Character.csv", "key,\nmst_character_id,local_id_name\n201,slime\n");
+        _source.Write("csv/Item.csv", "key,\nmst_item_id,local_id_name\n2001,gold\n");
+        _source.Write("csv/RewardList.csv", "key,key,,\nmst_reward_id,seq,mst_item_id,amount\n1,1,2001,700\n");
+        _source.Write("csv/Map.csv", Map);
+        _source.Write("lua/game/Known.lua", "return {}\n");
+        _source.Write("lua/PopupKnown.lua", "return {}\n");
+        _source.Write("lua/PopupLost.lua", "return {}\n");
+        _source.Write("lua/Screen.lua", SoundScript);
+    }
+
+    [Fact]
+    public void Content_that_names_only_what_is_there_passes() => Check();
+
+    [Theory]
+    [InlineData("csv/Map.csv", Map + "2,3,999\n", "Map.csv, line 4: enemy_mst_character_id_1 names 999")]
+    [InlineData("csv/RewardList.csv", "key,key,,\nmst_reward_id,seq,mst_item_id,amount\n1,1,2002,5\n", "names 2002")]
+    [InlineData("lua/Screen.lua", SoundScript + "Text.toast(\"goodbye\")\n", "the key 'goodbye' of 'Screen.lua'")]
+    [InlineData("lua/Screen.lua", SoundScript + "view:sprite(\"icon_lost\")\n", "no sprite 'icon_lost'")]
+    [InlineData(
+        "lua/Screen.lua",
+        SoundScript + "Menu.popup(\"PopupLost\")\n",
+        "opens 'PopupLost', which has no template"
+    )]
+    [InlineData("lua/Screen.lua", SoundScript + "Menu.popup(\"PopupGone\")\n", "no script 'PopupGone'")]
+    [InlineData("lua/Screen.lua", SoundScript + "local Lost = require(\"game/Lost\")\n", "no script 'game/Lost'")]
+    public void Content_that_names_what_is_missing_is_refused(string file, string text, string complaint)
+    {
+        _source.Write(file, text);
+
+        var refusal = Assert.Throws<ContentException>(Check);
+
+        Assert.Contains(complaint, refusal.Message);
+    }
+
+    public void Dispose() => _source.Dispose();
+
+    void Check()
+    {
+        var content = new ContentBuilder(_source.Path);
+        new Scripts().AddTo(content);
+        new TableReferences().AddTo(content);
+        content.AddSprite("atlas_test", "icon_known", 4, 4, _ => { });
+        content.AddTemplate("PopupKnown", _ => { });
+        content.Checks.ForEach(check => check());
+    }
+}
