@@ -1,20 +1,19 @@
 namespace Vorlund.Sample.Server;
 
-/// <summary>The letters, announcements and switches that the sample's mail service hands out.</summary>
+/// <summary>
+/// The letters, announcements and switches that the sample's mail service hands out. A letter's words are keys of the
+/// game's language tables, marked with "@", so that each player reads them in their own language.
+/// </summary>
 internal static class MailTexts
 {
     public const string RemoteConfiguration = """{"maintenance":null,"llcEnabled":true,"zorvikIdEnable":true}""";
     const string Ruby = "2003";
 
-    public static readonly Letter Welcome = new(
-        "Welcome to Vorlund",
-        "The road ahead is long, commander. Take these rubies and summon some company for it.",
-        new MailReward(Ruby, 300)
-    );
+    public static readonly Letter Welcome = new("@mail_welcome_title", "@mail_welcome_text", new MailReward(Ruby, 300));
 
     public static readonly Letter AccountBound = new(
-        "Your account is safe",
-        "Thank you for binding your account. Here is something for your trouble.",
+        "@mail_bound_title",
+        "@mail_bound_text",
         new MailReward(Ruby, 100)
     );
 

@@ -4,6 +4,7 @@ local Lists = require("game/Lists")
 local Menu = require("game/Menu")
 local Node = require("ui/Node")
 local Player = require("game/Player")
+local Text = require("ui/Text")
 
 local Mail = Native.MailManager
 
@@ -37,8 +38,8 @@ local function drawLetter(card, id)
     local mail = Mail.GetMailDataFromCache(id)
     local items = itemsOf(mail)
     local isClaimable = #items > 0 and not mail.isReward
-    card:at("Subject"):write(mail.mailTitle)
-    card:at("Letter"):write(mail.mailContent)
+    card:at("Subject"):write(Text.content(mail.mailTitle))
+    card:at("Letter"):write(Text.content(mail.mailContent))
     card:at("Rewards"):each(isClaimable and items or {}, function(cell, item)
         Cards.item(cell:at("ItemBox"), item)
     end)

@@ -27,9 +27,10 @@ internal sealed class HeroScreens : IContentSet
     static void List(Widget body)
     {
         var panel = body.Panel("Panel");
-        panel.Child("List").Fill(36, 36, 36, 250).AsList(234, 370, perLine: 4).Child("Hero").Size(234, 370);
+        // The cells leave room around each card for its red dot, which sits on the card's corner.
+        panel.Child("List").Fill(36, 36, 36, 250).AsList(226, 370, perLine: 4).Child("Hero").Size(226, 370);
         var cell = panel["List/Viewport/Content/Cell/Hero"];
-        cell.Place("HeroBoxLarge").Scale(0.95f).Top(6);
+        cell.Place("HeroBoxLarge").Scale(0.9f).Top(22);
         cell.Label("Name", "", TextStyle.Small).BottomBand(46, inset: 12, sides: 6);
 
         var pets = panel.Panel("PetShelf", Surfaces.Well).BottomBand(196, inset: 42, sides: 42);
@@ -45,6 +46,7 @@ internal sealed class HeroScreens : IContentSet
             .Place("PetBox")
             .Scale(0.88f)
             .At(0, 0);
+        pets.Label("Empty", "heroes_pet_none", TextStyle.Caption, TextAnchor.MiddleLeft).Fill(180, 30, 0, 0);
         body.Place("HeroFilterBox", "Filter").TopRight(10, -130);
     }
 

@@ -25,9 +25,18 @@ function Text.clock(seconds)
     return string.format("%d:%02d:%02d", seconds // 3600, seconds // 60 % 60, seconds % 60)
 end
 
+local function isKey(content)
+    return content:sub(1, 1) == KEY_MARK
+end
+
+-- A text that came from elsewhere, such as a letter: "@key" is read from the language table, anything else as it is.
+function Text.content(content)
+    return isKey(content) and Text.tr(content:sub(2)) or content
+end
+
 local function translate(part, member)
     local content = part[member]
-    if content:sub(1, 1) == KEY_MARK then
+    if isKey(content) then
         translated[#translated + 1] = { part = part, member = member, key = content:sub(2) }
         part[member] = Text.tr(content:sub(2))
     end
