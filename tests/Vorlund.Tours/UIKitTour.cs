@@ -1,5 +1,6 @@
 using Vorlund.Client;
 using Vorlund.DevTools;
+using Vorlund.Engine.UI;
 
 namespace Vorlund.Tours;
 
@@ -45,6 +46,9 @@ public sealed class UIKitTour
 
         ui.Click("Page/Tabs/Tab4");
         ui.WaitUntil(() => ui.Find("Page/Tabs/Tab4/Icon").SizeDelta.X == 140);
+        var mask = ui.Find<SoftMask>("Icons");
+        Assert.NotNull(mask.SoftMaskMaterial);
+        Assert.All(mask.GetComponentsInChildren<Image>(), icon => Assert.Same(mask.SoftMaskMaterial, icon.Material));
         tour.Screenshot("ui-kit-icons");
     }
 }

@@ -134,6 +134,12 @@ internal sealed class UIKitContent : IContentSet
 
     static Widget Icons(Widget sheet)
     {
+        // The outer columns fade out at the sides.
+        sheet.With<SoftMask>(mask =>
+        {
+            (mask.m_softLeftEnable, mask.m_softRightEnable) = (true, true);
+            (mask.m_softLeftDistance, mask.m_softRightopDistance) = (110, 110);
+        });
         sheet.AsGrid(7, 120, 120, gap: 16);
         foreach (var name in MenuIcons.Names)
             sheet.Icon(name, name, 120);

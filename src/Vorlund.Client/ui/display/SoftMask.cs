@@ -38,13 +38,14 @@ public sealed class SoftMask : UIComponent
 
     bool HasSoftSide => m_softTopEnable || m_softBotEnable || m_softLeftEnable || m_softRightEnable;
 
-    float LeftDistance => m_softLeftEnable ? m_softLeftDistance : 0;
-
-    float RightDistance => m_softRightEnable ? m_softRightopDistance : 0;
-
-    float TopDistance => m_softTopEnable ? m_softTopDistance : 0;
-
-    float BottomDistance => m_softBotEnable ? m_softBotDistance : 0;
+    /// <summary>A side that is off keeps its colour and ease, and fades over no distance.</summary>
+    SoftEdges Edges =>
+        new(
+            new(m_softLeftEnable ? m_softLeftDistance : 0, m_softLeftColor, m_softLeftEase),
+            new(m_softRightEnable ? m_softRightopDistance : 0, m_softRightColor, m_softRightEase),
+            new(m_softTopEnable ? m_softTopDistance : 0, m_softTopColor, m_softTopEase),
+            new(m_softBotEnable ? m_softBotDistance : 0, m_softBotColor, m_softBotEase)
+        );
 
     public void ApplySoftMask()
     {
@@ -53,22 +54,7 @@ public sealed class SoftMask : UIComponent
             GetComponent<Graphic>()?.Material = null;
             return;
         }
-        SoftMaskMaterial = ResourceMgr.ApplySoftMaskMaterial(
-            RectTransform,
-            RectTransform,
-            LeftDistance,
-            RightDistance,
-            TopDistance,
-            BottomDistance,
-            m_softLeftColor,
-            m_softRightColor,
-            m_softTopColor,
-            m_softBotColor,
-            m_softLeftEase,
-            m_softRightEase,
-            m_softTopEase,
-            m_softBotEase
-        );
+        SoftMaskMaterial = Edges.Apply(RectTransform, RectTransform);
     }
 
     public void RefreshSoftMask()
@@ -98,21 +84,5 @@ public sealed class SoftMask : UIComponent
         RefreshSoftMask();
     }
 
-    void Fit(Material material) =>
-        ResourceMgr.RefreshSoftMaskMaterial(
-            material,
-            RectTransform,
-            LeftDistance,
-            RightDistance,
-            TopDistance,
-            BottomDistance,
-            m_softLeftColor,
-            m_softRightColor,
-            m_softTopColor,
-            m_softBotColor,
-            m_softLeftEase,
-            m_softRightEase,
-            m_softTopEase,
-            m_softBotEase
-        );
+    void Fit(Material material) => Edges.Refit(material, RectTransform);
 }
