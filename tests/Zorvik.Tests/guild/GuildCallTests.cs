@@ -90,6 +90,14 @@ public sealed class GuildCallTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_call_gives_up_after_half_a_minute()
+    {
+        game.Answer(Success);
+
+        Assert.Equal(30, InfoModule!.GetMyGuildSetting(null).timeOut);
+    }
+
     [Theory]
     [InlineData("quit")]
     [InlineData("claim activity")]

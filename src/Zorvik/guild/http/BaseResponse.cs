@@ -8,6 +8,9 @@ public class BaseResponse : BaseData
 {
     const int Unauthorized = 401;
 
+    /// <summary>How long a guild call may take, once it is on its way.</summary>
+    public const int RequestTimeOutSeconds = 30;
+
     public int code;
     public string? message;
 
@@ -74,7 +77,8 @@ public class BaseResponse : BaseData
             body,
             (reply, _) => CallOnComplete(key, onComplete, url, reply),
             (code, error, _, _) => CallError(key, onComplete, url, code, error),
-            isPamarsVaild: paramsInvalid
+            RequestTimeOutSeconds,
+            paramsInvalid
         );
         ZorvikGuildEventDispatch.WaitMetaGameClear(isClear =>
         {
