@@ -14,7 +14,17 @@ public sealed class GuildPairTour : IDisposable
     {
         _server = new(Repository.ProgramPath("Vorlund"), "serve", "--data", _folder.PathOf("server"));
         var gateway = _server.WaitUntilReady();
-        _tour = new(inWindow: true, gatewayFile: gateway);
+        try
+        {
+            _tour = new(inWindow: true, gatewayFile: gateway);
+        }
+        catch
+        {
+            // Without a display the tour is skipped, and nothing would end the server otherwise.
+            _server.Dispose();
+            _folder.Dispose();
+            throw;
+        }
         _other = new(gateway);
         UI.Click("Skip");
         UI.Aim("LayerMain/Fight");
