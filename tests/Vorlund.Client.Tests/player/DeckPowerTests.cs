@@ -1,0 +1,131 @@
+namespace Vorlund.Client.Tests;
+
+/// <summary>The powers of the decks that others fight, measured on the client and saved on the server.</summary>
+public sealed class DeckPowerTests : IDisposable
+{
+    const string SavePath = "/user/get_data.php";
+    const int Arena = (int)EBattleType.ArenaDefend;
+    const int Casual1 = (int)EBattleType.CasualFieldDefend1;
+    const int Casual2 = (int)EBattleType.CasualFieldDefend2;
+    const int AdvancedAttack = (int)EBattleType.ArenaAdvancedAttack;
+    const int Selected = (int)EBattleType.Chapter;
+    const long Own = 7;
+
+    readonly EndpointHost game = new();
+
+    public DeckPowerTests()
+    {
+        (int Deck, int Wave, long Hero)[] placed =
+        [
+            (Arena, 1, 1),
+            (Casual1, 1, 2),
+            (Casual2, 1, 3),
+            (AdvancedAttack, 2, 4),
+        ];
+        for (var unique = 1; unique <= 5; unique++)
+            game.GiveHero(unique, 100 + unique, level: unique == 5 ? 60 : 1).IsChanged = true;
+        (Player.Usid, InfoPersonal.DictPersonal[Own]) = (Own, new() { usid = Own });
+        foreach (var (deck, wave, hero) in placed)
+        {
+            Player.SetDeckUnique(deck, wave, 1, hero);
+            Player.PowerDeckSetting(deck, force: true);
+        }
+        Player.PowerDeckHeroDirty(refresh: false);
+        Player.SelectBattleType = Selected;
+    }
+
+    UserData Player => game.Player;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_first_refresh_saves_every_defender_power_and_the_total_in_one_request()
+    {
+        var steps = Refresh();
+
+        Assert.Equal(
+            [
+                ("PREFN_save_total_power", "total_power", Player.PowerTotal),
+                ("PREFN_save_arena_def_power", "arena_def_power", Player.PowerArenaNormal),
+                ("PREFN_save_deck_power", "53", Player.PowerCasualFieldDefend1),
+                ("PREFN_save_deck_power", "54", Player.PowerCasualFieldDefend2),
+            ],
+            steps
+        );
+        Assert.All(steps, step => Assert.True(step.Power > 0));
+        Assert.True(Player.PowerArenaAdvancedAttack > 0);
+        Assert.Equal(Player.PowerTotal, InfoPersonal.GetInfoPersonal().total_power);
+        Assert.Equal(Selected, Player.SelectBattleType);
+    }
+
+    [Fact]
+    public void Later_refreshes_send_only_what_changed()
+    {
+        Refresh();
+        Assert.Empty(Refresh());
+
+        // A stronger hero joins the first casual deck; the second is renewed but keeps its power.
+        var casual2 = Player.PowerCasualFieldDefend2;
+        Player.SetDeckUnique(Casual1, 1, 1, 5);
+        Player.PowerDeckSetting(Casual1);
+        Player.PowerDeckSetting(Casual2, force: true);
+
+        var steps = Refresh();
+
+        Assert.Equal(
+            [("PREFN_save_deck_power", "53", Player.PowerCasualFieldDefend1), ("PREFN_save_deck_power", "54", casual2)],
+            steps
+        );
+    }
+
+    [Fact]
+    public void A_season_measures_the_advanced_decks_at_its_level_and_leaves_the_heroes_their_own()
+    {
+        game.Load("AdvancedSeasonInfo: k,, / id,level,eqpt_level / 1,100,20");
+        var hero = Player.GetOriginalHero(4)!;
+
+        Refresh();
+
+        var copy = Player.GetHeroDeck(AdvancedAttack, 2)![1]!;
+        Assert.Equal((100, 1), (copy.Level, hero.Level));
+    }
+
+    [Fact]
+    public void A_bots_kept_power_holds_for_its_season_and_is_measured_anew_in_the_next()
+    {
+        const string Power = "arena_advanced_power";
+        var bot = DataMgr.GetDynamicData("AdvancedBot", 1)!;
+        var measured = InfoBattlePlayer.LoadBot(-1, EBattleType.ArenaAdvancedAttack);
+        bot.SetValue(Power, 1);
+        var kept = InfoBattlePlayer.LoadBot(-1, EBattleType.ArenaAdvancedAttack);
+
+        game.Load("AdvancedSeasonInfo: k,, / id,level,eqpt_level / 1,10,0 / 2,30,0");
+        Player.Record("UD_adventure_info").SetValue("season_id", 2);
+        var renewed = InfoBattlePlayer.LoadBot(-1, EBattleType.ArenaAdvancedAttack);
+
+        Assert.Equal((1, 2), (kept, bot.GetIntValue("arena_advanced_season_id")));
+        Assert.InRange(renewed, measured + 1, long.MaxValue);
+        Assert.Equal(renewed, bot.GetLongValue(Power));
+    }
+
+    /// <summary>The steps of the request that the refresh sent, if it sent one.</summary>
+    List<(string Key, string Name, long Power)> Refresh()
+    {
+        var before = game.Server.RequestsTo(SavePath).Count;
+        game.Server.Spoil(SavePath, TransportHost.Success);
+        Player.PowerDeckRefresh();
+        game.Settle();
+        var sent = game.Server.RequestsTo(SavePath);
+        if (sent.Count == before)
+            return [];
+        var request = Proto.RequestMessageBody.Parser.ParseFrom(Assert.Single(sent.Skip(before)).Body);
+        return
+        [
+            .. request.PreProcessData.Select(step =>
+            {
+                var (name, power) = Assert.Single(step.Parameters);
+                return (step.Key, name, power.Int64Value);
+            }),
+        ];
+    }
+}
