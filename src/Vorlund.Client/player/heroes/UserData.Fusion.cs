@@ -86,7 +86,9 @@ public sealed partial class UserData
         if (!IsHeroFusionRedDot || ListHeroAutoFusion.Count == 0)
             return;
 
-        ListHeroAutoFusion = [.. ListHeroAutoFusion.Take(Numeric.ToInt(DataMgr.GetSetting("HeroMaxSynthesis")))];
+        var kept = Math.Max(0, Numeric.ToInt(DataMgr.GetSetting("HeroMaxSynthesis")));
+        if (ListHeroAutoFusion.Count > kept)
+            ListHeroAutoFusion = [.. ListHeroAutoFusion.Take(kept)];
         IsHeroFusionRedDot =
             ListHeroAutoFusion is [var first, ..]
             && (

@@ -96,7 +96,10 @@ public static partial class InfoBattlePlayer
                     ($"{wave}_{slot}", bot.GetIntValue("hero_grade"), level, bot.GetIntValue("enemy_engraving_level"))
             );
 
-        if (bot.GetLongValue(AdvancedPower) == 0 || bot.GetIntValue(AdvancedSeason) != SeasonLevels.AdvancedSeason)
+        if (
+            bot.GetLongValue(AdvancedPower) == 0
+            || Math.Max(1, bot.GetIntValue(AdvancedSeason)) != SeasonLevels.AdvancedSeason
+        )
         {
             bot.SetValue(AdvancedPower, Waves.Sum(MeasureAsDeck));
             bot.SetValue(AdvancedSeason, SeasonLevels.AdvancedSeason);

@@ -49,7 +49,7 @@ public struct StructCraft
         else if (UserData.Instance.GetInfoItemByIndex(value1) is { } goods)
         {
             SetMaterialUnique(idx, goods.Unique);
-            SetMaterialValid(idx, goods.Count >= value2);
+            SetMaterialValid(idx, UserData.Instance.IsItemCount(goods.Unique, value2));
         }
     }
 
