@@ -20,6 +20,9 @@ public sealed partial class BattleLogic
     readonly BattleLogTeam _enemyTeam = new(Side.Enemy);
     readonly List<BattleLogHero> _allHero = [];
 
+    /// <summary>Numbers the keys of the markings that units send and receive.</summary>
+    internal MarkingKeyIndex MarkingKeys { get; } = new();
+
     // Indexed by the slot in which a unit starts; slot 0 stays empty.
     BattleLogHero[] _allyHero = [];
     BattleLogHero[] _enemyHero = [];

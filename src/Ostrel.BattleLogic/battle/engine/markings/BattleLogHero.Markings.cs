@@ -5,15 +5,18 @@ namespace Ostrel.BattleLogic;
 // Markings count who did what to whom, so that skills can ask about it later.
 public sealed partial class BattleLogHero
 {
-    internal MarkingLedger SentMarkings { get; } = new();
-    internal MarkingLedger ReceivedMarkings { get; } = new();
-    internal MarkingLedger IndividualMarkings { get; } = new();
+    // Every marking is counted as sent and as received under one key, so all units number those keys once.
+    internal MarkingLedger SentMarkings { get; } = new(creator.MarkingKeys);
+    internal MarkingLedger ReceivedMarkings { get; } = new(creator.MarkingKeys);
+    internal MarkingLedger IndividualMarkings { get; } = new(new MarkingKeyIndex());
 
     /// <summary>Records a marking that <paramref name="provider"/> gives this unit.</summary>
     public void AddMarking(BattleLogHero provider, EBattleAction mark_type, long mark_detail, int count = 1)
     {
-        provider.AddMarkingSend(mark_type, mark_detail, count);
-        AddMarkingRecv(mark_type, mark_detail, provider.Key, count);
+        var number = _creator.MarkingKeys.NumberOf(KeyOf(mark_type, mark_detail));
+        provider.SentMarkings.Add(number, count);
+        ReceivedMarkings.Add(number, count);
+        IndividualMarkings.Add(KeyOf(mark_type, mark_detail, provider.Key), count);
     }
 
     public void AddMarkingSend(EBattleAction mark_type, long mark_detail, int count) =>
@@ -27,8 +30,10 @@ public sealed partial class BattleLogHero
 
     public void SetMarking(BattleLogHero provider, EBattleAction mark_type, long mark_detail, int value)
     {
-        provider.SetMarkingSend(mark_type, mark_detail, value);
-        SetMarkingRecv(mark_type, mark_detail, provider.Key, value);
+        var number = _creator.MarkingKeys.NumberOf(KeyOf(mark_type, mark_detail));
+        provider.SentMarkings.Set(number, value);
+        ReceivedMarkings.Set(number, value);
+        IndividualMarkings.Set(KeyOf(mark_type, mark_detail, provider.Key), value);
     }
 
     public void SetMarkingSend(EBattleAction mark_type, long mark_detail, int value) =>

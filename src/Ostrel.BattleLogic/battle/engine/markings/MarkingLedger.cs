@@ -3,10 +3,11 @@ namespace Ostrel.BattleLogic;
 /// <summary>One kind of a unit's markings (sent, received, or received by giver) over the six spans of time.</summary>
 internal sealed class MarkingLedger
 {
-    readonly MarkingKeyIndex _index = new();
+    readonly MarkingKeyIndex _index;
 
-    public MarkingLedger()
+    public MarkingLedger(MarkingKeyIndex index)
     {
+        _index = index;
         Battle = new(_index);
         BeforeRound = new(_index);
         CurrentRound = new(_index);
@@ -36,9 +37,11 @@ internal sealed class MarkingLedger
         };
 
     /// <summary>Adds to the count in every span that is running.</summary>
-    public void Add(BattleMarkingKey key, int count)
+    public void Add(BattleMarkingKey key, int count) => Add(_index.NumberOf(key), count);
+
+    /// <summary>Adds to the count of the key that this ledger's index numbers so.</summary>
+    public void Add(int number, int count)
     {
-        var number = _index.NumberOf(key);
         Battle.Entry(number) += count;
         CurrentRound.Entry(number) += count;
         CurrentTurn.Entry(number) += count;
@@ -46,9 +49,11 @@ internal sealed class MarkingLedger
     }
 
     /// <summary>Overwrites the count in every span that is running.</summary>
-    public void Set(BattleMarkingKey key, int value)
+    public void Set(BattleMarkingKey key, int value) => Set(_index.NumberOf(key), value);
+
+    /// <summary>Overwrites the count of the key that this ledger's index numbers so.</summary>
+    public void Set(int number, int value)
     {
-        var number = _index.NumberOf(key);
         Battle.Entry(number) = value;
         CurrentRound.Entry(number) = value;
         CurrentTurn.Entry(number) = value;

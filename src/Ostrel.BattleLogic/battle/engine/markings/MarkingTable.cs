@@ -52,6 +52,8 @@ public sealed class MarkingTable : IEnumerable<KeyValuePair<BattleMarkingKey, in
         if (!cell.IsPresent)
         {
             cell.IsPresent = true;
+            if (Count == _order.Length)
+                Array.Resize(ref _order, Math.Max(FirstCapacity, 2 * Count));
             _order[Count++] = number;
         }
         return ref cell.Value;
@@ -65,9 +67,7 @@ public sealed class MarkingTable : IEnumerable<KeyValuePair<BattleMarkingKey, in
 
     void Grow(int number)
     {
-        var capacity = Math.Max(FirstCapacity, 2 * number);
-        Array.Resize(ref _cells, capacity);
-        Array.Resize(ref _order, capacity);
+        Array.Resize(ref _cells, Math.Max(FirstCapacity, 2 * number));
     }
 
     struct Cell
