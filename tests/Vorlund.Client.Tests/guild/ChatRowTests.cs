@@ -1,3 +1,4 @@
+using Zorvik.Guild;
 using Zorvik.Guild.Data;
 
 namespace Vorlund.Client.Tests;
@@ -75,12 +76,41 @@ public sealed class ChatRowTests : IDisposable
         Assert.Equal([0, 4, 0, 0, 0, 0, 0, 0, 371, 0], new[] { 0, 3, 7, 14, 21, 28, 35, 42, 49, 421 }.Select(WaitAt));
     }
 
-    static void Receive(string sender, ulong number, ulong time, string text, string group = Group) =>
+    [Fact]
+    public void A_page_that_fails_ends_the_pull_and_lets_the_live_messages_in()
+    {
+        const string Guild = "g";
+        using var service = new FaultProxy();
+        service.Spoil("/", Faults.Replace(500, "down"), FaultProxy.Always);
+        game.Log.Expect("");
+        GuildSDKManager.InitSDK(new() { UserID = "me" });
+        GuildSDKManager.SetGuildServerUrl(service.Url);
+        GuildSDKManager.SetGuildID(Guild);
+        Guilds.SetSelectChannel(new() { groupId = Guild, channelType = GuildMgr.Channel_Guild });
+        List<List<ChatData>> pages = [];
+
+        Guilds.PullHistoryMessageList(GuildMgr.NewestPage, pages.Add);
+        Receive("7", 1, Noon, "live", Guild, MessageCategoryType.GuildMessage);
+        Assert.Empty(Guilds.ChatDataList);
+        game.Until(() => !Guilds.IsPullingMessage);
+
+        Assert.Equal("live", Assert.IsType<ChatTextData>(Assert.Single(Guilds.ChatDataList)).text);
+        Assert.Empty(pages);
+    }
+
+    static void Receive(
+        string sender,
+        ulong number,
+        ulong time,
+        string text,
+        string group = Group,
+        MessageCategoryType category = MessageCategoryType.OtherGroupMessage
+    ) =>
         Guilds.OnReciveAllMessage(
             new()
             {
                 type = GuildMessageType.text,
-                categoryType = MessageCategoryType.OtherGroupMessage,
+                categoryType = category,
                 groupID = group,
                 sender = sender,
                 msgSeq = number,
