@@ -44,7 +44,14 @@ public sealed partial class NetworkMgr : Component
     /// <summary>Kept for the scripts, which alone read and write it.</summary>
     public float ProgressPercent { get; set; }
 
-    public bool IsPushInit { get; set; }
+    bool isPushInit;
+
+    /// <summary>Set and read by the push-messaging start-up.</summary>
+    public bool IsPushInit
+    {
+        get => isPushInit;
+        set => isPushInit = value;
+    }
 
     /// <summary>The access token that every envelope carries.</summary>
     public string? Token { get; set; }

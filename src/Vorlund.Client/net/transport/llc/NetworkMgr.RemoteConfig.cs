@@ -18,11 +18,13 @@ public sealed partial class NetworkMgr
         set => _enableRegularMailRequest = StoreSwitch(_regularMailRequestKey, value);
     }
 
+    int _chatRedRoopTime;
+
     /// <summary>Seconds between two looks for unread chat messages.</summary>
     public int ChatRedRoopTime
     {
-        get;
-        set => Preferences.SetInt(_chatRedRoopTimeKey, field = value);
+        get => _chatRedRoopTime;
+        set => Preferences.SetInt(_chatRedRoopTimeKey, _chatRedRoopTime = value);
     }
 
     public bool IsGDPR { get; set; }

@@ -72,6 +72,7 @@ public sealed partial class NetworkMgr
     void InitGateWay()
     {
         ListServerData.Clear();
+        ForgetAddresses();
         Token = "";
         if ((ClientSettings.Current.Gateway ?? Resources.Load<TextAsset>(GetGateWayJsonPath())?.Text) is not { } text)
         {
@@ -109,6 +110,14 @@ public sealed partial class NetworkMgr
         if (Preferences.GetInt(PREFS_SELECTED_SERVER_INDEX) != index)
             DataMgr.DeleteDownloadData();
         Preferences.SetInt(PREFS_SELECTED_SERVER_INDEX, index);
+    }
+
+    // The customer-service address stays: it does not belong to one server.
+    void ForgetAddresses()
+    {
+        SelectGatewayName = SelectUrlGame = SelectUrlCDNRes = SelectUrlCDNMst = SelectUrlToken = SelectUrlMail = "";
+        SelectUrlBusiness = SelectUrlGuild = SelectUrlChat = SelectUrlZorvikId = "";
+        SelectUrlGuildAppId = 0;
     }
 
     void UseAddressesOf(ServerData server)

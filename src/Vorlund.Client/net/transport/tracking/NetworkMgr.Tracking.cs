@@ -35,12 +35,14 @@ public sealed partial class NetworkMgr
     bool _enableHttpReport;
     bool _enableLlcReport;
     long _samplingPushTime;
+    string? _trackActionUrl;
+    string? _trackActionData;
 
     /// <summary>The address of the service clients' last request.</summary>
-    public string? GetTrackActionUrl { get; private set; }
+    public string? GetTrackActionUrl => _trackActionUrl;
 
     /// <summary>The text of the service clients' last request.</summary>
-    public string? GetTrackActionData { get; private set; }
+    public string? GetTrackActionData => _trackActionData;
 
     public string UnderscoreToCamel(string s) =>
         string.Concat(
@@ -91,7 +93,7 @@ public sealed partial class NetworkMgr
     public void HttpTrackEvent(string classType, HttpTrackActionType action, HttpManagerBase.TrackDataObject? request)
     {
         if (request is not null)
-            (GetTrackActionUrl, GetTrackActionData) = (request.url, request.body);
+            (_trackActionUrl, _trackActionData) = (request.url, request.body);
         if (!_enableHttpReport)
             return;
         var properties = new EventProperties { ["step"] = action.ToString() };

@@ -44,7 +44,7 @@ public sealed class NetWorkerSender(string url, bool isCacheHandler) : NetSender
         if (state != StateType.None)
             return;
         state = StateType.StartRequest;
-        FireOnce(ref OnStartRequest);
+        CallStartRequest();
         handler = NetworkMgr.Instance.CreateHandler(
             url,
             ended => OnHandlerComplete(ended, true),
@@ -52,7 +52,7 @@ public sealed class NetWorkerSender(string url, bool isCacheHandler) : NetSender
         );
         handler.OnRequestComplete += OnHandlerRequestComplete;
         handler.IsCacheHandler = IsCacheHandler;
-        FireOnce(ref OnHandlerCreated);
+        CallHandlerCreated();
     }
 
     /// <summary>Waits for the reply's arrival, or else for its processing, which this call then allows.</summary>
@@ -106,9 +106,7 @@ public sealed class NetWorkerSender(string url, bool isCacheHandler) : NetSender
         isRequestSuccess = finished;
         isGotResponse = true;
         state = StateType.GotResponse;
-        FireOnce(ref OnRequestComplete);
-        Fire(requestCompleteEventList);
-        requestCompleteEventList.Clear();
+        CallRequestComplete();
     }
 
     void OnHandlerComplete(NetworkHandler ended, bool success)
@@ -121,7 +119,7 @@ public sealed class NetWorkerSender(string url, bool isCacheHandler) : NetSender
         else if (state == StateType.DataComplete)
         {
             isSuccess = success;
-            Fire(dataEventList);
+            CallDataEvent();
         }
     }
 
@@ -130,9 +128,26 @@ public sealed class NetWorkerSender(string url, bool isCacheHandler) : NetSender
         isDone = true;
         isSuccess = success;
         state = StateType.DataComplete;
-        FireOnce(ref OnDataProcessComplete);
-        Fire(dataEventList);
+        CallDataProcess();
+        CallDataEvent();
     }
+
+    void CallStartRequest() => FireOnce(ref OnStartRequest);
+
+    void CallHandlerCreated() => FireOnce(ref OnHandlerCreated);
+
+    /// <summary>Tells the arrival listeners, each of them once.</summary>
+    void CallRequestComplete()
+    {
+        FireOnce(ref OnRequestComplete);
+        Fire(requestCompleteEventList);
+        requestCompleteEventList.Clear();
+    }
+
+    void CallDataProcess() => FireOnce(ref OnDataProcessComplete);
+
+    /// <summary>Tells the data listeners, which stay for the next processing.</summary>
+    void CallDataEvent() => Fire(dataEventList);
 
     void FireOnce(ref Action<NetWorkerSender>? listeners)
     {
