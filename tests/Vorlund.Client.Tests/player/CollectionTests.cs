@@ -191,6 +191,34 @@ public sealed class CollectionTests : IDisposable
         Assert.True(Player.IsEquipmentArtifactCraft);
     }
 
+    [Fact]
+    public void A_script_keeps_the_materials_it_chose_in_the_recipe_it_holds_until_it_publishes_them()
+    {
+        game.GiveItem(5, Charm);
+        Player.SetEquipmentArtifactTranscendData(5);
+        NotingScript.Start();
+
+        NotingScript.Run(
+            "held = Native.UserData.Instance.EquipmentArtifactTranscend held:SetMaterialUnique(2, 6) held:SetMaterialUnique(9, 7)"
+        );
+        Assert.Equal(
+            (0, 0),
+            (
+                Player.EquipmentArtifactTranscend.GetMaterialUnique(2),
+                Player.EquipmentArtifactTranscend.GetMaterialUnique(4)
+            )
+        );
+
+        Assert.Equal(
+            "5 6 7",
+            NotingScript.Run(
+                "return held.main_unique .. ' ' .. held:GetMaterialUnique(2) .. ' ' .. held:GetMaterialUnique(4)"
+            )
+        );
+        NotingScript.Run("Native.UserData.Instance.EquipmentArtifactTranscend = held");
+        Assert.Equal(6, Player.EquipmentArtifactTranscend.GetMaterialUnique(2));
+    }
+
     void Edit(int kind, int hero, int item)
     {
         Action edit = kind switch
