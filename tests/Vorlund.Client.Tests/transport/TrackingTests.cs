@@ -30,4 +30,20 @@ public sealed class TrackingTests(TestServer services) : IClassFixture<TestServe
         Assert.True((double)events[3]["http_latencies"]!["duration"]! > 0);
         Assert.DoesNotContain(journal, line => line.Contains("secret"));
     }
+
+    [Fact]
+    public void A_configuration_key_of_the_wrong_type_ends_the_applying_and_leaves_the_connection_alone()
+    {
+        using var game = new TransportHost(services);
+        var text = """{"llcEnabled":false,"regularMailRequest":true,"chatRedRoopTime":"30","IfShowGDPR":true}""";
+        var config = new JObject { ["jsonStr"] = text };
+        game.Script("api/v1/config", Faults.Replace(200, new JObject { ["code"] = 0, ["data"] = config }.ToString()));
+        game.Net.OnReceiveLLCConnectionStateAuthorisedMessage();
+        game.Net.CheckLLCEnabled(1);
+        game.Until(() => game.Net.EnableRegularMailRequest);
+
+        Assert.Equal(0, game.Net.ChatRedRoopTime);
+        Assert.False(game.Net.IsGDPR);
+        Assert.True(game.Net.IsLLCLogin);
+    }
 }

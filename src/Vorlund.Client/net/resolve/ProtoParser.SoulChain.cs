@@ -34,7 +34,11 @@ public sealed partial class ProtoParser
             return;
         foreach (var hero in Player.DictHero.Values)
             (hero.SoulChainEquip, hero.SoulChainTop5Order) = (false, 0);
-        foreach (var slot in slots.SlotInfo.OrderBy(slot => slot.SlotNo))
+        // Sorted in the reply itself, which the endpoint's callback reads next.
+        Proto.SoulLinkSlotItem[] sorted = [.. slots.SlotInfo.OrderBy(slot => slot.SlotNo)];
+        slots.SlotInfo.Clear();
+        slots.SlotInfo.Add(sorted);
+        foreach (var slot in slots.SlotInfo)
         {
             Record("UD_soul_chain_slot_info", slot.SlotNo)
                 .Put("slot_no", slot.SlotNo)

@@ -1,3 +1,4 @@
+using Google.Protobuf.Collections;
 using static Ostrel.BattleLogic.EMissionActionId;
 
 namespace Vorlund.Client;
@@ -33,8 +34,15 @@ public sealed partial class ProtoParser
         else if (userDataRes.StageBonusRewardInfoSelect is { } all)
             Replace(all.BonusIds);
 
-        static void Replace<T>(IEnumerable<T> ids)
-            where T : INumber<T> => ReplaceList(List, ids.Order().Select(double.CreateChecked));
+        // The ids are sorted in the reply itself, which the endpoint's callback reads next.
+        static void Replace<T>(RepeatedField<T> ids)
+            where T : INumber<T>
+        {
+            T[] sorted = [.. ids.Order()];
+            ids.Clear();
+            ids.Add(sorted);
+            ReplaceList(List, sorted.Select(double.CreateChecked));
+        }
     }
 
     static void ReplaceList(string name, IEnumerable<double> values)

@@ -42,6 +42,7 @@ public sealed partial class NetworkMgr
         );
     }
 
+    // A key of the wrong type ends the applying there: what came before stays, and the connection is left alone.
     void ApplyRemoteConfig(JObject config, long usid)
     {
         var llcEnabled = false;
@@ -68,8 +69,15 @@ public sealed partial class NetworkMgr
 
         void Apply<T>(string key, Action<T> use)
         {
-            if (config[key] is { } member && member.ToObject<T>() is { } value)
-                use(value);
+            if (config[key] is not { } member)
+                return;
+            var expected =
+                typeof(T) == typeof(bool) ? JTokenType.Boolean
+                : typeof(T) == typeof(int) ? JTokenType.Integer
+                : JTokenType.String;
+            if (member.Type != expected)
+                throw new InvalidDataException($"The remote configuration's {key} is not of the type {expected}.");
+            use(member.Value<T>()!);
         }
     }
 }
