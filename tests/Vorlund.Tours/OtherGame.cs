@@ -111,6 +111,10 @@ internal sealed class OtherGame : IDisposable
             if (command[0] == "end")
                 return 0;
         }
+
+        // The tour has gone without a word, so its data folder goes too.
+        tour.Log.Expect("");
+        tour.Dispose();
         return 0;
     }
 
