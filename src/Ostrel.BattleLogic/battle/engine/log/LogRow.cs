@@ -27,6 +27,12 @@ internal sealed class LogRow
 
     public LogRow Add(long value)
     {
+        // Most fields are a side, a slot or a flag.
+        if (value is >= 0 and <= 9)
+        {
+            NextField().Append((char)('0' + value));
+            return this;
+        }
         Span<char> digits = stackalloc char[LongDigitsMax];
         value.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
         NextField().Append(digits[..length]);
