@@ -103,8 +103,7 @@ public sealed partial class BattleLogic
     {
         BattleLog_Turn(null, logEnable: true);
         BattleLog_CardBattle();
-        var json = _log.ToJson();
-        SetLogData(json, is_compress: false);
+        var json = StoreWrittenLog();
         AnnounceEnd();
         return json;
     }

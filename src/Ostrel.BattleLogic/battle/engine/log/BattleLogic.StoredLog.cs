@@ -38,11 +38,26 @@ public sealed partial class BattleLogic
     /// <summary>Stores a log, given as JSON or, with <paramref name="is_compress"/>, in its transport form.</summary>
     public void SetLogData(string battle_log, bool is_compress)
     {
-        _battleLog = is_compress ? battle_log : VorUtil.AesEncrypt(VorUtil.ZipCompress(battle_log));
+        var stored = _battleLog = is_compress ? battle_log : VorUtil.AesEncrypt(VorUtil.ZipCompress(battle_log));
         SetLogResultData(is_compress ? GetLogData() : battle_log);
+        HandOver(stored);
+    }
 
+    /// <summary>Stores the log that this battle has written, as <see cref="SetLogData"/> does, and returns its JSON.</summary>
+    string StoreWrittenLog()
+    {
+        var json = _log.ToJson();
+        var stored = _battleLog = VorUtil.AesEncrypt(VorUtil.ZipCompress(json));
+        SetLogResultData(_log.ToResultJson());
+        HandOver(stored);
+        return json;
+    }
+
+    // The player's record of the wave keeps the log and both sides' power.
+    void HandOver(string storedLog)
+    {
         var wave = userData.SelectBattleWave;
-        userData.SetBattleWaveBattleLog(wave, _battleLog);
+        userData.SetBattleWaveBattleLog(wave, storedLog);
         userData.SetBattleWaveBattlePower(Side.Ally, wave, GetPower(_allyHero));
         userData.SetBattleWaveBattlePower(Side.Enemy, wave, GetPower(_enemyHero));
     }

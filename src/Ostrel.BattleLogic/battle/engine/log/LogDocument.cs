@@ -61,13 +61,60 @@ internal sealed class LogDocument
 
     public void CloseAction() => Action = null;
 
-    public string ToJson()
+    // The members from which a stored log's results are read back.
+    static readonly string[] ResultMembers =
+    [
+        "common_info",
+        "first_unit_info",
+        "first_pet_info",
+        RoundsMember,
+        "battle_result",
+    ];
+
+    public string ToJson() => Write(WriteRoot);
+
+    /// <summary>
+    /// The members of the log that hold its results, with as many rounds as it has but nothing in them. It reads back
+    /// as the whole log does, for a fraction of the parsing.
+    /// </summary>
+    public string ToResultJson() => Write(WriteResultMembers);
+
+    static string Write(Action<Utf8JsonWriter> write)
     {
         _buffer ??= new();
         _buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(_buffer, Layout))
-            WriteRoot(writer);
+            write(writer);
         return Encoding.UTF8.GetString(_buffer.WrittenSpan);
+    }
+
+    void WriteResultMembers(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        foreach (var (name, section) in Root)
+        {
+            if (!ResultMembers.Contains(name))
+                continue;
+            writer.WritePropertyName(name);
+            if (name == RoundsMember)
+                WriteEmptyRounds(writer);
+            else if (section is null)
+                writer.WriteNullValue();
+            else
+                section.WriteTo(writer);
+        }
+        writer.WriteEndObject();
+    }
+
+    void WriteEmptyRounds(Utf8JsonWriter writer)
+    {
+        writer.WriteStartArray();
+        foreach (var _ in _rounds)
+        {
+            writer.WriteStartObject();
+            writer.WriteEndObject();
+        }
+        writer.WriteEndArray();
     }
 
     void WriteRoot(Utf8JsonWriter writer)

@@ -31,7 +31,7 @@ public sealed partial class BattleLogic
         _rnd = new BattleRandom(randomSeed);
         ResetBattleHero();
         StartBattle();
-        SetLogData(_log.ToJson(), is_compress: false);
+        StoreWrittenLog();
         NeutralActiveClear();
         NeutralPassiveClear();
         AnnounceEnd();
