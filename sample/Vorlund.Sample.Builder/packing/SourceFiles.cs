@@ -6,6 +6,9 @@ namespace Vorlund.Sample.Builder;
 /// <summary>The hand-written content: shaders go into the built-in bundle under their own names, all else is copied.</summary>
 internal sealed class SourceFiles : IContentSet
 {
+    const string CharacterShaders = "Vorlund/Character/";
+    const string CommonBundle = "common";
+
     public void AddTo(ContentBuilder content)
     {
         var files = Directory
@@ -28,6 +31,10 @@ internal sealed class SourceFiles : IContentSet
             AddShader(content, included, waiting);
         var address = Resources.ShaderPrefix + Shader.Parse(File.ReadAllText(path)).Name;
         content.Add(new(address, ContentEntry.BuiltInBundle, ".glsl", () => File.ReadAllBytes(path)));
+
+        // The battle swaps a figure's shader for one that it loads by name, as a downloaded asset.
+        if (name.StartsWith(CharacterShaders, StringComparison.Ordinal))
+            content.Add(new(name, CommonBundle, ".glsl", () => File.ReadAllBytes(path)));
     }
 
     static IEnumerable<string> Named(string directive, string path) =>

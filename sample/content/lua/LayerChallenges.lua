@@ -8,6 +8,7 @@ local Text = require("ui/Text")
 local Match = Native.InfoBattleMatch
 local ADVANCED_WAVES = 3
 local CAVE_LEVEL = 1
+local RAID_BOSS = 2 -- the cave's boss is fought as a raid, and wears the raid look
 
 local view = Node.screen(this)
 
@@ -40,7 +41,7 @@ view:at("Advanced"):onClick(function()
 end)
 
 view:at("Boss"):onClick(function()
-    choose(Battle.Cave, Text.tr("challenge_boss"), { CAVE_LEVEL })
+    choose(Battle.Cave, Text.tr("challenge_boss"), { CAVE_LEVEL, 0, RAID_BOSS })
 end)
 
 view:at("Rift"):onClick(function()

@@ -24,16 +24,21 @@ internal sealed class BattleScreens : IContentSet
             }
         );
         content.AddLayer("PopupViewerResult", Result);
+        content.AddLayer("PopupLayerWorldArenaMatch_Start", layer => MatchStart(layer));
         content.AddLayer(
-            "PopupLayerWorldArenaMatch_Start",
-            layer =>
-            {
-                layer.Shade();
-                layer.Label("Ally", "", TextStyle.Display.Light).Size(900, 130).At(0, 260);
-                layer.Icon("Swords", "icon_battle", 260);
-                layer.Label("Enemy", "", TextStyle.Display.Golden).Size(900, 130).At(0, -260);
-            }
+            "PopupLayerEventSelectBattleMatchStart",
+            layer => MatchStart(layer).Ribbon("Event", "select_battle_title", 760).At(0, 520)
         );
+    }
+
+    /// <summary>The two sides of a match that is about to begin.</summary>
+    static Widget MatchStart(Widget layer)
+    {
+        layer.Shade();
+        layer.Label("Ally", "", TextStyle.Display.Light).Size(900, 130).At(0, 260);
+        layer.Icon("Swords", "icon_battle", 260);
+        layer.Label("Enemy", "", TextStyle.Display.Golden).Size(900, 130).At(0, -260);
+        return layer;
     }
 
     static void Deck(Widget column)

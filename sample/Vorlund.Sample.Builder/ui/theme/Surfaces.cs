@@ -94,8 +94,10 @@ internal sealed class Surfaces : IContentSet
             AddButton($"{ButtonOf(color)}_pressed", face.Darker(0.1f), sunk: Lip - 3);
         }
         AddButton(DisabledButton, Stone);
-        // The resource manager's test buttons ask for this one.
+        // The resource manager's test buttons ask for this one, and the battle's stepping button for the other two.
         AddButton("btn_70_normal", Wood);
+        AddButton("popup_base_10", Dusk);
+        AddButton("btn_pause", Green);
 
         void AddButton(string name, Color face, int sunk = 0) =>
             Add(name, 96, 104, 38, (canvas, area) => DrawButton(canvas, area, face, sunk));

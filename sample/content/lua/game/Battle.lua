@@ -15,13 +15,18 @@ local function driver()
     return Native.BattleLogCreator.Instance
 end
 
-function Battle.choose(battle)
+-- Makes this the battle of the player's state, in the given mode.
+function Battle.select(battle, mode)
     local player, values = Player.data(), battle.values
     Battle.current = battle
-    player.SelectBattleMode, player.SelectBattleType = LIVE, battle.type
+    player.SelectBattleMode, player.SelectBattleType = mode or LIVE, battle.type
     player.SelectBattleValue1, player.SelectBattleValue2, player.SelectBattleValue3 = values[1], values[2] or 0, values[3] or 0
     player:InitBattleWave(battle.waves or 1)
     player.SelectBattleWave = 1
+end
+
+function Battle.choose(battle)
+    Battle.select(battle)
     Menu.go(Menu.Ready)
 end
 
