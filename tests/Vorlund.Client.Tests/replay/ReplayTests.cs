@@ -39,13 +39,9 @@ public sealed class ReplayTests : IDisposable
     {
         HashSet<EBattleAction> played = [];
 
-        // The sample has no screens for the pick-your-team event.
-        var battles = Enumerable
-            .Range(0, int.MaxValue)
-            .Select(SampleBattles.Random)
-            .Where(battle => !GlobalFunction.IsBattleSelectBattle(battle.type));
-        foreach (var (seed, battle) in battles.Take(Soak.Count(12, 500)).Index())
+        foreach (var seed in Enumerable.Range(0, Soak.Count(12, 500)))
         {
+            var battle = SampleBattles.Random(seed);
             game.FrameSeconds = seed % 2 == 0 ? 1 / 60f : 1 / 30f;
             game.Fight(battle);
             game.Show(speed: Sevenfold);
@@ -61,6 +57,18 @@ public sealed class ReplayTests : IDisposable
             );
         }
         Assert.Superset(new HashSet<EBattleAction> { Attk, Heal, Marking_Die, Revive, Hidden_EffectAdd }, played);
+    }
+
+    [Fact]
+    public void A_pick_your_team_battle_plays_once_its_match_start_has_gone()
+    {
+        const string MatchStart = "PopupLayerEventSelectBattleMatchStart";
+        game.Fight(SampleBattles.Of((int)EBattleType.Event_SelectBattle, -1));
+        game.Show(speed: Sevenfold);
+
+        Assert.False(SceneMain.Instance!.GetLuaPopup(MatchStart, autoCreate: false)?.IsShow ?? true);
+        game.PlayToTheEnd();
+        Assert.Equal(1, game.Closes);
     }
 
     [Fact]
