@@ -45,9 +45,9 @@ view:at("Unit/More"):onClick(function()
 end)
 
 view:at("Apply"):onClick(function()
-    local value, hero = tonumber(field.Text), record()
+    local value, hero = math.tointeger(tonumber(field.Text) or -1), record()
     if not value or value < 0 or not hero then
-        return Text.toast("dev_stat_hint")
+        return Text.toast("dev_stat_wrong")
     end
     hero:SetBaseStat(STATS[stat], value)
     this:Hide()

@@ -26,8 +26,8 @@ void main()
     float facing = dot(normal, key);
     float lit = max(smoothstep(0.18, 0.28, facing), vUv.y);
     vec3 color = vColor.rgb * mix(vec3(0.46, 0.4, 0.62), vec3(0.86 + 0.06 * facing), lit);
-    float rim = smoothstep(0.42, 0.78, 1.0 - dot(normal, toEye));
-    color += _RaidGlow.rgb * rim * Smoulder(vRestPosition.y) + vColor.rgb * vUv.y * 0.2;
+    float rim = smoothstep(0.34, 0.74, 1.0 - dot(normal, toEye));
+    color += _RaidGlow.rgb * rim * Smoulder(vRestPosition.y) * 1.3 + vColor.rgb * vUv.y * 0.2;
     color = mix(color, _Wash.rgb * mix(0.8, 1.0, lit), _Wash.a) * _Color_control.rgb * _Brightness;
     fragColor = vec4(substance < 0.07 ? _DissolveColor.rgb : color, 1.0);
 }
