@@ -8,7 +8,8 @@ var benchmarks = typeof(IBenchmark)
     .Assembly.GetTypes()
     .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))
     .Where(type => args.Length == 0 || args.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase)))
-    .OrderBy(type => type.Name)
+    .OrderBy(type => type != typeof(WindowBenchmark))
+    .ThenBy(type => type.Name)
     .Select(type => (IBenchmark)Activator.CreateInstance(type)!);
 
 var results = new Dictionary<string, double>();

@@ -15,32 +15,11 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
 
     const float PatienceSeconds = 30;
 
-    /// <summary>Where in a rectangle a press is tried, as shares of its size: the middle first, then around it.</summary>
-    static readonly Vector2[] AimPoints =
-    [
-        new(0.5f, 0.5f),
-        new(0.5f, 0.9f),
-        new(0.5f, 0.1f),
-        new(0.1f, 0.5f),
-        new(0.9f, 0.5f),
-        new(0.03f, 0.03f),
-        new(0.97f, 0.97f),
-    ];
-
     /// <summary>The words of every label that was drawn in the last frame, tags included.</summary>
-    public IEnumerable<string> VisibleTexts => Drawn.OfType<Text>().Select(label => label.Content);
-
-    static IEnumerable<Graphic> Drawn => CanvasSystem.Canvases.SelectMany(canvas => canvas.Batcher.Graphics);
+    public IEnumerable<string> VisibleTexts => UIQuery.VisibleTexts;
 
     /// <summary>The active objects that a path names, in tree order.</summary>
-    public IEnumerable<RectTransform> FindAll(string path)
-    {
-        var names = path.Split('/');
-        return CanvasSystem
-            .Canvases.Where(canvas => canvas.IsRootCanvas)
-            .SelectMany(canvas => canvas.GetComponentsInChildren<RectTransform>())
-            .Where(node => node.Name == names[^1] && HasAncestors(node, names.AsSpan(..^1)));
-    }
+    public IEnumerable<RectTransform> FindAll(string path) => UIQuery.FindAll(path);
 
     /// <summary>Waits for an active object of this path.</summary>
     public RectTransform Find(string path)
@@ -58,8 +37,7 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
     public string TextOf(string path) => Find<Text>(path).Content;
 
     /// <summary>Whether anything on or below an object of this path was drawn in the last frame.</summary>
-    public bool IsShown(string path) =>
-        FindAll(path).Any(node => Drawn.Any(graphic => graphic.Transform.IsChildOf(node)));
+    public bool IsShown(string path) => UIQuery.IsShown(path);
 
     public void WaitForShown(string path) => WaitUntil(() => IsShown(path), () => $"\"{path}\" is not shown.");
 
@@ -94,7 +72,7 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
             () =>
             {
                 var before = point;
-                point = FindAll(path).Select(ReachablePoint).FirstOrDefault(found => found is not null);
+                point = UIQuery.ReachablePoint(path);
                 return point is { } now && before is { } earlier && Vector2.Distance(now, earlier) < 1;
             },
             () => WhyUnreachable(path)
@@ -105,7 +83,7 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
     /// <summary>Clicks the object if a press would reach it now, without waiting for it.</summary>
     public bool TryClick(string path)
     {
-        if (FindAll(path).Select(ReachablePoint).FirstOrDefault(found => found is not null) is not { } point)
+        if (UIQuery.ReachablePoint(path) is not { } point)
             return false;
         Click(point);
         return true;
@@ -173,27 +151,6 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
         foreach (var report in reports)
             Input.Post(report);
         WaitUntil(() => !Input.HasPendingEvents);
-    }
-
-    static bool HasAncestors(Transform node, ReadOnlySpan<string> names)
-    {
-        for (var above = node.Parent; above is not null && !names.IsEmpty; above = above.Parent)
-            if (above.Name == names[^1])
-                names = names[..^1];
-        return names.IsEmpty;
-    }
-
-    static Vector2? ReachablePoint(RectTransform target)
-    {
-        var box = RectTransformUtility.ScreenRect(target);
-        var screen = new Rect(Vector2.Zero, Screen.Size);
-        foreach (var share in AimPoints)
-        {
-            var point = box.Min + box.Size * share;
-            if (screen.Contains(point) && EventSystem.Raycast(point).Graphic?.Transform.IsChildOf(target) == true)
-                return point;
-        }
-        return null;
     }
 
     string WhyUnreachable(string path)

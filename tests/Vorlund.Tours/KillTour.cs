@@ -1,54 +1,63 @@
+using Vorlund.Engine.Desktop;
+
 namespace Vorlund.Tours;
 
 /// <summary>
-/// Cuts a game off at random moments of its start and its first battles. The next start finds the files as they were
-/// at that moment, without anything that the game writes as it quits.
+/// Kills the built program at random moments of its start, its downloads and its battles, and starts it again on the
+/// same data folder. Each installation begins afresh, so that some kills fall into a first start's downloads.
 /// </summary>
-public sealed class KillTour(TestServer server) : IClassFixture<TestServer>
+public sealed class KillTour
 {
-    const int MostMoves = 120;
+    const int KillsPerInstallation = 10;
+
+    // Long enough for a first start and a few battles in software OpenGL.
+    static readonly TimeSpan LatestMoment = TimeSpan.FromSeconds(40);
+    static readonly TimeSpan ServerPatience = TimeSpan.FromSeconds(30);
 
     [Fact]
-    public void A_game_that_was_cut_off_starts_again_with_all_that_the_server_had_confirmed()
+    public void A_killed_game_starts_again_with_all_that_the_server_had_confirmed_and_leaves_no_server_behind()
     {
+        Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
         var dice = new Random(1);
-        var moments = Enumerable.Range(0, Soak.Count(2, 100)).Select(_ => dice.Next(MostMoves)).ToList();
+        var kills = Soak.Count(3, 100);
+        for (var first = 0; first < kills; first += KillsPerInstallation)
+        {
+            using var folder = new TemporaryFolder();
+            var confirmed = ServerProgress.None;
+            for (var kill = first; kill < Math.Min(kills, first + KillsPerInstallation); kill++)
+                confirmed = PlayAndKill(folder.PathOf("data"), confirmed, LatestMoment * dice.NextDouble());
 
-        Assert.All(
-            moments,
-            moment =>
-            {
-                using var installation = new Installation(server);
-                var (files, gold) = PlayFor(installation, moment);
-                Directory.Delete(installation.DataFolder, recursive: true);
-                foreach (var (path, bytes) in files)
-                {
-                    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                    File.WriteAllBytes(path, bytes);
-                }
-
-                using var tour = installation.Start();
-                Assert.True(new PatientPlayer(tour).ReachLobby());
-                Assert.InRange(PatientPlayer.GoldOwned, gold, long.MaxValue);
-            }
-        );
+            using var last = new GameProcess(folder.PathOf("data"));
+            AssertHolds(last, confirmed);
+        }
     }
 
-    static (Dictionary<string, byte[]> Files, long Gold) PlayFor(Installation installation, int moves)
+    /// <summary>Plays until the moment comes, kills the game, and gives what its server had confirmed by then.</summary>
+    static ServerProgress PlayAndKill(string dataFolder, ServerProgress confirmed, TimeSpan moment)
     {
-        using var tour = installation.Start();
-        (Dictionary<string, byte[]>, long)? left = null;
-        var player = new PatientPlayer(tour) { EachMove = CountDown };
-        while (player.ReachLobby())
-            player.Fight();
-        return left!.Value;
+        using var game = new GameProcess(dataFolder);
+        foreach (var report in game.ReportsUntil(moment))
+            if (report.Split(' ') is [AutoPlayer.InLobby, .. var shown])
+                Assert.True(
+                    ServerProgress.Parse(shown).Holds(confirmed),
+                    $"The lobby shows {report}; {confirmed} was confirmed."
+                );
+        game.Kill();
 
-        void CountDown()
+        var end = DateTime.UtcNow + ServerPatience;
+        while (game.ProcessesOnDataFolder().Any())
         {
-            if (moves-- != 0)
-                return;
-            left = (installation.ReadFiles(), UserData.Instance.IsLoadedUserData ? PatientPlayer.GoldOwned : 0);
-            App.Quit();
+            Assert.True(DateTime.UtcNow < end, $"The local server outlived the game killed at {moment}.");
+            Thread.Sleep(10);
         }
+        Assert.Empty(game.Errors);
+        return ServerProgress.Read(dataFolder);
+    }
+
+    static void AssertHolds(GameProcess game, ServerProgress confirmed)
+    {
+        var shown = ServerProgress.Parse(game.WaitFor(AutoPlayer.InLobby));
+        Assert.True(shown.Holds(confirmed), $"The lobby shows {shown}; {confirmed} was confirmed.");
+        Assert.Empty(game.Errors);
     }
 }

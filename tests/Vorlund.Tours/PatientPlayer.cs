@@ -3,11 +3,12 @@ namespace Vorlund.Tours;
 /// <summary>Plays towards a goal from wherever the game is, and retries, restarts or quits when a popup asks for it.</summary>
 internal sealed class PatientPlayer
 {
-    const int Gold = 2001;
+    public const int Gold = 2001;
     const float FrameSeconds = 0.1f;
     const float PatienceSeconds = 300;
 
-    static readonly string[] WaysOn = ["LoginFail/Yes", "Alert/No", "Alert/Yes", "Skip"];
+    /// <summary>What leads on from a popup, a cut-scene or a replay, the first first.</summary>
+    public static readonly string[] WaysOn = ["LoginFail/Yes", "Alert/No", "Alert/Yes", "Skip"];
 
     readonly Tour _tour;
 

@@ -5,6 +5,9 @@ namespace Vorlund.Tours;
 /// <summary>The real program on a data folder of its own, to be played through <see cref="UI"/>. An error in its log fails the tour.</summary>
 internal sealed class Tour : IDisposable
 {
+    /// <summary>The account client says so on every first run.</summary>
+    public const string FirstRunError = "File not found at path: ";
+
     static readonly Vector2Int ScreenSize = new(540, 960);
 
     readonly TemporaryFolder _folder;
@@ -36,8 +39,7 @@ internal sealed class Tour : IDisposable
         Host = inWindow ? new DesktopHost(options) : new HeadlessHost(options);
         Log = new LogWatch();
 
-        // The account client says so on every first run.
-        Log.Expect("File not found at path: ");
+        Log.Expect(FirstRunError);
         UI = new UIDriver(Host, Log);
         Game.Start(new PlayOptions(options) { Scene = scene, GatewayFile = gatewayFile ?? _server!.GatewayPath });
 
