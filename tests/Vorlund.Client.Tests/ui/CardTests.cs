@@ -137,4 +137,18 @@ public sealed class CardTests : IDisposable
 
         Assert.Equal((true, 1f), (node.used, node.Particles[0].StartColor.A));
     }
+
+    [Fact]
+    public void A_free_effect_is_taken_again_after_the_boot_scene_has_brought_a_new_resource_manager()
+    {
+        const string Effect = "VFX_HeroBox_EpicCard";
+        var box = _game.Add<Image>("Box").RectTransform;
+        var node = UIParticleNode.ShowParticle(null, box, Effect)!;
+        UIParticleNode.HideParticle(node, box, "");
+
+        new SceneObject(nameof(ResourceMgr)).AddComponent<ResourceMgr>();
+        _game.UI.Step();
+
+        Assert.Same(node, UIParticleNode.ShowParticle(null, box, Effect));
+    }
 }

@@ -95,8 +95,12 @@ public sealed partial class ResourceMgr : Component
 
     protected override void OnCreate()
     {
+        // The effects of the pool outlive the manager that pooled them, so the next one takes them over.
         if (_instance.IsAlive && _instance != this)
+        {
             _instance.DictAtlas.ForEach(entry => DictAtlas[entry.Key] = entry.Value);
+            _listUIParticleNode.AddRange(_instance._listUIParticleNode);
+        }
         LastingInstance.Replace(ref _instance, this);
     }
 
