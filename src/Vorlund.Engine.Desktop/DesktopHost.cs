@@ -43,6 +43,9 @@ public class DesktopHost : Host
     /// <summary>The buffers, textures and targets that exist on the graphics device.</summary>
     public int GraphicsObjectCount => GL.LiveObjects;
 
+    /// <summary>The textures, meshes, shader programs and render targets that the graphics device holds, by kind.</summary>
+    public IReadOnlyDictionary<string, int> GraphicsHoldings => graphics.Holdings;
+
     static Vector2Int WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     public override void Step()

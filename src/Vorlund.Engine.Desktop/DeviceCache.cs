@@ -7,6 +7,10 @@ internal sealed class DeviceCache<TAsset, TCopy>(Func<TAsset, TCopy> create) : I
 {
     readonly Dictionary<int, (WeakReference<TAsset> Asset, TCopy Copy)> copies = [];
 
+    public int Count => copies.Count;
+
+    public IEnumerable<TCopy> Copies => copies.Values.Select(entry => entry.Copy);
+
     public TCopy this[TAsset asset]
     {
         get

@@ -1,24 +1,36 @@
+using Vorlund.Engine.Desktop;
+
 namespace Vorlund.Tours;
 
-/// <summary>Fights battle after battle, with restarts through the boot scene, and watches what the game holds on to.</summary>
+/// <summary>
+/// Fights battle after battle in a window, with restarts through the boot scene, and watches what the game holds on to,
+/// down to what it keeps on the graphics device.
+/// </summary>
 public sealed class LongPlayTour
 {
     const double AllowedGrowth = 1.05;
     static readonly int BattlesPerRestart = Soak.Count(1, 10);
 
+    // Each new kind of monster brings its models, pictures and effects, and only the long form has met them all before
+    // it measures.
+    static readonly string[] GrowWithNewMonsters = ["meshes", "textures"];
+
     [Fact]
     public void Battles_and_restarts_leave_nothing_behind()
     {
-        using var tour = new Tour(inWindow: false);
+        using var tour = new Tour(inWindow: true);
         var player = new PatientPlayer(tour);
         player.ReachLobby();
 
         PlayRounds(2);
-        var before = Measure();
+        var before = Measure(tour);
         PlayRounds(Soak.Count(1, 18));
-        var after = Measure();
+        var after = Measure(tour);
 
-        Assert.All(before, level => Assert.InRange(after[level.Key], 0, level.Value * AllowedGrowth));
+        Assert.All(
+            before.Where(level => Soak.IsOn || !GrowWithNewMonsters.Contains(level.Key)),
+            level => Assert.InRange(after[level.Key], 0, level.Value * AllowedGrowth)
+        );
 
         void PlayRounds(int count)
         {
@@ -46,20 +58,28 @@ public sealed class LongPlayTour
         tour.Host.Advance(3);
     }
 
-    static Dictionary<string, long> Measure()
+    static Dictionary<string, long> Measure(Tour tour)
     {
         // Lua and the runtime each hold objects of the other, so one collection does not free them all.
         var lua = LuaMgr.Instance.GetLuaEnv();
         GC.GetTotalMemory(forceFullCollection: true);
         lua.CollectGarbage();
-        return new()
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+
+        // The device lets go of the copies of collected assets at the end of a frame.
+        var window = (DesktopHost)tour.Host;
+        window.Step();
+        Dictionary<string, long> levels = new()
         {
-            ["managed heap"] = GC.GetTotalMemory(forceFullCollection: true),
+            ["managed heap"] = heap,
             ["Lua memory"] = lua.MemoryBytes,
             ["scene objects"] = Scenes.FindAll<Transform>(includeInactive: true).Count(IsCounted),
         };
+        foreach (var (kind, count) in window.GraphicsHoldings)
+            levels[kind] = count;
+        return levels;
     }
 
-    // The pools grow with each new kind of monster, and only the long form has met them all before it measures.
+    // The pools grow with each new kind of monster too.
     static bool IsCounted(Transform node) => Soak.IsOn || !node.IsChildOf(GameCtrl.Instance.Transform);
 }

@@ -7,6 +7,8 @@ internal sealed class GpuShader : IDisposable
 {
     readonly Dictionary<(int Pass, string Variant, string Geometry), GpuProgram?> programs = [];
 
+    public int ProgramCount => programs.Values.Count(program => program is not null);
+
     /// <summary>Null when it does not compile, which is logged once.</summary>
     /// <param name="geometry">The keyword that tells the prelude how vertices reach the world.</param>
     public GpuProgram? ProgramFor(Material material, int pass, string geometry)

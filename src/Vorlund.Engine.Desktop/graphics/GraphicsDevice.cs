@@ -24,6 +24,16 @@ internal sealed unsafe partial class GraphicsDevice : IDisposable
 
     public string Name { get; } = Marshal.PtrToStringUTF8(GL.GetString(GL.RendererName)) ?? "";
 
+    /// <summary>The copies that the device holds now, by kind.</summary>
+    public Dictionary<string, int> Holdings =>
+        new()
+        {
+            ["textures"] = textures.Count,
+            ["meshes"] = meshes.Count,
+            ["shader programs"] = shaders.Copies.Sum(shader => shader.ProgramCount),
+            ["render targets"] = targets.Count,
+        };
+
     public void Replay(CommandBuffer frame)
     {
         clip = null;
