@@ -43,7 +43,7 @@ public static class UIQuery
     public static Vector2? ReachablePoint(string path) =>
         FindAll(path).Select(ReachablePoint).FirstOrDefault(found => found is not null);
 
-    static Vector2? ReachablePoint(RectTransform target)
+    public static Vector2? ReachablePoint(RectTransform target)
     {
         var box = RectTransformUtility.ScreenRect(target);
         var screen = new Rect(Vector2.Zero, Screen.Size);

@@ -8,6 +8,9 @@ public sealed class FaultTour(TestServer server) : IClassFixture<TestServer>
     const string Late = "late";
     static readonly TimeSpan Lateness = TimeSpan.FromSeconds(100);
 
+    // Longer than any time-out, so that whatever a spoiled request left to come has come.
+    const float LingerSeconds = 120;
+
     static readonly Dictionary<string, Fault> Spoilers = new()
     {
         ["dropped"] = Faults.Drop,
@@ -81,9 +84,12 @@ public sealed class FaultTour(TestServer server) : IClassFixture<TestServer>
         tour.Log.Expect("");
         var host = (HeadlessHost)tour.Host;
         TimeSpan? due = null;
-        new PatientPlayer(tour) { EachMove = spoiled.Fault == Late ? LetTimeRunOut : null }.WinFirstStage();
+        var player = new PatientPlayer(tour) { EachMove = spoiled.Fault == Late ? LetTimeRunOut : null };
+        var goesOn = player.WinFirstStage();
         release.TrySetResult();
         Assert.True(struck.Task.IsCompleted, "The request was never made.");
+        if (goesOn && player.Linger(LingerSeconds) && player.ReachLobby())
+            Assert.True(PatientPlayer.IndicatorUp is null, $"{PatientPlayer.IndicatorUp} stays up.");
 
         void LetTimeRunOut()
         {

@@ -15,12 +15,22 @@ internal sealed class PatientPlayer
     public PatientPlayer(Tour tour)
     {
         _tour = tour;
-        ((HeadlessHost)tour.Host).FrameSeconds = FrameSeconds;
+        if (tour.Host is HeadlessHost headless)
+            headless.FrameSeconds = FrameSeconds;
     }
 
     public Action? EachMove { get; init; }
 
     public static long GoldOwned => UserData.Instance.GetItemCountByIndex(Gold);
+
+    /// <summary>The indicator or lock that is up now, if any.</summary>
+    public static string? IndicatorUp =>
+        PopupMgr.Instance switch
+        {
+            { } popups when popups.IsLoading() => "the loading indicator",
+            { } popups when popups.IsLock() => "the touch lock",
+            _ => null,
+        };
 
     public bool IsPastFirstStage => _tour.UI.VisibleTexts.Any(text => text.Contains("Battle 1-2"));
 
@@ -30,12 +40,37 @@ internal sealed class PatientPlayer
     /// <summary>False when the game had the player quit instead.</summary>
     public bool ReachLobby() => PlayUntil(() => IsInLobby, () => _tour.UI.TryClick("PopupViewerResult/Leave"));
 
+    /// <summary>
+    /// Whether the back key would close a popup or leave a screen. In the lobby it asks whether to quit, which a player
+    /// does only on purpose.
+    /// </summary>
+    public static bool MayGoBack =>
+        SceneMain.Instance is { } scene && (scene.IsLuaPopup() || scene.CurrentLayer != (int)EMainLayerType.Main);
+
+    /// <summary>Like <see cref="ReachLobby"/>, going back from any screen or popup. False when the player had to quit.</summary>
+    public bool ComeBackToLobby() =>
+        PlayUntil(
+            () => IsInLobby && !SceneMain.Instance!.IsLuaPopup(),
+            () =>
+            {
+                if (!_tour.UI.TryClick("PopupViewerResult/Leave") && MayGoBack)
+                    _tour.UI.Key(KeyCode.Escape);
+            }
+        );
+
     /// <summary>False when the game had the player quit instead.</summary>
     public bool WinFirstStage()
     {
         while (ReachLobby() && !IsPastFirstStage)
             Fight();
         return !App.QuitRequested;
+    }
+
+    /// <summary>Lets time pass, answering popups as they come. False when the game had the player quit.</summary>
+    public bool Linger(float seconds)
+    {
+        var end = _tour.Host.Elapsed + TimeSpan.FromSeconds(seconds);
+        return PlayUntil(() => _tour.Host.Elapsed >= end, () => { });
     }
 
     /// <summary>Goes from the lobby through the next stage's battle to its result, or to a restart.</summary>
