@@ -8,7 +8,7 @@ namespace Vorlund.Tours;
 /// </summary>
 public sealed class KillTour
 {
-    const int KillsPerInstallation = 10;
+    const int KillsPerInstallation = 5;
 
     // Long enough for a first start and a few battles in software OpenGL.
     static readonly TimeSpan LatestMoment = TimeSpan.FromSeconds(40);

@@ -59,24 +59,24 @@ internal sealed class AutoPlayer : Component
     void PressWhatStandsStill()
     {
         var before = aimed;
-        aimed = Targets
-            .Select(target => (target, UIQuery.ReachablePoint(target)))
-            .FirstOrDefault(aim => aim.Item2 is not null)
-            is (var name, { } point)
-            ? (name, point)
-            : null;
-        if (
-            aimed is not { } now
-            || before is not { } earlier
-            || now.Target != earlier.Target
-            || Vector2.Distance(now.Point, earlier.Point) >= 1
-        )
+        aimed = FirstReachable();
+        if (aimed is not { } now || before is not { } earlier)
+            return;
+        if (now.Target != earlier.Target || Vector2.Distance(now.Point, earlier.Point) >= 1)
             return;
         Input.Post(InputEvent.PointerMove(now.Point));
         Input.Post(InputEvent.PointerDown(PointerButton.Left));
         Input.Post(InputEvent.PointerUp(PointerButton.Left));
         aimed = null;
         Report($"{Pressed} {++presses} {now.Target}");
+    }
+
+    static (string Target, Vector2 Point)? FirstReachable()
+    {
+        foreach (var target in Targets)
+            if (UIQuery.ReachablePoint(target) is { } point)
+                return (target, point);
+        return null;
     }
 
     static void KeepTutorialsAway()

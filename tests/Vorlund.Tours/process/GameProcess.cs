@@ -9,6 +9,8 @@ namespace Vorlund.Tours;
 /// </summary>
 internal sealed class GameProcess : IDisposable
 {
+    const string LoginFile = "_login.dat";
+
     // A start in software OpenGL on a busy machine takes a while, and so does a battle.
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
@@ -98,11 +100,15 @@ internal sealed class GameProcess : IDisposable
         else if (line.StartsWith(AutoPlayer.Prefix, StringComparison.Ordinal))
         {
             var report = line[AutoPlayer.Prefix.Length..];
-            if (report.StartsWith(AutoPlayer.Error, StringComparison.Ordinal) && !report.Contains(Tour.FirstRunError))
+            if (report.StartsWith(AutoPlayer.Error, StringComparison.Ordinal) && !IsFirstRunError(report))
                 Errors.Enqueue(report);
             reports.Add(report);
         }
     }
+
+    // The account client says so whenever it has not yet saved a login, which a kill can leave undone.
+    static bool IsFirstRunError(string report) =>
+        report.Contains(Tour.FirstRunError) && report.EndsWith(LoginFile, StringComparison.Ordinal);
 
     static string[] ReadArguments(string processFolder)
     {
