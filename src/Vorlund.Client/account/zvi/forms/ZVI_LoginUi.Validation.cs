@@ -12,7 +12,9 @@ public sealed partial class ZVI_LoginUi
     bool _emailInputFieldIsFocused;
     bool _emailInputFieldGetInput;
     bool _emailInputFieldValidated;
-    Image? shownMark;
+
+    /// <summary>What the marks show: 0 nothing, 1 the invalid mark, 2 the valid one.</summary>
+    int lastEmailState;
     Sequence? inputSequence;
 
     internal static bool IsValidAddress(string text) => Address().IsMatch(text);
@@ -37,9 +39,9 @@ public sealed partial class ZVI_LoginUi
     {
         var (isEmpty, isValid) = (emailInputField.Text.Length == 0, IsValidAddress(emailInputField.Text));
         ChangeInputImageState(
-            isEmpty ? null
-            : isValid ? stateRight
-            : stateError
+            isEmpty ? 0
+            : isValid ? 2
+            : 1
         );
         continueButton.Interactable = isValid && (IsLogin || agreeServiceToggle.IsOn);
         if (!isEmpty && !_emailInputFieldGetInput)
@@ -49,11 +51,12 @@ public sealed partial class ZVI_LoginUi
         (_emailInputFieldGetInput, _emailInputFieldValidated) = (!isEmpty, isValid);
     }
 
-    void ChangeInputImageState(Image? mark)
+    void ChangeInputImageState(int state)
     {
-        var previous = shownMark;
-        shownMark = mark;
-        if (mark is not null && mark == previous)
+        var (previous, mark) = (MarkOf(lastEmailState), MarkOf(state));
+        var unchanged = state != 0 && state == lastEmailState;
+        lastEmailState = state;
+        if (unchanged)
             return;
         inputSequence?.Kill();
         inputSequence = Tweens.Sequence();
@@ -71,6 +74,14 @@ public sealed partial class ZVI_LoginUi
         }
         inputSequence.Append(H.InputScaleEnter.Play(seconds => mark.Transform.TweenScale(1, seconds)));
     }
+
+    Image? MarkOf(int state) =>
+        state switch
+        {
+            1 => stateError,
+            2 => stateRight,
+            _ => null,
+        };
 
     Tween Shrink(Image mark) => H.InputScaleExit.Play(seconds => mark.Transform.TweenScale(0, seconds));
 }

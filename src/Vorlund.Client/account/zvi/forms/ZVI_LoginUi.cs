@@ -31,6 +31,7 @@ public sealed partial class ZVI_LoginUi : ZVI_FormUi
     public Image registerIcon = null!;
     public Image loginIcon = null!;
 
+    readonly List<SceneObject> multiTexts = [];
     bool isStateSet;
     bool isCheckingAddress;
 
@@ -106,9 +107,7 @@ public sealed partial class ZVI_LoginUi : ZVI_FormUi
         continueButton.Interactable = false;
         agreeServiceToggle.IsOn = false;
         ResetValidation();
-        var shownText = "Text_" + Lang.EnumToLangKey(Lang.LanguageType);
-        foreach (var text in GoMultiText.Transform.Children)
-            text.SceneObject.SetActive(text.Name == shownText);
+        ShowLanguageTexts();
     }
 
     protected override void OnStart()
@@ -122,6 +121,15 @@ public sealed partial class ZVI_LoginUi : ZVI_FormUi
         toastAcceptButton.OnClick.AddListener(OnClickWithoutAgreement);
         EventBus.Instance.Subscribe<C2V_HandleNotifyEvent>(OnNotice);
         Validate();
+        multiTexts.AddRange(GoMultiText.Transform.Children.Select(child => child.SceneObject));
+        ShowLanguageTexts();
+    }
+
+    void ShowLanguageTexts()
+    {
+        var shownText = "Text_" + Lang.EnumToLangKey(Lang.LanguageType);
+        foreach (var text in multiTexts)
+            text.SetActive(text.Name == shownText);
     }
 
     protected override void OnDestroy() => EventBus.Instance.Unsubscribe<C2V_HandleNotifyEvent>(OnNotice);

@@ -14,6 +14,12 @@ public sealed class ZVI_BGUi : ZVIUIBase
     public ZVI_UIFrameItem CloseShowMove = new();
     public ZVI_UIFrameItem ClsoeShowAlpha = new();
 
+    /// <summary>The show items reversed, taken anew at each hide.</summary>
+    public ZVI_UIFrameItem NormalHideMove = new();
+    public ZVI_UIFrameItem NormalHideAlpha = new();
+    public ZVI_UIFrameItem CloseHideMove = new();
+    public ZVI_UIFrameItem ClsoeHideAlpha = new();
+
     Vector2? localPos;
     bool isLoginSuccess;
 
@@ -30,7 +36,13 @@ public sealed class ZVI_BGUi : ZVIUIBase
         base.NormalShow();
         Prepare(Below, alpha: 0);
         PutCloseButton(shown: isHome);
-        Slide(Masked(() => isHome = false), Vector2.Zero, CloseRest, alpha: 1);
+        Slide(
+            Masked(() => isHome = false),
+            [NormalShowMove, NormalShowAlpha, CloseShowMove, ClsoeShowAlpha],
+            Vector2.Zero,
+            CloseRest,
+            alpha: 1
+        );
     }
 
     public override void SelfCancelHide()
@@ -39,8 +51,19 @@ public sealed class ZVI_BGUi : ZVIUIBase
         Prepare(Vector2.Zero, alpha: 1);
         if (!isHome)
             PutCloseButton(shown: true);
-        var transition = Masked(OnHidden).Reversing(NormalShowMove, NormalShowAlpha, CloseShowMove, ClsoeShowAlpha);
-        Slide(transition, Below, CloseRest + CloseDrop, alpha: 0);
+        ZVI_UIFrameItem[] hideItems = ZVI_UIFrameItem.ReverseAnim(
+            NormalShowMove,
+            NormalShowAlpha,
+            CloseShowMove,
+            ClsoeShowAlpha
+        );
+        (NormalHideMove, NormalHideAlpha, CloseHideMove, ClsoeHideAlpha) = (
+            hideItems[0],
+            hideItems[1],
+            hideItems[2],
+            hideItems[3]
+        );
+        Slide(Masked(OnHidden), hideItems, Below, CloseRest + CloseDrop, alpha: 0);
     }
 
     public void HideAll(bool isLoginSuccess)
@@ -73,13 +96,14 @@ public sealed class ZVI_BGUi : ZVIUIBase
         closeButton.Image!.Color = Color.White with { A = shown ? 1 : 0 };
     }
 
-    void Slide(Transition transition, Vector2 holderTo, Vector2 closeTo, float alpha)
+    /// <param name="items">The holder's move, the panel's fade, the close button's move and its fade.</param>
+    void Slide(Transition transition, ZVI_UIFrameItem[] items, Vector2 holderTo, Vector2 closeTo, float alpha)
     {
         transition
-            .Add(NormalShowMove, seconds => uiManager.panelHolder.TweenAnchoredPosition(holderTo, seconds))
-            .Fade(NormalShowAlpha, canvasGroup, alpha);
+            .Add(items[0], seconds => uiManager.panelHolder.TweenAnchoredPosition(holderTo, seconds))
+            .Fade(items[1], canvasGroup, alpha);
         if (!isHome)
-            transition.Move(CloseShowMove, closeButton, closeTo).Fade(ClsoeShowAlpha, closeButton.Image!, alpha);
+            transition.Move(items[2], closeButton, closeTo).Fade(items[3], closeButton.Image!, alpha);
     }
 
     void OnHidden()

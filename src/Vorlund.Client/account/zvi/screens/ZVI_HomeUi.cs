@@ -28,6 +28,20 @@ public sealed class ZVI_HomeUi : ZVIUIBase
     public Text shopSpecialOfferText = null!;
     public Text newsForZorvikText = null!;
 
+    /// <summary>Whether the last change of each subscription has been answered.</summary>
+    public bool Game_Update_And_News => Rows[0].IsFinished;
+    public bool Events_And_Bonus => Rows[1].IsFinished;
+    public bool Community_Interaction => Rows[2].IsFinished;
+    public bool Shop_Special_Offer => Rows[3].IsFinished;
+    public bool News_For_Zorvik => Rows[4].IsFinished;
+
+    /// <summary>Each subscription as the page knows it: 1 subscribed.</summary>
+    public int gameUpdatesAndNews => Rows[0].Value;
+    public int eventsAndBonus => Rows[1].Value;
+    public int communityInteraction => Rows[2].Value;
+    public int shopSpecialOffer => Rows[3].Value;
+    public int newsForZorvik => Rows[4].Value;
+
     Row[] Rows =>
         field ??= [
             new(
