@@ -33,6 +33,7 @@ internal static class SettingsFile
             StorePage = Address("store_page") ?? "",
             TermsOfServicePage = Address("terms_of_service_page") ?? "",
             PrivacyPolicyPage = Address("privacy_policy_page") ?? "",
+            AccountSite = Address("account_site")?.TrimEnd('/') ?? "",
             ZviSigningKey = Text("zvi_signing_key_file") is not "" and var keyFile
                 ? ReadSigningKey(Path.Combine(contentFolder, keyFile))
                 : null,

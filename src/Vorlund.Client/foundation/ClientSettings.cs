@@ -38,6 +38,9 @@ public sealed record ClientSettings
 
     public string TermsOfServicePage { get; init; } = "";
 
+    /// <summary>The web site of the e-mail account's maker, which holds its own terms and privacy policy.</summary>
+    public string AccountSite { get; init; } = "";
+
     public string PrivacyPolicyPage { get; init; } = "";
 
     /// <summary>Signs the requests for a mailed code. The ZVI service holds its public half.</summary>

@@ -135,6 +135,14 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         Assert.True(offers is { currentValue: true, isAniming: false });
         Assert.Equal("""{"newsForZorvik":0}""", game.Server.RequestsTo("userInfo")[^1].Text);
         Assert.Equal("application/json", game.Server.RequestsTo("userInfo")[0].Header("Content-Type"));
+
+        // The account's own terms, not the game's.
+        ui.Click("ZVI_HomeUi/Terms");
+        ui.Click("ZVI_HomeUi/Privacy");
+        Assert.Equal(
+            ["https://accounts.example.org/termsOfService.html", "https://accounts.example.org/privacyPolicy.html"],
+            game.Opened
+        );
     }
 
     [Fact]

@@ -17,6 +17,7 @@ sealed class AccountHost : ShellHost
             {
                 ZviSigningKey = key,
                 TermsOfServicePage = "https://example.com/terms",
+                AccountSite = "https://accounts.example.org",
             }
         ).Install();
         Popups.EnterGame();

@@ -97,8 +97,8 @@ public sealed class ZVI_HomeUi : ZVIUIBase
 
     protected override void OnStart()
     {
-        teamsOfServiceButton.OnClick.AddListener(() => Launcher.OpenUrl(ClientSettings.Current.TermsOfServicePage));
-        privacyPolicyButton.OnClick.AddListener(() => Launcher.OpenUrl(ClientSettings.Current.PrivacyPolicyPage));
+        teamsOfServiceButton.OnClick.AddListener(() => OpenMakersPage("/termsOfService.html"));
+        privacyPolicyButton.OnClick.AddListener(() => OpenMakersPage("/privacyPolicy.html"));
         copyIdButton.OnClick.AddListener(() => CopyAndShake(zorvikIdText));
         copygameIdButton.OnClick.AddListener(() => CopyAndShake(gameiDText));
         foreach (var row in Rows)
@@ -107,6 +107,9 @@ public sealed class ZVI_HomeUi : ZVIUIBase
             row.Toggle.Switching += () => Change(row);
         }
     }
+
+    // The account's maker has terms of its own, beside the game's.
+    static void OpenMakersPage(string path) => Launcher.OpenUrl(ClientSettings.Current.AccountSite + path);
 
     static void CopyAndShake(Text label)
     {
