@@ -106,9 +106,6 @@ internal static unsafe partial class GL
         "glDepthMask"
     );
     public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
-    public static readonly delegate* unmanaged<int, void> DisableVertexAttribArray = (delegate* unmanaged<
-        int,
-        void>)Find("glDisableVertexAttribArray");
     public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find(
         "glDrawBuffer"
     );

@@ -17,12 +17,6 @@ public static class Input
     /// <summary>A stored value: a mouse is never more than one finger.</summary>
     public static bool MultiTouchEnabled { get; set; } = true;
 
-    /// <summary>1 while the left button is held, and in the frame of its release.</summary>
-    public static int TouchCount => GetPointer() || GetPointerUp() ? 1 : 0;
-
-    /// <summary>Whether a key or a pointer button is held.</summary>
-    public static bool AnyKey => s_keys.Held.Count + s_buttons.Held.Count > 0;
-
     /// <summary>Whether a key or a pointer button went down in this frame.</summary>
     public static bool AnyKeyDown => s_keys.Down.Count + s_buttons.Down.Count > 0;
 
@@ -48,8 +42,6 @@ public static class Input
     public static bool GetKey(KeyCode key) => s_keys.Held.Contains(key);
 
     public static bool GetKeyDown(KeyCode key) => s_keys.Down.Contains(key);
-
-    public static bool GetKeyUp(KeyCode key) => s_keys.Up.Contains(key);
 
     /// <summary>Queues an event for the next frame.</summary>
     public static void Post(InputEvent report) => s_pending.Enqueue(report);

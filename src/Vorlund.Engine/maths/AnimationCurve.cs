@@ -31,8 +31,6 @@ public sealed class AnimationCurve
         ]);
     }
 
-    public void AddKey(Keyframe key) => Keys = [.. Keys.Append(key).OrderBy(each => each.Time)];
-
     public float Evaluate(float time)
     {
         if (Keys.Length == 0)

@@ -35,16 +35,6 @@ public static class Maths
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
 
-    /// <summary>Follows a target like a critically damped spring, reaching it in about the given time.</summary>
-    public static float SmoothDamp(float from, float to, ref float velocity, float smoothTime, float deltaTime)
-    {
-        var frequency = 2 / MathF.Max(smoothTime, 0.0001f);
-        var decay = MathF.Exp(-frequency * deltaTime);
-        var push = (velocity + frequency * (from - to)) * deltaTime;
-        velocity = (velocity - frequency * push) * decay;
-        return to + (from - to + push) * decay;
-    }
-
     /// <summary>1 for zero.</summary>
     public static float Sign(float value) => value >= 0 ? 1 : -1;
 
@@ -54,16 +44,11 @@ public static class Maths
 
     public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
 
-    /// <summary>The shortest turn from one angle to another.</summary>
-    public static float DeltaAngle(float from, float to) => Repeat(to - from + 180, 360) - 180;
-
     public static bool Approximately(float a, float b) =>
         MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
 
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
-
-    public static int FloorToInt(float value) => (int)MathF.Floor(value);
 
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
 }

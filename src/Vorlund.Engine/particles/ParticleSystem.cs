@@ -72,7 +72,6 @@ public sealed partial class ParticleSystem : Component
     public ParticleRenderer? Renderer => GetComponent<ParticleRenderer>();
     public int ParticleCount { get; private set; }
     public bool IsPaused { get; private set; }
-    public bool IsEmitting => isEmitting && !IsPaused;
 
     /// <summary>True until the emission is over and the last particle has died.</summary>
     public bool IsPlaying => !IsPaused && (isEmitting || ParticleCount > 0);

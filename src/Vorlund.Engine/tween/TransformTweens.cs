@@ -5,9 +5,6 @@ public static class TransformTweens
 {
     public static void KillTweens(this EngineObject target, bool complete = false) => Tweens.Kill(target, complete);
 
-    public static Tween TweenPosition(this Transform target, Vector3 end, float duration) =>
-        Tweens.To(() => target.Position, value => target.Position = value, end, duration).SetTarget(target);
-
     public static Tween TweenLocalPosition(this Transform target, Vector3 end, float duration) =>
         Tweens.To(() => target.LocalPosition, value => target.LocalPosition = value, end, duration).SetTarget(target);
 
@@ -16,24 +13,9 @@ public static class TransformTweens
             .To(() => target.LocalPosition.X, x => target.LocalPosition = target.LocalPosition.WithX(x), end, duration)
             .SetTarget(target);
 
-    public static Tween TweenLocalY(this Transform target, float end, float duration) =>
-        Tweens
-            .To(() => target.LocalPosition.Y, y => target.LocalPosition = target.LocalPosition.WithY(y), end, duration)
-            .SetTarget(target);
-
     public static Tween TweenScale(this Transform target, Vector3 end, float duration) =>
         Tweens.To(() => target.LocalScale, value => target.LocalScale = value, end, duration).SetTarget(target);
 
     public static Tween TweenScale(this Transform target, float end, float duration) =>
         target.TweenScale(new Vector3(end), duration);
-
-    /// <summary>Turns the shortest way.</summary>
-    public static Tween TweenRotation(this Transform target, Quaternion end, float duration) =>
-        Tweens.To(() => target.Rotation, value => target.Rotation = value, end, duration).SetTarget(target);
-
-    /// <summary>Runs through the angles as they are written, so it may turn more than once.</summary>
-    public static Tween TweenLocalAngles(this Transform target, Vector3 end, float duration) =>
-        Tweens
-            .To(() => target.LocalEulerAngles, value => target.LocalEulerAngles = value, end, duration)
-            .SetTarget(target);
 }

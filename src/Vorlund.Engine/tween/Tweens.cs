@@ -34,12 +34,8 @@ public static class Tweens
 
     public static Sequence Sequence() => new();
 
-    public static bool IsTweening(object target) => Playing.Any(tween => tween.Target == target && !tween.IsDone);
-
     public static void Kill(object target, bool complete = false) =>
         Playing.FindAll(tween => tween.Target == target && !tween.IsNested).ForEach(tween => tween.Kill(complete));
-
-    public static void KillAll() => Playing.ToList().ForEach(tween => tween.Kill());
 
     internal static void Add(Tween tween) => Playing.Add(tween);
 

@@ -41,8 +41,6 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     bool IsSkinned => Mesh is { Skin.Length: > 0 } && Bones.Length == Mesh.BindPoses.Length;
 
-    public Transform? FindBone(string name) => Array.Find(Bones, bone => bone?.Name == name);
-
     /// <summary>Where a vertex of the mesh is in the world in the present pose.</summary>
     public Vector3 PosedVertex(int index)
     {

@@ -81,9 +81,6 @@ public sealed class Canvas : UIComponent, ISortedDrawable
     Vector2 PixelSize =>
         Vector2.Max(Vector2.One, EventCamera is { } camera ? new(camera.PixelWidth, camera.PixelHeight) : Screen.Size);
 
-    /// <summary>Runs all pending layout and rebuilds all dirty meshes now.</summary>
-    public static void ForceUpdateCanvases() => CanvasSystem.Rebuild();
-
     bool ISortedDrawable.IsDrawnBy(Camera? camera) =>
         Batcher.BatchCount > 0
         && (RenderMode == RenderMode.WorldSpace ? camera?.SeesLayer(SceneObject.Layer) == true : camera == EventCamera);

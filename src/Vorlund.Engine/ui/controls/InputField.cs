@@ -52,25 +52,6 @@ public partial class InputField : Selectable, IPointerClickHandler, IDragHandler
 
     public bool IsFocused { get; private set; }
 
-    /// <summary>Where the caret stands. Setting it drops the selection.</summary>
-    public int CaretPosition
-    {
-        get => _editor.Caret;
-        set => _editor.MoveTo(value, selecting: false);
-    }
-
-    public int SelectionAnchorPosition
-    {
-        get => _editor.Anchor;
-        set => _editor.Anchor = value;
-    }
-
-    public int SelectionFocusPosition
-    {
-        get => _editor.Caret;
-        set => _editor.Caret = value;
-    }
-
     InputFieldView? View => _view ??= TextComponent is null ? null : new InputFieldView(TextComponent);
 
     public void SetTextWithoutNotify(string? text)

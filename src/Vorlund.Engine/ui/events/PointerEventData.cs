@@ -27,6 +27,4 @@ public sealed class PointerEventData
     public bool UseDragThreshold = true;
 
     public Camera? PressCamera => PressRaycast.Camera;
-
-    public Camera? EnterCamera => CurrentRaycast.Camera;
 }
