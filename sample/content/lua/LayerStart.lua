@@ -43,11 +43,23 @@ local function fetchPlayer(done)
     end)
 end
 
+-- The account needs no tables, so the gate is knocked at while they are read.
+local function loadTablesAndLogIn(done, report)
+    local waiting = 2
+    local function ended()
+        waiting = waiting - 1
+        if waiting == 0 then
+            done()
+        end
+    end
+    logIn(ended)
+    loadTables(ended, report)
+end
+
 local STEPS = {
     { "start_version", function(done) network:RequestVersionCheck(done, false) end },
     { "start_scripts", function(done) network:RequestLuaScript(done) end },
-    { "start_tables", loadTables },
-    { "start_account", logIn },
+    { "start_tables", loadTablesAndLogIn },
     { "start_player", fetchPlayer },
 }
 
