@@ -1,6 +1,7 @@
 using Zorvik.Guild;
 using Zorvik.Guild.Data;
 using Zorvik.Guild.Module;
+using Zorvik.Tool.Http;
 using static Zorvik.Guild.GuildSDKManager;
 
 namespace Zorvik.Tests;
@@ -96,6 +97,20 @@ public sealed class GuildCallTests : IDisposable
         game.Answer(Success);
 
         Assert.Equal(30, InfoModule!.GetMyGuildSetting(null).timeOut);
+    }
+
+    [Fact]
+    public void A_call_past_a_closed_gate_fails_unsent_and_says_why()
+    {
+        game.Answer(Success);
+        game.Host.Log.Expect("");
+        ZorvikEventDispatch.SetSignal(ZorvikSDKSignalKey.zorvikSignal_MetaGameActionClear, answer => answer(false));
+
+        var outcome = Make("join");
+
+        Assert.Equal(Unreadable, outcome.code);
+        Assert.Contains(HttpObject.GameActionsFailed, outcome.eventMsg);
+        Assert.Empty(game.Proxy.Requests);
     }
 
     [Theory]

@@ -80,17 +80,14 @@ public class BaseResponse : BaseData
             RequestTimeOutSeconds,
             paramsInvalid
         );
-        ZorvikGuildEventDispatch.WaitMetaGameClear(isClear =>
-        {
-            if (!isClear)
+        request.StartSendAfter(
+            ZorvikGuildEventDispatch.WaitMetaGameClear,
+            () =>
             {
-                request.ThrowError("Metagame synchronization failure.");
-                return;
+                GuildHttpManager.Instance.InitCommonHeaders(request);
+                InitHeaderData(request);
             }
-            GuildHttpManager.Instance.InitCommonHeaders(request);
-            InitHeaderData(request);
-            request.StartSend();
-        });
+        );
         return request;
     }
 

@@ -5,6 +5,9 @@ public abstract class HttpObject(string url) : IDisposable
 {
     public const int DefaultTimeOut = 60;
 
+    /// <summary>Why a request that waited for the game's own actions was not sent.</summary>
+    public const string GameActionsFailed = "Metagame synchronization failure.";
+
     static int httpObjectMax = 1;
 
     public required IHttpManager httpManager { get; init; }
@@ -91,6 +94,22 @@ public abstract class HttpObject(string url) : IDisposable
         if (CanStart)
             Enqueue(HttpState.waitSend);
     }
+
+    /// <summary>
+    /// Holds the request until <paramref name="waitForGame"/> reports the game's own actions through, then fills it with
+    /// <paramref name="prepare"/> and sends it. When they are not through, the request fails unsent with <paramref name="failure"/>.
+    /// </summary>
+    public void StartSendAfter(Action<Action<bool>> waitForGame, Action prepare, string failure = GameActionsFailed) =>
+        waitForGame(isClear =>
+        {
+            if (!isClear)
+            {
+                ThrowError(failure);
+                return;
+            }
+            prepare();
+            StartSend();
+        });
 
     /// <summary>Fails the request on the next tick, without any traffic.</summary>
     public virtual void ThrowError(string? pError)

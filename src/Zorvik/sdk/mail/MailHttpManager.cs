@@ -45,16 +45,7 @@ public sealed class MailHttpManager : HttpManager<MailHttpManager>
     )
     {
         var request = CreatRequest(pUrl, pType, requestData, pOnComplete, pTimeOut, isPamarsVaild);
-        ZorvikMailEventDispatch.WaitMetaGameClear(isClear =>
-        {
-            if (!isClear)
-            {
-                request.ThrowError("Metagame synchronization failure.");
-                return;
-            }
-            InitHeaderData(request);
-            request.StartSend();
-        });
+        request.StartSendAfter(ZorvikMailEventDispatch.WaitMetaGameClear, () => InitHeaderData(request));
         return request;
     }
 }
