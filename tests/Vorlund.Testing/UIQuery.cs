@@ -23,7 +23,8 @@ public static class UIQuery
     /// <summary>The words of every label that was drawn in the last frame, tags included.</summary>
     public static IEnumerable<string> VisibleTexts => Drawn.OfType<Text>().Select(label => label.Content);
 
-    static IEnumerable<Graphic> Drawn => CanvasSystem.Canvases.SelectMany(canvas => canvas.Batcher.Graphics);
+    /// <summary>Every graphic that was drawn in the last frame.</summary>
+    public static IEnumerable<Graphic> Drawn => CanvasSystem.Canvases.SelectMany(canvas => canvas.Batcher.Graphics);
 
     /// <summary>The active objects that a path names, in tree order.</summary>
     public static IEnumerable<RectTransform> FindAll(string path)

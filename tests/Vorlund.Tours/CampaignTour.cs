@@ -2,13 +2,24 @@ using Vorlund.Client;
 
 namespace Vorlund.Tours;
 
-/// <summary>The balance of the two chapters, for a player who grows only after a defeat.</summary>
+/// <summary>
+/// The balance of the two chapters, for a player who grows only after a defeat: by summoning, letting the deck pick
+/// the strongest team, and levelling and equipping that team.
+/// </summary>
 public sealed class CampaignTour
 {
     const int FreeStages = 5;
     const int MostDefeats = 25;
 
-    static int Cleared => UserData.Instance.GetBattleClearIndex(1);
+    // The starting heroes are 101 to 105; any other came from the altar.
+    const int LastStartingHero = 105;
+    const int ChapterBattle = 1;
+    const int FirstWave = 1;
+    const int SummonStone = 2051;
+    const int Ruby = 2003;
+    const int TenSummonsInRubies = 900;
+
+    static int Cleared => UserData.Instance.GetBattleClearIndex(ChapterBattle);
 
     [Fact]
     public void The_starting_team_wins_at_first_then_loses_and_finishes_by_growing()
@@ -24,6 +35,7 @@ public sealed class CampaignTour
             if (Cleared == stage)
                 continue;
             defeats.Add(stage);
+            Summon(tour.UI);
             Grow(tour.UI);
         }
 
@@ -31,19 +43,59 @@ public sealed class CampaignTour
             defeats is [> FreeStages, ..] && defeats.Count < MostDefeats,
             $"Lost at {string.Join(", ", defeats)}."
         );
+        Assert.Contains(
+            UserData.Instance.DictHero.Values,
+            hero =>
+                hero.Index > LastStartingHero && UserData.Instance.IsDeckHeroIndex(ChapterBattle, FirstWave, hero.Index)
+        );
     }
 
-    // The team shares what there is, a level at a time.
+    // What the stages paid in stones and rubies goes to the altar.
+    static void Summon(UIDriver ui)
+    {
+        ui.Click("Bars/Tabs/Tab4");
+        while (Held(SummonStone) > 0)
+            SummonBy(ui, "LayerSummon/Once");
+        if (Held(Ruby) >= TenSummonsInRubies)
+            SummonBy(ui, "LayerSummon/Ten");
+        ui.Click("Bars/Tabs/Tab3");
+    }
+
+    static void SummonBy(UIDriver ui, string button)
+    {
+        ui.Click(button);
+        ui.Click("PopupSummonResult/Done");
+        ui.WaitForHidden("PopupSummonResult");
+    }
+
+    static long Held(int item) => UserData.Instance.GetItemCountByIndex(item);
+
+    // The new friends join the team that the deck puts together, and that team shares what there is, a level at a time.
     static void Grow(UIDriver ui)
     {
+        ui.Click("LayerMain/Fight");
+        ui.Click("LayerBattleReady/Fill");
+        ui.Click("LayerBattleReady/Leave");
         ui.Click("Bars/Tabs/Tab2");
-        ui.WaitForText("Fenn");
+        ui.Aim("LayerHeroes/HeroBoxLarge");
         ui.Step(15);
         ui.Click("LayerHeroes/HeroBoxLarge");
         for (var unchanged = 0; unchanged < UserData.Instance.DictHero.Count; ui.Click("LayerHeroDetail/Next"))
-            unchanged = Press(ui, "LayerHeroDetail/Equip") | Press(ui, "LayerHeroDetail/LevelUp") ? 0 : unchanged + 1;
+            unchanged =
+                IsInTheTeam(ui) && (Press(ui, "LayerHeroDetail/Equip") | Press(ui, "LayerHeroDetail/LevelUp"))
+                    ? 0
+                    : unchanged + 1;
         ui.Click("LayerHeroDetail/Leave");
         ui.Click("Bars/Tabs/Tab3");
+    }
+
+    static bool IsInTheTeam(UIDriver ui)
+    {
+        var shown = ui.TextOf("LayerHeroDetail/Name");
+        return UserData.Instance.DictHero.Values.Any(hero =>
+            Lang.Trans($"hero_name_{hero.Index}") == shown
+            && UserData.Instance.IsDeckHeroIndex(ChapterBattle, FirstWave, hero.Index)
+        );
     }
 
     static bool Press(UIDriver ui, string button)

@@ -4,70 +4,22 @@ namespace Vorlund.Tours;
 
 public sealed class MenuTour
 {
-    [Fact]
-    public void Every_menu_does_its_work_and_has_its_texts_in_both_languages()
+    public static readonly TheoryData<string, int, int> Windows = new()
     {
-        using var tour = Tour.InLobby();
-        var (ui, player) = (tour.UI, UserData.Instance);
+        { "", 540, 960 },
+        { "tall-", 1080, 1920 },
+        { "wide-", 1024, 600 },
+    };
 
-        Visit(tour, "LayerMain/Mail", "PopupMail/Claim", "mail");
-        ui.Click("PopupMail/Claim");
-        ui.Click("PopupReward/Done");
-        ui.Click("PopupMail/Close");
-        Visit(tour, "LayerMain/Bag", "PopupBag/Content/0/ItemBox", "bag");
-        ui.Click("PopupBag/Close");
-
-        Visit(tour, "Bars/Tabs/Tab1", "LayerMissions/Claim", "missions");
-        ui.Click("LayerMissions/Claim");
-        ui.Click("PopupReward/Done");
-
-        Visit(tour, "Bars/Tabs/Tab4", "LayerSummon/Once", "summon");
-        Visit(tour, "LayerSummon/Once", "PopupSummonResult/Done", "summon-result");
-        Assert.Equal(6, player.DictHero.Count);
-        ui.Click("PopupSummonResult/Done");
-
-        Visit(tour, "Bars/Tabs/Tab2", "LayerHeroes/HeroBoxLarge", "heroes");
-        Visit(tour, "LayerHeroes/HeroBoxLarge", "LayerHeroDetail/LevelUp", "hero-detail");
-        ui.Click("LayerHeroDetail/LevelUp");
-        ui.WaitUntil(() => player.GetHighHeroLevel() == 2);
-        ui.Click("LayerHeroDetail/Leave");
-
-        Visit(tour, "Bars/Tabs/Tab5", "LayerChallenges/Arena", "challenges");
-        ui.Click("Bars/Tabs/Tab3");
-        Visit(tour, "LayerMain/Settings", "Choice/Tab2", "settings");
-        ui.Click("Choice/Tab2");
-        ui.WaitForText("설정");
-        Visit(tour, "PopupSettings/Close", "LayerMain/Fight", "lobby-korean");
-        foreach (var (tab, part) in new[] { (1, "Claim"), (2, "HeroBoxLarge"), (4, "Once"), (5, "Arena") })
-            Visit(tour, $"Bars/Tabs/Tab{tab}", part, $"korean-{tab}");
-    }
-
-    [Fact]
-    public void The_screens_can_be_played_in_a_wide_window_and_in_Korean()
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_screen_does_its_work_and_reads_well_in_both_languages(string window, int width, int height)
     {
-        using var tour = Tour.InLobby(screenSize: new(1024, 600));
-        var ui = tour.UI;
-        ui.Click("LayerMain/Settings");
-        ui.Click("Choice/Tab2");
-        ui.WaitForText("설정");
-        Visit(tour, "PopupSettings/Close", "LayerMain/Fight", "wide-lobby");
-        foreach (var popup in new[] { "Mail", "Bag", "Shop", "Guild" })
-        {
-            Visit(tour, $"LayerMain/{popup}", "Frame/Close", $"wide-{popup.ToLowerInvariant()}");
-            ui.Click("Frame/Close");
-            ui.WaitForHidden("Frame/Close");
-        }
-        Visit(tour, "LayerMain/Chat", "Bar/Send", "wide-chat");
-        ui.Click("PopupChat/Leave");
-        Visit(tour, "Bars/Tabs/Tab2", "LayerHeroes/HeroBoxLarge", "wide-heroes");
-        Visit(tour, "LayerHeroes/HeroBoxLarge", "LayerHeroDetail/LevelUp", "wide-hero");
-        Visit(tour, "Pages/Tab2", "LayerHeroDetail/Leave", "wide-skills");
-        ui.Click("LayerHeroDetail/Leave");
-        ui.Click("Bars/Tabs/Tab3");
-        Visit(tour, "LayerMain/Fight", "LayerBattleReady/Fight", "wide-deck");
-        Visit(tour, "LayerBattleReady/Fight", "LayerBattleViewer/Skip", "wide-battle");
-        tour.WaitForReplay();
-        Visit(tour, "LayerBattleViewer/Skip", "PopupViewerResult/Leave", "wide-result");
+        using var tour = Tour.InLobby(screenSize: new(width, height), development: false);
+        var screens = new ScreenVisit(tour, window);
+        screens.PlayThrough();
+        screens.SwitchToKorean();
+        screens.LookAround();
     }
 
     [Theory]
@@ -112,13 +64,5 @@ public sealed class MenuTour
         ui.Click("LayerBattleViewer/Speed");
         ui.Click("Rift/Cards/Auto");
         tour.WaitForResult();
-    }
-
-    static void Visit(Tour tour, string button, string landmark, string screenshot)
-    {
-        tour.UI.Click(button);
-        tour.UI.Aim(landmark);
-        tour.Still(screenshot);
-        Assert.DoesNotContain(tour.UI.VisibleTexts, text => text.Contains("Not Found") || text.StartsWith('@'));
     }
 }

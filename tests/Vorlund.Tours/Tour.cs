@@ -20,7 +20,8 @@ internal sealed class Tour : IDisposable
         string scene = PlayOptions.BootScene,
         string? dataFolder = null,
         string? gatewayFile = null,
-        Vector2Int? screenSize = null
+        Vector2Int? screenSize = null,
+        bool development = true
     )
     {
         Assert.SkipWhen(inWindow && !Display.IsAvailable, "There is no display.");
@@ -28,7 +29,7 @@ internal sealed class Tour : IDisposable
         var options = new HostOptions(dataFolder ?? _folder.PathOf("data"), SampleContent.Folder)
         {
             ScreenSize = screenSize ?? ScreenSize,
-            IsDevelopment = true,
+            IsDevelopment = development,
         };
         if (gatewayFile is null)
             _server = new LocalServerProcess(
@@ -55,9 +56,10 @@ internal sealed class Tour : IDisposable
     public UIDriver UI { get; }
 
     /// <summary>Plays a new player's start, up to the lobby.</summary>
-    public static Tour InLobby(bool inWindow = true, Vector2Int? screenSize = null)
+    /// <param name="development">False to see what a player sees, without the developers' buttons and labels.</param>
+    public static Tour InLobby(bool inWindow = true, Vector2Int? screenSize = null, bool development = true)
     {
-        var tour = new Tour(inWindow, screenSize: screenSize);
+        var tour = new Tour(inWindow, screenSize: screenSize, development: development);
         tour.UI.Click("Skip");
         tour.UI.Aim("LayerMain/Fight");
         return tour;

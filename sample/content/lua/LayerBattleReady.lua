@@ -126,7 +126,9 @@ end
 GoBack = Battle.leave
 view:at("Leave"):onClick(GoBack)
 view:at("Fight"):onClick(Battle.start)
+-- The strongest heroes, each in the row that suits their job.
 view:at("Fill"):onClick(function()
+    Deck.clear()
     Deck.fill()
     this:Draw()
 end)

@@ -91,6 +91,14 @@ function Deck.togglePet(pet)
 end
 
 -- Adds the strongest heroes who are not fighting yet.
+function Deck.clear()
+    for slot = 1, Stage.Slots do
+        if Deck.heroAt(slot) then
+            Deck.remove(slot)
+        end
+    end
+end
+
 function Deck.fill(limit)
     for _, hero in ipairs(Player.heroes()) do
         if Deck.count() < (limit or Deck.Limit) and not Deck.slotOf(hero) and not Deck.isInOtherWave(hero) then

@@ -1,0 +1,154 @@
+using System.Text.RegularExpressions;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Tours;
+
+/// <summary>
+/// Looks over what the last frame drew as a player would: a text that was never translated, a word left in another
+/// language, a label cut short or running out of its box or off the screen, two labels on top of each other, and a
+/// picture whose sprite was not found.
+/// </summary>
+internal static partial class ScreenInspection
+{
+    /// <summary>How far, in pixels, glyphs may stand out of their box before a player would see it.</summary>
+    const float Slack = 3;
+
+    const string FloatingNumbers = "/BattleViewerDamage";
+
+    /// <summary>Overlaps smaller than this, in pixels each way, are the accents and tails of glyphs.</summary>
+    const float Touch = 3;
+
+    /// <summary>The problems of the screen as it stands, one line each.</summary>
+    /// <param name="names">Words that are the same in every language, such as the player's name.</param>
+    /// <param name="playersWords">Parts of the screen that show what players wrote, such as guild names.</param>
+    public static List<string> Problems(
+        bool isKorean,
+        IReadOnlyCollection<string> names,
+        IReadOnlyCollection<string> playersWords
+    )
+    {
+        var labels = DrawnLabels().ToList();
+        var problems = new List<string>();
+        foreach (var label in labels)
+        {
+            var content = label.Text.Content;
+            if (content.Contains("Not Found [") || content.StartsWith('@'))
+                problems.Add($"{label.Path} is untranslated: \"{content}\"");
+            else if (
+                isKorean
+                && EnglishWord().Match(Tag().Replace(content, "")) is { Success: true } word
+                && !IsName(content, names)
+                && !playersWords.Any(part => label.Path.Contains($"/{part}/"))
+            )
+                problems.Add($"{label.Path} is English in Korean: \"{content}\" ({word.Value})");
+            if (label.Generator.CharacterCountVisible < content.Length)
+                problems.Add($"{label.Path} is cut short: \"{content}\"");
+            else if (!Contains(label.Box, label.Glyphs, Slack))
+                problems.Add($"{label.Path} runs out of its box: \"{content}\"");
+            if (!Contains(new Rect(Vector2.Zero, Screen.Size), label.Glyphs, 1))
+                problems.Add($"{label.Path} runs off the screen: \"{content}\"");
+        }
+        var placed = labels.Where(label => !label.IsFloating).ToList();
+        for (var i = 0; i < placed.Count; i++)
+        for (var j = i + 1; j < placed.Count; j++)
+            if (Overlap(placed[i], placed[j]))
+                problems.Add(
+                    $"{placed[i].Path} and {placed[j].Path} overlap: \"{placed[i].Text.Content}\", \"{placed[j].Text.Content}\""
+                );
+        problems.AddRange(
+            UIQuery.Drawn.OfType<Image>().Where(LacksItsSprite).Select(image => $"{PathOf(image)} has no sprite")
+        );
+        return problems;
+    }
+
+    static IEnumerable<Label> DrawnLabels() =>
+        UIQuery
+            .Drawn.OfType<Text>()
+            .Where(text => text.Content.Trim().Length > 0 && text.Color.A * text.Tint.A > 0.05f)
+            .Select(text => new Label(text))
+            .Where(label => label.Glyphs.Width > 0 && !label.IsMaskedAway && !label.IsCovered);
+
+    /// <summary>A picture is left white and opaque when a script asks for a sprite that is not there.</summary>
+    static bool LacksItsSprite(Image image) =>
+        image.ActiveSprite is null
+        && image.Color is { R: > 0.99f, G: > 0.99f, B: > 0.99f, A: > 0.5f }
+        && image.Tint is { R: > 0.99f, G: > 0.99f, B: > 0.99f, A: > 0.5f }
+        && RectTransformUtility.ScreenRect(image.RectTransform).Size is { X: > 2, Y: > 2 };
+
+    // Labels of the same canvas compete for the same place; a popup's canvas lies over the lobby's.
+    static bool Overlap(Label a, Label b) =>
+        a.Text.Canvas?.RootCanvas == b.Text.Canvas?.RootCanvas
+        && !a.Text.Transform.IsChildOf(b.Text.Transform)
+        && !b.Text.Transform.IsChildOf(a.Text.Transform)
+        && Math.Min(a.Glyphs.XMax, b.Glyphs.XMax) - Math.Max(a.Glyphs.XMin, b.Glyphs.XMin) > Touch
+        && Math.Min(a.Glyphs.YMax, b.Glyphs.YMax) - Math.Max(a.Glyphs.YMin, b.Glyphs.YMin) > Touch;
+
+    static bool Contains(Rect outer, Rect inner, float slack) =>
+        inner.XMin >= outer.XMin - slack
+        && inner.XMax <= outer.XMax + slack
+        && inner.YMin >= outer.YMin - slack
+        && inner.YMax <= outer.YMax + slack;
+
+    // Player names and the like are the player's own words.
+    static bool IsName(string content, IReadOnlyCollection<string> names) =>
+        names.Any(name => content.Contains(name, StringComparison.Ordinal));
+
+    static string PathOf(Component part) => part.Transform.Path;
+
+    [GeneratedRegex(@"\b[A-Za-z]{3,}")]
+    private static partial Regex EnglishWord();
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Tag();
+
+    /// <summary>A drawn label, with its box and the box of its glyphs in screen pixels.</summary>
+    sealed class Label
+    {
+        public Label(Text text)
+        {
+            Text = text;
+            Generator = text.Generate();
+            Box = RectTransformUtility.ScreenRect(text.RectTransform);
+            Glyphs = GlyphBox(text, Generator);
+            Path = PathOf(text);
+        }
+
+        public Text Text { get; }
+
+        public TextGenerator Generator { get; }
+
+        public Rect Box { get; }
+
+        public Rect Glyphs { get; }
+
+        public string Path { get; }
+
+        /// <summary>The numbers that fly off a hit may cross those of another hit in the same moment.</summary>
+        public bool IsFloating => Path.Contains(FloatingNumbers);
+
+        /// <summary>A label under another screen's panel is not seen. One that stands on its own panel is.</summary>
+        public bool IsCovered =>
+            EventSystem.Raycast(Glyphs.Center).Graphic is { } top && !Text.Transform.IsChildOf(top.Transform);
+
+        /// <summary>A label scrolled out of its list's mask is not seen.</summary>
+        public bool IsMaskedAway =>
+            Text.Maskable
+            && Text.GetComponentsInParent<RectMask>()
+                .Any(mask => !RectTransformUtility.ScreenRect(mask.RectTransform).Overlaps(Glyphs));
+
+        static Rect GlyphBox(Text text, TextGenerator generator)
+        {
+            if (generator.VertexCount == 0)
+                return default;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            var (toWorld, camera) = (text.Transform.LocalToWorldMatrix, text.Canvas?.EventCamera);
+            foreach (var vertex in generator.Vertices)
+            {
+                var local = vertex.Position / text.PixelsPerUnit;
+                var point = RectTransformUtility.WorldToScreenPoint(camera, Vector3.Transform(local, toWorld));
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+            return new Rect(min, max - min);
+        }
+    }
+}
