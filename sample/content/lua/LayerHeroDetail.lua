@@ -17,6 +17,16 @@ local view = Node.screen(this)
 local pages = view:at("Pages"):get(Native.ButtonTabArea)
 local figure
 
+-- Tribes and jobs are flags, and their texts are named by the flag's binary digits.
+local function flags(value)
+    local digits = ""
+    repeat
+        digits = (value % 2) .. digits
+        value = value // 2
+    until value == 0
+    return digits
+end
+
 local function showPage(chosen)
     pages:SetTabActive(chosen)
     for number, page in ipairs(PAGES) do
@@ -100,7 +110,8 @@ function LuaDraw()
     view:at("Job"):picture(Native.ResourceMgr.GetHeroJobIcon(hero.Job))
     view:at("Power/Level"):say("level", hero.Level)
     view:at("Power/Amount"):write(Text.amount(hero:GetPower()))
-    view:at("Story"):say("hero_story_" .. hero.Index)
+    view:at("Story/Origin"):write(Text.tr("tribe_" .. flags(hero.Tribe)) .. " · " .. Text.tr("character_job_" .. flags(hero.Job)))
+    view:at("Story/Words"):say("hero_story_" .. hero.Index)
     view:at("Skills"):each(SKILL_KINDS, function(card, kind)
         Cards.skill(card, hero.Index, kind)
     end)

@@ -70,7 +70,9 @@ internal sealed class HeroScreens : IContentSet
         var pages = sheet.Child("Page").Fill(58, 58, 174, 70);
         Growth(pages.Child("Growth"));
         Skill(pages.Child("Skills").AsColumn(gap: 8).Panel("Skill", Surfaces.Card).Size(976, 164));
-        pages.Label("Story", "", TextStyle.Heading).Fill(40);
+        var story = pages.Child("Story").Fill(0);
+        story.Label("Origin", "", TextStyle.Caption).TopBand(60, inset: 30);
+        story.Label("Words", "", TextStyle.Heading).Fill(40, 40, 120, 40);
     }
 
     static void Growth(Widget page)
