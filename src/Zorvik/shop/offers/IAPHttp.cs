@@ -6,6 +6,9 @@ namespace Zorvik.Business;
 /// <summary>The offer service's channel. It holds each request back until the game's own actions are through.</summary>
 public sealed class IAPHttp : HttpManager<IAPHttp>
 {
+    // The offer service's own wording for a request that the game's actions held back.
+    const string HeldBackFailure = "WaitSignal GameActionClear failure. result = false";
+
     public IAPHttp()
     {
         Tag = IAPLog.LogTag;
@@ -25,13 +28,11 @@ public sealed class IAPHttp : HttpManager<IAPHttp>
     )
     {
         var request = CreatRequest(pUrl, pType, requestData, pOnComplete, pTimeOut, isPamarsVaild);
-        ZorvikIAPEventDispatch.WaitMetaGameClear(isClear =>
-        {
-            if (isClear)
-                Send(request);
-            else
-                request.ThrowError("WaitSignal GameActionClear failure. result = false");
-        });
+        request.StartSendAfter(
+            ZorvikIAPEventDispatch.WaitMetaGameClear,
+            () => InitHeaderData(request),
+            HeldBackFailure
+        );
         return request;
     }
 
@@ -65,11 +66,6 @@ public sealed class IAPHttp : HttpManager<IAPHttp>
         while (string.IsNullOrEmpty(Token))
             yield return null;
         request.SetHeader("Authorization", "Bearer " + Token);
-        Send(request);
-    }
-
-    void Send(HttpObject request)
-    {
         InitHeaderData(request);
         request.StartSend();
     }
