@@ -88,24 +88,6 @@ internal sealed class LogDocument
         return Encoding.UTF8.GetString(_buffer.WrittenSpan);
     }
 
-    void WriteResultMembers(Utf8JsonWriter writer)
-    {
-        writer.WriteStartObject();
-        foreach (var (name, section) in Root)
-        {
-            if (!ResultMembers.Contains(name))
-                continue;
-            writer.WritePropertyName(name);
-            if (name == RoundsMember)
-                WriteEmptyRounds(writer);
-            else if (section is null)
-                writer.WriteNullValue();
-            else
-                section.WriteTo(writer);
-        }
-        writer.WriteEndObject();
-    }
-
     void WriteEmptyRounds(Utf8JsonWriter writer)
     {
         writer.WriteStartArray();
@@ -117,13 +99,21 @@ internal sealed class LogDocument
         writer.WriteEndArray();
     }
 
-    void WriteRoot(Utf8JsonWriter writer)
+    void WriteRoot(Utf8JsonWriter writer) => WriteMembers(writer, resultsOnly: false);
+
+    void WriteResultMembers(Utf8JsonWriter writer) => WriteMembers(writer, resultsOnly: true);
+
+    void WriteMembers(Utf8JsonWriter writer, bool resultsOnly)
     {
         writer.WriteStartObject();
         foreach (var (name, section) in Root)
         {
+            if (resultsOnly && !ResultMembers.Contains(name))
+                continue;
             writer.WritePropertyName(name);
-            if (name == RoundsMember)
+            if (name == RoundsMember && resultsOnly)
+                WriteEmptyRounds(writer);
+            else if (name == RoundsMember)
                 WriteRounds(writer);
             else if (section is null)
                 writer.WriteNullValue();
