@@ -53,17 +53,22 @@ public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
         using var game = Start();
         var mail = game.Call<List<MailData>>(MailManager.GetMailList).Value![0];
         var news = game.Call<AnnouncementsResponse>(MailManager.GetAnnouncements).Value!.announcements![0];
-        game.Proxy.Spoil("/mail/", Faults.Replace(500, """{"data":{}}"""), FaultProxy.Always);
-
-        Assert.Equal((500, null), game.Call<List<MailData>>(MailManager.GetMailList));
-        Assert.Equal(
-            500,
+        int MarkRead() =>
             game.Call<MarkAnnouncementResponse>(done =>
                 MailManager.MarkAnnouncementAsRead(news.announcementId!, done)
-            ).Code
-        );
+            ).Code;
+        Assert.Equal(0, MarkRead());
+        Assert.True(news.readed);
+        game.Proxy.Spoil("/mail/", Faults.Replace(500, """{"data":{}}"""), times: 2);
 
+        Assert.Equal((500, null), game.Call<List<MailData>>(MailManager.GetMailList));
+        Assert.Equal(500, MarkRead());
         Assert.Same(mail, MailManager.GetMailDataFromCache(mail.mailId));
+        Assert.True(news.readed);
+
+        // A refusal of the service itself unmarks the announcement, though it carries no data.
+        game.Proxy.Spoil("/mail/", Faults.Replace(200, """{"code":9}"""));
+        Assert.Equal(9, MarkRead());
         Assert.False(news.readed);
     }
 

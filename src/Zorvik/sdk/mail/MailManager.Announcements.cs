@@ -49,13 +49,13 @@ public sealed partial class MailManager
         int transportCode
     )
     {
-        if (reply?.data is not { } data || GetAnnouncementFromCache(id) is not { } cached)
+        if (reply is null || GetAnnouncementFromCache(id) is not { } cached)
             return reply?.data;
         // An HTTP error without a code of the service says nothing about the mark.
         if (reply.code != 0 || transportCode == 0)
             cached.readed = reply.code == 0;
-        data.item = cached;
-        return data;
+        reply.data?.item = cached;
+        return reply.data;
     }
 
     AnnouncementsResponse? ReplaceAnnouncements(AnnouncementsResponse? data)
