@@ -151,12 +151,10 @@ public sealed class DownLoadGroup(string key) : IDownLoad, IDisposable
             DownLoadManager.Instance.DownLoadFileAsync(download);
     }
 
-    void CallDelgate(Action<DownLoadGroup>? handlers)
-    {
-        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-            SdkGuard.Run(
-                () => handler(this),
-                e => Log.Error($"DownLoadGroup->CallDelgate error.delgate = {handler} key = {Key},erro = {e}")
-            );
-    }
+    void CallDelgate(Action<DownLoadGroup>? handlers) =>
+        SdkGuard.Each(
+            handlers,
+            handler => handler(this),
+            (handler, e) => Log.Error($"DownLoadGroup->CallDelgate error.delgate = {handler} key = {Key},erro = {e}")
+        );
 }

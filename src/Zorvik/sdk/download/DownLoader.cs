@@ -127,12 +127,10 @@ public sealed partial class DownLoader : IDownLoad, IDisposable
         OnStart = OnProgress = OnComplete = null;
     }
 
-    void CallDelgate(Action<DownLoader>? handlers)
-    {
-        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-            SdkGuard.Run(
-                () => handler(this),
-                e => Log.Error($"DownLoader->CallDelgate error.delgate = {handler} Url = {SourceURL},erro = {e}")
-            );
-    }
+    void CallDelgate(Action<DownLoader>? handlers) =>
+        SdkGuard.Each(
+            handlers,
+            handler => handler(this),
+            (handler, e) => Log.Error($"DownLoader->CallDelgate error.delgate = {handler} Url = {SourceURL},erro = {e}")
+        );
 }

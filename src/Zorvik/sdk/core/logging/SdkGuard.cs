@@ -37,9 +37,13 @@ public static class SdkGuard
 
     /// <summary>Calls each handler of a multicast delegate, so that one failure does not cost the others their call.</summary>
     public static void Each<THandler>(string? tag, THandler? handlers, Action<THandler> call)
+        where THandler : Delegate => Each(handlers, call, (_, e) => ZorvikLog.LogError(tag, e));
+
+    /// <summary>As the tagged form, with each failure handed to <paramref name="onFailure"/> with its handler.</summary>
+    public static void Each<THandler>(THandler? handlers, Action<THandler> call, Action<THandler, Exception> onFailure)
         where THandler : Delegate
     {
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-            Run(tag, () => call(handler));
+            Run(() => call(handler), e => onFailure(handler, e));
     }
 }
