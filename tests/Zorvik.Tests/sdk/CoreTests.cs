@@ -32,6 +32,28 @@ public sealed class CoreTests : IDisposable
     }
 
     [Fact]
+    public void Waiters_of_one_wait_share_its_result_and_a_completion_after_the_time_out_changes_nothing()
+    {
+        List<Action<bool>> completions = [];
+        ZorvikEventDispatch.SetSignal("signal", completions.Add);
+        ZorvikEventDispatch.WaitingSignal("signal", result => Heard.Add($"first {result}"));
+        ZorvikEventDispatch.WaitingSignal("signal", result => Heard.Add($"second {result}"));
+        completions[0](true);
+
+        // The first wait's completion, called again, does not end the next wait.
+        ZorvikEventDispatch.WaitingSignal("signal", result => Heard.Add($"late {result}"));
+        completions[0](false);
+        host.Advance(60);
+        Assert.Equal(["first True", "second True"], Heard);
+        host.Advance(2);
+        completions[1](true);
+        ZorvikEventDispatch.WaitingSignal("unset", result => Heard.Add($"unset {result}"));
+
+        Assert.Equal(2, completions.Count);
+        Assert.Equal(["first True", "second True", "late False", "unset True"], Heard);
+    }
+
+    [Fact]
     public void The_runner_drops_a_failing_callback_and_delays_in_real_time()
     {
         Time.TimeScale = 0;
