@@ -19,7 +19,7 @@ public sealed partial class BattleViewerHero
     /// <summary>Shows the effect object of a key now, from its start.</summary>
     public void ActionEvent(long effect_key)
     {
-        if (skinRenderer != null && ShowEffectObject(effect_key))
+        if (ShowEffectObject(effect_key))
             DrawHeroEffect();
     }
 

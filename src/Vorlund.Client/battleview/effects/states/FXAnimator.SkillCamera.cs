@@ -47,9 +47,15 @@ public sealed partial class FXAnimator
             SetLightContrast(false, 0, 0, false);
             return;
         }
+        // On a point shared by two spans, the earlier span decides, and with it the reverse flag.
         for (var next = 1; next < points.Count; next++)
+        {
             if (points[next - 1] <= stateTime && stateTime <= points[next])
+            {
                 ShowContrastBetween(next - 1, next, Maths.InverseLerp(points[next - 1], points[next], stateTime));
+                return;
+            }
+        }
     }
 
     protected override void OnLateFrame()
