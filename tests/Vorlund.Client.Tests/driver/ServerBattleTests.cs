@@ -78,6 +78,21 @@ public sealed class ServerBattleTests : IDisposable
         Assert.Equal([1, 2], game.Received(Play).Select(request => request.BattlePlay.TryCount));
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("{ \"trans_id\": ", false)]
+    [InlineData("{ \"trans_id\": \"9\", \"token\": \"t\" }", true)]
+    public void A_guild_start_reply_without_a_battle_in_it_fails_once(string text, bool isPlayed)
+    {
+        if (text.Length > 0 && !isPlayed)
+            game.Log.Expect("");
+        List<(bool, string?)> calls = [];
+
+        new NetworkBattleLogic().TakeGuildReply(text, (played, result) => calls.Add((played, result.TransId)));
+
+        Assert.Equal([(isPlayed, isPlayed ? "9" : null)], calls);
+    }
+
     [Fact]
     public void Guild_requests_leave_out_a_missing_pet_and_the_units_of_cleared_waves()
     {

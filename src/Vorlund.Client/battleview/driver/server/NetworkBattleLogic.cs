@@ -112,7 +112,7 @@ public sealed class NetworkBattleLogic
         rift.Put("UserBuffCost", cards.UserBuffCost);
     }
 
-    void TakeGuildReply(string? text, Reply callback)
+    internal void TakeGuildReply(string? text, Reply callback)
     {
         result.Code = 0;
         Finish(
