@@ -56,6 +56,34 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Theory]
+    [InlineData("error without a code", 400_005_003)]
+    [InlineData("no data", 399_999_990)]
+    [InlineData("service error", 400_004_003)]
+    public void A_failed_refresh_keeps_the_tokens_and_the_next_one_works(string fault, int code)
+    {
+        using var game = SdkGame.LoggedIn(server);
+        var (access, refresh) = (game.Account.accessToken, game.Account.refreshToken);
+        game.Account.accessTokenExpiresAt = 0;
+        game.Proxy.Spoil(
+            "tokens",
+            fault switch
+            {
+                "error without a code" => Faults.Replace(500, "{}"),
+                "no data" => Faults.Replace(200, """{"code":0}"""),
+                _ => Faults.Replace(400, """{"code":123456}"""),
+            }
+        );
+
+        Assert.Equal((code, null), game.Token());
+        Assert.Equal((access, refresh), (game.Account.accessToken, game.Account.refreshToken));
+        Assert.Equal(refresh, ZorvikAccount.SavedLoginData.tokenData?.refreshToken);
+
+        var (renewed, token) = game.Token();
+        Assert.Equal(0, renewed);
+        Assert.NotEqual(access, token);
+    }
+
+    [Theory]
     [InlineData("dead", 300_000_044)]
     [InlineData("cut", 300_000_044)]
     [InlineData("garbled", 300_000_043)]
