@@ -194,6 +194,8 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
             ZorvikAccount.LoginZorvikId("code", ZorvikAccount.LoginMode.Bind, (code, _) => done(code))
         );
         Assert.Contains("\"loginType\":\"bind\"", game.Proxy.Requests[0].Text);
+        game.Host.Log.Expect("no platform sign-in");
+        Assert.Null(game.Once<string?>(done => ZorvikAccount.GetSignatureString(done)));
         List<string?> heard = [];
         ZorvikAccount.SetOnZorvikAccountChanged((before, _) => heard.Add(before.tokenData?.userId));
         ZorvikEventDispatch.Register(["zorvikSDK_LoginSuccess", "zorvikSDK_SetUserId"], (key, _) => heard.Add(key));

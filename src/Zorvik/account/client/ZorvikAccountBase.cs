@@ -39,9 +39,12 @@ public abstract partial class ZorvikAccountBase : IZorvikAccount, IReciveMessage
             complete?.Invoke(AccountCodes.Failed, null, null);
     }
 
+    /// <summary>Calls back with null when the kind has no signature to give, as a ZVI account has none.</summary>
     public virtual void GetSignatureString(Action<string?>? complete) =>
         noSigCheckloginSequen.Start(() =>
-            complete?.Invoke(noSigCheckloginSequen.code == 0 ? GetChannelJsonToken() : null)
+            complete?.Invoke(
+                noSigCheckloginSequen.code == 0 ? SdkGuard.Get(GetChannelJsonToken, AccountLog.LogError) : null
+            )
         );
 
     public abstract string? GetChannelJsonToken();
