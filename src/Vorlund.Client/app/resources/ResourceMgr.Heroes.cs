@@ -43,9 +43,7 @@ public sealed partial class ResourceMgr
         if (name != TribalSkillIcon)
             return name;
 
-        // The column holds the tribe flag in binary digits.
-        var tribe = Convert.ToInt32($"{hero.GetLongValue("tribe_type")}", 2);
-        return $"{name}_{GameConfig.ConvertTribeToIndex(tribe)}";
+        return $"{name}_{GameConfig.ConvertTribeToIndex(TribeFlagOf(hero))}";
     }
 
     public static Sprite? GetHeroBoxBase(int base_grade, bool big = false) =>
@@ -125,6 +123,12 @@ public sealed partial class ResourceMgr
     public static string GetSkillUseHeroPath(int index, int skin = 0) => WithSkin($"skilluse_hero_{index}", skin);
 
     public static string GetSkillUsePetPath(int index, int skin = 0) => WithSkin($"skilluse_pet_{index}", skin);
+
+    // The column holds the tribe flag in binary digits; any other number names no tribe.
+    static int TribeFlagOf(DataDynamic hero) =>
+        $"{hero.GetLongValue("tribe_type")}" is var digits && digits.All(digit => digit is '0' or '1')
+            ? Convert.ToInt32(digits, 2)
+            : 0;
 
     static string WithSkin(string name, int skin) => skin == 0 ? name : $"{name}_{skin}";
 
