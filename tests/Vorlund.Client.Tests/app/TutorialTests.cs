@@ -5,6 +5,7 @@ namespace Vorlund.Client.Tests;
 public sealed class TutorialTests : IDisposable
 {
     const int Event = 20;
+    const int TutorialSkillEvent = 7;
 
     readonly ShellHost game = new();
 
@@ -27,6 +28,26 @@ public sealed class TutorialTests : IDisposable
 
         Assert.Equal([2, 3, 1], finished);
         Assert.False(game.Popups.IsTutorialLock());
+    }
+
+    [Fact]
+    public void Stage_bound_tutorials_start_only_at_their_stage_and_one_left_behind_is_cleared_unseen()
+    {
+        game.Load(
+            "Map: key,, / id,chapter_no,stage_no / 1,1,4 / 2,2,1",
+            "TutorialInfo: key,,, / id,start_trigger,start_trigger_value_1,start_trigger_value_2 / 1,2,1,3 / 2,7,1,4 / 3,7,1,5 / 4,2,1,4"
+        );
+        List<int> finished = [];
+        Tutorial.TutorialClearListener(() => finished.Add(Tutorial.TutorialIdx));
+
+        foreach (var kind in new[] { TutorialSkillEvent, 0, TutorialSkillEvent, 0 })
+        {
+            Tutorial.StartTutorial(kind);
+            game.UI.WaitUntil(() => !Tutorial.IsShow());
+        }
+
+        Assert.Equal([2, 4], finished);
+        Assert.Equal([true, true, false, true], [.. new[] { 1, 2, 3, 4 }.Select(Tutorial.IsClearTutorial)]);
     }
 
     [Fact]
