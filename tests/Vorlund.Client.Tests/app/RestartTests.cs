@@ -1,10 +1,44 @@
 namespace Vorlund.Client.Tests;
 
-public sealed class BootRecoveryTests : IDisposable
+public sealed class RestartTests : IDisposable
 {
     readonly ShellHost game = new();
 
     public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_restart_waits_at_ready_for_its_activation_and_forgets_the_main_scene_s_done_callback()
+    {
+        var (progress, loaded, done) = (new List<float>(), new List<string>(), 0);
+        var control = GameCtrl.Instance;
+        control.LoadMainScene(done: () => done++);
+        control.LoadIntroScene(progress.Add, loadAuto: false);
+        Scenes.Loaded += Stop;
+        try
+        {
+            game.UI.WaitUntil(() => progress.Contains(1));
+            game.StepFrames(5);
+            Assert.Empty(loaded);
+
+            control.SetAutoActivation(true);
+            game.UI.WaitUntil(() => loaded.Count > 0);
+            game.StepFrames(3);
+        }
+        finally
+        {
+            Scenes.Loaded -= Stop;
+        }
+
+        Assert.Equal([GameCtrl.BootScene], loaded);
+        Assert.Equal((1, 0), (progress.Count(step => step == 1), done));
+
+        // This test needs the scene, not the start that it makes.
+        void Stop(string scene)
+        {
+            loaded.Add(scene);
+            Scenes.Find<SceneIntro>()?.SceneObject.DestroyNow();
+        }
+    }
 
     [Fact]
     public void Scripts_that_cannot_load_take_the_downloads_and_every_preference_with_them()
