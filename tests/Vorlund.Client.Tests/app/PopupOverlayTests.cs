@@ -50,6 +50,20 @@ public sealed class PopupOverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_countdown_writes_each_second_down_to_zero_and_a_newer_one_replaces_it()
+    {
+        Popups.ShowAlert(AlertType.OneButton, "Rest", "");
+        Popups.AlertTimerText("Back in {0}", 9);
+        Popups.AlertTimerText("Ready in {0}", 3);
+        List<string> shown = [];
+        game.Advance(0.5f);
+        for (var second = 0; second < 5; second++, game.Advance(1))
+            shown.Add(Popups._alertDesc.Content);
+
+        Assert.Equal([.. new[] { 3, 2, 1, 0, 0 }.Select(left => $"Ready in {VorUtil.ConvertTimeToAuto(left)}")], shown);
+    }
+
+    [Fact]
     public void The_watchdog_does_not_count_while_it_is_held_and_fires_once()
     {
         Popups.DelayLoginFailTime = 3;
@@ -81,4 +95,43 @@ public sealed class PopupOverlayTests : IDisposable
 
         Assert.Equal(2, AudioMixer.Voices.Count(voice => voice.Clip == clip));
     }
+
+    [Fact]
+    public void Muted_music_is_paused_where_it_stands_and_the_clip_that_plays_is_never_restarted()
+    {
+        var sound = SoundMgr.Instance!;
+        var (theme, battle) = (Silence("Theme", 10), Silence("Battle", 10));
+        sound.PlayBGM(theme, loop: true, time: 2);
+        SoundMgr.SetBgmVolume(0);
+        Assert.False(sound.BGMPlayer.IsPlaying);
+
+        SoundMgr.SetBgmVolume(0.5f);
+        sound.PlayBGM(theme, loop: true, time: 0);
+        Assert.True(sound.BGMPlayer.IsPlaying);
+        Assert.True(sound.BGMPlayer.Position >= 2);
+
+        SoundMgr.SetBgmVolume(0);
+        sound.PlayBGM(battle);
+        Assert.False(sound.BGMPlayer.IsPlaying);
+        SoundMgr.SetBgmVolume(1);
+        Assert.Equal((battle, true), (sound.BGMPlayer.Clip, sound.BGMPlayer.IsPlaying));
+    }
+
+    [Fact]
+    public void At_double_speed_an_effect_plays_higher_and_stopping_the_effects_drops_its_end_callback()
+    {
+        var sound = SoundMgr.Instance!;
+        var ended = 0;
+        Time.TimeScale = 2;
+        sound.PlayEFT(Silence("Ding", 0.5f), 1, 1, () => ended++);
+        Assert.Equal(1.5f, sound.EFTPlayer.Pitch);
+
+        sound.StopEFT();
+        game.Advance(1);
+        Time.TimeScale = 1;
+        Assert.Equal(0, ended);
+    }
+
+    static AudioClip Silence(string name, float seconds) =>
+        AudioClip.FromSamples(name, new float[(int)(seconds * 8000)], 8000);
 }
