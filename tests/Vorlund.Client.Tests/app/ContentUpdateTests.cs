@@ -31,6 +31,21 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_version_file_that_cannot_be_read_counts_as_no_download()
+    {
+        var version = Path.Combine(Downloads, AddressableMgr.GetVersionFileName());
+        Directory.CreateDirectory(Path.GetDirectoryName(version)!);
+        File.WriteAllText(version, VorUtil.AesEncrypt("5"));
+        using (new FileStream(version, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.Equal(0, AddressableMgr.GetPersistentVersion());
+            AddressableMgr.LocalVersionCheck();
+        }
+
+        Assert.False(Directory.Exists(Downloads));
+    }
+
+    [Fact]
     public void Nothing_is_in_place_while_one_file_is_still_on_its_way()
     {
         var release = new TaskCompletionSource();

@@ -48,10 +48,10 @@ public sealed partial class AddressableMgr : Component
 
     public static int GetStreamingVersion() => VersionValue.ResVersion;
 
-    /// <summary>The version of the downloaded content, 0 when there is none.</summary>
+    /// <summary>The version of the downloaded content, 0 when there is none or it cannot be read.</summary>
     public static int GetPersistentVersion() =>
         IsDownloadAddressable(GetVersionFileName())
-            ? ParseVersion(VorUtil.ShareFileRead(GetAddressablePath(GetVersionFileName())))
+            ? ParseVersion(ReadOrEmpty(GetAddressablePath(GetVersionFileName())))
             : 0;
 
     /// <summary>Throws away downloads that the packaged content has caught up with.</summary>
@@ -129,6 +129,18 @@ public sealed partial class AddressableMgr : Component
     static bool IsRemote(string id) => id.StartsWith("http", StringComparison.Ordinal);
 
     static int ParseVersion(string cipherText) => NumberIn.Int(VorUtil.AesDecrypt(cipherText));
+
+    static string ReadOrEmpty(string path)
+    {
+        try
+        {
+            return VorUtil.ShareFileRead(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
+    }
 
     static void DeleteFolder(string folder)
     {
