@@ -120,7 +120,7 @@ public sealed partial class TutorialMgr
     {
         var network = NetworkMgr.Instance;
         network.IgnoreHandlerLoadingPopup = network.IgnoreHandlerFailCallbak = true;
-        network.InitRequestData(1);
+        network.InitRequestData((int)NetworkMgr.ContentType.Json);
         network.AddRequestPreProcess(
             "PREFN_tutorial_update",
             ["mst_tutorial_id", $"{TutorialIdx}", "return_seq", "0", "tutorial_status", "2"]
