@@ -6,6 +6,7 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
 {
     const string FreeGift = "10011";
     const int DailySection = 1001;
+    const int NoviceSection = 2001;
 
     readonly TransportHost game;
 
@@ -67,6 +68,43 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
         game.Until(() => takenWhenTold != null);
 
         Assert.Equal(1, takenWhenTold);
+    }
+
+    [Fact]
+    public void A_claim_that_no_pull_can_follow_is_answered_at_once()
+    {
+        Shop.IsSetUserInfo = false;
+
+        Assert.True(Claim(Gift));
+    }
+
+    [Fact]
+    public void A_push_section_whose_packs_are_all_had_stays_closed_and_keeps_its_products_and_countdown()
+    {
+        const string AllHad = """
+            {"code":0,"data":[{"giftType":"push","giftSubType":"newPlayer","durationSecond":500,
+            "gameProduct":{"gameProductId":"20011","price":1.99,"purchasedCount":1,"purchasedLimit":1}}]}
+            """;
+        game.Server.Spoil("giftType=push", Faults.Replace(200, AllHad));
+
+        game.Await(done => Shop.PullAllGiftInfo(done));
+
+        Assert.Equal([100, 500], Shop.GetCurGiftTypeList());
+        Assert.False(Shop.IsGiftAvailable(NoviceSection));
+        Assert.Equal(1, Shop.GetProduct("20011")?.Product?.purchasedCount);
+        Assert.InRange(game.Player.GetTimer(-NoviceSection), 1, 500);
+    }
+
+    [Fact]
+    public void A_direct_product_is_priced_from_the_catalogue_and_never_replaces_a_pulled_one()
+    {
+        var direct = Shop.DirectPurchaseGiftInfo("77", "vorlund.10012");
+        var again = Shop.DirectPurchaseGiftInfo("10012", "vorlund.10012");
+
+        Assert.Equal((0.99f, "$0.99"), (direct.gameProduct!.price, direct.gameProduct.priceString));
+        Assert.Equal(("Direct", "Direct"), (Shop.GetSourceKey("77"), Shop.GetProductData("77", "panelId")));
+        Assert.NotSame(again, Shop.GetGiftInfo("10012"));
+        Assert.Equal("DailyGrowth", Shop.GetSourceKey("10012"));
     }
 
     [Theory]
