@@ -5,6 +5,27 @@ namespace Vorlund.Client.Tests;
 
 public sealed class AnalyticsTests : IDisposable
 {
+    const int Rune = 8101;
+
+    static readonly Dictionary<string, Action<UserData>> Raise = new()
+    {
+        ["rune"] = _ => TGAWrapper.RuneUpgrade(new InfoItem(Rune, 1) { EquipmentLevel = 2 }, 2, null),
+        ["performance"] = _ => TGAWrapper.GameSetting("p", "s", "game_performence", "2"),
+        ["sound"] = _ => TGAWrapper.GameSetting("p", "s", "sound", "2"),
+        ["free event"] = _ => TGAWrapper.GameEvent(1, "e", "s", 0, 0),
+        ["lake"] = player =>
+        {
+            player.SelectBattleValue3 = 5;
+            TGAWrapper.DimensionalRift("lake_recovery");
+        },
+        ["no loot"] = _ => TGAWrapper.CasualField("exploration_complete", 2, 0, []),
+        ["top talent"] = player =>
+        {
+            player.Record("UD_user_talent").SetValue("minor_talent_current_level", 2);
+            TGAWrapper.Talent("upgrade", 1);
+        },
+    };
+
     readonly TemporaryFolder data = new();
     readonly TablesHost game;
 
@@ -39,6 +60,33 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(
             ["app_launch", "app_start", "log_in", "app_end", "app_start", "log_in", "log_in", "app_end", "app_quit"],
             File.ReadLines(journal).Select(line => (string?)JObject.Parse(line)["name"])
+        );
+    }
+
+    [Theory]
+    [InlineData("rune", "rune_upgrade", "level", "1,2")]
+    [InlineData("performance", "setting", "sub_setting_detail", "middle")]
+    [InlineData("sound", "setting", "sub_setting_detail", "2")]
+    [InlineData("free event", "event", "cost_item_name cost_amount open_button_times", "-/-/-")]
+    [InlineData("lake", "dimensional_rift", "rift_stage", "3")]
+    [InlineData("no loot", "unknown_territory", "is_loot loot_item tier", "False/-/rare")]
+    [InlineData("top talent", "Talent", "talent_after cost_amount cost_item_name", "2/0/")]
+    public void An_event_carries_what_its_rules_make_of_its_arguments(
+        string raised,
+        string name,
+        string keys,
+        string values
+    )
+    {
+        Raise[raised](game.Player);
+        game.StepFrames(5);
+
+        Assert.Equal(
+            values,
+            string.Join(
+                ",",
+                Sent(name).Select(sent => string.Join("/", keys.Split(' ').Select(key => sent[key]?.ToString() ?? "-")))
+            )
         );
     }
 
