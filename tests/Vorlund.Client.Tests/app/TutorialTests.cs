@@ -74,7 +74,7 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void The_hole_lies_over_its_target_and_forwards_the_click()
+    public void The_hole_lies_over_its_target_and_forwards_the_click_once_the_target_is_enabled()
     {
         game.Load(
             "TutorialInfo: key, / id,start_trigger / 1,20",
@@ -92,9 +92,36 @@ public sealed class TutorialTests : IDisposable
         Tutorial.MaskRect.SceneObject.SetActive(true);
         Tutorial.SetTouchMask(target, 1, 1);
         game.StepFrames(2);
+        target.Button.Enabled = false;
+        game.UI.Click(new Vector2(270 + 60, 480 - 200));
+        game.StepFrames(3);
+        Assert.Equal((0, 1, true), (clicks, Tutorial.TutorialSeqCur, Tutorial.IsShow()));
+
+        target.Button.Enabled = true;
         game.UI.Click(new Vector2(270 + 60, 480 - 200));
 
         game.UI.WaitUntil(() => !Tutorial.IsShow());
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_step_that_only_shows_is_answered_by_a_press_anywhere_but_not_one_made_while_locked()
+    {
+        game.Load(
+            "TutorialInfo: key, / id,start_trigger / 1,20",
+            "TutorialAction: key,key,, / id,seq,mst_lang_key,touch_type / 1,1,look,1 / 1,2,bye,0"
+        );
+        Tutorial.StartTutorial(Event);
+        game.UI.WaitForText("look");
+        Assert.False(game.UI.IsShown("MessageButton"));
+
+        game.Popups.TutorialLock(true);
+        game.UI.Click(new Vector2(100, 100));
+        game.StepFrames(3);
+        game.Popups.TutorialLock(false);
+        Assert.Equal(1, Tutorial.TutorialSeqCur);
+
+        game.UI.Click(new Vector2(100, 100));
+        game.UI.WaitForText("bye");
     }
 }
