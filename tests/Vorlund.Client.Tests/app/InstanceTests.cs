@@ -9,7 +9,7 @@ public sealed class InstanceTests : IDisposable
 
     public InstanceTests()
     {
-        InstallEmptyTemplates("7", "Bp_7", "Meadow");
+        InstallEmptyTemplates(["7", "Bp_7", "Meadow", "Cave", "Sea", "Sky", "Hill"], effects: ["Spark"]);
         game.Load(
             "Character: key, / mst_id,character_resource_id / 1,7",
             "BattlePetInfo: key, / mst_id,battle_pet_resource_id / 2,7"
@@ -68,6 +68,26 @@ public sealed class InstanceTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_at_its_limit_is_taken_from_its_first_user_and_only_the_latest_three_backgrounds_stay()
+    {
+        var (first, second) = (Pools.GetPoolVfxEffect("Spark", 2)!, Pools.GetPoolVfxEffect("Spark", 2)!);
+        Assert.NotSame(first, second);
+        first.SceneObject.SetActive(true);
+        second.SceneObject.SetActive(true);
+
+        Assert.Same(first, Pools.GetPoolVfxEffect("Spark", 2));
+        Assert.False(first.SceneObject.ActiveSelf);
+
+        var backgrounds = new[] { "Meadow", "Cave", "Sea", "Sky", "Hill" }
+            .Select(name => Pools.GetPoolBackground(name, null)!)
+            .ToList();
+        Pools.UnloadBackground();
+        game.StepFrames(2);
+        Assert.Equal([true, true, false, false, false], [.. backgrounds.Select(background => background.IsDestroyed)]);
+        Assert.True(Pools.IsPoolBackground("Hill") && !Pools.IsPoolBackground("Cave"));
+    }
+
+    [Fact]
     public void A_trim_takes_half_of_the_idle_models_oldest_first()
     {
         var models = Enumerable.Range(1, 18).Select(HeroInSkin).ToList();
@@ -85,8 +105,9 @@ public sealed class InstanceTests : IDisposable
 
     BattleViewerHero HeroInSkin(int skin) => game.Await<BattleViewerHero>(done => Pools.ShowHeroModel(1, skin, done));
 
-    static void InstallEmptyTemplates(params string[] addresses)
+    static void InstallEmptyTemplates(string[] objects, string[] effects)
     {
+        string[] addresses = [.. objects, .. effects];
         const string bundle = "Android/test.bundle";
         using var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
@@ -94,7 +115,10 @@ public sealed class InstanceTests : IDisposable
             foreach (var address in addresses)
             {
                 using var file = archive.CreateEntry(address + ".json").Open();
-                file.Write(AssetWriter.Write(SceneObject.CreateDetached(address), _ => null));
+                var template = SceneObject.CreateDetached(address);
+                if (effects.Contains(address))
+                    template.AddComponent<ParticleSystem>();
+                file.Write(AssetWriter.Write(template, _ => null));
             }
         }
         var catalog = new Catalog(
