@@ -108,6 +108,43 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
     }
 
     [Theory]
+    [InlineData(3 * 24 + 23, true)]
+    [InlineData(4 * 24, false)]
+    public void The_first_purchase_offer_is_marked_through_its_reminder_days(int hoursOld, bool marked)
+    {
+        const long SecondsPerHour = 3600;
+        DataMgr.SetSetting("FirstPurchaseRedPointShowDays", 3);
+        var usid = game.Player.Usid;
+        InfoPersonal.DictPersonal[usid] = new()
+        {
+            usid = usid,
+            create_time = VorUtil.UnixTimeNow() - hoursOld * SecondsPerHour,
+        };
+
+        Shop.CheckActivityRedDot();
+
+        Assert.Equal(
+            (false, marked),
+            (game.Player.GetDynamicBoolValue("PackageActivity"), game.Player.GetDynamicBoolValue("PackageDayRedDot"))
+        );
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void Only_the_free_vip_gifts_of_reached_levels_mark_the_vip_section(int level, bool marked)
+    {
+        // Level 1 names a gem offer, which is no gift; level 2 names the free daily gift.
+        Assert.True(
+            DataMgr.Instance.ParseProcess("VipLevel", "key,,\nid,vipLevel,freeMarketId\n1,1,50012\n2,2,10011\n")
+        );
+        game.Player.Record("UD_vip_info").SetValue("vip_level", level);
+
+        Assert.Equal(marked, Shop.IsVipRedDot());
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_stalled_service_gives_the_alert_and_after_either_button_the_shop_loads(bool retry)
