@@ -19,6 +19,22 @@ public sealed class AnalyticsTests : IDisposable
             TGAWrapper.DimensionalRift("lake_recovery");
         },
         ["no loot"] = _ => TGAWrapper.CasualField("exploration_complete", 2, 0, []),
+        ["saved battle"] = player =>
+        {
+            player.SelectBattleType = (int)EBattleType.ArenaAttack;
+            player.ListLastAddItem.Add(new(2001, 5));
+            TGAWrapper.Get("/battle/savev2");
+        },
+        ["gems spent twice"] = player =>
+        {
+            player.ListLastSubItem.AddRange([new(2003, 10), new(2003, 4)]);
+            TGAWrapper.Cost("/hero/levelup");
+        },
+        ["war reward"] = _ =>
+        {
+            GuildMgr.Instance.GuildWarBattleRewardData = new() { guild_war_result_info = new() { reward_amount = 2 } };
+            TGAWrapper.GuildWarBattleEnd("collect", [new(2001, 3)]);
+        },
         ["top talent"] = player =>
         {
             player.Record("UD_user_talent").SetValue("minor_talent_current_level", 2);
@@ -70,6 +86,9 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData("free event", "event", "cost_item_name cost_amount open_button_times", "-/-/-")]
     [InlineData("lake", "dimensional_rift", "rift_stage", "3")]
     [InlineData("no loot", "unknown_territory", "is_loot loot_item tier", "False/-/rare")]
+    [InlineData("saved battle", "get", "source", "ArenaAttack")]
+    [InlineData("gems spent twice", "cost", "gem_spent_amount source", "4//hero/levelup")]
+    [InlineData("war reward", "guild_war_battle_end", "reward_list[0].item_amount", "6")]
     [InlineData("top talent", "Talent", "talent_after cost_amount cost_item_name", "2/0/")]
     public void An_event_carries_what_its_rules_make_of_its_arguments(
         string raised,
@@ -85,7 +104,10 @@ public sealed class AnalyticsTests : IDisposable
             values,
             string.Join(
                 ",",
-                Sent(name).Select(sent => string.Join("/", keys.Split(' ').Select(key => sent[key]?.ToString() ?? "-")))
+                Sent(name)
+                    .Select(sent =>
+                        string.Join("/", keys.Split(' ').Select(key => sent.SelectToken(key)?.ToString() ?? "-"))
+                    )
             )
         );
     }
