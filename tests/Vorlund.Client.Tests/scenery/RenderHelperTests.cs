@@ -39,6 +39,23 @@ public sealed class RenderHelperTests : IDisposable
         Assert.Equal(2800, texts.Clone().GetComponent<Canvas>()!.SortingOrder);
     }
 
+    [Theory]
+    [InlineData(2f, true)]
+    [InlineData(2.01f, false)]
+    public void A_local_volume_updates_the_cameras_within_its_blend_distance(float distance, bool isUpdated)
+    {
+        var area = new SceneObject("Area");
+        area.AddComponent<BoxCollider>();
+        var volume = area.AddComponent<Volume>();
+        (volume.IsGlobal, volume.BlendDistance) = (false, 2);
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new(0.5f + distance, 0, 0);
+
+        area.AddComponent<VolumeViaUpdate>().UpdateVolume();
+
+        Assert.Equal(isUpdated, camera.VolumeStack != null);
+    }
+
     [Fact]
     public void A_flickering_sprite_stays_between_its_two_looks()
     {
