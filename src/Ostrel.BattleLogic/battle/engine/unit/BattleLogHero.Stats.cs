@@ -6,14 +6,19 @@ public sealed partial class BattleLogHero
     const double DefaultHealth = 100;
     const int PhysicalAttackType = 1;
 
-    static readonly ulong RatedStats = Enum.GetValues<EStat>()
-        .Where(stat => RateOf(stat) != EStat.None)
-        .Aggregate(0UL, (bits, stat) => bits | BitOf(stat));
+    // For each stored stat, the bits of the stats that reading it takes in.
+    static readonly ulong[] StatInputs = [.. Enumerable.Range(0, (int)EStat.StatMax).Select(stat => InputsOf((EStat)stat))];
 
     readonly double[] _statBase = new double[(int)EStat.StatMax];
 
     // A bit for each stat that some effect may change, so that reading any other stat skips the effect lists.
     ulong _affectedStats;
+
+    // What reading each stored stat gives while none of its inputs is affected. Pets read every stat of their
+    // team before every turn, and these change only with the base stats and the set of affected stats.
+    readonly double[] _plainStats = new double[(int)EStat.StatMax];
+    bool _hasPlainStats;
+    bool _plainStatsArePhysical;
 
     /// <summary>The tribe and pet bonus. It is folded into the base stats and then reset to 0.</summary>
     public float DeckBuffAttack { get; set; }
@@ -26,6 +31,7 @@ public sealed partial class BattleLogHero
     {
         if (type >= EStat.StatMax)
             return;
+        _hasPlainStats = false;
         _statBase[(int)type] = type switch
         {
             EStat.Attack => DeckBuffAttack * value + value,
@@ -84,13 +90,24 @@ public sealed partial class BattleLogHero
     /// <summary>Adds each stored stat, with its effects, to its place in <paramref name="sums"/>.</summary>
     internal void AddStatsTo(Span<double> sums)
     {
+        if (!_hasPlainStats || _plainStatsArePhysical != IsPhysical)
+            FindPlainStats();
         for (var stat = EStat.Attack; stat < EStat.StatMax; stat++)
         {
-            // This runs for every hero before every turn, and most stats are simply their base.
-            var value = _statBase[(int)stat];
-            var isPlain = value >= 0 && ((_affectedStats | RatedStats) & BitOf(stat)) == 0;
-            sums[(int)stat] += isPlain ? value : GetStat(stat);
+            var isPlain = (_affectedStats & StatInputs[(int)stat]) == 0;
+            sums[(int)stat] += isPlain ? _plainStats[(int)stat] : GetStat(stat);
         }
+    }
+
+    void FindPlainStats()
+    {
+        for (var stat = EStat.Attack; stat < EStat.StatMax; stat++)
+        {
+            if ((_affectedStats & StatInputs[(int)stat]) == 0)
+                _plainStats[(int)stat] = GetStat(stat);
+        }
+        _plainStatsArePhysical = IsPhysical;
+        _hasPlainStats = true;
     }
 
     double GetStat(EStat type, in RecentEffects ignored)
@@ -162,6 +179,7 @@ public sealed partial class BattleLogHero
 
     void NoteAffectedStats()
     {
+        _hasPlainStats = false;
         _affectedStats = 0;
         foreach (var effect in _effectList)
             _affectedStats |= BitOf(effect.StatType);
@@ -171,6 +189,14 @@ public sealed partial class BattleLogHero
 
     // Numbers from 64 up share a bit with a lower one, which only costs a needless walk.
     static ulong BitOf(EStat stat) => 1UL << (int)stat;
+
+    static ulong InputsOf(EStat stat)
+    {
+        var inputs = RateOf(stat) is var rate && rate != EStat.None ? BitOf(stat) | BitOf(rate) : BitOf(stat);
+        if (stat == EStat.Attack)
+            inputs |= InputsOf(EStat.Physical_Attack) | InputsOf(EStat.Magical_Attack);
+        return inputs;
+    }
 
     static EStat RateOf(EStat stat) =>
         stat switch
