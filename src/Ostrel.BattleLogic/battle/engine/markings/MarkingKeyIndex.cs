@@ -6,35 +6,70 @@ namespace Ostrel.BattleLogic;
 /// </summary>
 internal sealed class MarkingKeyIndex
 {
-    readonly Dictionary<Key, int> _numbers = [];
-    readonly List<BattleMarkingKey> _keys = [];
+    const int FirstSlots = 64;
 
-    public BattleMarkingKey this[int number] => _keys[number];
+    // Open addressing with linear probing: a slot holds a key's number plus 1, or 0 while free. It is kept at most
+    // half full, and keys are never removed.
+    int[] _slots = new int[FirstSlots];
+    BattleMarkingKey[] _keys = new BattleMarkingKey[FirstSlots / 2];
+    int _count;
+
+    public BattleMarkingKey this[int number] =>
+        (uint)number < (uint)_count ? _keys[number] : throw new ArgumentOutOfRangeException(nameof(number));
 
     /// <summary>The key's number, or -1 when it was never seen.</summary>
-    public int Find(BattleMarkingKey key) => _numbers.TryGetValue(new(key), out var number) ? number : -1;
+    public int Find(BattleMarkingKey key) => _slots[SlotOf(key)] - 1;
 
     public int NumberOf(BattleMarkingKey key)
     {
-        if (_numbers.TryGetValue(new(key), out var number))
-            return number;
-        _numbers.Add(new(key), _keys.Count);
-        _keys.Add(key);
-        return _keys.Count - 1;
+        var slot = SlotOf(key);
+        if (_slots[slot] != 0)
+            return _slots[slot] - 1;
+        if (_count == _keys.Length)
+        {
+            Grow();
+            slot = SlotOf(key);
+        }
+        _keys[_count] = key;
+        _slots[slot] = ++_count;
+        return _count - 1;
     }
 
-    // The comparer's hash adds three small numbers, so that most keys of a battle would collide.
-    readonly struct Key(BattleMarkingKey key) : IEquatable<Key>
+    /// <summary>Where the key is, or the free slot where it would go.</summary>
+    int SlotOf(in BattleMarkingKey key)
     {
-        const int TypeSpread = 7919;
-        const int GiverSpread = 1000003;
+        var mask = _slots.Length - 1;
+        for (var slot = HashOf(key) & mask; ; slot = (slot + 1) & mask)
+        {
+            var number = _slots[slot] - 1;
+            if (number < 0)
+                return slot;
+            ref var held = ref _keys[number];
+            if (held.Item1 == key.Item1 && held.Item2 == key.Item2 && held.Item3 == key.Item3)
+                return slot;
+        }
+    }
 
-        readonly BattleMarkingKey _key = key;
+    void Grow()
+    {
+        Array.Resize(ref _keys, 2 * _keys.Length);
+        _slots = new int[2 * _slots.Length];
+        var mask = _slots.Length - 1;
+        for (var number = 0; number < _count; number++)
+        {
+            var slot = HashOf(_keys[number]) & mask;
+            while (_slots[slot] != 0)
+                slot = (slot + 1) & mask;
+            _slots[slot] = number + 1;
+        }
+    }
 
-        public bool Equals(Key other) => BattleMarkingKeyComparer.Instance.Equals(_key, other._key);
-
-        public override bool Equals(object? other) => other is Key key && Equals(key);
-
-        public override int GetHashCode() => _key.Item1 * TypeSpread + (int)_key.Item2 + _key.Item3 * GiverSpread;
+    // The parts are small numbers that differ in few bits, so they are spread by one multiplication and read from
+    // its well-mixed upper half.
+    static int HashOf(in BattleMarkingKey key)
+    {
+        var mixed = ((ulong)key.Item2 + ((ulong)(uint)key.Item1 << 40) + ((ulong)(uint)key.Item3 << 20))
+            * 0x9E3779B97F4A7C15UL;
+        return (int)(mixed >> 32);
     }
 }
