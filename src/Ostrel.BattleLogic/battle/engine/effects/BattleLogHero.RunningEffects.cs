@@ -3,6 +3,9 @@ namespace Ostrel.BattleLogic;
 // Effects while they last: counting down, changes of value, and damage and healing over time.
 public sealed partial class BattleLogHero
 {
+    // The over-time effects of one pass. Passes run one unit after another and never inside each other.
+    readonly List<BattleLogHeroEffect> _ticking = [];
+
     /// <summary>Counts down the effects that go by that unit's turns, or with none those that go by rounds.</summary>
     public void SubEffect_Provider(BattleLogHero? behavior_hero)
     {
@@ -69,12 +72,27 @@ public sealed partial class BattleLogHero
     {
         if (!HasTickingEffects())
             return;
-        var damage = _effectList.FindAll(effect => effect.IsRunning && effect.IsDamageOverTime);
-        var healing = _effectList.FindAll(effect => effect.IsRunning && effect.IsHealOverTime);
-        foreach (var effect in damage)
-            Tick(effect, isLast: effect == damage[^1]);
-        foreach (var effect in healing)
-            Tick(effect, isLast: effect == healing[^1]);
+        // Both lists are taken before the first tick, which can add and remove effects.
+        _ticking.Clear();
+        foreach (var effect in _effectList)
+        {
+            if (effect.IsRunning && effect.IsDamageOverTime)
+                _ticking.Add(effect);
+        }
+        var damage = _ticking.Count;
+        foreach (var effect in _effectList)
+        {
+            if (effect.IsRunning && effect.IsHealOverTime)
+                _ticking.Add(effect);
+        }
+        TickAll(0, damage);
+        TickAll(damage, _ticking.Count);
+    }
+
+    void TickAll(int start, int end)
+    {
+        for (var i = start; i < end; i++)
+            Tick(_ticking[i], isLast: _ticking[i] == _ticking[end - 1]);
     }
 
     bool HasTickingEffects()
