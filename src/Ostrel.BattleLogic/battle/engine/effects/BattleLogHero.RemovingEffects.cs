@@ -99,6 +99,13 @@ public sealed partial class BattleLogHero
     /// <summary>Switches the zero-turn effects off at the end of an action.</summary>
     public void EffectDeleteAction()
     {
+        // Every unit ends every action, and most hold no zero-turn effect.
+        if (_effectZeroList.Count != 0)
+            SwitchZeroTurnEffectsOff();
+    }
+
+    void SwitchZeroTurnEffectsOff()
+    {
         foreach (var effect in _effectZeroList)
         {
             if (effect.ApplyEnabled)
