@@ -68,8 +68,8 @@ internal sealed class MarkingKeyIndex
     // its well-mixed upper half.
     static int HashOf(in BattleMarkingKey key)
     {
-        var mixed = ((ulong)key.Item2 + ((ulong)(uint)key.Item1 << 40) + ((ulong)(uint)key.Item3 << 20))
-            * 0x9E3779B97F4A7C15UL;
+        var mixed =
+            ((ulong)key.Item2 + ((ulong)(uint)key.Item1 << 40) + ((ulong)(uint)key.Item3 << 20)) * 0x9E3779B97F4A7C15UL;
         return (int)(mixed >> 32);
     }
 }

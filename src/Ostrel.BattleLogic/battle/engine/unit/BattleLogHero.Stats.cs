@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Ostrel.BattleLogic;
 
 // Stats are never stored with their effects: every read applies the effects that are present.
@@ -7,7 +9,11 @@ public sealed partial class BattleLogHero
     const int PhysicalAttackType = 1;
 
     // For each stored stat, the bits of the stats that reading it takes in.
-    static readonly ulong[] StatInputs = [.. Enumerable.Range(0, (int)EStat.StatMax).Select(stat => InputsOf((EStat)stat))];
+    static readonly ulong[] StatInputs =
+    [
+        .. Enumerable.Range(0, (int)EStat.StatMax).Select(stat => InputsOf((EStat)stat)),
+    ];
+    static readonly ulong AnyStatInputs = StatInputs.Aggregate((all, inputs) => all | inputs);
 
     readonly double[] _statBase = new double[(int)EStat.StatMax];
 
@@ -92,11 +98,26 @@ public sealed partial class BattleLogHero
     {
         if (!_hasPlainStats || _plainStatsArePhysical != IsPhysical)
             FindPlainStats();
+        if ((_affectedStats & AnyStatInputs) == 0)
+        {
+            AddEach(sums, _plainStats);
+            return;
+        }
         for (var stat = EStat.Attack; stat < EStat.StatMax; stat++)
         {
             var isPlain = (_affectedStats & StatInputs[(int)stat]) == 0;
             sums[(int)stat] += isPlain ? _plainStats[(int)stat] : GetStat(stat);
         }
+    }
+
+    // Lane by lane, which adds exactly as one number after another does.
+    static void AddEach(Span<double> sums, ReadOnlySpan<double> values)
+    {
+        var i = 0;
+        for (; i <= values.Length - Vector<double>.Count; i += Vector<double>.Count)
+            (new Vector<double>(sums[i..]) + new Vector<double>(values[i..])).CopyTo(sums[i..]);
+        for (; i < values.Length; i++)
+            sums[i] += values[i];
     }
 
     void FindPlainStats()
