@@ -124,6 +124,36 @@ public sealed class ScriptedComponentTests
         }
     }
 
+    [Fact]
+    public void Scripts_find_no_left_out_member_but_its_neighbours()
+    {
+        using var game = new ScriptHost();
+        // Asleep, so that the camera does not look for its rig.
+        var holder = new SceneObject("Driver");
+        holder.SetActive(false);
+        game.Scripts.GetLuaEnv().Global["driver"] = holder.AddComponent<BattleLogCreator>();
+        game.Scripts.GetLuaEnv().Global["camera"] = holder.AddComponent<CameraAnimate>();
+
+        // A member that a script cannot set is not there; one it can set is, whatever it holds.
+        Assert.Equal(
+            "false false false false true true true",
+            game.Run(
+                """
+                local function settable(target, name)
+                    return tostring(pcall(function() target[name] = target[name] end))
+                end
+                local logic, net = driver.battleLogic, Native.NetworkMgr.Instance
+                return table.concat({
+                    settable(logic, "lastPlayHero"), settable(logic, "lastBehaviorHero"),
+                    tostring(camera.SimulateFXAnimatorWindow ~= nil), settable(net, "isMainThread_ChangeHero"),
+                    tostring(camera.StartDragCoroutine ~= nil), settable(net, "isMainThread_FindRequestContentsOpen"),
+                    settable(logic, "RoundCur"),
+                }, " ")
+                """
+            )
+        );
+    }
+
     static LuaBehaviour Bind(string script)
     {
         var component = new SceneObject(script).AddComponent<LuaBehaviour>();

@@ -12,11 +12,16 @@ public static partial class LuaConfig
         .. LeftOut("GaugeAnimate", "previewCount", "previewStart", "previewEnded", "previewOffset"),
         [Own("StateChangeNode"), "ChangeLength", typeof(int).FullName!],
         .. LeftOut("StateChangeNode", "GetStateChange"),
-        .. LeftOut("BattleLogCreator", "lastPlayHero", "lastBehaviorHero"),
+        // The battle driver keeps its last-acting heroes in the battle it runs.
+        .. new[] { "lastPlayHero", "lastBehaviorHero" }.Select(member => new List<string>
+        {
+            typeof(BattleLogic).FullName!,
+            member,
+        }),
         [
             Own("CameraAnimate"),
             "SimulateFXAnimatorWindow",
-            typeof(SceneObject).FullName!,
+            typeof(SceneMember).FullName!,
             typeof(AnimationClip).FullName!,
             typeof(float).FullName!,
             typeof(float).FullName!,
