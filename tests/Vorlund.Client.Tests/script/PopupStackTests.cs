@@ -41,7 +41,7 @@ public sealed class PopupStackTests : IDisposable
         root.SetActive(true);
     }
 
-    string Shown => string.Concat(scene.LuaPopupList.Where(popup => popup.IsShow).Select(popup => popup.Name));
+    string Shown => string.Concat(scene.LuaPopupList.Where(popup => popup?.IsShow == true).Select(popup => popup.Name));
 
     public void Dispose() => game.Dispose();
 
@@ -123,8 +123,12 @@ public sealed class PopupStackTests : IDisposable
         Show("D");
 
         scene.HideLuaPopup(allHide: true, last);
-
         Assert.Equal("CA", Shown);
+
+        // A script may leave an empty entry in the stack.
+        scene.LuaPopupList.Insert(0, null!);
+        scene.HideLuaPopup(allHide: true);
+        Assert.Equal("C", Shown);
     }
 
     [Theory]

@@ -76,7 +76,7 @@ public partial class LuaSceneBase
         HashSet<LuaLayerBase> asked = [];
         while (
             LuaPopupList
-                .TakeWhile(popup => popup != break_popup)
+                .TakeWhile(popup => break_popup == null || popup != break_popup)
                 .FirstOrDefault(popup => IsShown(popup) && !popup.HideLock && asked.Add(popup))
                 is { } next
         )
