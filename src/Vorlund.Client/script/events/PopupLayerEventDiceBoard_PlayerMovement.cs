@@ -1,4 +1,5 @@
 using System.Collections;
+using Vorlund.Engine.UI;
 
 namespace Vorlund.Client;
 
@@ -12,19 +13,20 @@ public sealed class PopupLayerEventDiceBoard_PlayerMovement : EventMover
 
     public void playerMove(float destinationX, float destinationY, bool isStop, Action? stepOver, Action? landed)
     {
+        if (Rect is not { } rect)
+            return;
         (callback_playerMove1, callback_playerMove2) = (stepOver, landed);
-        StartRoutine(Hop(new(destinationX, destinationY), isStop));
+        StartRoutine(Hop(rect, new(destinationX, destinationY), isStop));
     }
 
-    IEnumerator Hop(Vector2 destination, bool isStop)
+    IEnumerator Hop(RectTransform rect, Vector2 destination, bool isStop)
     {
         var times = playerMoveIntervals;
-        yield return Slide(destination, times.intervalWait1, times.intervalMove);
+        yield return Slide(rect, destination, times.intervalWait1, times.intervalMove);
         SoundMgr.Instance?.PlayEFT("137 Monopoly_Move");
         callback_playerMove2?.Invoke();
-        yield return Wait.Seconds(times.intervalWait2 - times.intervalMove);
-        if (isStop)
-            yield return Wait.Seconds(times.intervalReward - times.intervalWait2);
+        // A step that stops there lasts until its reward has been seen.
+        yield return Wait.Seconds((isStop ? times.intervalReward : times.intervalWait2) - times.intervalMove);
         callback_playerMove1?.Invoke();
     }
 }

@@ -7,14 +7,14 @@ public sealed class PopupLayerEventHeroCardMatch_CardMove : EventMover
 {
     public void Move(Vector2 destination, float time, Action? callback)
     {
-        if (!SceneObject.ActiveInHierarchy)
+        if (Rect is not { } rect || !SceneObject.ActiveInHierarchy)
             return;
         Stop();
         StartRoutine(SlideAndTell());
 
         IEnumerator SlideAndTell()
         {
-            yield return Slide(destination, 0, time);
+            yield return Slide(rect, destination, 0, time);
             callback?.Invoke();
         }
     }

@@ -20,6 +20,8 @@ public sealed class PopupLayerEventMimicCatch_MimicMove : EventMover
         Action? unused = null
     )
     {
+        if (Rect is not { } rect)
+            return;
         (callback_move_start, callback_move_end) = (started, ended);
         var (start, end) =
             move_type == 0
@@ -29,7 +31,7 @@ public sealed class PopupLayerEventMimicCatch_MimicMove : EventMover
 
         IEnumerator Jump()
         {
-            yield return Slide(new(destinationX, destinationY), start, end, () => callback_move_start?.Invoke());
+            yield return Slide(rect, new(destinationX, destinationY), start, end, () => callback_move_start?.Invoke());
             callback_move_end?.Invoke();
         }
     }
