@@ -11,6 +11,7 @@ public sealed class UpdateTour : IDisposable
 {
     const string Bundle = "Android/texts_assets_all.bundle";
     const string MusicBundle = "Android/sounds_assets_all.bundle";
+    const string BackdropBundle = "Android/bg_backdrops_assets_all.bundle";
     const string SharedScript = "ui/Text.lua";
     const string Lobby = "LayerMain/Fight";
     const string RestartButton = "Alert/Yes";
@@ -145,6 +146,26 @@ public sealed class UpdateTour : IDisposable
 
         Assert.Equal(battleMusic, SoundMgr.Instance!.BGMPlayer.Clip!.File.ToArray());
         Assert.Single(proxy.RequestsTo(MusicBundle));
+    }
+
+    [Fact]
+    public void A_newer_background_bundle_asks_for_a_restart_and_is_used_after_it()
+    {
+        var backdrop = Encoding.UTF8.GetString(Packed(BackdropBundle, "Backdrop1.json"));
+        var meadow = Encoding.UTF8.GetBytes(backdrop.Replace("\"$name\":\"Growth\"", "\"$name\":\"Meadow\""));
+        var bytes = PublishBundle(BackdropBundle, archive => Repack(archive, "Backdrop1.json", meadow));
+        UI.Click("Skip");
+        UI.WaitForText("Update ready");
+        Assert.Equal(bytes, File.ReadAllBytes(Landed(BackdropBundle)));
+
+        UI.Click(RestartButton);
+        UI.Aim(Lobby);
+
+        var template = Assets.Load<SceneObject>("Backdrop1");
+        UI.WaitUntil(() => template.IsDone);
+        Assert.NotNull(template.Result!.Transform.Find("Meadow"));
+        template.Release();
+        Assert.Single(proxy.RequestsTo(BackdropBundle));
     }
 
     [Theory]

@@ -8,6 +8,9 @@ internal sealed class BackdropContent : IContentSet
     public const string LandMaterial = "Land";
     public const string GrowthMaterial = "Growth";
 
+    // A bundle of backgrounds: a newer one is taken in by a restart of the game, not while it runs.
+    const string Bundle = "bg_backdrops";
+
     public void AddTo(ContentBuilder content)
     {
         content.AddAsset(LandMaterial, () => new Material("Sample/Land"));
@@ -21,17 +24,19 @@ internal sealed class BackdropContent : IContentSet
                 address,
                 ("Land", countryside.FormLand),
                 ("Growth", countryside.FormGrowth)
-            );
-            content.AddTemplate(
-                address,
-                root =>
-                {
-                    // The boards lie at height 0, and would flicker against a ground that did too.
-                    set.Place("Land", LandMaterial, root).Transform.LocalPosition = new(0, -0.02f, 0);
-                    set.Place("Growth", GrowthMaterial, root);
-                    Sun.AddTo(root, season);
-                }
-            );
+            ).InBundle(Bundle);
+            content
+                .AddTemplate(
+                    address,
+                    root =>
+                    {
+                        // The boards lie at height 0, and would flicker against a ground that did too.
+                        set.Place("Land", LandMaterial, root).Transform.LocalPosition = new(0, -0.02f, 0);
+                        set.Place("Growth", GrowthMaterial, root);
+                        Sun.AddTo(root, season);
+                    }
+                )
+                .InBundle(Bundle);
         }
     }
 }

@@ -7,11 +7,12 @@ internal sealed class SceneSet
 {
     readonly ContentBuilder content;
     readonly string address;
+    readonly ContentEntry model;
 
     public SceneSet(ContentBuilder content, string name, params (string Name, Action<Clay> Form)[] pieces)
     {
         (this.content, address) = (content, $"{name}_Model");
-        content.AddModel(
+        model = content.AddModel(
             address,
             () =>
             {
@@ -21,6 +22,12 @@ internal sealed class SceneSet
                 return GltfWriter.Write(root);
             }
         );
+    }
+
+    public SceneSet InBundle(string bundle)
+    {
+        model.InBundle(bundle);
+        return this;
     }
 
     public Mesh MeshOf(string piece) =>
