@@ -24,17 +24,26 @@ public sealed class StressTour
     ];
 
     [Fact]
-    public void With_a_dead_server_the_player_is_told_of_the_network_and_then_of_the_failed_login()
+    public void With_a_dead_server_the_player_is_told_of_the_network_and_then_once_of_the_failed_login()
     {
         using var folder = new TemporaryFolder();
         using (var server = new TestServer())
             File.WriteAllText(folder.PathOf("gateway.json"), server.GatewayText);
         using var tour = new Tour(inWindow: false, gatewayFile: folder.PathOf("gateway.json"));
         tour.Log.Expect("");
+        var ui = tour.UI;
 
-        tour.UI.Click("Skip");
-        tour.UI.WaitForShown("Alert");
-        tour.UI.WaitForText("Login failed");
+        ui.Click("Skip");
+        ui.WaitForShown("Alert");
+        Assert.DoesNotContain("Login failed", ui.VisibleTexts);
+        ui.WaitForText("Login failed");
+
+        // As long again as the start was given: nothing more is shown or reported.
+        tour.Host.Advance(PopupMgr.Instance!.DelayLoginFailTime + 1);
+        Assert.Single(ui.VisibleTexts, text => text == "Login failed");
+        Assert.Single(ui.VisibleTexts, text => text == "No answer");
+        var reports = File.ReadLines(ServiceJournal.PathOf(Analytics.JournalName));
+        Assert.Single(reports, report => report.Contains($"\"name\":\"{TGAWrapper.LoginFail}\""));
     }
 
     [Fact]
