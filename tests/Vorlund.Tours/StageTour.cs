@@ -90,6 +90,48 @@ public sealed class StageTour : IDisposable
     }
 
     [Fact]
+    public void A_picture_from_a_file_lives_on_the_device_alone_once_drawn_and_one_made_in_code_can_still_change()
+    {
+        using var host = new SteadyWindow(Options);
+        using var log = new LogWatch();
+        var camera = new SceneObject().AddComponent<Camera>();
+        camera.Transform.Position = new(0, 0, -2);
+        var solid = new Texture(2, 2);
+        solid.SetPixels([.. Enumerable.Repeat(new Color32(0, 0, 255, 255), 4)]);
+        var decoded = Texture.FromImage("Blue", solid.EncodePng());
+        var kept = Texture.FromImage("Kept", solid.EncodePng());
+        kept.KeepsPixels = true;
+        var left = Quad(decoded, x: -0.5f);
+        Quad(kept, x: 0.5f);
+        Quad(solid, x: 0);
+
+        host.StepFrames(2);
+        solid.SetPixels([.. Enumerable.Repeat(new Color32(255, 0, 0, 255), 4)]);
+        host.StepFrames(2);
+
+        Assert.True(decoded.IsOnDeviceOnly);
+        Assert.Throws<InvalidOperationException>(() => decoded.GetPixel(0, 0));
+        Assert.False(kept.IsOnDeviceOnly);
+        Assert.Equal(new Color32(0, 0, 255, 255), kept.GetPixel(1, 1));
+        var picture = ScreenCapture.Take()!;
+        Assert.True(ColourAt(left.Transform.Position) is { B: > 200, R: < 40 });
+        Assert.True(ColourAt(Vector3.Zero) is { R: > 200, B: < 40 });
+        Assert.Empty(log.Errors);
+
+        Color32 ColourAt(Vector3 world) =>
+            camera.WorldToScreenPoint(world) is var at ? picture.GetPixel((int)at.X, (int)at.Y) : default;
+
+        static MeshRenderer Quad(Texture texture, float x)
+        {
+            var quad = new SceneObject().AddComponent<MeshRenderer>();
+            quad.Mesh = Primitives.Quad(new Vector2(0.4f, 0.4f));
+            quad.SharedMaterial = new(BuiltinShaders.Unlit) { MainTexture = texture };
+            quad.Transform.Position = new(x, 0, 0);
+            return quad;
+        }
+    }
+
+    [Fact]
     public void A_shader_that_does_not_compile_is_named_once_and_drawn_in_magenta()
     {
         using var host = new SteadyWindow(Options);

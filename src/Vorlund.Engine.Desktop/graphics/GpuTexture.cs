@@ -25,7 +25,9 @@ internal sealed unsafe class GpuTexture : IDisposable
     public static GpuTexture Of(Texture picture)
     {
         picture.TakeChangedRows();
-        return new GpuTexture(picture.Width, picture.Height, picture.Format, picture.Pixels);
+        var copy = new GpuTexture(picture.Width, picture.Height, picture.Format, picture.Pixels);
+        picture.Uploaded();
+        return copy;
     }
 
     public static (int Storage, int Layout, int Type) Describe(TextureFormat format) =>
@@ -57,7 +59,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     void SetSampling(Texture texture)
     {
         sampling = (texture.Filter, texture.Wrap);
-        var hasMipmaps = texture.Filter == TextureFilter.Trilinear && !texture.Pixels.IsEmpty;
+        var hasMipmaps = texture.Filter == TextureFilter.Trilinear && texture is not (RenderTexture or DepthView);
         var filter = texture.Filter == TextureFilter.Point ? GL.Nearest : GL.Linear;
         var wrap = texture.Wrap == TextureWrap.Repeat ? GL.Repeat : GL.ClampToEdge;
         GL.TexParameteri(GL.Texture2D, GL.MagFilter, filter);

@@ -33,7 +33,18 @@ public class Texture : EngineObject
     public int Height { get; }
     public TextureFormat Format { get; }
     public Vector2 Size => new(Width, Height);
-    public ReadOnlySpan<byte> Pixels => pixels;
+
+    /// <exception cref="InvalidOperationException">Only the graphics device has them; see <see cref="KeepsPixels"/>.</exception>
+    public ReadOnlySpan<byte> Pixels => Readable;
+
+    /// <summary>
+    /// Whether the pixels stay here once the graphics device has its own copy. A picture read from a file lets them go,
+    /// unless this is set before it is first drawn; a texture made in code keeps them, to be written again.
+    /// </summary>
+    public bool KeepsPixels { get; set; } = true;
+
+    /// <summary>True once the graphics device holds the only copy of the pixels.</summary>
+    public bool IsOnDeviceOnly { get; private set; }
 
     /// <summary>The number of bytes in one row of <see cref="Pixels"/>.</summary>
     public int Stride => Width * BytesPerPixel(Format);
@@ -47,10 +58,8 @@ public class Texture : EngineObject
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         if (codec.GetPixels(info, out var topDown) != SKCodecResult.Success)
             throw new InvalidDataException($"The picture \"{name}\" is damaged.");
-        return new Texture(info.Width, info.Height, TextureFormat.Rgba8, FlipRows(topDown, info.RowBytes))
-        {
-            Name = name,
-        };
+        FlipRowsInPlace(topDown, info.RowBytes);
+        return new Texture(info.Width, info.Height, TextureFormat.Rgba8, topDown) { Name = name, KeepsPixels = false };
     }
 
     public byte[] EncodePng()
@@ -58,7 +67,7 @@ public class Texture : EngineObject
         var colorType = Format == TextureFormat.Alpha8 ? SKColorType.Alpha8 : SKColorType.Rgba8888;
         using var image = SKImage.FromPixelCopy(
             new SKImageInfo(Width, Height, colorType, SKAlphaType.Unpremul),
-            FlipRows(pixels, Stride)
+            FlipRows(Readable, Stride)
         );
         using var png = image.Encode(SKEncodedImageFormat.Png, quality: 100);
         return png.ToArray();
@@ -66,8 +75,8 @@ public class Texture : EngineObject
 
     public Color32 GetPixel(int x, int y) =>
         Format == TextureFormat.Alpha8
-            ? new Color32(byte.MaxValue, byte.MaxValue, byte.MaxValue, pixels[y * Width + x])
-            : MemoryMarshal.Cast<byte, Color32>(Pixels)[y * Width + x];
+            ? new Color32(byte.MaxValue, byte.MaxValue, byte.MaxValue, Readable[y * Width + x])
+            : MemoryMarshal.Cast<byte, Color32>(Readable)[y * Width + x];
 
     public void SetPixels(ReadOnlySpan<Color32> colors) =>
         SetPixels(0, 0, Width, Height, MemoryMarshal.AsBytes(colors));
@@ -77,6 +86,7 @@ public class Texture : EngineObject
     {
         var pixelSize = BytesPerPixel(Format);
         var rowSize = width * pixelSize;
+        var pixels = Readable;
         for (var row = 0; row < height; row++)
             rows.Slice(row * rowSize, rowSize).CopyTo(pixels.AsSpan((y + row) * Stride, Stride)[(x * pixelSize)..]);
         changedFrom = changedTo > changedFrom ? Math.Min(changedFrom, y) : y;
@@ -85,7 +95,7 @@ public class Texture : EngineObject
 
     public void Clear()
     {
-        Array.Clear(pixels);
+        Array.Clear(Readable);
         (changedFrom, changedTo) = (0, Height);
     }
 
@@ -97,10 +107,34 @@ public class Texture : EngineObject
         return rows;
     }
 
+    /// <summary>Lets go of the pixels once the graphics device has uploaded them, unless they are to be kept.</summary>
+    internal void Uploaded()
+    {
+        if (KeepsPixels || pixels.Length == 0)
+            return;
+        (pixels, IsOnDeviceOnly) = ([], true);
+    }
+
+    byte[] Readable =>
+        IsOnDeviceOnly
+            ? throw new InvalidOperationException($"Only the graphics device holds the pixels of \"{Name}\".")
+            : pixels;
+
     static int BytesPerPixel(TextureFormat format) => format == TextureFormat.Alpha8 ? 1 : 4;
 
     static Texture Solid(string name, byte level) =>
         new(1, 1, TextureFormat.Rgba8, [level, level, level, byte.MaxValue]) { Name = name };
+
+    static void FlipRowsInPlace(byte[] rows, int stride)
+    {
+        var swap = new byte[stride];
+        for (int top = 0, bottom = rows.Length - stride; top < bottom; top += stride, bottom -= stride)
+        {
+            rows.AsSpan(top, stride).CopyTo(swap);
+            rows.AsSpan(bottom, stride).CopyTo(rows.AsSpan(top, stride));
+            swap.CopyTo(rows.AsSpan(bottom, stride));
+        }
+    }
 
     static byte[] FlipRows(byte[] rows, int stride)
     {
