@@ -12,6 +12,10 @@ public sealed class MarkingTable : IEnumerable<KeyValuePair<BattleMarkingKey, in
     Cell[] _cells = [];
     int[] _order = [];
 
+    // A cell holds a key only while it carries the current generation, so that clearing takes one step however
+    // many keys there are: units clear several tables after every action and turn.
+    int _generation = 1;
+
     public MarkingTable()
         : this(new MarkingKeyIndex()) { }
 
@@ -29,9 +33,14 @@ public sealed class MarkingTable : IEnumerable<KeyValuePair<BattleMarkingKey, in
 
     public void Clear()
     {
-        for (var i = 0; i < Count; i++)
-            _cells[_order[i]] = default;
+        if (Count == 0)
+            return;
         Count = 0;
+        if (++_generation == int.MaxValue)
+        {
+            Array.Clear(_cells);
+            _generation = 1;
+        }
     }
 
     public IEnumerator<KeyValuePair<BattleMarkingKey, int>> GetEnumerator()
@@ -49,9 +58,9 @@ public sealed class MarkingTable : IEnumerable<KeyValuePair<BattleMarkingKey, in
         if (number >= _cells.Length)
             Grow(number);
         ref var cell = ref _cells[number];
-        if (!cell.IsPresent)
+        if (cell.Generation != _generation)
         {
-            cell.IsPresent = true;
+            cell = new() { Generation = _generation };
             if (Count == _order.Length)
                 Array.Resize(ref _order, Math.Max(FirstCapacity, 2 * Count));
             _order[Count++] = number;
@@ -62,7 +71,9 @@ public sealed class MarkingTable : IEnumerable<KeyValuePair<BattleMarkingKey, in
     Cell Peek(BattleMarkingKey key)
     {
         var number = _index.Find(key);
-        return number >= 0 && number < _cells.Length ? _cells[number] : default;
+        return number >= 0 && number < _cells.Length && _cells[number].Generation == _generation
+            ? _cells[number]
+            : default;
     }
 
     void Grow(int number)
@@ -73,6 +84,8 @@ public sealed class MarkingTable : IEnumerable<KeyValuePair<BattleMarkingKey, in
     struct Cell
     {
         public int Value;
-        public bool IsPresent;
+        public int Generation;
+
+        public readonly bool IsPresent => Generation != 0;
     }
 }
