@@ -174,8 +174,17 @@ public sealed partial class BattleLogic
 
     void ApplyOverTimeEffects()
     {
-        foreach (var unit in _allHero)
-            unit.ChangeEffect();
+        // Spreading the effects anew changes their values and nothing else.
+        TakeTurnCensus();
+        try
+        {
+            foreach (var unit in _allHero)
+                unit.ChangeEffect();
+        }
+        finally
+        {
+            _hasTurnCensus = false;
+        }
         foreach (var unit in _allHero)
             unit.ApplyEffect();
     }

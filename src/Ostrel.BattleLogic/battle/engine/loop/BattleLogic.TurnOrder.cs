@@ -6,6 +6,11 @@ public sealed partial class BattleLogic
     const double AllyPrecedence = 200000;
     const double OtherPrecedence = 100000;
 
+    // The turns that the units ahead of each place take in all, and of those the ones that are still due.
+    int[] _turnsBefore = [];
+    int[] _dueTurnsBefore = [];
+    bool _hasTurnCensus;
+
     /// <summary>Orders the units and their priority skills: faster first, then allies, then the lower slot.</summary>
     public void ResortingList()
     {
@@ -76,15 +81,40 @@ public sealed partial class BattleLogic
 
     int CountTurns(int start, int end, bool onlyDue)
     {
+        if (_hasTurnCensus)
+        {
+            var before = onlyDue ? _dueTurnsBefore : _turnsBefore;
+            return before[end] - before[start];
+        }
         var turns = 0;
         for (var i = start; i < end; i++)
         {
-            var unit = _allHero[i];
-            var isDue = !unit.IsBehavior || unit == lastPlayHero;
-            if ((isDue || !onlyDue) && unit.Index != 0 && (unit.IsLive || unit.IsCurrentTurnDead))
+            var (takesTurn, isDue) = TurnOf(_allHero[i]);
+            if (takesTurn && (isDue || !onlyDue))
                 turns++;
         }
         return turns;
+    }
+
+    (bool TakesTurn, bool IsDue) TurnOf(BattleLogHero unit) =>
+        (unit.Index != 0 && (unit.IsLive || unit.IsCurrentTurnDead), !unit.IsBehavior || unit == lastPlayHero);
+
+    /// <summary>
+    /// Counts the turns ahead of each place in the turn order once, for a stretch in which nobody moves, acts or
+    /// dies, so that <see cref="CountTurns"/> subtracts two counts instead of walking the units.
+    /// </summary>
+    void TakeTurnCensus()
+    {
+        var places = _allHero.Count + 1;
+        if (_turnsBefore.Length < places)
+            (_turnsBefore, _dueTurnsBefore) = (new int[places], new int[places]);
+        for (var i = 0; i < _allHero.Count; i++)
+        {
+            var (takesTurn, isDue) = TurnOf(_allHero[i]);
+            _turnsBefore[i + 1] = _turnsBefore[i] + (takesTurn ? 1 : 0);
+            _dueTurnsBefore[i + 1] = _dueTurnsBefore[i] + (takesTurn && isDue ? 1 : 0);
+        }
+        _hasTurnCensus = true;
     }
 
     static void SortPrioritySkills(Dictionary<int, List<PrioritySkillData>> table)
