@@ -103,7 +103,7 @@ public sealed partial class BattleLogic
     {
         BattleLog_Turn(null, logEnable: true);
         BattleLog_CardBattle();
-        var json = StoreWrittenLog();
+        var json = StoreWrittenLog(returnJson: true)!;
         AnnounceEnd();
         return json;
     }

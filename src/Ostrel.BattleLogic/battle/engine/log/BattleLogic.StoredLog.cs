@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Ostrel.BattleLogic;
@@ -43,11 +44,15 @@ public sealed partial class BattleLogic
         HandOver(stored);
     }
 
-    /// <summary>Stores the log that this battle has written, as <see cref="SetLogData"/> does, and returns its JSON.</summary>
-    string StoreWrittenLog()
+    /// <summary>
+    /// Stores the log that this battle has written, as <see cref="SetLogData"/> does, and returns its JSON when asked.
+    /// The log goes to the compressor in the UTF-8 in which it was written.
+    /// </summary>
+    string? StoreWrittenLog(bool returnJson = false)
     {
-        var json = _log.ToJson();
-        var stored = _battleLog = VorUtil.AesEncrypt(VorUtil.ZipCompress(json));
+        var utf8 = _log.ToUtf8Json();
+        var json = returnJson ? Encoding.UTF8.GetString(utf8) : null;
+        var stored = _battleLog = VorUtil.AesEncrypt(VorUtil.ZipCompress(utf8));
         SetLogResultData(_log.ToResultJson());
         HandOver(stored);
         return json;

@@ -71,7 +71,10 @@ internal sealed class LogDocument
         "battle_result",
     ];
 
-    public string ToJson() => Write(WriteRoot);
+    public string ToJson() => Encoding.UTF8.GetString(ToUtf8Json());
+
+    /// <summary>The whole log as UTF-8, valid until this thread writes another.</summary>
+    public ReadOnlySpan<byte> ToUtf8Json() => WriteUtf8(WriteRoot);
 
     /// <summary>
     /// The members of the log that hold its results, with as many rounds as it has but nothing in them. It reads back
@@ -79,13 +82,15 @@ internal sealed class LogDocument
     /// </summary>
     public string ToResultJson() => Write(WriteResultMembers);
 
-    static string Write(Action<Utf8JsonWriter> write)
+    static string Write(Action<Utf8JsonWriter> write) => Encoding.UTF8.GetString(WriteUtf8(write));
+
+    static ReadOnlySpan<byte> WriteUtf8(Action<Utf8JsonWriter> write)
     {
         _buffer ??= new();
         _buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(_buffer, Layout))
             write(writer);
-        return Encoding.UTF8.GetString(_buffer.WrittenSpan);
+        return _buffer.WrittenSpan;
     }
 
     void WriteEmptyRounds(Utf8JsonWriter writer)

@@ -51,6 +51,13 @@ public static class VorUtil
         return Counted(start, Convert.ToBase64String(Zlib.Compress(Encoding.UTF8.GetBytes(text))));
     }
 
+    /// <summary>Compresses text that is already UTF-8.</summary>
+    public static string ZipCompress(ReadOnlySpan<byte> utf8)
+    {
+        var start = Stopwatch.GetTimestamp();
+        return Counted(start, Convert.ToBase64String(Zlib.Compress(utf8)));
+    }
+
     public static string ZipDecompress(string text)
     {
         var start = Stopwatch.GetTimestamp();
