@@ -114,6 +114,33 @@ public sealed class ReplyHandlingTests : IDisposable
         Assert.NotEqual(0, BattleLogCreator.Instance.GetBattleDataResult(40, 2));
     }
 
+    [Fact]
+    public void A_reset_reports_the_hero_as_it_was_and_a_hero_unknown_here_is_reset_unreported()
+    {
+        TGAWrapper.Init();
+        game.GiveHero(5, 101, level: 30);
+        game.Answer(Data());
+        game.Answer(Data());
+
+        game.Await(done => Api.HeroReset(5, done));
+        game.Await(done => Api.HeroReset(6, done));
+        game.StepFrames(3);
+
+        Assert.Equal(
+            [5, 6],
+            game.Server.Requests.Select(request =>
+                Proto.RequestMessageBody.Parser.ParseFrom(request.Body).HeroReset.Characters[0].UserCharacterId
+            )
+        );
+        Assert.Equal(
+            [(101, 30)],
+            File.ReadLines(ServiceJournal.PathOf(Analytics.JournalName))
+                .Select(Newtonsoft.Json.Linq.JObject.Parse)
+                .Where(entry => (string?)entry["name"] == "hero_reset")
+                .Select(entry => ((int)entry["properties"]!["hero_id"]!, (int)entry["properties"]!["hero_level"]!))
+        );
+    }
+
     [Theory]
     [InlineData("success", 1, 3)]
     [InlineData("refusal", 0, 2)]
