@@ -31,17 +31,7 @@ public sealed partial class ProtoParserHandler
     public void GetDungeonSS(Action? callback = null)
     {
         NetworkMgr.Instance.IgnoreHandlerFailCallbak = true;
-        NetworkMgr.Instance.RequestUserData(
-            [
-                "UD_SS_user_data",
-                "UD_SS_user_character_data",
-                "UD_SS_user_pet_data",
-                "UD_SS_map_data",
-                "UD_SS_try_position",
-                "UD_SS_buff_card_info",
-            ],
-            callback
-        );
+        NetworkMgr.Instance.RequestUserData([.. ContentPartitions.SanctuaryRun], callback);
     }
 
     public void GetDungeonSSChoseMap(int difficulty, Action? callback = null) =>

@@ -47,19 +47,19 @@ static class ContentPartitions
             _ => null,
         };
 
-    static string[] OfSanctuary()
-    {
-        string[] run =
-        [
-            "UD_SS_user_data",
-            "UD_SS_user_character_data",
-            "UD_SS_user_pet_data",
-            "UD_SS_map_data",
-            "UD_SS_try_position",
-            "UD_SS_buff_card_info",
-        ];
-        return UserData.Instance.IsContentOpen((int)EContent.DungeonTile, SanctuaryPassKey)
-            ? run
-            : [.. run, "UD_sanctum_pass_info"];
-    }
+    /// <summary>What the server keeps of the player's run through the secret sanctuary.</summary>
+    public static readonly IReadOnlyList<string> SanctuaryRun =
+    [
+        "UD_SS_user_data",
+        "UD_SS_user_character_data",
+        "UD_SS_user_pet_data",
+        "UD_SS_map_data",
+        "UD_SS_try_position",
+        "UD_SS_buff_card_info",
+    ];
+
+    static string[] OfSanctuary() =>
+        UserData.Instance.IsContentOpen((int)EContent.DungeonTile, SanctuaryPassKey)
+            ? [.. SanctuaryRun]
+            : [.. SanctuaryRun, "UD_sanctum_pass_info"];
 }
