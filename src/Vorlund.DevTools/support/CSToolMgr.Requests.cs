@@ -147,8 +147,10 @@ public sealed partial class CSToolMgr
         PopupMgr.Instance?.HideLoading(LoadingKey);
         if (toast is not null)
             PopupMgr.Instance?.ShowToast(toast);
-        Guard.Run(callback, success);
+        // Free before the callback, which may start the next edit.
+        var done = callback;
         callback = null;
+        Guard.Run(done, success);
     }
 
     static void Refuse(string toast, Action<bool>? done)

@@ -192,6 +192,22 @@ public sealed class StateEditorTests : IDisposable
     }
 
     [Fact]
+    public void An_operation_started_from_the_callback_of_another_is_sent()
+    {
+        _game.Script(
+            "/updateTowerFloor",
+            Faults.Replace(200, """{"result":3}"""),
+            Faults.Replace(200, """{"result":3}""")
+        );
+        List<bool> ends = [];
+
+        Tool.TowerFloor(1, _ => Tool.TowerFloor(2, ends.Add));
+        _game.Until(() => ends.Count == 1);
+
+        Assert.Single(_game.Server.RequestsTo("/Test/updateTowerFloor/7/2"));
+    }
+
+    [Fact]
     public void Without_an_address_an_operation_fails()
     {
         DevSettings.Current = new();
