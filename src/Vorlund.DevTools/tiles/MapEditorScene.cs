@@ -24,7 +24,7 @@ public sealed class MapEditorScene : DestroySingletonBehaviour<MapEditorScene>
     public Color ColorDefault = Color.Black;
     public Color ColorBattle = Color.Green;
     public Color ColorHero = Color.Magenta;
-    public Color ColorBox = Color.Yellow;
+    public Color ColorBox = new(1, 0.92156863f, 0.015686275f);
     public Color ColorDungeon = Color.Red;
     public Color ColorPortal = Color.Blue;
 
