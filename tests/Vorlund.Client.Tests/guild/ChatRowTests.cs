@@ -58,12 +58,34 @@ public sealed class ChatRowTests : IDisposable
     {
         Receive("7", 5, 2 * Noon + 1, "early");
         Receive("7", 6, 4 * Noon - 1, "late");
-        Receive("7", 7, 4 * Noon, "next day");
-        Guilds.CheckChatDate(new ChatTextData { time = (long)Noon }, Guilds.ChatDataList, isHistory: true);
+        Guilds.OnReciveAllMessage(
+            new()
+            {
+                type = GuildMessageType.action,
+                categoryType = MessageCategoryType.OtherGroupMessage,
+                groupID = Group,
+                msgSeq = 7,
+                timestamp = 4 * Noon - 1,
+                actionElem = new() { actionData = new() { actionType = ActionType.memberSwapGuildWar } },
+            }
+        );
+        Receive("7", 8, 4 * Noon, "next day");
+        Guilds.CheckChatDate(
+            new ChatTextData { msgBoxType = ChatMsgType.ChatOtherPlayer, time = (long)Noon },
+            Guilds.ChatDataList,
+            isHistory: true
+        );
 
         Assert.Equal(
-            ["1970-01-02", "early", "late", "1970-01-03", "next day"],
-            Guilds.ChatDataList.Select(row => (row as ChatDateData)?.date ?? ((ChatTextData)row).text)
+            ["1970-01-02", "early", "late", "unshown", "1970-01-03", "next day"],
+            Guilds.ChatDataList.Select(row =>
+                row switch
+                {
+                    ChatDateData divider => divider.date,
+                    ChatTextData text => text.text,
+                    _ => "unshown",
+                }
+            )
         );
     }
 

@@ -184,6 +184,45 @@ public sealed class GuildCallTests : IDisposable
     }
 
     [Fact]
+    public void A_login_object_disposed_while_it_waits_to_try_again_asks_no_more()
+    {
+        RestLoginData();
+        game.Host.Log.Expect("");
+        game.Proxy.Spoil("/", Faults.Replace(200, """{"code":0}"""), FaultProxy.Always);
+        var login = new Guild.Tool.LoginGuildFromGuildServer(new());
+
+        login.StartLogin();
+        game.Host.Until(() => LoginState == GuildLoginState.fail);
+        login.Dispose();
+        game.Host.Advance(5);
+
+        Assert.Single(game.Proxy.Requests);
+        Assert.False(login.StartLogin());
+    }
+
+    [Fact]
+    public void A_frame_callback_that_throws_is_dropped_and_a_key_keeps_its_first_callback()
+    {
+        game.Host.Log.Expect("");
+        List<string> calls = [];
+        Guild.Tool.GuildUpdateManager.AddUpdate(
+            "a",
+            () =>
+            {
+                calls.Add("a");
+                throw new InvalidOperationException("broken");
+            }
+        );
+        Guild.Tool.GuildUpdateManager.AddUpdate("a", () => calls.Add("again"));
+        Guild.Tool.GuildUpdateManager.AddUpdate("b", () => calls.Add("b"));
+
+        game.Host.StepFrames(3);
+
+        Assert.Equal(["a", "b", "b", "b"], calls);
+        Assert.Contains(game.Host.Log.Errors, error => error.Contains("AddUpdate:the same key in map.key = a"));
+    }
+
+    [Fact]
     public void The_member_cache_survives_a_repeated_id_and_a_failed_fetch()
     {
         game.Answer(

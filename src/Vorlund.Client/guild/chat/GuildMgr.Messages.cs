@@ -52,15 +52,14 @@ public sealed partial class GuildMgr
 
     public bool IsFirstOpen() => ChatDataList is [{ msgBoxType: not ChatMsgType.ChatLoading }, ..];
 
-    /// <summary>Puts a divider between a list and the row that is about to be added after it or, for history, before it.</summary>
+    /// <summary>
+    /// Puts a divider between a list and the row that is about to be added after it or, for history, before it. A row
+    /// of an unknown kind shows nothing and carries no time, so it neither gets a divider nor decides one.
+    /// </summary>
     public void CheckChatDate(ChatData data, List<ChatData> list, bool isHistory)
     {
-        var neighbour = isHistory ? list.Find(IsMessage) : list.FindLast(IsMessage);
-        if (
-            neighbour == null
-            || data.msgBoxType == ChatMsgType.ChatLoading
-            || LocalTimeOf(neighbour).Date == LocalTimeOf(data).Date
-        )
+        var neighbour = isHistory ? list.Find(IsDated) : list.FindLast(IsDated);
+        if (neighbour == null || !IsDated(data) || LocalTimeOf(neighbour).Date == LocalTimeOf(data).Date)
             return;
         var later = LocalTimeOf(isHistory ? neighbour : data);
         var divider = new ChatDateData
@@ -69,9 +68,11 @@ public sealed partial class GuildMgr
             date = later.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture),
         };
         list.Insert(isHistory ? 0 : list.Count, divider);
-
-        static bool IsMessage(ChatData row) => row.msgBoxType is not (ChatMsgType.ChatLoading or ChatMsgType.ChatDate);
     }
+
+    /// <summary>Whether a row shows a message of its day.</summary>
+    internal static bool IsDated(ChatData row) =>
+        row.msgBoxType is not (ChatMsgType.ChatLoading or ChatMsgType.ChatDate or ChatMsgType.Unknown);
 
     internal DateTime LocalTimeOf(ChatData row) =>
         TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddSeconds(row.time), TimeZone);

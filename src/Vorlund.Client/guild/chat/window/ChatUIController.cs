@@ -179,7 +179,8 @@ public sealed partial class ChatUIController : Component
         MarkLoaded();
         if (page.Count == 0 || IsDestroyed)
             return;
-        guildMgr.CheckChatDate(page[^1], chatDataList, isHistory: true);
+        if (page.FindLast(GuildMgr.IsDated) is { } newest)
+            guildMgr.CheckChatDate(newest, chatDataList, isHistory: true);
         PutInFront(page);
         tableView.PrependData();
     }

@@ -1,0 +1,100 @@
+using Vorlund.Engine.UI;
+using Zorvik.Guild;
+using Zorvik.Guild.Data;
+using Zorvik.Guild.Module;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class TranslationTests : IDisposable
+{
+    readonly TablesHost game = new();
+    readonly Translator translator = new();
+    readonly ChatBoxBase box = RectTransform.Create("Box").AddComponent<ChatBoxBase>();
+    readonly Text label = RectTransform.Create("Text").AddComponent<Text>();
+    readonly ButtonBase button = RectTransform.Create("Translate").AddComponent<ButtonBase>();
+
+    public TranslationTests()
+    {
+        GuildSDKManager.InitSDK(new() { UserID = "me" });
+        GuildSDKManager.ReleaseAllModule();
+        GuildSDKManager.AddModule(translator);
+        box.index = 0;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_late_translation_is_kept_for_its_own_text_and_shown_only_in_the_box_that_asked()
+    {
+        // Two channels' messages that share a sequence number, shown in turn by one recycled box.
+        var (hello, other) = (Row("hello"), Row("other"));
+
+        Show(hello);
+        button.OnClick();
+        Show(other);
+        translator.Answer("bonjour");
+        Assert.Equal("other", label.Content);
+
+        button.OnClick();
+        translator.Answer("autre");
+        Assert.Equal("autre", label.Content);
+
+        Show(hello);
+        Assert.Equal("hello", label.Content);
+        Show(other);
+        Assert.Equal("autre", label.Content);
+        button.OnClick();
+        Assert.Equal("other", label.Content);
+        Assert.Equal(["hello", "other"], translator.Asked);
+    }
+
+    static ChatTextData Row(string text) =>
+        new()
+        {
+            msgId = "5",
+            text = text,
+            msgBoxType = ChatMsgType.ChatOtherPlayer,
+        };
+
+    void Show(ChatTextData row)
+    {
+        box.SetData(0, row, ChatBoxBase.DefaultFontSize);
+        box.SetTranslationData(5, row, label, button);
+    }
+
+    sealed class Translator : GuildInteractive
+    {
+        readonly Queue<MessageDelgate<TranslateData>?> waiting = [];
+
+        public List<string?> Asked { get; } = [];
+
+        public void Answer(string translation) =>
+            waiting
+                .Dequeue()
+                ?.Invoke(
+                    new(MessageEventType.translateText)
+                    {
+                        code = 0,
+                        data = new TranslateData { translatedMsg = translation },
+                    }
+                );
+
+        public override void SendTranslateText(
+            string? originalMsg,
+            string? targetLanguage,
+            MessageDelgate<TranslateData>? onComplete
+        )
+        {
+            Asked.Add(originalMsg);
+            waiting.Enqueue(onComplete);
+        }
+
+        public override void Login(MessageDelgate? onComplete) { }
+
+        public override void SendGroupCustom(string? jsonData, string? groupId, MessageDelgate? onComplete) { }
+
+        public override void JoinOtherGroup(string groupId, MessageDelgate? onComplete) { }
+
+        public override void QuitOtherGroup(string groupId, MessageDelgate? onComplete) { }
+    }
+}
