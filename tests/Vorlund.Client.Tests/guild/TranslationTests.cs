@@ -1,25 +1,16 @@
 using Vorlund.Engine.UI;
-using Zorvik.Guild;
-using Zorvik.Guild.Data;
-using Zorvik.Guild.Module;
 
 namespace Vorlund.Client.Tests;
 
 public sealed class TranslationTests : IDisposable
 {
     readonly TablesHost game = new();
-    readonly Translator translator = new();
+    readonly HeldChat translator = HeldChat.Install();
     readonly ChatBoxBase box = RectTransform.Create("Box").AddComponent<ChatBoxBase>();
     readonly Text label = RectTransform.Create("Text").AddComponent<Text>();
     readonly ButtonBase button = RectTransform.Create("Translate").AddComponent<ButtonBase>();
 
-    public TranslationTests()
-    {
-        GuildSDKManager.InitSDK(new() { UserID = "me" });
-        GuildSDKManager.ReleaseAllModule();
-        GuildSDKManager.AddModule(translator);
-        box.index = 0;
-    }
+    public TranslationTests() => box.index = 0;
 
     public void Dispose() => game.Dispose();
 
@@ -60,41 +51,5 @@ public sealed class TranslationTests : IDisposable
     {
         box.SetData(0, row, ChatBoxBase.DefaultFontSize);
         box.SetTranslationData(5, row, label, button);
-    }
-
-    sealed class Translator : GuildInteractive
-    {
-        readonly Queue<MessageDelgate<TranslateData>?> waiting = [];
-
-        public List<string?> Asked { get; } = [];
-
-        public void Answer(string translation) =>
-            waiting
-                .Dequeue()
-                ?.Invoke(
-                    new(MessageEventType.translateText)
-                    {
-                        code = 0,
-                        data = new TranslateData { translatedMsg = translation },
-                    }
-                );
-
-        public override void SendTranslateText(
-            string? originalMsg,
-            string? targetLanguage,
-            MessageDelgate<TranslateData>? onComplete
-        )
-        {
-            Asked.Add(originalMsg);
-            waiting.Enqueue(onComplete);
-        }
-
-        public override void Login(MessageDelgate? onComplete) { }
-
-        public override void SendGroupCustom(string? jsonData, string? groupId, MessageDelgate? onComplete) { }
-
-        public override void JoinOtherGroup(string groupId, MessageDelgate? onComplete) { }
-
-        public override void QuitOtherGroup(string groupId, MessageDelgate? onComplete) { }
     }
 }
