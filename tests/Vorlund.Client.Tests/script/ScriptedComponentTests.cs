@@ -1,3 +1,4 @@
+using System.Reflection;
 using R3;
 
 namespace Vorlund.Client.Tests;
@@ -152,6 +153,22 @@ public sealed class ScriptedComponentTests
                 """
             )
         );
+    }
+
+    [Fact]
+    public void Scripts_can_hand_a_function_to_every_callback_of_the_mail_client()
+    {
+        static string SignatureOf(Type type) => type.GetMethod("Invoke")!.ToString()!;
+        var accepted = LuaConfig.NativeCallLua.Where(type => type.IsSubclassOf(typeof(Delegate))).Select(SignatureOf);
+        var callbacks = typeof(Zorvik.Mail.MailManager)
+            .GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(method => !method.IsSpecialName)
+            .SelectMany(method => method.GetParameters())
+            .Select(parameter => parameter.ParameterType)
+            .Where(type => type.IsSubclassOf(typeof(Delegate)))
+            .Distinct();
+
+        Assert.All(callbacks, callback => Assert.Contains(SignatureOf(callback), accepted));
     }
 
     static LuaBehaviour Bind(string script)
