@@ -3,7 +3,7 @@ using Vorlund.Client;
 
 namespace Vorlund.Tours;
 
-/// <summary>A player ties the game to an e-mail address, comes back to it, and takes it to another device.</summary>
+/// <summary>A player ties the game to an e-mail address, comes back to it, takes it to another device, and is told when it lapses there.</summary>
 public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
 {
     const string Address = "ada@example.com";
@@ -20,11 +20,16 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         var (player, heroes) = Register(phone);
         ComeBack(phone, player);
 
-        using var tour = Start(tablet, isFirstRun: true);
-        Assert.NotEqual(player, UserData.Instance.Usid);
-        SignIn(tour);
-        Assert.Equal(player, UserData.Instance.Usid);
-        Assert.Equal(heroes, Heroes);
+        long tabletPlayer;
+        using (var tour = Start(tablet, isFirstRun: true))
+        {
+            tabletPlayer = UserData.Instance.Usid;
+            Assert.NotEqual(player, tabletPlayer);
+            SignIn(tour);
+            Assert.Equal(player, UserData.Instance.Usid);
+            Assert.Equal(heroes, Heroes);
+        }
+        LoseTheAddress(tablet, tabletPlayer);
     }
 
     static void OpenAccount(UIDriver ui)
@@ -85,6 +90,23 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         tour.UI.WaitForText(Address);
         tour.UI.Aim("ZVI_BGUi/Close");
         tour.Screenshot("account-home");
+    }
+
+    /// <summary>When the saved e-mail login is refused, the device's own account takes over, and the player is told.</summary>
+    void LoseTheAddress(TemporaryFolder device, long devicePlayer)
+    {
+        using var proxy = new FaultProxy(server);
+        proxy.Spoil("loginWithToken", Faults.Replace(401, """{"code":401,"message":"Expired"}"""), FaultProxy.Always);
+        var gateway = device.PathOf("gateway.json");
+        File.WriteAllText(gateway, proxy.GatewayText);
+        using var tour = new Tour(inWindow: true, dataFolder: device.PathOf("data"), gatewayFile: gateway);
+
+        tour.UI.WaitForText("Signed in on this device");
+        tour.Screenshot("account-fallback");
+        tour.UI.Click(PopupMgr.Instance!.AlertButtonY().Transform.Path);
+        tour.UI.Aim("LayerMain/Fight");
+        Assert.Equal(devicePlayer, UserData.Instance.Usid);
+        Assert.False(AccountMgr.CheckZorvikIdLogin());
     }
 
     void SignIn(Tour tour)

@@ -3,6 +3,7 @@ local Menu = require("game/Menu")
 local Node = require("ui/Node")
 local Player = require("game/Player")
 local Shop = require("game/Shop")
+local Text = require("ui/Text")
 
 -- Tribes are flags. The hero lists start with all of them allowed and none chosen.
 local NO_TRIBE, EVERY_TRIBE = 0, 63
@@ -63,6 +64,14 @@ local STEPS = {
     { "start_player", fetchPlayer },
 }
 
+-- A saved e-mail login that could not be renewed gives way to the device's own account, which may be another player's.
+local function noticeAnotherAccount()
+    local accounts = Native.AccountMgr
+    if accounts.CheckZorvikAccountChanged() then
+        accounts.ShowAlertPopup(Text.tr("ui_account_fallback_title"), Text.tr("ui_account_fallback_desc"))
+    end
+end
+
 local function enter()
     Player.data():SetHeroTribeFilterData(NO_TRIBE, EVERY_TRIBE)
     Player.data():SetHeroListSetting(true)
@@ -73,6 +82,7 @@ local function enter()
     print("The lobby is open.")
     Player.data():RequestMail(Menu.redraw)
     Shop.connect(Menu.redraw)
+    noticeAnotherAccount()
 end
 
 local function run(number)
