@@ -70,6 +70,12 @@ public sealed class RequestFormTests : IDisposable
         ""
     )]
     [InlineData(
+        "CS_RecvItem(2001, 5)",
+        "/Vorlund/cs_tool/item_add",
+        "cs_tool_item_add_req: {mst_item_id: '2001', item_amount: '5'}",
+        ""
+    )]
+    [InlineData(
         "CS_ConsumeItem(2001, 10)",
         "/Vorlund/cs_tool/item_use",
         "cs_tool_item_use_req: {mst_item_id: '2001', item_amount: '0'}",
