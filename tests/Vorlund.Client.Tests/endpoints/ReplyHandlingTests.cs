@@ -81,6 +81,15 @@ public sealed class ReplyHandlingTests : IDisposable
     }
 
     [Fact]
+    public void A_tier_is_the_first_whose_bound_holds_the_points_and_the_last_beyond_them()
+    {
+        Assert.Equal(0, Api.GetArenaTier(500));
+        Assert.True(game.Load("ArenaGrade: k, / tier,max_point / 1,100 / 2,0 / 3,300 / 4,0"));
+
+        Assert.Equal([1, 1, 3, 4], new[] { 0, 100, 101, 301 }.Select(points => Api.GetArenaTier(points)));
+    }
+
+    [Fact]
     public void A_finished_quest_is_the_one_that_was_sent_and_an_unknown_one_sends_nothing()
     {
         Api.RequestQuestClear();

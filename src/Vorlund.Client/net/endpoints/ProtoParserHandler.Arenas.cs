@@ -5,13 +5,15 @@ public sealed partial class ProtoParserHandler
     const int DuelRanking = 3;
     const int AdvancedRanking = 11;
 
-    /// <summary>The duel arena's tier for a point total.</summary>
+    /// <summary>The duel arena's tier for a point total: the highest tier beyond every bound, and 0 in a game without tiers.</summary>
     public long GetArenaTier(long point)
     {
-        var tiers = DataMgr.Rows("ArenaGrade").ToList();
+        var tiers = DataMgr.Rows("ArenaGrade");
         return (
-            tiers.Find(tier => tier.GetLongValue("max_point") is not 0 and var most && most >= point) ?? tiers[^1]
-        ).Key1;
+                tiers.FirstOrDefault(tier => tier.GetLongValue("max_point") is not 0 and var most && most >= point)
+                ?? tiers.LastOrDefault()
+            )?.Key1
+            ?? 0;
     }
 
     public void ArenaInfo(Action? callback = null) =>
