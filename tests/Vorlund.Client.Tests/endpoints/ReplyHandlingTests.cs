@@ -105,6 +105,27 @@ public sealed class ReplyHandlingTests : IDisposable
         Assert.Equal(["1032+1"], NotingScript.TakeProgress());
     }
 
+    [Theory]
+    [InlineData("TownShopBuy(1, 4, 0, 3)", "", "1030+3 1031+3")]
+    [InlineData("TownShopBuy(2, 4, 0, 3)", "", "")]
+    [InlineData("TownShopBuy(3, 4, 0, 3)", "", "")]
+    [InlineData("EquipmentRuneEnchant(9, 5)", "", "1048+5 1008+5 1014+5")]
+    [InlineData("DungeonSSSkipBattle(1)", "int_value: {value: 3}", "1050+3 1051+3")]
+    [InlineData("DungeonSSSkipBattle(1)", "", "")]
+    [InlineData("CasualFieldExploreComplete('d1')", "", "1132+1")]
+    [InlineData("PetLevelUp(501, 2)", "", "1126+0 1125+0 1127+0")]
+    public void A_reply_advances_the_missions_of_its_deed(string call, string reply, string progress)
+    {
+        game.Player.DictTownShop[1] = new InfoTownShop { mst_shop_id = 1002 };
+        game.Player.DictTownShop[2] = new InfoTownShop { mst_shop_id = 1005 };
+        game.Answer(Data(reply));
+
+        NotingScript.Run($"Native.ProtoParserHandler.Instance:{call}");
+        game.Settle();
+
+        Assert.Equal(progress, string.Join(' ', NotingScript.TakeProgress()));
+    }
+
     [Fact]
     public void The_waves_of_a_replay_are_fetched_from_the_last_down_and_only_once()
     {
