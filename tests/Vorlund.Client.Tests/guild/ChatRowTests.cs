@@ -98,13 +98,21 @@ public sealed class ChatRowTests : IDisposable
         Assert.Equal([0, 4, 0, 0, 0, 0, 0, 0, 371, 0], new[] { 0, 3, 7, 14, 21, 28, 35, 42, 49, 421 }.Select(WaitAt));
     }
 
-    [Fact]
-    public void A_page_that_fails_ends_the_pull_and_lets_the_live_messages_in()
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_pull_that_cannot_go_on_ends_and_lets_the_live_messages_in(bool reachesFirst, int pageCount)
     {
         const string Guild = "g";
         using var service = new FaultProxy();
-        service.Spoil("/", Faults.Replace(500, "down"), FaultProxy.Always);
+        service.Spoil(
+            "/",
+            reachesFirst ? Faults.Replace(200, PageOfBlockedTexts()) : Faults.Replace(500, "down"),
+            FaultProxy.Always
+        );
         game.Log.Expect("");
+        game.Player.Record("UD_block_list", 2).SetValue("9", true);
+        DataMgr.SetSetting("Chat_Get_Count_limit", 2);
         GuildSDKManager.InitSDK(new() { UserID = "me" });
         GuildSDKManager.SetGuildServerUrl(service.Url);
         GuildSDKManager.SetGuildID(Guild);
@@ -112,12 +120,27 @@ public sealed class ChatRowTests : IDisposable
         List<List<ChatData>> pages = [];
 
         Guilds.PullHistoryMessageList(GuildMgr.NewestPage, pages.Add);
-        Receive("7", 1, Noon, "live", Guild, MessageCategoryType.GuildMessage);
+        Receive("7", 26, Noon, "live", Guild, MessageCategoryType.GuildMessage);
         Assert.Empty(Guilds.ChatDataList);
         game.Until(() => !Guilds.IsPullingMessage);
 
         Assert.Equal("live", Assert.IsType<ChatTextData>(Assert.Single(Guilds.ChatDataList)).text);
-        Assert.Empty(pages);
+        Assert.Equal(pageCount, pages.Count);
+        Assert.Single(service.Requests);
+    }
+
+    // A whole page that gives no row, and whose oldest message is the channel's first: the next page would start
+    // before it.
+    static string PageOfBlockedTexts()
+    {
+        var messages = Enumerable
+            .Range(1, 25)
+            .Reverse()
+            .Select(number =>
+                $$"""{"message_seq":{{number}},"message_sender":"9","message_server_time":{{Noon}},"""
+                + """ "message_elem_array":[{"elem_type":0,"text_elem_content":"hidden"}]}"""
+            );
+        return """{"code":0,"data":{"messages":[""" + string.Join(",", messages) + "]}}";
     }
 
     static void Receive(
