@@ -42,6 +42,7 @@ public sealed partial class BattleLogHero
         {
             effect.ApplyEnabled = true;
             _effectZeroList.Add(effect);
+            HasActionLeftovers = true;
         }
         else
         {

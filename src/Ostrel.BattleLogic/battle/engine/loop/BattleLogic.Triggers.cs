@@ -72,8 +72,11 @@ public sealed partial class BattleLogic
         IsActionBeforeProcess = true;
         foreach (var unit in _allHero)
         {
+            if (!unit.HasActionAmounts)
+                continue;
             unit.ClearActionAmounts();
             unit.IsCurrentActionDead = false;
+            unit.HasActionAmounts = false;
         }
         SkillExecute(EBattleApplyTiming.ActionBefore2, provider);
         SkillExecute(EBattleApplyTiming.ActionBefore, provider);
@@ -89,6 +92,8 @@ public sealed partial class BattleLogic
     {
         foreach (var unit in _allHero)
         {
+            if (!unit.HasActionLeftovers)
+                continue;
             unit.EffectDeleteAction();
             unit.ActionEnded();
             unit.IsCurrentActionDead = false;

@@ -14,16 +14,21 @@ public sealed partial class BattleLogHero
     public void AddMarking(BattleLogHero provider, EBattleAction mark_type, long mark_detail, int count = 1)
     {
         var number = _creator.MarkingKeys.NumberOf(KeyOf(mark_type, mark_detail));
+        provider.HasActionLeftovers = HasActionLeftovers = true;
         provider.SentMarkings.Add(number, count);
         ReceivedMarkings.Add(number, count);
         IndividualMarkings.Add(KeyOf(mark_type, mark_detail, provider.Key), count);
     }
 
-    public void AddMarkingSend(EBattleAction mark_type, long mark_detail, int count) =>
+    public void AddMarkingSend(EBattleAction mark_type, long mark_detail, int count)
+    {
+        HasActionLeftovers = true;
         SentMarkings.Add(KeyOf(mark_type, mark_detail), count);
+    }
 
     public void AddMarkingRecv(EBattleAction mark_type, long mark_detail, int heroCode, int count)
     {
+        HasActionLeftovers = true;
         ReceivedMarkings.Add(KeyOf(mark_type, mark_detail), count);
         IndividualMarkings.Add(KeyOf(mark_type, mark_detail, heroCode), count);
     }
@@ -31,16 +36,21 @@ public sealed partial class BattleLogHero
     public void SetMarking(BattleLogHero provider, EBattleAction mark_type, long mark_detail, int value)
     {
         var number = _creator.MarkingKeys.NumberOf(KeyOf(mark_type, mark_detail));
+        provider.HasActionLeftovers = HasActionLeftovers = true;
         provider.SentMarkings.Set(number, value);
         ReceivedMarkings.Set(number, value);
         IndividualMarkings.Set(KeyOf(mark_type, mark_detail, provider.Key), value);
     }
 
-    public void SetMarkingSend(EBattleAction mark_type, long mark_detail, int value) =>
+    public void SetMarkingSend(EBattleAction mark_type, long mark_detail, int value)
+    {
+        HasActionLeftovers = true;
         SentMarkings.Set(KeyOf(mark_type, mark_detail), value);
+    }
 
     public void SetMarkingRecv(EBattleAction mark_type, long mark_detail, int heroCode, int value)
     {
+        HasActionLeftovers = true;
         ReceivedMarkings.Set(KeyOf(mark_type, mark_detail), value);
         IndividualMarkings.Set(KeyOf(mark_type, mark_detail, heroCode), value);
     }
@@ -59,44 +69,51 @@ public sealed partial class BattleLogHero
     ) => IndividualMarkings[mark_timing]?[KeyOf(mark_type, mark_detail, providerCode)] ?? 0;
 
     public void ClearMarkingSend(EBattleMarkingTiming mark_timing, EBattleAction mark_type, int mark_detail) =>
-        SentMarkings[mark_timing]?[KeyOf(mark_type, mark_detail)] = 0;
+        Written(SentMarkings, mark_timing)?[KeyOf(mark_type, mark_detail)] = 0;
 
     public void ClearMarkingRecv(EBattleMarkingTiming mark_timing, EBattleAction mark_type, int mark_detail) =>
-        ReceivedMarkings[mark_timing]?[KeyOf(mark_type, mark_detail)] = 0;
+        Written(ReceivedMarkings, mark_timing)?[KeyOf(mark_type, mark_detail)] = 0;
 
     public void ActionMarkingSendAdd(
         EBattleMarkingTiming mark_timing,
         EBattleAction mark_type,
         int mark_detail,
         int count
-    ) => SentMarkings[mark_timing]?[KeyOf(mark_type, mark_detail)] += count;
+    ) => Written(SentMarkings, mark_timing)?[KeyOf(mark_type, mark_detail)] += count;
 
     public void ActionMarkingRecvAdd(
         EBattleMarkingTiming mark_timing,
         EBattleAction mark_type,
         int mark_detail,
         int count
-    ) => ReceivedMarkings[mark_timing]?[KeyOf(mark_type, mark_detail)] += count;
+    ) => Written(ReceivedMarkings, mark_timing)?[KeyOf(mark_type, mark_detail)] += count;
 
     public void ActionMarkingSendSub(
         EBattleMarkingTiming mark_timing,
         EBattleAction mark_type,
         int mark_detail,
         int count
-    ) => LowerIfPresent(SentMarkings[mark_timing], KeyOf(mark_type, mark_detail), count);
+    ) => LowerIfPresent(Written(SentMarkings, mark_timing), KeyOf(mark_type, mark_detail), count);
 
     public void ActionMarkingRecvSub(
         EBattleMarkingTiming mark_timing,
         EBattleAction mark_type,
         int mark_detail,
         int count
-    ) => LowerIfPresent(ReceivedMarkings[mark_timing], KeyOf(mark_type, mark_detail), count);
+    ) => LowerIfPresent(Written(ReceivedMarkings, mark_timing), KeyOf(mark_type, mark_detail), count);
 
     public void ClearMarkingData(EBattleMarkingTiming timing)
     {
         ReceivedMarkings[timing]?.Clear();
         SentMarkings[timing]?.Clear();
         IndividualMarkings[timing]?.Clear();
+    }
+
+    // A table about to be written here, which may be the one that the end of the action resets.
+    MarkingTable? Written(MarkingLedger ledger, EBattleMarkingTiming span)
+    {
+        HasActionLeftovers = true;
+        return ledger[span];
     }
 
     static BattleMarkingKey KeyOf(EBattleAction type, long detail, int giver = 0) => new((int)type, detail, giver);

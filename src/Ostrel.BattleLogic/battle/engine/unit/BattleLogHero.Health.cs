@@ -78,6 +78,7 @@ public sealed partial class BattleLogHero
         var beforeHit = (GetHealthPercent(), Record.StatRateIndex);
         var beforeTurn = (GetTurnHealthPercent(), TurnStatRate);
         (_nowHit.Action, _nowHit.Provider, _nowHit.ValueType) = (data_action, provider, valueType);
+        HasActionLeftovers = true;
         _nowHit.Damage = provider.WithDamageRate(damage);
 
         var absorbed = DefendAgainst(data_action, valueType, hitReadyCheck);

@@ -13,14 +13,46 @@ public sealed partial class BattleLogHero
     public int MeterSendKill { get; set; }
     public int MeterRecvKill { get; set; }
 
-    public long LastActionRecvDamage { get; set; }
-    public long LastActionSendDamage { get; set; }
-    public long LastActionRecvRealDamage { get; set; }
-    public long LastActionSendRealDamage { get; set; }
-    public long LastActionRecvHeal { get; set; }
-    public long LastActionSendHeal { get; set; }
-    public long LastActionRecvOverHeal { get; set; }
-    public long LastActionSendOverHeal { get; set; }
+    public long LastActionRecvDamage
+    {
+        get;
+        set => (field, HasActionAmounts) = (value, true);
+    }
+    public long LastActionSendDamage
+    {
+        get;
+        set => (field, HasActionAmounts) = (value, true);
+    }
+    public long LastActionRecvRealDamage
+    {
+        get;
+        set => (field, HasActionAmounts) = (value, true);
+    }
+    public long LastActionSendRealDamage
+    {
+        get;
+        set => (field, HasActionAmounts) = (value, true);
+    }
+    public long LastActionRecvHeal
+    {
+        get;
+        set => (field, HasActionAmounts) = (value, true);
+    }
+    public long LastActionSendHeal
+    {
+        get;
+        set => (field, HasActionAmounts) = (value, true);
+    }
+    public long LastActionRecvOverHeal
+    {
+        get;
+        set => (field, HasActionAmounts) = (value, true);
+    }
+    public long LastActionSendOverHeal
+    {
+        get;
+        set => (field, HasActionAmounts) = (value, true);
+    }
 
     public long LastBehaviorRecvDamage { get; set; }
     public long LastBehaviorSendDamage { get; set; }

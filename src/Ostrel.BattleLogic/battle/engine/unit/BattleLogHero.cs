@@ -26,7 +26,22 @@ public sealed partial class BattleLogHero(int team, int pos, BattleLogic creator
     public int State { get; set; }
     public int DeadRound { get; set; }
     public bool IsReviveLock { get; set; }
-    public bool IsCurrentActionDead { get; set; }
+
+    public bool IsCurrentActionDead
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                HasActionAmounts = HasActionLeftovers = true;
+        }
+    }
+
+    // Whether the unit may hold amounts that the start of an action resets, and things that its end resets. Every
+    // action starts and ends for every unit, and most take no part; a unit with neither is passed over.
+    internal bool HasActionAmounts { get; set; }
+    internal bool HasActionLeftovers { get; set; }
 
     public int Index => Info?.Index ?? 0;
     public bool IsPet => InfoPet is { Index: > 0 };
@@ -113,6 +128,7 @@ public sealed partial class BattleLogHero(int team, int pos, BattleLogic creator
 
     public void ActionEnded()
     {
+        HasActionLeftovers = _effectZeroList.Count != 0;
         SentMarkings.CurrentAction.Clear();
         ReceivedMarkings.CurrentAction.Clear();
         IndividualMarkings.CurrentAction.Clear();
