@@ -15,6 +15,19 @@ public sealed partial class BattleLogHero
     ];
     static readonly ulong AnyStatInputs = StatInputs.Aggregate((all, inputs) => all | inputs);
 
+    // For each stat bit, the stored stats whose reading takes that stat in.
+    static readonly ulong[] ReadersOf =
+    [
+        .. Enumerable
+            .Range(0, 64)
+            .Select(bit =>
+                Enumerable
+                    .Range((int)EStat.Attack, EStat.StatMax - EStat.Attack)
+                    .Where(stat => (StatInputs[stat] & (1UL << bit)) != 0)
+                    .Aggregate(0UL, (readers, stat) => readers | (1UL << stat))
+            ),
+    ];
+
     readonly double[] _statBase = new double[(int)EStat.StatMax];
 
     // A bit for each stat that some effect may change, so that reading any other stat skips the effect lists.
@@ -98,16 +111,23 @@ public sealed partial class BattleLogHero
     {
         if (!_hasPlainStats || _plainStatsArePhysical != IsPhysical)
             FindPlainStats();
-        if ((_affectedStats & AnyStatInputs) == 0)
+        var affected = _affectedStats & AnyStatInputs;
+        if (affected == 0)
         {
             AddEach(sums, _plainStats);
             return;
         }
-        for (var stat = EStat.Attack; stat < EStat.StatMax; stat++)
+        var live = 0UL;
+        for (; affected != 0; affected &= affected - 1)
+            live |= ReadersOf[BitOperations.TrailingZeroCount(affected)];
+        Span<double> values = stackalloc double[(int)EStat.StatMax];
+        _plainStats.CopyTo(values);
+        for (; live != 0; live &= live - 1)
         {
-            var isPlain = (_affectedStats & StatInputs[(int)stat]) == 0;
-            sums[(int)stat] += isPlain ? _plainStats[(int)stat] : GetStat(stat);
+            var stat = BitOperations.TrailingZeroCount(live);
+            values[stat] = GetStat((EStat)stat);
         }
+        AddEach(sums, values);
     }
 
     // Lane by lane, which adds exactly as one number after another does.
