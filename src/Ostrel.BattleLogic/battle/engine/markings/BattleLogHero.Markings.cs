@@ -10,6 +10,10 @@ public sealed partial class BattleLogHero
     internal MarkingLedger ReceivedMarkings { get; } = new(creator.MarkingKeys);
     internal MarkingLedger IndividualMarkings { get; } = new(new MarkingKeyIndex());
 
+    // For each number of the battle's marking keys, the giver that marked this unit under it last and the number of
+    // that key with the giver in this unit's own index, plus 1. Mostly the same unit marks again.
+    (int Giver, int Number)[] _lastGivers = [];
+
     /// <summary>Records a marking that <paramref name="provider"/> gives this unit.</summary>
     public void AddMarking(BattleLogHero provider, EBattleAction mark_type, long mark_detail, int count = 1)
     {
@@ -17,7 +21,7 @@ public sealed partial class BattleLogHero
         provider.HasActionLeftovers = HasActionLeftovers = true;
         provider.SentMarkings.Add(number, count);
         ReceivedMarkings.Add(number, count);
-        IndividualMarkings.Add(KeyOf(mark_type, mark_detail, provider.Key), count);
+        IndividualMarkings.Add(IndividualNumberOf(number, mark_type, mark_detail, provider.Key), count);
     }
 
     public void AddMarkingSend(EBattleAction mark_type, long mark_detail, int count)
@@ -39,7 +43,7 @@ public sealed partial class BattleLogHero
         provider.HasActionLeftovers = HasActionLeftovers = true;
         provider.SentMarkings.Set(number, value);
         ReceivedMarkings.Set(number, value);
-        IndividualMarkings.Set(KeyOf(mark_type, mark_detail, provider.Key), value);
+        IndividualMarkings.Set(IndividualNumberOf(number, mark_type, mark_detail, provider.Key), value);
     }
 
     public void SetMarkingSend(EBattleAction mark_type, long mark_detail, int value)
@@ -114,6 +118,17 @@ public sealed partial class BattleLogHero
     {
         HasActionLeftovers = true;
         return ledger[span];
+    }
+
+    int IndividualNumberOf(int shared, EBattleAction type, long detail, int giver)
+    {
+        if (shared < _lastGivers.Length && _lastGivers[shared] is var (last, number) && last == giver && number != 0)
+            return number - 1;
+        if (shared >= _lastGivers.Length)
+            Array.Resize(ref _lastGivers, Math.Max(64, 2 * shared));
+        var own = IndividualMarkings.Index.NumberOf(KeyOf(type, detail, giver));
+        _lastGivers[shared] = (giver, own + 1);
+        return own;
     }
 
     static BattleMarkingKey KeyOf(EBattleAction type, long detail, int giver = 0) => new((int)type, detail, giver);

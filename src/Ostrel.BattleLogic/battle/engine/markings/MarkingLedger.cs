@@ -16,6 +16,9 @@ internal sealed class MarkingLedger
         CurrentAction = new(_index);
     }
 
+    /// <summary>Numbers the keys of this ledger's tables.</summary>
+    public MarkingKeyIndex Index => _index;
+
     public MarkingTable Battle { get; }
     public MarkingTable BeforeRound { get; private set; }
     public MarkingTable CurrentRound { get; private set; }
