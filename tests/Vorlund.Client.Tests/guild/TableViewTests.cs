@@ -56,6 +56,25 @@ public sealed class TableViewTests : IDisposable
     }
 
     [Fact]
+    public void A_timed_scroll_that_is_cut_short_or_ends_calls_back_and_one_that_never_started_does_not()
+    {
+        table.dataSource = new Rows(template) { Count = 100 };
+        table.ReloadData();
+        host.Log.Expect("Index must be less than cells' number");
+        List<string> ends = [];
+
+        table.ScrollToCellAt(new(500, default, false, 0), 1, () => ends.Add("beyond"));
+        table.ScrollToCellAt(new(50, default, false, 0), 1, () => ends.Add("middle"));
+        table.ScrollToCellAt(new(99, UITableViewCellAlignment.LeftOrBottom, false, 0), 1, () => ends.Add("last"));
+        host.Advance(2);
+        Assert.Equal(0, table.scrollRect.NormalizedPosition.Y, 0.001f);
+        table.ScrollToCellAt(new(0, default, false, 0), 0, () => ends.Add("at once"));
+
+        Assert.Equal(["last", "last"], ends);
+        Assert.Equal(1, table.scrollRect.NormalizedPosition.Y, 0.001f);
+    }
+
+    [Fact]
     public void Misuse_is_refused_and_an_empty_table_loads_nothing()
     {
         Assert.Throws<InvalidOperationException>(table.ReloadData);

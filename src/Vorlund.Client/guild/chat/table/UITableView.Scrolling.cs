@@ -46,14 +46,14 @@ public partial class UITableView
         _autoScroll = StartRoutine(AutoScroll(location, time, onScrollingFinished));
     }
 
-    /// <summary>Calls back only when a scroll was running.</summary>
+    /// <summary>Calls back only when a scroll was running; one that failed at its start is not.</summary>
     public void StopAutoScroll(Action? onScrollingFinished)
     {
-        if (_autoScroll == null)
-            return;
+        var running = _autoScroll is { IsDone: false };
         StopRoutine(_autoScroll);
         _autoScroll = null;
-        onScrollingFinished?.Invoke();
+        if (running)
+            onScrollingFinished?.Invoke();
     }
 
     public Vector2 GetNormalizedPositionOfCellAt(UITableViewCellLocation location)
