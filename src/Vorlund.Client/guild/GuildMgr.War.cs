@@ -241,7 +241,10 @@ public sealed partial class GuildMgr
         return list;
     }
 
-    /// <summary>Afterwards every ground lists all its positions in order, the empty ones too.</summary>
+    /// <summary>
+    /// Afterwards every ground lists all its positions in order, the empty ones too. An empty position is given its
+    /// own index, so that sorting a ground a second time leaves it as it is.
+    /// </summary>
     public List<BattleGroundInfo>? SortGuildWarBattleGround(List<BattleGroundInfo>? list)
     {
         list?.Sort((left, right) => left.battle_ground_index.CompareTo(right.battle_ground_index));
@@ -252,6 +255,11 @@ public sealed partial class GuildMgr
             {
                 if (member.position_index >= 0 && member.position_index < positions.Count)
                     positions[member.position_index] = member;
+            }
+            for (var index = 0; index < positions.Count; index++)
+            {
+                if (!IsTaken(positions[index]))
+                    positions[index].position_index = index;
             }
             ground.member_position = positions;
         }

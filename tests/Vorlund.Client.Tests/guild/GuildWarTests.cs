@@ -11,7 +11,7 @@ public sealed class GuildWarTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Grounds_are_ordered_and_list_exactly_their_four_positions()
+    public void Grounds_are_ordered_and_list_exactly_their_four_positions_however_often_they_are_sorted()
     {
         List<BattleGroundInfo> grounds =
         [
@@ -20,8 +20,10 @@ public sealed class GuildWarTests : IDisposable
         ];
 
         Guilds.SortGuildWarBattleGround(grounds);
+        Guilds.SortGuildWarBattleGround(grounds);
 
         Assert.Equal(["u0", "", "u2", ""], grounds[0].member_position.Select(position => position.user_id));
+        Assert.Equal([0, 1, 2, 3], grounds[0].member_position.Select(position => position.position_index));
     }
 
     [Theory]
