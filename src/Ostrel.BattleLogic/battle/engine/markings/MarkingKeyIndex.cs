@@ -8,9 +8,9 @@ internal sealed class MarkingKeyIndex
 {
     const int FirstSlots = 64;
 
-    // Open addressing with linear probing: a slot holds a key's number plus 1, or 0 while free. It is kept at most
-    // half full, and keys are never removed.
-    int[] _slots = new int[FirstSlots];
+    // Open addressing with linear probing over slots that hold their key, so that a look-up reads one place. The
+    // table is kept at most half full, and keys are never removed.
+    Slot[] _slots = new Slot[FirstSlots];
     BattleMarkingKey[] _keys = new BattleMarkingKey[FirstSlots / 2];
     int _count;
 
@@ -18,20 +18,20 @@ internal sealed class MarkingKeyIndex
         (uint)number < (uint)_count ? _keys[number] : throw new ArgumentOutOfRangeException(nameof(number));
 
     /// <summary>The key's number, or -1 when it was never seen.</summary>
-    public int Find(BattleMarkingKey key) => _slots[SlotOf(key)] - 1;
+    public int Find(BattleMarkingKey key) => _slots[SlotOf(key)].Number - 1;
 
     public int NumberOf(BattleMarkingKey key)
     {
         var slot = SlotOf(key);
-        if (_slots[slot] != 0)
-            return _slots[slot] - 1;
+        if (_slots[slot].Number != 0)
+            return _slots[slot].Number - 1;
         if (_count == _keys.Length)
         {
             Grow();
             slot = SlotOf(key);
         }
         _keys[_count] = key;
-        _slots[slot] = ++_count;
+        _slots[slot] = new(key, ++_count);
         return _count - 1;
     }
 
@@ -41,11 +41,8 @@ internal sealed class MarkingKeyIndex
         var mask = _slots.Length - 1;
         for (var slot = HashOf(key) & mask; ; slot = (slot + 1) & mask)
         {
-            var number = _slots[slot] - 1;
-            if (number < 0)
-                return slot;
-            ref var held = ref _keys[number];
-            if (held.Item1 == key.Item1 && held.Item2 == key.Item2 && held.Item3 == key.Item3)
+            ref var held = ref _slots[slot];
+            if (held.Number == 0 || held.Holds(key))
                 return slot;
         }
     }
@@ -53,14 +50,14 @@ internal sealed class MarkingKeyIndex
     void Grow()
     {
         Array.Resize(ref _keys, 2 * _keys.Length);
-        _slots = new int[2 * _slots.Length];
+        _slots = new Slot[2 * _slots.Length];
         var mask = _slots.Length - 1;
         for (var number = 0; number < _count; number++)
         {
             var slot = HashOf(_keys[number]) & mask;
-            while (_slots[slot] != 0)
+            while (_slots[slot].Number != 0)
                 slot = (slot + 1) & mask;
-            _slots[slot] = number + 1;
+            _slots[slot] = new(_keys[number], number + 1);
         }
     }
 
@@ -71,5 +68,17 @@ internal sealed class MarkingKeyIndex
         var mixed =
             ((ulong)key.Item2 + ((ulong)(uint)key.Item1 << 40) + ((ulong)(uint)key.Item3 << 20)) * 0x9E3779B97F4A7C15UL;
         return (int)(mixed >> 32);
+    }
+
+    readonly struct Slot(BattleMarkingKey key, int number)
+    {
+        readonly long _detail = key.Item2;
+        readonly int _type = key.Item1;
+        readonly int _giver = key.Item3;
+
+        /// <summary>The key's number plus 1; 0 while the slot is free.</summary>
+        public readonly int Number = number;
+
+        public bool Holds(in BattleMarkingKey key) => _type == key.Item1 && _detail == key.Item2 && _giver == key.Item3;
     }
 }
