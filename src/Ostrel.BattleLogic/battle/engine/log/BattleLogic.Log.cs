@@ -96,7 +96,9 @@ public sealed partial class BattleLogic
         if (CurrentAction() is not { } action)
             return;
         _row.Start();
-        foreach (var covered in tile1.Concat(tile2))
+        foreach (var covered in tile1)
+            _row.Add(covered);
+        foreach (var covered in tile2)
             _row.Add(covered);
         action.SetTiles(_row.ToString());
     }

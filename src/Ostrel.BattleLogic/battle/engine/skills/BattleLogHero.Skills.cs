@@ -142,7 +142,9 @@ public sealed partial class BattleLogHero
             if (timing.IsTurnSkill)
                 target.AddMarking(this, EBattleAction.Marking_Target, (long)timing.Behaviour);
         }
-        _creator.BattleLog_MotionTile(GetTargetList(Side.Ally), GetTargetList(Side.Enemy));
+        // A quick simulation writes no tiles, so it need not gather them.
+        if (!_creator.Setting_Simulate)
+            _creator.BattleLog_MotionTile(GetTargetList(Side.Ally), GetTargetList(Side.Enemy));
     }
 
     void ApplyToEach(List<BattleLogHero> targets, DataNewSkill skill, List<DataBattleAction> actions)
