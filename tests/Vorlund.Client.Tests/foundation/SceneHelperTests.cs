@@ -1,3 +1,4 @@
+using Vorlund.Engine.Rendering;
 using Vorlund.Engine.UI;
 
 namespace Vorlund.Client.Tests;
@@ -47,6 +48,23 @@ public sealed class SceneHelperTests
 
         host.Advance(1.2f);
         Assert.Equal(new Vector2(90, 0), rect.GetPosition());
+    }
+
+    [Fact]
+    public void A_touch_lands_on_the_canvas_where_the_pointer_is_even_through_a_turned_camera()
+    {
+        using var host = new TestHost();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new(3, 20, -8);
+        camera.Transform.EulerAngles = new(40, 25, 0);
+        var canvas = RectTransform.Create("Canvas", null).AddComponent<Canvas>();
+        (canvas.RenderMode, canvas.WorldCamera) = (RenderMode.ScreenSpaceCamera, camera);
+        host.Step();
+
+        new UIDriver(host).MoveTo(Screen.Size / 2 + new Vector2(30, -40));
+
+        var touch = VorUtil.ConvertTouchToCanvas(canvas);
+        Assert.True(Vector2.Distance(new(30, -40), touch) < 0.05f, $"The touch is at {touch}.");
     }
 
     [Fact]
