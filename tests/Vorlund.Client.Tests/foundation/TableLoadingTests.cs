@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vorlund.Client.Tests;
 
 public sealed class TableLoadingTests : IDisposable
@@ -73,6 +75,57 @@ public sealed class TableLoadingTests : IDisposable
 
         game.Load("PetSkill: k, / id,v / 6,q");
         Assert.Equal([1, 6], Skills());
+    }
+
+    [Fact]
+    public async Task Files_of_one_table_take_turns_in_name_order()
+    {
+        var parsed = new ConcurrentQueue<string>();
+        var running = 0;
+        var overlapped = false;
+        bool Parse(string name, string text)
+        {
+            overlapped |= Interlocked.Increment(ref running) > 1;
+            Thread.Sleep(20);
+            parsed.Enqueue(name);
+            Interlocked.Decrement(ref running);
+            return true;
+        }
+
+        string[] names = ["PetSkill", "CharacterSkill", "EtcSkill"];
+        var batch = new ParseBatch(names.ToDictionary(name => name, _ => ""), Parse, new());
+        await batch.Start().WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+
+        Assert.Equal(["CharacterSkill", "EtcSkill", "PetSkill"], parsed);
+        Assert.False(overlapped);
+    }
+
+    [Fact]
+    public async Task A_failed_file_stops_the_files_not_yet_begun_and_the_batch_ends_after_those_running()
+    {
+        using var stop = new CancellationTokenSource();
+        using var begun = new ManualResetEventSlim();
+        var parsed = new ConcurrentQueue<string>();
+        bool Parse(string name, string text)
+        {
+            // The first mission file is still running when the broken one fails, and the second has not begun.
+            if (name == "ActivityMissionList_A")
+            {
+                begun.Set();
+                stop.Token.WaitHandle.WaitOne(TimeSpan.FromSeconds(30));
+            }
+            else
+                begun.Wait(TimeSpan.FromSeconds(30));
+            parsed.Enqueue(name);
+            return name != "Broken";
+        }
+
+        string[] names = ["ActivityMissionList_A", "ActivityMissionList_B", "Broken"];
+        var batch = new ParseBatch(names.ToDictionary(name => name, _ => ""), Parse, stop);
+        await batch.Start().WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+
+        Assert.Equal(["ActivityMissionList_A", "Broken"], parsed.Order(StringComparer.Ordinal));
+        Assert.Equal((true, 1), (batch.Failed, batch.Finished));
     }
 
     [Fact]
