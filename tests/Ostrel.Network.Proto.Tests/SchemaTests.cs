@@ -36,6 +36,24 @@ public sealed class SchemaTests
         Assert.Equal(179, RequestMessageBody.Descriptor.Oneofs.Single().Fields.Count);
     }
 
+    [Fact]
+    public void Messages_keep_their_place_in_their_file()
+    {
+        // A message's index in its file's descriptor is part of what the peers share.
+        Assert.Equal(
+            [2, 3, 0, 1, 0, 4],
+            new[]
+            {
+                RequestMessageBody.Descriptor.Index,
+                ResponseMessageBody.Descriptor.Index,
+                BattleStartPostData.Descriptor.Index,
+                HeroListOfUpdating.Descriptor.Index,
+                DeckV2.Descriptor.Index,
+                Hero.Descriptor.Index,
+            }
+        );
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void A_message_is_written_and_read_as_its_bytes(string name)
