@@ -76,6 +76,12 @@ public sealed class RequestFormTests : IDisposable
         ""
     )]
     [InlineData(
+        "CS_RecvCustomReward(1, 501, nil)",
+        "/Vorlund/cs_tool/custom_reward",
+        "cs_tool_add_custom_reward_req: {reward_amount: 1, reward_type: 501}",
+        ""
+    )]
+    [InlineData(
         "CS_ConsumeItem(2001, 10)",
         "/Vorlund/cs_tool/item_use",
         "cs_tool_item_use_req: {mst_item_id: '2001', item_amount: '0'}",

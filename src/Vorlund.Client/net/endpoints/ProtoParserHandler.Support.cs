@@ -49,7 +49,7 @@ public sealed partial class ProtoParserHandler
         if (CustomRewardTypes.Contains(type))
         {
             Request("/Vorlund/cs_tool/custom_reward")
-                .With(body => body.CsToolAddCustomRewardReq = CustomReward(amount, type, values!))
+                .With(body => body.CsToolAddCustomRewardReq = CustomReward(amount, type, values ?? []))
                 .Send(callback);
             return;
         }
