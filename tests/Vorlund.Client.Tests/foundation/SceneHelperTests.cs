@@ -22,6 +22,53 @@ public sealed class SceneHelperTests
         Assert.Equal(fov, VorUtil.CanvasFovFactor, 1e-5f);
     }
 
+    [Theory]
+    [InlineData(1440, 3200, 1080, 2400, 1080, 2400)]
+    [InlineData(720, 1280, 1080, 1920, 720, 1280)]
+    public void The_render_resolution_is_lowered_to_the_target_and_never_raised_above_the_screen(
+        int screenWidth,
+        int screenHeight,
+        int width,
+        int height,
+        int renderWidth,
+        int renderHeight
+    )
+    {
+        using var host = new TestHost(screenSize: new(screenWidth, screenHeight));
+
+        VorUtil.RefreshScreenResolution();
+
+        Assert.Equal((width, height), (VorUtil.ResolutionWidth, VorUtil.ResolutionHeight));
+        Assert.Equal(new Vector2Int(renderWidth, renderHeight), Screen.RequestedResolution);
+    }
+
+    [Fact]
+    public void A_search_by_name_ends_at_the_last_match_and_an_effect_runs_as_long_as_its_longest_part()
+    {
+        using var host = new TestHost();
+        var root = new SceneObject("Root");
+        var branch = new SceneObject("Branch", root.Transform);
+        new SceneObject("Target", branch.Transform);
+        var later = new SceneObject("Target", root.Transform);
+        var leaf = new SceneObject("Leaf", branch.Transform);
+
+        Assert.Same(later, VorUtil.GetChildByName(root.Transform, "Target"));
+        Assert.Equal(
+            ("/Branch/Leaf", "/Root/Branch/Leaf"),
+            (VorUtil.GetHierarchyPath(leaf.Transform, root.Transform), VorUtil.GetHierarchyPath(leaf.Transform))
+        );
+
+        // A looping system on the effect's own object does not count.
+        var effect = new SceneObject("Effect");
+        effect.AddComponent<ParticleSystem>().Loop = true;
+        var burst = new SceneObject("Burst", effect.Transform).AddComponent<ParticleSystem>();
+        (burst.Loop, burst.Duration, burst.StartLifetime) = (false, 2, 3);
+        Assert.Equal(5, VorUtil.GetParticleTime(effect));
+
+        burst.Loop = true;
+        Assert.Equal((0, 5), (VorUtil.GetParticleTime(effect), VorUtil.GetParticleTime(effect, loop_check: false)));
+    }
+
     [Fact]
     public void A_column_keeps_its_distances_from_the_parents_edges()
     {
