@@ -22,6 +22,7 @@ public sealed class TableManagerTests
     [InlineData("k", "**데이터 비어있음")]
     [InlineData(",\na,b", "**데이터에 키가 없음")]
     [InlineData("k,\na,b\n1,2\n1,2,3", "키의 개수와 값의 개수가 일치하지 않습니다.\n[LINE : 3]")]
+    [InlineData("k,,\na,b,c\n1,2,3\n1,2", "키의 개수와 값의 개수가 일치하지 않습니다.\n[LINE : 3]")]
     public void A_broken_file_is_named_and_the_others_are_still_read(string text, string message)
     {
         using var folder = new TemporaryFolder();

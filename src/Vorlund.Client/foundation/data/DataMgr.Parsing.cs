@@ -30,12 +30,13 @@ public sealed partial class DataMgr
 
         var names = nameLine.Split(',');
         var store = RowReader(fileName, names, keyColumns, generation);
+        var cuts = new Range[names.Length + 1];
         for (var line = TableText.FirstRowLine; line < lines.Length; line++)
         {
-            var cells = lines[line].Split(',');
-            if (cells.Length == 1)
+            var cells = new TableLine(lines[line], cuts);
+            if (cells.Count == 1)
                 continue;
-            if (cells.Length != names.Length)
+            if (cells.Count != names.Length)
                 return Fail(fileName, TableText.CellCountMessage(line));
             store(cells, line);
         }
@@ -65,16 +66,19 @@ public sealed partial class DataMgr
         }
     }
 
-    Action<string[], int> RowReader(string file, string[] names, int[] keyColumns, int generation)
+    Action<TableLine, int> RowReader(string file, string[] names, int[] keyColumns, int generation)
     {
         if (file == TableText.SettingTable)
-            return (cells, _) =>
+            return (line, _) =>
+            {
+                var cells = line.ToArray();
                 StoreSetting(
                     TableText.Cell(names, cells, "global_setting_key"),
                     TableText.Cell(names, cells, "global_setting_value")
                 );
+            };
         if (file.Contains(Lang.TableMark, StringComparison.Ordinal))
-            return (cells, _) => Lang.Store(names, cells);
+            return (line, _) => Lang.Store(names, line.ToArray());
 
         var table = TableText.TableOf(file);
         var derivedTables = TableFile.DerivedFrom(file);

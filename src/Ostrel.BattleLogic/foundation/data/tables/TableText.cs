@@ -28,14 +28,16 @@ public static class TableText
     /// <summary>Whether loading this file makes the skills built so far stale.</summary>
     public static bool HoldsSkills(string fileName) => TableOf(fileName).Contains(SkillTable, StringComparison.Ordinal);
 
-    public static bool TryNumber(string cell, out double number) =>
+    public static bool TryNumber(ReadOnlySpan<char> cell, out double number) =>
         double.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && double.IsFinite(number);
 
     /// <summary>A cell as a number, or 0.</summary>
     public static double Number(string cell) => TryNumber(cell, out var number) ? number : 0;
 
     /// <summary>A cell as a whole decimal number, or 0.</summary>
-    public static long Integer(string? cell) =>
+    public static long Integer(string? cell) => Integer(cell.AsSpan());
+
+    public static long Integer(ReadOnlySpan<char> cell) =>
         long.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     /// <summary>The cell of the right-most column of this name, or the empty text.</summary>
@@ -43,32 +45,88 @@ public static class TableText
         Array.LastIndexOf(names, name) is >= 0 and var column ? cells[column] : "";
 
     /// <summary>A row's key. A part whose column is negative or not listed is 0.</summary>
-    public static DataKey Key(string[] cells, IReadOnlyList<int> keyColumns)
+    public static DataKey Key(in TableLine cells, IReadOnlyList<int> keyColumns)
     {
-        long Wide(int part) =>
-            part < keyColumns.Count && keyColumns[part] >= 0 && keyColumns[part] < cells.Length
-                ? Integer(cells[keyColumns[part]])
-                : 0;
-        int Narrow(int part) => Wide(part) is >= int.MinValue and <= int.MaxValue and var number ? (int)number : 0;
+        var parts = (Span<long>)stackalloc long[5];
+        for (var part = 0; part < parts.Length; part++)
+        {
+            parts[part] =
+                part < keyColumns.Count && keyColumns[part] >= 0 && keyColumns[part] < cells.Count
+                    ? Integer(cells[keyColumns[part]])
+                    : 0;
+        }
+        static int Narrow(long number) => number is >= int.MinValue and <= int.MaxValue ? (int)number : 0;
 
-        return new DataKey(Wide(0), Wide(1), Wide(2), Narrow(3), Narrow(4));
+        return new DataKey(parts[0], parts[1], parts[2], Narrow(parts[3]), Narrow(parts[4]));
     }
 
     /// <summary>Replaces a row's columns by the cells of the line with this index.</summary>
-    public static void Fill(DataDynamic row, string[] names, string[] cells, int line, int loadNumber)
+    public static void Fill(DataDynamic row, string[] names, in TableLine cells, int line, int loadNumber)
     {
         row.table_row = line - 1;
         row.table_ver = loadNumber;
         row.numValues.Clear();
         row.strValues.Clear();
-        foreach (var (name, cell) in names.Zip(cells))
+
+        // Sized once for what the line holds, so that the row's columns never grow into new storage.
+        var count = Math.Min(names.Length, cells.Count);
+        Span<double> numbers = count <= 256 ? stackalloc double[count] : new double[count];
+        Span<CellKind> kinds = count <= 256 ? stackalloc CellKind[count] : new CellKind[count];
+        var (numberCount, textCount) = (0, 0);
+        for (var column = 0; column < count; column++)
         {
-            if (name.Length == 0 || cell.Length == 0)
-                continue;
-            if (TryNumber(cell, out var number))
-                row.SetValue(name, number);
-            else
-                row.SetValue(name, cell);
+            var cell = cells[column];
+            kinds[column] =
+                names[column].Length == 0 || cell.IsEmpty ? CellKind.None
+                : TryNumber(cell, out numbers[column]) ? CellKind.Number
+                : CellKind.Text;
+            numberCount += kinds[column] == CellKind.Number ? 1 : 0;
+            textCount += kinds[column] == CellKind.Text ? 1 : 0;
         }
+        row.numValues.EnsureCapacity(numberCount);
+        row.strValues.EnsureCapacity(textCount);
+        for (var column = 0; column < count; column++)
+        {
+            if (kinds[column] == CellKind.Number)
+                row.SetValue(names[column], numbers[column]);
+            else if (kinds[column] == CellKind.Text)
+                row.SetValue(names[column], cells[column].ToString());
+        }
+    }
+
+    enum CellKind : byte
+    {
+        None,
+        Number,
+        Text,
+    }
+}
+
+/// <summary>
+/// One line of a table file cut at its commas, its cells left in place. It tells at most one cell more than the buffer
+/// it is cut into expects, which is enough to find a line of the wrong length.
+/// </summary>
+public readonly ref struct TableLine
+{
+    readonly ReadOnlySpan<char> text;
+    readonly ReadOnlySpan<Range> cells;
+
+    /// <param name="cuts">Room for one cell more than the columns that a line should have.</param>
+    public TableLine(ReadOnlySpan<char> text, Span<Range> cuts)
+    {
+        this.text = text;
+        cells = cuts[..text.Split(cuts, ',')];
+    }
+
+    public int Count => cells.Length;
+
+    public ReadOnlySpan<char> this[int column] => text[cells[column]];
+
+    public string[] ToArray()
+    {
+        var copies = new string[Count];
+        for (var column = 0; column < copies.Length; column++)
+            copies[column] = this[column].ToString();
+        return copies;
     }
 }

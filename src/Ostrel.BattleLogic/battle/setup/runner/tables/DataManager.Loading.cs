@@ -84,16 +84,17 @@ public partial class DataManager
         _dataDynamicList.TryAdd(tableName, new(DataComparer.Instance));
         var table = _dataDynamicList[tableName];
         var names = lines[1].Split(',');
+        var cuts = new Range[names.Length + 1];
         for (var line = TableText.FirstRowLine; line < lines.Length; line++)
         {
-            var cells = lines[line].Split(',');
-            if (cells.Length <= 1)
+            var cells = new TableLine(lines[line], cuts);
+            if (cells.Count <= 1)
                 continue;
-            if (cells.Length != names.Length)
+            if (cells.Count != names.Length)
                 return Fail(TableText.CellCountMessage(line));
 
             if (tableName == TableText.SettingTable)
-                ReadSetting(names, cells);
+                ReadSetting(names, cells.ToArray());
             else
                 TableText.Fill(RowOf(table, TableText.Key(cells, keyColumns)), names, cells, line, loadNumber);
         }
