@@ -2,27 +2,40 @@ using Vorlund.Client;
 
 namespace Vorlund.Bench;
 
-/// <summary>Loading 200,000 rows of 15 columns from 100 files, and then twice as many.</summary>
+/// <summary>
+/// Loading 200,000 rows of 15 columns from 100 files, and twice as many. The two sizes take turns, so that both meet
+/// the same load on the machine, and the figures are medians of the turns after one of each to warm up.
+/// </summary>
 internal sealed class TablesBenchmark : IBenchmark
 {
     const int Files = 100;
     const int RowsPerFile = 2000;
     const int Columns = 15;
-    const int Runs = 5;
+    const int Runs = 7;
 
     public IEnumerable<Figure> Run()
     {
-        var plain = Enumerable.Range(0, Runs).Select(_ => Load(RowsPerFile)).Min();
-        var doubled = Enumerable.Range(0, Runs).Select(_ => Load(2 * RowsPerFile)).Min();
-        yield return new("tables.load_seconds", plain.Seconds, AtMost: 1);
-        yield return new("tables.megabytes", plain.Megabytes, AtMost: 250);
-        yield return new("tables.growth", doubled.Seconds / plain.Seconds, AtMost: 2.4);
+        var (plainText, doubledText) = (Table(RowsPerFile), Table(2 * RowsPerFile));
+        Load(plainText);
+        Load(doubledText);
+        var turns = Enumerable
+            .Range(0, Runs)
+            .Select(_ => (Plain: Load(plainText), Doubled: Load(doubledText)))
+            .ToList();
+        yield return new("tables.load_seconds", Median(turns.Select(turn => turn.Plain.Seconds)), AtMost: 1);
+        yield return new("tables.megabytes", Median(turns.Select(turn => turn.Plain.Megabytes)), AtMost: 250);
+        yield return new(
+            "tables.growth",
+            Median(turns.Select(turn => turn.Doubled.Seconds / turn.Plain.Seconds)),
+            AtMost: 2.4
+        );
     }
 
-    static (double Seconds, double Megabytes) Load(int rows)
+    static double Median(IEnumerable<double> samples) => Measure.Percentile(samples, 50);
+
+    static (double Seconds, double Megabytes) Load(string text)
     {
         using var host = new TestHost();
-        var text = Table(rows);
         for (var file = 0; file < Files; file++)
             DataMgr.Instance.AddLoadData($"Table{file}", text);
 
