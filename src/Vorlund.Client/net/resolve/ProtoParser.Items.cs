@@ -50,12 +50,30 @@ public sealed partial class ProtoParser
             DeleteItem(deleted.UserItemId);
     }
 
-    static long IdOf(string[] fields) => long.Parse(fields[0], CultureInfo.InvariantCulture);
+    static long IdOf(string row) =>
+        long.Parse(
+            row.AsSpan()[..(row.IndexOf(',') is >= 0 and var end ? end : row.Length)],
+            CultureInfo.InvariantCulture
+        );
+
+    /// <summary>The fields of an item row, read in place; one that is no whole number reads 0.</summary>
+    static long[] NumbersOf(string row)
+    {
+        var rest = row.AsSpan();
+        var fields = new long[rest.Count(',') + 1];
+        for (var field = 0; field < fields.Length; field++)
+        {
+            var end = rest.IndexOf(',');
+            fields[field] = TableText.Integer(end < 0 ? rest : rest[..end]);
+            rest = end < 0 ? [] : rest[(end + 1)..];
+        }
+        return fields;
+    }
 
     static void ApplyOptions(IEnumerable<string> rows)
     {
-        foreach (var fields in rows.Select(row => row.Split(',')))
-            ItemRows.SetInfoItemOption(Player.GetInfoItem(IdOf(fields), true)!, fields);
+        foreach (var row in rows)
+            ItemRows.SetInfoItemOption(Player.GetInfoItem(IdOf(row), true)!, NumbersOf(row));
     }
 
     void UpdateIng(bool update, IList<string> rows)
@@ -64,12 +82,12 @@ public sealed partial class ProtoParser
             return;
         var eventActDataMgr = LuaMgr.Instance.GetFunction("GetEventActDataMgr") as LuaTable;
         var setEventOtherRedDotNotShow = eventActDataMgr?["SetEventOtherRedDotNotShow"] as LuaFunction;
-        foreach (var fields in rows.Select(row => row.Split(',')))
+        foreach (var row in rows)
         {
-            var unique = IdOf(fields);
+            var unique = IdOf(row);
             LuaGlobal.SetRedDotNotShow(false, unique, (int)EMainLayerType.None, 0, 0, 0);
             setEventOtherRedDotNotShow?.Call(eventActDataMgr, false, unique, null);
-            StoreItemRow(unique, ItemRows.StringArrayToLongArray(fields), update);
+            StoreItemRow(unique, NumbersOf(row), update);
         }
         SetMainThreadFindArtifactCraft(true);
     }
@@ -109,10 +127,12 @@ public sealed partial class ProtoParser
     {
         if (unique <= 0 || Player.GetHero(unique) is not { } shown)
             return;
-        foreach (var hero in new[] { shown, shown.IsClone ? Player.GetOriginalHero(unique) : null }.OfType<InfoHero>())
+        change(shown);
+        MarkChanged(shown);
+        if (shown.IsClone && Player.GetOriginalHero(unique) is { } original)
         {
-            change(hero);
-            MarkChanged(hero);
+            change(original);
+            MarkChanged(original);
         }
     }
 
