@@ -108,6 +108,24 @@ public sealed class DeckPowerTests : IDisposable
         Assert.Equal(renewed, bot.GetLongValue(Power));
     }
 
+    [Fact]
+    public void Preparing_the_bots_fills_in_their_powers_and_leaves_the_loaded_opponent_alone()
+    {
+        const string Power = "arena_advanced_power";
+        var opponent = new InfoHero { Index = 101 };
+        (InfoBattlePlayer.usid, InfoBattlePlayer.power, InfoBattlePlayer.info_hero[1, 1]) = (42, 900, opponent);
+
+        DataMgr.AdancedArenaBotPowerSetting();
+        game.StepFrames(DataMgr.GetDynamicDataSize("AdvancedBot") + 1);
+
+        Assert.All(
+            DataMgr.GetDynamicList("AdvancedBot")!,
+            bot => Assert.InRange(bot.GetLongValue(Power), 1, long.MaxValue)
+        );
+        Assert.Equal((42, 900), (InfoBattlePlayer.usid, InfoBattlePlayer.power));
+        Assert.Same(opponent, InfoBattlePlayer.info_hero[1, 1]);
+    }
+
     /// <summary>The steps of the request that the refresh sent, if it sent one.</summary>
     List<(string Key, string Name, long Power)> Refresh()
     {
