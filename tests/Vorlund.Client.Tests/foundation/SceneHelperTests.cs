@@ -114,6 +114,20 @@ public sealed class SceneHelperTests
         Assert.True(Vector2.Distance(new(30, -40), touch) < 0.05f, $"The touch is at {touch}.");
     }
 
+    [Theory]
+    [InlineData(-90, 270)]
+    [InlineData(450, 90)]
+    [InlineData(360, 0)]
+    public void A_turn_reads_back_from_0_up_to_360(float written, float read)
+    {
+        using var host = new TestHost();
+        var rect = RectTransform.Create("Box");
+
+        rect.SetRotate(written);
+
+        Assert.Equal(read, rect.GetRotate(), 1e-3f);
+    }
+
     [Fact]
     public void Angles_count_from_up_towards_the_left()
     {

@@ -6,6 +6,7 @@ namespace Vorlund.Client;
 public static partial class VorExtensions
 {
     const float Middle = 0.5f;
+    const float FullTurn = 360;
 
     public static void SetSize(this SceneMember target, float sizeX, float sizeY) =>
         target.SetSize(new Vector2(sizeX, sizeY));
@@ -30,7 +31,9 @@ public static partial class VorExtensions
     public static void SetRotate(this SceneMember target, float rotateX, float rotateY, float rotateZ) =>
         RectOf(target).LocalEulerAngles = new(rotateX, rotateY, rotateZ);
 
-    public static float GetRotate(this SceneMember target) => RectOf(target).LocalEulerAngles.Z;
+    /// <summary>The turn about z, from 0 up to 360, whatever angle was written.</summary>
+    public static float GetRotate(this SceneMember target) =>
+        Maths.Repeat(RectOf(target).LocalEulerAngles.Z, FullTurn) is var turn && turn < FullTurn ? turn : 0;
 
     public static void SetPosition(this SceneMember target, float posX, float posY) =>
         target.SetPosition(new Vector2(posX, posY));
