@@ -69,7 +69,11 @@ public sealed class OfferTests : IDisposable
             Enumerable
                 .Range(1, 5)
                 .Select(slot =>
-                    (recipe.GetMaterialValue(slot, 1), recipe.GetMaterialValue(slot, 2), recipe.GetMaterialValue(slot, 3))
+                    (
+                        recipe.GetMaterialValue(slot, 1),
+                        recipe.GetMaterialValue(slot, 2),
+                        recipe.GetMaterialValue(slot, 3)
+                    )
                 )
         );
         Assert.Equal(0, recipe.GetMaterialValue(9, 4));
@@ -78,6 +82,29 @@ public sealed class OfferTests : IDisposable
         Assert.True(recipe.VerifyEquipmentAdvance());
         Assert.True(recipe.AlreadyIsMaterial(3));
         Assert.False(Player.EquipmentArnorAdvance.VerifyEquipmentAdvance());
+    }
+
+    [Fact]
+    public void Materials_are_ranked_for_the_main_hero_with_jokers_of_his_tribe_behind_the_first()
+    {
+        var chosen = game.GiveHero(1, Fodder, grade: 5, level: 10);
+        var capped = game.GiveHero(2, OtherFodder, grade: 5);
+        var weak = game.GiveHero(3, Weak, grade: 4);
+        (chosen.IsSelectedEnable, capped.IsSelectedEnable, capped.IsFusionLock) = (true, true, true);
+        game.GiveItem(50, 8001, count: 3);
+        game.GiveItem(51, 8002, count: 9);
+        Player.ListHeroFusionFilter = [weak, capped, chosen];
+
+        Player.SortMainFusionList(0, param: Fodder, joker_count: 2);
+
+        Assert.Equal(
+            [(1, false), (8001, true), (8001, true), (2, false), (3, false)],
+            Player.ListHeroFusionFilter.Select(hero => ((long)(hero.IsJoker ? hero.Index : hero.Unique), hero.IsJoker))
+        );
+        Assert.Equal([46, 12, 2], new[] { chosen, capped, weak }.Select(hero => hero.sort_value));
+
+        Player.SortMainFusionList(1);
+        Assert.Equal([1, 3, 2], Player.ListHeroFusionFilter.Select(hero => hero.Unique));
     }
 
     [Theory]
