@@ -46,7 +46,10 @@ public sealed partial class UserData
                 ),
                 RuneCategory => ItemOrder.OfRunesAndArtifacts(owned.Where(Wanted)),
                 ArtifactCategory => ItemOrder.OfRunesAndArtifacts(
-                    owned.Where(piece => WantedStep(piece) && (e_job == 0 || IsIncludeJob(piece.EquipmentJob, e_job)))
+                    owned.Where(piece =>
+                        WantedStep(piece)
+                        && (e_job == 0 || piece.EquipmentJob == e_job || IsIncludeJob(piece.EquipmentJob, e_job))
+                    )
                 ),
                 _ => ItemOrder.OfGoods(owned.Where(item => item.Count > 0)),
             };
