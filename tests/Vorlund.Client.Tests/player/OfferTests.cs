@@ -14,7 +14,7 @@ public sealed class OfferTests : IDisposable
     public OfferTests() =>
         game.Load(
             "Character: k,, / id,base_grade,tribe_type / 1,4,1000 / 2,4,100 / 3,3,100 / 4,5,1000",
-            "Item: k, / id,mst_item_category / 900,9 / 5001,2",
+            "Item: k, / id,mst_item_category / 801,8 / 802,8 / 900,9 / 5001,2",
             "ItemEquipmentAdvancement: k,k,,,,,,,,,, / grade,transcend,advance_eqpt_count,advance_mst_item_id_1,item_amount_1,advance_mst_item_id_2,item_amount_2,advance_mst_item_id_3,item_amount_3,advance_mst_item_id_4,item_amount_4 / 1,0,2,5001,3,0,0,0,0,0,0",
             "ItemRune: k, / id,name / 801,a / 802,b / 803,c / 804,d"
         );
@@ -105,6 +105,28 @@ public sealed class OfferTests : IDisposable
 
         Player.SortMainFusionList(1);
         Assert.Equal([1, 3, 2], Player.ListHeroFusionFilter.Select(hero => hero.Unique));
+    }
+
+    [Fact]
+    public void Runes_stack_only_with_equal_options_and_the_saved_filter_shows_the_chosen_kinds_in_use()
+    {
+        var runes = new[] { (1, 801), (2, 801), (3, 801), (4, 802), (5, 801) }
+            .Select(each => game.GiveItem(each.Item1, each.Item2))
+            .ToList();
+        runes.ForEach(rune => rune.AddEquipmentRuneOption(11, 1));
+        runes[2].AddEquipmentRuneOption(12, 1);
+        runes[4].EquipmentHeroUnique = 9;
+        (int Unique, long Count)[] Merged(bool filter) =>
+            [.. Player.GetEquipmentMergeRune(filter: filter).Select(entry => ((int)entry.Unique, entry.Count))];
+
+        Assert.Equal([(5, 1), (1, 2), (3, 1), (4, 1)], Merged(filter: true));
+
+        Preferences.SetInt("inventoryRuneFilter_rune", 0b1);
+        Preferences.SetInt("inventoryRuneFilter_grade", -1);
+        Preferences.SetInt("inventoryRuneFilter_equipState", 2);
+        Assert.Equal([(5, 1)], Merged(filter: true));
+        Assert.Equal(4, Merged(filter: false).Length);
+        Assert.Equal([801L], Player.MstFilterRuneIdList);
     }
 
     [Theory]
