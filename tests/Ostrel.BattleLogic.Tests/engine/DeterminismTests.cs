@@ -48,4 +48,32 @@ public class DeterminismTests
 
         Assert.Equal("5,-1,7,2,1,1099511627776,0,-3", new BattleLogic().CreateMakingData(read));
     }
+
+    [Fact]
+    public void A_marking_table_tells_hundreds_of_near_keys_apart_in_the_order_written()
+    {
+        // Keys that differ in one small part each, enough to make the key index grow several times.
+        var keys = Enumerable.Range(0, 600).Select(i => new BattleMarkingKey(i % 7, i / 7 - 40, i % 3)).ToArray();
+        var table = new MarkingTable();
+        for (var i = 0; i < keys.Length; i++)
+            table[keys[i]] = i;
+
+        Assert.Equal(keys.Select((key, i) => (key, i)), table.Select(entry => (entry.Key, entry.Value)));
+        Assert.False(table.Contains(new(7, 0, 0)));
+    }
+
+    [Fact]
+    public void A_cleared_marking_table_forgets_its_keys_and_orders_new_ones_afresh()
+    {
+        var (first, second) = (new BattleMarkingKey(1, 0, 0), new BattleMarkingKey(2, 0, 0));
+        var table = new MarkingTable { [first] = 4, [second] = 5 };
+
+        table.Clear();
+        Assert.False(table.Contains(first));
+        Assert.Equal(0, table[first]);
+        table[second] += 1;
+        table[first] += 2;
+
+        Assert.Equal("2,0,0,1,1,0,0,2", new BattleLogic().CreateMakingData(table));
+    }
 }
