@@ -40,9 +40,6 @@ public sealed partial class LuaEnv : IDisposable
 
     public long MemoryBytes => IsDisposed ? 0 : main.GarbageCollector(LuaGC.Count, 0) * 1024L;
 
-    /// <summary>How many native objects the scripts hold.</summary>
-    public int ObjectCount => objects.Count;
-
     internal LuaBindings Bindings { get; }
 
     internal int StackSize => main.GetTop();

@@ -3,8 +3,6 @@ namespace Vorlund.Engine;
 /// <summary>The running application: what it is called, and whether it is paused, in front or quitting.</summary>
 public static class App
 {
-    public static event Action<bool>? PauseChanged;
-    public static event Action<bool>? FocusChanged;
     public static event Action? Quitting;
 
     public static string Identifier { get; set; } = "com.ostrel.vorlund";
@@ -38,7 +36,6 @@ public static class App
             return;
         IsPaused = paused;
         Tell(component => component.TellPause(paused));
-        Guard.Run(PauseChanged, paused);
     }
 
     internal static void SetFocused(bool focused)
@@ -47,7 +44,6 @@ public static class App
             return;
         HasFocus = focused;
         Tell(component => component.TellFocus(focused));
-        Guard.Run(FocusChanged, focused);
     }
 
     internal static void AnnounceQuit()
@@ -59,7 +55,7 @@ public static class App
 
     internal static void Reset()
     {
-        (PauseChanged, FocusChanged, Quitting) = (null, null, null);
+        Quitting = null;
         (IsPaused, HasFocus, RunInBackground, QuitRequested, IsQuitting) = (false, true, false, false, false);
     }
 

@@ -6,7 +6,6 @@ namespace Vorlund.Engine;
 public sealed class NavigationAgent : Component
 {
     public float Speed = 3.5f;
-    public float StoppingDistance;
 
     /// <summary>Where it is going; null once it has arrived.</summary>
     public Vector3? Destination { get; set; }
@@ -16,8 +15,8 @@ public sealed class NavigationAgent : Component
         if (Destination is not { } destination)
             return;
         var way = destination - Transform.Position;
-        var left = way.Length() - StoppingDistance;
-        var step = Math.Clamp(Speed * Time.DeltaTime, 0, MathF.Max(left, 0));
+        var left = way.Length();
+        var step = Math.Clamp(Speed * Time.DeltaTime, 0, left);
         Transform.Position += way.Normalized * step;
         if (way.X != 0 || way.Z != 0)
             Transform.Rotation = Quaternion.LookRotation(way with { Y = 0 });

@@ -6,10 +6,6 @@ public static partial class Scenes
     /// <summary>Raised with a scene's name once its objects have been created.</summary>
     public static event Action<string>? Loaded;
 
-    public static string ActiveName { get; private set; } = "";
-
-    public static IReadOnlyList<Transform> Roots => RootList;
-
     internal static List<Transform> RootList { get; } = [];
 
     /// <summary>The first active object of that name, or at the end of a path that starts at any active object.</summary>
@@ -37,7 +33,6 @@ public static partial class Scenes
     {
         foreach (var root in RootList.Where(root => !root.SceneObject.SurvivesSceneLoads).ToArray())
             root.SceneObject.DestroyNow();
-        ActiveName = name;
 
         // All the trees are in place before the first callback looks for another.
         foreach (var root in roots)
@@ -60,7 +55,7 @@ public static partial class Scenes
     internal static void Reset()
     {
         RootList.Clear();
-        (ActiveName, Loaded) = ("", null);
+        Loaded = null;
     }
 
     static IEnumerable<Transform> Searched(bool includeInactive) =>

@@ -8,11 +8,6 @@ public static class TransformTweens
     public static Tween TweenLocalPosition(this Transform target, Vector3 end, float duration) =>
         Tweens.To(() => target.LocalPosition, value => target.LocalPosition = value, end, duration).SetTarget(target);
 
-    public static Tween TweenLocalX(this Transform target, float end, float duration) =>
-        Tweens
-            .To(() => target.LocalPosition.X, x => target.LocalPosition = target.LocalPosition.WithX(x), end, duration)
-            .SetTarget(target);
-
     public static Tween TweenScale(this Transform target, Vector3 end, float duration) =>
         Tweens.To(() => target.LocalScale, value => target.LocalScale = value, end, duration).SetTarget(target);
 

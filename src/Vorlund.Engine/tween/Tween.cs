@@ -9,7 +9,6 @@ public abstract class Tween : IWaitable
     Action? started;
     Action? updated;
     Action? completed;
-    Action? killed;
     float delay;
     int loops = 1;
     LoopType loopType;
@@ -59,9 +58,6 @@ public abstract class Tween : IWaitable
 
     public Tween OnComplete(Action? callback) => With(completed = callback);
 
-    /// <summary>Called when it ends, completed or not.</summary>
-    public Tween OnKill(Action? callback) => With(killed = callback);
-
     public Tween Pause() => With(IsPaused = true);
 
     public Tween Play() => With(IsPaused = false);
@@ -78,10 +74,7 @@ public abstract class Tween : IWaitable
     {
         if (complete)
             Complete();
-        if (IsDone)
-            return;
         IsDone = true;
-        Guard.Run(killed);
     }
 
     internal void Advance(float seconds)

@@ -77,7 +77,7 @@ public sealed class AssetTests : IDisposable
         load.AllowActivation = true;
         host.Until(() => load.IsDone);
 
-        Assert.Equal(["Manager", "Town"], Scenes.Roots.Select(root => root.Name));
+        Assert.Equal(["Manager", "Town"], Scenes.RootList.Select(root => root.Name));
         Assert.Contains("enable", Scenes.Find<Probe>()!.Calls);
     }
 

@@ -39,7 +39,7 @@ public sealed class StorageTests : IDisposable
 
         using var host = new TestHost(data.Path);
 
-        Assert.False(Preferences.HasKey("volume"));
+        Assert.Equal(-1, Preferences.GetFloat("volume", -1));
         Assert.Equal(32, Device.UniqueId.Length);
     }
 

@@ -23,7 +23,7 @@ public sealed class SceneTests : IDisposable
 
         Assert.Equal(["create", "enable", "start", "frame", "disable", "destroy"], probe.Calls);
         Assert.False(probe.IsAlive);
-        Assert.Empty(Scenes.Roots);
+        Assert.Empty(Scenes.RootList);
     }
 
     [Fact]
@@ -103,9 +103,9 @@ public sealed class SceneTests : IDisposable
         List<float> seen = [];
         Tweens
             .Sequence()
-            .Append(target.TweenLocalX(4, 0.1f))
+            .Append(target.TweenLocalPosition(new(4, 0, 0), 0.1f))
             .AppendCallback(() => seen.Add(target.LocalPosition.X))
-            .Append(target.TweenLocalX(8, 2).SetEase(Ease.InQuad))
+            .Append(target.TweenLocalPosition(new(8, 0, 0), 2).SetEase(Ease.InQuad))
             .SetUnscaled()
             .OnComplete(() => seen.Add(target.LocalPosition.X));
 

@@ -14,8 +14,6 @@ public static class Preferences
 
     static string FilePath => Path.Combine(Folders.Data, "preferences.json");
 
-    public static bool HasKey(string key) => values.ContainsKey(key);
-
     public static int GetInt(string key, int fallback = 0) =>
         values[key] is JValue { Value: long number } ? (int)number : fallback;
 

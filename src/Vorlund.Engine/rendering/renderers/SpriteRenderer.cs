@@ -7,11 +7,9 @@ public sealed class SpriteRenderer : Renderer
 {
     public Sprite? Sprite;
     public Color Color = Color.White;
-    public bool FlipX;
-    public bool FlipY;
 
     Mesh? quad;
-    (Sprite?, Color, bool, bool) builtFor;
+    (Sprite?, Color) builtFor;
 
     public SpriteRenderer() => CastsShadows = false;
 
@@ -39,17 +37,16 @@ public sealed class SpriteRenderer : Renderer
     Mesh Quad()
     {
         quad ??= Primitives.Quad(Vector2.One);
-        if (builtFor == (Sprite, Color, FlipX, FlipY))
+        if (builtFor == (Sprite, Color))
             return quad;
-        builtFor = (Sprite, Color, FlipX, FlipY);
+        builtFor = (Sprite, Color);
 
         var (box, uv) = (Sprite!.Bounds, Sprite.Uv);
-        var flip = new Vector3(FlipX ? -1 : 1, FlipY ? -1 : 1, 1);
         var vertices = quad.EditVertices(4);
         for (var i = 0; i < vertices.Length; i++)
         {
             var corner = Primitives.QuadCorners[i];
-            var position = (box.Min + box.Size * new Vector3(corner, 0)) * flip;
+            var position = box.Min + box.Size * new Vector3(corner, 0);
             vertices[i] = new Vertex(position, Color, Vector2.Lerp(uv.AsVector2(), new Vector2(uv.Z, uv.W), corner));
         }
         return quad;

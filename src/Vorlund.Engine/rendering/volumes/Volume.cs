@@ -10,7 +10,6 @@ public sealed class Volume : Component
 
     /// <summary>Higher priorities are blended in later, and so win.</summary>
     public float Priority;
-    public float Weight = 1;
 
     /// <summary>How far outside its colliders a local volume starts to fade in.</summary>
     public float BlendDistance;
@@ -23,14 +22,16 @@ public sealed class Volume : Component
     internal float WeightAt(Vector3 point)
     {
         if (IsGlobal)
-            return Math.Clamp(Weight, 0, 1);
+            return 1;
         var nearest = float.PositiveInfinity;
         SceneObject.GetComponents(colliders);
         foreach (var collider in colliders)
             if (collider.Enabled)
                 nearest = MathF.Min(nearest, Vector3.DistanceSquared(collider.ClosestPoint(point), point));
         var reach = BlendDistance * BlendDistance;
-        return nearest > reach ? 0 : Math.Clamp(Weight, 0, 1) * (reach > 0 ? 1 - nearest / reach : 1);
+        return nearest > reach ? 0
+            : reach > 0 ? 1 - nearest / reach
+            : 1;
     }
 
     protected override void OnEnable()
