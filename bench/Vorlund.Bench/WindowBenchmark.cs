@@ -25,7 +25,9 @@ internal sealed class WindowBenchmark : IBenchmark
         var options = new HostOptions(folder.PathOf("data"), SampleContent.Folder) { ScreenSize = new(540, 960) };
         using var server = new LocalServerProcess(Repository.ProgramPath("Vorlund.Sample.Server"), options.DataFolder);
         using var host = new DesktopHost(options);
-        Game.Start(new PlayOptions(options) { GatewayFile = server.GatewayPath });
+        var play = new PlayOptions(options);
+        Game.Prepare(play);
+        Game.Start(play with { GatewayFile = server.GatewayPath });
         var ui = new UIDriver(host);
         EnterBattle(ui);
 

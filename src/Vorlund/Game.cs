@@ -21,7 +21,8 @@ internal static class Game
         );
     }
 
-    public static void Start(PlayOptions options)
+    /// <summary>What needs no server: it runs while the local server gets ready.</summary>
+    public static void Prepare(PlayOptions options)
     {
         foreach (var name in ComponentAssemblies)
             Assembly.Load(name);
@@ -29,6 +30,10 @@ internal static class Game
             throw new StartFailure(
                 $"There is no scene '{options.Scene}'; the scenes are {string.Join(", ", Scenes.Names)}."
             );
+    }
+
+    public static void Start(PlayOptions options)
+    {
         SettingsFile.Install(options.Host.ContentFolder, options.GatewayFile);
         Scenes.Load(options.Scene);
     }

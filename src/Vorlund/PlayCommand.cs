@@ -81,6 +81,7 @@ internal static class PlayCommand
             : null;
         using var host = new DesktopHost(options.Host);
         Launcher.Opener = Launcher.OpenWithSystem;
+        Game.Prepare(options);
         Game.Start(options with { GatewayFile = options.GatewayFile ?? server!.GatewayPath });
         while (!App.QuitRequested)
             host.Step();

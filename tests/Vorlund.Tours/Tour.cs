@@ -42,7 +42,9 @@ internal sealed class Tour : IDisposable
 
         Log.Expect(FirstRunError);
         UI = new UIDriver(Host, Log);
-        Game.Start(new PlayOptions(options) { Scene = scene, GatewayFile = gatewayFile ?? _server!.GatewayPath });
+        var play = new PlayOptions(options) { Scene = scene };
+        Game.Prepare(play);
+        Game.Start(play with { GatewayFile = gatewayFile ?? _server!.GatewayPath });
 
         // The frame-rate label would be in every screenshot.
         Client.SceneMain.Started = null;
