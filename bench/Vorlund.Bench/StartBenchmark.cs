@@ -6,14 +6,17 @@ namespace Vorlund.Bench;
 internal sealed class StartBenchmark : IBenchmark
 {
     const string Arrival = "The lobby is open.";
+    const int Starts = 3;
 
     public IEnumerable<Figure> Run()
     {
         using var data = new TemporaryFolder();
 
-        // The first start plays the cut-scene.
+        // The first start plays the cut-scene. Of the later ones, the median is the figure: a single start on a
+        // busy machine says more of the machine than of the program.
         SecondsToLobby(data.Path);
-        return [new("start.seconds", SecondsToLobby(data.Path), AtMost: 4.5)];
+        var seconds = Enumerable.Range(0, Starts).Select(_ => SecondsToLobby(data.Path)).ToList();
+        return [new("start.seconds", Measure.Percentile(seconds, 50), AtMost: 4.5)];
     }
 
     static double SecondsToLobby(string dataFolder)
