@@ -13,16 +13,7 @@ public sealed partial class DataMgr
     public static int GetHeroMaxLevel(int grade) => Row(TableText.GradeTable, grade).GetIntValue("max_level");
 
     public static int GetHeroMaxGrade(int base_grade) =>
-        Numeric.ToInt(
-            GetSetting(
-                base_grade switch
-                {
-                    5 => "CharacterGrade5UpgradeMax",
-                    4 => "CharacterGrade4UpgradeMax",
-                    _ => "CharacterGrade3UpgradeMax",
-                }
-            )
-        );
+        Numeric.ToInt(GetSetting(TableText.GradeCapSetting(base_grade)));
 
     public static int GetHeroOriginMaxLevel(int base_grade) => GetHeroMaxLevel(GetHeroMaxGrade(base_grade));
 

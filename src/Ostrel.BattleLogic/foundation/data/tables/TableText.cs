@@ -17,6 +17,15 @@ public static class TableText
     /// <summary>The one table that is keyed by its second column, whatever its marks say.</summary>
     public const string GradeTable = "CharacterGrade";
 
+    /// <summary>The global setting that caps the grade a hero of that base grade can reach.</summary>
+    public static string GradeCapSetting(int baseGrade) =>
+        baseGrade switch
+        {
+            5 => "CharacterGrade5UpgradeMax",
+            4 => "CharacterGrade4UpgradeMax",
+            _ => "CharacterGrade3UpgradeMax",
+        };
+
     public static string CellCountMessage(int line) => $"키의 개수와 값의 개수가 일치하지 않습니다.\n[LINE : {line}]";
 
     /// <summary>Splits a file into lines. A full-width comma becomes a look-alike that separates nothing.</summary>

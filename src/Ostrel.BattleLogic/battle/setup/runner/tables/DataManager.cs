@@ -94,17 +94,7 @@ public partial class DataManager : IDataManager
 
     public int GetHeroMaxChainLevel() => (int)(GetDynamicLastData("SoulChainLevelUp")?.Key1 ?? 0);
 
-    public int GetHeroMaxGrade(int base_grade) =>
-        Numeric.ToInt(
-            GetSetting(
-                base_grade switch
-                {
-                    5 => "CharacterGrade5UpgradeMax",
-                    4 => "CharacterGrade4UpgradeMax",
-                    _ => "CharacterGrade3UpgradeMax",
-                }
-            )
-        );
+    public int GetHeroMaxGrade(int base_grade) => Numeric.ToInt(GetSetting(TableText.GradeCapSetting(base_grade)));
 
     public int GetHeroOriginMaxLevel(int base_grade) =>
         GetDynamicData(TableText.GradeTable, GetHeroMaxGrade(base_grade))?.GetIntValue("max_level") ?? 0;
