@@ -34,16 +34,6 @@ public sealed class AnimatorController : EngineObject
         return AddState(name, clip);
     }
 
-    public void AddFloat(string name, float defaultValue = 0) =>
-        Parameters.Add(
-            new AnimatorParameter
-            {
-                Name = name,
-                Type = AnimatorParameterType.Float,
-                DefaultValue = defaultValue,
-            }
-        );
-
     public AnimatorState? FindState(int nameHash)
     {
         foreach (var state in States)
