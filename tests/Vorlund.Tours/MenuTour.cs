@@ -15,11 +15,33 @@ public sealed class MenuTour
     [MemberData(nameof(Windows))]
     public void Every_screen_does_its_work_and_reads_well_in_both_languages(string window, int width, int height)
     {
-        using var tour = Tour.InLobby(screenSize: new(width, height), development: false);
+        using var tour = NewPlayer(width, height);
         var screens = new ScreenVisit(tour, window);
+        screens.Open();
         screens.PlayThrough();
         screens.SwitchToKorean();
         screens.LookAround();
+        screens.VisitPet();
+        screens.SwitchToEnglish();
+        screens.VisitPet();
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_korean_player_starts_in_korean(string window, int width, int height)
+    {
+        using var folder = new TemporaryFolder();
+        folder.Write("data/preferences.json", $$"""{ "lang_type": {{(int)SystemLanguage.Korean}} }""");
+        using var tour = NewPlayer(width, height, folder.PathOf("data"));
+        new ScreenVisit(tour, window, isKorean: true).Open();
+    }
+
+    /// <summary>A player's first run, as a player sees it: with the cut-scene and the tutorials.</summary>
+    static Tour NewPlayer(int width, int height, string? dataFolder = null)
+    {
+        var tour = new Tour(inWindow: true, dataFolder: dataFolder, screenSize: new(width, height), development: false);
+        Scenes.Find<TutorialsOff>()!.DestroyNow();
+        return tour;
     }
 
     [Theory]

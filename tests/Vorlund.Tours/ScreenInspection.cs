@@ -19,13 +19,8 @@ internal static partial class ScreenInspection
     const float Touch = 3;
 
     /// <summary>The problems of the screen as it stands, one line each.</summary>
-    /// <param name="names">Words that are the same in every language, such as the player's name.</param>
-    /// <param name="playersWords">Parts of the screen that show what players wrote, such as guild names.</param>
-    public static List<string> Problems(
-        bool isKorean,
-        IReadOnlyCollection<string> names,
-        IReadOnlyCollection<string> playersWords
-    )
+    /// <param name="untranslatable">Texts that are the same in every language, such as a guild's name.</param>
+    public static List<string> Problems(bool isKorean, IReadOnlyCollection<string> untranslatable)
     {
         var labels = DrawnLabels().ToList();
         var problems = new List<string>();
@@ -36,9 +31,7 @@ internal static partial class ScreenInspection
                 problems.Add($"{label.Path} is untranslated: \"{content}\"");
             else if (
                 isKorean
-                && EnglishWord().Match(Tag().Replace(content, "")) is { Success: true } word
-                && !IsName(content, names)
-                && !playersWords.Any(part => label.Path.Contains($"/{part}/"))
+                && EnglishWord().Match(Tag().Replace(Without(content, untranslatable), "")) is { Success: true } word
             )
                 problems.Add($"{label.Path} is English in Korean: \"{content}\" ({word.Value})");
             if (label.Generator.CharacterCountVisible < content.Length)
@@ -89,9 +82,9 @@ internal static partial class ScreenInspection
         && inner.YMin >= outer.YMin - slack
         && inner.YMax <= outer.YMax + slack;
 
-    // Player names and the like are the player's own words.
-    static bool IsName(string content, IReadOnlyCollection<string> names) =>
-        names.Any(name => content.Contains(name, StringComparison.Ordinal));
+    // A label may hold such words among the game's own, as in "3 / 30   Back by dawn.".
+    static string Without(string content, IReadOnlyCollection<string> untranslatable) =>
+        untranslatable.Aggregate(content, (rest, words) => rest.Replace(words, "", StringComparison.Ordinal));
 
     static string PathOf(Component part) => part.Transform.Path;
 

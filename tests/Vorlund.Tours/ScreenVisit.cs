@@ -1,22 +1,42 @@
+using Vorlund.Client;
+
 namespace Vorlund.Tours;
 
 /// <summary>
 /// Goes to every screen of the game, saves each as a screenshot, and looks each over with
 /// <see cref="ScreenInspection"/>. What it finds is reported at the end, all of it at once.
 /// </summary>
-internal sealed class ScreenVisit(Tour tour, string window)
+internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = false)
 {
-    /// <summary>Each language is offered by its own name.</summary>
-    static readonly string[] LanguageNames = ["English"];
+    /// <summary>The lines of the cut-scene's shots, one shot each.</summary>
+    static readonly string[] IntroLines = ["intro_line_1", "intro_line_2", "intro_line_3"];
 
-    /// <summary>The guilds' names and mottos are their founders' words.</summary>
-    static readonly string[] PlayersWords = ["Guilds"];
+    const string Tutorial = "TutorialMgr";
+
+    /// <summary>Where the gradient of the cut-scene's lines stands once they are wholly shown.</summary>
+    const float FullyWipedIn = -1;
 
     readonly List<string> _problems = [];
-    bool _isKorean;
-    string? _playerName;
+    bool _isKorean = isKorean;
 
     UIDriver UI => tour.UI;
+
+    /// <summary>
+    /// A new player's start: each shot of the cut-scene, the start screen on its way, and each step of the tutorials,
+    /// which lead through the first battle and the first summon.
+    /// </summary>
+    public void Open()
+    {
+        WatchTheCutScene();
+        UI.Click("Skip");
+        UI.WaitForShown("LayerStart");
+        Look("start", atRest: false);
+        FollowTutorial();
+        WatchTheFirstBattle();
+        FollowTutorial();
+        MeetTheFirstFriend();
+        AssertSound();
+    }
 
     /// <summary>Visits everything, and does on the way what a new player would: claims, summons and levels up.</summary>
     public void PlayThrough()
@@ -36,14 +56,90 @@ internal sealed class ScreenVisit(Tour tour, string window)
         AssertSound();
     }
 
-    public void SwitchToKorean()
+    public void SwitchToKorean() => SwitchLanguage(korean: true);
+
+    public void SwitchToEnglish() => SwitchLanguage(korean: false);
+
+    /// <summary>The pet joins on the road after the third stage, which the second look around has won.</summary>
+    public void VisitPet()
+    {
+        UI.Click("Bars/Tabs/Tab2");
+        Visit("LayerHeroes/PetBox", "PopupPet/Close", "pet");
+        Close("PopupPet");
+        UI.Click("Bars/Tabs/Tab3");
+        UI.Aim("LayerMain/Fight");
+        AssertSound();
+    }
+
+    void WatchTheCutScene()
+    {
+        foreach (var (shot, line) in IntroLines.Index())
+        {
+            // The language table comes in while the first shot plays, and then the line wipes in.
+            UI.WaitUntil(() =>
+                Lang.TransToVoid(line) is { Length: > 0 } words
+                && UI.VisibleTexts.Any(text => text.Contains(words))
+                && Scenes
+                    .Find<IntroMessageBox>()!
+                    .GetComponentsInChildren<VorGradient>()
+                    .All(wipe => wipe.Offset <= FullyWipedIn)
+            );
+            Look($"intro-{shot + 1}");
+        }
+    }
+
+    void WatchTheFirstBattle()
+    {
+        tour.WaitForReplay();
+        Look("tutorial-battle");
+        UI.TryClick("LayerBattleViewer/Skip");
+        tour.WaitForResult();
+        UI.Click("PopupViewerResult/Leave");
+    }
+
+    void MeetTheFirstFriend()
+    {
+        UI.Aim("PopupSummonResult/Done");
+        Look("tutorial-summon");
+        UI.Click("PopupSummonResult/Done");
+        UI.WaitForHidden("PopupSummonResult");
+        UI.Click("Bars/Tabs/Tab3");
+        UI.Aim("LayerMain/Fight");
+    }
+
+    /// <summary>Follows a tutorial from step to step, tapping what it points at, until it lets go.</summary>
+    void FollowTutorial()
+    {
+        UI.WaitUntil(() => TutorialMgr.Instance?.IsShow() == true);
+        var guide = TutorialMgr.Instance!;
+        while (guide.IsShow())
+        {
+            UI.WaitUntil(() => IsSaid(StepOf(guide)));
+            var (tutorial, number) = (guide.TutorialIdx, guide.TutorialSeqCur);
+            var step = StepOf(guide)!;
+            Look($"tutorial-{tutorial}-{number}");
+            UI.Click(
+                step.TargetPath.Length > 0
+                    ? Engine.UI.RectTransformUtility.ScreenRect(UI.Find(step.TargetPath)).Center
+                    : UI.Aim(Tutorial)
+            );
+            UI.WaitUntil(() => !guide.IsShow() || (guide.TutorialIdx, guide.TutorialSeqCur) != (tutorial, number));
+        }
+    }
+
+    static TutorialStep? StepOf(TutorialMgr guide) => TutorialStep.Find(guide.TutorialIdx, guide.TutorialSeqCur);
+
+    bool IsSaid(TutorialStep? step) =>
+        step is not null && UI.VisibleTexts.Any(text => text.Contains(Lang.Trans(step.MessageKey)));
+
+    void SwitchLanguage(bool korean)
     {
         UI.Click("LayerMain/Settings");
-        UI.Click("Choice/Tab2");
-        UI.WaitForText("설정");
+        UI.Click(korean ? "Choice/Tab2" : "Choice/Tab1");
+        UI.WaitForText(korean ? "설정" : "Settings");
         UI.Click("PopupSettings/Close");
         UI.WaitForHidden("PopupSettings");
-        _isKorean = true;
+        _isKorean = korean;
     }
 
     void VisitLobby(bool playing)
@@ -97,11 +193,6 @@ internal sealed class ScreenVisit(Tour tour, string window)
         }
 
         Visit("Bars/Tabs/Tab2", "LayerHeroes/HeroBoxLarge", "heroes");
-        if (UI.FindAll("LayerHeroes/PetBox").Any())
-        {
-            Visit("LayerHeroes/PetBox", "PopupPet/Close", "pet");
-            Close("PopupPet");
-        }
         Visit("LayerHeroes/HeroBoxLarge", "LayerHeroDetail/LevelUp", "hero-detail");
         if (playing)
         {
@@ -150,15 +241,16 @@ internal sealed class ScreenVisit(Tour tour, string window)
         UI.WaitForHidden(popup);
     }
 
-    void Look(string screen)
+    /// <param name="atRest">False for a screen that moves on by itself.</param>
+    void Look(string screen, bool atRest = true)
     {
         var name = $"{window}{screen}{(_isKorean ? "-korean" : "")}";
-        tour.Still(name);
-        _playerName ??= UI.TextOf("LayerUiTop/Name");
+        if (atRest)
+            tour.Still(name);
+        else
+            tour.Screenshot(name);
         _problems.AddRange(
-            ScreenInspection
-                .Problems(_isKorean, [_playerName, .. LanguageNames], PlayersWords)
-                .Select(problem => $"{name}: {problem}")
+            ScreenInspection.Problems(_isKorean, Untranslatable.Now()).Select(problem => $"{name}: {problem}")
         );
     }
 
