@@ -24,9 +24,13 @@ internal static class Valley
                 content
                     .AddTexture(
                         Address(sky, name),
-                        ValleyPainting.Width,
+                        ValleyPainting.PaintedWidth,
                         ValleyPainting.Height,
-                        canvas => paint(canvas, sky)
+                        canvas =>
+                        {
+                            canvas.Translate(ValleyPainting.Side, 0);
+                            paint(canvas, sky);
+                        }
                     )
                     .InBundle(ContentEntry.BuiltInBundle);
             }
@@ -37,7 +41,8 @@ internal static class Valley
     {
         foreach (var (name, _) in Layers)
         {
-            var picture = parent.Child(name).Size(Theme.Width, Theme.Height).Rect.AddComponent<RawImage>();
+            var width = Theme.Width * ValleyPainting.PaintedWidth / ValleyPainting.Width;
+            var picture = parent.Child(name).Size(width, Theme.Height).Rect.AddComponent<RawImage>();
             (picture.Texture, picture.RaycastTarget) = (parent.Content.Get<Texture>(Address(sky, name)), false);
         }
     }

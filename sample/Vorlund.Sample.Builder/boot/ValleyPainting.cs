@@ -8,6 +8,11 @@ internal static class ValleyPainting
     public const int Width = 720;
     public const int Height = 1280;
 
+    /// <summary>How far the valley runs on beyond each side of the picture, so that a wide window sees no edge.</summary>
+    public const int Side = 740;
+
+    public const int PaintedWidth = Width + 2 * Side;
+
     const float Horizon = 760;
 
     static readonly SKColor Flame = new(0xffffc24d);
@@ -22,12 +27,12 @@ internal static class ValleyPainting
         };
         canvas.DrawPaint(air);
         var chance = new Random(7);
-        for (var star = 0; star < (sky == Sky.Dawn ? 25 : 140); star++)
+        for (var star = 0; star < (sky == Sky.Dawn ? 25 : 140) * PaintedWidth / Width; star++)
         {
             var height = chance.NextSingle();
             Disc(
                 canvas,
-                new(chance.Next(Width), height * 480),
+                new(chance.Next(-Side, Width + Side), height * 480),
                 0.6f + chance.NextSingle() * 1.3f,
                 SKColors.White.WithAlpha((byte)(230 * (1 - height)))
             );
@@ -35,14 +40,20 @@ internal static class ValleyPainting
         Glow(canvas, new(230, Horizon - 110), 360, sky.Glow.WithAlpha(170));
         if (sky != Sky.Storm)
             Disc(canvas, new(230, Horizon - 120), 58, sky.Glow);
-        for (var cloud = 0; cloud < 9; cloud++)
+        for (var cloud = 0; cloud < 9 * PaintedWidth / Width; cloud++)
         {
             using var mist = new SKPaint
             {
                 Color = sky.Haze.WithAlpha(110),
                 MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10),
             };
-            canvas.DrawOval(chance.Next(Width), 330 + cloud * 34, 90 + chance.Next(110), 9 + chance.Next(10), mist);
+            canvas.DrawOval(
+                chance.Next(-Side, Width + Side),
+                330 + cloud % 9 * 34,
+                90 + chance.Next(110),
+                9 + chance.Next(10),
+                mist
+            );
         }
         if (sky == Sky.Storm)
             Wyrm(canvas, sky.Ground);
@@ -97,8 +108,10 @@ internal static class ValleyPainting
             Glow(canvas, new(x, y - 28), 30, light.WithAlpha(110));
             Shape(canvas, light, new(x - 5, y - 21), new(x - 5, y - 35), new(x + 5, y - 35), new(x + 5, y - 21));
         }
-        for (var x = 10f; x < 170; x += 31)
+        for (var x = 10f - Side; x < 170; x += 31)
             Pine(canvas, x, Hill(x) + 8, 62 + x % 23, stone);
+        for (var x = Width + 40f; x < Width + Side; x += 37)
+            Pine(canvas, x, Hill(x) + 8, 62 + x % 19, stone);
 
         static float Hill(float x) => 905 - 135 * MathF.Exp(-MathF.Pow((x - Beacon.X) / 250, 2));
     }
@@ -107,7 +120,23 @@ internal static class ValleyPainting
     public static void Foreground(SKCanvas canvas, Sky sky)
     {
         Ridge(canvas, Crest, sky.Ground, Mix(sky.Ground, SKColors.Black, 0.5f));
-        foreach (var (x, height) in ((float, float)[])[(22, 370), (88, 240), (650, 210), (708, 330)])
+        foreach (
+            var (x, height) in ((float, float)[])
+                [
+                    (-610, 300),
+                    (-420, 380),
+                    (-240, 260),
+                    (-90, 330),
+                    (22, 370),
+                    (88, 240),
+                    (650, 210),
+                    (708, 330),
+                    (840, 280),
+                    (1000, 360),
+                    (1190, 250),
+                    (1370, 340),
+                ]
+        )
             Pine(canvas, x, Crest(x) + 20, height, sky.Ground);
         if (sky != Sky.Dawn)
             return;
@@ -253,11 +282,14 @@ internal static class ValleyPainting
     {
         SKPoint[] outline =
         [
-            .. Enumerable.Range(0, Width / 4 + 1).Select(step => new SKPoint(step * 4, top(step * 4))),
-            new(Width, Height),
-            new(0, Height),
+            .. Enumerable
+                .Range(0, PaintedWidth / 4 + 1)
+                .Select(step => new SKPoint(step * 4 - Side, top(step * 4 - Side))),
+            new(Width + Side, Height),
+            new(-Side, Height),
         ];
-        var level = outline[..^2].Average(point => point.Y);
+        // The light falls as it does on the picture itself, whatever lies beyond its sides.
+        var level = outline[..^2].Where(point => point.X is >= 0 and <= Width).Average(point => point.Y);
         using var paint = new SKPaint
         {
             IsAntialias = true,
