@@ -25,24 +25,35 @@ public sealed class CampaignTour
     public void The_starting_team_wins_at_first_then_loses_and_finishes_by_growing()
     {
         using var tour = Tour.InLobby(inWindow: false);
+        var lastStage = UserData.Instance.GetStateDataLast()!.Key1;
         List<int> defeats = [];
-        while (UserData.Instance.GetStateDataLast()!.Key1 > Cleared && defeats.Count < MostDefeats)
+        var battles = 0;
+        int? firstRetakenAt = null;
+        while (lastStage > Cleared && defeats.Count < MostDefeats)
         {
             var stage = Cleared + 1;
             tour.UI.Click("LayerMain/Fight");
             tour.FightToTheResult();
             tour.UI.Click("PopupViewerResult/Leave");
+            battles++;
             if (Cleared == stage)
+            {
+                if (defeats is [var first, ..] && first == stage)
+                    firstRetakenAt ??= battles;
                 continue;
+            }
             defeats.Add(stage);
             Summon(tour.UI);
             Grow(tour.UI);
         }
 
-        Assert.True(
-            defeats is [> FreeStages, ..] && defeats.Count < MostDefeats,
-            $"Lost at {string.Join(", ", defeats)}."
-        );
+        var report =
+            $"First lost stage: {defeats.FirstOrDefault()}; won again in battle {firstRetakenAt} after growing. "
+            + $"Lost at {string.Join(", ", defeats)}: {defeats.Count} defeats in {battles} battles. "
+            + $"Stages cleared: {Cleared} of {lastStage}. Highest hero level: {UserData.Instance.GetHighHeroLevel()}.";
+        TestContext.Current.TestOutputHelper?.WriteLine(report);
+        Assert.True(defeats is [> FreeStages, ..] && defeats.Count < MostDefeats, report);
+        Assert.True(firstRetakenAt is not null && Cleared == lastStage, report);
         Assert.Contains(
             UserData.Instance.DictHero.Values,
             hero =>
