@@ -61,20 +61,22 @@ internal static class OverlaySprites
         Shape(canvas, Hand, Cream);
     }
 
+    // A round owl on its own feet, so that the picture ends in talons rather than a cut.
     static void DrawOwl(SKCanvas canvas)
     {
-        var (feathers, wings) = (new SKColor(0xffa9764c), new SKColor(0xff7d5236));
+        var (feathers, wings, talons) = (new SKColor(0xffa9764c), new SKColor(0xff7d5236), new SKColor(0xfff29a38));
         Shape(
             canvas,
-            "M62 14 Q100 56 132 50 Q170 40 208 50 Q240 56 278 14 Q292 70 284 104 Q316 220 286 356 H54 Q24 220 56 104 Q48 70 62 14 Z",
+            "M112 318 L104 350 Q126 358 148 350 L140 318 Z M200 318 L192 350 Q214 358 236 350 L228 318 Z",
+            talons
+        );
+        Shape(
+            canvas,
+            "M62 14 Q100 56 132 50 Q170 40 208 50 Q240 56 278 14 Q292 70 284 104 Q316 220 280 306 Q170 356 60 306 Q24 220 56 104 Q48 70 62 14 Z",
             feathers
         );
-        Shape(canvas, "M100 356 Q84 226 170 222 Q256 226 240 356 Z", Cream);
-        Shape(
-            canvas,
-            "M44 206 Q-6 290 30 356 H74 Q92 270 44 206 Z M296 206 Q346 290 310 356 H266 Q248 270 296 206 Z",
-            wings
-        );
+        Shape(canvas, "M102 316 Q84 226 170 222 Q256 226 238 316 Q170 340 102 316 Z", Cream);
+        Shape(canvas, "M44 206 Q-6 280 40 318 Q84 290 44 206 Z M296 206 Q346 280 300 318 Q256 290 296 206 Z", wings);
         Shape(
             canvas,
             "M70 206 Q170 250 270 206 L274 236 Q250 250 228 256 L236 318 L196 322 L194 262 Q120 268 66 236 Z",
@@ -91,7 +93,7 @@ internal static class OverlaySprites
             using var rim = Pen(Gold, 8);
             canvas.DrawCircle(x, 138, 50, rim);
         }
-        Shape(canvas, "M170 160 L188 180 L170 212 L152 180 Z", new(0xfff29a38));
+        Shape(canvas, "M170 160 L188 180 L170 212 L152 180 Z", talons);
     }
 
     static void Shape(SKCanvas canvas, string outline, SKColor color)

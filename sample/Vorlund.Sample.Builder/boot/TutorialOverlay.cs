@@ -27,7 +27,8 @@ internal sealed class TutorialOverlay(ContentBuilder content, SceneObject scene)
         AddDrag(root.Child("Drag").Hidden());
         AddMessage(root.Child("Message").Hidden());
         AddSpeaker(root.Child("Speaker").Hidden());
-        Tutorial.SkipButton = root.SkipButton("Skip").Get<ButtonBase>();
+        // Below the bar of currencies and level, which the tutorial may be about.
+        Tutorial.SkipButton = root.SkipButton("Skip").TopRight(Theme.Margin, 230).Get<ButtonBase>();
         Tutorial.SkipEditor = root.SkipButton("SkipAll").Hidden().Get<ButtonBase>();
         root.With<ClipPlayer>(player => player.Clips = [.. Clips()]);
     }

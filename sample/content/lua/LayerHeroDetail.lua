@@ -60,6 +60,21 @@ local function celebrate(succeeded)
     end
 end
 
+local function drawStory(page, hero)
+    page:at("Words"):say("hero_story_" .. hero.Index)
+    page:at("Facts"):each({
+        { "hero_tribe", Native.ResourceMgr.GetHeroTribeIcon(hero.Tribe), Text.tr("tribe_" .. flags(hero.Tribe)) },
+        { "hero_job", Native.ResourceMgr.GetHeroJobIcon(hero.Job), Text.tr("character_job_" .. flags(hero.Job)) },
+        { "hero_attribute", Native.ResourceMgr.GetSprite("icon_power"), Text.tr("character_attr_" .. hero.Attribute) },
+        { "hero_grade", Native.ResourceMgr.GetSprite("icon_star"), hero.Grade },
+    }, function(row, fact)
+        local key, icon, value = table.unpack(fact)
+        row:at("Icon"):picture(icon)
+        row:at("Name"):say(key)
+        row:at("Value"):write(value)
+    end)
+end
+
 local function drawGrowth(page, hero)
     page:at("Stats"):each(STAT_ICONS, function(row, icon, stat)
         row:at("Icon"):sprite(icon)
@@ -110,8 +125,7 @@ function LuaDraw()
     view:at("Job"):picture(Native.ResourceMgr.GetHeroJobIcon(hero.Job))
     view:at("Power/Level"):say("level", hero.Level)
     view:at("Power/Amount"):write(Text.amount(hero:GetPower()))
-    view:at("Story/Origin"):write(Text.tr("tribe_" .. flags(hero.Tribe)) .. " · " .. Text.tr("character_job_" .. flags(hero.Job)))
-    view:at("Story/Words"):say("hero_story_" .. hero.Index)
+    drawStory(view:at("Story"), hero)
     view:at("Skills"):each(SKILL_KINDS, function(card, kind)
         Cards.skill(card, hero.Index, kind)
     end)

@@ -70,17 +70,21 @@ internal sealed class HeroScreens : IContentSet
         var pages = sheet.Child("Page").Fill(58, 58, 174, 70);
         Growth(pages.Child("Growth"));
         Skill(pages.Child("Skills").AsColumn(gap: 8).Panel("Skill", Surfaces.Card).Size(976, 164));
-        var story = pages.Child("Story").Fill(0);
-        story.Label("Origin", "", TextStyle.Caption).TopBand(60, inset: 30);
-        story.Label("Words", "", TextStyle.Heading).Fill(40, 40, 120, 40);
+        Story(pages.Child("Story").Fill(0));
+    }
+
+    // The hero's own words, and below them what the icons of their card stand for.
+    static void Story(Widget page)
+    {
+        var tale = page.Panel("Tale", Surfaces.Card).TopBand(380, inset: 10);
+        tale.Icon("Lantern", "icon_lantern", 72).Top(28);
+        tale.Label("Words", "", TextStyle.Heading).Fill(48, 48, 110, 40);
+        Figures(page.Child("Facts").BottomBand(190, inset: 50), "Fact");
     }
 
     static void Growth(Widget page)
     {
-        var stat = page.Child("Stats").TopBand(190).AsGrid(2, 480, 88, 12).Panel("Stat", Surfaces.Well);
-        stat.Icon("Icon", null, 64).Left(18);
-        stat.Label("Name", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(96, 180, 0, 0);
-        stat.Label("Value", "", TextStyle.Heading, TextAnchor.MiddleRight).Fill(280, 28, 0, 0);
+        Figures(page.Child("Stats").TopBand(190), "Stat");
 
         var slot = page.Child("Gear")
             .Size(700, 170)
@@ -96,6 +100,15 @@ internal sealed class HeroScreens : IContentSet
         page.Button("LevelUp", "hero_level_up", ButtonColor.Green, "icon_up").Size(560, 140).Bottom(14);
     }
 
+    /// <summary>Two columns of named figures, each with its icon.</summary>
+    static void Figures(Widget grid, string name)
+    {
+        var figure = grid.AsGrid(2, 480, 88, 12).Panel(name, Surfaces.Well);
+        figure.Icon("Icon", null, 64).Left(18);
+        figure.Label("Name", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(96, 180, 0, 0);
+        figure.Label("Value", "", TextStyle.Heading, TextAnchor.MiddleRight).Fill(280, 28, 0, 0);
+    }
+
     static void Skill(Widget card)
     {
         card.Icon("Icon", null, 104).Left(24);
@@ -109,8 +122,9 @@ internal sealed class HeroScreens : IContentSet
         var altar = body.Child("Altar").Size(900, 900).At(0, 230);
         altar.Icon("Glow", Surfaces.Glow, 1100).Tint(Theme.Violet.WithAlpha(0.8f));
         altar.Icon("Rays", Surfaces.Rays, 1000).Tint(Theme.Gold.WithAlpha(0.45f)).Turning(24);
-        foreach (var (hero, x, y, size) in new[] { (108, -320, 20, 0.9f), (112, 320, 20, 0.9f), (111, 0, 170, 1.15f) })
-            altar.Child($"Hero{hero}").Showing($"icon_hero_l_{hero}").Size(324 * size, 450 * size).At(x, y);
+        // The friends that the altar is known for, each in a medallion like the lobby's portraits.
+        foreach (var (hero, x, y, size) in new[] { (108, -300, 10, 260f), (112, 300, 10, 260f), (111, 0, 190, 360f) })
+            altar.Medallion($"Hero{hero}", $"Portrait_Icon_{hero}", size).At(x, y);
         altar.Icon("Orb", "icon_summon", 320).At(0, -210).Pulsing(1.05f, 1.2f);
         body.Label("Pitch", "summon_pitch", TextStyle.Heading.Light).Size(940, 120).Bottom(330);
         body.Place("CountBox", "Stones").Bottom(250);

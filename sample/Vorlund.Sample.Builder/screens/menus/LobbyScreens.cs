@@ -28,7 +28,7 @@ internal sealed class LobbyScreens : IContentSet
     static void Bars(Widget column)
     {
         var top = column.Panel("Top", Surfaces.Dark).TopBand(200, inset: -30, sides: -10).Solid();
-        top.Icon("Frame", Surfaces.Knob, 136).Left(30, -14).Icon("Portrait", null, 116);
+        top.Medallion("Portrait", null, 136).Left(30, -14);
         top.Label("Name", "", TextStyle.Body.Light, TextAnchor.MiddleLeft).Size(520, 52).TopLeft(186, 42);
         top.Gauge("Level", Theme.Teal, 250, 40).TopRight(34, 48);
         var purse = top.Child("Purse").Size(880, 60).BottomRight(34, 26).AsRow(gap: 50, TextAnchor.MiddleRight);
@@ -61,7 +61,7 @@ internal sealed class LobbyScreens : IContentSet
         left.MenuButton("Chat", "icon_chat", "menu_chat");
 
         var guide = column.Child("Guide").Size(210, 210).BottomLeft(20, Screens.TabBar + 190);
-        guide.Icon("Hoot", "Portrait_Icon_110", 200);
+        guide.Medallion("Hoot", "Portrait_Icon_110", 200);
         guide.Place("NpcQuestBox", "Quest").Scale(0.8f).Pin(0, 1, -10, 80);
         guide.Place("NpcTalkBox", "Talk").Pin(0.5f, 0, 330, 30);
 

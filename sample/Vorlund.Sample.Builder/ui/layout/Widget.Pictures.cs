@@ -4,6 +4,21 @@ namespace Vorlund.Sample.Builder;
 
 internal sealed partial class Widget
 {
+    /// <summary>
+    /// A round frame with a picture cut to its circle, since a portrait ends flat below the shoulders. The picture takes
+    /// the name; the frame, which is returned, the name and "Frame".
+    /// </summary>
+    public Widget Medallion(string name, string? sprite, float size)
+    {
+        var frame = Icon($"{name}Frame", Surfaces.Knob, size);
+        frame
+            .Icon("Window", Surfaces.Circle, size * 0.84f)
+            .Tint(Theme.Sand)
+            .With<Mask>()
+            .Icon(name, sprite, size * 0.9f);
+        return frame;
+    }
+
     /// <summary>Marks a label's content as a language key, which the screen's script replaces with its text.</summary>
     public const string KeyMark = "@";
 
