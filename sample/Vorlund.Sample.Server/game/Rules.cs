@@ -72,7 +72,8 @@ internal sealed class Rules
 
     public PlayerState Newcomer(Player player)
     {
-        var state = new PlayerState { Name = $"Wanderer {player.Id % 10_000}" };
+        // The sample has no naming of players, so a number stands for each: it reads the same in every language.
+        var state = new PlayerState { Name = $"#{player.Id % 10_000:0000}" };
         foreach (var hero in StartingHeroes)
             state.Recruit(hero, Row("Character", hero).GetIntValue("base_grade"));
         foreach (var (item, count, grade) in Reward(StartingReward))

@@ -91,6 +91,7 @@ internal enum GuildRefusal
     NameTaken = 112412,
 }
 
+/// <summary>The guilds that are there before anyone founds one, named by their founders in their own languages.</summary>
 internal static class ComputerGuilds
 {
     public static IEnumerable<Guild> All =>
@@ -105,12 +106,26 @@ internal static class ComputerGuilds
             ),
             Run(
                 "breakfast",
-                "Second Breakfast",
-                "We fight between meals.",
-                Bot(-4, "Crumpet", 107, 7_600),
-                Bot(-5, "Honey", 108, 3_300)
+                "아침밥 두 번",
+                "밥 먹고 싸워요.",
+                Bot(-4, "호떡", 107, 7_600),
+                Bot(-5, "꿀단지", 108, 3_300)
             ),
             Run("owls", "Night Owls", "Back by dawn.", Bot(-6, "Tuft", 110, 11_000), Bot(-7, "Dusky", 112, 6_100)),
+            Run(
+                "patrol",
+                "버섯 순찰대",
+                "숲은 우리가 지킨다!",
+                Bot(-8, "도토리", 104, 4_800),
+                Bot(-9, "이슬", 105, 1_900)
+            ),
+            Run(
+                "dozen",
+                "Baker's Dozen",
+                "Thirteen strong and warm from the oven.",
+                Bot(-10, "Pipkin", 103, 3_900),
+                Bot(-11, "Sir Crust", 101, 2_600)
+            ),
         ];
 
     static Member Bot(long id, string name, int portrait, long damage) =>
