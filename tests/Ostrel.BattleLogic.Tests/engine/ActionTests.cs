@@ -176,4 +176,47 @@ public class ActionTests
 
         Assert.Equal((50, 0), (_hero.CurrentEnergy, _foe.CurrentEnergy));
     }
+
+    [Theory]
+    [InlineData(EStat.AttackRate, 0.5)]
+    [InlineData(EStat.Physical_Attack, 40)]
+    [InlineData(EStat.PhysicalRate, 0.25)]
+    [InlineData(EStat.Magical_Attack, 40)]
+    [InlineData(EStat.DefendRate, -2)]
+    [InlineData(EStat.Speed, 7)]
+    public void A_pet_takes_its_teams_stats_as_they_read_through_every_change(EStat buffed, double value)
+    {
+        var arena = new Arena();
+        var (first, second) = (arena.Add(1, 1, attack: 100, defence: 30), arena.Add(1, 2, attack: 300, speed: 5));
+        var foe = arena.Add(2, 1);
+        arena.Battle.SetBattlePet(Side.Ally, new InfoPet { Index = 1 });
+        arena.Ready();
+        var pet = arena.Battle.GetBattlePet(Side.Ally);
+
+        void AssertAverages(string after)
+        {
+            arena.Battle.ResetPetStat();
+            for (var stat = EStat.Attack; stat < EStat.StatMax; stat++)
+            {
+                var average = (first.GetStat(stat) + second.GetStat(stat)) / 2;
+                Assert.True(
+                    average == pet.GetStatBase(stat),
+                    $"{stat} after {after}: {pet.GetStatBase(stat)}, not {average}"
+                );
+            }
+        }
+
+        AssertAverages("the start");
+        Use(first, first, Row(Buff_Stat, 2, (int)buffed, value));
+        AssertAverages("a buff");
+        first.SetStatBase(EStat.Physical_Attack, 15);
+        second.SetStatBase(buffed, 3);
+        AssertAverages("new base stats");
+        Use(foe, first, Row(DeleteBuff));
+        AssertAverages("a dispel");
+        Use(first, first, Row(Buff_Stat, 0, (int)buffed, value));
+        AssertAverages("a zero-turn buff");
+        arena.Battle.ActionEnded();
+        AssertAverages("the end of the action");
+    }
 }
