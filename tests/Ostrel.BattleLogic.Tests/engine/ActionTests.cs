@@ -219,4 +219,53 @@ public class ActionTests
         arena.Battle.ActionEnded();
         AssertAverages("the end of the action");
     }
+
+    // Each way of marking a unit that otherwise takes no part in an action.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void An_action_forgets_at_its_end_what_it_marked_on_a_bystander(int way)
+    {
+        const EBattleAction mark = Marking_Target;
+        var (by, battle) = (_otherFoe, _arena.Battle);
+        Action write = way switch
+        {
+            0 => () => by.ActionMarkingRecvAdd(EBattleMarkingTiming.CurrentAction, mark, 7, 3),
+            1 => () => by.ActionMarkingSendAdd(EBattleMarkingTiming.CurrentAction, mark, 7, 3),
+            2 => () => by.AddMarkingRecv(mark, 7, _hero.Key, 3),
+            3 => () => by.AddMarkingSend(mark, 7, 3),
+            4 => () => by.SetMarking(_hero, mark, 7, 3),
+            _ => () => _hero.AddMarking(by, mark, 7, 3),
+        };
+        int[] Marks(EBattleMarkingTiming span) =>
+            [
+                by.GetMarkingRecv(span, mark, 7),
+                by.GetMarkingSend(span, mark, 7),
+                by.GetMyMarkingRecv(_hero.Key, span, mark, 7),
+            ];
+
+        battle.ActionEnded();
+        battle.ActionBefore(null);
+        write();
+        var during = Marks(EBattleMarkingTiming.CurrentAction);
+        battle.ActionEnded();
+
+        Assert.Contains(3, during);
+        Assert.Equal([0, 0, 0], Marks(EBattleMarkingTiming.CurrentAction));
+    }
+
+    [Fact]
+    public void The_next_action_starts_from_no_amounts_for_units_that_it_leaves_alone()
+    {
+        Use(_hero, _foe, Hit());
+        Assert.Equal((100, 100), (_hero.LastActionSendDamage, _foe.LastActionRecvDamage));
+
+        _arena.Battle.ActionBefore(null);
+
+        Assert.Equal((0, 0), (_hero.LastActionSendDamage, _foe.LastActionRecvDamage));
+    }
 }
