@@ -23,7 +23,11 @@ internal sealed class WindowBenchmark : IBenchmark
             return [];
         using var folder = new TemporaryFolder();
         var options = new HostOptions(folder.PathOf("data"), SampleContent.Folder) { ScreenSize = new(540, 960) };
-        using var server = new LocalServerProcess(Repository.ProgramPath("Vorlund.Sample.Server"), options.DataFolder);
+        using var server = new LocalServerProcess(
+            Repository.ProgramPath("Vorlund.Sample.Server"),
+            options.DataFolder,
+            options.ContentFolder
+        );
         using var host = new DesktopHost(options);
         var play = new PlayOptions(options);
         Game.Prepare(play);

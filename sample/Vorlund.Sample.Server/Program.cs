@@ -14,6 +14,11 @@ var attached = new Option<bool>("--attached")
 };
 
 var dev = new Option<bool>("--dev") { Description = "Answer the state editor's stage move." };
+var content = new Option<string>("--content")
+{
+    Description = "The game's packaged content, whose tables the server plays by.",
+    DefaultValueFactory = _ => ServerOptions.DefaultContentFolder,
+};
 
 var command = new RootCommand("Serves the sample game, and prints the path of a gateway file that leads to it.")
 {
@@ -21,6 +26,7 @@ var command = new RootCommand("Serves the sample game, and prints the path of a 
     port,
     attached,
     dev,
+    content,
 };
 command.SetAction(
     (arguments, stop) =>
@@ -32,6 +38,7 @@ command.SetAction(
             )
             {
                 IsDevelopment = arguments.GetValue(dev),
+                ContentFolder = Path.GetFullPath(arguments.GetRequiredValue(content)),
             },
             stop
         )
@@ -40,6 +47,12 @@ return await command.Parse(args).InvokeAsync();
 
 static async Task<int> Serve(ServerOptions options, CancellationToken stop)
 {
+    // Without its tables every game request would fail, and the game would restart over and over.
+    if (!Directory.Exists(Path.Combine(options.ContentFolder, "csv")))
+    {
+        Console.Error.WriteLine($"There are no game tables in {options.ContentFolder}.");
+        return 1;
+    }
     try
     {
         await LocalServer.Run(options, stop);

@@ -77,7 +77,12 @@ internal static class PlayCommand
 
         // Started first, so that it gets ready while the window opens.
         using var server = options.GatewayFile is null
-            ? new LocalServerProcess(DefaultPaths.Server, options.Host.DataFolder, dev: options.Host.IsDevelopment)
+            ? new LocalServerProcess(
+                DefaultPaths.Server,
+                options.Host.DataFolder,
+                options.Host.ContentFolder,
+                dev: options.Host.IsDevelopment
+            )
             : null;
         using var host = new DesktopHost(options.Host);
         Launcher.Opener = Launcher.OpenWithSystem;

@@ -29,6 +29,7 @@ internal static class ServeCommand
             using var server = new LocalServerProcess(
                 DefaultPaths.Server,
                 given.GetRequiredValue(data),
+                DefaultPaths.Content,
                 given.GetValue(port)
             );
             Console.WriteLine(server.GatewayPath);

@@ -35,6 +35,7 @@ internal sealed class Tour : IDisposable
             _server = new LocalServerProcess(
                 Repository.ProgramPath("Vorlund.Sample.Server"),
                 options.DataFolder,
+                options.ContentFolder,
                 dev: true
             );
         Host = inWindow ? new DesktopHost(options) : new HeadlessHost(options);

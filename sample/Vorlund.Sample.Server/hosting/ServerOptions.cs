@@ -13,6 +13,8 @@ internal sealed record ServerOptions(string DataFolder, int Port, bool IsAttache
     /// <summary>Newer tables, scripts and bundles for the clients to fetch.</summary>
     public string DownloadFolder => Path.Combine(StateFolder, "downloads");
 
-    /// <summary>The sample's content, which the build puts beside its programs.</summary>
-    public string ContentFolder { get; } = Path.GetFullPath("../../../content", AppContext.BaseDirectory);
+    /// <summary>The sample's content, which the build puts beside its programs unless the game names another.</summary>
+    public string ContentFolder { get; init; } = DefaultContentFolder;
+
+    public static string DefaultContentFolder => Path.GetFullPath("../../../content", AppContext.BaseDirectory);
 }
