@@ -11,6 +11,10 @@ internal sealed class DeviceCache<TAsset, TCopy>(Func<TAsset, TCopy> create) : I
 
     public IEnumerable<TCopy> Copies => copies.Values.Select(entry => entry.Copy);
 
+    /// <summary>The names of the assets that have copies, one for each copy; a collected asset's is empty.</summary>
+    public string[] Names =>
+        [.. copies.Values.Select(entry => entry.Asset.TryGetTarget(out var asset) ? asset.Name : "")];
+
     public TCopy this[TAsset asset]
     {
         get

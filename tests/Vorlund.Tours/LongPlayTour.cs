@@ -15,6 +15,10 @@ public sealed class LongPlayTour
     // it measures.
     static readonly string[] GrowWithNewMonsters = ["meshes", "textures"];
 
+    // The pools keep an effect for each that ever played at the same time, with the meshes that draw its particles, so
+    // they fill up to the busiest moment. Copies of one asset beyond the first are a leak unless a pool grew with them.
+    static readonly string[] KindsThatPoolsHold = ["meshes", "textures"];
+
     [Fact]
     public void Battles_and_restarts_leave_nothing_behind()
     {
@@ -23,13 +27,30 @@ public sealed class LongPlayTour
         player.ReachLobby();
 
         PlayRounds(2);
-        var before = Measure(tour);
+        var (before, heldBefore) = (Measure(tour), Held(tour));
         PlayRounds(Soak.Count(1, 18));
-        var after = Measure(tour);
+        var (after, heldAfter) = (Measure(tour), Held(tour));
 
+        var grown = $"held since: {Grown(heldBefore.Copies, heldAfter.Copies)}";
         Assert.All(
             before.Where(level => Soak.IsOn || !GrowWithNewMonsters.Contains(level.Key)),
-            level => Assert.InRange(after[level.Key], 0, level.Value * AllowedGrowth)
+            level =>
+                Assert.True(
+                    after[level.Key] <= level.Value * AllowedGrowth,
+                    $"{level.Key}: {level.Value} -> {after[level.Key]}; {grown}"
+                )
+        );
+        if (!Soak.IsOn)
+            return;
+        var pooledGrowth = heldAfter.Pooled - heldBefore.Pooled;
+        Assert.All(
+            KindsThatPoolsHold,
+            kind =>
+                Assert.True(
+                    heldAfter.Repeats(kind) - heldBefore.Repeats(kind) <= pooledGrowth,
+                    $"{kind} beyond one of each: {heldBefore.Repeats(kind)} -> {heldAfter.Repeats(kind)}, "
+                        + $"pooled objects: {heldBefore.Pooled} -> {heldAfter.Pooled}; {grown}"
+                )
         );
 
         void PlayRounds(int count)
@@ -81,5 +102,37 @@ public sealed class LongPlayTour
     }
 
     // The pools grow with each new kind of monster too.
-    static bool IsCounted(Transform node) => Soak.IsOn || !node.IsChildOf(GameCtrl.Instance.Transform);
+    static bool IsCounted(Transform node) => Soak.IsOn || !IsPooled(node);
+
+    static bool IsPooled(Transform node) => node.IsChildOf(GameCtrl.Instance.Transform);
+
+    /// <summary>What the graphics device holds copies of, by kind and name, and how many objects the pools keep.</summary>
+    static Holdings Held(Tour tour) =>
+        new(
+            ((DesktopHost)tour.Host)
+                .GraphicsHeldNames.SelectMany(held => held.Value.Select(name => (held.Key, name)))
+                .CountBy(held => held)
+                .ToDictionary(),
+            Scenes.FindAll<Transform>(includeInactive: true).Count(IsPooled)
+        );
+
+    /// <summary>What the device holds more copies of than before, for a failure to name.</summary>
+    static string Grown(
+        Dictionary<(string Kind, string Name), int> before,
+        Dictionary<(string Kind, string Name), int> after
+    ) =>
+        string.Join(
+            ", ",
+            after
+                .Where(held => held.Value > before.GetValueOrDefault(held.Key))
+                .Select(held =>
+                    $"{held.Key.Kind} '{held.Key.Name}' {before.GetValueOrDefault(held.Key)} -> {held.Value}"
+                )
+        );
+
+    sealed record Holdings(Dictionary<(string Kind, string Name), int> Copies, int Pooled)
+    {
+        /// <summary>The copies of one kind beyond the first of each name.</summary>
+        public int Repeats(string kind) => Copies.Where(held => held.Key.Kind == kind).Sum(held => held.Value - 1);
+    }
 }
