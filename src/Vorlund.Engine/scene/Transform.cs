@@ -155,13 +155,9 @@ public partial class Transform : Component
         if (isStale)
             return;
         isStale = true;
-        OnMoved();
         foreach (var child in ChildList)
             child.Invalidate();
     }
-
-    /// <summary>Its world placement, which someone had read, is out of date.</summary>
-    private protected virtual void OnMoved() { }
 
     static Vector3 Reciprocal(Vector3 scale) =>
         new(scale.X == 0 ? 0 : 1 / scale.X, scale.Y == 0 ? 0 : 1 / scale.Y, scale.Z == 0 ? 0 : 1 / scale.Z);
