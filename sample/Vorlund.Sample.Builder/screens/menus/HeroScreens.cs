@@ -124,7 +124,11 @@ internal sealed class HeroScreens : IContentSet
         altar.Icon("Rays", Surfaces.Rays, 1000).Tint(Theme.Gold.WithAlpha(0.45f)).Turning(24);
         // The friends that the altar is known for, each in a medallion like the lobby's portraits.
         foreach (var (hero, x, y, size) in new[] { (108, -300, 10, 260f), (112, 300, 10, 260f), (111, 0, 190, 360f) })
-            altar.Medallion($"Hero{hero}", $"Portrait_Icon_{hero}", size).At(x, y);
+        {
+            // The card's tall picture, of which the circle shows the head and shoulders.
+            var medallion = altar.Medallion($"Hero{hero}", $"icon_hero_l_{hero}", size).At(x, y);
+            medallion[$"Window/Hero{hero}"].Size(size, size * 450 / 324).At(0, -size / 4);
+        }
         altar.Icon("Orb", "icon_summon", 320).At(0, -210).Pulsing(1.05f, 1.2f);
         body.Label("Pitch", "summon_pitch", TextStyle.Heading.Light).Size(940, 120).Bottom(330);
         body.Place("CountBox", "Stones").Bottom(250);
