@@ -14,6 +14,9 @@ public class Texture : EngineObject
     public TextureWrap Wrap;
 
     byte[] pixels;
+
+    // A picture read from a file stays in its file's form until its pixels are first wanted.
+    byte[]? encoded;
     int changedFrom;
     int changedTo;
 
@@ -49,17 +52,18 @@ public class Texture : EngineObject
     /// <summary>The number of bytes in one row of <see cref="Pixels"/>.</summary>
     public int Stride => Width * BytesPerPixel(Format);
 
-    /// <summary>Decodes a PNG or JPEG file.</summary>
+    /// <summary>Reads a PNG or JPEG file, whose pixels are decoded when they are first wanted.</summary>
     /// <exception cref="InvalidDataException">The bytes are no picture.</exception>
     public static Texture FromImage(string name, ReadOnlySpan<byte> file)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"\"{name}\" is not a picture.");
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        if (codec.GetPixels(info, out var topDown) != SKCodecResult.Success)
-            throw new InvalidDataException($"The picture \"{name}\" is damaged.");
-        FlipRowsInPlace(topDown, info.RowBytes);
-        return new Texture(info.Width, info.Height, TextureFormat.Rgba8, topDown) { Name = name, KeepsPixels = false };
+        return new Texture(codec.Info.Width, codec.Info.Height, TextureFormat.Rgba8, [])
+        {
+            Name = name,
+            KeepsPixels = false,
+            encoded = file.ToArray(),
+        };
     }
 
     public byte[] EncodePng()
@@ -110,7 +114,7 @@ public class Texture : EngineObject
     /// <summary>Lets go of the pixels once the graphics device has uploaded them, unless they are to be kept.</summary>
     internal void Uploaded()
     {
-        if (KeepsPixels || pixels.Length == 0)
+        if (KeepsPixels || pixels.Length == 0 || encoded is not null)
             return;
         (pixels, IsOnDeviceOnly) = ([], true);
     }
@@ -118,7 +122,21 @@ public class Texture : EngineObject
     byte[] Readable =>
         IsOnDeviceOnly
             ? throw new InvalidOperationException($"Only the graphics device holds the pixels of \"{Name}\".")
-            : pixels;
+        : encoded is null ? pixels
+        : Decode(encoded);
+
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    byte[] Decode(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"\"{Name}\" is not a picture.");
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        if (codec.GetPixels(info, out var topDown) != SKCodecResult.Success)
+            throw new InvalidDataException($"The picture \"{Name}\" is damaged.");
+        FlipRowsInPlace(topDown, info.RowBytes);
+        (pixels, encoded) = (topDown, null);
+        return pixels;
+    }
 
     static int BytesPerPixel(TextureFormat format) => format == TextureFormat.Alpha8 ? 1 : 4;
 
