@@ -4,12 +4,15 @@ namespace Vorlund.Tours;
 
 public sealed class MenuTour
 {
-    public static readonly TheoryData<string, int, int> Windows = new()
-    {
-        { "", 540, 960 },
-        { "tall-", 1080, 1920 },
-        { "wide-", 1024, 600 },
-    };
+    /// <summary>The phone window always; a tall and a wide one in the long form, as each visit takes minutes.</summary>
+    public static readonly TheoryData<string, int, int> Windows = Soak.IsOn
+        ? new()
+        {
+            { "", 540, 960 },
+            { "tall-", 1080, 1920 },
+            { "wide-", 1024, 600 },
+        }
+        : new() { { "", 540, 960 } };
 
     [Theory]
     [MemberData(nameof(Windows))]
