@@ -88,9 +88,17 @@ public sealed class RequestFormTests : IDisposable
         ""
     )]
     [InlineData("ArtifactTranscend(3, {{9001, 1 << 32}})", "/Vorlund/game/artifact/transcend", "", "")]
+    [InlineData(
+        "TownShopBuy(-2, 4, 7, 3)",
+        "/town/shop/buy",
+        "shop_buy: {user_shop_id: -2, user_shop_product_id: 4, shop_cycle: 7, buy_count: 3}",
+        Rewards
+    )]
+    [InlineData("TownShopBuy(1, -4, 7, 3)", "/town/shop/buy", "", Rewards)]
     public void An_endpoint_sends_its_path_data_and_partitions(string call, string path, string data, string partitions)
     {
         game.Log.Expect("Data Resolve Error! url: /Vorlund/game/artifact/transcend");
+        game.Log.Expect("Data Resolve Error! url: /town/shop/buy");
 
         var sent = Sent(() => NotingScript.Run($"Native.ProtoParserHandler.Instance:{call}"));
 

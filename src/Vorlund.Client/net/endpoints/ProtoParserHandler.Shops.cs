@@ -14,7 +14,8 @@ public sealed partial class ProtoParserHandler
                 body.ShopBuy = new()
                 {
                     UserShopId = usr_shop_id,
-                    UserShopProductId = (ulong)usr_item_id,
+                    // A negative id has no unsigned form; the request then goes without its data.
+                    UserShopProductId = checked((ulong)usr_item_id),
                     ShopCycle = shop_cycle,
                     BuyCount = buy_count,
                 }
