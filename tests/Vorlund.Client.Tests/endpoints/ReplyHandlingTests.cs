@@ -95,13 +95,13 @@ public sealed class ReplyHandlingTests : IDisposable
         Api.RequestQuestClear();
         Assert.Equal("Error", game.Popups._toastText.Content);
 
-        Assert.True(game.Load("Quest: k, / seq,mst_mission_id / 7,701"));
+        Assert.True(game.Load("Quest: k, / seq,mst_mission_id / 7,7000000001"));
         game.Player.Record("UserMainQuest").Put("user_mission_index", 7);
         game.Answer(Data("quest_info: {mst_quest_seq: 8}"));
 
         Assert.Equal(7, game.Await<int>(Api.RequestQuestClear));
         Assert.Single(game.Server.Requests);
-        Assert.Equal(701, game.LastRequest.QuestComplete.MstMissionId);
+        Assert.Equal(7000000001, game.LastRequest.QuestComplete.MstMissionId);
         Assert.Equal(["1032+1"], NotingScript.TakeProgress());
     }
 

@@ -56,7 +56,7 @@ public sealed partial class ProtoParserHandler
                 body.QuestComplete = new()
                 {
                     MstQuestSeq = quest,
-                    MstMissionId = row.GetIntValue("mst_mission_id"),
+                    MstMissionId = row.GetLongValue("mst_mission_id"),
                     MissionSeq = 1,
                 }
             )
