@@ -154,6 +154,33 @@ public sealed class BelongingsTests : IDisposable
     }
 
     [Fact]
+    public void A_grant_takes_the_oldest_reward_id_filed_under_its_row_and_amount()
+    {
+        game.Resolve(
+            """
+            reward_info: [
+                {mst_reward_id: 7, items: [{user_item_id: 30, item_amount: 3}]}, {mst_reward_id: 8},
+                {mst_reward_id: 9, items: [{user_item_id: 30, item_amount: 3}], characters: [{user_character_id: 5}]},
+                {mst_reward_id: 7, characters: [{user_character_id: 6}]}]
+            """
+        );
+        Assert.Equal([7, 9], Player.ListRewardID);
+
+        (int Count, int Gain)[] grants = [(3, 3), (6, 3), (10, 4)];
+        var rewardIds = grants.Select(grant =>
+        {
+            game.Resolve(
+                $"item_updating: {{update: ['30,77,2003,{grant.Count}'], "
+                    + $"change: [{{user_item_id: 30, mst_item_id: 2003, add_amount: {grant.Gain}}}]}}, reward_info: []"
+            );
+            return Assert.Single(Player.ListLastAddItem).RewardId;
+        });
+
+        Assert.Equal([7, 9, 0], rewardIds);
+        Assert.Equal([7, 9], Player.ListRewardID);
+    }
+
+    [Fact]
     public void Pets_that_were_taken_apart_at_once_are_hidden_from_the_reward()
     {
         game.Resolve(
