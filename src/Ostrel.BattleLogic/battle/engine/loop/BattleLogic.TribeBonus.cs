@@ -33,15 +33,21 @@ public sealed partial class BattleLogic
         var (largest, second) = CountTribeGroups(heroes);
         if (largest == 0 || largest < _tribe_condition_1_min)
             return [0, 0];
+        var best = BestSecondGroup(rows, largest, second);
+        if (best == second)
+            return [largest, second];
+        // A group beyond the largest that the table knew when its bounds were read counts as that one.
         if (largest > _tribe_condition_1_max)
             return LargestBonusKey;
-        var best = rows.Where(row => row.GetIntValue(LargestGroupColumn) == largest)
+        return best == Unset ? [0, 0] : [largest, best];
+    }
+
+    static int BestSecondGroup(List<DataDynamic> rows, int largest, int second) =>
+        rows.Where(row => row.GetIntValue(LargestGroupColumn) == largest)
             .Select(row => row.GetIntValue(SecondGroupColumn))
             .Where(needed => needed <= second)
             .Append(Unset)
             .Max();
-        return best == Unset ? [0, 0] : [largest, best];
-    }
 
     public float[] GetSameTribeRate(int team) => GetSameTribeRate(Slots(team));
 
