@@ -154,12 +154,11 @@ public sealed partial class BattleLogHero
             if (!target.IsExecuteTargetCount(skill))
                 continue;
             target.AddExecuteTargetCount(skill);
-            // An inserted skill leaves the target of the action that it interrupts in place.
+            // An inserted skill names no target of its own, yet it ends the one of an action that it interrupts.
             if (!skill.Timing.IsInsert)
                 _timingTarget = target;
             target.ApplyAction(skill.Timing, this, skill, actions, targets);
-            if (!skill.Timing.IsInsert)
-                _timingTarget = null;
+            _timingTarget = null;
         }
     }
 
