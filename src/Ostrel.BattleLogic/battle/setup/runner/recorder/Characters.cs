@@ -1,5 +1,3 @@
-namespace Ostrel.BattleLogic;
-
 /// <summary>One hero in a round's snapshot.</summary>
 public sealed class Characters
 {

@@ -1,5 +1,3 @@
-namespace Ostrel.BattleLogic;
-
 /// <summary>The finished waves of a battle.</summary>
 public struct LevelResult
 {

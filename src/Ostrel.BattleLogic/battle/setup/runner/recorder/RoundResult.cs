@@ -1,5 +1,3 @@
-namespace Ostrel.BattleLogic;
-
 /// <summary>Both sides' heroes at the end of a round, by slot; an empty slot is null.</summary>
 public struct RoundResult
 {

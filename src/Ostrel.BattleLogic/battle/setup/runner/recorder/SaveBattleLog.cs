@@ -1,8 +1,10 @@
 using System.Globalization;
+using Ostrel.BattleLogic;
 
-namespace Ostrel.BattleLogic;
-
-/// <summary>Listens to a battle, and keeps a snapshot of each round and a record of each wave for the host.</summary>
+/// <summary>
+/// Listens to a battle, and keeps a snapshot of each round and a record of each wave for the host. Hosts know it and
+/// its records without a namespace.
+/// </summary>
 public sealed class SaveBattleLog(
     BattleLogic battleLogic,
     SaveBattleLog.BattleWay battleWay,

@@ -1,5 +1,3 @@
-namespace Ostrel.BattleLogic;
-
 /// <summary>One finished wave.</summary>
 public struct WaveResult
 {
