@@ -20,6 +20,22 @@ public class DeterminismTests
     }
 
     [Fact]
+    public void A_share_is_drawn_in_steps_of_a_ten_millionth_and_divided_in_single_precision()
+    {
+        var (battle, oracle) = (new BattleLogic(), new Random(7));
+        battle.SetRandomSeed(7);
+
+        for (var draw = 0; draw < 2000; draw++)
+        {
+            var step = oracle.Next(0, 10000001);
+            // 0.3 as a float is a little more than 0.3, so the three millionth step no longer passes.
+            Assert.Equal(step <= 2999999, battle.IsPercentCheck(0.3));
+            step = oracle.Next(5000000, 20000001);
+            Assert.Equal(step / 20000000f, battle.GetRandom(0.5, 2.0));
+        }
+    }
+
+    [Fact]
     public void The_sort_leaves_equal_keys_where_an_independent_introsort_does()
     {
         var random = new Random(1);

@@ -1,0 +1,75 @@
+namespace Ostrel.BattleLogic.Tests;
+
+public class StoredLogTests
+{
+    const string Boss = """
+        {
+          "common_info": { "usid": 9000000000, "BattleType": 3, "BattleWave": 2, "BattleValue1": 4, "BattleValue2": 5, "BattleValue3": 6 },
+          "first_unit_info": ["1,1,77,5", "2,1,88"],
+          "first_pet_info": ["1,1001,501,3,100,40,0.5,0,0"],
+          "battle_data": [{}, {}, {}],
+          "battle_result": {
+            "result": 2,
+            "result_unit_info": [
+              "1,1,0,100,100,0,0,0,0,700,0,0,0,1,0",
+              "2,1,0,900,0,0,0,0,0,0,500,0,7,0,1",
+              "2,2,3,900,40,0,0,0,0,0,200,x,9,0,0"
+            ]
+          }
+        }
+        """;
+
+    static BattleLogic ReadBack(string json, EBattleType type = EBattleType.Chapter)
+    {
+        var battle = new BattleLogic { Setting_BattleType = (int)type };
+        battle.Init(8, "");
+        battle.SetLogResultData(json);
+        return battle;
+    }
+
+    [Theory]
+    [InlineData(EBattleType.Chapter, 4, 700)]
+    [InlineData(EBattleType.Event_SpecialBossAttack, 3, 700 - 7 - 9)]
+    public void The_result_is_read_from_the_enemy_rows(EBattleType type, long level, long damage)
+    {
+        var battle = ReadBack(Boss, type);
+
+        Assert.Equal((2, 3), (battle.LogResultCode, battle.LogResultRound));
+        Assert.Equal(
+            (level, damage, 40L),
+            (battle.GetResultLevel(), battle.GetResultDamage(), battle.GetResultHealth())
+        );
+        Assert.Equal(0, battle.GetLogResultValueData(2, 2, 11));
+        Assert.Equal(0, battle.GetLogResultValueData(2, 5, 4));
+        Assert.Equal((77L, 0L), (battle.GetLogResultHeroData(1, 1, 2), battle.GetLogResultHeroData(2, 1, 15)));
+        Assert.Equal(40, battle.GetLogResultPetData(1, 1001, 5));
+        Assert.Equal(
+            (9000000000, 3, 2, 6),
+            (battle.LogResultUsid, battle.LogResultBattleType, battle.LogResultBattleWave, battle.LogResultBattleValue3)
+        );
+    }
+
+    [Fact]
+    public void A_short_result_row_ends_the_reading_and_keeps_what_came_before()
+    {
+        var battle = ReadBack(Boss.Replace("\"2,2,3,900,40,0,0,0,0,0,200,x,9,0,0\"", "\"2,2,3\""));
+
+        Assert.Equal((2, 3), (battle.LogResultCode, battle.LogResultRound));
+        Assert.Equal(500, battle.GetLogResultValueData(2, 1, 10));
+        Assert.Equal((0L, 0L), (battle.GetLogResultValueData(2, 2, 2), battle.GetLogResultHeroData(1, 1, 2)));
+        Assert.Equal(0, battle.LogResultUsid);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a log")]
+    [InlineData("eNoDAA==")]
+    public void A_log_from_the_server_that_cannot_be_read_is_refused(string log)
+    {
+        TestTables.Of();
+        var battle = new BattleLogic();
+
+        Assert.False(battle.SetLogDataByServer(log));
+        Assert.False(battle.IsLogData());
+    }
+}
