@@ -25,7 +25,10 @@ internal sealed class Rules
         var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(contentFolder, "settings.json")))!;
         (cipherKey, cipherVector) = (Setting("cipher_key"), Setting("cipher_vector"));
         VorUtil.Configure(cipherKey, cipherVector);
-        foreach (var path in Directory.GetFiles(Path.Combine(contentFolder, "csv"), "*.csv"))
+        // Several files can feed one table, so they are read in the same order as the battle host reads them.
+        foreach (
+            var path in Directory.GetFiles(Path.Combine(contentFolder, "csv"), "*.csv").Order(StringComparer.Ordinal)
+        )
         {
             var name = Path.GetFileNameWithoutExtension(path);
             if (
