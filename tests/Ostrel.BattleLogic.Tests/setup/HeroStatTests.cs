@@ -11,7 +11,7 @@ public sealed class HeroStatTests
         "SkillUnlock2: k,k / grade,type,skill_level1,skill_level2,skill_level3,skill_grade3 / 3,0,1,2,99,4 / 3,2,1,2,,",
         "Item: k / id,mst_item_category / 10,9 / 11,9",
         "ItemEquipment: k,k / id,grade,mst_equip_type,equipment_stat_1_type,equipment_stat_1_value,equipment_stat_2_type,equipment_stat_2_value / 10,1,1,51,0.25,15,100 / 11,1,2,51,0.25,16,7",
-        "Talent: k,k / track,level,stat_id,stat_value / 1,1,51,0.5 / 1,2,51,9 / 2,1,44,0.5",
+        "Talent: k,k / track,level,stat_id,stat_value / 1,1,51,0.5 / 1,2,51,9 / 2,1,44,0.5 / 3,1,51,-0.00001",
     ];
 
     readonly UserProfile user = new();
@@ -49,6 +49,25 @@ public sealed class HeroStatTests
         Assert.Equal((1000 * 2 * 1.5 + 100) * 1.5 * 1.5, hero.GetBaseStat(EStat.Attack));
         Assert.Equal(400 * 2, hero.GetBaseStat(EStat.Health));
         Assert.Equal(1, hero.GetBaseStat(EStat.Energy_AddRate));
+    }
+
+    [Fact]
+    public void The_logged_stat_and_its_rates_write_their_working_in_the_log_s_number_form()
+    {
+        var hero = setup.CreateInfoHero(1, 3, 1, 0)!;
+        user.UD_user_talent = new() { major_dark_talent_current_level = 1 };
+        (setup.LogView_Enable, setup.LogView_Stat) = (true, (int)EStat.Attack);
+        List<string> log = [];
+        GlobalInventory.SetLogCallback(log.Add);
+
+        setup.RefreshInfoHeroData(1, hero);
+        GlobalInventory.SetLogCallback(null);
+
+        Assert.Contains("[Stat calculate] [Content Talent] AttackRate : 0.0000 (total : 0.0000)", log);
+        Assert.Contains("[Stat calculate] [Attack] Level : 1300.0000 (x1.3)", log);
+        Assert.Contains("[Stat calculate] <b>[Attack] Result : 1299.0000</b>", log);
+        Assert.DoesNotContain(log, line => line.Contains("[Defend]") || line.Contains("DefendRate"));
+        Assert.Equal("[Stat calculate] [Content End]=======", log[^1]);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ostrel.BattleLogic;
 
 public sealed partial class Lua2Native
@@ -199,6 +201,23 @@ public sealed partial class Lua2Native
     sealed class StatLog
     {
         public void Write(FormattableString line) =>
-            GlobalInventory.Log("[Stat calculate] " + FormattableString.Invariant(line));
+            GlobalInventory.Log("[Stat calculate] " + line.ToString(LogNumbers.Instance));
+    }
+
+    /// <summary>Writes the numbers of a stat's working as the battle log writes its numbers.</summary>
+    sealed class LogNumbers : IFormatProvider, ICustomFormatter
+    {
+        public static readonly LogNumbers Instance = new();
+
+        public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : null;
+
+        public string Format(string? format, object? arg, IFormatProvider? formatProvider) =>
+            (arg, format) switch
+            {
+                (double value, "F4") => NumberText.Fixed(value, 4),
+                (float value, null) => NumberText.General(value),
+                (IFormattable other, _) => other.ToString(format, CultureInfo.InvariantCulture),
+                _ => arg?.ToString() ?? "",
+            };
     }
 }
