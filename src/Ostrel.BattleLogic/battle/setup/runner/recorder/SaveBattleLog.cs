@@ -15,10 +15,11 @@ public sealed class SaveBattleLog(
     const int BoardSlots = 8;
 
     public readonly BattleWay battleWay = battleWay;
+    public readonly BattleLogic battleLogic = battleLogic;
+    public LevelResult levelResult;
     public readonly Func<int> GetSelectWaveIndex = getSelectWaveIndex;
     public readonly Func<int> GetWaveCount = getWaveCount;
     public readonly List<RoundResult> roundResults = [];
-    public LevelResult levelResult;
 
     /// <summary>Who played the battle: the game itself or the headless runner.</summary>
     public enum BattleWay
