@@ -146,6 +146,23 @@ public class ActionTests
     }
 
     [Fact]
+    public void A_dispel_that_takes_a_bundle_along_removes_each_of_its_effects_once()
+    {
+        DataBattleAction Bundle()
+        {
+            var main = Row(Debuff_Bundle, 2);
+            main.bundle_key = 5;
+            return main;
+        }
+        Use(_hero, _foe, Bundle(), Bundle());
+
+        Use(_otherFoe, _foe, Row(DeleteDebuff));
+        Use(_hero, _foe, Bundle());
+
+        Assert.True(_foe.IsEffect(Debuff_Bundle));
+    }
+
+    [Fact]
     public void Damage_wakes_a_sleeper_but_not_a_stunned_unit()
     {
         Use(_hero, _foe, Row(CC_Sleep, 2), Hit());
