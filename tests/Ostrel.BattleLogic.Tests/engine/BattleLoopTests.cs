@@ -155,4 +155,31 @@ public class BattleLoopTests
         // Two rounds of 150 while the buff lasts, then three of 100.
         Assert.Equal((1, 5), ((int)last["battle_result"]!["result"]!, last["battle_data"]!.AsArray().Count));
     }
+
+    [Fact]
+    public void A_card_battle_keeps_its_fallen_and_takes_off_the_board_whom_its_state_lacks()
+    {
+        string? state = null;
+        BattleLogic Step(Func<BattleLogic, string> call, bool withNewcomer)
+        {
+            var arena = new Arena(EBattleType.Dungeon_Dimension);
+            arena.Teach(arena.Add(1, 1), Normal, Foe, Hit(10));
+            arena.Add(2, 1, health: 600);
+            arena.Add(2, 3, health: 100000);
+            if (withNewcomer)
+                arena.Add(2, 5);
+            state = VorUtil.AesEncrypt(VorUtil.ZipCompress(call(arena.Battle)));
+            return arena.Battle;
+        }
+
+        Step(battle => battle.CardBattle_Start(1, "7"), withNewcomer: false);
+        Step(battle => battle.CardBattle_Round(1, state), withNewcomer: true);
+        var battle = Step(battle => battle.CardBattle_Round(1, state), withNewcomer: true);
+
+        Assert.Equal(
+            [(1, false), (3, true)],
+            battle.GetEnemyTeam().HeroList.Select(unit => (unit.Position, unit.IsLive))
+        );
+        Assert.Null(battle.GetBattleHero(2, 5).Info);
+    }
 }
