@@ -12,9 +12,29 @@ public class InfoBase
     public int sort_value;
 
     public DataKey key;
-    public Dictionary<string, EncValue> Values = [];
-    public Dictionary<string, string> ValueStrs = [];
-    public Dictionary<string, InfoBase> ValuesInfo = [];
+
+    // Made on first write: an account holds tens of thousands of records, and most of them never hold a named value.
+    Dictionary<string, EncValue>? _values;
+    Dictionary<string, string>? _valueStrs;
+    Dictionary<string, InfoBase>? _valuesInfo;
+
+    public Dictionary<string, EncValue> Values
+    {
+        get => _values ??= [];
+        set => _values = value;
+    }
+
+    public Dictionary<string, string> ValueStrs
+    {
+        get => _valueStrs ??= [];
+        set => _valueStrs = value;
+    }
+
+    public Dictionary<string, InfoBase> ValuesInfo
+    {
+        get => _valuesInfo ??= [];
+        set => _valuesInfo = value;
+    }
 
     // The row last read of each table. A clone shares it, and may be in a battle on another thread.
     readonly RowCache Datas = new();
@@ -47,10 +67,10 @@ public class InfoBase
             ValueStrs[key] = value;
     }
 
-    public InfoBase? GetInfoValue(string key) => TryRead(ValuesInfo, key, out var record) ? record : null;
+    public InfoBase? GetInfoValue(string key) => TryRead(_valuesInfo, key, out var record) ? record : null;
 
     public EncValue GetEncValue(string key, double default_value = 0) =>
-        TryRead(Values, key, out var number) ? number : new EncValue(default_value);
+        TryRead(_values, key, out var number) ? number : new EncValue(default_value);
 
     public double GetValue(string key, double default_value = 0) => GetEncValue(key, default_value).Value;
 
@@ -64,15 +84,15 @@ public class InfoBase
         GetEncValue(key, default_value ? 1 : 0).BoolValue;
 
     public string GetStrValue(string key) =>
-        TryRead(ValueStrs, key, out var text) ? text
-        : Values.TryGetValue(key, out var number) ? number.ToString()
+        TryRead(_valueStrs, key, out var text) ? text
+        : _values?.TryGetValue(key, out var number) == true ? number.ToString()
         : "";
 
     public void ClearAllValues()
     {
-        Values.Clear();
-        ValueStrs.Clear();
-        ValuesInfo.Clear();
+        _values?.Clear();
+        _valueStrs?.Clear();
+        _valuesInfo?.Clear();
     }
 
     /// <summary>Forgets the table rows read so far.</summary>
@@ -89,9 +109,9 @@ public class InfoBase
     /// <summary>Replaces this record's named values by copies of another's.</summary>
     public void CloneValue(InfoBase info)
     {
-        Values = new(info.Values);
-        ValueStrs = new(info.ValueStrs);
-        ValuesInfo = info.ValuesInfo.ToDictionary(entry => entry.Key, entry => entry.Value?.Clone()!);
+        _values = info._values is { } values ? new(values) : null;
+        _valueStrs = info._valueStrs is { } texts ? new(texts) : null;
+        _valuesInfo = info._valuesInfo?.ToDictionary(entry => entry.Key, entry => entry.Value?.Clone()!);
     }
 
     /// <summary>Binds the record to a table row. The same key again changes nothing, whatever the table.</summary>
@@ -160,9 +180,10 @@ public class InfoBase
         map[name] = value;
     }
 
-    bool TryRead<T>(Dictionary<string, T> map, string name, [MaybeNullWhen(false)] out T value)
+    bool TryRead<T>(Dictionary<string, T>? map, string name, [MaybeNullWhen(false)] out T value)
     {
         AccessTick = Environment.TickCount;
-        return map.TryGetValue(name, out value);
+        value = default;
+        return map?.TryGetValue(name, out value) == true;
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class InfoItem : InfoBase
     {
         var copy = (InfoItem)base.Clone();
         copy.IsClone = true;
-        copy._equipment_rune_options = [.. _equipment_rune_options];
+        copy._equipment_rune_options = _equipment_rune_options is { } options ? [.. options] : null;
         return copy;
     }
 

@@ -85,12 +85,24 @@ public sealed partial class UserData
             hero.IsChanged = false;
             RefreshStats(hero);
             foreach (var deck in snapshots)
-                HeroPositions.ForEachOrBreak(position =>
-                    deck.Waves.Any(each => DeckHeroDirtyCheck(deck.Type, each.Wave, position, hero))
-                );
+                RenewFirstCopy(deck, hero);
         }
         if (refresh)
             PowerDeckRefresh();
+    }
+
+    /// <summary>Copies the hero anew at the first position, and the first wave there, where the deck holds him.</summary>
+    /// <remarks>A login may change thousands of heroes, so this walks the copies without a closure.</remarks>
+    void RenewFirstCopy(DeckSnapshot deck, InfoHero hero)
+    {
+        foreach (var position in HeroPositions)
+        {
+            for (var wave = 1; wave <= deck.Heroes.Length; wave++)
+            {
+                if (DeckHeroDirtyCheck(deck.Type, wave, position, hero))
+                    return;
+            }
+        }
     }
 
     public void PowerDeckPetDirty(bool refresh = true)
@@ -125,7 +137,15 @@ public sealed partial class UserData
         return copy;
     }
 
-    DeckSnapshot? SnapshotOf(int battleType) => Array.Find(snapshots, deck => deck.Type == battleType);
+    DeckSnapshot? SnapshotOf(int battleType)
+    {
+        foreach (var deck in snapshots)
+        {
+            if (deck.Type == battleType)
+                return deck;
+        }
+        return null;
+    }
 
     DeckSnapshot SnapshotOf(EBattleType battleType) => SnapshotOf((int)battleType)!;
 }

@@ -9,16 +9,26 @@ public sealed partial class Lua2Native
     /// <summary>The endings of a rune's value columns, for the grades 1 to 5.</summary>
     static readonly string[] RuneGrades = ["normal", "rare", "unique", "epic", "legend"];
 
+    // The numbered columns, from 1, named once: a login refreshes the stats of every hero.
+    static readonly string[] RatioColumns = Numbered(EquipmentStats, i => $"stat_{i}_ratio");
+    static readonly (string, string)[] EngravingColumns = Numbered(
+        EngravingStats,
+        i => ($"engraving_stat_id_{i}", $"engraving_stat_value_{i}")
+    );
+    static readonly (string, string)[] EquipmentColumns = Numbered(
+        EquipmentStats,
+        i => ($"equipment_stat_{i}_type", $"equipment_stat_{i}_value")
+    );
+    static readonly (string, string)[] ArtifactColumns = Numbered(
+        EquipmentStats,
+        i => ($"artifact_stat_{i}_type", $"artifact_stat_{i}_value")
+    );
+
     public float[] GetHeroEngravingStatRate(InfoHero info) => Rates(info.GetEngravingLevelData(), EngravingStats);
 
     public List<(int Stat, float Value)> GetHeroEngravingStatValue(InfoHero info) =>
         IsHeroEngravingOpen(info) && info.GetEngravingData() is { } row
-            ? StatValues(
-                    row,
-                    GetHeroEngravingStatRate(info),
-                    i => ($"engraving_stat_id_{i}", $"engraving_stat_value_{i}")
-                )
-                .FindAll(entry => entry.Value > 0)
+            ? StatValues(row, GetHeroEngravingStatRate(info), EngravingColumns).FindAll(entry => entry.Value > 0)
             : [];
 
     public float[] GetEquipmentEnhanceStatRate(InfoItem info) =>
@@ -30,11 +40,7 @@ public sealed partial class Lua2Native
 
     public List<(int Stat, float Value)> GetEquipmentStatValue(InfoItem info) =>
         info.IsArmor && info.GetEquipmentNormalData() is { } row
-            ? StatValues(
-                row,
-                GetEquipmentEnhanceStatRate(info),
-                i => ($"equipment_stat_{i}_type", $"equipment_stat_{i}_value")
-            )
+            ? StatValues(row, GetEquipmentEnhanceStatRate(info), EquipmentColumns)
             : [];
 
     public float[] GetEquipmentArtifactStatRate(InfoItem info) =>
@@ -46,11 +52,7 @@ public sealed partial class Lua2Native
 
     public List<(int Stat, float Value)> GetEquipmentArtifactStatValue(InfoItem info) =>
         info.IsArtifact && info.GetEquipmentArtifactData() is { } row
-            ? StatValues(
-                row,
-                GetEquipmentArtifactStatRate(info),
-                i => ($"artifact_stat_{i}_type", $"artifact_stat_{i}_value")
-            )
+            ? StatValues(row, GetEquipmentArtifactStatRate(info), ArtifactColumns)
             : [];
 
     /// <summary>The id and the level of an artifact's skill.</summary>
@@ -113,23 +115,25 @@ public sealed partial class Lua2Native
     static float[] Scale(float[] rates, DataDynamic? row)
     {
         for (var i = 0; row is not null && i < rates.Length; i++)
-            rates[i] *= row.GetFloatValue($"stat_{i + 1}_ratio");
+            rates[i] *= row.GetFloatValue(i < RatioColumns.Length ? RatioColumns[i] : $"stat_{i + 1}_ratio");
         return rates;
     }
 
     static List<(int Stat, float Value)> StatValues(
         DataDynamic row,
         float[] rates,
-        Func<int, (string Stat, string Value)> columnsOf
+        (string Stat, string Value)[] columnsOf
     )
     {
         List<(int, float)> values = [];
         for (var i = 0; i < rates.Length; i++)
         {
-            var columns = columnsOf(i + 1);
+            var columns = columnsOf[i];
             if (row.GetIntValue(columns.Stat) is > 0 and var stat)
                 values.Add((stat, row.GetFloatValue(columns.Value) * rates[i]));
         }
         return values;
     }
+
+    static T[] Numbered<T>(int count, Func<int, T> name) => [.. Enumerable.Range(1, count).Select(name)];
 }
