@@ -20,11 +20,24 @@ public sealed partial class InfoHero
     /// <summary>Takes off this item, or else the one that has its unique id.</summary>
     public void DeleteEquipmentInfo(InfoItem info)
     {
-        if (!ListEquipment.Remove(info) && ListEquipment.Find(item => item.Unique == info.Unique) is { } twin)
-            ListEquipment.Remove(twin);
+        if (ListEquipment.Remove(info))
+            return;
+        for (var i = 0; i < ListEquipment.Count; i++)
+            if (ListEquipment[i].Unique == info.Unique)
+            {
+                ListEquipment.RemoveAt(i);
+                return;
+            }
     }
 
-    public InfoItem? GetEquipmentParts(int parts) => ListEquipment.Find(item => item.EquipmentPart == parts);
+    // Worn items change for every piece of a large account at login, so these searches take no delegate.
+    public InfoItem? GetEquipmentParts(int parts)
+    {
+        foreach (var item in ListEquipment)
+            if (item.EquipmentPart == parts)
+                return item;
+        return null;
+    }
 
     public void ForEachEquipment(Action<InfoItem>? action)
     {

@@ -66,7 +66,7 @@ public sealed partial class InfoItem
                     IsArmor ? "ItemEquipmentTranscend"
                     : IsArtifact ? "ItemArtifactTranscend"
                     : null;
-                if (table is not null && DataMgr.GetDynamicList(table, EquipmentGrade) is [.., var last])
+                if (table is not null && DataMgr.GetDynamicLastData(table, EquipmentGrade) is { } last)
                     _transcendMax = last.Key2;
             }
             return _transcendMax;

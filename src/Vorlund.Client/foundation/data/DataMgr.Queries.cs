@@ -71,14 +71,14 @@ public sealed partial class DataMgr
         long index1 = 0,
         long index2 = 0,
         bool not_null = false
-    ) => Rows(key, index1, index2) is [var first, ..] ? first : Absent(not_null);
+    ) => Ordered(key)?.Matching(index1, index2) is [var first, ..] ? first : Absent(not_null);
 
     public static DataDynamic? GetDynamicLastData(
         string key,
         long index1 = 0,
         long index2 = 0,
         bool not_null = false
-    ) => Rows(key, index1, index2) is [.., var last] ? last : Absent(not_null);
+    ) => Ordered(key)?.Matching(index1, index2) is [.., var last] ? last : Absent(not_null);
 
     public static DataDynamic? GetDynamicDataByOrder(string key, int index) =>
         Ordered(key)?.Rows.ElementAtOrDefault(index);

@@ -18,19 +18,20 @@ sealed class OrderedTable(IEnumerable<KeyValuePair<DataKey, DataDynamic>> table)
     {
         if (key1 == 0)
             return Rows;
-        int Compare(DataDynamic row) =>
-            key2 == 0 ? row.Key1.CompareTo(key1) : (row.Key1, row.Key2).CompareTo((key1, key2));
-        var first = FirstWhere(row => Compare(row) >= 0);
-        return new(Rows, first, FirstWhere(row => Compare(row) > 0) - first);
+        var first = FirstAfter(key1, key2, orEqual: false);
+        return new(Rows, first, FirstAfter(key1, key2, orEqual: true) - first);
     }
 
-    int FirstWhere(Func<DataDynamic, bool> holdsFromHereOn)
+    // Table look-ups run for every record of an account, so this search takes no delegate.
+    int FirstAfter(long key1, long key2, bool orEqual)
     {
         var (low, high) = (0, Rows.Length);
         while (low < high)
         {
             var middle = (low + high) / 2;
-            (low, high) = holdsFromHereOn(Rows[middle]) ? (low, middle) : (middle + 1, high);
+            var row = Rows[middle];
+            var order = key2 == 0 ? row.Key1.CompareTo(key1) : (row.Key1, row.Key2).CompareTo((key1, key2));
+            (low, high) = (orEqual ? order > 0 : order >= 0) ? (low, middle) : (middle + 1, high);
         }
         return low;
     }

@@ -107,8 +107,8 @@ public sealed partial class ProtoParser
         ItemRows.SetInfoItem(item, fields);
         if (isEquipment)
         {
-            ChangeWearer(oldWearer, hero => hero.DeleteEquipmentInfo(item));
-            ChangeWearer(item.EquipmentHeroUnique, hero => hero.AddEquipmentInfo(item));
+            ChangeWearer(oldWearer, item, static (hero, piece) => hero.DeleteEquipmentInfo(piece));
+            ChangeWearer(item.EquipmentHeroUnique, item, static (hero, piece) => hero.AddEquipmentInfo(piece));
             MarkDefendersWithPreset(item);
         }
 
@@ -123,15 +123,15 @@ public sealed partial class ProtoParser
             SetMainThreadChangeTopInfo(true);
     }
 
-    void ChangeWearer(long unique, Action<InfoHero> change)
+    void ChangeWearer(long unique, InfoItem item, Action<InfoHero, InfoItem> change)
     {
         if (unique <= 0 || Player.GetHero(unique) is not { } shown)
             return;
-        change(shown);
+        change(shown, item);
         MarkChanged(shown);
         if (shown.IsClone && Player.GetOriginalHero(unique) is { } original)
         {
-            change(original);
+            change(original, item);
             MarkChanged(original);
         }
     }
@@ -143,19 +143,19 @@ public sealed partial class ProtoParser
 
     void MarkDefendersWithPreset(InfoItem item)
     {
-        if (!item.IsEquipmentPresetSomewhere())
-            return;
-        var defenders =
-            from preset in Player.GetDynamicInfoDict(UserData.PresetTable).Values
-            let type = (int)preset.Key1
-            where Player.IsDeckDefendTypeList(type) && preset.GetLongValue($"{item.EquipmentPart}") == item.Unique
-            from wave in Enumerable.Range(1, GlobalFunction.IsBattleThreeWaveDefend(type) ? 3 : 1)
-            from hero in Player.GetHeroDeck(type, wave) ?? []
-            where hero?.Unique == preset.Key2
-            select hero;
-        foreach (var hero in defenders)
-            MarkChanged(hero);
+        if (item.IsEquipmentPresetSomewhere())
+            foreach (var hero in DefendersWithPreset(item))
+                MarkChanged(hero);
     }
+
+    IEnumerable<InfoHero> DefendersWithPreset(InfoItem item) =>
+        from preset in Player.GetDynamicInfoDict(UserData.PresetTable).Values
+        let type = (int)preset.Key1
+        where Player.IsDeckDefendTypeList(type) && preset.GetLongValue($"{item.EquipmentPart}") == item.Unique
+        from wave in Enumerable.Range(1, GlobalFunction.IsBattleThreeWaveDefend(type) ? 3 : 1)
+        from hero in Player.GetHeroDeck(type, wave) ?? []
+        where hero?.Unique == preset.Key2
+        select hero;
 
     void NoteNewItem(InfoItem item)
     {

@@ -165,7 +165,19 @@ public sealed partial class UserData
     public void FindHigherEquipment(Dictionary<int, Dictionary<int, bool>>? find_data = null)
     {
         var inPresets = IsDeckEquipmentPresetBattleTypeList() ? GetDeckEquipmentPresetEquipmentDict() : null;
-        var armor = GetItemList(ArmorCategory).ToLookup(piece => (piece.EquipmentPart, piece.EquipmentAttribute));
+        var free = new Dictionary<(int Part, int Attribute), InfoItem>();
+        var outsidePresets = new Dictionary<(int Part, int Attribute), InfoItem>();
+        foreach (var piece in DictItem.Values)
+        {
+            if (piece.Category != ArmorCategory)
+                continue;
+            var slot = (piece.EquipmentPart, piece.EquipmentAttribute);
+            if (piece.EquipmentHeroUnique == 0)
+                KeepBetter(free, slot, piece);
+            if (inPresets is not null && !inPresets.ContainsKey(piece.Unique))
+                KeepBetter(outsidePresets, slot, piece);
+        }
+
         foreach (var attribute in UpTo((int)EEquipElement.Int))
         {
             foreach (
@@ -176,21 +188,34 @@ public sealed partial class UserData
             )
             {
                 // The scripts expect an entry for every pair looked at, so one without a piece holds null.
-                void NoteBest(string table, Func<InfoItem, bool> isAvailable) =>
+                SetDynamicInfoData(free.GetValueOrDefault((part, attribute))!, "HigherEquipment", part, attribute);
+                if (inPresets is not null)
                     SetDynamicInfoData(
-                        armor[(part, attribute)]
-                            .Where(isAvailable)
-                            .MaxBy(piece => (piece.EquipmentGrade, piece.EquipmentTranscend, piece.EquipmentLevel))!,
-                        table,
+                        outsidePresets.GetValueOrDefault((part, attribute))!,
+                        "HigherEquipment_Preset",
                         part,
                         attribute
                     );
-
-                NoteBest("HigherEquipment", piece => piece.EquipmentHeroUnique == 0);
-                if (inPresets is not null)
-                    NoteBest("HigherEquipment_Preset", piece => !inPresets.ContainsKey(piece.Unique));
             }
         }
+
+        // The best piece is the one that the armour list would show first among those of the highest grade,
+        // step and level: the list's own order breaks the tie, and then the order of ownership.
+        static void KeepBetter(Dictionary<(int, int), InfoItem> best, (int, int) slot, InfoItem piece)
+        {
+            if (!best.TryGetValue(slot, out var held) || Rank(piece).CompareTo(Rank(held)) > 0)
+                best[slot] = piece;
+        }
+
+        static (int, int, int, bool, long, int) Rank(InfoItem piece) =>
+            (
+                piece.EquipmentGrade,
+                piece.EquipmentTranscend,
+                piece.EquipmentLevel,
+                piece.IsEquipmentPresetSomewhere(),
+                piece.EquipmentHeroUnique,
+                -piece.Order
+            );
     }
 
     /// <summary>Whether a value meets a requirement, of which 0 means any.</summary>

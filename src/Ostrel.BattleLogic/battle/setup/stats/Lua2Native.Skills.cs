@@ -23,8 +23,13 @@ public sealed partial class Lua2Native
         RefreshSkillData(info, infoPet.Index, GetPetSkillKey(infoPet));
 
     /// <summary>The hero's skill levels, one decimal digit for each skill type.</summary>
-    public long GetHeroSkillKey(InfoHero info) =>
-        Enumerable.Range(0, EngravingSkillType + 1).Sum(type => CreateSkillKey(type, GetHeroSkillLevel(info, type)));
+    public long GetHeroSkillKey(InfoHero info)
+    {
+        var key = 0L;
+        for (var type = 0; type <= EngravingSkillType; type++)
+            key += CreateSkillKey(type, GetHeroSkillLevel(info, type));
+        return key;
+    }
 
     public long GetPetSkillKey(InfoPet info) =>
         Enumerable.Range(0, LastPetSkillType + 1).Sum(type => CreateSkillKey(type, GetPetSkillLevel(info, type)));
@@ -38,12 +43,17 @@ public sealed partial class Lua2Native
             return MonsterSkillLevel;
         if (skillType == EngravingSkillType)
             return IsHeroEngravingOpen(info) ? GetHeroEngravingPassiveLevel(info) : 0;
-        return HighestLevel(
-            GetHeroSkillMaxLevel(info, skillType),
-            level =>
+        // Every hero of an account is refreshed at login, so this walks down without a delegate.
+        var level = GetHeroSkillMaxLevel(info, skillType);
+        while (
+            level > 0
+            && !(
                 info.Grade >= GetHeroSkillUnlockGrade(info, skillType, level)
                 && info.Level >= GetHeroSkillUnlockLevel(info, skillType, level)
-        );
+            )
+        )
+            level--;
+        return level;
     }
 
     public int GetHeroSkillMaxLevel(InfoHero info, int skillType)
@@ -52,14 +62,16 @@ public sealed partial class Lua2Native
             return MonsterSkillLevel;
         if (skillType == EngravingSkillType)
             return info.EngravingMaxLevel;
-        return HeroUnlockRow(info, skillType) is null
-            ? 0
-            : HighestLevel(
-                MaxSkillLevel,
-                level =>
-                    GetHeroSkillUnlockGrade(info, skillType, level) > 0
-                    || GetHeroSkillUnlockLevel(info, skillType, level) > 0
-            );
+        if (HeroUnlockRow(info, skillType) is null)
+            return 0;
+        var level = MaxSkillLevel;
+        while (
+            level > 0
+            && GetHeroSkillUnlockGrade(info, skillType, level) <= 0
+            && GetHeroSkillUnlockLevel(info, skillType, level) <= 0
+        )
+            level--;
+        return level;
     }
 
     public int GetHeroSkillUnlockGrade(InfoHero info, int skillType, int level) =>

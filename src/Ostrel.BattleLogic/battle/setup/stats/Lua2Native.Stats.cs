@@ -116,11 +116,17 @@ public sealed partial class Lua2Native
 
     static EStat RateOf(EStat primary) => EStat.AttackRate + (primary - EStat.Attack);
 
+    readonly OrderedDictionary<int, double> _combinedSums = [];
+
     void Combine(string content, List<(int Stat, double Value)> bonuses)
     {
-        OrderedDictionary<int, double> sums = [];
-        foreach (var (stat, value) in bonuses.Where(bonus => bonus.Stat >= 1))
+        // Each content of each hero is combined at every refresh, so the sums reuse one map.
+        var sums = _combinedSums;
+        sums.Clear();
+        foreach (var (stat, value) in bonuses)
         {
+            if (stat < 1)
+                continue;
             sums[stat] = sums.GetValueOrDefault(stat) + value;
             LogOf(stat)?.Write($"[Content {content}] {(EStat)stat} : {value:F4} (total : {sums[stat]:F4})");
         }
