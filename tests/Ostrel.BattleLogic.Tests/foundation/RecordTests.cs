@@ -89,6 +89,46 @@ public sealed class RecordTests
         Assert.Equal([(11, 15)], clone.ListEquipment.Select(item => (item.Index, item.EquipmentLevel)));
     }
 
+    [Fact]
+    public void An_item_and_its_copies_share_their_presets_whichever_of_them_joins_one()
+    {
+        var item = new InfoItem(1, 10, 1);
+        var copy = item.Clone();
+        copy.SetEquipmentPreset(3, 77);
+        var later = item.Clone();
+        later.SetEquipmentPreset(4, 88);
+
+        Assert.Equal((77, 88), (item.GetEquipmentPreset(3), copy.GetEquipmentPreset(4)));
+        Assert.True(later.IsEquipmentPresetUnique(3, 77));
+    }
+
+    [Fact]
+    public void A_record_reads_the_right_row_of_each_of_many_tables_and_its_copy_too()
+    {
+        (string Table, long Key1, long Key2, string Column, int Value)[] reads =
+        [
+            ("Item", 20, 0, "mst_item_category", 2),
+            ("Character", 1, 0, "base_grade", 4),
+            ("ItemEquipmentGrade", 1, 0, "max_enhance", 30),
+            ("ItemEquipment", 11, 1, "mst_equip_type", 1),
+            ("ItemEquipmentTranscend", 1, 2, "add_max_enhance", 5),
+            ("BattlePetLevelUpStats", 1, 2, "batte_pet_amount", 3),
+            ("Item", 10, 0, "mst_item_category", 9),
+            ("BattlePetLevelUpStats", 1, 1, "batte_pet_amount", 2),
+            ("ItemEquipmentGrade", 2, 0, "max_enhance", 40),
+            ("Character", 2, 0, "base_grade", 5),
+        ];
+        var record = new InfoBase();
+
+        Assert.All(reads, read => Assert.Equal(read.Value, Read(record, read)));
+        var copy = record.Clone();
+        Assert.All(reads.Reverse(), read => Assert.Equal(read.Value, Read(copy, read)));
+        Assert.All(reads, read => Assert.Equal(read.Value, Read(record, read)));
+
+        static int Read(InfoBase record, (string Table, long Key1, long Key2, string Column, int) read) =>
+            record.GetDataIntValue(read.Table, read.Column, read.Key1, read.Key2);
+    }
+
     [Theory]
     [InlineData(10, 0, 30)]
     [InlineData(10, 9, 35)]

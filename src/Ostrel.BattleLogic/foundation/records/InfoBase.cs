@@ -36,8 +36,8 @@ public class InfoBase
         set => _valuesInfo = value;
     }
 
-    // The row last read of each table. A clone shares it, and may be in a battle on another thread.
-    readonly RowCache Datas = new();
+    // The row last read of each table. A clone, which may be in a battle on another thread, starts with a copy.
+    RowCache Datas;
     DataDynamic? _data;
     string? _data_name;
     DataKey _data_key;
@@ -101,10 +101,14 @@ public class InfoBase
     /// <summary>A record of the same class with the same fields and named values of its own.</summary>
     public InfoBase Clone()
     {
+        PrepareForCopy();
         var copy = (InfoBase)MemberwiseClone();
         copy.CloneValue(this);
         return copy;
     }
+
+    /// <summary>Makes what a copy shares with this record.</summary>
+    private protected virtual void PrepareForCopy() { }
 
     /// <summary>Replaces this record's named values by copies of another's.</summary>
     public void CloneValue(InfoBase info)

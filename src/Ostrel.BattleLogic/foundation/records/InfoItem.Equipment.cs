@@ -5,8 +5,11 @@ public sealed partial class InfoItem
     const int BoundToHero = 2;
     const int PassiveRuneViewGrade = 6;
 
-    /// <summary>By battle type, the hero who wears the item in that type's preset.</summary>
-    readonly Dictionary<int, long> _dict_equipment_preset = [];
+    /// <summary>
+    /// By battle type, the hero who wears the item in that type's preset. Most items are in no preset, so it is
+    /// made on first use, or when the item is copied, since a copy shares it.
+    /// </summary>
+    Dictionary<int, long>? _dict_equipment_preset;
 
     EncValue _equipment_heroUnique;
     EncValue _equipment_parts;
@@ -78,15 +81,18 @@ public sealed partial class InfoItem
         return 1 + (levelsPerStep == 0 ? 0 : EquipmentLevel / levelsPerStep);
     }
 
-    public void SetEquipmentPreset(int battle_type, long unique) => _dict_equipment_preset[battle_type] = unique;
+    public void SetEquipmentPreset(int battle_type, long unique) =>
+        (_dict_equipment_preset ??= [])[battle_type] = unique;
 
-    public long GetEquipmentPreset(int battle_type) => _dict_equipment_preset.GetValueOrDefault(battle_type);
+    public long GetEquipmentPreset(int battle_type) => _dict_equipment_preset?.GetValueOrDefault(battle_type) ?? 0;
 
     public bool IsEquipmentPresetUnique(int battle_type, long unique) =>
-        _dict_equipment_preset.TryGetValue(battle_type, out var wearer) && wearer == unique;
+        _dict_equipment_preset?.TryGetValue(battle_type, out var wearer) == true && wearer == unique;
 
     public bool IsEquipmentPresetSomewhere() =>
-        _dict_equipment_preset.Count > 0 && _dict_equipment_preset.Values.Any(wearer => wearer != 0);
+        _dict_equipment_preset is { Count: > 0 } presets && presets.Values.Any(wearer => wearer != 0);
+
+    private protected override void PrepareForCopy() => _dict_equipment_preset ??= [];
 
     int ReadPart() =>
         (EItemType)Category switch
