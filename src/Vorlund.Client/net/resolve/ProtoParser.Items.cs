@@ -56,11 +56,15 @@ public sealed partial class ProtoParser
             CultureInfo.InvariantCulture
         );
 
+    // An account's rows all have the same length, so they are read into one array, which no record keeps.
+    long[] rowFields = [];
+
     /// <summary>The fields of an item row, read in place; one that is no whole number reads 0.</summary>
-    static long[] NumbersOf(string row)
+    long[] NumbersOf(string row)
     {
         var rest = row.AsSpan();
-        var fields = new long[rest.Count(',') + 1];
+        var count = rest.Count(',') + 1;
+        var fields = rowFields.Length == count ? rowFields : rowFields = new long[count];
         for (var field = 0; field < fields.Length; field++)
         {
             var end = rest.IndexOf(',');
@@ -70,7 +74,7 @@ public sealed partial class ProtoParser
         return fields;
     }
 
-    static void ApplyOptions(IEnumerable<string> rows)
+    void ApplyOptions(IEnumerable<string> rows)
     {
         foreach (var row in rows)
             ItemRows.SetInfoItemOption(Player.GetInfoItem(IdOf(row), true)!, NumbersOf(row));
