@@ -17,6 +17,9 @@ public sealed class LuaFunction : LuaValue
     /// <summary>Calls the function and gives all that it returns.</summary>
     public object?[] Call(params object?[] arguments) => Env.Call(this, arguments);
 
+    /// <summary>Calls the function and gives all that it returns; the arguments need no array of their own.</summary>
+    public object?[] Call(params ReadOnlySpan<object?> arguments) => Env.Call(this, arguments);
+
     /// <summary>Calls the function and gives its first result; the default when that is nil.</summary>
     public T? Call<T>(params object?[] arguments) =>
         Env.Bindings.Converter.Convert<T>(Call(arguments).FirstOrDefault());
