@@ -4,6 +4,11 @@ public sealed partial class Lua2Native
 {
     const int GrowthGearStats = 3;
 
+    static readonly (string Type, string Value)[] GrowthGearColumns = Numbered(
+        GrowthGearStats,
+        i => ($"pattern_stat_type_{i}", $"pattern_stat_value_{i}")
+    );
+
     /// <summary>The sources of a hero's stats. Bonuses add up within one and compound from one to the next.</summary>
     static readonly string[] Contents =
     [
@@ -110,9 +115,7 @@ public sealed partial class Lua2Native
             return [];
 
         var row = DataMgr.RequireRow("NoahGrowthGearLevel", gear.mst_growth_gear_id, gear.growth_level);
-        return Enumerable
-            .Range(1, GrowthGearStats)
-            .Select(i => (row.GetIntValue($"pattern_stat_type_{i}"), row.GetFloatValue($"pattern_stat_value_{i}")));
+        return GrowthGearColumns.Select(column => (row.GetIntValue(column.Type), row.GetFloatValue(column.Value)));
     }
 
     // These sums are made in single precision, before they are widened.
