@@ -18,12 +18,13 @@ sealed class OrderedTable(IEnumerable<KeyValuePair<DataKey, DataDynamic>> table)
     {
         if (key1 == 0)
             return Rows;
-        var first = FirstAfter(key1, key2, orEqual: false);
-        return new(Rows, first, FirstAfter(key1, key2, orEqual: true) - first);
+        var first = FirstFrom(key1, key2, pastEqual: false);
+        return new(Rows, first, FirstFrom(key1, key2, pastEqual: true) - first);
     }
 
-    // Table look-ups run for every record of an account, so this search takes no delegate.
-    int FirstAfter(long key1, long key2, bool orEqual)
+    /// <summary>The first row whose key parts are at least these, or above them when <paramref name="pastEqual"/> is set.</summary>
+    /// <remarks>Table look-ups run for every record of an account, so this search takes no delegate.</remarks>
+    int FirstFrom(long key1, long key2, bool pastEqual)
     {
         var (low, high) = (0, Rows.Length);
         while (low < high)
@@ -31,7 +32,7 @@ sealed class OrderedTable(IEnumerable<KeyValuePair<DataKey, DataDynamic>> table)
             var middle = (low + high) / 2;
             var row = Rows[middle];
             var order = key2 == 0 ? row.Key1.CompareTo(key1) : (row.Key1, row.Key2).CompareTo((key1, key2));
-            (low, high) = (orEqual ? order > 0 : order >= 0) ? (low, middle) : (middle + 1, high);
+            (low, high) = (pastEqual ? order > 0 : order >= 0) ? (low, middle) : (middle + 1, high);
         }
         return low;
     }
