@@ -64,6 +64,19 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
 
     public void Step(int frames = 1) => host.StepFrames(frames);
 
+    /// <summary>Runs frames until the condition holds or that many seconds have passed on the host's clock.</summary>
+    public bool Within(float seconds, Func<bool> condition)
+    {
+        var end = host.Elapsed + TimeSpan.FromSeconds(seconds);
+        while (!condition())
+        {
+            if (host.Elapsed >= end)
+                return false;
+            host.Step();
+        }
+        return true;
+    }
+
     /// <summary>Waits until a press would reach the object, and returns the pixel to press.</summary>
     public Vector2 Aim(string path)
     {

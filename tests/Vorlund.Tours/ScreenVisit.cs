@@ -118,12 +118,17 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
             var (tutorial, number) = (guide.TutorialIdx, guide.TutorialSeqCur);
             var step = StepOf(guide)!;
             Look($"tutorial-{tutorial}-{number}");
+            bool MovedOn() => !guide.IsShow() || (guide.TutorialIdx, guide.TutorialSeqCur) != (tutorial, number);
+            var isMessage = step.TargetPath.Length == 0;
             UI.Click(
-                step.TargetPath.Length > 0
-                    ? Engine.UI.RectTransformUtility.ScreenRect(UI.Find(step.TargetPath)).Center
-                    : UI.Aim(Tutorial)
+                isMessage
+                    ? UI.Aim(Tutorial)
+                    : Engine.UI.RectTransformUtility.ScreenRect(UI.Find(step.TargetPath)).Center
             );
-            UI.WaitUntil(() => !guide.IsShow() || (guide.TutorialIdx, guide.TutorialSeqCur) != (tutorial, number));
+            // A tap while the words still fade in only shows them whole, for a player too; the next one moves on.
+            for (var tap = 1; isMessage && tap < 3 && !UI.Within(2, MovedOn); tap++)
+                UI.Click(UI.Aim(Tutorial));
+            UI.WaitUntil(MovedOn);
         }
     }
 
