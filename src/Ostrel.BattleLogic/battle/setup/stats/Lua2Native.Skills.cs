@@ -43,17 +43,13 @@ public sealed partial class Lua2Native
             return MonsterSkillLevel;
         if (skillType == EngravingSkillType)
             return IsHeroEngravingOpen(info) ? GetHeroEngravingPassiveLevel(info) : 0;
-        // Every hero of an account is refreshed at login, so this walks down without a delegate.
-        var level = GetHeroSkillMaxLevel(info, skillType);
-        while (
-            level > 0
-            && !(
-                info.Grade >= GetHeroSkillUnlockGrade(info, skillType, level)
-                && info.Level >= GetHeroSkillUnlockLevel(info, skillType, level)
-            )
-        )
-            level--;
-        return level;
+        return HighestLevel(
+            GetHeroSkillMaxLevel(info, skillType),
+            (self: this, info, skillType),
+            static (at, level) =>
+                at.info.Grade >= at.self.GetHeroSkillUnlockGrade(at.info, at.skillType, level)
+                && at.info.Level >= at.self.GetHeroSkillUnlockLevel(at.info, at.skillType, level)
+        );
     }
 
     public int GetHeroSkillMaxLevel(InfoHero info, int skillType)
@@ -62,16 +58,15 @@ public sealed partial class Lua2Native
             return MonsterSkillLevel;
         if (skillType == EngravingSkillType)
             return info.EngravingMaxLevel;
-        if (HeroUnlockRow(info, skillType) is null)
-            return 0;
-        var level = MaxSkillLevel;
-        while (
-            level > 0
-            && GetHeroSkillUnlockGrade(info, skillType, level) <= 0
-            && GetHeroSkillUnlockLevel(info, skillType, level) <= 0
-        )
-            level--;
-        return level;
+        return HeroUnlockRow(info, skillType) is null
+            ? 0
+            : HighestLevel(
+                MaxSkillLevel,
+                (self: this, info, skillType),
+                static (at, level) =>
+                    at.self.GetHeroSkillUnlockGrade(at.info, at.skillType, level) > 0
+                    || at.self.GetHeroSkillUnlockLevel(at.info, at.skillType, level) > 0
+            );
     }
 
     public int GetHeroSkillUnlockGrade(InfoHero info, int skillType, int level) =>
@@ -93,11 +88,16 @@ public sealed partial class Lua2Native
     public int GetPetSkillLevel(InfoPet info, int skillType) =>
         HighestLevel(
             GetPetSkillMaxLevel(info, skillType),
-            level => GetPetSkillUnlockLevel(info, skillType, level) <= info.Level
+            (self: this, info, skillType),
+            static (at, level) => at.self.GetPetSkillUnlockLevel(at.info, at.skillType, level) <= at.info.Level
         );
 
     public int GetPetSkillMaxLevel(InfoPet info, int skillType) =>
-        HighestLevel(MaxSkillLevel, level => GetPetSkillUnlockLevel(info, skillType, level) > 0);
+        HighestLevel(
+            MaxSkillLevel,
+            (self: this, info, skillType),
+            static (at, level) => at.self.GetPetSkillUnlockLevel(at.info, at.skillType, level) > 0
+        );
 
     public int GetPetSkillUnlockLevel(InfoPet info, int skillType, int level) =>
         Unlock(DataMgr.GetDynamicData("BattlePetSkillUnlock", info.Grade, skillType), UnlockLevelColumns, level);
@@ -123,10 +123,14 @@ public sealed partial class Lua2Native
     static int Unlock(DataDynamic? row, string[] columns, int level) =>
         row?.GetIntValue(columns.ElementAtOrDefault(level)) ?? 0;
 
-    static int HighestLevel(int from, Func<int, bool> qualifies)
+    /// <summary>
+    /// The highest level from <paramref name="from"/> down that qualifies, or 0. Every hero of an account is refreshed
+    /// at login, so the test takes its state as an argument and needs no closure.
+    /// </summary>
+    static int HighestLevel<TState>(int from, TState state, Func<TState, int, bool> qualifies)
     {
         var level = from;
-        while (level > 0 && !qualifies(level))
+        while (level > 0 && !qualifies(state, level))
             level--;
         return level;
     }
