@@ -207,15 +207,8 @@ public sealed partial class UserData
                 best[slot] = piece;
         }
 
-        static (int, int, int, bool, long, int) Rank(InfoItem piece) =>
-            (
-                piece.EquipmentGrade,
-                piece.EquipmentTranscend,
-                piece.EquipmentLevel,
-                piece.IsEquipmentPresetSomewhere(),
-                piece.EquipmentHeroUnique,
-                -piece.Order
-            );
+        static (int, int, int, (int, int, bool, long, int, int, int)) Rank(InfoItem piece) =>
+            (piece.EquipmentGrade, piece.EquipmentTranscend, piece.EquipmentLevel, ItemOrder.ArmorRank(piece));
     }
 
     /// <summary>Whether a value meets a requirement, of which 0 means any.</summary>
