@@ -38,9 +38,9 @@ public class InfoBase
 
     // The row last read of each table. A clone, which may be in a battle on another thread, starts with a copy.
     RowCache Datas;
-
-    // Made by the first binding: most records are never bound to a row. A clone shares it until it binds anew.
-    BoundRow? _bound;
+    DataDynamic? _data;
+    string? _data_name;
+    DataKey _data_key;
 
     /// <summary>Set by every write; the record's owner clears it.</summary>
     public bool IsDirty { get; set; }
@@ -122,20 +122,21 @@ public class InfoBase
     public void SetDataInfo(string name, long key1, long key2 = 0, long key3 = 0, int key4 = 0, int key5 = 0)
     {
         var rowKey = new DataKey(key1, key2, key3, key4, key5);
-        if (DataComparer.Instance.Equals(rowKey, _bound?.Key ?? default))
+        if (DataComparer.Instance.Equals(rowKey, _data_key))
             return;
-        _bound = new(name, rowKey);
+        _data_name = name;
+        _data_key = rowKey;
         GetData();
     }
 
     /// <summary>The row that <see cref="SetDataInfo"/> bound.</summary>
     public DataDynamic? GetData()
     {
-        if (_bound is not { Key.IsNull: false } bound)
+        if (_data_key.IsNull)
             return null;
-        if (bound.Row is null || !DataComparer.Instance.Equals(bound.Row.key, bound.Key))
-            bound.Row = DataMgr.GetDynamicData(bound.Name, bound.Key);
-        return bound.Row;
+        if (_data is null || !DataComparer.Instance.Equals(_data.key, _data_key))
+            _data = DataMgr.GetDynamicData(_data_name!, _data_key);
+        return _data;
     }
 
     /// <summary>A row of any table, remembered until another row of that table is asked for.</summary>
@@ -188,12 +189,5 @@ public class InfoBase
         AccessTick = Environment.TickCount;
         value = default;
         return map?.TryGetValue(name, out value) == true;
-    }
-
-    sealed class BoundRow(string name, DataKey key)
-    {
-        public readonly string Name = name;
-        public readonly DataKey Key = key;
-        public DataDynamic? Row;
     }
 }
