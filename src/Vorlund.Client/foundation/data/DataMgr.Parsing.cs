@@ -16,10 +16,10 @@ public sealed partial class DataMgr
     public bool ParseProcess(string fileName, string fileData)
     {
         var generation = _tableVersion.AddOrUpdate(fileName, 1, (_, parsed) => parsed + 1);
-        var lines = TableText.Lines(fileData);
+        var (text, lines) = TableText.LinesOf(fileData);
         if (lines is not [var marks, var nameLine, ..])
             return Fail(fileName, TableText.EmptyMessage);
-        if (TableFile.KeyColumns(fileName, marks) is not { } keyColumns)
+        if (TableFile.KeyColumns(fileName, text[marks]) is not { } keyColumns)
             return Fail(fileName, TableText.NoKeyMessage);
 
         foreach (var table in TableFile.TablesFedBy(fileName))
@@ -28,12 +28,12 @@ public sealed partial class DataMgr
             CountsOf(table).Clear();
         }
 
-        var names = nameLine.Split(',');
+        var names = text[nameLine].Split(',');
         var store = RowReader(fileName, names, keyColumns, generation);
         var cuts = new Range[names.Length + 1];
         for (var line = TableText.FirstRowLine; line < lines.Length; line++)
         {
-            var cells = new TableLine(lines[line], cuts);
+            var cells = new TableLine(text.AsSpan(lines[line]), cuts);
             if (cells.Count == 1)
                 continue;
             if (cells.Count != names.Length)
@@ -82,10 +82,11 @@ public sealed partial class DataMgr
 
         var table = TableText.TableOf(file);
         var derivedTables = TableFile.DerivedFrom(file);
+        var texts = new TableTexts();
         return (cells, line) =>
         {
             var row = ClaimRow(table, TableText.Key(cells, keyColumns), file);
-            TableText.Fill(row, names, cells, line, generation);
+            TableText.Fill(row, names, cells, line, generation, texts);
             foreach (var derived in derivedTables)
                 Mirror(row, ClaimRow(derived.Name, derived.KeyOf(row), file));
         };

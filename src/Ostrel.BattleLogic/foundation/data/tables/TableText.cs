@@ -29,7 +29,20 @@ public static class TableText
     public static string CellCountMessage(int line) => $"키의 개수와 값의 개수가 일치하지 않습니다.\n[LINE : {line}]";
 
     /// <summary>Splits a file into lines. A full-width comma becomes a look-alike that separates nothing.</summary>
-    public static string[] Lines(string fileData) => fileData.Replace("\r", "").Replace('\uFF0C', '\u201A').Split('\n');
+    public static string[] Lines(string fileData)
+    {
+        var (text, lines) = LinesOf(fileData);
+        return Array.ConvertAll(lines, line => text[line]);
+    }
+
+    /// <summary>A file's text as <see cref="Lines"/> reads it, and where each line of it lies, without a copy of each.</summary>
+    public static (string Text, Range[] Lines) LinesOf(string fileData)
+    {
+        var text = fileData.Replace("\r", "").Replace('\uFF0C', '\u201A');
+        var lines = new Range[text.AsSpan().Count('\n') + 1];
+        text.AsSpan().Split(lines, '\n');
+        return (text, lines);
+    }
 
     /// <summary>The table that a file's rows go into.</summary>
     public static string TableOf(string fileName) => fileName is "PetSkill" or "EtcSkill" ? SkillTable : fileName;
@@ -70,7 +83,15 @@ public static class TableText
     }
 
     /// <summary>Replaces a row's columns by the cells of the line with this index.</summary>
-    public static void Fill(DataDynamic row, string[] names, in TableLine cells, int line, int loadNumber)
+    /// <param name="texts">The texts of the file so far, for this row's texts to share.</param>
+    public static void Fill(
+        DataDynamic row,
+        string[] names,
+        in TableLine cells,
+        int line,
+        int loadNumber,
+        TableTexts texts
+    )
     {
         row.table_row = line - 1;
         row.table_ver = loadNumber;
@@ -99,7 +120,7 @@ public static class TableText
             if (kinds[column] == CellKind.Number)
                 row.SetValue(names[column], numbers[column]);
             else if (kinds[column] == CellKind.Text)
-                row.SetValue(names[column], cells[column].ToString());
+                row.SetValue(names[column], texts.Of(cells[column]));
         }
     }
 

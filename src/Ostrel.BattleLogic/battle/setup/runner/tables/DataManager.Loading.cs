@@ -85,6 +85,7 @@ public partial class DataManager
         var table = _dataDynamicList[tableName];
         var names = lines[1].Split(',');
         var cuts = new Range[names.Length + 1];
+        var texts = new TableTexts();
         for (var line = TableText.FirstRowLine; line < lines.Length; line++)
         {
             var cells = new TableLine(lines[line], cuts);
@@ -96,7 +97,7 @@ public partial class DataManager
             if (tableName == TableText.SettingTable)
                 ReadSetting(names, cells.ToArray());
             else
-                TableText.Fill(RowOf(table, TableText.Key(cells, keyColumns)), names, cells, line, loadNumber);
+                TableText.Fill(RowOf(table, TableText.Key(cells, keyColumns)), names, cells, line, loadNumber, texts);
         }
         return true;
     }
