@@ -11,8 +11,8 @@ public sealed class DataDynamic
     /// <summary>Which load of its file filled the row last.</summary>
     public int table_ver;
 
-    public OrderedDictionary<string, EncValue> numValues = [];
-    public OrderedDictionary<string, string> strValues = [];
+    public ColumnValues<EncValue> numValues = new();
+    public ColumnValues<string> strValues = new();
 
     public long Key1 => key._key1;
     public long Key2 => key._key2;
@@ -54,7 +54,7 @@ public sealed class DataDynamic
 
     /// <summary>The numeric column at a position from 0, in the order the columns were set.</summary>
     public int GetValueByOrder(int order) =>
-        order >= 0 && order < numValues.Count ? numValues.GetAt(order).Value.IntValue : 0;
+        order >= 0 && order < numValues.Count ? numValues.GetAt(order).IntValue : 0;
 
     public DataDynamic Clone() =>
         new()
