@@ -70,11 +70,12 @@ public sealed class RowTests
     [Fact]
     public void Rows_filled_on_many_threads_at_once_each_keep_their_own_columns()
     {
-        string[] names = ["id", "a", "b", "c", "d"];
+        string[] names = [.. Enumerable.Range(0, 12).Select(column => $"c{column}")];
         const int rows = 20_000;
         var filled = new DataDynamic[rows];
 
-        // Empty cells in different places give each thread many layouts to find and to make at once.
+        // Empty cells in different places give the threads many layouts to find and to make at once, and rows of a dozen
+        // different first columns.
         Parallel.For(
             0,
             rows,
