@@ -36,6 +36,22 @@ public sealed class PlatformSignInTests
     }
 
     [Fact]
+    public void A_ZVI_account_refuses_every_platform_sign_in_call()
+    {
+        var account = new ZorvikAccount_ZorvikId();
+        Assert.All(
+            (Action[])
+                [
+                    () => account.GetChannelJsonToken(),
+                    () => account.GetChannelPlayerId(),
+                    () => account.IsAuthenticate(),
+                    () => account.StartLogin((_, _, _) => { }),
+                ],
+            call => Assert.Throws<NotSupportedException>(call)
+        );
+    }
+
+    [Fact]
     public void Game_Center_logs_in_by_native_replies_and_times_out_without_them()
     {
         using var game = new SdkGame(channel: new ZorvikAccount_GameCenter());

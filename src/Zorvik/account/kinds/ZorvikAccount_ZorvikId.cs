@@ -47,5 +47,6 @@ public sealed class ZorvikAccount_ZorvikId() : ChannelAccount<AccountDataZorvikI
 
     protected override IProcess GetSigToServerProcess() => _processAuthTokenToServer;
 
-    static NotImplementedException NoPlatform() => new("A ZVI account has no platform sign-in.");
+    // A ZVI account signs in through our own service only; callers must not ask it for a platform sign-in.
+    static NotSupportedException NoPlatform() => new("A ZVI account has no platform sign-in.");
 }
