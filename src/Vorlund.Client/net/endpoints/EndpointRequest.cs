@@ -7,10 +7,10 @@ internal sealed class EndpointRequest
 {
     readonly NetworkMgr transport = NetworkMgr.Instance;
     readonly string path;
-    readonly Func<Proto.UserDataRes> boundReply;
+    readonly Func<Proto.UserDataRes?> boundReply;
     Action<NetworkHandler>? failed;
 
-    public EndpointRequest(string path, Func<Proto.UserDataRes> boundReply)
+    public EndpointRequest(string path, Func<Proto.UserDataRes?> boundReply)
     {
         (this.path, this.boundReply) = (path, boundReply);
         transport.InitRequestData((int)NetworkMgr.ContentType.Json);
@@ -73,8 +73,8 @@ internal sealed class EndpointRequest
     public void SendTelling(Action<bool>? callback) =>
         Send(() => callback?.Invoke(true), () => callback?.Invoke(false));
 
-    /// <summary>Sends it, and hands over the user data of a successful reply.</summary>
-    public void Then(Action<Proto.UserDataRes> succeeded) =>
+    /// <summary>Sends it, and hands over the user data of a successful reply: null when the reply came without any.</summary>
+    public void Then(Action<Proto.UserDataRes?> succeeded) =>
         transport.CreateHandler(path, _ => succeeded(boundReply()), failed);
 
     EndpointRequest Chain<T>(T _) => this;

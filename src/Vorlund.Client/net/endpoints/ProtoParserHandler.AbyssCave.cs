@@ -9,7 +9,8 @@ public sealed partial class ProtoParserHandler
             .WantingRewards()
             .WithoutIndicator()
             .OnFailure(failCallBack)
-            .Then(reply => succeedCallBack?.Invoke((int)reply.TreasureType, (int)reply.Value01, (int)reply.Value02));
+            // A reply without data still ends a step that was taken, as one that found nothing.
+            .Then(reply => succeedCallBack?.Invoke(reply?.TreasureType ?? 0, reply?.Value01 ?? 0, reply?.Value02 ?? 0));
 
     public void GetDungeonAbyssCave(Action? callback = null) =>
         Request(RefreshPath).Wanting("UD_abyss_info", "UD_item_recharge_info").Send(callback, callback);

@@ -15,7 +15,7 @@ public sealed partial class ProtoParserHandler
             .OnChannel(Channel.LiveActivities)
             .Then(reply =>
             {
-                if (reply.EventActivity?.EventActivityMap is not { } activities)
+                if (reply?.EventActivity?.EventActivityMap is not { } activities)
                     return;
                 SetActivityTimers(activities.Values);
                 HandToScripts(
@@ -32,7 +32,7 @@ public sealed partial class ProtoParserHandler
             .WithoutIndicator()
             .Then(reply =>
             {
-                if (reply.ExchangeInfo is { } shop)
+                if (reply?.ExchangeInfo is { } shop)
                     HandToScripts(ActivityManager, "parseExchangeList", ExchangeTable(shop));
                 callBack?.Invoke();
             });
@@ -43,7 +43,7 @@ public sealed partial class ProtoParserHandler
             .WithoutIndicator()
             .Then(reply =>
             {
-                if (reply.ActivityQuest is { } tasks)
+                if (reply?.ActivityQuest is { } tasks)
                     HandToScripts(ActivityManager, "parseTaskList", TaskTable(tasks));
                 callBack?.Invoke();
             });
@@ -79,7 +79,7 @@ public sealed partial class ProtoParserHandler
             .OnChannel(Channel.PopupPackages)
             .Then(reply =>
             {
-                if (reply.PopupPackage is { } packages)
+                if (reply?.PopupPackage is { } packages)
                     HandToScripts(
                         "GetActivityDataMgr",
                         "refreshPopupPackageData",

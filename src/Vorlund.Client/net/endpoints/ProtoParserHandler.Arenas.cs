@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vorlund.Client;
 
 public sealed partial class ProtoParserHandler
@@ -37,7 +39,7 @@ public sealed partial class ProtoParserHandler
             .OnFailure(fail_callback)
             .Then(reply =>
             {
-                if (reply.RewardGradeInfo is [.., var last])
+                if (reply?.RewardGradeInfo is [.., var last])
                     callback?.Invoke(last.Grade);
             });
 
@@ -61,8 +63,8 @@ public sealed partial class ProtoParserHandler
         Request("/arena/duel/defender_list.php")
             .Then(reply =>
             {
-                if (reply.DefenderInfoList.Count > 0)
-                    InfoBattleMatch.SetInfoArenaMatch(reply.DefenderInfoList);
+                if (reply?.DefenderInfoList is { Count: > 0 } defenders)
+                    InfoBattleMatch.SetInfoArenaMatch(defenders);
                 callback?.Invoke();
             });
 
@@ -75,13 +77,13 @@ public sealed partial class ProtoParserHandler
     public void ArenaMatchingDetailInfo(long defender_usid, Action? callBack = null) =>
         Request("/arena/duel/get_challenger_info.php")
             .With(body => body.ArenaChallengerInfo = new() { DefenderUsid = Text(defender_usid) })
-            .Then(reply => StoreDefence(reply, defender_usid, reply.HeroSkinHandbook, callBack));
+            .Then(reply => StoreDefence(reply, defender_usid, reply?.HeroSkinHandbook, callBack));
 
     public void AdvancedArenaUserInfo(Action? callback = null) =>
         Request("/arena/advanced/advanced_arena_info")
             .Then(reply =>
             {
-                if (reply.AdvancedArenaUserInfo?.Info is { } info)
+                if (reply?.AdvancedArenaUserInfo?.Info is { } info)
                 {
                     InfoPersonal.SetInfoPersonal(info.PersonalInfo);
                     Player.Record("GDRanking_My", AdvancedRanking).Put("value_03", info.ChampsArenaPointRank);
@@ -96,7 +98,7 @@ public sealed partial class ProtoParserHandler
             .With(body => body.AdvancedArenaChallengerInfoPostData = new() { DefenderUsid = Text(defender_usid) })
             .Then(reply =>
             {
-                if (reply.GetAdvancedArenaBattleChallengerInfo is not { } defence)
+                if (reply?.GetAdvancedArenaBattleChallengerInfo is not { } defence)
                     return;
                 InfoBattleMatch.SetInfoArenaAdvancedMatchHeroList(defender_usid, defence, reply.HeroSkinHandbook);
                 callback?.Invoke();
@@ -128,11 +130,11 @@ public sealed partial class ProtoParserHandler
     public void AdvancedArenaChargeRecv(Action? callback = null) =>
         Request("/arena/advanced/receive_incr_challenger_coin").WantingRewards().Send(callback);
 
-    static bool HasDefence(Proto.UserDataRes reply) =>
-        reply.DefenderDeckList.Count > 0 || reply.SoulChainInfo != null || reply.SlotInfo.Count > 0;
+    static bool HasDefence([NotNullWhen(true)] Proto.UserDataRes? reply) =>
+        reply != null && (reply.DefenderDeckList.Count > 0 || reply.SoulChainInfo != null || reply.SlotInfo.Count > 0);
 
     // Without a defence there is no call back: the cache would still hold the previous opponent.
-    static void StoreDefence(Proto.UserDataRes reply, long defender, Proto.HeroSkinHandbook? skins, Action? stored)
+    static void StoreDefence(Proto.UserDataRes? reply, long defender, Proto.HeroSkinHandbook? skins, Action? stored)
     {
         if (!HasDefence(reply))
             return;
@@ -149,10 +151,11 @@ public sealed partial class ProtoParserHandler
         stored?.Invoke();
     }
 
-    static void StoreHistory(Proto.UserDataRes reply, Action? stored)
+    // A reply without a history, even one without data, leaves none cached.
+    static void StoreHistory(Proto.UserDataRes? reply, Action? stored)
     {
-        if (reply.BattleHistory.Count > 0)
-            InfoBattleHistory.SetInfoArenaHistory(reply.BattleHistory);
+        if (reply?.BattleHistory is { Count: > 0 } history)
+            InfoBattleHistory.SetInfoArenaHistory(history);
         else
             InfoBattleHistory.ClearInfoArenaHistory();
         stored?.Invoke();

@@ -30,9 +30,10 @@ public sealed partial class ProtoParserHandler
             .WantingRewards()
             .Then(reply =>
             {
-                StoreArenaResults(reply);
+                if (reply != null)
+                    StoreArenaResults(reply);
                 ReportSavedBattle();
-                callBack?.Invoke(reply.AdvancedArenaBattleInfo?.Flag != true);
+                callBack?.Invoke(reply?.AdvancedArenaBattleInfo?.Flag != true);
             });
     }
 
@@ -88,9 +89,9 @@ public sealed partial class ProtoParserHandler
             .With(body => body.BattleReplay = new() { UserBattleId = user_battle_id, BattleIdx = Text(battle_idx) })
             .Then(reply =>
             {
-                if (reply.UserBattleLog.IsEmpty)
+                if (reply?.UserBattleLog is not { IsEmpty: false } bytes)
                     return;
-                var log = reply.UserBattleLog.ToBase64();
+                var log = bytes.ToBase64();
                 Player.Record(LogCache, user_battle_id, battle_idx).Put("user_battle_log", log);
                 Battle.SetLogDataByServer(log);
                 BattleLogCreator.Instance.SetBattleDataResult(user_battle_id, battle_idx, Battle.LogResultCode);
@@ -120,7 +121,7 @@ public sealed partial class ProtoParserHandler
             )
             .Then(reply =>
             {
-                foreach (var deck in reply.SuggestionData)
+                foreach (var deck in reply?.SuggestionData ?? [])
                 {
                     var usid = InfoPersonal.SetInfoPersonal(deck.PersonalInfo).usid;
                     Player

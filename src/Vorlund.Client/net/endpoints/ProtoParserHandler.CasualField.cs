@@ -47,7 +47,7 @@ public sealed partial class ProtoParserHandler
         Request("/Vorlund/game/casual_field/plunder/info")
             .With(body => body.StringValue = new() { Value = dungeon_id })
             .OnFailure(fail_callback)
-            .Then(reply => StoreDefence(reply, defender_usid, reply.HeroSkinHandbook, callback));
+            .Then(reply => StoreDefence(reply, defender_usid, reply?.HeroSkinHandbook, callback));
 
     public void CasualFieldRevengeUserAdd(long[]? usids, Action? callback = null, Action? fail_callback = null) =>
         Request("/Vorlund/game/casual_field/revenge/user/add")

@@ -35,7 +35,7 @@ public sealed partial class ProtoParserHandler
             .OnFailure(fail_callback)
             .Then(reply =>
             {
-                if (reply.ChallengerInfo is not { } challenger)
+                if (reply?.ChallengerInfo is not { } challenger)
                     return;
                 InfoBattleMatch.SetInfoChallengerHeroList(deck_type, usid, challenger);
                 callback?.Invoke();

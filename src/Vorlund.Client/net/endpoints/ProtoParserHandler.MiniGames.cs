@@ -233,7 +233,7 @@ public sealed partial class ProtoParserHandler
             .OnFailure(fail_callback)
             .Then(reply =>
             {
-                if (reply.EventTreasureHuntOpenCellRes is { } opened)
+                if (reply?.EventTreasureHuntOpenCellRes is { } opened)
                     Player.Record("UD_event_treasure_hunt_info").Put($"cell_{opened.CellIndex}", opened.CellType);
                 callback?.Invoke();
             });

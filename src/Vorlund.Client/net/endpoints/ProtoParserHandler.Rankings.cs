@@ -83,7 +83,7 @@ public sealed partial class ProtoParserHandler
             )
             .Then(reply =>
             {
-                if (reply.ActivityLeaderBoard is { } board)
+                if (reply?.ActivityLeaderBoard is { } board)
                     StoreLeaderboard(board, activityId);
                 callBack?.Invoke();
             });

@@ -15,7 +15,9 @@ public sealed partial class ProtoParserHandler
             .WantingRewards()
             .Then(reply =>
             {
-                var seconds = (int)reply.MoneyRewardStackTime;
+                if (reply == null)
+                    return;
+                var seconds = reply.MoneyRewardStackTime;
                 if (LuaGlobal.IsPrivilege((int)EPrivilege.Increase_auto_reward_total_limit_time))
                     seconds = (int)Math.Min(seconds, DataMgr.GetSetting("MaxRewardTime"));
                 callback?.Invoke(seconds);

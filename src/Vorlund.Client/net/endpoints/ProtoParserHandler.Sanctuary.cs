@@ -184,7 +184,7 @@ public sealed partial class ProtoParserHandler
             .OnFailure(fail_callback)
             .Then(reply =>
             {
-                if (reply.IntValue is { } skipped)
+                if (reply?.IntValue is { } skipped)
                     Missions.Progress(
                         skipped.Value,
                         EMissionActionId.SecretSanctuary_BattleTileClear1,

@@ -36,11 +36,13 @@ public sealed partial class ProtoParserHandler
         InfoTownShop? shop,
         int product,
         long count,
-        Proto.UserDataRes reply,
+        Proto.UserDataRes? reply,
         Action? callback
     )
     {
-        shop?.SetRemainCount(product, (int)reply.PossibleBuyCount);
+        // Without data the reply tells nothing of what is left, which is not the same as nothing left.
+        if (reply != null)
+            shop?.SetRemainCount(product, reply.PossibleBuyCount);
         EMissionActionId[] actions = shop?.mst_shop_id switch
         {
             1001 or 1002 or 1003 => [EMissionActionId.ShopDaily_Buy1, EMissionActionId.ShopDaily_Buy2],

@@ -15,7 +15,7 @@ public sealed partial class ProtoParserHandler
             .OnFailure(fail_callback)
             .Then(reply =>
             {
-                if (reply.ItemUpdating?.Update.Count > 0)
+                if (reply?.ItemUpdating?.Update.Count > 0)
                     reward_callback?.Invoke();
                 callback?.Invoke();
             });
@@ -25,8 +25,8 @@ public sealed partial class ProtoParserHandler
             .With(body => body.CustomData = new() { Value1 = new() { BoolValue = is_refresh } })
             .Then(reply =>
             {
-                if (reply.DefenderInfoList.Count > 0)
-                    InfoBattleMatch.SetInfoGlobalArenaMatch(reply.DefenderInfoList, mst_world_bot_id);
+                if (reply?.DefenderInfoList is { Count: > 0 } defenders)
+                    InfoBattleMatch.SetInfoGlobalArenaMatch(defenders, mst_world_bot_id);
                 callback?.Invoke();
             });
 

@@ -39,5 +39,5 @@ public sealed partial class ProtoParserHandler
 
     static void CheckRedDots() => LuaGlobal.CheckRedDot((int)EMainLayerType.None, change_hero: true);
 
-    EndpointRequest Request(string path) => new(path, () => _userDataRes ?? new());
+    EndpointRequest Request(string path) => new(path, () => _userDataRes);
 }
