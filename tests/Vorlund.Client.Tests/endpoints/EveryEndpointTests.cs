@@ -41,20 +41,11 @@ public sealed class EveryEndpointTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_success_calls_back_once_and_leaves_no_indicator()
-    {
-        game.Server.Spoil("/", TransportHost.Success, FaultProxy.Always);
+    public void A_success_calls_back_once_and_leaves_no_indicator() => Succeed(TransportHost.Success, NeedingData);
 
-        Assert.All(
-            Endpoints,
-            endpoint =>
-            {
-                Call(endpoint);
-                var first = endpoint.GetParameters().FirstOrDefault(IsCallback)?.Name;
-                Assert.Equal(first == null || NeedingData.Contains(endpoint.Name) ? [] : [first!], calls);
-            }
-        );
-    }
+    [Fact]
+    public void A_success_without_data_calls_back_as_one_with_empty_data_unless_the_caller_waits_for_data() =>
+        Succeed(TransportHost.Reply(new() { ResErrMessage = new() }), [.. NeedingData, "StageReward"]);
 
     [Fact]
     public void A_refusal_reaches_the_failure_callback_where_there_is_one_and_leaves_no_indicator()
@@ -72,6 +63,21 @@ public sealed class EveryEndpointTests : IDisposable
                     Assert.Equal([failure.Name!], calls);
                 else if (endpoint.Name != nameof(ProtoParserHandler.GetDungeonAbyssCave))
                     Assert.All(calls, call => Assert.EndsWith("False", call));
+            }
+        );
+    }
+
+    void Succeed(Fault reply, string[] silent)
+    {
+        game.Server.Spoil("/", reply, FaultProxy.Always);
+
+        Assert.All(
+            Endpoints,
+            endpoint =>
+            {
+                Call(endpoint);
+                var first = endpoint.GetParameters().FirstOrDefault(IsCallback)?.Name;
+                Assert.Equal(first == null || silent.Contains(endpoint.Name) ? [] : [first!], calls);
             }
         );
     }
