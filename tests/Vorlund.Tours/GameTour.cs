@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.Client;
 using Vorlund.Engine.Rendering;
 
@@ -9,21 +10,25 @@ public sealed class GameTour
     const int Gold = 2001;
     const int MiddleSlot = 4;
 
+    const string LootClock = "LayerMain/Idle/Time";
+
     [Fact]
     public void A_new_player_lines_up_wins_the_first_stage_and_stands_at_the_second_after_a_restart()
     {
         using var folder = new TemporaryFolder();
-        var gold = WinTheFirstStage(folder.PathOf("data"));
+        var (gold, loot) = WinTheFirstStage(folder.PathOf("data"));
 
         using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("data"));
         tour.UI.WaitForShown("Splash");
         tour.Still("splash");
         tour.UI.WaitForText("Battle 1-2");
         Assert.Equal(gold, UserData.Instance.GetItemCountByIndex(Gold));
+        // The loot went on gathering while the game was closed.
+        Assert.True(LootSeconds(tour) >= loot, $"The loot clock went back from {loot} s to {LootSeconds(tour)} s.");
     }
 
-    /// <summary>Returns the player's gold afterwards.</summary>
-    static long WinTheFirstStage(string dataFolder)
+    /// <summary>Returns the player's gold afterwards, and the seconds of idle loot that the lobby showed.</summary>
+    static (long Gold, int Loot) WinTheFirstStage(string dataFolder)
     {
         using var tour = new Tour(inWindow: true, dataFolder: dataFolder);
         tour.UI.WaitForText("Hoot the Scholar");
@@ -32,6 +37,7 @@ public sealed class GameTour
         tour.UI.Aim("LayerMain/Fight");
         tour.Still("lobby");
         var goldBefore = UserData.Instance.GetItemCountByIndex(Gold);
+        var loot = LootGathersWhileWatched(tour);
 
         tour.UI.Click("LayerMain/Fight");
         var slot = Camera.Main!.WorldToScreenPoint(GameCtrl.Instance.AllyTile!.GetHeroPosition(MiddleSlot));
@@ -47,8 +53,23 @@ public sealed class GameTour
         tour.Still("result");
         var gold = UserData.Instance.GetItemCountByIndex(Gold);
         Assert.True(gold > goldBefore);
-        return gold;
+        return (gold, loot);
     }
+
+    static int LootGathersWhileWatched(Tour tour)
+    {
+        var first = tour.UI.TextOf(LootClock);
+        tour.UI.WaitUntil(() => tour.UI.TextOf(LootClock) != first, () => $"The loot clock stays at {first}.");
+        var later = LootSeconds(tour);
+        Assert.True(later > Seconds(first), $"The loot clock went from {first} to {tour.UI.TextOf(LootClock)}.");
+        return later;
+    }
+
+    static int LootSeconds(Tour tour) => Seconds(tour.UI.TextOf(LootClock));
+
+    /// <summary>The seconds of a clock text such as "1:02:03".</summary>
+    static int Seconds(string clock) =>
+        clock.Split(':').Aggregate(0, (seconds, part) => seconds * 60 + int.Parse(part, CultureInfo.InvariantCulture));
 
     [Fact]
     public void The_tutorials_lead_to_the_first_victory_and_the_first_summon()

@@ -18,7 +18,6 @@ local POPUPS = {
     Bag = "PopupBag",
     Settings = "PopupSettings",
 }
-local IDLE_TIMER = 9
 local TIPS = 4
 
 local view = Node.screen(this)
@@ -43,7 +42,7 @@ view:at("Idle"):onClick(function()
 end)
 
 local function drawIdleTime()
-    view:at("Idle/Time"):write(Text.clock(Player.data():GetTimer(IDLE_TIMER)))
+    view:at("Idle/Time"):write(Text.clock(Player.idleSeconds()))
 end
 
 local function drawGuildDots()

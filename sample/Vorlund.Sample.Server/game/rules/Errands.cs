@@ -8,7 +8,12 @@ internal static class Errands
     const int StagesPerExtraFind = 4;
 
     public static long IdleSeconds(Visit visit) =>
-        Math.Clamp(Clock.UnixSeconds - visit.State.IdleSince, 0, (long)visit.Rules.Tables.GetSetting("MaxRewardTime"));
+        Math.Clamp(Clock.UnixSeconds - visit.State.IdleSince, 0, MostIdleSeconds(visit));
+
+    /// <summary>The seconds until the idle reward is full: the client's idle timer runs down, like its other timers.</summary>
+    public static long SecondsUntilIdleRewardIsFull(Visit visit) => MostIdleSeconds(visit) - IdleSeconds(visit);
+
+    static long MostIdleSeconds(Visit visit) => (long)visit.Rules.Tables.GetSetting("MaxRewardTime");
 
     public static void CollectIdleReward(Visit visit)
     {

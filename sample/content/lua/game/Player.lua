@@ -5,6 +5,7 @@ local Text = require("ui/Text")
 local Player = { Gold = 2001, Elixir = 2002, Ruby = 2003, SummonStone = 2051 }
 
 local CHAPTER_BATTLE = 1
+local IDLE_TIMER = 9
 
 function Player.data()
     return Native.UserData.Instance
@@ -73,6 +74,12 @@ end
 
 function Player.stageName(stage)
     return stage:GetIntValue("chapter_no") .. "-" .. stage:GetIntValue("stage_no")
+end
+
+-- The seconds of idle loot gathered so far. Its timer runs down to the moment the bag is full.
+function Player.idleSeconds()
+    local full = Native.DataMgr.GetSetting("MaxRewardTime")
+    return math.max(0, full - Player.data():GetTimer(IDLE_TIMER))
 end
 
 -- What the last reply gave.
