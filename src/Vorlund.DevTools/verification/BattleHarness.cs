@@ -10,6 +10,15 @@ internal static class BattleHarness
     /// <summary>Relative to the working folder.</summary>
     public const string Folder = "BattleResult/";
 
+    /// <summary>Whether what a tool reads is there. A missing one is no fault of the program: one line says where to put it.</summary>
+    public static bool Finds(string path, string what)
+    {
+        if (File.Exists(path) || Directory.Exists(path))
+            return true;
+        Log.Warning($"{what} not found: put it at {Path.GetFullPath(path)}");
+        return false;
+    }
+
     public static void InstallLogSink() => GlobalInventory.SetLogCallback(Log.Info);
 
     public static BattleTables Load(this BattleTables tables, string? folder = null)

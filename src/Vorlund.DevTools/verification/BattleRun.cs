@@ -41,6 +41,8 @@ public sealed class BattleRun : Component
     public IEnumerator BatchStartBattle1()
     {
         BattleHarness.InstallLogSink();
+        if (!BattleHarness.Finds(ExportFile, "The export of server battles") || !FindsTables())
+            yield break;
         var rows = ReadExport();
         var tables = new BattleTables().Load(TableFolder);
         foreach (var (index, row) in rows.Index().Skip(1))
@@ -56,6 +58,8 @@ public sealed class BattleRun : Component
     public IEnumerator BatchStartBattle2()
     {
         BattleHarness.InstallLogSink();
+        if (!FindsTables())
+            yield break;
         var tables = new BattleTables().Load(TableFolder);
         for (var number = 1; number <= NumberedLogs; number++)
         {
@@ -74,13 +78,14 @@ public sealed class BattleRun : Component
         BattleHarness.WriteDecoded(BattleHarness.Folder + "RunnerResult.json", log);
     }
 
+    static string ExportFile => BattleHarness.Folder + DevSettings.Current.BattleExport;
+
+    static bool FindsTables() => BattleHarness.Finds(TableFolder, "The game tables for the replays");
+
     static List<string[]> ReadExport()
     {
         var format = new CsvConfiguration(CultureInfo.InvariantCulture) { DetectDelimiter = true, BadDataFound = null };
-        using var parser = new CsvParser(
-            File.OpenText(BattleHarness.Folder + DevSettings.Current.BattleExport),
-            format
-        );
+        using var parser = new CsvParser(File.OpenText(ExportFile), format);
         return parser.ReadRows();
     }
 

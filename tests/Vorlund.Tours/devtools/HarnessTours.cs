@@ -83,6 +83,21 @@ public sealed class HarnessTours : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData("battle-batch", "BattleResult/export.csv")]
+    [InlineData("battle-export", "BattleResult/result.csv")]
+    public void A_tool_without_its_records_says_in_one_line_where_to_put_them(string scene, string records)
+    {
+        using var tour = new Tour(inWindow: false, "smoke");
+        tour.UI.WaitForText("Test Start 1");
+        Scenes.Load(scene);
+        var told = $"not found: put it at {Path.GetFullPath(records)}";
+        tour.UI.WaitUntil(
+            () => tour.Log.Entries.Any(entry => entry.Message.EndsWith(told)),
+            () => $"Nobody said \"{told}\"."
+        );
+    }
+
     string? StoredLog() => new Runner().Play(new Ostrel.BattleLogicRunner.Server.DataManager().Load(), _battle);
 
     static string Quoted(JToken json) => $"\"{json.ToString(Formatting.None).Replace("\"", "\"\"")}\"";

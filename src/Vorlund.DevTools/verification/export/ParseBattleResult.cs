@@ -11,6 +11,7 @@ public sealed partial class ParseBattleResult : Component
     const string ClientLogs = BattleHarness.Folder + "Log_Client";
     const string ServerLogs = BattleHarness.Folder + "Log_Server";
     const string Parameters = BattleHarness.Folder + "UD_Params";
+    const string Export = BattleHarness.Folder + "result.csv";
 
     static readonly char[] UnsafeInNames = ['/', '\\', .. Path.GetInvalidFileNameChars()];
 
@@ -20,7 +21,9 @@ public sealed partial class ParseBattleResult : Component
     public void ParseResult()
     {
         BattleHarness.InstallLogSink();
-        var rows = ReadCSVFileAsDictionary(BattleHarness.Folder + "result.csv");
+        if (!BattleHarness.Finds(Export, "The export of battle records"))
+            return;
+        var rows = ReadCSVFileAsDictionary(Export);
         foreach (var folder in new[] { ClientLogs, ServerLogs, Parameters })
             Directory.CreateDirectory(folder);
         foreach (var row in rows)
