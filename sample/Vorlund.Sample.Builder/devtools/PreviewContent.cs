@@ -34,7 +34,11 @@ internal sealed class PreviewContent : IContentSet
     static void Build(ContentBuilder content, SceneObject holder, string model)
     {
         BootContent.AddManagers(content, holder);
-        content.Place("CameraRig", holder.Transform);
+        // The stage opens on the view that its motions use, since the rig alone stands inside the model.
+        content
+            .Place("CameraRig", holder.Transform)
+            .GetComponent<CameraAnimate>()!
+            .SetCameraTransformData(PreviewStage.NeutralCamera);
         var stage = new SceneObject("Stage", holder.Transform).AddComponent<DebugScene>();
         stage.bgTransform = new SceneObject("Background", stage.Transform).Transform;
         (stage.AllyTile, stage.EnemyTile) = (Board(-BoardOffset, 0), Board(BoardOffset, 180));

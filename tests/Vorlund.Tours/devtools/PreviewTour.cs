@@ -1,5 +1,6 @@
 using Vorlund.Client;
 using Vorlund.DevTools;
+using Vorlund.Engine.Rendering;
 
 namespace Vorlund.Tours;
 
@@ -15,6 +16,8 @@ public sealed class PreviewTour
         var ui = tour.UI;
         ui.WaitForShown($"Motions/{group}/Skill");
         var hero = Assert.Single(DebugCharacterPreview.Instance!.viewerHeros);
+        AssertInView(hero.Transform.Position);
+        AssertInView(hero.Transform.Position + Vector3.Up * ModelHeight);
         ui.Click($"{group}/Skill");
         ui.WaitUntil(() => hero.IsState(BattleViewerHero.AnimationState.Skill));
         ui.WaitUntil(() => hero.animator!.CurrentState.NormalizedTime > 0.4f);
@@ -32,6 +35,15 @@ public sealed class PreviewTour
         Assert.Single(backgrounds.Children);
         ui.Click("FrameRate");
         Assert.Equal(30, Time.TargetFrameRate);
+    }
+
+    const float ModelHeight = 1.5f;
+
+    /// <summary>The model is seen before any motion is pressed, from outside it.</summary>
+    static void AssertInView(Vector3 point)
+    {
+        var seen = Camera.Main!.WorldToViewportPoint(point);
+        Assert.True(seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > ModelHeight }, $"{point} is seen at {seen}.");
     }
 
     [Fact]
