@@ -80,6 +80,10 @@ public sealed class GameTour
         ui.Click("Skip");
         ui.WaitForShown("Speaker/Box/Next");
         tour.Still("tutorial");
+        Assert.False(
+            ScreenRect(ui, "TutorialMgr/Skip").Overlaps(ScreenRect(ui, "LayerMain/Chapter")),
+            "The tutorial's Skip covers the chapter's banner."
+        );
         ui.Click("TutorialMgr");
         TapWhereTold("Tap here to meet them.", "LayerMain/Fight");
         TapWhereTold("They will do the fighting", "LayerBattleReady/Fight");
@@ -98,6 +102,8 @@ public sealed class GameTour
             ui.Click(Engine.UI.RectTransformUtility.ScreenRect(ui.Find(path)).Center);
         }
     }
+
+    static Rect ScreenRect(UIDriver ui, string path) => Engine.UI.RectTransformUtility.ScreenRect(ui.Find(path));
 
     static void WatchTheBattle(Tour tour)
     {

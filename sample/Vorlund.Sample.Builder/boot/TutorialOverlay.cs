@@ -14,6 +14,7 @@ internal sealed class TutorialOverlay(ContentBuilder content, SceneObject scene)
     const float SlotSize = 190;
     const float SpeakerShown = 80;
     const float SpeakerHidden = -700;
+    const float BelowTheBanners = Screens.TopBar + 140;
 
     readonly Widget root = Widget.Canvas(content, scene, nameof(TutorialMgr), SortingOrder).With<TutorialMgr>();
 
@@ -27,8 +28,9 @@ internal sealed class TutorialOverlay(ContentBuilder content, SceneObject scene)
         AddDrag(root.Child("Drag").Hidden());
         AddMessage(root.Child("Message").Hidden());
         AddSpeaker(root.Child("Speaker").Hidden());
-        // Below the bar of currencies and level, which the tutorial may be about.
-        Tutorial.SkipButton = root.SkipButton("Skip").TopRight(Theme.Margin, 230).Get<ButtonBase>();
+        // Below the bar of currencies and level, which the tutorial may be about, and below the banner that names
+        // the screen.
+        Tutorial.SkipButton = root.SkipButton("Skip").TopRight(Theme.Margin, BelowTheBanners).Get<ButtonBase>();
         Tutorial.SkipEditor = root.SkipButton("SkipAll").Hidden().Get<ButtonBase>();
         root.With<ClipPlayer>(player => player.Clips = [.. Clips()]);
     }
