@@ -1,5 +1,6 @@
 using Ostrel.BattleLogic;
 using Vorlund.Client;
+using Vorlund.Engine.UI;
 
 namespace Vorlund.Tours;
 
@@ -72,7 +73,11 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         ui.Click("ZVI_RedirectionUi/Back");
 
         var code = new Mailbox(server.DataFolder, Address).LastCode;
-        ui.Fill("ZVI_VerifyUi/Code", code[..4]);
+        // The form takes the code's keys without a click, once it is in place.
+        var field = ui.Find<InputField>("ZVI_VerifyUi/Code");
+        ui.WaitUntil(() => field.IsFocused, () => "The code field does not take the keys.");
+        ui.Type(code[..4]);
+        Assert.Equal(code[..4], field.Text);
         tour.Screenshot("account-code");
         ui.Type(code[4..]);
         ui.WaitForText("Your heroes are safe!");

@@ -120,8 +120,9 @@ public abstract class ZVI_FormUi : ZVIUIBase
             .Scale(H.WriteCircleScaleEnter, writeCircleCG, Vector3.One);
     }
 
-    private protected void ShowWithLogo() =>
-        Show().Call(H.RedIconPositionEnter, () => uiManager.GetIconAnim()?.ShowLogoAnim(Logo, isLeftShow: false));
+    private protected void ShowWithLogo(Action? shown = null) =>
+        Show(shown: shown)
+            .Call(H.RedIconPositionEnter, () => uiManager.GetIconAnim()?.ShowLogoAnim(Logo, isLeftShow: false));
 
     private protected virtual void AddToHide(Transition transition) =>
         transition.Call(H.RedIconAlphaHide, () => uiManager.GetIconAnim()?.HideLogoAnim(Logo, isLeftHide: true));

@@ -33,7 +33,7 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
     public override void NormalShow()
     {
         confirmButton.Enabled = true;
-        ShowWithLogo();
+        ShowWithLogo(shown: TakeKeys);
         Track(SdkEventName.verification_code_show);
     }
 
@@ -42,6 +42,11 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
         confirmButton.Enabled = true;
         base.NextCancelCauseShow();
     }
+
+    protected override void OnShownAgain() => TakeKeys();
+
+    // The first cell is framed as the one to fill, so the code field takes the keys at once, without a click.
+    void TakeKeys() => VerifyCodeTool.SetFocusToInputField();
 
     public void SpecialNormalHide(bool isSuccess)
     {
