@@ -46,7 +46,7 @@ public class DesktopHost : Host
     /// <summary>The textures, meshes, shader programs and render targets that the graphics device holds, by kind.</summary>
     public IReadOnlyDictionary<string, int> GraphicsHoldings => graphics.Holdings;
 
-    /// <summary>The names of the textures and meshes that the graphics device holds, one for each copy.</summary>
+    /// <summary>The names of the textures, meshes and render targets that the graphics device holds, one for each copy.</summary>
     public IReadOnlyDictionary<string, string[]> GraphicsHeldNames => graphics.HeldNames;
 
     static Vector2Int WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

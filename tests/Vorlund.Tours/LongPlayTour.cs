@@ -1,4 +1,5 @@
 using Vorlund.Engine.Desktop;
+using Vorlund.Engine.Rendering;
 
 namespace Vorlund.Tours;
 
@@ -81,6 +82,10 @@ public sealed class LongPlayTour
 
     static Dictionary<string, long> Measure(Tour tour)
     {
+        // The pool keeps a temporary target that frames no longer ask for, such as the screen transition's copy of the
+        // picture, for a number of frames, and a busy machine may not have drawn that many since the restart.
+        tour.Host.Until(() => RenderPipeline.UnusedTemporaryTargetCount == 0);
+
         // Lua and the runtime each hold objects of the other, so one collection does not free them all.
         var lua = LuaMgr.Instance.GetLuaEnv();
         GC.GetTotalMemory(forceFullCollection: true);

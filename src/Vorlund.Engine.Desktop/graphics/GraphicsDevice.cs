@@ -34,8 +34,14 @@ internal sealed unsafe partial class GraphicsDevice : IDisposable
             ["render targets"] = targets.Count,
         };
 
-    /// <summary>The names of the textures and meshes that the device holds copies of, one for each copy.</summary>
-    public Dictionary<string, string[]> HeldNames => new() { ["textures"] = textures.Names, ["meshes"] = meshes.Names };
+    /// <summary>The names of the textures, meshes and render targets that the device holds copies of, one for each copy.</summary>
+    public Dictionary<string, string[]> HeldNames =>
+        new()
+        {
+            ["textures"] = textures.Names,
+            ["meshes"] = meshes.Names,
+            ["render targets"] = targets.Names,
+        };
 
     public void Replay(CommandBuffer frame)
     {

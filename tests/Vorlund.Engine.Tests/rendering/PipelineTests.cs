@@ -58,12 +58,20 @@ public sealed class PipelineTests : IDisposable
         host.StepFrames(5);
         var copy = Frame.Single(each => each.Kind == CommandKind.Blit);
         Assert.Equal(
-            (Screen.Size / 2, Screen.Size, 1),
-            (copy.Source.Texture!.Size, copy.Target.Texture!.Size, RenderPipeline.TemporaryTargetCount)
+            (Screen.Size / 2, Screen.Size, 1, 0),
+            (
+                copy.Source.Texture!.Size,
+                copy.Target.Texture!.Size,
+                RenderPipeline.TemporaryTargetCount,
+                RenderPipeline.UnusedTemporaryTargetCount
+            )
         );
 
         RenderPipeline.Settings.RenderScale = 1;
+        host.Step();
+        Assert.Equal(1, RenderPipeline.UnusedTemporaryTargetCount);
         host.Until(() => copy.Source.Texture.IsDestroyed);
+        Assert.Equal(0, RenderPipeline.UnusedTemporaryTargetCount);
     }
 
     [Fact]

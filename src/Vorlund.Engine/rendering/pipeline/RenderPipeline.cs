@@ -38,6 +38,9 @@ public static class RenderPipeline
     /// <summary>The temporary targets that exist, in use or pooled.</summary>
     public static int TemporaryTargetCount => context.Temporaries.Count;
 
+    /// <summary>The pooled temporary targets that the last frame did not ask for, which the pool destroys in a while.</summary>
+    public static int UnusedTemporaryTargetCount => context.Temporaries.UnusedCount;
+
     internal static List<Camera> Cameras { get; } = [];
     internal static List<Renderer> Renderers { get; } = [];
     internal static List<ISortedDrawable> Drawables { get; } = [];

@@ -11,6 +11,9 @@ internal sealed class TemporaryTargets
 
     public int Count => taken.Count + idle.Count;
 
+    /// <summary>The idle targets that the last frame did not ask for; each goes unless a frame asks for it soon.</summary>
+    public int UnusedCount => idle.Count(entry => entry.Since < frame - 1);
+
     public RenderTexture? Find(string name) => taken.GetValueOrDefault(name);
 
     public RenderTexture Take(string name, TargetDescription description, TextureFilter filter)
