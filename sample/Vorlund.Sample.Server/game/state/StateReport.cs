@@ -81,7 +81,11 @@ internal static class StateReport
         reply.AccountInfo = new() { AccountLevel = LevelOf(state) };
         reply.AccountExp = new() { AccountExp = state.StagesCleared % StagesPerLevel * ExperiencePerStage };
         reply.ItemRechargeInfo.Add(
-            new Proto.AFKInfoItem { MstRechargeId = IdleRecharge, RemainRegenTime = (int)Errands.SecondsUntilIdleRewardIsFull(visit) }
+            new Proto.AFKInfoItem
+            {
+                MstRechargeId = IdleRecharge,
+                RemainRegenTime = (int)Errands.SecondsUntilIdleRewardIsFull(visit),
+            }
         );
         reply.AbyssInfo = new()
         {
