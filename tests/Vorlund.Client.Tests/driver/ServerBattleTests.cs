@@ -79,6 +79,25 @@ public sealed class ServerBattleTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(3, 1)]
+    public void A_battle_with_a_log_that_cannot_be_read_fails_and_keeps_nothing(int waves, int unreadableWave)
+    {
+        game.SelectBattle(EBattleType.ArenaAdvancedAttack, -1, heroes: 1, waves: waves);
+        game.Log.Expect("cannot be read");
+        var logs = Enumerable.Range(1, waves).Select(LogWithSeed).ToArray();
+        logs[unreadableWave - 1] = Convert.ToBase64String("not a battle log"u8);
+
+        Assert.False(Start(Played(logs)));
+
+        Assert.Equal((null, null), (Driver.GetBattleLogId(), game.Player.GetBattleWaveBattleToken(1)));
+        Assert.All(Enumerable.Range(1, waves), wave => Assert.Empty(StoredLog(wave)));
+        Driver.SelectMultipleBattleLog(waves);
+        Assert.Empty(Driver.battleLogic.GetLogData());
+    }
+
+    [Theory]
     [InlineData("", false)]
     [InlineData("{ \"trans_id\": ", false)]
     [InlineData("{ \"trans_id\": \"9\", \"token\": \"t\" }", true)]

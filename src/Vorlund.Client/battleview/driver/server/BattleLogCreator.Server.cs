@@ -20,13 +20,7 @@ public sealed partial class BattleLogCreator
         battleLogic.ClearLogData();
         networkBattleLogic = new NetworkBattleLogic();
         networkBattleLogic.RunNetworkBattle(
-            (succeeded, result) =>
-            {
-                var isPlayed = succeeded && result.Code == 0;
-                if (isPlayed)
-                    Keep(result);
-                callback?.Invoke(isPlayed);
-            },
+            (succeeded, result) => callback?.Invoke(succeeded && result.Code == 0 && TryKeep(result)),
             path,
             parameter
         );
@@ -57,6 +51,31 @@ public sealed partial class BattleLogCreator
                 callback?.Invoke(false);
             }
         );
+
+    /// <summary>Keeps a played battle, unless one of its logs cannot be read: then it keeps nothing.</summary>
+    bool TryKeep(NetworkBattleResult result)
+    {
+        if (!Array.TrueForAll(result.BattleLogList, CanRead))
+        {
+            Log.Error($"The server's log of battle {result.TransId} cannot be read.");
+            return false;
+        }
+        Keep(result);
+        return true;
+    }
+
+    static bool CanRead(string log)
+    {
+        try
+        {
+            NetworkBattleLogic.DecryptLog(log);
+            return true;
+        }
+        catch (Exception failure) when (failure is FormatException or InvalidDataException)
+        {
+            return false;
+        }
+    }
 
     void Keep(NetworkBattleResult result)
     {
