@@ -14,38 +14,52 @@ public sealed partial class GuildMgr
     Dictionary<string, double>? cached_boss_damage_list;
     Routine? bossRedDotTimer;
 
-    static GuildBoss Boss => GuildSDKManager.BossModule ?? throw NotSetUp;
+    static GuildBoss? Boss => GuildSDKManager.BossModule;
     static double ServerTime => Player.GetTimer((int)ETimer.UTCTimer);
 
     public void OpenBossChallenge(string bossType, Action? ok, Action? fail = null) =>
-        Boss.OpenBossChallenge(
-            bossType,
-            GuildReply
-                .For(fail)
-                .Needing<BossChallengeData.Response>(opened =>
-                {
-                    cached_boss_info_list = opened.BossInfo;
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Boss,
+                (boss, reply) =>
+                    boss.OpenBossChallenge(
+                        bossType,
+                        reply.Needing<BossChallengeData.Response>(opened =>
+                        {
+                            cached_boss_info_list = opened.BossInfo;
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void QueryGuildBossList(Action? ok, Action? fail = null) =>
-        Boss.QueryGuildBossList(
-            GuildReply
-                .For(fail)
-                .Needing<GuildBossListResponse>(list =>
-                {
-                    (cached_boss_info_list, cached_boss_damage_list) = (list.BossInfo, list.DamageRecord);
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Boss,
+                (boss, reply) =>
+                    boss.QueryGuildBossList(
+                        reply.Needing<GuildBossListResponse>(list =>
+                        {
+                            (cached_boss_info_list, cached_boss_damage_list) = (list.BossInfo, list.DamageRecord);
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void BossBattleStart(string bossUuid, string customData, Action<string>? ok, Action<int, string>? fail) =>
-        Boss.BossBattleStart(
-            bossUuid,
-            customData,
-            GuildReply.For(fail).Then<BossBattleStartData.Response>(played => ok?.Invoke(played?.CustomData ?? ""))
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Boss,
+                (boss, reply) =>
+                    boss.BossBattleStart(
+                        bossUuid,
+                        customData,
+                        reply.Then<BossBattleStartData.Response>(played => ok?.Invoke(played?.CustomData ?? ""))
+                    )
+            );
 
     public void BossBattleEnd(
         string bossUuid,
@@ -53,17 +67,21 @@ public sealed partial class GuildMgr
         Action<string, string>? ok,
         Action<int, string>? fail
     ) =>
-        Boss.BossBattleEnd(
-            bossUuid,
-            customData,
-            GuildReply
-                .For(fail)
-                .Then<BossBattleEndData.Response>(saved =>
-                {
-                    ok?.Invoke(saved?.RewardData ?? "", saved?.ResultData ?? "");
-                    QueryGuildBossList(() => RefreshGuildReddot(true));
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Boss,
+                (boss, reply) =>
+                    boss.BossBattleEnd(
+                        bossUuid,
+                        customData,
+                        reply.Then<BossBattleEndData.Response>(saved =>
+                        {
+                            ok?.Invoke(saved?.RewardData ?? "", saved?.ResultData ?? "");
+                            QueryGuildBossList(() => RefreshGuildReddot(true));
+                        })
+                    )
+            );
 
     /// <summary>Also files the page in the player's ranking records, under a ranking type that the service never sees.</summary>
     public void GetBossLeaderboard(
@@ -74,37 +92,51 @@ public sealed partial class GuildMgr
         Action<List<LeaderBoardItemInfo>?, LeaderBoardItemInfo?>? ok,
         Action<int, string>? fail = null
     ) =>
-        Boss.GetBossLeaderboard(
-            bossUuid,
-            startIdx,
-            count,
-            GuildReply
-                .For(fail)
-                .Needing<BossLeaderboardResponse>(board =>
-                {
-                    FileRanks(rank_type, board);
-                    ok?.Invoke(board.Leaderboards, board.MyRank);
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Boss,
+                (boss, reply) =>
+                    boss.GetBossLeaderboard(
+                        bossUuid,
+                        startIdx,
+                        count,
+                        reply.Needing<BossLeaderboardResponse>(board =>
+                        {
+                            FileRanks(rank_type, board);
+                            ok?.Invoke(board.Leaderboards, board.MyRank);
+                        })
+                    )
+            );
 
     public void GetBossReward(string bossUuid, Action? ok, Action<int, string>? fail = null) =>
-        Boss.GetBossReward(
-            bossUuid,
-            GuildReply
-                .For(fail)
-                .Then<BossRewardResponse>(reward =>
-                {
-                    if (reward != null)
-                        NetworkMgr.Instance.AddHandlerPool("GetBossReward", reward.CustomData);
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Boss,
+                (boss, reply) =>
+                    boss.GetBossReward(
+                        bossUuid,
+                        reply.Then<BossRewardResponse>(reward =>
+                        {
+                            if (reward != null)
+                                NetworkMgr.Instance.AddHandlerPool("GetBossReward", reward.CustomData);
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void GetUserRewardStatus(string bossUuid, Action<UserRewardStatusResponse?>? ok, Action? fail = null) =>
-        Boss.GetUserRewardStatus(
-            bossUuid,
-            GuildReply.For(fail).Then<UserRewardStatusResponse>(status => ok?.Invoke(status))
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Boss,
+                (boss, reply) =>
+                    boss.GetUserRewardStatus(
+                        bossUuid,
+                        reply.Then<UserRewardStatusResponse>(status => ok?.Invoke(status))
+                    )
+            );
 
     public BossItemInfo? GetBossInfo(int boss_id) =>
         cached_boss_info_list?.Find(boss => NumberIn.Int(boss.BossId) == boss_id);

@@ -26,38 +26,48 @@ public sealed partial class GuildMgr
     public void ClearMultiCondition() => multiCondition.Clear();
 
     public void GetGuildList(string? keyword, int startIndex, int count, Action? ok, Action? fail = null) =>
-        Info.GetGuildList(
-            keyword,
-            startIndex,
-            count,
-            multiCondition,
-            GuildReply
-                .For(fail)
-                .Then<GuildListData>(found =>
-                {
-                    GuildListItems = found?.itemList?.ToArray();
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Info,
+                (info, reply) =>
+                    info.GetGuildList(
+                        keyword,
+                        startIndex,
+                        count,
+                        multiCondition,
+                        reply.Then<GuildListData>(found =>
+                        {
+                            GuildListItems = found?.itemList?.ToArray();
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     /// <summary>Reads a guild and its members into the cache.</summary>
     public void GetGuildInfo(string guildId, Action<string>? ok, Action? fail = null)
     {
-        Info.GetGuildInfo(guildId, GuildReply.For(fail).Needing<GuildInfoData>(ReadMembers));
+        GuildReply
+            .For(fail)
+            .Via(Info, (info, reply) => info.GetGuildInfo(guildId, reply.Needing<GuildInfoData>(ReadMembers)));
 
         void ReadMembers(GuildInfoData guild) =>
-            Info.GetGuildMembers(
-                guildId,
-                0,
-                guild.guildMemberCount,
-                GuildReply
-                    .For(fail, "GetGuildMembers")
-                    .Needing<MemberListData>(members =>
-                    {
-                        AddGuildCache(new(guild, SortMemberList(members.memberList ?? [])));
-                        ok?.Invoke(guild.guildId);
-                    })
-            );
+            GuildReply
+                .For(fail, "GetGuildMembers")
+                .Via(
+                    Info,
+                    (info, reply) =>
+                        info.GetGuildMembers(
+                            guildId,
+                            0,
+                            guild.guildMemberCount,
+                            reply.Needing<MemberListData>(members =>
+                            {
+                                AddGuildCache(new(guild, SortMemberList(members.memberList ?? [])));
+                                ok?.Invoke(guild.guildId);
+                            })
+                        )
+                );
     }
 
     /// <summary>The cache forgets the guild that was added first; reading one again does not make it younger.</summary>
@@ -86,12 +96,16 @@ public sealed partial class GuildMgr
     {
         var request = new GuildCreatRequestData();
         if (Attempt(() => FillFromForm(request, null), GuildDLog.LogError, fail))
-            Control.CreatGuild(
-                request,
-                GuildReply
-                    .For(fail, "CreatGuild")
-                    .Needing<GuildCreatResponse>(created => MergeAndRefresh(created.customData, ok, fail))
-            );
+            GuildReply
+                .For(fail, "CreatGuild")
+                .Via(
+                    Control,
+                    (control, reply) =>
+                        control.CreatGuild(
+                            request,
+                            reply.Needing<GuildCreatResponse>(created => MergeAndRefresh(created.customData, ok, fail))
+                        )
+                );
     }
 
     /// <summary>Sends the form; what it leaves unset stays as it is.</summary>
@@ -110,42 +124,53 @@ public sealed partial class GuildMgr
                 fail
             )
         )
-            Info.UpdateGuildInfo(
-                request,
-                GuildReply.For(fail).Then<UpdateGuildInfoResponse>(() => CacheGuildInfo(ok, fail))
-            );
+            GuildReply
+                .For(fail)
+                .Via(
+                    Info,
+                    (info, reply) =>
+                        info.UpdateGuildInfo(
+                            request,
+                            reply.Then<UpdateGuildInfoResponse>(() => CacheGuildInfo(ok, fail))
+                        )
+                );
     }
 
     public void UpdateGuildName(string guild_name, Action? ok, Action? fail = null)
     {
-        var reply = GuildReply
-            .For(fail)
-            .Then<UpdateGuildInfoResponse>(renamed => MergeAndRefresh(renamed?.customData, ok, fail));
-        Attempt(() => Info.UpdateGuildName(guild_name, reply), GuildDLog.Log, fail);
+        var answer = GuildReply.For(fail);
+        var reply = answer.Then<UpdateGuildInfoResponse>(renamed => MergeAndRefresh(renamed?.customData, ok, fail));
+        Attempt(() => answer.Via(Info, (info, _) => info.UpdateGuildName(guild_name, reply)), GuildDLog.Log, fail);
     }
 
     /// <summary>Reads the own guild again.</summary>
     public void CacheGuildInfo(Action? ok = null, Action? fail = null) =>
-        Info.CacheGuildInfo(
-            (code, message, _) =>
-            {
-                if (code != 0)
-                {
-                    GuildReply.For(fail).Fail(code, message);
-                }
-                else if (guildChannelObject == null)
-                {
-                    GuildDLog.LogError("guildChannelObject is null");
-                    Toast("guild_error_null_object");
-                    fail?.Invoke();
-                }
-                else
-                {
-                    PointAtOwnGuild(guildChannelObject);
-                    ok?.Invoke();
-                }
-            }
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Info,
+                (info, reply) =>
+                    info.CacheGuildInfo(
+                        (code, message, _) =>
+                        {
+                            if (code != 0)
+                            {
+                                reply.Fail(code, message);
+                            }
+                            else if (guildChannelObject == null)
+                            {
+                                GuildDLog.LogError("guildChannelObject is null");
+                                Toast("guild_error_null_object");
+                                fail?.Invoke();
+                            }
+                            else
+                            {
+                                PointAtOwnGuild(guildChannelObject);
+                                ok?.Invoke();
+                            }
+                        }
+                    )
+            );
 
     public GuildCustomData? ParseCustomData(string? data) => DataConvert.FromJson<GuildCustomData>(data);
 

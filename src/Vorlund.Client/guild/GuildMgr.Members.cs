@@ -21,171 +21,226 @@ public sealed partial class GuildMgr
     }
 
     public void CacheMemberList(Action? ok, Action<int>? fail = null) =>
-        Info.CacheMemberList(
-            GuildReply
-                .For(fail)
-                .Needing<MemberListData>(members =>
-                {
-                    guildMemberList = SortMemberList(members.memberList ?? []);
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Info,
+                (info, reply) =>
+                    info.CacheMemberList(
+                        reply.Needing<MemberListData>(members =>
+                        {
+                            guildMemberList = SortMemberList(members.memberList ?? []);
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void UpdateUserForCache(string targetUserID, Action? ok, Action<int>? fail = null) =>
-        Info.UpdateUserForCache(
-            targetUserID,
-            GuildReply
-                .For(fail)
-                .Then<GuildMemberInfo>(() =>
-                {
-                    ListCachedMembers();
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Info,
+                (info, reply) =>
+                    info.UpdateUserForCache(
+                        targetUserID,
+                        reply.Then<GuildMemberInfo>(() =>
+                        {
+                            ListCachedMembers();
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void HandOverPlayer(string targetUserID, Action? ok, Action<int>? fail = null) =>
-        Control.HandOverPlayer(
-            targetUserID,
-            GuildReply
-                .For(fail)
-                .Then<GuildHandOverPlayerResponse>(() =>
-                    UpdateUserForCache(targetUserID, () => UpdateUserForCache(OwnId, ok, fail), fail)
-                )
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Control,
+                (control, reply) =>
+                    control.HandOverPlayer(
+                        targetUserID,
+                        reply.Then<GuildHandOverPlayerResponse>(() =>
+                            UpdateUserForCache(targetUserID, () => UpdateUserForCache(OwnId, ok, fail), fail)
+                        )
+                    )
+            );
 
     public void ChangePermission(string userID, int permissionLevel, Action? ok, Action<int>? fail = null) =>
-        Control.ChangePermission(
-            userID,
-            permissionLevel,
-            GuildReply.For(fail).Then<GuildChangePermissionResponse>(() => UpdateUserForCache(userID, ok, fail))
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Control,
+                (control, reply) =>
+                    control.ChangePermission(
+                        userID,
+                        permissionLevel,
+                        reply.Then<GuildChangePermissionResponse>(() => UpdateUserForCache(userID, ok, fail))
+                    )
+            );
 
     public void RemovePlayer(string userID, Action? ok, Action<int>? fail = null) =>
-        Control.RemovePlayer(
-            userID,
-            GuildReply
-                .For(fail)
-                .Then<GuildRemovePlayerResponse>(() =>
-                {
-                    Info.RemoveUserFromCache(userID);
-                    ListCachedMembers();
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Control,
+                (control, reply) =>
+                    control.RemovePlayer(
+                        userID,
+                        reply.Then<GuildRemovePlayerResponse>(() =>
+                        {
+                            Info?.RemoveUserFromCache(userID);
+                            ListCachedMembers();
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     /// <summary>Joins an open guild, or applies to another.</summary>
     public void JoinGuild(string guildId, Action? ok, Action? fail = null)
     {
-        var answer = Plain(fail, nameof(JoinGuild))
-            .Needing<GuildJoinResponse>(joined =>
-            {
-                if (string.IsNullOrEmpty(joined.guildId))
-                    ok?.Invoke();
-                else
-                    CacheGuildInfo(ok, fail);
-            });
-        Control.JoinGuild(
-            guildId,
-            result =>
-            {
-                answer(result);
-                if (result is { code: JoinCoolDown, typeData.leftCDInSecond: not 0 and var seconds })
-                    Toast("guild_ui_15", VorUtil.ConvertTimeToShort(seconds));
-            }
+        var reply = Plain(fail, nameof(JoinGuild));
+        var answer = reply.Needing<GuildJoinResponse>(joined =>
+        {
+            if (string.IsNullOrEmpty(joined.guildId))
+                ok?.Invoke();
+            else
+                CacheGuildInfo(ok, fail);
+        });
+        reply.Via(
+            Control,
+            (control, _) =>
+                control.JoinGuild(
+                    guildId,
+                    result =>
+                    {
+                        answer(result);
+                        if (result is { code: JoinCoolDown, typeData.leftCDInSecond: not 0 and var seconds })
+                            Toast("guild_ui_15", VorUtil.ConvertTimeToShort(seconds));
+                    }
+                )
         );
     }
 
     public void GetJoinRequestList(int count, Action? ok = null, Action? fail = null) =>
-        (GuildSDKManager.ActionModule ?? throw NotSetUp).GetJoinRequestList(
-            null,
-            count,
-            Plain(fail, nameof(GetJoinRequestList))
-                .Needing<ActionList>(list =>
-                {
-                    CachedApplyList = [.. list.items ?? []];
-                    ok?.Invoke();
-                })
-        );
+        Plain(fail, nameof(GetJoinRequestList))
+            .Via(
+                GuildSDKManager.ActionModule,
+                (actions, reply) =>
+                    actions.GetJoinRequestList(
+                        null,
+                        count,
+                        reply.Needing<ActionList>(list =>
+                        {
+                            CachedApplyList = [.. list.items ?? []];
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     /// <summary>Accepts an application.</summary>
     public void ApplyJoin(string targetId, Action? ok, Action<int>? fail = null) =>
-        Control.ApplyJoin(
-            targetId,
-            GuildReply
-                .For(fail)
-                .Then<GuildApplyJoinResponse>(() =>
-                {
-                    ForgetApplication(targetId);
-                    UpdateUserForCache(targetId, ok, fail);
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Control,
+                (control, reply) =>
+                    control.ApplyJoin(
+                        targetId,
+                        reply.Then<GuildApplyJoinResponse>(() =>
+                        {
+                            ForgetApplication(targetId);
+                            UpdateUserForCache(targetId, ok, fail);
+                        })
+                    )
+            );
 
     public void AllApplyJoin(Action? ok, Action<int>? fail = null) =>
-        Control.AllApplyJoin(
-            GuildReply
-                .For(fail)
-                .Then<GuildAllApplyJoinResponse>(accepted =>
-                {
-                    if (accepted?.userIds is { } users)
-                    {
-                        users.ForEach(ForgetApplication);
-                        CacheMemberList(ok, fail);
-                        return;
-                    }
-                    GuildDLog.Log("User list is null!");
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Control,
+                (control, reply) =>
+                    control.AllApplyJoin(
+                        reply.Then<GuildAllApplyJoinResponse>(accepted =>
+                        {
+                            if (accepted?.userIds is { } users)
+                            {
+                                users.ForEach(ForgetApplication);
+                                CacheMemberList(ok, fail);
+                                return;
+                            }
+                            GuildDLog.Log("User list is null!");
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void RefuseJoin(string targetId, Action? ok, Action? fail = null) =>
-        Control.RefuseJoin(
-            targetId,
-            GuildReply
-                .For(fail)
-                .Then<GuildRefuseJoinResponse>(() =>
-                {
-                    ForgetApplication(targetId);
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Control,
+                (control, reply) =>
+                    control.RefuseJoin(
+                        targetId,
+                        reply.Then<GuildRefuseJoinResponse>(() =>
+                        {
+                            ForgetApplication(targetId);
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void AllRefuseJoin(Action? ok, Action? fail = null) =>
-        Control.AllRefuseJoin(
-            GuildReply
-                .For(fail)
-                .Then<GuildAllRefuseJoinResponse>(() =>
-                {
-                    CachedApplyList.Clear();
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Control,
+                (control, reply) =>
+                    control.AllRefuseJoin(
+                        reply.Then<GuildAllRefuseJoinResponse>(() =>
+                        {
+                            CachedApplyList.Clear();
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void QuitGuild(Action? ok, Action? fail = null) =>
-        Control.QuitGuild(
-            GuildReply
-                .For(fail)
-                .Then<GuildQuitResponse>(() =>
-                {
-                    CleanGuildInfoCache();
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Control,
+                (control, reply) =>
+                    control.QuitGuild(
+                        reply.Then<GuildQuitResponse>(() =>
+                        {
+                            CleanGuildInfoCache();
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void DissolveGuild(Action? ok, Action? fail = null) =>
-        Control.DissolveGuild(
-            GuildReply
-                .For(fail)
-                .Then<GuildDissolveResponse>(() =>
-                {
-                    CleanGuildInfoCache();
-                    ok?.Invoke();
-                    NewGuildChatMsgCount = 0;
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Control,
+                (control, reply) =>
+                    control.DissolveGuild(
+                        reply.Then<GuildDissolveResponse>(() =>
+                        {
+                            CleanGuildInfoCache();
+                            ok?.Invoke();
+                            NewGuildChatMsgCount = 0;
+                        })
+                    )
+            );
 
     static GuildReply Plain(Action? fail, string name) => new(name, (_, _) => fail?.Invoke()) { LogsPlainly = true };
 
-    void ListCachedMembers() => guildMemberList = SortMemberList(Info.cacheMembers.Values);
+    void ListCachedMembers() =>
+        guildMemberList = SortMemberList(Info?.cacheMembers.Values ?? Enumerable.Empty<GuildMemberInfo>());
 
     void ForgetApplication(string userId)
     {

@@ -7,53 +7,80 @@ namespace Vorlund.Client;
 // The guild's missions and its activity. Nothing of them is kept here.
 public sealed partial class GuildMgr
 {
-    static GuildTask Tasks => GuildSDKManager.TaskModule ?? throw NotSetUp;
-    static GuildActivityModule Activity => GuildSDKManager.ActivityModule ?? throw NotSetUp;
+    static GuildTask? Tasks => GuildSDKManager.TaskModule;
+    static GuildActivityModule? Activity => GuildSDKManager.ActivityModule;
 
     public void GetGuildTaskInfo(Action<List<Mission>?>? ok, Action<int, string>? fail = null) =>
-        Tasks.GetGuildTaskInfo(
-            GuildReply
-                .For(fail)
-                .Then<GuildTaskResponse>(tasks =>
-                {
-                    if (tasks == null)
-                        GuildDLog.LogError("GetGuildTaskInfo failed, typeData is null");
-                    ok?.Invoke(tasks?.List);
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Tasks,
+                (tasks, reply) =>
+                    tasks.GetGuildTaskInfo(
+                        reply.Then<GuildTaskResponse>(tasks =>
+                        {
+                            if (tasks == null)
+                                GuildDLog.LogError("GetGuildTaskInfo failed, typeData is null");
+                            ok?.Invoke(tasks?.List);
+                        })
+                    )
+            );
 
     /// <summary>The log of the guild's missions.</summary>
     public void GetGuildDispatchInfo(Action<List<Mission>?>? ok, Action<int, string>? fail = null) =>
-        Tasks.GetGuildDispatchInfo(
-            GuildReply.For(fail).Then<GuildDispatchContentResponse>(log => ok?.Invoke(log?.List))
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Tasks,
+                (tasks, reply) =>
+                    tasks.GetGuildDispatchInfo(reply.Then<GuildDispatchContentResponse>(log => ok?.Invoke(log?.List)))
+            );
 
     public void GetMyGuildMissionData(Action<MyGuildMissionDataResponse?>? ok, Action<int, string>? fail = null) =>
-        Tasks.GetMyGuildMissionData(GuildReply.For(fail).Then<MyGuildMissionDataResponse>(own => ok?.Invoke(own)));
+        GuildReply
+            .For(fail)
+            .Via(
+                Tasks,
+                (tasks, reply) =>
+                    tasks.GetMyGuildMissionData(reply.Then<MyGuildMissionDataResponse>(own => ok?.Invoke(own)))
+            );
 
     public void AcceptMission(string missionUuid, Action? ok, Action<int, string>? fail = null) =>
-        Tasks.AcceptMission(missionUuid, GuildReply.For(fail).Then<BaseData>(ok));
+        GuildReply.For(fail).Via(Tasks, (tasks, reply) => tasks.AcceptMission(missionUuid, reply.Then<BaseData>(ok)));
 
     public void ClaimMissionReward(List<string> uuids, Action? ok, Action<int, string>? fail = null) =>
-        Tasks.ClaimMissionReward(
-            uuids,
-            GuildReply
-                .For(fail)
-                .Then<MissionRewardResponse>(reward =>
-                {
-                    if (reward != null)
-                        NetworkMgr.Instance.AddHandlerPool("ClaimMissionReward", reward.customData, _ => { });
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Tasks,
+                (tasks, reply) =>
+                    tasks.ClaimMissionReward(
+                        uuids,
+                        reply.Then<MissionRewardResponse>(reward =>
+                        {
+                            if (reward != null)
+                                NetworkMgr.Instance.AddHandlerPool("ClaimMissionReward", reward.customData, _ => { });
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void MissionDonate(int itemId, int count, Action? ok, Action<int, string>? fail = null) =>
-        Tasks.MissionDonate(itemId, count, GuildReply.For(fail).Then<MissionDonateData.Response>(ok));
+        GuildReply
+            .For(fail)
+            .Via(
+                Tasks,
+                (tasks, reply) => tasks.MissionDonate(itemId, count, reply.Then<MissionDonateData.Response>(ok))
+            );
 
     public void GetGuildActivityInfo(Action<GuildActivityInfo>? ok, Action? fail = null) =>
-        Activity.GetGuildActivityInfo(
-            GuildReply.For(fail).Needing<GuildActivityInfo>(standing => ok?.Invoke(standing))
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Activity,
+                (activity, reply) =>
+                    activity.GetGuildActivityInfo(reply.Needing<GuildActivityInfo>(standing => ok?.Invoke(standing)))
+            );
 
     public void ClaimActivityReward(Action? ok, Action? fail = null)
     {
@@ -62,21 +89,25 @@ public sealed partial class GuildMgr
             fail?.Invoke();
             return;
         }
-        Activity.ClaimActivityReward(
-            GuildReply
-                .For(fail)
-                .Then<ClaimActivityReward>(reward =>
-                {
-                    if (string.IsNullOrEmpty(reward?.customData))
-                        fail?.Invoke();
-                    else
-                        NetworkMgr.Instance.AddHandlerPool(
-                            "activity/claimActivityReward",
-                            reward.customData,
-                            _ => ok?.Invoke(),
-                            _ => fail?.Invoke()
-                        );
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Activity,
+                (activity, reply) =>
+                    activity.ClaimActivityReward(
+                        reply.Then<ClaimActivityReward>(reward =>
+                        {
+                            if (string.IsNullOrEmpty(reward?.customData))
+                                fail?.Invoke();
+                            else
+                                NetworkMgr.Instance.AddHandlerPool(
+                                    "activity/claimActivityReward",
+                                    reward.customData,
+                                    _ => ok?.Invoke(),
+                                    _ => fail?.Invoke()
+                                );
+                        })
+                    )
+            );
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class GuildMgr
     /// <summary>Null while a claim runs, and after one that failed.</summary>
     public GuildWarBattleReward.Response? GuildWarBattleRewardData { get; set; } = new();
 
-    static GuildWar War => GuildSDKManager.WarModule ?? throw NotSetUp;
+    static GuildWar? War => GuildSDKManager.WarModule;
 
     bool IsWarOpen => IsInGuild && Player.IsContentOpen(EContent.GuildWar);
 
@@ -44,103 +44,137 @@ public sealed partial class GuildMgr
     }
 
     public void GuildWarInfo(Action? ok, Action? fail = null) =>
-        War.GuildWarInfo(
-            GuildReply
-                .For(fail)
-                .Needing<GuildWarData>(war =>
-                {
-                    GuildWarInfoData = war;
-                    war.season_info?.status_end_time += PhaseGraceSeconds;
-                    war.season_info?.season_end_time += PhaseGraceSeconds;
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                War,
+                (war, reply) =>
+                    war.GuildWarInfo(
+                        reply.Needing<GuildWarData>(war =>
+                        {
+                            GuildWarInfoData = war;
+                            war.season_info?.status_end_time += PhaseGraceSeconds;
+                            war.season_info?.season_end_time += PhaseGraceSeconds;
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void GuildWarMembers(Action? ok, Action? fail = null) =>
-        War.GuildWarMembers(
-            GuildReply
-                .For(fail)
-                .Needing<GuildWarMembersData>(list =>
-                {
-                    GuildWarMembersInfoData = list;
-                    SortGuildWarMembers(list.members);
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                War,
+                (war, reply) =>
+                    war.GuildWarMembers(
+                        reply.Needing<GuildWarMembersData>(list =>
+                        {
+                            GuildWarMembersInfoData = list;
+                            SortGuildWarMembers(list.members);
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void GuildWarBattleGround(Action? ok, Action? fail = null) =>
-        War.GuildWarBattleGround(
-            GuildReply
-                .For(fail)
-                .Needing<GuildWarBattleGroundData>(grounds =>
-                {
-                    GuildWarBattleGroundInfoData = grounds;
-                    FileCards(SortGuildWarBattleGround(grounds.battle_ground_info), GuildWarInfoData?.guild_war_info);
-                    FileCards(
-                        SortGuildWarBattleGround(grounds.match_guild_battle_ground_info),
-                        GuildWarInfoData?.match_guild_war_info
-                    );
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                War,
+                (war, reply) =>
+                    war.GuildWarBattleGround(
+                        reply.Needing<GuildWarBattleGroundData>(grounds =>
+                        {
+                            GuildWarBattleGroundInfoData = grounds;
+                            FileCards(
+                                SortGuildWarBattleGround(grounds.battle_ground_info),
+                                GuildWarInfoData?.guild_war_info
+                            );
+                            FileCards(
+                                SortGuildWarBattleGround(grounds.match_guild_battle_ground_info),
+                                GuildWarInfoData?.match_guild_war_info
+                            );
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void GuildWarMemberDetailInfo(string user_id, Action? ok, Action? fail = null) =>
-        War.GuildWarMemberDetailInfo(
-            user_id,
-            GuildReply.For(fail).Needing<GuildWarMemberDetailData>(_ => ok?.Invoke())
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                War,
+                (war, reply) =>
+                    war.GuildWarMemberDetailInfo(user_id, reply.Needing<GuildWarMemberDetailData>(_ => ok?.Invoke()))
+            );
 
     public void GuildWarRankList(int start_index, Action? ok, Action? fail = null) =>
-        War.GuildWarRankList(
-            start_index,
-            GuildReply
-                .For(fail)
-                .Needing<WarRankingList.Response>(ranks =>
-                {
-                    GuildWarRankListData = ranks;
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                War,
+                (war, reply) =>
+                    war.GuildWarRankList(
+                        start_index,
+                        reply.Needing<WarRankingList.Response>(ranks =>
+                        {
+                            GuildWarRankListData = ranks;
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void GuildWarJoin(bool join, Action? ok, Action? fail = null) =>
-        War.GuildWarJoin(
-            join,
-            GuildReply
-                .For(fail)
-                .Needing<WarJoin.Response>(joined =>
-                {
-                    GuildWarInfoData?.guild_war_info = joined.guild_war_info;
-                    RefreshGuildReddot(false);
-                    if (join)
-                        TGAWrapper.GuildWarInteraction("start_matching");
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                War,
+                (war, reply) =>
+                    war.GuildWarJoin(
+                        join,
+                        reply.Needing<WarJoin.Response>(joined =>
+                        {
+                            GuildWarInfoData?.guild_war_info = joined.guild_war_info;
+                            RefreshGuildReddot(false);
+                            if (join)
+                                TGAWrapper.GuildWarInteraction("start_matching");
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void GuildWarMembersParticipateSetting(bool participate, Action? ok, Action? fail = null) =>
-        War.GuildWarMembersParticipateSetting(
-            participate,
-            GuildReply
-                .For(fail)
-                .Needing<WarMembersParticipateSetting.Response>(changed =>
-                {
-                    StoreWarMember(changed.member, addsUnknown: participate);
-                    RefreshGuildReddot(false);
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                War,
+                (war, reply) =>
+                    war.GuildWarMembersParticipateSetting(
+                        participate,
+                        reply.Needing<WarMembersParticipateSetting.Response>(changed =>
+                        {
+                            StoreWarMember(changed.member, addsUnknown: participate);
+                            RefreshGuildReddot(false);
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void GuildWarMembersCancelParticipateReservation(bool participate, Action? ok, Action? fail = null) =>
-        War.GuildWarMembersCancelParticipateReservation(
-            participate,
-            GuildReply
-                .For(fail, "GuildWarMembersParticipateReservation")
-                .Needing<WarMembersCancelParticipateReservation.Response>(changed =>
-                {
-                    StoreWarMember(changed.member, addsUnknown: false);
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail, "GuildWarMembersParticipateReservation")
+            .Via(
+                War,
+                (war, reply) =>
+                    war.GuildWarMembersCancelParticipateReservation(
+                        participate,
+                        reply.Needing<WarMembersCancelParticipateReservation.Response>(changed =>
+                        {
+                            StoreWarMember(changed.member, addsUnknown: false);
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     /// <summary>The entries at one index of the three arrays place one member.</summary>
     public void GuildWarBattlePosition(
@@ -150,48 +184,66 @@ public sealed partial class GuildMgr
         Action? ok,
         Action? fail = null
     ) =>
-        War.GuildWarBattlePosition(
-            user_id,
-            ground_index,
-            pos_index,
-            GuildReply
-                .For(fail)
-                .Needing<GuildWarBattlePosition.Response>(placed =>
-                {
-                    if (SortGuildWarBattleGround(placed.battle_ground_info) is { } own)
-                        GuildWarBattleGroundInfoData?.battle_ground_info = own;
-                    if (SortGuildWarBattleGround(placed.match_guild_battle_ground_info) is { } other)
-                        GuildWarBattleGroundInfoData?.match_guild_battle_ground_info = other;
-                    TGAWrapper.GuildWarInteraction("join");
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                War,
+                (war, reply) =>
+                    war.GuildWarBattlePosition(
+                        user_id,
+                        ground_index,
+                        pos_index,
+                        reply.Needing<GuildWarBattlePosition.Response>(placed =>
+                        {
+                            if (SortGuildWarBattleGround(placed.battle_ground_info) is { } own)
+                                GuildWarBattleGroundInfoData?.battle_ground_info = own;
+                            if (SortGuildWarBattleGround(placed.match_guild_battle_ground_info) is { } other)
+                                GuildWarBattleGroundInfoData?.match_guild_battle_ground_info = other;
+                            TGAWrapper.GuildWarInteraction("join");
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void GuildWarBattleHistory(Action? ok, Action? fail = null) =>
-        War.GuildWarBattleHistory(GuildReply.For(fail).Needing(FileHistory(isSeason: true, ok)));
+        GuildReply
+            .For(fail)
+            .Via(War, (war, reply) => war.GuildWarBattleHistory(reply.Needing(FileHistory(isSeason: true, ok))));
 
     public void GuildWarLastBattleHistory(Action? ok, Action? fail = null) =>
-        War.GuildWarLastBattleHistory(GuildReply.For(fail).Needing(FileHistory(isSeason: false, ok)));
+        GuildReply
+            .For(fail)
+            .Via(War, (war, reply) => war.GuildWarLastBattleHistory(reply.Needing(FileHistory(isSeason: false, ok))));
 
     public void GuildWarBattleStart(WarBattleStart.Request customData, Action<string>? ok, Action<int, string>? fail) =>
-        War.GuildWarBattleStart(
-            customData,
-            GuildReply.For(fail).Then<WarBattleStart.Response>(played => ok?.Invoke(played?.custom_data ?? ""))
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                War,
+                (war, reply) =>
+                    war.GuildWarBattleStart(
+                        customData,
+                        reply.Then<WarBattleStart.Response>(played => ok?.Invoke(played?.custom_data ?? ""))
+                    )
+            );
 
     /// <summary>Saves the selected battle.</summary>
     public void GuildWarBattleClear(Action? ok, Action<int, string>? fail = null) =>
-        War.GuildWarBattleClear(
-            SaveOfSelection(),
-            GuildReply
-                .For(fail)
-                .Then<WarBattleSave.Response>(saved =>
-                {
-                    if (saved != null)
-                        StoreSavedBattle(saved);
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                War,
+                (war, reply) =>
+                    war.GuildWarBattleClear(
+                        SaveOfSelection(),
+                        reply.Then<WarBattleSave.Response>(saved =>
+                        {
+                            if (saved != null)
+                                StoreSavedBattle(saved);
+                            ok?.Invoke();
+                        })
+                    )
+            );
 
     public void GuildWarBattleReward(Action? ok, Action? fail = null)
     {
@@ -201,15 +253,19 @@ public sealed partial class GuildMgr
             return;
         }
         GuildWarBattleRewardData = null;
-        War.GuildWarBattleReward(
-            GuildReply
-                .For(fail)
-                .Needing<GuildWarBattleReward.Response>(reward =>
-                {
-                    GuildWarBattleRewardData = reward;
-                    ok?.Invoke();
-                })
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                War,
+                (war, reply) =>
+                    war.GuildWarBattleReward(
+                        reply.Needing<GuildWarBattleReward.Response>(reward =>
+                        {
+                            GuildWarBattleRewardData = reward;
+                            ok?.Invoke();
+                        })
+                    )
+            );
     }
 
     /// <summary>Describes the outcome of a battle that is replayed from the history.</summary>

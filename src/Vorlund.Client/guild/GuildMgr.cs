@@ -36,10 +36,9 @@ public sealed partial class GuildMgr : Component
 
     static UserData Player => UserData.Instance;
     static string OwnId => $"{Player.Usid}";
-    static GuildInfo Info => GuildSDKManager.InfoModule ?? throw NotSetUp;
-    static GuildControl Control => GuildSDKManager.ControlModule ?? throw NotSetUp;
-    static GuildInteractive Chat => GuildSDKManager.LlcModule ?? throw NotSetUp;
-    static InvalidOperationException NotSetUp => new("The game server has not handed out a guild login yet.");
+    static GuildInfo? Info => GuildSDKManager.InfoModule;
+    static GuildControl? Control => GuildSDKManager.ControlModule;
+    static GuildInteractive? Chat => GuildSDKManager.LlcModule;
 
     /// <summary>Sets the guild service's client up, the first time, and logs in.</summary>
     public void InitGuid(Proto.GuildLoginResponse? loginInfo)
@@ -145,10 +144,10 @@ public sealed partial class GuildMgr : Component
         loginGuildObj?.Dispose();
         InitConditionDic();
         guildChannelObject = new() { channelType = Channel_Guild };
-        if (defalutGuild)
+        if (defalutGuild || Info is not { } info)
             FinishRefresh();
         else
-            Info.CacheAllInfo((_, _, _) => OnOwnGuildCached());
+            info.CacheAllInfo((_, _, _) => OnOwnGuildCached());
     }
 
     void OnOwnGuildCached()

@@ -9,6 +9,9 @@ sealed class GuildReply(string name, Action<int, string> fail)
 {
     public const int NoPayload = -1;
 
+    /// <summary>The guild service's client has no module for the request yet: the game server hands out the guild login.</summary>
+    public const int NoModule = -2;
+
     public bool LogsPlainly { get; init; }
 
     public static GuildReply For(Action? fail, [CallerMemberName] string name = "") =>
@@ -19,6 +22,16 @@ sealed class GuildReply(string name, Action<int, string> fail)
 
     public static GuildReply For(Action<int, string>? fail, [CallerMemberName] string name = "") =>
         new(name, (code, message) => fail?.Invoke(code, message));
+
+    /// <summary>Sends the request through the module, or fails it at once when the module is not there yet.</summary>
+    public void Via<TModule>(TModule? module, Action<TModule, GuildReply> send)
+        where TModule : class
+    {
+        if (module is null)
+            Fail(NoModule, "The game server has not handed out a guild login yet.");
+        else
+            send(module, this);
+    }
 
     /// <summary>The reply counts with or without a payload.</summary>
     public MessageDelgate<T> Then<T>(Action<T?> ok) =>

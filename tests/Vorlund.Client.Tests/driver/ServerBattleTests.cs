@@ -97,6 +97,14 @@ public sealed class ServerBattleTests : IDisposable
         Assert.Empty(Driver.battleLogic.GetLogData());
     }
 
+    [Fact]
+    public void A_guild_boss_battle_saved_before_the_guild_login_fails()
+    {
+        game.Log.Expect("BossBattleEnd");
+
+        Assert.False(game.Await<bool>(Driver.GuildBattleSave));
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData("{ \"trans_id\": ", false)]

@@ -87,38 +87,52 @@ public sealed partial class GuildMgr
             success?.Invoke();
             return;
         }
-        Chat.JoinChannel(
-            SelectedChannel?.groupId,
-            result =>
-            {
-                _joinChannel = result.code == 0;
-                var outcome = _joinChannel ? "JoinChannel succ" : $"JoinChannel failed,code: {result.code}";
-                GuildDLog.Log(outcome);
-                if (result.code != 0)
-                {
-                    fail?.Invoke();
-                    ReportChannel(outcome);
-                    return;
-                }
-                if (result.typeData?.quitGroupId is { Length: > 0 } left)
-                    LastChannel = channelMap?[left];
-                success?.Invoke();
-                InitChannel();
-                ReportChannel("success");
-            }
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Chat,
+                (chat, _) =>
+                    chat.JoinChannel(
+                        SelectedChannel?.groupId,
+                        result =>
+                        {
+                            _joinChannel = result.code == 0;
+                            var outcome = _joinChannel ? "JoinChannel succ" : $"JoinChannel failed,code: {result.code}";
+                            GuildDLog.Log(outcome);
+                            if (result.code != 0)
+                            {
+                                fail?.Invoke();
+                                ReportChannel(outcome);
+                                return;
+                            }
+                            if (result.typeData?.quitGroupId is { Length: > 0 } left)
+                                LastChannel = channelMap?[left];
+                            success?.Invoke();
+                            InitChannel();
+                            ReportChannel("success");
+                        }
+                    )
+            );
     }
 
     public void QuitGroup(Action? success, Action? fail = null) =>
-        Chat.QuitGroup(
-            SelectedChannel?.groupId,
-            result =>
-            {
-                GuildDLog.Log(result.code == 0 ? "QuitGroup succ" : $"QuitGroup failed,code: {result.code}");
-                _joinChannel &= result.code != 0;
-                (result.code == 0 ? success : fail)?.Invoke();
-            }
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Chat,
+                (chat, _) =>
+                    chat.QuitGroup(
+                        SelectedChannel?.groupId,
+                        result =>
+                        {
+                            GuildDLog.Log(
+                                result.code == 0 ? "QuitGroup succ" : $"QuitGroup failed,code: {result.code}"
+                            );
+                            _joinChannel &= result.code != 0;
+                            (result.code == 0 ? success : fail)?.Invoke();
+                        }
+                    )
+            );
 
     public void InitChannel()
     {
@@ -138,20 +152,26 @@ public sealed partial class GuildMgr
         )
             return;
         lastCheckRedTime = Time.UtcNow;
-        Control.ChatRed(
-            SelectedChannel.groupId,
-            lastSeqId,
-            result =>
-            {
-                if (result.code != 0)
-                {
-                    fail?.Invoke(result.code);
-                    return;
-                }
-                lastSeqId = Math.Max(lastSeqId, ulong.CreateSaturating(result.typeData?.maxSeq ?? 0));
-                success?.Invoke(result.typeData?.unreadCount ?? 0);
-            }
-        );
+        GuildReply
+            .For(fail)
+            .Via(
+                Control,
+                (control, _) =>
+                    control.ChatRed(
+                        SelectedChannel.groupId,
+                        lastSeqId,
+                        result =>
+                        {
+                            if (result.code != 0)
+                            {
+                                fail?.Invoke(result.code);
+                                return;
+                            }
+                            lastSeqId = Math.Max(lastSeqId, ulong.CreateSaturating(result.typeData?.maxSeq ?? 0));
+                            success?.Invoke(result.typeData?.unreadCount ?? 0);
+                        }
+                    )
+            );
     }
 
     public void InitConditionDic()
@@ -195,7 +215,7 @@ public sealed partial class GuildMgr
         TGAWrapper.ReportLog("guild", new() { ["step"] = "InitChannel", ["result"] = result });
 
     void GetChannelList() =>
-        Chat.GetChannelList(_ =>
+        Chat?.GetChannelList(_ =>
         {
             channelMap = GuildSDKManager.Setting.channelMap;
             channelTypes = channelMap.GetChannelTypes();

@@ -36,7 +36,7 @@ public sealed partial class GuildMgr
 
     bool TryPull(long before, Action<List<ChatData>>? callback)
     {
-        if (before == FirstMessage || SelectedChannel is not { } channel)
+        if (before == FirstMessage || SelectedChannel is not { } channel || Chat is not { } chat)
             return false;
         var from = before is 0 or NewestPage ? NewestPage : before - 1;
         if (from == NewestPage)
@@ -49,7 +49,7 @@ public sealed partial class GuildMgr
             return false;
         }
         IsPullingMessage = true;
-        Chat.GetChannelMessageList(channel.groupId, from, PULL_MESSAGE_COUNT, result => OnPage(result, callback));
+        chat.GetChannelMessageList(channel.groupId, from, PULL_MESSAGE_COUNT, result => OnPage(result, callback));
         return true;
     }
 

@@ -30,12 +30,12 @@ public sealed partial class GuildMgr
     internal TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Local;
 
     public void SendMessage(string text) =>
-        Chat.SendGroupText(text, SelectedChannel?.groupId, Logging("SendGroupText succ"));
+        Chat?.SendGroupText(text, SelectedChannel?.groupId, Logging("SendGroupText succ"));
 
-    public void SendGuildText(string text) => Chat.SendGuildText(text, Logging("SendGuildText succ"));
+    public void SendGuildText(string text) => Chat?.SendGuildText(text, Logging("SendGuildText succ"));
 
     public void SendGroupFixedChat(int chatId) =>
-        Chat.SendGroupFixedChat(
+        Chat?.SendGroupFixedChat(
             JsonConvert.SerializeObject(new ChatJsonData { msgType = ChatMsgType.ChatEmoji, chatId = chatId }),
             SelectedChannel?.groupId,
             Logging("SendGuildFixedChat succ")
