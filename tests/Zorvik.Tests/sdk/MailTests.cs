@@ -73,6 +73,17 @@ public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void A_claim_without_a_list_of_mails_claims_none_and_still_calls_back()
+    {
+        using var game = Start();
+
+        var (_, claims) = game.Call<List<MailRewardObject>>(done => MailManager.GetMailReward(null, done));
+
+        Assert.Empty(Assert.IsType<List<MailRewardObject>>(claims));
+        Assert.Contains("\"mailIds\":[]", game.Proxy.Requests[^1].Text);
+    }
+
+    [Fact]
     public void A_claim_fails_unsent_when_the_signal_is_never_cleared()
     {
         using var game = Start();

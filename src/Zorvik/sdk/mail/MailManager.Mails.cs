@@ -28,7 +28,11 @@ public sealed partial class MailManager
     }
 
     /// <summary>Claims rewards. The callback always gets a list; each entry carries its own code.</summary>
-    public static HttpObject GetMailReward(string[] pMailIds, HttpResponseEvent<List<MailRewardObject>>? onComplete) =>
+    /// <param name="pMailIds">A list that a script left out counts as empty.</param>
+    public static HttpObject GetMailReward(string[]? pMailIds, HttpResponseEvent<List<MailRewardObject>>? onComplete) =>
+        ClaimRewards(pMailIds ?? [], onComplete);
+
+    static HttpObject ClaimRewards(string[] pMailIds, HttpResponseEvent<List<MailRewardObject>>? onComplete) =>
         Http.StartPost_Wait(
             UrlOf("api/v1/mails/reward/receive"),
             Fill(new GetMailRewardRequest { mailIds = pMailIds }),
