@@ -110,10 +110,21 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.False(Directory.Exists(Downloads));
     }
 
-    void Publish(string? servedBundle, int version)
+    [Fact]
+    public void A_large_download_that_nobody_can_be_asked_about_goes_ahead_and_completes()
+    {
+        Publish(Bundle, version: 5, bytes: 6_000_000);
+        game.Popups.SceneObject.DestroyNow();
+
+        game.Await(done => NetworkMgr.Instance.RequestAddressable(null, done));
+
+        Assert.Equal("bundle bytes", File.ReadAllText(AddressableMgr.GetAddressablePath(Bundle)));
+    }
+
+    void Publish(string? servedBundle, int version, long bytes = 300_000)
     {
         var name = servedBundle ?? Bundle;
-        var catalog = new Catalog([new(name, "new hash", 300_000)], [new("News", name, "News.json", ["download"])]);
+        var catalog = new Catalog([new(name, "new hash", bytes)], [new("News", name, "News.json", ["download"])]);
         NetworkMgr.Instance.SelectUrlCDNRes = game.Server.Url.TrimEnd('/');
         Serve("Android/version", VorUtil.AesEncrypt($"{version}")!);
         Serve("Android/catalog.json", catalog.ToJson());

@@ -60,8 +60,12 @@ public sealed partial class NetworkMgr
 
     static void AskToDownload(long bytes, Action download)
     {
+        // With no overlay there is nobody to ask, and holding back would leave the game waiting for ever.
         if (PopupMgr.Instance is not { } popups)
+        {
+            download();
             return;
+        }
         popups.Lock(false);
         popups.ShowAlert(
             AlertType.TwoButtons,
