@@ -16,15 +16,20 @@ public abstract partial class Component
     {
         if (owner == null)
             return;
-        if (!isCreated && owner.ActiveInHierarchy && !IsDying)
-        {
-            isCreated = true;
-            Guard.Run(static self => self.OnCreate(), this);
-        }
+        CreateWhenDue();
         if (isCreated && IsActiveAndEnabled != ShouldRun)
             SetRunning(ShouldRun);
         if (!owner.ActiveInHierarchy)
             StopAllRoutines();
+    }
+
+    /// <summary>Makes <see cref="OnCreate"/> once its object is first active.</summary>
+    internal void CreateWhenDue()
+    {
+        if (isCreated || owner == null || !owner.ActiveInHierarchy || IsDying)
+            return;
+        isCreated = true;
+        Guard.Run(static self => self.OnCreate(), this);
     }
 
     internal void StartOnce()

@@ -140,9 +140,16 @@ public sealed class SceneObject : SceneMember
         return true;
     }
 
+    /// <summary>
+    /// Creates all of its components before it enables any, so that what one of them settles at its creation (such
+    /// as another's automatic play) holds when the other is enabled.
+    /// </summary>
     internal void RefreshComponents()
     {
-        foreach (var component in components)
+        var present = components;
+        foreach (var component in present)
+            component.CreateWhenDue();
+        foreach (var component in present)
             component.Refresh();
         using var children = Transform.BorrowChildren();
         foreach (var child in children.Items)

@@ -111,5 +111,22 @@ public sealed class EventPieceTests : IDisposable
         Assert.Equal((1f, true), (player[clip.Name]!.Speed, player[clip.Name]!.IsPlaying));
     }
 
+    [Theory]
+    [InlineData(typeof(PopupLayerEventBingo_BingoBoxAni))]
+    [InlineData(typeof(PopupLayerEventDiceBoard_Ani))]
+    [InlineData(typeof(PopupLayerGuildWarResultStarAni))]
+    public void A_clip_player_placed_from_a_template_plays_nothing_before_its_script_asks(Type piece)
+    {
+        var template = SceneObject.CreateDetached("Piece");
+        var player = template.AddComponent<ClipPlayer>();
+        (player.Clip, player.PlayOnEnable) = (new AnimationClip("Open", 2), true);
+        template.AddComponent(piece);
+
+        var placed = template.Clone();
+        host.StepFrames(1);
+
+        Assert.False(placed.GetComponent<ClipPlayer>()!.IsPlaying);
+    }
+
     Action Note(string what) => () => heard.Add((what, (host.Elapsed - startedAt).TotalSeconds));
 }

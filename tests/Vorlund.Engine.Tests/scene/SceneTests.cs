@@ -27,6 +27,19 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void All_components_of_an_object_are_created_before_any_of_them_is_enabled()
+    {
+        var holder = new SceneObject("Holder");
+        holder.SetActive(false);
+        var first = holder.AddComponent<Probe>();
+        holder.AddComponent<Probe>().Calls = first.Calls;
+
+        holder.SetActive(true);
+
+        Assert.Equal(["create", "create", "enable", "enable"], first.Calls);
+    }
+
+    [Fact]
     public void An_exception_ends_only_its_own_callback()
     {
         host.Log.Expect("broken");
