@@ -75,6 +75,19 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_told_to_ignore_its_automatic_start_does_not_begin_when_placed()
+    {
+        var template = SceneObject.CreateDetached("Effect");
+        template.AddComponent<ParticleSystem>().EmissionRate = 10;
+        template.AddComponent<ParticleControll>().PlayAwakeIgnore = true;
+
+        var placed = template.Clone();
+        _game.Advance(0.1f);
+
+        Assert.False(placed.GetComponent<ParticleSystem>()!.IsPlaying);
+    }
+
+    [Fact]
     public void A_recharging_count_follows_what_the_player_holds()
     {
         _game.Load("SettingRecharge: key,, / id,harvest_value,max_stack / 1,2002,5");

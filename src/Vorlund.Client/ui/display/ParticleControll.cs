@@ -15,13 +15,14 @@ public sealed class ParticleControll : Component
     {
         _particles = GetComponent<ParticleSystem>();
         _renderers = GetComponentsInChildren<ParticleRenderer>(includeInactive: true);
+        // Before the particle system is first enabled: at the start it would already have begun once.
+        if (PlayAwakeIgnore)
+            _particles?.PlayOnEnable = false;
     }
 
     protected override void OnStart()
     {
         if (MaskIgnore)
             _renderers.ForEach(renderer => renderer.MaskInteraction = MaskInteraction.None);
-        if (PlayAwakeIgnore)
-            _particles?.PlayOnEnable = false;
     }
 }
