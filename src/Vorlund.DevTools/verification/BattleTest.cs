@@ -17,7 +17,7 @@ public sealed class BattleTest : Component
     protected override void OnCreate()
     {
         BattleHarness.InstallLogSink();
-        Guard.Run(() => dataManager.Load(Folders.Data + "/csv/"));
+        dataManager.Load(Folders.Data + "/csv/");
         (inputServerData.Placeholder as Text)?.Content = "Server Data";
         inputServerData.Text = Preferences.GetString("Server To BattleServer", "");
         battleLogPath.Content =
