@@ -84,6 +84,24 @@ public sealed class TableDownloadTests : IDisposable
         Assert.False(game.Await<bool>(done => game.Net.RequestMasterTable(null, done)));
     }
 
+    [Fact]
+    public void A_download_clears_what_a_download_that_was_killed_left_behind()
+    {
+        var killed = System.IO.Path.Combine(Folders.Data, $"csv-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(killed);
+        File.WriteAllText(System.IO.Path.Combine(killed, "A.csv"), Table);
+        var kept = Directory.CreateDirectory(System.IO.Path.Combine(Folders.Data, "csv-notes")).FullName;
+        game.Script(Call, NewTables(asArchive: false, "A.csv"), Success);
+        game.Script("/A.csv", TableFile);
+
+        game.Send();
+        game.AwaitOutcomes(1);
+
+        Assert.Equal(["ok /call"], game.Outcomes);
+        Assert.False(Directory.Exists(killed));
+        Assert.True(Directory.Exists(kept));
+    }
+
     static Fault NewTables(bool asArchive, params string[] names) =>
         Reply(
             new()

@@ -5,9 +5,17 @@ namespace Vorlund.Client;
 /// <summary>A folder in which new tables gather, so that the live ones change only when all have arrived.</summary>
 sealed class TableStaging : IDisposable
 {
-    readonly string folder = Path.Combine(Folders.Data, $"csv-{Guid.NewGuid():N}");
+    const string Prefix = "csv-";
+    const int NameDigits = 32;
 
-    public TableStaging() => Directory.CreateDirectory(folder);
+    readonly string folder = Path.Combine(Folders.Data, $"{Prefix}{Guid.NewGuid():N}");
+
+    /// <summary>One download runs at a time, so the staging folders that are there were left by a killed one.</summary>
+    public TableStaging()
+    {
+        RemoveLeftovers();
+        Directory.CreateDirectory(folder);
+    }
 
     /// <summary>Where the named table goes; null for a name that leads out of the folder.</summary>
     public string? PlaceOf(string name) => SafePath.TryJoin(folder, name, out var path) ? path : null;
@@ -41,4 +49,26 @@ sealed class TableStaging : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    static void RemoveLeftovers()
+    {
+        if (!Directory.Exists(Folders.Data))
+            return;
+        foreach (var leftover in Directory.GetDirectories(Folders.Data, Prefix + "*").Where(IsStagingFolder))
+        {
+            try
+            {
+                Directory.Delete(leftover, recursive: true);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"A table folder of an earlier download stays: {failure.Message}");
+            }
+        }
+    }
+
+    static bool IsStagingFolder(string path) =>
+        Path.GetFileName(path) is var name
+        && name.Length == Prefix.Length + NameDigits
+        && name[Prefix.Length..].All(char.IsAsciiHexDigit);
 }
