@@ -43,6 +43,20 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(32, Device.UniqueId.Length);
     }
 
+    [Fact]
+    public void Drafts_that_a_killed_run_left_are_gone_at_the_next_start()
+    {
+        var drafts = new[] { "preferences.json", "AddressableData/ui.bundle" }
+            .Select(name => data.Write($"{name}.{Path.GetRandomFileName()}.draft", "half"))
+            .ToList();
+        var notes = data.Write("notes.draft", "mine");
+
+        using var host = new TestHost(data.Path);
+
+        Assert.All(drafts, draft => Assert.False(File.Exists(draft)));
+        Assert.True(File.Exists(notes));
+    }
+
     [Theory]
     [InlineData("ui/a..b.lua", true)]
     [InlineData("../outside", false)]

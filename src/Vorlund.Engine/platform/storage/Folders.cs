@@ -9,12 +9,16 @@ public static class Folders
     /// <summary>The read-only folder of packaged content.</summary>
     public static string Content { get; private set; } = "";
 
-    /// <summary>Moves into the given folders, and forgets all that was read from the ones before.</summary>
+    /// <summary>
+    /// Moves into the given folders, and forgets all that was read from the ones before. A game has its data folder
+    /// to itself, so the drafts in it are those of a run that was killed while it wrote.
+    /// </summary>
     public static void Open(string data, string content)
     {
         Data = Path.TrimEndingDirectorySeparator(Path.GetFullPath(data));
         Content = Path.TrimEndingDirectorySeparator(Path.GetFullPath(content));
         Directory.CreateDirectory(Data);
+        FileDraft.RemoveLeftovers(Data);
         Preferences.Load();
         Device.Reset();
         KeyStore.Current = new FileKeyStore(Path.Combine(Data, "keys"));
