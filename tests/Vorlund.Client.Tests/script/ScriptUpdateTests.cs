@@ -29,6 +29,19 @@ public sealed class ScriptUpdateTests : IDisposable
         Assert.False(game.Download());
     }
 
+    [Fact]
+    public void A_download_clears_the_transfers_that_a_killed_one_left()
+    {
+        var leftover = Path.Combine(game.Downloads, "Temp", "gone.lua");
+        Directory.CreateDirectory(Path.GetDirectoryName(leftover)!);
+        File.WriteAllText(leftover, "return 'ha");
+        game.Publish(2, New, Same);
+
+        Assert.True(game.Download());
+
+        Assert.False(File.Exists(leftover));
+    }
+
     [Theory]
     [InlineData("tampered")]
     [InlineData("cut")]

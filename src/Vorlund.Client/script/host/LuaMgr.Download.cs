@@ -38,6 +38,21 @@ public sealed partial class LuaMgr
 
     static string TransferPathOf(string fileName) => DownloadPathOf($"{TransferFolder}/{fileName}");
 
+    // Only one download runs, so what is there was left by one that was killed.
+    static void ClearTransfers()
+    {
+        var folder = DownloadPathOf(TransferFolder);
+        try
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The scripts of an earlier download stay: {failure.Message}");
+        }
+    }
+
     IEnumerator CheckAndDownload(Action<bool> finish)
     {
         var version = HttpRequest.Get(GetDownloadURL(LuaVersionFile));
@@ -57,6 +72,7 @@ public sealed partial class LuaMgr
         }
 
         DownloadList.AddRange([.. manifest.ChangedSince(activeLuaData), LuaDataFile, LuaVersionFile]);
+        ClearTransfers();
         yield return DownloadProgress(
             manifest,
             new() { [LuaDataFile] = listing.Text, [LuaVersionFile] = version.Text }
