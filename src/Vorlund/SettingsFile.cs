@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Ostrel.BattleLogic;
 using Vorlund.Client;
 using Vorlund.DevTools;
 using Vorlund.Engine;
@@ -40,6 +41,12 @@ internal static class SettingsFile
             WebViewScheme = Text("web_view_scheme"),
             AttributionKey = Text("attribution_key"),
             StoreId = Text("store_id"),
+            LoggedStat = Text("stat_log") switch
+            {
+                "" => EStat.Attack,
+                var name when Enum.TryParse<EStat>(name, out var stat) && Enum.IsDefined(stat) => stat,
+                _ => throw new StartFailure("The setting stat_log must name a stat, such as Attack."),
+            },
         };
         try
         {

@@ -46,6 +46,9 @@ public sealed record ClientSettings
     /// <summary>Signs the requests for a mailed code. The ZVI service holds its public half.</summary>
     public MaskedSigningKey? ZviSigningKey { get; init; }
 
+    /// <summary>The stat whose working the local battles of a development run write to the log, hero by hero.</summary>
+    public EStat LoggedStat { get; init; } = EStat.Attack;
+
     /// <exception cref="InvalidOperationException">A setting is unset or malformed.</exception>
     public void Install()
     {

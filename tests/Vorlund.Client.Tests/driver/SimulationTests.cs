@@ -39,6 +39,25 @@ public sealed class SimulationTests : IDisposable
         Assert.Equal(Runner.DecryptLog(ServersInput().Run(tables).BattleLog), local);
     }
 
+    [Theory]
+    [InlineData(false, false, EStat.Attack)]
+    [InlineData(true, true, EStat.Attack)]
+    [InlineData(true, false, EStat.Attack)]
+    [InlineData(true, false, EStat.Speed)]
+    public void A_development_run_logs_how_a_heros_chosen_stat_is_worked_out(bool development, bool power, EStat stat)
+    {
+        App.IsDevelopment = development;
+        (TablesHost.Keys with { LoggedStat = stat }).Install();
+        game.SelectBattle(EBattleType.Chapter, 1);
+
+        Driver.RefreshInfoHeroData(Side.Ally, game.Player.GetHero(1), power);
+
+        var logged = game.Log.Entries.Select(entry => entry.Message).Where(line => line.StartsWith("[Stat calculate]"));
+        Assert.Equal(development && !power, logged.Any(line => line.Contains($"[{stat}] Base")));
+        var other = stat == EStat.Attack ? EStat.Speed : EStat.Attack;
+        Assert.DoesNotContain(logged, line => line.Contains($"[{other}]"));
+    }
+
     [Fact]
     public void A_deck_fights_with_its_first_five_heroes()
     {

@@ -33,9 +33,16 @@ public sealed partial class BattleLogCreator
         SyncUserPetInfo(team, battle_type, wave);
     }
 
-    /// <summary>Works out one hero's battle stats again.</summary>
+    /// <summary>
+    /// Works out one hero's battle stats again. A development run logs how it works out the stat that the settings
+    /// name, unless only the hero's power is wanted: screens work that out for many heroes at once.
+    /// </summary>
     public void RefreshInfoHeroData(int team, InfoHero? hero, bool powerCalculate = false)
     {
+        (lua2Native.LogView_Enable, lua2Native.LogView_Stat) = (
+            App.IsDevelopment && !powerCalculate,
+            (int)ClientSettings.Current.LoggedStat
+        );
         SettingUserData(Player.SelectBattleType, Player.SelectBattleWave, hero);
         lua2Native.RefreshInfoHeroData(team, hero, powerCalculate);
     }
