@@ -10,12 +10,12 @@ internal static class BattleHarness
     /// <summary>Relative to the working folder.</summary>
     public const string Folder = "BattleResult/";
 
-    /// <summary>Whether what a tool reads is there. A missing one is no fault of the program: one line says where to put it.</summary>
-    public static bool Finds(string path, string what)
+    /// <summary>Whether what a tool reads is there. A missing one is no fault of the program: one line says what to do.</summary>
+    public static bool Finds(string path, string what, string remedy = "put it there")
     {
         if (File.Exists(path) || Directory.Exists(path))
             return true;
-        Log.Warning($"{what} not found: put it at {Path.GetFullPath(path)}");
+        Log.Warning($"{what} not found at {Path.GetFullPath(path)}: {remedy}.");
         return false;
     }
 

@@ -11,13 +11,17 @@ public sealed class BattleTest : Component
     public Text battleLogPath = null!;
     public Button battleLogButton = null!;
 
+    static string TableFolder => Folders.Data + "/csv/";
+
     readonly BattleTables dataManager = new();
     readonly Runner runner = new();
 
     protected override void OnCreate()
     {
         BattleHarness.InstallLogSink();
-        dataManager.Load(Folders.Data + "/csv/");
+        if (!BattleHarness.Finds(TableFolder, "The tables", "start the game once, so that it downloads them"))
+            return;
+        dataManager.Load(TableFolder);
         (inputServerData.Placeholder as Text)?.Content = "Server Data";
         inputServerData.Text = Preferences.GetString("Server To BattleServer", "");
         battleLogPath.Content =

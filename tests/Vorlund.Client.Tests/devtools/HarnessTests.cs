@@ -10,9 +10,8 @@ public sealed class HarnessTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_battle_test_screen_stops_at_tables_it_cannot_load()
+    public void The_battle_test_screen_stops_where_it_finds_no_tables_and_says_so()
     {
-        host.Log.Expect("csv");
         var screen = RectTransform.Create("Screen").SceneObject;
         screen.SetActive(false);
         var test = screen.AddComponent<BattleTest>();
@@ -22,7 +21,10 @@ public sealed class HarnessTests : IDisposable
 
         screen.SetActive(true);
 
-        Assert.Contains(host.Log.Errors, error => error.Contains("csv"));
+        Assert.Contains(
+            host.Log.Entries,
+            entry => entry.Message.Contains("csv") && entry.Message.Contains("downloads")
+        );
         Assert.Equal("", test.battleLogPath.Content);
     }
 }
