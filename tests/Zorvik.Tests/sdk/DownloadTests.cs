@@ -45,6 +45,37 @@ public sealed class DownloadTests : IDisposable
         Assert.False(File.Exists(download.TempFile));
     }
 
+    [Theory]
+    [InlineData("../../outside/victim", "a.zip")]
+    [InlineData("0123456789abcdef0123456789abcde", "a.zip")]
+    [InlineData("", "../outside/victim")]
+    [InlineData("", "/outside/victim")]
+    public void A_download_named_outside_its_folder_fails_and_touches_nothing(string md5, string fileName)
+    {
+        web.Spoil("", Faults.Answer(Serve), FaultProxy.Always);
+        var folder = Path.Combine(Folders.Data, "downloads", "files");
+        var victim = Path.Combine(Folders.Data, "outside", "victim");
+        AtomicFile.WriteText(victim, "mine");
+        AtomicFile.WriteText(victim + ".temp", "mine");
+
+        var download = host.Await<DownLoader>(done =>
+            DownLoadManager.Instance.DownLoadFileAsync(
+                web.Url + "/a.zip",
+                folder,
+                fileName,
+                md5,
+                onComplete: done,
+                clear: true
+            )
+        );
+
+        Assert.StartsWith($"[URL] = {download.SourceURL},[Error] = ", download.Error);
+        Assert.False(download.IsCompleteDownLoad);
+        Assert.Empty(web.Requests);
+        Assert.False(Directory.Exists(folder));
+        Assert.Equal(["mine", "mine"], new[] { victim, victim + ".temp" }.Select(File.ReadAllText));
+    }
+
     [Fact]
     public void Six_run_at_once_by_priority_and_a_group_waits_for_a_URL_that_is_taken()
     {

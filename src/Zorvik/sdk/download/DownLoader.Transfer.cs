@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http.Headers;
 using System.Security.Cryptography;
+using Vorlund.Engine;
 using Vorlund.Engine.Net;
 
 namespace Zorvik.DownLoad;
@@ -9,6 +10,7 @@ public sealed partial class DownLoader
 {
     const int ChunkSize = 1024;
     const int ChunksPerFlush = 512;
+    const int Md5Digits = 32;
     static readonly TimeSpan ReplyTimeOut = TimeSpan.FromSeconds(20);
     static readonly HttpClient Client = new(new SocketsHttpHandler { Proxy = Network.Proxy })
     {
@@ -33,6 +35,13 @@ public sealed partial class DownLoader
 
     async Task Transfer(CancellationToken aborted)
     {
+        // The MD5 and the file name come with the file's description, and each becomes part of a path.
+        if (RefusedName() is { } refusal)
+        {
+            Fail(refusal);
+            state = DownloadState.finished;
+            return;
+        }
         Fail("Can not completed.Stream erro.");
         // Without a body only an MD5 can tell whether an earlier attempt left the whole file.
         var mayBeWhole = MD5String.Length > 0;
@@ -57,6 +66,13 @@ public sealed partial class DownLoader
             Complete();
         state = DownloadState.finished;
     }
+
+    string? RefusedName() =>
+        MD5String.Length > 0 && !(MD5String.Length == Md5Digits && MD5String.All(char.IsAsciiHexDigit))
+            ? $"The MD5 \"{MD5String}\" is not {Md5Digits} hexadecimal digits."
+        : !SafePath.IsInside(FileName) ? $"\"{FileName}\" is not a name inside {DestinationPath}."
+        : !SafePath.IsInside(tempName) ? $"\"{tempName}\" is not a name inside {TempPath}."
+        : null;
 
     /// <summary>Gives the offset to resume from.</summary>
     long PrepareTempFile()

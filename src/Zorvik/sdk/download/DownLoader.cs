@@ -7,6 +7,7 @@ namespace Zorvik.DownLoad;
 public sealed partial class DownLoader : IDownLoad, IDisposable
 {
     readonly bool mIsClear;
+    readonly string tempName;
 
     // Shared with the worker.
     long contentLength;
@@ -35,7 +36,7 @@ public sealed partial class DownLoader : IDownLoad, IDisposable
         DestinationPath = destination;
         FileName = string.IsNullOrEmpty(fileName) ? lastSegment : fileName;
         MD5String = md5 ?? "";
-        TempFile = $"{TempPath}/{(MD5String.Length > 0 ? MD5String : lastSegment)}.temp";
+        tempName = $"{(MD5String.Length > 0 ? MD5String : lastSegment)}.temp";
         contentLength = length;
         mIsClear = clear;
     }
@@ -50,7 +51,7 @@ public sealed partial class DownLoader : IDownLoad, IDisposable
     public string FileName { get; }
     public string MD5String { get; }
     public string TempPath => $"{DestinationPath}/tempDownLoad";
-    public string TempFile { get; }
+    public string TempFile => $"{TempPath}/{tempName}";
     public string CompleteFile => $"{DestinationPath}/{FileName}";
 
     /// <summary>The queue starts higher values first.</summary>
