@@ -42,6 +42,21 @@ public sealed class DescriptionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    [InlineData("3", true)]
+    [InlineData("1.5", true)]
+    [InlineData("100000000000000000000000000000000", true)]
+    public void A_mask_that_is_not_written_in_base_2_names_nothing(string? digits, bool unreadable)
+    {
+        if (unreadable)
+            game.Log.Expect($"\"{digits}\" is not a mask written in base 2");
+
+        Assert.Equal(["", ""], [GetTribeText(digits!), GetJobText(digits!)]);
+        Assert.Equal(unreadable ? 2 : 0, game.Log.Errors.Count());
+    }
+
+    [Theory]
     [InlineData(101, 1, 0.07, 0, "시전자 공격력의 7%로 공격")]
     [InlineData(103, 0.3, 50, 0, "생명력의 30% 에너지 50 로 부활")]
     [InlineData(105, 0, 0, 0, "디버프 전부 제거")]

@@ -47,6 +47,17 @@ public sealed class CardTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_whose_tribe_is_not_written_in_base_2_is_drawn_as_one_of_no_tribe()
+    {
+        Assert.True(_game.Load("Character: k,, / id,base_grade,tribe_type / 1,4,3"));
+        var box = _game.Place<HeroBox>();
+
+        box.DrawBox(DataMgr.Row("Character", 1));
+
+        Assert.Same(ResourceMgr.GetHeroBoxTribe(0), box._heroTribe.Sprite);
+    }
+
+    [Fact]
     public void A_ready_slot_takes_only_what_it_asks_for_and_returns_when_emptied()
     {
         var (box, bramwell) = (_game.Place<HeroBox>(), _game.GiveHero(1, Bramwell, grade: 4));

@@ -37,6 +37,11 @@ public static class Numeric
             CultureInfo.InvariantCulture
         );
 
+    /// <summary>Reads a text whose digits are bits, as tables and scripts write flags: "1000" is 8.</summary>
+    /// <returns>False for an empty text, a digit that is neither 0 nor 1, or more than 32 digits.</returns>
+    public static bool TryFromBinaryDigits(string? digits, out int flags) =>
+        int.TryParse(digits, NumberStyles.AllowBinarySpecifier, CultureInfo.InvariantCulture, out flags);
+
     // The half is added in double arithmetic before the floor, so 0.49999999999999994 gives 1.
     static double Round(double value)
     {

@@ -124,11 +124,9 @@ public sealed partial class ResourceMgr
 
     public static string GetSkillUsePetPath(int index, int skin = 0) => WithSkin($"skilluse_pet_{index}", skin);
 
-    // The column holds the tribe flag in binary digits; any other number names no tribe.
-    static int TribeFlagOf(DataDynamic hero) =>
-        $"{hero.GetLongValue("tribe_type")}" is var digits && digits.All(digit => digit is '0' or '1')
-            ? Convert.ToInt32(digits, 2)
-            : 0;
+    /// <summary>The column holds the tribe flag in binary digits; any other number names no tribe.</summary>
+    internal static int TribeFlagOf(DataDynamic hero) =>
+        Numeric.TryFromBinaryDigits($"{hero.GetLongValue("tribe_type")}", out var flag) ? flag : 0;
 
     static string WithSkin(string name, int skin) => skin == 0 ? name : $"{name}_{skin}";
 

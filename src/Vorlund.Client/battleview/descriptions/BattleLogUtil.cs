@@ -85,9 +85,16 @@ public static partial class BattleLogUtil
 
     static string ValueTypeText(int type) => Lang.Trans(Say("ui_battle_value_type_{0}", type));
 
-    static string NameFlags(string digits, int bits, Func<int, string> nameOf)
+    // No mask names nothing; a mask the table writes in other digits names nothing either, and says so.
+    static string NameFlags(string? digits, int bits, Func<int, string> nameOf)
     {
-        var mask = Convert.ToInt32(digits, 2);
+        if (string.IsNullOrEmpty(digits))
+            return "";
+        if (!Numeric.TryFromBinaryDigits(digits, out var mask))
+        {
+            Log.Error($"\"{digits}\" is not a mask written in base 2.");
+            return "";
+        }
         var flags = Enumerable
             .Range(0, bits)
             .Reverse()

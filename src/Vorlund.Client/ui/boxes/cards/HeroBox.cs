@@ -94,7 +94,7 @@ public sealed class HeroBox : UnitBox
         if (base_grade == 0)
             base_grade = data.GetIntValue("base_grade");
         if (tribe == 0)
-            tribe = Numeric.FromBinaryDigits(data.GetIntValue("tribe_type"));
+            tribe = ResourceMgr.TribeFlagOf(data);
         // The remembered record may be another hero's, whose skin and marks do not belong on this card.
         var record = InfoData?.Index == data.Key1 ? InfoData : null;
         var attribute = data.GetIntValue("character_attr");
