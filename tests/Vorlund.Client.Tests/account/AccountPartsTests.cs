@@ -46,6 +46,7 @@ public sealed class AccountPartsTests
         texts.Init("pl");
         Assert.Equal("One, 7", texts.GetText(1, 7));
         Assert.StartsWith("Localization Exception:", texts.GetText(2, 7));
+        Assert.StartsWith("Localization Exception:", texts.GetText(1, null!));
         texts.ChangeLanguage("ko");
         texts.ChangeLanguage("tr");
         Assert.Equal(("하나", "Two {0} {1}"), (texts.GetText(1), texts.GetText(2)));

@@ -68,7 +68,7 @@ public sealed class LocalizationManager : Component, ILocalizationManager
         {
             return string.Format(CultureInfo.InvariantCulture, GetText(id), args);
         }
-        catch (FormatException failure)
+        catch (Exception failure) when (failure is FormatException or ArgumentException)
         {
             VorLog.Log($"Exception:{failure}");
             return $"Localization Exception:{failure.Message}";
