@@ -24,8 +24,10 @@ public static partial class Lang
     static readonly bool[] NumberCheck = [true, true, false, true, false, false, true, true, true, false];
 
     /// <summary>Whether the word, read in Korean, ends in a consonant.</summary>
-    public static bool HasProp(string word) =>
-        word.LastOrDefault(letter => letter is >= FirstSyllable and <= LastSyllable || char.IsAsciiDigit(letter)) switch
+    public static bool HasProp(string? word) =>
+        (word ?? "").LastOrDefault(letter =>
+            letter is >= FirstSyllable and <= LastSyllable || char.IsAsciiDigit(letter)
+        ) switch
         {
             '\0' => false,
             <= '9' and var digit => NumberCheck[digit - '0'],
@@ -33,9 +35,10 @@ public static partial class Lang
         };
 
     /// <summary>Formats a text. A particle marked with a dot, as in "{0}.을", takes the form that suits the argument before it.</summary>
-    public static string FormatK(string str, params object?[] values)
+    public static string FormatK(string? str, params object?[] values)
     {
-        var text = str;
+        var text = str ?? "";
+        values ??= [];
         foreach (var (closed, open) in Formats)
         {
             if (

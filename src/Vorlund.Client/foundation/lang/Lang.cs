@@ -38,19 +38,20 @@ public static partial class Lang
     public static void LoadLanguage() =>
         LanguageType = (SystemLanguage)Preferences.GetInt(PreferenceKey, (int)DeviceLanguage.Current);
 
-    public static string Trans(string key) => Find(key) ?? $"Not Found [{key}]";
+    // A script that builds a key from nothing passes nil, which is as missing as any key.
+    public static string Trans(string? key) => Find(key) ?? $"Not Found [{key}]";
 
-    public static string Trans(string key, params object?[] param) =>
-        Find(key) is { } text ? FormatK(text, param) : key;
+    public static string Trans(string? key, params object?[] param) =>
+        Find(key) is { } text ? FormatK(text, param) : key ?? "";
 
-    public static string TransToVoid(string key) => Find(key) ?? "";
+    public static string TransToVoid(string? key) => Find(key) ?? "";
 
-    public static string TransToVoid(string key, params object?[] param) =>
+    public static string TransToVoid(string? key, params object?[] param) =>
         Find(key) is { } text ? FormatK(text, param) : "";
 
-    public static string TransToLENG(string key) => DictStr.GetValueOrDefault(key)?.text_en ?? "";
+    public static string TransToLENG(string? key) => Entry(key)?.text_en ?? "";
 
-    public static void ChangeText(string key, string value) => DictStr.GetValueOrDefault(key)?.text = value;
+    public static void ChangeText(string? key, string value) => Entry(key)?.text = value;
 
     public static string GetLanguageName(SystemLanguage langType = SystemLanguage.Unknown) =>
         Trans($"lang_{(langType == SystemLanguage.Unknown ? LanguageType : langType)}");
@@ -85,12 +86,14 @@ public static partial class Lang
     static bool IsChinese(SystemLanguage language) =>
         language is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
 
-    static string? Find(string key)
+    static string? Find(string? key)
     {
         if (LanguageType == SystemLanguage.Unknown)
             LoadLanguage();
-        if (!DictStr.TryGetValue(key, out var entry))
+        if (Entry(key) is not { } entry)
             return null;
         return string.IsNullOrEmpty(entry.text) ? entry.text_en : entry.text;
     }
+
+    static LangInfo? Entry(string? key) => key is null ? null : DictStr.GetValueOrDefault(key);
 }

@@ -44,9 +44,11 @@ public sealed partial class NetworkMgr
     /// <summary>The text of the service clients' last request.</summary>
     public string? GetTrackActionData => _trackActionData;
 
-    public string UnderscoreToCamel(string s) =>
+    /// <summary>No text gives the empty text.</summary>
+    public string UnderscoreToCamel(string? s) =>
         string.Concat(
-            s.ToLowerInvariant()
+            (s ?? "")
+                .ToLowerInvariant()
                 .Split('_')
                 .Select(
                     (word, index) => index == 0 || word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..]

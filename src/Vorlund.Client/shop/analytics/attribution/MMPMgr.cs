@@ -66,7 +66,7 @@ public sealed class MMPMgr : Component, IAttributionReceiver
 
     public void onConversionDataFail(string error) => Note(nameof(onConversionDataFail), error);
 
-    public void onAppOpenAttribution(string attributionData)
+    public void onAppOpenAttribution(string? attributionData)
     {
         Note(nameof(onAppOpenAttribution), attributionData);
         if (Read(attributionData) is not { } data)
@@ -91,14 +91,16 @@ public sealed class MMPMgr : Component, IAttributionReceiver
             DoTrackEvent(eventName);
     }
 
-    static void Note(string callback, string text)
+    static void Note(string callback, string? text)
     {
         Log.Info($"{callback}: {text}");
-        Attribution.Current.Log(callback, text);
+        Attribution.Current.Log(callback, text ?? "");
     }
 
-    static AttributionData? Read(string json)
+    static AttributionData? Read(string? json)
     {
+        if (json is null)
+            return null;
         try
         {
             return JsonConvert.DeserializeObject<AttributionData>(json);

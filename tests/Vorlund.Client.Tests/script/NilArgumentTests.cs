@@ -1,0 +1,30 @@
+namespace Vorlund.Client.Tests;
+
+public sealed class NilArgumentTests : IDisposable
+{
+    readonly ScriptHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("Native.NetworkMgr.Instance:UnderscoreToCamel(nil)", "")]
+    [InlineData("Native.Lang.Trans(nil)", "Not Found []")]
+    [InlineData("Native.Lang.Trans(nil, 1)", "")]
+    [InlineData("Native.Lang.TransToVoid(nil)", "")]
+    [InlineData("Native.Lang.TransToLENG(nil)", "")]
+    [InlineData("Native.Lang.HasProp(nil)", "false")]
+    [InlineData("Native.Lang.FormatK(nil, 1)", "")]
+    public void A_text_function_given_nil_answers_as_for_a_missing_text(string call, string answer) =>
+        Assert.Equal(answer, game.Run($"return tostring({call})"));
+
+    [Fact]
+    public void A_deep_link_without_a_text_reaches_no_one()
+    {
+        string? link = "none";
+        MMPMgr.OnAppOpenAttributionCallback = given => link = given;
+
+        game.Run("Native.MMPMgr.Instance:onAppOpenAttribution(nil)");
+
+        Assert.Equal("none", link);
+    }
+}
