@@ -17,6 +17,22 @@ public sealed class NilArgumentTests : IDisposable
     public void A_text_function_given_nil_answers_as_for_a_missing_text(string call, string answer) =>
         Assert.Equal(answer, game.Run($"return tostring({call})"));
 
+    [Theory]
+    [InlineData("Native.DataMgr.GetDynamicData(nil, 1)", "nil")]
+    [InlineData("Native.DataMgr.GetDynamicData(nil, 1, 0, true):GetIntValue('id')", "0")]
+    [InlineData("Native.DataMgr.GetDynamicFirstData(nil, 0, 0, true):GetIntValue('id')", "0")]
+    [InlineData("Native.DataMgr.GetDynamicList(nil)", "nil")]
+    [InlineData("Native.DataMgr.GetDynamicDictionary(nil)", "nil")]
+    [InlineData("Native.DataMgr.GetDynamicConcurrentDictionary(nil)", "nil")]
+    [InlineData("Native.DataMgr.GetDynamicDataByOrder(nil, 0)", "nil")]
+    [InlineData("Native.DataMgr.GetDynamicDataSize(nil)", "0")]
+    [InlineData("Native.DataMgr.GetDynamicDataSize(nil, 1)", "0")]
+    [InlineData("Native.DataMgr.GetSetting(nil)", "0.0")]
+    [InlineData("Native.DataMgr.GetStrSetting(nil)", "")]
+    [InlineData("Native.DataMgr.GetCustom(nil, 1)", "0.0")]
+    public void A_table_query_given_nil_for_its_name_answers_as_for_a_table_without_data(string call, string answer) =>
+        Assert.Equal(answer, game.Run($"return tostring({call})"));
+
     [Fact]
     public void A_deep_link_without_a_text_reaches_no_one()
     {

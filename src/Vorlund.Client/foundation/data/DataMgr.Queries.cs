@@ -4,14 +4,14 @@ namespace Vorlund.Client;
 
 public sealed partial class DataMgr
 {
-    public static DataDynamic? GetDynamicData(string key, long index, bool notnull = false) =>
+    public static DataDynamic? GetDynamicData(string? key, long index, bool notnull = false) =>
         GetDynamicData(key, new DataKey(index), notnull);
 
-    public static DataDynamic? GetDynamicData(string key, long index1, long index2, bool notnull = false) =>
+    public static DataDynamic? GetDynamicData(string? key, long index1, long index2, bool notnull = false) =>
         GetDynamicData(key, new DataKey(index1, index2), notnull);
 
     public static DataDynamic? GetDynamicData(
-        string key,
+        string? key,
         long index1,
         long index2,
         long index3,
@@ -19,7 +19,7 @@ public sealed partial class DataMgr
     ) => GetDynamicData(key, new DataKey(index1, index2, index3), notnull);
 
     public static DataDynamic? GetDynamicData(
-        string key,
+        string? key,
         long index1,
         long index2,
         long index3,
@@ -28,7 +28,7 @@ public sealed partial class DataMgr
     ) => GetDynamicData(key, new DataKey(index1, index2, index3, index4), notnull);
 
     public static DataDynamic? GetDynamicData(
-        string key,
+        string? key,
         long index1,
         long index2,
         long index3,
@@ -38,11 +38,15 @@ public sealed partial class DataMgr
     ) => GetDynamicData(key, new DataKey(index1, index2, index3, index4, index5), notnull);
 
     /// <summary>The table's own row. An absent one is null, or the shared empty row when <paramref name="notnull"/> is set.</summary>
-    public static DataDynamic? GetDynamicData(string key, DataKey dataKey, bool notnull = false)
+    public static DataDynamic? GetDynamicData(string? key, DataKey dataKey, bool notnull = false)
     {
         if (_instance is not { } store)
             return null;
-        if (store._dataDynamicList.TryGetValue(key, out var table) && table.TryGetValue(dataKey, out var row))
+        if (
+            key is not null
+            && store._dataDynamicList.TryGetValue(key, out var table)
+            && table.TryGetValue(dataKey, out var row)
+        )
             return row;
         return notnull ? store._voidData : null;
     }
@@ -55,40 +59,40 @@ public sealed partial class DataMgr
     internal static IReadOnlyList<DataDynamic> Rows(string table, long key1 = 0, long key2 = 0) =>
         Ordered(table)?.Matching(key1, key2) ?? ArraySegment<DataDynamic>.Empty;
 
-    public static SortedDictionary<DataKey, DataDynamic>? GetDynamicDictionary(string key) => Ordered(key)?.ByKey;
+    public static SortedDictionary<DataKey, DataDynamic>? GetDynamicDictionary(string? key) => Ordered(key)?.ByKey;
 
-    public static ConcurrentDictionary<DataKey, DataDynamic>? GetDynamicConcurrentDictionary(string key) =>
-        DataDynamicList.GetValueOrDefault(key);
+    public static ConcurrentDictionary<DataKey, DataDynamic>? GetDynamicConcurrentDictionary(string? key) =>
+        key is null ? null : DataDynamicList.GetValueOrDefault(key);
 
-    public static List<DataDynamic>? GetDynamicList(string key, long index1 = 0, long index2 = 0) =>
+    public static List<DataDynamic>? GetDynamicList(string? key, long index1 = 0, long index2 = 0) =>
         Ordered(key)?.Matching(index1, index2).ToList();
 
-    public static DataDynamic[]? GetDynamicArray(string key, long index1 = 0, long index2 = 0) =>
+    public static DataDynamic[]? GetDynamicArray(string? key, long index1 = 0, long index2 = 0) =>
         Ordered(key)?.Matching(index1, index2).ToArray();
 
     public static DataDynamic? GetDynamicFirstData(
-        string key,
+        string? key,
         long index1 = 0,
         long index2 = 0,
         bool not_null = false
     ) => Ordered(key)?.Matching(index1, index2) is [var first, ..] ? first : Absent(not_null);
 
     public static DataDynamic? GetDynamicLastData(
-        string key,
+        string? key,
         long index1 = 0,
         long index2 = 0,
         bool not_null = false
     ) => Ordered(key)?.Matching(index1, index2) is [.., var last] ? last : Absent(not_null);
 
-    public static DataDynamic? GetDynamicDataByOrder(string key, int index) =>
+    public static DataDynamic? GetDynamicDataByOrder(string? key, int index) =>
         Ordered(key)?.Rows.ElementAtOrDefault(index);
 
-    public static int GetDynamicDataSize(string key) => GetDynamicConcurrentDictionary(key)?.Count ?? 0;
+    public static int GetDynamicDataSize(string? key) => GetDynamicConcurrentDictionary(key)?.Count ?? 0;
 
     /// <summary>How many rows are numbered 1, 2, 3… without a gap in the key part after the last one given.</summary>
-    public static int GetDynamicDataSize(string key, long index1, long index2 = 0, long index3 = 0, int index4 = 0)
+    public static int GetDynamicDataSize(string? key, long index1, long index2 = 0, long index3 = 0, int index4 = 0)
     {
-        if (GetDynamicConcurrentDictionary(key) is not { } table)
+        if (key is null || GetDynamicConcurrentDictionary(key) is not { } table)
             return 0;
 
         DataKey Numbered(int n) =>
@@ -105,22 +109,22 @@ public sealed partial class DataMgr
             );
     }
 
-    public static double GetSetting(string key) => DataSetting.GetValueOrDefault(key);
+    public static double GetSetting(string? key) => key is null ? 0 : DataSetting.GetValueOrDefault(key);
 
     public static void SetSetting(string key, double value) => DataSetting[key] = value;
 
-    public static string GetStrSetting(string key) => DataSettingStr.GetValueOrDefault(key, "");
+    public static string GetStrSetting(string? key) => key is null ? "" : DataSettingStr.GetValueOrDefault(key, "");
 
     public static void SetStrSetting(string key, string value) => DataSettingStr[key] = value;
 
     public static double GetCustom(
-        string data_name,
+        string? data_name,
         long key1,
         long key2 = 0,
         long key3 = 0,
         int key4 = 0,
         int key5 = 0
-    ) => Instance._dataCustom.Get(data_name, new(key1, key2, key3, key4, key5));
+    ) => data_name is null ? 0 : Instance._dataCustom.Get(data_name, new(key1, key2, key3, key4, key5));
 
     public static void SetCustom(string data_name, long key1, double value) =>
         SetCustom(data_name, key1, 0, 0, 0, 0, value);
@@ -141,8 +145,11 @@ public sealed partial class DataMgr
 
     static DataDynamic? Absent(bool asEmptyRow) => asEmptyRow ? Instance._voidData : null;
 
-    static OrderedTable? Ordered(string name)
+    // Queries never fail on a name without data, and a script's nil names none.
+    static OrderedTable? Ordered(string? name)
     {
+        if (name is null)
+            return null;
         var store = Instance;
         if (store._dataDynamicCopy.TryGetValue(name, out var copy))
             return copy;
