@@ -33,6 +33,23 @@ public sealed class NilArgumentTests : IDisposable
     public void A_table_query_given_nil_for_its_name_answers_as_for_a_table_without_data(string call, string answer) =>
         Assert.Equal(answer, game.Run($"return tostring({call})"));
 
+    [Theory]
+    [InlineData("GetDynamicIntValue(nil, 7)", "7")]
+    [InlineData("GetDynamicStrValue(nil)", "")]
+    [InlineData("GetPlayerPrefsToInt(nil, 7)", "7")]
+    [InlineData("GetServerPrefsToString(nil, 'x')", "x")]
+    [InlineData("GetDynamicInfoData(nil, 1)", "nil")]
+    [InlineData("GetDynamicInfoCount(nil)", "0")]
+    [InlineData("GetDynamicStringList(nil, 0)", "")]
+    [InlineData("GetDynamicListIntValue(nil, 0)", "0")]
+    public void A_player_value_asked_for_under_nil_gives_the_default(string call, string answer)
+    {
+        game.Player.SetDynamicValue("any", 1);
+        game.Player.SetDynamicValue("any", "text");
+
+        Assert.Equal(answer, game.Run($"return tostring(Native.UserData.Instance:{call})"));
+    }
+
     [Fact]
     public void A_deep_link_without_a_text_reaches_no_one()
     {

@@ -67,25 +67,25 @@ public class InfoBase
             ValueStrs[key] = value;
     }
 
-    public InfoBase? GetInfoValue(string key) => TryRead(_valuesInfo, key, out var record) ? record : null;
+    public InfoBase? GetInfoValue(string? key) => TryRead(_valuesInfo, key, out var record) ? record : null;
 
-    public EncValue GetEncValue(string key, double default_value = 0) =>
+    public EncValue GetEncValue(string? key, double default_value = 0) =>
         TryRead(_values, key, out var number) ? number : new EncValue(default_value);
 
-    public double GetValue(string key, double default_value = 0) => GetEncValue(key, default_value).Value;
+    public double GetValue(string? key, double default_value = 0) => GetEncValue(key, default_value).Value;
 
-    public float GetFloatValue(string key, float default_value = 0) => GetEncValue(key, default_value).FloatValue;
+    public float GetFloatValue(string? key, float default_value = 0) => GetEncValue(key, default_value).FloatValue;
 
-    public long GetLongValue(string key, long default_value = 0) => GetEncValue(key, default_value).LongValue;
+    public long GetLongValue(string? key, long default_value = 0) => GetEncValue(key, default_value).LongValue;
 
-    public int GetIntValue(string key, int default_value = 0) => GetEncValue(key, default_value).IntValue;
+    public int GetIntValue(string? key, int default_value = 0) => GetEncValue(key, default_value).IntValue;
 
-    public bool GetBoolValue(string key, bool default_value = false) =>
+    public bool GetBoolValue(string? key, bool default_value = false) =>
         GetEncValue(key, default_value ? 1 : 0).BoolValue;
 
-    public string GetStrValue(string key) =>
+    public string GetStrValue(string? key) =>
         TryRead(_valueStrs, key, out var text) ? text
-        : _values?.TryGetValue(key, out var number) == true ? number.ToString()
+        : TryRead(_values, key, out var number) ? number.ToString()
         : "";
 
     public void ClearAllValues()
@@ -184,10 +184,11 @@ public class InfoBase
         map[name] = value;
     }
 
-    bool TryRead<T>(Dictionary<string, T>? map, string name, [MaybeNullWhen(false)] out T value)
+    // A script may ask for a value under no name, which no record has.
+    bool TryRead<T>(Dictionary<string, T>? map, string? name, [MaybeNullWhen(false)] out T value)
     {
         AccessTick = Environment.TickCount;
         value = default;
-        return map?.TryGetValue(name, out value) == true;
+        return name is not null && map?.TryGetValue(name, out value) == true;
     }
 }

@@ -35,6 +35,6 @@ static class StoredJson
     }
 
     /// <summary>A value converted to the type asked for, whatever type it was stored as.</summary>
-    public static T Read<T>(this JObject json, string key, T fallback) =>
-        json[key] is { Type: not JTokenType.Null } value ? value.ToObject<T>()! : fallback;
+    public static T Read<T>(this JObject json, string? key, T fallback) =>
+        key is not null && json[key] is { Type: not JTokenType.Null } value ? value.ToObject<T>()! : fallback;
 }

@@ -112,17 +112,17 @@ public sealed partial class UserData
 
     public void SetPlayerPrefs(string key, string? value) => _userPlayerPrefs[key] = value;
 
-    public int GetPlayerPrefsToInt(string key, int default_value = 0) => _userPlayerPrefs.Read(key, default_value);
+    public int GetPlayerPrefsToInt(string? key, int default_value = 0) => _userPlayerPrefs.Read(key, default_value);
 
-    public long GetPlayerPrefsToLong(string key, long default_value = 0) => _userPlayerPrefs.Read(key, default_value);
+    public long GetPlayerPrefsToLong(string? key, long default_value = 0) => _userPlayerPrefs.Read(key, default_value);
 
-    public float GetPlayerPrefsToFloat(string key, float default_value = 0) =>
+    public float GetPlayerPrefsToFloat(string? key, float default_value = 0) =>
         _userPlayerPrefs.Read(key, default_value);
 
-    public bool GetPlayerPrefsToBool(string key, bool default_value = false) =>
+    public bool GetPlayerPrefsToBool(string? key, bool default_value = false) =>
         _userPlayerPrefs.Read(key, default_value);
 
-    public string GetPlayerPrefsToString(string key, string default_value = "") =>
+    public string GetPlayerPrefsToString(string? key, string default_value = "") =>
         _userPlayerPrefs.Read(key, default_value);
 
     public void SetServerPrefs(string key, int value) => ChangeServerPrefs(key, value);
@@ -135,17 +135,17 @@ public sealed partial class UserData
 
     public void SetServerPrefs(string key, string? value) => ChangeServerPrefs(key, value);
 
-    public int GetServerPrefsToInt(string key, int default_value = 0) => _userServerPrefs.Read(key, default_value);
+    public int GetServerPrefsToInt(string? key, int default_value = 0) => _userServerPrefs.Read(key, default_value);
 
-    public long GetServerPrefsToLong(string key, long default_value = 0) => _userServerPrefs.Read(key, default_value);
+    public long GetServerPrefsToLong(string? key, long default_value = 0) => _userServerPrefs.Read(key, default_value);
 
-    public float GetServerPrefsToFloat(string key, float default_value = 0) =>
+    public float GetServerPrefsToFloat(string? key, float default_value = 0) =>
         _userServerPrefs.Read(key, default_value);
 
-    public bool GetServerPrefsToBool(string key, bool default_value = false) =>
+    public bool GetServerPrefsToBool(string? key, bool default_value = false) =>
         _userServerPrefs.Read(key, default_value);
 
-    public string GetServerPrefsToString(string key, string default_value = "") =>
+    public string GetServerPrefsToString(string? key, string default_value = "") =>
         _userServerPrefs.Read(key, default_value);
 
     protected override void OnQuit() => SaveToDisk();

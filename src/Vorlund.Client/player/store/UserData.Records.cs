@@ -12,13 +12,17 @@ public sealed partial class UserData
     /// <summary>The record tables by name. Each keeps its records in the order they came.</summary>
     public Dictionary<string, RecordTable> DynamicDictInfo { get; set; } = [];
 
-    /// <summary>A table; it is created when there is none.</summary>
-    public RecordTable GetDynamicInfoDict(string name) =>
-        DynamicDictInfo.TryGetValue(name, out var table) ? table : DynamicDictInfo[name] = new(DataComparer.Instance);
+    /// <summary>A table; it is created when there is none. No name gives a new empty table that is not kept.</summary>
+    public RecordTable GetDynamicInfoDict(string? name) =>
+        name is null ? new(DataComparer.Instance)
+        : DynamicDictInfo.TryGetValue(name, out var table) ? table
+        : DynamicDictInfo[name] = new(DataComparer.Instance);
 
     /// <summary>A new table with the same records. A table that had to be created is returned itself.</summary>
-    public RecordTable GetDynamicInfoDictCopy(string name) =>
-        DynamicDictInfo.TryGetValue(name, out var table) ? new(table, DataComparer.Instance) : GetDynamicInfoDict(name);
+    public RecordTable GetDynamicInfoDictCopy(string? name) =>
+        name is not null && DynamicDictInfo.TryGetValue(name, out var table)
+            ? new(table, DataComparer.Instance)
+            : GetDynamicInfoDict(name);
 
     /// <summary>The record under a key, created when there is none.</summary>
     internal InfoBase Record(string name, long key1 = 0, long key2 = 0, long key3 = 0, int key4 = 0, int key5 = 0) =>

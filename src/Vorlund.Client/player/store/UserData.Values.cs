@@ -23,28 +23,30 @@ public sealed partial class UserData
 
     public void SetDynamicValue(string key, string? value) => DynamicInfo.SetValue(key, value);
 
-    public string GetDynamicStrValue(string key) => DynamicInfo.GetStrValue(key);
+    public string GetDynamicStrValue(string? key) => DynamicInfo.GetStrValue(key);
 
-    public bool GetDynamicBoolValue(string key, bool default_value = false) =>
+    public bool GetDynamicBoolValue(string? key, bool default_value = false) =>
         DynamicInfo.GetBoolValue(key, default_value);
 
-    public int GetDynamicIntValue(string key, int default_value = 0) => DynamicInfo.GetIntValue(key, default_value);
+    public int GetDynamicIntValue(string? key, int default_value = 0) => DynamicInfo.GetIntValue(key, default_value);
 
-    public long GetDynamicLongValue(string key, long default_value = 0) => DynamicInfo.GetLongValue(key, default_value);
+    public long GetDynamicLongValue(string? key, long default_value = 0) =>
+        DynamicInfo.GetLongValue(key, default_value);
 
-    public float GetDynamicFloatValue(string key, float default_value = 0) =>
+    public float GetDynamicFloatValue(string? key, float default_value = 0) =>
         DynamicInfo.GetFloatValue(key, default_value);
 
-    public double GetDynamicValue(string key, double default_value = 0) => DynamicInfo.GetValue(key, default_value);
+    public double GetDynamicValue(string? key, double default_value = 0) => DynamicInfo.GetValue(key, default_value);
 
-    public List<EncString> GetDynamicStringList(string key) => DynamicListString.GetOrAdd(key);
+    /// <summary>A list; it is created when there is none. No name gives a new empty list that is not kept.</summary>
+    public List<EncString> GetDynamicStringList(string? key) => key is null ? [] : DynamicListString.GetOrAdd(key);
 
-    public string GetDynamicStringList(string key, int index) =>
+    public string GetDynamicStringList(string? key, int index) =>
         GetDynamicStringList(key).ElementAtOrDefault(index).Value ?? "";
 
-    public string[] GetDynamicStringArray(string key) => [.. GetDynamicStringList(key).Select(text => text.Value!)];
+    public string[] GetDynamicStringArray(string? key) => [.. GetDynamicStringList(key).Select(text => text.Value!)];
 
-    public bool IsDynamicStringList(string key, string value) =>
+    public bool IsDynamicStringList(string? key, string value) =>
         GetDynamicStringList(key).Exists(text => text == value);
 
     public void AddDynamicStringList(string key, string value) => GetDynamicStringList(key).Add(value);
@@ -56,23 +58,24 @@ public sealed partial class UserData
             texts.RemoveAt(index);
     }
 
-    public List<EncValue> GetDynamicList(string key) => DynamicListValue.GetOrAdd(key);
+    /// <inheritdoc cref="GetDynamicStringList(string?)"/>
+    public List<EncValue> GetDynamicList(string? key) => key is null ? [] : DynamicListValue.GetOrAdd(key);
 
-    public bool IsDynamicListValue(string key, double value) => GetDynamicList(key).Exists(number => number == value);
+    public bool IsDynamicListValue(string? key, double value) => GetDynamicList(key).Exists(number => number == value);
 
     public void AddDynamicListValue(string key, double value) => GetDynamicList(key).Add(value);
 
-    public EncValue GetDynamicListEncValue(string key, int index) => GetDynamicList(key).ElementAtOrDefault(index);
+    public EncValue GetDynamicListEncValue(string? key, int index) => GetDynamicList(key).ElementAtOrDefault(index);
 
-    public double GetDynamicListValue(string key, int index) => GetDynamicListEncValue(key, index).Value;
+    public double GetDynamicListValue(string? key, int index) => GetDynamicListEncValue(key, index).Value;
 
-    public int GetDynamicListIntValue(string key, int index) => GetDynamicListEncValue(key, index).IntValue;
+    public int GetDynamicListIntValue(string? key, int index) => GetDynamicListEncValue(key, index).IntValue;
 
-    public long GetDynamicListLongValue(string key, int index) => GetDynamicListEncValue(key, index).LongValue;
+    public long GetDynamicListLongValue(string? key, int index) => GetDynamicListEncValue(key, index).LongValue;
 
-    public float GetDynamicListFloatValue(string key, int index) => GetDynamicListEncValue(key, index).FloatValue;
+    public float GetDynamicListFloatValue(string? key, int index) => GetDynamicListEncValue(key, index).FloatValue;
 
-    public bool GetDynamicListBoolValue(string key, int index) => GetDynamicListEncValue(key, index).BoolValue;
+    public bool GetDynamicListBoolValue(string? key, int index) => GetDynamicListEncValue(key, index).BoolValue;
 
     public int GetCount(int n) => DictCount.GetValueOrDefault(n);
 
