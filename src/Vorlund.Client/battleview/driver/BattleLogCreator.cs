@@ -64,6 +64,7 @@ public sealed partial class BattleLogCreator : Component
         lua2Native = new Lua2Native(userDataManager, tables, battleLogic, SlotCount);
         userDataManager.SetLua2Native(lua2Native);
         battleLogic.userData = userDataManager;
+        // The engine log is the only place that tells why a table file threw while it was parsed.
         GlobalInventory.SetLogCallback(message => Log.Info(message));
         battleLogic.OnBattleResult = NoteResult;
         battleLogic.Init(SlotCount, Folders.Data.Replace("Assets", "") + "/battle_log.json");

@@ -36,6 +36,7 @@ public sealed partial class DataMgr
         BattleLogicUtil.ChangeActionData(list, action);
 
     /// <summary>Works out the power of the first advanced-arena bots ahead of need, one a frame.</summary>
+    /// <remarks>Not on a worker: the opponent that <see cref="InfoBattlePlayer.BotSetting"/> fills is the main thread's.</remarks>
     public static void AdancedArenaBotPowerSetting() => Instance.StartRoutine(PrepareBots());
 
     static IEnumerator PrepareBots()

@@ -24,6 +24,8 @@ public sealed partial class DataMgr
         if (_loadListInfo.Count == 0)
         {
             Log.Error("LoadDataEnumerator _loadListInfo.Count == 0");
+            // A caller that waits for the load, as a change of language does behind its loading indicator, must hear
+            // that it has ended.
             complete?.Invoke(false);
             return;
         }

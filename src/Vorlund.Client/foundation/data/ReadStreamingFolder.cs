@@ -16,6 +16,7 @@ public sealed class ReadStreamingFolder : Component
         Instance.StartRoutine(Read(fileName, callback));
 
     /// <summary>Passes on the paths of the packaged tables. A lost list gives one empty path, which fails the load.</summary>
+    // A list that ends in a line break, or was written with Windows line ends, must not fail every load.
     public static void GetCsvFiles(Action<string[]> callback) =>
         ReadAllText(
             TableList,
