@@ -33,6 +33,19 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal(change, gauge.changeFillAmount, 0.001f);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "icon_language")]
+    [InlineData(SystemLanguage.Korean, "icon_language_ko")]
+    public void The_language_setting_shows_the_picture_of_the_players_language(SystemLanguage language, string picture)
+    {
+        Lang.LanguageType = language;
+
+        var settings = ResourceMgr.CreateUIModel("PopupSettings", _game.Canvas)!;
+
+        var translated = Assert.Single(settings.GetComponentsInChildren<ImageTranslator>(includeInactive: true));
+        Assert.Equal(picture, translated.GetComponent<Image>()!.Sprite!.Name);
+    }
+
     [Fact]
     public void A_state_animates_a_shown_node_and_places_a_hidden_one_at_once()
     {

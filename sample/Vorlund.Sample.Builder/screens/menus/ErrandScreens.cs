@@ -77,10 +77,21 @@ internal sealed class ErrandScreens : IContentSet
             .Tabs("Level", "settings_high", "settings_middle", "settings_low")
             .Size(480, 92)
             .Right(22);
-        Row("Language", "icon_language", "settings_language")
-            .Tabs("Choice", "lang_English", "lang_Korean")
-            .Size(480, 92)
-            .Right(22);
+        var language = Row("Language", "icon_language", "settings_language");
+        language.Tabs("Choice", "lang_English", "lang_Korean").Size(480, 92).Right(22);
+        language["Picture"]
+            .With<ImageTranslator>(picture =>
+            {
+                picture.default_sprite = language.Content.Sprite("icon_language");
+                picture.data =
+                [
+                    new()
+                    {
+                        language = SystemLanguage.Korean,
+                        sprite = language.Content.Sprite(MenuIcons.KoreanLanguage),
+                    },
+                ];
+            });
         var account = Row("Account", "icon_account", "settings_account")
             .Child("Buttons")
             .Fill(0, 22, 0, 0)

@@ -9,10 +9,18 @@ internal sealed class MenuIcons : IContentSet
 
     public static IEnumerable<string> Names => Icons().Select(icon => icon.Name);
 
+    public const string KoreanLanguage = "icon_language_ko";
+
     public void AddTo(ContentBuilder content)
     {
         foreach (var (name, icon) in Icons())
             icon.AddTo(content, name, Size, "atlas_icon");
+        // The language icon as a Korean player sees it, in the colours of the middle of the Korean flag.
+        new Sticker()
+            .Disc(50, 50, 42, Color.White)
+            .Shape("M8 50A42 42 0 0 1 92 50z", Red)
+            .Shape("M8 50A42 42 0 0 0 92 50z", Blue)
+            .AddTo(content, KoreanLanguage, Size, "atlas_icon");
         new Sticker()
             .Disc(50, 50, 44, Color.White)
             .Dot(50, 50, 36, Red)
