@@ -154,6 +154,25 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     [Fact]
+    public void Every_load_completes_the_settings_that_the_tables_leave_out()
+    {
+        game.Load("LanguageMenu: k, / id,mst_lang_key,en / 1,menu_home,Home");
+        Assert.Equal(
+            (259200, 1.3, 50),
+            (
+                DataMgr.GetSetting("MaxRewardTime"),
+                DataMgr.GetSetting("StageBossHP"),
+                DataMgr.GetSetting("HeroMaxSynthesis")
+            )
+        );
+
+        game.Load(
+            "GlobalSetting: k, / id,global_setting_key,global_setting_value / 1,StageBossHP,2 / 2,MaxRewardTime,60"
+        );
+        Assert.Equal((259200, 2), (DataMgr.GetSetting("MaxRewardTime"), DataMgr.GetSetting("StageBossHP")));
+    }
+
+    [Fact]
     public void Boss_levels_follow_a_table_update()
     {
         game.Load("GuildBossInfo: k,k, / type,level,enemy_hp / 1,1,100 / 1,2,150 / 1,3,200");

@@ -13,12 +13,12 @@ public sealed partial class DataMgr
         ("HeroMaxSynthesis", 50),
     ];
 
-    /// <summary>Derives again what depends on the tables just loaded.</summary>
+    /// <summary>Completes the settings, and derives again what depends on the tables just loaded.</summary>
     public void ParsePostProcess(IReadOnlyDictionary<string, string> loadList)
     {
+        CompleteSettings();
         (string Table, Action<IReadOnlyList<DataDynamic>> Derive)[] derivations =
         [
-            (TableText.SettingTable, _ => CompleteSettings()),
             ("ItemEquipment", _dataCustom.DeriveStandardArmor),
             ("ItemRuneEnchant", _dataCustom.DeriveRuneOptions),
             ("GuildBoss", DeriveGuildBosses),
