@@ -83,6 +83,21 @@ public sealed class PopupOverlayTests : IDisposable
     }
 
     [Fact]
+    public void An_answered_alert_gives_the_start_its_full_time_again_and_the_report_names_each_id_once()
+    {
+        Popups.DelayLoginFailTime = 3;
+        Popups.ShowAlert(AlertType.OneButton, "No answer", "The server does not answer.");
+        game.Advance(2.5f);
+
+        game.UI.Click("Alert/Frame/Yes");
+        game.Advance(2.5f);
+        Assert.False(game.UI.IsShown("LoginFail"));
+        game.Advance(1);
+        Assert.True(game.UI.IsShown("LoginFail"));
+        Assert.Single(game.UI.VisibleTexts, text => text.Contains(Device.UniqueId));
+    }
+
+    [Fact]
     public void An_effect_starts_at_most_every_second_frame()
     {
         var clip = AudioClip.FromSamples("Ding", new float[8000], 8000);

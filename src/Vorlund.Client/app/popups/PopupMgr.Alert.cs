@@ -70,6 +70,7 @@ public sealed partial class PopupMgr
 
     public void OnClick_Alert(bool yes)
     {
+        RestartLoginWatch();
         if (!(yes ? IsAlertHideLockY : IsAlertHideLockN))
             HideAlert();
         (yes ? _alertCallbackY : _alertCallbackN)?.Invoke();

@@ -48,6 +48,12 @@ public sealed partial class PopupMgr
     bool IsWaitingForGoodReason =>
         PlayAudio || ZorvikIdLogin || LuaMgr.Instance.Downloading || NetworkMgr.Instance.mst_downloading;
 
+    /// <summary>
+    /// A player who answers an alert, most often by trying again, gives the start its full time once more: a count
+    /// kept from the failed try would end the next one in a quit.
+    /// </summary>
+    void RestartLoginWatch() => _timeAccumulate = 0;
+
     /// <summary>The scripts call this when the first screen is reached.</summary>
     public void EnterGame() => _enterGame = true;
 
@@ -66,9 +72,11 @@ public sealed partial class PopupMgr
             App.Quit();
         });
         _loginFailVersion.Content = VersionLine();
-        _loginFailDeviceID.Content = "DeviceID:" + Zorvik.Account.ZorvikAccount.account?.GetDeviceId();
-        _loginFailTgaDeviceID.Content = "TGADeviceID:" + Analytics.Current.DeviceId;
-        _loginFailTgaDistinctID.Content = "TGADistinctID:" + Analytics.Current.DistinctId;
+        ShowIds(
+            (_loginFailDeviceID, "DeviceID:", Zorvik.Account.ZorvikAccount.account?.GetDeviceId()),
+            (_loginFailTgaDeviceID, "TGADeviceID:", Analytics.Current.DeviceId),
+            (_loginFailTgaDistinctID, "TGADistinctID:", Analytics.Current.DistinctId)
+        );
         TGAWrapper.ReportLog("loginFail", []);
     }
 
@@ -87,6 +95,14 @@ public sealed partial class PopupMgr
         _timeAccumulate += Time.DeltaTime;
         if (_timeAccumulate >= _delayLoginFailTime)
             ShowLoginFail();
+    }
+
+    // Where the analytics service knows the device by the device's own id, one line says it.
+    static void ShowIds(params (Text Line, string Label, string? Id)[] lines)
+    {
+        var shown = new HashSet<string?>();
+        foreach (var (line, label, id) in lines)
+            line.Content = shown.Add(id) ? label + id : "";
     }
 
     static string VersionLine()
