@@ -27,11 +27,38 @@ local function loadTables(done, report)
     end)
 end
 
+-- The overlay's alert with one button.
+local ONE_BUTTON = 1
+local RETRY_PAUSE = 0.5
+
+-- Whichever alert the player answers, ours or one that came over it, the login is tried again once none is up.
+local function offerRetry(retry)
+    local popups = Native.PopupMgr.Instance
+    if not popups:IsAlert() then
+        popups:ShowAlert(ONE_BUTTON, Text.tr("ui_network_error_popup_title"), Text.tr("ui_network_error_content"),
+            nil, nil, Text.tr("ui_network_error_popup_button_n"), "")
+    end
+    local function retryWhenAnswered()
+        if isGone then
+            return
+        elseif popups:IsAlert() then
+            this:DelayCall(RETRY_PAUSE, retryWhenAnswered)
+        else
+            retry()
+        end
+    end
+    this:DelayCall(RETRY_PAUSE, retryWhenAnswered)
+end
+
 local function logIn(done)
     network:RequestZorvikAccount(function(succeeded)
         if succeeded then
             network:MailSetting()
             done()
+        elseif not isGone then
+            offerRetry(function()
+                logIn(done)
+            end)
         end
     end, true)
 end

@@ -1,0 +1,45 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Vorlund.Tours;
+
+/// <summary>A player whose first start finds the server down, and who tries again once it is up.</summary>
+public sealed class RecoveryTour(TestServer server) : IClassFixture<TestServer>
+{
+    // Past the shop's time-out, whose alert comes over the login's, and close to the time that a start may take, so
+    // that a count kept from before the retry would end the next try.
+    const float StillDownSeconds = 25;
+
+    [Fact]
+    public void A_player_who_tries_again_once_the_server_is_up_gets_into_the_game()
+    {
+        using var folder = new TemporaryFolder();
+        var port = FreePort();
+        var gateway = folder.PathOf("gateway.json");
+        File.WriteAllText(gateway, server.GatewayText.Replace(server.Authority, $"127.0.0.1:{port}"));
+
+        using var tour = new Tour(inWindow: false, dataFolder: folder.PathOf("data"), gatewayFile: gateway);
+        tour.Log.Expect("");
+        tour.UI.WaitForShown("Alert");
+        Assert.Contains("The server does not answer.", tour.UI.VisibleTexts);
+        Assert.False(
+            tour.UI.Within(StillDownSeconds, () => tour.UI.IsShown("LoginFail")),
+            "The start was given up on."
+        );
+
+        using var late = TestServer.On(folder.PathOf("server"), "--port", $"{port}");
+        tour.UI.WaitUntil(() =>
+        {
+            Assert.False(tour.UI.IsShown("LoginFail"), "The start was given up on.");
+            _ = tour.UI.TryClick("Alert/No") || tour.UI.TryClick("Alert/Yes") || tour.UI.TryClick("Skip");
+            return tour.UI.IsShown("LayerMain/Fight");
+        });
+    }
+
+    static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}
