@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Vorlund.Tours;
 
-/// <summary>A player whose first start finds the server down, and who tries again once it is up.</summary>
+/// <summary>A player whose start goes wrong, and who must still get into the game as the same player.</summary>
 public sealed class RecoveryTour(TestServer server) : IClassFixture<TestServer>
 {
     // Past the shop's time-out, whose alert comes over the login's, and close to the time that a start may take, so
@@ -34,6 +34,28 @@ public sealed class RecoveryTour(TestServer server) : IClassFixture<TestServer>
             _ = tour.UI.TryClick("Alert/No") || tour.UI.TryClick("Alert/Yes") || tour.UI.TryClick("Skip");
             return tour.UI.IsShown("LayerMain/Fight");
         });
+    }
+
+    [Fact]
+    public void A_guest_whose_device_id_was_damaged_comes_back_as_the_same_player()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.PathOf("data");
+        long player;
+        using (var first = new Tour(inWindow: false, dataFolder: data, gatewayFile: server.GatewayPath))
+        {
+            first.UI.Click("Skip");
+            first.UI.Aim("LayerMain/Fight");
+            player = UserData.Instance.Usid;
+        }
+
+        foreach (var damage in new[] { "", "3f2a9c", "noise\n\u00ff" })
+        {
+            File.WriteAllText(Path.Combine(data, "device-id"), damage);
+            using var again = new Tour(inWindow: false, dataFolder: data, gatewayFile: server.GatewayPath);
+            again.UI.Aim("LayerMain/Fight");
+            Assert.Equal(player, UserData.Instance.Usid);
+        }
     }
 
     static int FreePort()

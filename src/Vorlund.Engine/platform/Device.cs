@@ -8,9 +8,17 @@ public static class Device
 {
     const int BytesInMegabyte = 1024 * 1024;
 
+    const string UniqueIdFile = "device-id";
+
+    /// <summary>The preference that the game also reads as the device's id.</summary>
+    const string UniqueIdCopyKey = "guid";
+
     static string? uniqueId;
 
-    /// <summary>Random, made once for each data folder. It has its own file because the game may wipe the preferences.</summary>
+    /// <summary>
+    /// Random, made once for each data folder. It has its own file because the game may wipe the preferences, and a
+    /// copy in the preferences in case the file is damaged.
+    /// </summary>
     public static string UniqueId => uniqueId ??= ReadOrMakeUniqueId();
 
     public static string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
@@ -50,16 +58,21 @@ public static class Device
         Language = CultureInfo.InstalledUICulture;
     }
 
+    // Either copy restores the other, so that one damaged file does not turn the player into a stranger.
     static string ReadOrMakeUniqueId()
     {
-        var path = Path.Combine(Folders.Data, "device-id");
-        if (!Guid.TryParseExact(ReadOrEmpty(path), "N", out var id))
-        {
-            id = Guid.NewGuid();
-            AtomicFile.WriteText(path, id.ToString("N"));
-        }
-        return id.ToString("N");
+        var path = Path.Combine(Folders.Data, UniqueIdFile);
+        var inFile = ParseUniqueId(ReadOrEmpty(path));
+        var inPreferences = ParseUniqueId(Preferences.GetString(UniqueIdCopyKey));
+        var id = (inFile ?? inPreferences ?? Guid.NewGuid()).ToString("N");
+        if (inFile is null)
+            AtomicFile.WriteText(path, id);
+        if (inPreferences is null)
+            Preferences.SetString(UniqueIdCopyKey, id);
+        return id;
     }
+
+    static Guid? ParseUniqueId(string text) => Guid.TryParseExact(text.Trim(), "N", out var id) ? id : null;
 
     static int ReadProcessorMegahertz()
     {

@@ -58,6 +58,29 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("3f2a9c")]
+    [InlineData("noise\u0000\u00ff")]
+    public void A_damaged_device_id_and_a_damaged_copy_are_each_restored_from_the_other(string damage)
+    {
+        string id;
+        using (new TestHost(data.Path))
+            id = Device.UniqueId;
+
+        data.Write("device-id", damage);
+        using (new TestHost(data.Path))
+            Assert.Equal(id, Device.UniqueId);
+        Assert.Equal(id, File.ReadAllText(Path.Combine(data.Path, "device-id")));
+
+        data.Write("preferences.json", $"{{\"guid\": \"{damage}\"}}");
+        using (new TestHost(data.Path))
+            Assert.Equal(id, Device.UniqueId);
+        data.Write("device-id", damage);
+        using (new TestHost(data.Path))
+            Assert.Equal(id, Device.UniqueId);
+    }
+
+    [Theory]
     [InlineData("ui/a..b.lua", true)]
     [InlineData("../outside", false)]
     [InlineData("ui\\..\\..\\outside", false)]
