@@ -77,7 +77,8 @@ public sealed class HttpCacheObject(string pUrl, bool cache)
             "CacheSave",
             () =>
             {
-                File.WriteAllLines(filePath, lines);
+                // A cut file could still have its four lines, and would then serve a cut reply.
+                AtomicFile.WriteText(filePath, string.Concat(lines.Select(line => line + Environment.NewLine)));
                 isOnDisk = true;
             }
         );
