@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Security.Cryptography;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Ostrel.BattleLogic;
 using Ostrel.BattleLogicRunner;
 using BattleTables = Ostrel.BattleLogicRunner.Server.DataManager;
@@ -20,28 +21,49 @@ internal static class BattleCommand
             Description = "The folder of the game's tables.",
             DefaultValueFactory = _ => Path.Combine(DefaultPaths.Content, "csv"),
         };
-        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Replaces the file's seed." };
+        var seed = new Option<int?>("--seed")
+        {
+            HelpName = "N",
+            Description = "Replaces the file's seed.",
+            CustomParser = WholeNumbers.Parser<int>("--seed"),
+        };
 
         var command = new Command("battle", "Play one battle and print its log as JSON.") { input, tables, seed };
         command.SetAction(given =>
         {
             var parameters = ReadParameters(given.GetValue(input)!);
             parameters.seed = given.GetValue(seed) ?? parameters.seed;
-            Console.WriteLine(Play(parameters, ReadTables(given.GetValue(tables)!)));
+            var battleTables = ReadTables(given.GetValue(tables)!);
+            if (ParameterCheck.FaultOf(parameters, battleTables) is { } fault)
+                throw new StartFailure($"There is no such battle: {fault}");
+            Console.WriteLine(Play(parameters, battleTables));
         });
         return command;
     }
 
     static RunnerParameters ReadParameters(string path)
     {
+        if (Directory.Exists(path))
+            throw new StartFailure($"{path} is a folder; the battle is a JSON file.");
+        string text;
         try
         {
-            return JsonConvert.DeserializeObject<RunnerParameters>(File.ReadAllText(path))
-                ?? throw new StartFailure($"{path} is empty.");
+            text = File.ReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new StartFailure($"Cannot read {path}: {e.Message}");
+        }
+        try
+        {
+            return JToken.Parse(text) is JObject battle
+                ? battle.ToObject<RunnerParameters>()!
+                : throw new StartFailure($"{path} holds no battle: it must be one JSON object.");
+        }
+        catch (JsonException e)
+        {
+            // The reader's message goes on with advice on changing the type that it reads into.
+            throw new StartFailure($"{path} holds no battle: {e.Message.Split('\n')[0].TrimEnd()}");
         }
     }
 

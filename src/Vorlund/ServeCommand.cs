@@ -13,10 +13,11 @@ internal static class ServeCommand
             Description = "The folder whose server/ folder holds the server's state.",
             DefaultValueFactory = _ => DefaultPaths.Data,
         };
-        var port = new Option<ushort>("--port")
+        var port = new Option<ushort?>("--port")
         {
             HelpName = "N",
             Description = "The port on 127.0.0.1. A free one when left out.",
+            CustomParser = WholeNumbers.Parser<ushort>("--port"),
         };
 
         var command = new Command("serve", "Run the local server alone, and print the path of its gateway file.")
@@ -30,7 +31,7 @@ internal static class ServeCommand
                 DefaultPaths.Server,
                 given.GetRequiredValue(data),
                 DefaultPaths.Content,
-                given.GetValue(port)
+                given.GetValue(port) ?? 0
             );
             Console.WriteLine(server.GatewayPath);
             return server.WaitForExit();

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Vorlund.Tours;
 
@@ -43,18 +43,52 @@ public sealed class BattleCommandTests : IDisposable
         Assert.Contains(message, Assert.Single(error.TrimEnd().Split('\n')));
     }
 
+    // The sample's heroes have 6 grades and 45 levels, soul-chain levels included.
+    [Theory]
+    [InlineData("userData.UD_character_list.0.star", "2147483647", "The hero 1 has 2147483647 stars")]
+    [InlineData("userData.UD_character_list.0.level", "2147483647", "The hero 1 has the level 2147483647")]
+    [InlineData("type", "9999", "There is no battle type 9999.")]
+    [InlineData("wave", "100000", "The wave 100000 is not one of the battle's 1 waves.")]
+    [InlineData("wave", "2147483647", "The wave 2147483647 is not one of")]
+    [InlineData("heroUnique", "[1000 ones]", "The line-up names 1000 places, and a side has 8.")]
+    [InlineData("", "[]", "holds no battle: it must be one JSON object.")]
+    [InlineData("", "a folder", "is a folder; the battle is a JSON file.")]
+    [InlineData("--seed", "abc", "--seed takes a whole number from -2147483648 to 2147483647.")]
+    public async Task A_battle_that_cannot_be_played_is_refused_in_one_line(string part, string value, string refusal)
+    {
+        var input = "battle.json";
+        string[] options = [];
+        if (part == "--seed")
+            options = ["--seed", value];
+        else if (value == "a folder")
+            input = Directory.CreateDirectory(folder.PathOf("battles")).Name;
+        else
+            folder.Write(input, Spoiled(File.ReadAllText(folder.PathOf(input)), part, value));
+
+        var run = await ProgramRun.Of(["battle", folder.PathOf(input), "--tables", folder.Path, .. options]);
+
+        Assert.Contains(refusal, run.Refusal());
+    }
+
+    static string Spoiled(string battle, string path, string value)
+    {
+        var replacement =
+            value == "[1000 ones]"
+                ? new JsonArray([.. Enumerable.Range(0, 1000).Select(_ => JsonValue.Create(1))])
+                : JsonNode.Parse(value);
+        if (path == "")
+            return replacement!.ToJsonString();
+        var root = JsonNode.Parse(battle)!;
+        var names = path.Split('.');
+        var parent = names[..^1]
+            .Aggregate(root, (node, name) => int.TryParse(name, out var i) ? node[i]! : node[name]!);
+        parent[names[^1]] = replacement;
+        return root.ToJsonString();
+    }
+
     async Task<(int ExitCode, string Output, string Error)> Battle(string input)
     {
-        string[] arguments = ["battle", folder.PathOf(input), "--tables", folder.Path, "--seed", "7"];
-        using var process = Process.Start(
-            new ProcessStartInfo(Repository.ProgramPath("Vorlund"), arguments)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
-        var texts = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-        await process.WaitForExitAsync();
-        return (process.ExitCode, texts[0], texts[1]);
+        var run = await ProgramRun.Of(["battle", folder.PathOf(input), "--tables", folder.Path, "--seed", "7"]);
+        return (run.ExitCode, run.Output, run.Error);
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class Lua2Native
     static string SlotColumn(string prefix, int wave, int slot) =>
         wave == 1 ? $"{prefix}{slot}" : $"{prefix}{slot}_{wave}";
 
-    (string Table, DataKey Key)? EnemyRowKey(EBattleType type) =>
+    internal (string Table, DataKey Key)? EnemyRowKey(EBattleType type) =>
         type switch
         {
             EBattleType.None or EBattleType.Chapter or EBattleType.CasualFieldChapterAttack => ("Map", new(Value1)),

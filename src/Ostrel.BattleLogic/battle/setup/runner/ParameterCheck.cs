@@ -1,0 +1,87 @@
+using Ostrel.BattleLogic;
+using Battle = Ostrel.BattleLogic.BattleLogic;
+
+namespace Ostrel.BattleLogicRunner;
+
+/// <summary>
+/// Finds the parameters that the tables give no battle for, before a host plays them. The runner itself plays what
+/// it is given, so that a server's verdicts stay as they are; a host that takes parameters from a person asks first.
+/// </summary>
+public static class ParameterCheck
+{
+    /// <summary>What is wrong with the parameters, in one sentence; null when the tables allow them.</summary>
+    public static string? FaultOf(RunnerParameters param, Server.DataManager tables, int slots = 8) =>
+        SelectionFault(param, tables, slots) ?? SnapshotFault(param, tables);
+
+    static string? SelectionFault(RunnerParameters param, Server.DataManager tables, int slots)
+    {
+        if (!Enum.IsDefined((EBattleType)param.type))
+            return $"There is no battle type {param.type}.";
+        if (param.waveCount < 1)
+            return $"The battle has {param.waveCount} waves; it needs at least one.";
+        if (param.wave < 1 || param.wave > param.waveCount)
+            return $"The wave {param.wave} is not one of the battle's {param.waveCount} waves.";
+        if (param.heroUnique is { } places && places.Length > slots)
+            return $"The line-up names {places.Length} places, and a side has {slots}.";
+        if (
+            param
+                .heroUnique?.Where(unique => unique != 0)
+                .GroupBy(unique => unique)
+                .FirstOrDefault(g => g.Count() > 1) is
+            { } twice
+        )
+            return $"The line-up places the hero {twice.Key} more than once.";
+        return EnemyFault(param, tables, slots);
+    }
+
+    /// <summary>A battle whose enemies come from a table needs a row, and enemies in the wave that is played.</summary>
+    static string? EnemyFault(RunnerParameters param, Server.DataManager tables, int slots)
+    {
+        var type = (EBattleType)param.type;
+        // The sanctuary's enemies come from the tile, whatever the wave.
+        if (type == EBattleType.Dungeon_Tile)
+            return null;
+        var setup = new Lua2Native(new UserDataManager(param, tables), tables, new Battle(), slots);
+        if (setup.EnemyRowKey(type) is not var (table, key))
+            return null;
+        var row = setup.GetSimulatorEnemyData(type);
+        if (row is null)
+            return $"The table {table} has no row {KeyText(key)} for the battle type {param.type}.";
+        return setup.GetBossNumber(row, param.wave) == 0
+            ? $"The row {KeyText(key)} of the table {table} has no enemies in wave {param.wave}."
+            : null;
+    }
+
+    static string? SnapshotFault(RunnerParameters param, Server.DataManager tables)
+    {
+        // Levels beyond the last hero level are soul-chain levels.
+        var highestLevel = tables.GetHeroMaxLevel() + tables.GetHeroMaxChainLevel();
+        var heroes = (param.userData?.UD_character_list ?? [])
+            .Select(hero => (Name: $"The hero {hero.hero_uuid}", Grade: hero.star, hero.level))
+            .Concat(
+                (param.userData?.defender_data?.defender_deck_list ?? []).Select(defender =>
+                    (
+                        Name: $"The opponent's hero {defender.user_character_id}",
+                        Grade: defender.character_grade,
+                        Level: defender.character_level
+                    )
+                )
+            );
+        foreach (var (name, grade, level) in heroes)
+        {
+            if (tables.GetDynamicData(TableText.GradeTable, grade) is null)
+                return $"{name} has {grade} stars, which the table {TableText.GradeTable} has no row for.";
+            if (level < 1 || level > highestLevel)
+                return $"{name} has the level {level}; the tables have levels 1 to {highestLevel}.";
+        }
+        return null;
+    }
+
+    static string KeyText(DataKey key) =>
+        (key._key2, key._key3) switch
+        {
+            (0, 0) => $"{key._key1}",
+            (_, 0) => $"{key._key1}, {key._key2}",
+            _ => $"{key._key1}, {key._key2}, {key._key3}",
+        };
+}
