@@ -55,6 +55,8 @@ static async Task<int> Serve(ServerOptions options, CancellationToken stop)
     }
     try
     {
+        // The rules are read when first needed, but a server whose battle logs nobody can read is no use at all.
+        Rules.ReadKeys(options.ContentFolder);
         await LocalServer.Run(options, stop);
         return 0;
     }

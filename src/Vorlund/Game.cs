@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vorlund.Client;
 using Vorlund.Engine;
 
 namespace Vorlund;
@@ -19,6 +20,11 @@ internal static class Game
             () => new FileDraft(Path.Combine(options.DataFolder, "probe")),
             $"The data folder {options.DataFolder} cannot be written to."
         );
+        // Without its scripts the game has no screen to show, and would stay black.
+        if (!File.Exists(Path.Combine(options.ContentFolder, LuaMgr.LuaDataPath, LuaMgr.LuaDataFile)))
+            throw new StartFailure(
+                $"The content in {options.ContentFolder} has no scripts: {LuaMgr.LuaDataPath}/{LuaMgr.LuaDataFile} is missing."
+            );
     }
 
     /// <summary>What needs no server: it runs while the local server gets ready.</summary>
@@ -35,7 +41,14 @@ internal static class Game
     public static void Start(PlayOptions options)
     {
         SettingsFile.Install(options.Host.ContentFolder, options.GatewayFile);
-        Scenes.Load(options.Scene);
+        try
+        {
+            Scenes.Load(options.Scene);
+        }
+        catch (ContentException failure)
+        {
+            throw new StartFailure($"The content in {options.Host.ContentFolder} is unusable: {failure.Message}");
+        }
     }
 
     static void Try(Func<IDisposable> open, string sentence)

@@ -72,8 +72,16 @@ internal static class PlayCommand
     static void Play(PlayOptions options)
     {
         Game.CheckFolders(options.Host);
+        SettingsFile.Check(options.Host.ContentFolder);
         if (!Display.IsAvailable)
             throw new StartFailure("There is no display to open the game's window on.");
+        if (
+            (options.Host.ScreenSize, Display.ScreenSize) is ({ } wanted, { } screen)
+            && (wanted.X > screen.X || wanted.Y > screen.Y)
+        )
+            throw new StartFailure(
+                $"A window of {wanted.X}x{wanted.Y} does not fit on the screen, which has {screen.X}x{screen.Y}."
+            );
 
         // Started first, so that it gets ready while the window opens.
         using var server = options.GatewayFile is null

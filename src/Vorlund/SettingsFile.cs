@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Ostrel.BattleLogic;
@@ -17,10 +18,16 @@ internal static class SettingsFile
     const string VariablePrefix = "VORLUND_";
     const string HealthCheckPath = "/zorvikgame/game/health_check";
 
+    /// <summary>Finds an unusable settings file before anything is started on its word.</summary>
+    /// <exception cref="StartFailure">The file or one of its keys is unusable.</exception>
+    public static void Check(string contentFolder) =>
+        CheckKeys(ReadJson(Path.Combine(contentFolder, FileName), "settings"));
+
     /// <exception cref="StartFailure">A file or a setting is unusable.</exception>
     public static void Install(string contentFolder, string? gatewayFile)
     {
         var file = ReadJson(Path.Combine(contentFolder, FileName), "settings");
+        CheckKeys(file);
         var gateway = gatewayFile is null ? null : ReadJson(gatewayFile, "gateway");
         var gameServiceHealth = gateway is null ? "" : HealthCheckOf(gateway, gatewayFile!);
         var settings = new ClientSettings
@@ -80,10 +87,7 @@ internal static class SettingsFile
 
         string TextOr(string name, string fallback) => Text(name) is { Length: > 0 } text ? text : fallback;
 
-        string Text(string name) =>
-            Environment.GetEnvironmentVariable(VariablePrefix + name.ToUpperInvariant())
-            ?? file[name]?.ToString()
-            ?? "";
+        string Text(string name) => SettingsFile.Text(file, name);
 
         string? Address(string name) =>
             Text(name) switch
@@ -93,6 +97,28 @@ internal static class SettingsFile
                 _ => throw new StartFailure($"The setting {name} must be an http or https address."),
             };
     }
+
+    /// <summary>The keys in the form that the ciphers need, named as the file and the environment name them.</summary>
+    static void CheckKeys(JObject file)
+    {
+        CheckLength("cipher_key", TextCipher.KeyBytes);
+        CheckLength("cipher_vector", TextCipher.VectorBytes);
+        if (Text(file, "xor_key").Length == 0)
+            throw new StartFailure($"The setting xor_key ({VariableOf("xor_key")}) must not be empty.");
+
+        void CheckLength(string name, int bytes)
+        {
+            if (Encoding.UTF8.GetByteCount(Text(file, name)) is var found && found != bytes)
+                throw new StartFailure(
+                    $"The setting {name} ({VariableOf(name)}) must be a text of {bytes} bytes, and has {found}."
+                );
+        }
+    }
+
+    static string Text(JObject file, string name) =>
+        Environment.GetEnvironmentVariable(VariableOf(name)) ?? file[name]?.ToString() ?? "";
+
+    static string VariableOf(string name) => VariablePrefix + name.ToUpperInvariant();
 
     /// <summary>The health check on the host of the gateway's game service.</summary>
     static string HealthCheckOf(JObject gateway, string path)

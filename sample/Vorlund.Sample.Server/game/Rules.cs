@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ostrel.BattleLogic;
 using Tables = Ostrel.BattleLogicRunner.Server.DataManager;
@@ -22,8 +24,7 @@ internal sealed class Rules
     /// <summary>Reads the tables, and installs the keys with which battle logs are enciphered.</summary>
     public Rules(string contentFolder)
     {
-        var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(contentFolder, "settings.json")))!;
-        (cipherKey, cipherVector) = (Setting("cipher_key"), Setting("cipher_vector"));
+        (cipherKey, cipherVector) = ReadKeys(contentFolder);
         VorUtil.Configure(cipherKey, cipherVector);
         // Several files can feed one table, so they are read in the same order as the battle host reads them.
         foreach (
@@ -39,9 +40,34 @@ internal sealed class Rules
         }
         Tables.ParsePostProcess();
         Missions = [.. Rows("PeriodMission").Select(MissionOf)];
+    }
 
-        string Setting(string key) =>
-            Environment.GetEnvironmentVariable($"VORLUND_{key.ToUpperInvariant()}") ?? (string)settings[key]!;
+    /// <summary>The keys of the battle logs, from the content's settings or the environment.</summary>
+    /// <exception cref="IOException">The settings are unreadable, or a key is not of the cipher's length.</exception>
+    public static (string Key, string Vector) ReadKeys(string contentFolder)
+    {
+        var path = Path.Combine(contentFolder, "settings.json");
+        JsonObject settings;
+        try
+        {
+            settings =
+                JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+                ?? throw new IOException($"The settings file {path} is not a JSON object.");
+        }
+        catch (JsonException)
+        {
+            throw new IOException($"The settings file {path} is not a JSON object.");
+        }
+        return (Setting("cipher_key", TextCipher.KeyBytes), Setting("cipher_vector", TextCipher.VectorBytes));
+
+        string Setting(string name, int bytes)
+        {
+            var variable = $"VORLUND_{name.ToUpperInvariant()}";
+            var text = Environment.GetEnvironmentVariable(variable) ?? settings[name]?.ToString() ?? "";
+            return Encoding.UTF8.GetByteCount(text) == bytes
+                ? text
+                : throw new IOException($"The setting {name} ({variable}) must be a text of {bytes} bytes.");
+        }
     }
 
     public Tables Tables { get; } = new();
