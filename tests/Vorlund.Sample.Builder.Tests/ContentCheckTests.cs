@@ -51,7 +51,27 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(complaint, refusal.Message);
     }
 
+    [Fact]
+    public void An_intro_line_that_no_language_table_has_is_refused()
+    {
+        var lines = "key,,\nmst_lang_key,en,ko\nintro_speaker,A,A\nintro_line_1,B,B\nintro_line_2,C,C\n";
+        _source.Write("csv/LanguageBoot.csv", lines + "intro_line_3,D,D\n");
+        CheckCutScene();
+
+        _source.Write("csv/LanguageBoot.csv", lines + "intro_line_three,D,D\n");
+        var refusal = Assert.Throws<ContentException>(CheckCutScene);
+
+        Assert.Contains("the key 'intro_line_3' of 'intro'", refusal.Message);
+    }
+
     public void Dispose() => _source.Dispose();
+
+    void CheckCutScene()
+    {
+        var content = new ContentBuilder(_source.Path);
+        CutScene.AddTo(content);
+        content.Checks.ForEach(check => check());
+    }
 
     void Check()
     {

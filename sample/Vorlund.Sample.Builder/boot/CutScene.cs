@@ -6,6 +6,8 @@ namespace Vorlund.Sample.Builder;
 internal static class CutScene
 {
     const string Music = "intro_music";
+    const string Speaker = "intro_speaker";
+    static readonly string[] Lines = ["intro_line_1", "intro_line_2", "intro_line_3"];
     const float ShotSeconds = 6.5f;
     const float FadeSeconds = 0.7f;
     const float WipeSeconds = 0.4f;
@@ -14,6 +16,12 @@ internal static class CutScene
     {
         content.AddSound(Music, IntroMusic.Compose).InBundle(ContentEntry.BuiltInBundle);
         content.AddScene(SceneIntro.CutScene, scene => Build(Widget.Canvas(content, scene, "Intro")));
+        // The lines are keys in the director's data, which no label checks.
+        content.Checks.Add(() =>
+        {
+            foreach (var key in Lines.Prepend(Speaker))
+                LanguageKeys.Require(content, key, SceneIntro.CutScene);
+        });
     }
 
     static void Build(Widget root)
@@ -23,9 +31,9 @@ internal static class CutScene
         director._audioClip = root.Content.Get<AudioClip>(Music);
         director._directors =
         [
-            Shot(root, Sky.Evening, "intro_line_1", CameraMove(1, 1.1f)),
-            Shot(root, Sky.Storm, "intro_line_2", CameraMove(1, 1.16f)),
-            Shot(root, Sky.Dawn, "intro_line_3", CameraMove(1.14f, 1)),
+            Shot(root, Sky.Evening, Lines[0], CameraMove(1, 1.1f)),
+            Shot(root, Sky.Storm, Lines[1], CameraMove(1, 1.16f)),
+            Shot(root, Sky.Dawn, Lines[2], CameraMove(1.14f, 1)),
         ];
         director.introMessageBox = MessageBox(root);
         var skip = root.SkipButton("Skip");
@@ -41,7 +49,7 @@ internal static class CutScene
         shot.Child("Fade").Showing(null).Tint(Color.Black);
         var line = new IntroDirectorTalkData
         {
-            talk_name_key = "intro_speaker",
+            talk_name_key = Speaker,
             talk_text_key = lineKey,
             talk_dealy = FadeSeconds,
             talk_duration = ShotSeconds - FadeSeconds,
