@@ -54,6 +54,8 @@ internal static class BattleCommand
         {
             throw new StartFailure($"Cannot read {path}: {e.Message}");
         }
+        if (string.IsNullOrWhiteSpace(text))
+            throw new StartFailure($"{path} is empty.");
         try
         {
             return JToken.Parse(text) is JObject battle

@@ -52,6 +52,7 @@ public sealed class BattleCommandTests : IDisposable
     [InlineData("wave", "2147483647", "The wave 2147483647 is not one of")]
     [InlineData("heroUnique", "[1000 ones]", "The line-up names 1000 places, and a side has 8.")]
     [InlineData("", "[]", "holds no battle: it must be one JSON object.")]
+    [InlineData("", "an empty file", "battle.json is empty.")]
     [InlineData("", "a folder", "is a folder; the battle is a JSON file.")]
     [InlineData("--seed", "abc", "--seed takes a whole number from -2147483648 to 2147483647.")]
     public async Task A_battle_that_cannot_be_played_is_refused_in_one_line(string part, string value, string refusal)
@@ -62,6 +63,8 @@ public sealed class BattleCommandTests : IDisposable
             options = ["--seed", value];
         else if (value == "a folder")
             input = Directory.CreateDirectory(folder.PathOf("battles")).Name;
+        else if (value == "an empty file")
+            folder.Write(input, "");
         else
             folder.Write(input, Spoiled(File.ReadAllText(folder.PathOf(input)), part, value));
 

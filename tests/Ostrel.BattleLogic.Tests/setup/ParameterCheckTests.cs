@@ -24,7 +24,8 @@ public sealed class ParameterCheckTests
     [InlineData("wave", int.MaxValue, "wave 2147483647 is not one of")]
     [InlineData("waveCount", 0, "needs at least one")]
     [InlineData("places", 1000, "names 1000 places, and a side has 8")]
-    [InlineData("places", 2, "places the hero 1 more than once")]
+    [InlineData("places", 1, "names 1 places, and a side has 8")]
+    [InlineData("twice", 0, "places the hero 1 more than once")]
     [InlineData("stage", 999, "The table Map has no row 999")]
     [InlineData("second wave", 2, "of the table Map has no enemies in wave 2")]
     [InlineData("star", 7, "has 7 stars")]
@@ -53,6 +54,9 @@ public sealed class ParameterCheckTests
                 break;
             case "places":
                 input.heroUnique = [.. Enumerable.Repeat(1L, value)];
+                break;
+            case "twice":
+                input.heroUnique![1] = input.heroUnique[0];
                 break;
             case "stage":
                 input.value1 = value;

@@ -21,7 +21,7 @@ public static class ParameterCheck
             return $"The battle has {param.waveCount} waves; it needs at least one.";
         if (param.wave < 1 || param.wave > param.waveCount)
             return $"The wave {param.wave} is not one of the battle's {param.waveCount} waves.";
-        if (param.heroUnique is { } places && places.Length > slots)
+        if (param.heroUnique is { } places && places.Length != slots)
             return $"The line-up names {places.Length} places, and a side has {slots}.";
         if (
             param
