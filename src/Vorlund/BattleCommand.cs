@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Security.Cryptography;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 using Ostrel.BattleLogic;
 using Ostrel.BattleLogicRunner;
 using BattleTables = Ostrel.BattleLogicRunner.Server.DataManager;
@@ -58,8 +57,8 @@ internal static class BattleCommand
             throw new StartFailure($"{path} is empty.");
         try
         {
-            return JToken.Parse(text) is JObject battle
-                ? battle.ToObject<RunnerParameters>()!
+            return StartsWithObject(text)
+                ? JsonConvert.DeserializeObject<RunnerParameters>(text)!
                 : throw new StartFailure($"{path} holds no battle: it must be one JSON object.");
         }
         catch (JsonException e)
@@ -67,6 +66,13 @@ internal static class BattleCommand
             // The reader's message goes on with advice on changing the type that it reads into.
             throw new StartFailure($"{path} holds no battle: {e.Message.Split('\n')[0].TrimEnd()}");
         }
+    }
+
+    static bool StartsWithObject(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text));
+        while (reader.Read() && reader.TokenType == JsonToken.Comment) { }
+        return reader.TokenType == JsonToken.StartObject;
     }
 
     static BattleTables ReadTables(string folder)
