@@ -22,6 +22,20 @@ public sealed class SceneHelperTests
         Assert.Equal(fov, VorUtil.CanvasFovFactor, 1e-5f);
     }
 
+    [Fact]
+    public void The_middle_of_the_view_is_the_middle_of_a_canvas_of_odd_height()
+    {
+        using var host = new TestHost(screenSize: new(1170, 2532));
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.IsMain = true;
+        host.Step();
+
+        var middle = VorUtil.WorldToCanvasPosition(camera.Transform.Position + camera.Transform.Forward * 10);
+
+        Assert.Equal(2337, VorUtil.CanvasHeight);
+        Assert.Equal(Vector2.Zero, middle.AsVector2());
+    }
+
     [Theory]
     [InlineData(1440, 3200, 1080, 2400, 1080, 2400)]
     [InlineData(720, 1280, 1080, 1920, 720, 1280)]

@@ -39,6 +39,15 @@ public sealed class TextTests : IDisposable
         Assert.Equal(markup, VorUtil.ConvertColorString(ref text));
 
     [Fact]
+    public void A_script_that_passes_no_text_gets_no_text_back_from_the_colour_tags()
+    {
+        string? nothing = null;
+
+        Assert.Null(VorUtil.ConvertColorString(ref nothing!));
+        Assert.Null(nothing);
+    }
+
+    [Fact]
     public void Numbers_times_and_prices_are_written_for_the_player()
     {
         Assert.Equal(

@@ -52,7 +52,7 @@ public static partial class VorUtil
     /// <summary>A world point in canvas units from the middle of the canvas.</summary>
     public static Vector3 WorldToCanvasPosition(Vector3 position) =>
         Camera.Main?.WorldToViewportPoint(position) * new Vector3(CanvasWidth, CanvasHeight, 1)
-            - new Vector3(CanvasWidth / 2, CanvasHeight / 2, 0)
+            - new Vector3(CanvasWidth / 2f, CanvasHeight / 2f, 0)
         ?? Vector3.Zero;
 
     /// <summary>Where the line of sight through a screen point meets the ground plane.</summary>

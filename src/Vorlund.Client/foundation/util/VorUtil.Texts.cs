@@ -22,12 +22,14 @@ public static partial class VorUtil
     public static string ConvertColorString(ref string data)
     {
         var open = false;
+
+        // Any error ends the scan, also the missing text of a script, and the text comes back as converted so far.
         try
         {
             for (var at = data.IndexOf('['); at >= 0; at = data.IndexOf('[', at + 1))
                 open = ConvertColorTag(ref data, at, open);
         }
-        catch (FormatException error)
+        catch (Exception error)
         {
             VorLog.Log(error);
             return data;

@@ -66,6 +66,8 @@ public static partial class VorUtil
     {
         var whole = Math.Truncate(seconds);
         var hundredths = $"{(seconds - whole) * 100:00}";
+
+        // Hundredths that round up to a whole second carry into it, so that 1.996 reads 00:00:02.00 and not 01.100.
         return hundredths == "100" ? $"{ConvertTimeToHour(whole + 1)}.00" : $"{ConvertTimeToHour(whole)}.{hundredths}";
     }
 
