@@ -165,6 +165,26 @@ public sealed class SceneHelperTests
     }
 
     [Fact]
+    public void A_script_clears_tiles_of_the_grid_and_finds_its_way_through_them()
+    {
+        using var game = new ScriptHost();
+
+        game.Run(
+            """
+            local grid = Native.VorUtil
+            grid.InitHexList()
+            for x = 0, 3 do grid.AddHexItem(x, 0, 0, 0, 0, 0, 0) end
+            grid.GetHexItem(1, 0).isClear = true
+            grid.GetHexItem(2, 0).isClear = true
+            local path = grid.GetHexSearch(0, 0, 3, 0, false, false)
+            for i = 0, path.Count - 1 do note(path[i].X) end
+            """
+        );
+
+        Assert.Equal("2 1 0", game.TakeNotes());
+    }
+
+    [Fact]
     public void The_first_singleton_stays_and_its_routines_outlive_their_starter()
     {
         using var host = new TestHost();

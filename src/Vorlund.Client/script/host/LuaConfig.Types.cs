@@ -217,6 +217,8 @@ public static partial class LuaConfig
         typeof(VorButton),
         typeof(VorDrag),
         typeof(VorUtil),
+        // The scripts fill the tile grid of VorUtil and read and set the flags of its tiles.
+        typeof(HexItem),
         typeof(VorExtensions),
         typeof(UIResizeView),
         typeof(UIResizeViewCell),
