@@ -185,6 +185,19 @@ public sealed class SceneHelperTests
     }
 
     [Fact]
+    public void A_script_that_names_no_sprite_leaves_the_image_as_it_is()
+    {
+        using var game = new ScriptHost();
+        var image = RectTransform.Create("Icon").AddComponent<Image>();
+        var sprite = image.Sprite = new Sprite(new Texture(4, 4));
+        game.Scripts.GetLuaEnv().Global["icon"] = image;
+
+        game.Run("icon:SetSprite(nil)");
+
+        Assert.Same(sprite, image.Sprite);
+    }
+
+    [Fact]
     public void The_first_singleton_stays_and_its_routines_outlive_their_starter()
     {
         using var host = new TestHost();

@@ -15,17 +15,18 @@ public static partial class VorExtensions
 
     public static void SetCenter(this BoxCollider box, Vector3 center) => box.Center = center;
 
+    // Declared before the form that takes a sprite, so that a script's nil is a missing path and changes nothing.
+    public static void SetSprite(this Image image, string? path, bool resize = false)
+    {
+        if (path is not null)
+            image.SetSprite(ResourceMgr.GetSprite(path, ""), resize);
+    }
+
     public static void SetSprite(this Image image, Sprite? sprite, bool resize = false)
     {
         image.Sprite = sprite;
         if (resize)
             image.SetNativeSize();
-    }
-
-    public static void SetSprite(this Image image, string? path, bool resize = false)
-    {
-        if (path is not null)
-            image.SetSprite(ResourceMgr.GetSprite(path, ""), resize);
     }
 
     public static void SetSprite(this ButtonBase button, Sprite? sprite, bool resize = false) =>
