@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Ostrel.BattleLogic.Tests;
 
 public class StoredLogTests
@@ -71,5 +73,19 @@ public class StoredLogTests
 
         Assert.False(battle.SetLogDataByServer(log));
         Assert.False(battle.IsLogData());
+    }
+
+    [Theory]
+    [InlineData("5,-1,7,2,9,3", "5,-1,7,2,9,3,0,0")]
+    [InlineData("5,-1,7,2,9,3,4", "5,-1,7,2,9,3,4,0")]
+    [InlineData("5,x,7,2,9", "5,0,7,2")]
+    public void A_saved_marking_text_cut_short_reads_its_missing_fields_as_0(string saved, string read)
+    {
+        var table = new MarkingTable();
+        using var text = JsonDocument.Parse(JsonSerializer.Serialize(saved));
+
+        BattleLogic.SetMarkingData(text.RootElement, table);
+
+        Assert.Equal(read, new BattleLogic().CreateMakingData(table));
     }
 }

@@ -41,10 +41,13 @@ public sealed partial class BattleLogic
             var key = new BattleMarkingKey(
                 LogRow.ParseInt(fields[i]),
                 LogRow.ParseLong(fields[i + 1]),
-                LogRow.ParseInt(fields[i + 2])
+                LogRow.ParseInt(FieldOrNone(i + 2))
             );
-            markings[key] = LogRow.ParseInt(fields[i + 3]);
+            markings[key] = LogRow.ParseInt(FieldOrNone(i + 3));
         }
+
+        // A text cut short reads as if its last fields were there and not numbers.
+        string FieldOrNone(int at) => at < fields.Length ? fields[at] : "";
     }
 
     internal BattleLogHero GetSavedUnit(int key) =>
