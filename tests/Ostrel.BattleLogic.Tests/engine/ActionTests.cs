@@ -285,4 +285,113 @@ public class ActionTests
 
         Assert.Equal((0, 0), (_hero.LastActionSendDamage, _foe.LastActionRecvDamage));
     }
+
+    [Fact]
+    public void Shares_taken_over_by_allies_stop_at_the_whole_hit()
+    {
+        var allies = new DataBattleTarget { index = 1, team_type = (int)EBattleTeam.Ally };
+        var third = _arena.Add(2, 8);
+        _arena.Teach(_otherFoe, HitReady1, allies, Row(DamageDiv, 0.6));
+        _arena.Teach(third, HitReady1, allies, Row(DamageDiv, 0.6));
+        _arena.Ready();
+
+        Use(_hero, _foe, Hit());
+
+        Assert.Equal((1000, 940, 960), (_foe.CurrentHealth, _otherFoe.CurrentHealth, third.CurrentHealth));
+    }
+
+    [Fact]
+    public void A_health_split_evens_out_the_living_and_leaves_the_fallen_alone()
+    {
+        var (ally, fallen) = (_arena.Add(1, 2), _arena.Add(1, 3));
+        _arena.Ready();
+        (_hero.CurrentHealth, ally.CurrentHealth, fallen.CurrentHealth) = (100, 900, 300);
+        fallen.State = (int)EBattleHeroState.Dead;
+
+        Use(_hero, _foe, Row(HealthDiv));
+
+        Assert.Equal((500, 500, 300), (_hero.CurrentHealth, ally.CurrentHealth, fallen.CurrentHealth));
+    }
+
+    [Fact]
+    public void Damage_over_time_passes_shields_but_not_caps_and_an_absorbed_hit_counts_as_damage_not_lost_health()
+    {
+        Use(_hero, _foe, Row(Buff_Shield, 2, 1, 1), Row(Buff_DamageEdit, 2, 0.05));
+
+        _foe.ActionHit(Hit(), _hero, (CriticalType.None, 200), EBattleValueType.Dot, TurnEffectEnded, true, true);
+        Assert.Equal((950, true), (_foe.CurrentHealth, _foe.IsEffect(Buff_Shield)));
+
+        Use(_hero, _foe, Hit(0.3));
+        Assert.Equal((950, 30, 0), (_foe.CurrentHealth, _foe.LastActionRecvDamage, _foe.LastActionRecvRealDamage));
+    }
+
+    [Fact]
+    public void A_hit_beyond_the_health_is_damage_in_full_and_lost_health_up_to_what_there_was()
+    {
+        _foe.CurrentHealth = 100;
+
+        Use(_hero, _foe, Hit(1.5));
+
+        Assert.Equal((150, 100), (_foe.LastActionRecvDamage, _foe.LastActionRecvRealDamage));
+    }
+
+    [Fact]
+    public void Two_halvings_of_an_action_s_damage_leave_a_quarter()
+    {
+        const long ActionKey = 55;
+        var halving = Row(Buff_ActionKeyDamageRecv, 2, ActionKey, 0.5);
+        Use(_foe, _foe, halving, halving);
+        var hit = Hit();
+        hit.action_key = ActionKey;
+
+        Use(_hero, _foe, hit);
+
+        Assert.Equal(975, _foe.CurrentHealth);
+    }
+
+    [Theory]
+    [InlineData(1.25f, 1.25)]
+    [InlineData(0.5f, 0.5)]
+    [InlineData(2f, 1.3)]
+    public void A_value_grown_by_a_count_of_units_stops_at_its_bound(float bound, double expected)
+    {
+        _arena.Add(2, 8);
+        _arena.Ready();
+        var row = Hit();
+        (row.change_action_enable, row.change_action_type) = (true, 2);
+        (row.change_action_value, row.change_action_max_value) = (0.1f, bound);
+        row.change_action_target = new DataBattleTarget { index = 1, team_type = (int)EBattleTeam.Enemy };
+        var value = 1.0;
+
+        _hero.ChangeApplyValue(null, row, _foe, ref value);
+
+        Assert.Equal(expected, value, 6);
+    }
+
+    [Fact]
+    public void Energy_never_falls_below_0_and_stops_at_a_cap_given_as_a_share()
+    {
+        _hero.SetEnergy(-5);
+        Assert.Equal(0, _hero.CurrentEnergy);
+
+        _hero.MaximumEnergy = 100;
+        Use(_foe, _hero, Row(Debuff_EnergyMax, 2, 0.5));
+        _hero.SetEnergy(80);
+        Assert.Equal(50, _hero.CurrentEnergy);
+    }
+
+    [Fact]
+    public void Marking_edits_lower_only_what_is_there_and_a_clear_writes_a_0()
+    {
+        const EBattleMarkingTiming Battle = EBattleMarkingTiming.Battle;
+        _hero.ActionMarkingSendSub(Battle, Marking_Target, 3, 1);
+        Assert.False(_hero.SentMarkings.Battle.Contains(new((int)Marking_Target, 3, 0)));
+
+        _hero.ActionMarkingSendAdd(Battle, Marking_Target, 3, 1);
+        _hero.ActionMarkingSendSub(Battle, Marking_Target, 3, 3);
+        Assert.Equal(-2, _hero.GetMarkingSend(Battle, Marking_Target, 3));
+
+        _hero.ClearMarkingRecv(Battle, Marking_Target, 4);
+        Assert.True(_hero.ReceivedMarkings.Battle.Contains(new((int)Marking_Target, 4, 0)));
+    }
 }

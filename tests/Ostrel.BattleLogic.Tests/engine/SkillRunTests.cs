@@ -36,4 +36,35 @@ public class SkillRunTests
 
         Assert.Equal(foeAttack, _foe.GetStat(EStat.Attack), 9);
     }
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(0, 2, true)]
+    [InlineData(-1, 1, false)]
+    [InlineData(5, 99, true)]
+    public void A_trigger_compares_the_units_it_finds_with_its_count(int compare, int count, bool runs)
+    {
+        var skill = _arena.Teach(_hero, Normal, Foe, Hit());
+        skill.trigger1_target = new DataBattleTarget { index = 1, team_type = (int)EBattleTeam.Enemy };
+        (skill.trigger1_compare, skill.trigger1_count) = (compare, count);
+        _arena.Ready();
+
+        _hero.SkillExecute(Normal);
+
+        Assert.Equal(runs, _foe.CurrentHealth < 1000);
+    }
+
+    [Fact]
+    public void Without_a_limit_for_the_battle_the_limit_for_the_round_decides()
+    {
+        var skill = _arena.Teach(_hero, Normal, Foe, Hit());
+        (skill.execute_limit_battle, skill.execute_limit_round, skill.execute_limit_turn) = (0, 2, 1);
+        _arena.Ready();
+
+        for (var run = 0; run < 4; run++)
+            _hero.SkillExecute(Normal);
+
+        Assert.Equal(800, _foe.CurrentHealth);
+    }
 }
