@@ -58,6 +58,87 @@ public class TargetingTests
     }
 
     [Theory]
+    [InlineData("", "1,2,5,7,8")]
+    [InlineData("team_value1=1", "1,2,3,4,5,6,7,8")]
+    [InlineData("team_value1=6", "1,2,3")]
+    [InlineData("team_value1=2 team_value2=8 team_value1_type=1", "1,2,3,4,5,6,7,8")]
+    [InlineData("team_value1=2 team_value2=2 team_value2_cnt=1", "2")]
+    [InlineData("select_type=7 select_compare=9 select_count=1", "2")]
+    public void A_skill_with_a_motion_covers_these_cells(string selector, string cells)
+    {
+        _hero.GetTarget(Parse(selector), is_motion: true);
+
+        var covered = _hero.GetTargetList(2).Select((on, cell) => on ? cell + 1 : 0).Where(cell => cell > 0);
+        Assert.Equal(cells, string.Join(',', covered));
+    }
+
+    [Fact]
+    public void A_total_of_markings_keeps_the_marked_foes_once_it_reaches_the_threshold()
+    {
+        var total = Parse("select_type=5 select_value1=1 select_value2=9 select_value4=3 select_compare=1");
+        Mark(1, 2);
+
+        Assert.Empty(_hero.GetTarget(total));
+        Mark(5);
+        Assert.Equal([1, 2, 5], _hero.GetTarget(total).Select(unit => unit.Position).Order());
+    }
+
+    [Fact]
+    public void The_dead_are_found_only_when_they_fell_long_enough_ago()
+    {
+        foreach (var (slot, round) in ((int, int)[])[(1, 3), (2, 4), (5, 5)])
+            (Foe(slot).State, Foe(slot).DeadRound) = (0, round);
+        _arena.Battle.RoundCur = 5;
+
+        Assert.Equal([1], _hero.GetTarget(Parse("select_type=19 select_value1=2")).Select(unit => unit.Position));
+        Assert.Equal([1, 2, 5], _hero.GetTarget(Parse("select_type=19")).Select(unit => unit.Position).Order());
+    }
+
+    [Fact]
+    public void Without_the_front_line_the_front_first_band_falls_back_to_the_middle_then_the_back()
+    {
+        Foe(1).State = Foe(2).State = 0;
+        Assert.Equal([5], _hero.GetTarget(Parse("team_value1=3")).Select(unit => unit.Position));
+        Foe(5).State = 0;
+        Assert.Equal([8, 7], _hero.GetTarget(Parse("team_value1=3")).Select(unit => unit.Position));
+    }
+
+    [Fact]
+    public void A_not_yet_hit_trim_keeps_the_foes_that_the_skill_has_not_hit()
+    {
+        foreach (var slot in (int[])[1, 2, 7, 8])
+            _arena.Battle.GetEnemyTeam().SkillHits.Add(Foe(slot));
+        var found = _hero.GetTarget(Parse("team_value4=1"), is_motion: true);
+
+        Assert.Equal(5, Assert.Single(found).Position);
+        Assert.Equal([false, false, false, false, true, false, false, false], _hero.GetTargetList(2));
+    }
+
+    [Theory]
+    [InlineData(110000, "1,2")]
+    [InlineData(1000, "3")]
+    [InlineData(-1, "1,2,3")]
+    public void A_tribe_condition_reads_its_flags_in_binary_digits(double mask, string slots)
+    {
+        var arena = new Arena(EBattleType.Chapter, "Character: key, / id,tribe_type / 1,100000 / 2,10000 / 3,1000");
+        var hero = arena.Add(1, 1);
+        for (var slot = 1; slot <= 3; slot++)
+            arena.Add(2, slot).Info!.Index = slot;
+        arena.Ready();
+
+        var found = hero.GetTarget(Parse(FormattableString.Invariant($"select_type=20 select_value1={mask}")));
+        Assert.Equal(slots, string.Join(',', found.Select(unit => unit.Position).Order()));
+    }
+
+    BattleLogHero Foe(int slot) => _arena.Battle.GetBattleHero(2, slot);
+
+    void Mark(params int[] slots)
+    {
+        foreach (var slot in slots)
+            Foe(slot).SetMarkingRecv(EBattleAction.Marking_Buff, 0, _hero.Key, 1);
+    }
+
+    [Theory]
     [InlineData(1, 1, 0)]
     [InlineData(1, 8, 1)]
     [InlineData(6, 8, 1.7493)]

@@ -37,6 +37,61 @@ public sealed class RunnerTests
     }
 
     [Fact]
+    public void A_run_tells_the_host_its_result_line_and_its_time_in_the_cipher_so_far()
+    {
+        List<string> log = [];
+        GlobalInventory.SetLogCallback(log.Add);
+        try
+        {
+            var first = SampleBattles.Of(1, 1).Run(tables);
+            var second = SampleBattles.Of(1, 1).Run(tables);
+
+            Assert.True(first.IsWin);
+            Assert.Equal(2, log.Count(line => line == "BattleResult [Turn : 1] : 1"));
+            Assert.True(second.LastRoundResult.ZipTime > first.LastRoundResult.ZipTime);
+        }
+        finally
+        {
+            GlobalInventory.SetLogCallback(null);
+        }
+    }
+
+    [Fact]
+    public void A_later_wave_records_only_its_own_slots_so_the_side_powers_add_up_to_nothing()
+    {
+        var input = SampleBattles.Of(1, 1);
+        (input.wave, input.waveCount) = (2, 2);
+        var result = input.Run(tables);
+
+        Assert.NotEmpty(Runner.DecryptLog(result.BattleLog));
+        Assert.Equal((0, 0), (result.ResultPowerAlly, result.ResultPowerEnemy));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(5, true)]
+    [InlineData(3, false)]
+    public void A_card_step_that_names_nothing_plays_nothing_and_one_without_its_card_fails(int step, bool runs)
+    {
+        var input = SampleBattles.Read("rift");
+        (input.battleParam1, input.battleParam2) = (step, 999);
+        var runner = new Runner();
+
+        Assert.Equal(runs, runner.RunBattle(new() { dataManager = tables }, input, out var result));
+        Assert.Equal(runs, result.IsProgress);
+        Assert.False(result.IsWin);
+        Assert.Equal(runs ? "" : null, runs ? Runner.DecryptLog(result.BattleLog) : result.BattleLog);
+    }
+
+    [Fact]
+    public void Only_abyss_caves_guild_bosses_and_the_special_boss_are_scored_by_damage()
+    {
+        int[] scored = [10, 11, 12, 41, 42, 43, 48, 60, 61, 62];
+
+        Assert.All(Enumerable.Range(0, 101), type => Assert.Equal(scored.Contains(type), Runner.IsBossBattle(type)));
+    }
+
+    [Fact]
     public void A_card_battle_goes_on_from_its_log()
     {
         var input = SampleBattles.Read("rift");
