@@ -67,4 +67,32 @@ public sealed class TableManagerTests
         );
         Assert.Equal([2.0, 4], Enumerable.Range(1, 2).Select(slot => tables.GetCustom("RuneUnlockLevel", 1, slot)));
     }
+
+    [Fact]
+    public void A_host_that_serves_a_query_its_own_way_is_asked_by_the_battle_set_up()
+    {
+        var tables = new HostTables();
+        foreach (var file in Directory.GetFiles(Repository.PathOf("sample/content/csv"), "*.csv"))
+            Assert.True(tables.ParseProcess(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file)), file);
+        tables.ParsePostProcess();
+        Assert.True(
+            tables.ParseProcess(
+                "Map",
+                "k / id,map_type,enemy_level,enemy_grade,enemy_mst_character_id_7 / 99,2,1,3,202".Replace(" / ", "\n")
+            )
+        );
+        GlobalInventory.DataManager = tables;
+
+        var leader = SampleBattles.Of(1, 99).SetUp(tables).Hero(2, 7)!;
+
+        Assert.Equal(HostTables.BossHealth, leader.StatRateHealth);
+    }
+
+    /// <summary>A host's table manager that decides one setting itself.</summary>
+    sealed class HostTables : DataManager
+    {
+        public const float BossHealth = 3;
+
+        public override double GetSetting(string key) => key == "StageBossHP" ? BossHealth : base.GetSetting(key);
+    }
 }

@@ -4,7 +4,7 @@ namespace Ostrel.BattleLogicRunner.Server;
 
 /// <summary>
 /// The tables of a headless battle host, listed in the order of their files. It is loaded on one
-/// thread and only read afterwards.
+/// thread and only read afterwards. A host may serve any query its own way by overriding it.
 /// </summary>
 public partial class DataManager : IDataManager
 {
@@ -18,30 +18,35 @@ public partial class DataManager : IDataManager
 
     public static void SetSkillData(List<DataNewSkill> list) => BattleLogicUtil.SetSkillData(list);
 
-    public void SetTableVersion(string version) => tableVersion = version;
+    public virtual void SetTableVersion(string version) => tableVersion = version;
 
-    public string GetTableVersion() => tableVersion;
+    public virtual string GetTableVersion() => tableVersion;
 
-    public double GetSetting(string key) => _dataSetting.GetValueOrDefault(key);
+    public virtual double GetSetting(string key) => _dataSetting.GetValueOrDefault(key);
 
     public void SetSetting(string key, double value) => _dataSetting[key] = value;
 
     public OrderedDictionary<DataKey, DataDynamic>? GetDynamicDictionary(string key) =>
         _dataDynamicList.GetValueOrDefault(key);
 
-    public DataDynamic? GetDynamicData(string key, DataKey dataKey, bool notnull = false) =>
+    public virtual DataDynamic? GetDynamicData(string key, DataKey dataKey, bool notnull = false) =>
         _dataDynamicList.TryGetValue(key, out var table) && table.TryGetValue(dataKey, out var row)
             ? row
             : Absent(notnull);
 
-    public DataDynamic? GetDynamicData(string key, long index, bool notnull = false) =>
+    public virtual DataDynamic? GetDynamicData(string key, long index, bool notnull = false) =>
         GetDynamicData(key, new DataKey(index), notnull);
 
-    public DataDynamic? GetDynamicData(string key, long index1, long index2, bool notnull = false) =>
+    public virtual DataDynamic? GetDynamicData(string key, long index1, long index2, bool notnull = false) =>
         GetDynamicData(key, new DataKey(index1, index2), notnull);
 
-    public DataDynamic? GetDynamicData(string key, long index1, long index2, long index3, bool notnull = false) =>
-        GetDynamicData(key, new DataKey(index1, index2, index3), notnull);
+    public virtual DataDynamic? GetDynamicData(
+        string key,
+        long index1,
+        long index2,
+        long index3,
+        bool notnull = false
+    ) => GetDynamicData(key, new DataKey(index1, index2, index3), notnull);
 
     public DataDynamic? GetDynamicData(
         string key,
@@ -62,17 +67,31 @@ public partial class DataManager : IDataManager
         bool notnull = false
     ) => GetDynamicData(key, new DataKey(index1, index2, index3, index4, index5), notnull);
 
-    public List<DataDynamic>? GetDynamicList(string key, long index1 = 0, long index2 = 0) =>
+    public virtual List<DataDynamic>? GetDynamicList(string key, long index1 = 0, long index2 = 0) =>
         Rows(key, index1, index2)?.ToList();
 
-    public DataDynamic? GetDynamicFirstData(string key, long index1 = 0, long index2 = 0, bool not_null = false) =>
-        Rows(key, index1, index2)?.FirstOrDefault() ?? Absent(not_null);
+    public virtual DataDynamic? GetDynamicFirstData(
+        string key,
+        long index1 = 0,
+        long index2 = 0,
+        bool not_null = false
+    ) => Rows(key, index1, index2)?.FirstOrDefault() ?? Absent(not_null);
 
-    public DataDynamic? GetDynamicLastData(string key, long index1 = 0, long index2 = 0, bool not_null = false) =>
-        Rows(key, index1, index2)?.LastOrDefault() ?? Absent(not_null);
+    public virtual DataDynamic? GetDynamicLastData(
+        string key,
+        long index1 = 0,
+        long index2 = 0,
+        bool not_null = false
+    ) => Rows(key, index1, index2)?.LastOrDefault() ?? Absent(not_null);
 
-    public double GetCustom(string data_name, long key1, long key2 = 0, long key3 = 0, int key4 = 0, int key5 = 0) =>
-        _dataCustom.Get(data_name, new(key1, key2, key3, key4, key5));
+    public virtual double GetCustom(
+        string data_name,
+        long key1,
+        long key2 = 0,
+        long key3 = 0,
+        int key4 = 0,
+        int key5 = 0
+    ) => _dataCustom.Get(data_name, new(key1, key2, key3, key4, key5));
 
     public void SetCustom(string data_name, long key1, double value) => _dataCustom.Set(data_name, new(key1), value);
 
@@ -90,18 +109,19 @@ public partial class DataManager : IDataManager
 
     public void ClearCustom(string data_name) => _dataCustom.Clear(data_name);
 
-    public int GetHeroMaxLevel() => (int)(GetDynamicLastData("CharacterLevelUp")?.Key1 ?? 0);
+    public virtual int GetHeroMaxLevel() => (int)(GetDynamicLastData("CharacterLevelUp")?.Key1 ?? 0);
 
-    public int GetHeroMaxChainLevel() => (int)(GetDynamicLastData("SoulChainLevelUp")?.Key1 ?? 0);
+    public virtual int GetHeroMaxChainLevel() => (int)(GetDynamicLastData("SoulChainLevelUp")?.Key1 ?? 0);
 
     public int GetHeroMaxGrade(int base_grade) => Numeric.ToInt(GetSetting(TableText.GradeCapSetting(base_grade)));
 
-    public int GetHeroOriginMaxLevel(int base_grade) =>
+    public virtual int GetHeroOriginMaxLevel(int base_grade) =>
         GetDynamicData(TableText.GradeTable, GetHeroMaxGrade(base_grade))?.GetIntValue("max_level") ?? 0;
 
-    public List<DataNewSkill> GetSkillList(int skill_id, long skill_key) => skills.GetSkillList(skill_id, skill_key);
+    public virtual List<DataNewSkill> GetSkillList(int skill_id, long skill_key) =>
+        skills.GetSkillList(skill_id, skill_key);
 
-    public DataNewSkill GetSkillNormalData() => skills.GetSkillNormalData();
+    public virtual DataNewSkill GetSkillNormalData() => skills.GetSkillNormalData();
 
     DataDynamic? Absent(bool notnull) => notnull ? _voidData : null;
 
