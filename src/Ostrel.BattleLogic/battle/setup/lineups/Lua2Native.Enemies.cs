@@ -59,6 +59,7 @@ public sealed partial class Lua2Native
             battleLogic.SetBattleHero(Side.Enemy, slot, null);
 
         var row = GetSimulatorEnemyData(type);
+        // One build serves every slot: each build of the opponent gives records of the same content.
         var defenders = GlobalFunction.IsBattleOtherUser(type) ? UserData.CreateDefenderHeroInfo() : null;
         foreach (var slot in Slots)
         {

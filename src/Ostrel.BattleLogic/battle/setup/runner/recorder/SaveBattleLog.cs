@@ -41,6 +41,8 @@ public sealed class SaveBattleLog(
     public void OnWaveEnd()
     {
         var wave = GetSelectWaveIndex();
+        // Hosts are asked for the wave count at every wave's end, though the record keeps none.
+        _ = GetWaveCount();
         if (wave == 1 || levelResult.WaveResults is null)
             levelResult.WaveResults = [];
 
