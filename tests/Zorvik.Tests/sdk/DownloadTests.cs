@@ -96,6 +96,20 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(Content, File.ReadAllBytes(Path.Combine(Folders.Data, "copy")));
     }
 
+    [Fact]
+    public void The_files_left_to_fetch_are_named_once_each_with_the_first_download_of_a_name_kept()
+    {
+        var group = new DownLoadGroup("group");
+        group.AddByUrl(web.Url + "/a/x.zip", Folders.Data);
+        group.AddByUrl(web.Url + "/b/x.zip", Folders.Data);
+        group.AddByUrl(web.Url + "/c/y.zip", Folders.Data);
+
+        Assert.Equal(
+            new Dictionary<string, string> { ["x.zip"] = web.Url + "/a/x.zip", ["y.zip"] = web.Url + "/c/y.zip" },
+            group.GetNotCompletFileNameTable()
+        );
+    }
+
     public void Dispose()
     {
         web.Dispose();

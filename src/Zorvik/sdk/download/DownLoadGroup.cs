@@ -129,9 +129,14 @@ public sealed class DownLoadGroup(string key) : IDownLoad, IDisposable
         DownLoadManager.Instance.RefList();
     }
 
-    /// <summary>The URLs of the downloads that are not complete, by file name.</summary>
-    public Dictionary<string, string> GetNotCompletFileNameTable() =>
-        Incomplete.Reverse().ToDictionary(download => download.FileName, download => download.SourceURL);
+    /// <summary>The URLs of the downloads that are not complete, by file name; of two with one name, the earlier.</summary>
+    public Dictionary<string, string> GetNotCompletFileNameTable()
+    {
+        Dictionary<string, string> table = [];
+        foreach (var download in Incomplete.Reverse())
+            table[download.FileName] = download.SourceURL;
+        return table;
+    }
 
     public void Dispose()
     {
