@@ -129,6 +129,23 @@ public sealed class HttpTests : IDisposable
         Assert.Null(HttpCacheManager.Instance.GetCache("other"));
     }
 
+    [Theory]
+    [InlineData("body\n", true)]
+    [InlineData("two\nlines\n", false)]
+    [InlineData("", false)]
+    public void A_cache_file_of_other_than_four_lines_counts_as_not_cached(string body, bool isCached)
+    {
+        var cache = HttpCacheManager.Instance;
+        var url = "http://127.0.0.1/stored";
+        AtomicFile.WriteText(cache.GetFIlePathByKey(url), $"{url}\ntag\n\n" + body);
+        if (!isCached)
+            game.Host.Log.Expect($"load cache failed.len = {3 + body.Count(c => c == '\n')}, url = {url}");
+
+        var entry = cache.GetCache(url);
+
+        Assert.Equal(isCached ? "tag body" : null, entry is null ? null : $"{entry.ETag} {entry.responseData}");
+    }
+
     public void Dispose() => game.Dispose();
 
     sealed class TestHttp : HttpManager<TestHttp>;

@@ -1,5 +1,7 @@
+using Newtonsoft.Json.Linq;
 using Zorvik.Mail;
 using Zorvik.Mail.Data;
+using Zorvik.Tool.Http;
 
 namespace Zorvik.Tests;
 
@@ -45,6 +47,75 @@ public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
             useGet ? config.Target : config.Text
         );
         Assert.Equal(0, game.Call<ABTestResponse>(MailManager.GetABTestConfig).Code);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_call_goes_out_with_its_method_path_query_and_body_members(bool useGet)
+    {
+        using var game = Start();
+        MailManager.allReadUseGet = useGet;
+        MailManager.SetCustomField("level", 3);
+        MailManager.SetCustomField("blank", "");
+        var user = MailManager.Setting.userId;
+        string Sent(Func<HttpResponseEvent<object>, HttpObject> call)
+        {
+            game.Call(call);
+            var request = game.Proxy.Requests[^1];
+            Assert.Equal(
+                (MailManager.SDKVersion, "application/json", null),
+                (request.Header("SDKVersion"), request.Header("Content-Type"), request.Header("Authorization"))
+            );
+            Assert.NotNull(request.Header("SendTime"));
+            var target = request.Target.Replace("/mail/", "");
+            var query = target.Contains('?') ? string.Join('&', target.Split('?')[1].Split('&').Select(Key)) : "";
+            var body =
+                request.Body.Length == 0
+                    ? ""
+                    : string.Join(',', JObject.Parse(request.Text).Properties().Select(m => m.Name).Order());
+            return $"{request.Method} {target.Split('?')[0]} ?{query} {body}";
+        }
+        static string Key(string item) => item.Split('=')[0];
+        var clientQuery = "protocolVersion&deviceId&appVersion&osVersion&systemLanguage&appBundle&deviceModel&level";
+
+        Assert.Equal(
+            [
+                useGet ? $"GET api/v1/mails/list ?userId&{clientQuery} " : "POST api/v1/mails/list ? clientData,userId",
+                "POST api/v1/mails/reward/receive ? clientData,mailIds,userId",
+                "PATCH api/v1/mails/read ? clientData,mailId,mailScope,userId",
+                "DELETE api/v1/mails ? clientData,mails,userId",
+                useGet
+                    ? $"GET api/v1/announcements/list ?userId&{clientQuery} "
+                    : "POST api/v1/announcements/list ? clientData,userId",
+                "POST api/v1/announcements/read ? announcementId,clientData,userId",
+                useGet ? $"GET api/v1/config ?{clientQuery} " : "POST api/v1/config ? clientData,userId",
+                useGet
+                    ? $"GET api/v1/abtest/experiments ?userId&{clientQuery} "
+                    : "POST api/v1/abtest/experiments ? clientData,userId",
+            ],
+            [
+                Sent(done => MailManager.GetMailList((_, m, c) => done(null, m, c))),
+                Sent(done => MailManager.GetMailReward(["1"], (_, m, c) => done(null, m, c))),
+                Sent(done => MailManager.MarkMailAsRead("1", 1, (_, m, c) => done(null, m, c))),
+                Sent(done => MailManager.DeleteMails(["1"], (_, m, c) => done(null, m, c))),
+                Sent(done => MailManager.GetAnnouncements((_, m, c) => done(null, m, c))),
+                Sent(done => MailManager.MarkAnnouncementAsRead("1", (_, m, c) => done(null, m, c))),
+                Sent(done => MailManager.GetConfig((_, m, c) => done(null, m, c))),
+                Sent(done => MailManager.GetABTestConfig((_, m, c) => done(null, m, c))),
+            ]
+        );
+        var sentUsers = game
+            .Proxy.RequestsTo("/mail/")
+            .Select(request =>
+                request.Body.Length > 0 ? JObject.Parse(request.Text)["userId"]?.ToString()
+                : request.Target.Contains("userId=") ? user
+                : null
+            );
+        Assert.Equal(
+            useGet ? [user, user, user, user, user, user, null, user] : [user, user, user, user, user, user, "", user],
+            sentUsers
+        );
     }
 
     [Fact]
