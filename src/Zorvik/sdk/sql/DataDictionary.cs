@@ -84,6 +84,7 @@ public class DataDictionary<T> : SQLTable
     {
         if (!ExitsRow(key) || keyMap?.GetValueOrDefault(name) is not { } column)
             return;
+        // A field cleared to null is written as well, so that the table keeps in step with the record.
         if (IsWritable(column))
             UpdateRowValues(key, [name]);
         else
@@ -145,6 +146,7 @@ public class DataDictionary<T> : SQLTable
     {
         if (DB?.InsertRow(tableName, ConverToSQLFields(record)) != true)
             return;
+        // A key that the database fills is known only now; the record and memory take it instead of the field's default.
         if (KeyColumn is { IsAutomatic: true, IsPrimary: true, type: SQLDataType.int32 or SQLDataType.int64 } column)
         {
             key = Convert.ChangeType(DB.LastInsertedKey(), column.fieldInfo.FieldType, CultureInfo.InvariantCulture);
