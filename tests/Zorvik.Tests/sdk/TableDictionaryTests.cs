@@ -55,6 +55,45 @@ public sealed class TableDictionaryTests : IDisposable
         Assert.Null(SQLDBManager.GetDB("no/folder"));
     }
 
+    [Fact]
+    public void Statements_refuse_what_they_cannot_do_and_bind_every_value()
+    {
+        host.Log.Expect("There are too many primary keys. type = TwoKeys");
+        host.Log.Expect("no such column: missing");
+        Assert.Null(SQLDBObject.GetTypeList(typeof(TwoKeys)));
+        var db = SQLDBManager.GetDB("game")!;
+        Assert.True(db.CreateTable("Item", SQLDBObject.GetTypeList(typeof(Item))));
+        Assert.Equal("UNIQUE NOT NULL ", SQLDBObject.GetTypeList(typeof(Labelled))!["label"].typeAdd);
+
+        Assert.False(db.SelectCol("Item", ["id", "name"]));
+        Assert.False(db.SelectCol("Item", ["missing"]));
+        Assert.True(db.InsertRow("Item", new() { ["name"] = "o'Brien", ["count"] = 1 }));
+        Assert.True(db.SelectRow("Item", "name", "o'Brien"));
+        Assert.False(db.UpdateValue("Item", "id", 1, "name", null));
+        Assert.True(db.DeleteList("Item", "id", []));
+        Assert.False(db.RenameTable("Nothing", "Other"));
+        Assert.False(db.ExistTable("It'em"));
+        Assert.True(db.SelectCol("Item", ["id", "name"]));
+    }
+
+    public sealed class TwoKeys
+    {
+        [Primary]
+        public int a;
+
+        [Primary]
+        public int b;
+    }
+
+    public sealed class Labelled
+    {
+        [Primary]
+        public int id;
+
+        [Unique, DefaultValue("x")]
+        public string? label;
+    }
+
     public void Dispose() => host.Dispose();
 
     static DataDictionary<Item> Open() => new("Item", "game");
