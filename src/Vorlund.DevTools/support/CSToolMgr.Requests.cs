@@ -85,6 +85,7 @@ public sealed partial class CSToolMgr
             Log.Info($"LoadPaymentAverage : \n{reply}");
             var total = (double?)reply["data"]?["totalCostAmount"] ?? 0;
             var days = InfoPersonal.GetInfoPersonal(0).logindays;
+            // Without login days there is no average, and an infinite one would break the menu's number text.
             return days == 0 ? 0 : total / days;
         }
         catch (Exception failure) when (IsMalformed(failure))

@@ -84,6 +84,7 @@ public sealed class HexGrid : Component
             ChangeCellData(cell.x, cell.y, key: 0, type: 0, rebuild: false);
     }
 
+    // The count line follows the grid it counts, also after a clear or a change of chapter.
     void Redraw()
     {
         hexMesh.Triangulate(cells);

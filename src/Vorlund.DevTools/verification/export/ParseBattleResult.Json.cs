@@ -72,6 +72,7 @@ public sealed partial class ParseBattleResult
 
     static JArray PlainArray(JArray attributes) => new(attributes.Select(ConvertDynamoDbTokenToNormalToken));
 
+    // Ids and the runner's values run past 32 bits; a whole number of 64 bits reads the records as they are.
     static JValue Number(string text) =>
         text.Contains('.')
             ? new JValue(double.Parse(text, CultureInfo.InvariantCulture))

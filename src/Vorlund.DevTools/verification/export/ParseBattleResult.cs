@@ -42,6 +42,7 @@ public sealed partial class ParseBattleResult : Component
             ["seed"] = Int("seed"),
             ["userId"] = Long("userId"),
             ["type"] = Int("type"),
+            // The runner keeps these three as 64-bit numbers.
             ["value1"] = Long("value1"),
             ["value2"] = Long("value2"),
             ["value3"] = Long("value3"),
