@@ -73,7 +73,11 @@ public sealed partial class BattleLogHero(int team, int pos, BattleLogic creator
     public void SetTeam(BattleLogTeam allyTeam, BattleLogTeam enemyTeam) =>
         (_allyTeam, _enemyTeam) = (allyTeam, enemyTeam);
 
-    /// <summary>Puts the unit into its starting state. Its base stats must be loaded.</summary>
+    /// <summary>
+    /// Puts the unit into its starting state. Its base stats must be loaded. The behaviour flags, the turn's health
+    /// and the dead round stay as the last battle on this object left them: every peer that plays battles on a
+    /// reused object does the same, so clearing them here would change those battles draw for draw.
+    /// </summary>
     public void ResetBattleData()
     {
         ClearEffects();
