@@ -130,6 +130,32 @@ public sealed class RecordTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void A_row_read_through_a_clone_or_its_clone_is_the_one_its_source_then_reads(int tablesReadBefore)
+    {
+        string[] tables =
+        [
+            "Character",
+            "CharacterGrade",
+            "ItemEquipment",
+            "ItemEquipmentGrade",
+            "BattlePetInfo",
+            "BattlePetLevelUpStats",
+        ];
+        var record = new InfoBase();
+        foreach (var table in tables.Take(tablesReadBefore))
+            record.GetData(table, 1);
+        var clone = record.Clone().Clone();
+
+        var row = clone.GetData("Item", 20);
+        TestTables.Of("Item: k / id,mst_item_category / 20,5");
+
+        Assert.Same(row, record.GetData("Item", 20));
+        Assert.Equal(2, record.GetDataIntValue("Item", "mst_item_category", 20));
+    }
+
+    [Theory]
     [InlineData(10, 0, 30)]
     [InlineData(10, 9, 35)]
     [InlineData(20, 9, 0)]

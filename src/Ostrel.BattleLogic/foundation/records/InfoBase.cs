@@ -36,7 +36,7 @@ public class InfoBase
         set => _valuesInfo = value;
     }
 
-    // The row last read of each table. A clone, which may be in a battle on another thread, starts with a copy.
+    // The row last read of each table, shared with every clone: a row read through one is there for all of them.
     RowCache Datas;
     DataDynamic? _data;
     string? _data_name;
@@ -98,9 +98,10 @@ public class InfoBase
     /// <summary>Forgets the table rows read so far.</summary>
     public void ClearRowCache() => Datas.Clear();
 
-    /// <summary>A record of the same class with the same fields and named values of its own.</summary>
+    /// <summary>A record of the same class with the same fields and named values of its own, and the same row cache.</summary>
     public InfoBase Clone()
     {
+        Datas.Share();
         PrepareForCopy();
         var copy = (InfoBase)MemberwiseClone();
         copy.CloneValue(this);

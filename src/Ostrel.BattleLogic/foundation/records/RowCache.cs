@@ -4,62 +4,72 @@ namespace Ostrel.BattleLogic;
 
 /// <summary>
 /// The row last read of each table, kept inside its record. A record reads only a few tables, so the first few
-/// rows sit in place and any further ones in a short chain: an account holds tens of thousands of records, and
-/// separate objects for each would weigh on every collection. A copy of the record starts with a copy of the
-/// places and shares the chain. Threads may share a chain: a race can at worst forget a row.
+/// rows sit in place and any further ones on a shelf of their own: an account holds tens of thousands of records,
+/// and separate objects for each would weigh on every collection. A record and its copies share one cache, so
+/// before the first copy the rows in place move to the shelf, which every copy then holds. Threads may share a
+/// shelf: a race can at worst forget a row.
 /// </summary>
 internal struct RowCache
 {
     const int InPlace = 4;
 
     Places places;
-    volatile Entry? more;
+    Shelf? shelf;
+
+    // Rows stay in place only until the first copy; after it, every row is on the shelf that the copies share.
+    readonly bool IsShared => places[0].Table is null && shelf is not null;
 
     public DataDynamic? this[string table]
     {
-        get
+        readonly get
         {
             for (var i = 0; i < InPlace; i++)
             {
-                ref var place = ref places[i];
+                var place = places[i];
                 if (place.Table is null)
-                    return null;
+                    break;
                 if (place.Table == table)
                     return place.Row;
             }
-            return Find(table)?.Row;
+            return shelf?.Find(table)?.Row;
         }
         set
         {
-            for (var i = 0; i < InPlace; i++)
-            {
-                ref var place = ref places[i];
-                if (place.Table is null)
-                    place.Table = table;
-                else if (place.Table != table)
-                    continue;
-                place.Row = value;
-                return;
-            }
-            if (Find(table) is { } entry)
-                entry.Row = value;
-            else
-                more = new(table, more) { Row = value };
+            if (!IsShared)
+                for (var i = 0; i < InPlace; i++)
+                {
+                    ref var place = ref places[i];
+                    if (place.Table is null)
+                        place.Table = table;
+                    else if (place.Table != table)
+                        continue;
+                    place.Row = value;
+                    return;
+                }
+            (shelf ??= new()).Put(table, value);
         }
+    }
+
+    /// <summary>Moves the rows in place to the shelf, so that a copy of this cache is the same cache.</summary>
+    public void Share()
+    {
+        if (IsShared)
+            return;
+        shelf ??= new();
+        for (var i = 0; i < InPlace && places[i].Table is { } table; i++)
+            shelf.Put(table, places[i].Row);
+        places = default;
     }
 
     public void Clear()
     {
-        places = default;
-        more = null;
-    }
-
-    readonly Entry? Find(string table)
-    {
-        var entry = more;
-        while (entry is not null && entry.Table != table)
-            entry = entry.Next;
-        return entry;
+        if (IsShared)
+            shelf!.Clear();
+        else
+        {
+            places = default;
+            shelf = null;
+        }
     }
 
     struct Place
@@ -74,10 +84,33 @@ internal struct RowCache
         Place _first;
     }
 
+    sealed class Shelf
+    {
+        volatile Entry? first;
+
+        public Entry? Find(string table)
+        {
+            var entry = first;
+            while (entry is not null && entry.Table != table)
+                entry = entry.Next;
+            return entry;
+        }
+
+        public void Put(string table, DataDynamic? row)
+        {
+            if (Find(table) is { } entry)
+                entry.Row = row;
+            else
+                first = new(table, first) { Row = row };
+        }
+
+        public void Clear() => first = null;
+    }
+
     sealed class Entry(string table, Entry? next)
     {
         public readonly string Table = table;
         public readonly Entry? Next = next;
-        public DataDynamic? Row;
+        public volatile DataDynamic? Row;
     }
 }
