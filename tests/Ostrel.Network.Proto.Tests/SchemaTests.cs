@@ -22,14 +22,107 @@ public sealed class SchemaTests
 
     public static TheoryData<string> Cases => [.. WorkedOut.Keys];
 
+    // A message's index in its file's descriptor, and the order of the file's imports, are part of what the
+    // peers share. Each line: file: imports | messages, each list in file order; "?" where the order is not fixed.
+    const string DeclaredInOrder = """
+        common.proto: | CustomData Value StringArray Int32Array Int64Array FloatArray DoubleArray BoolArray Int64 Float String
+        deck.proto: hero.proto pet.proto | DeckV2 DeckWithInfo DeckPositionInfo DeckPositionPetInfo DeckV3 DeckPositionUnitInfo
+        event_quiz.proto: | EventQuizInfo DailyQuizInfo QuizAnswerInfo EventQuizClaimRewardReq
+        exclusive_equipment_handbook.proto: | ExclusiveEquipmentInfo ExclusiveEquipmentHandbook
+        gacha.proto: | ?
+        hero.proto: | HeroInfoV2
+        mission.proto: | ?
+        pet.proto: | ?
+        request_batch_get_character_reward.proto: | BatchGetCharacterReward
+        request_event_bingo.proto: | GetEventBingoBoardInfoReq OpenEventBingoBoardCellReq CompleteBingoRewardReq ResetEventBingoBoardReq
+        request_event_card_monte.proto: | EventCardMonteOpenCardReq EventCardMonteStartReq
+        request_event_catch_mimic.proto: | EventCatchMimicGetInfoReq EventCatchMimicUseTicketReq EventCatchMimicUseBombReq
+        request_event_double_dice.proto: | ?
+        request_event_gacha.proto: | ?
+        request_event_hero_link.proto: | ?
+        request_event_monopoly.proto: | ?
+        request_event_roulette.proto: | ?
+        request_event_rune_alchemy.proto: | ?
+        request_event_secret_sanctuary.proto: | ?
+        request_event_select_battle.proto: | ?
+        request_event_treasure_hunt.proto: | ?
+        request_growth_system.proto: | GrowthSystemInfoReq GrowthSystemLevelUpReq
+        request_update_talent_info.proto: | UpdateTalentSystem
+        request_user_achievement.proto: | ?
+        request_user_activity.proto: | ReceiveActivityRewardData MissionIdInfo ReceiveActivityBonusData ExchangeParam GetExchangeParamData ActivityLeaderboardParamData GetActivityTaskParamData ClaimActivityTaskReward ActivityUseItemBuyReq
+        request_user_artifact.proto: | EquipArtifactReq EnhanceArtifactReq TranscendArtifactReq DisassembleArtifactReq CraftArtifactReq MaterialItem
+        request_user_battle.proto: deck.proto | BattleStartPostData SaveBattlePostData BattleRepayPostData SuggestionDeckPostData GetChapterBonusPostData BattleResultSavePostData UsedCharactersInfo BattlePlayPostData BattleHeroDeckItem BattlePlaySavePostData BattlePlayRoundResult BattlePlayCharacterInfo BattlePlayClientResult BattleLog GetChallengerInfoReq
+        request_user_deck.proto: | Deck DeckPosition SaveDeckReq EquipPreset UnEquipPresetReq
+        request_user_engraving.proto: | EngLevelUpPostData
+        request_user_equipment.proto: | EquipmentLevelUpPostData EquipmentResetPostData EquipmentTranscendPostData EquipmentDisassemblePostData EquipmentInfo AdvanceEquipmentReq AdvanceEquipmentMaterialItem
+        request_user_gacha.proto: | ?
+        request_user_handbook.proto: | GetHeroHandBookRewardPostData
+        request_user_hero.proto: request_user_rune.proto | HeroLevelUpPostData HeroInfo HeroDisassemblePostData HeroResetPostData EquipInfo HeroEquipPostData HeroFusionCostInfo HeroFusionInfo HeroFusionPostData HeroEquipRunePostData BuyHeroMaxCountPostData HeroRollbackReq HeroEquipSkinReq
+        request_user_item.proto: | UseItemPostData ChoiceItem
+        request_user_mission.proto: | ?
+        request_user_npc.proto: | NpcSkinEquipReq
+        request_user_package.proto: | GetPopUpPackage GetPopUpPackageValue1 BattleResultSave UpdateUserGiftWhenPop GetPopUpPackageValue1Int
+        request_user_quest.proto: | ?
+        request_user_reward.proto: | UserSurveyProgressReq UserSurveyCompleteReq
+        request_user_rune.proto: | RuneLevelUpPostData RuneInfo RuneDisassemblePostData RuneReRandomPostData
+        request_user_sanctum_pass.proto: | ?
+        request_user_shop.proto: | ResetShopPostData ShopBuyPostData
+        request_user_soul_link.proto: | SoulLinkSlotUnlockPostData SoulLinkSlotEquipPostData SoulLinkPerfectLevelUpPostData SoulLinkSlotOpenPostData SoulLinkSlotBuyPostData
+        response_server_info.proto: response_user.proto response_user_version.proto | ServerInfo ServerInfoData SelectedServer ResponseMessageBody CommonPostMessageBodyV2 ErrorRes MaintenanceInfo
+        response_user_achievement.proto: | ?
+        response_user_activity.proto: | EventGrowingFundEventInfo EventMissionInfo LoginEventInfo EventNewBieEventInfo EventNewBieMissionInfo EventMissionInfosWrapper UdEventInfo UdEventInfoV2 ActivitySubList ArenaHistory ExchangeData EventActivity ActivityQuestList ActivityQuest ActivityUseItemBuyInfoRes ActivityUseItemBuyInfoList
+        response_user_arena.proto: response_user_soul_chain.proto response_user_battle.proto response_user_hero_skin.proto response_user_growth_system.proto deck.proto response_user_talent.proto exclusive_equipment_handbook.proto | ArenaBattleResultInfo GetChallengerInfoResponse DefenderHero GetArenaDefenderListResponse GetBattleHistoryResponse GetUDArenaInfoResponse GetUDArenaGradeInfoResponse GetUdArenaNewSeasonResponse ArenaDefenderInfo ArenaBattleInfo DefenceDeckPosition ArenaReward ArenaRewardStatus ArenaUserInfo RewardGradeInfo
+        response_user_artifact.proto: |
+        response_user_deck.proto: request_user_deck.proto | GetDeckRes
+        response_user_dimensional_rift.proto: deck.proto | ?
+        response_user_event_bingo.proto: | EventBingoBoardInfo EventBingoBoardCell
+        response_user_event_card_monte.proto: | ?
+        response_user_event_catch_mimic.proto: | CatchMimicInfoRes MimicInfo CatchMimicBoardInfo CatchMimicUseBombRes CoordinateInfo
+        response_user_event_double_dice.proto: | ?
+        response_user_event_gacha_card.proto: | ?
+        response_user_event_hero_link.proto: | ?
+        response_user_event_select_battle.proto: response_user_battle.proto | ?
+        response_user_event_treasure_hunt.proto: | ?
+        response_user_gacha.proto: | ?
+        response_user_growth_system.proto: | GrowthSystemInfoRes GrowthSystemInfoDetail
+        response_user_handbook.proto: | HeroStarReward HeroStarRewardOfUpdating HeroStarRewardItem NewHeroRewardItem
+        response_user_hero.proto: | HeroListOfQuerying HeroListOfUpdating ChangedHero DelHero Hero HeroInventoryInfo
+        response_user_hero_gacha_reward.proto: | HeroGachaReward HeroGachaRewardMap
+        response_user_hero_skin.proto: | HeroSkinInfo HeroSkinHandbook
+        response_user_item.proto: common.proto | ItemListOfQuerying ItemListOfUpdating ChangedItem DelItem ItemListOfBattle
+        response_user_mission.proto: | ?
+        response_user_monopoly.proto: | ?
+        response_user_month_card.proto: | ?
+        response_user_npc_skin.proto: | NpcSkinInfo NpcSkinHandbook
+        response_user_package.proto: | GetPopUpPackageResponse PopGift
+        response_user_quest.proto: | ?
+        response_user_ranking.proto: | Ranking RankingDataForMy RankingData PlayerInfo
+        response_user_reward.proto: | ?
+        response_user_roulette.proto: | ?
+        response_user_sanctum_pass.proto: | ?
+        response_user_shop.proto: | TownShopInfoItem TownShopData
+        response_user_soul_chain.proto: | SoulLinkInfo SoulLinkSlotItem SoulLinkSlotInfo SoulLinkSlotLockItem SoulLinkSlotLockTimer
+        response_user_survey.proto: | ?
+        response_user_talent.proto: | UserTalentSystem
+        response_world_arena.proto: | WorldArenaHofInfoRes WorldArenaRankInfo
+        season_pass.proto: | ?
+        user_activity_login_pass.proto: | ?
+        user_activity_mission_pass.proto: | ?
+        user_event_special_boss.proto: | ?
+        world_arena.proto: | WorldArenaUser WorldArenaDefenderUser
+        """;
+
+    static readonly Dictionary<string, (string Imports, string Messages)> Declared = DeclaredInOrder
+        .Split('\n')
+        .Select(line => line.Split(':', 2))
+        .ToDictionary(line => line[0].Trim(), line => (line[1].Split('|')[0].Trim(), line[1].Split('|')[1].Trim()));
+
+    public static TheoryData<string> DeclaredFiles => [.. Declared.Keys];
+
     [Fact]
     public void The_whole_protocol_is_compiled()
     {
-        var files = typeof(UserDataRes)
-            .Assembly.GetTypes()
-            .Select(type => type.GetProperty("Descriptor")?.GetValue(null))
-            .OfType<FileDescriptor>()
-            .ToList();
+        var files = Files();
 
         Assert.Equal((128, 501), (files.Count, files.Sum(file => file.MessageTypes.Count)));
         Assert.Equal(178, UserDataRes.Descriptor.Fields.InDeclarationOrder().Count);
@@ -53,6 +146,26 @@ public sealed class SchemaTests
             }
         );
     }
+
+    [Theory]
+    [MemberData(nameof(DeclaredFiles))]
+    public void A_file_declares_its_imports_and_messages_in_the_order_that_peers_index(string name)
+    {
+        var (imports, messages) = Declared[name];
+        var file = Assert.Single(Files(), file => file.Name == name);
+
+        if (imports != "?")
+            Assert.Equal(imports, string.Join(' ', file.Dependencies.Select(dependency => dependency.Name)));
+        if (messages != "?")
+            Assert.Equal(messages, string.Join(' ', file.MessageTypes.Select(message => message.Name)));
+    }
+
+    static List<FileDescriptor> Files() =>
+        typeof(UserDataRes)
+            .Assembly.GetTypes()
+            .Select(type => type.GetProperty("Descriptor")?.GetValue(null))
+            .OfType<FileDescriptor>()
+            .ToList();
 
     [Theory]
     [MemberData(nameof(Cases))]
