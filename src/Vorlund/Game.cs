@@ -36,11 +36,13 @@ internal static class Game
             throw new StartFailure(
                 $"There is no scene '{options.Scene}'; the scenes are {string.Join(", ", Scenes.Names)}."
             );
+        SafeAreaOf(options);
     }
 
     public static void Start(PlayOptions options)
     {
         SettingsFile.Install(options.Host.ContentFolder, options.GatewayFile);
+        SafeAreaIgnore.Simulated = SafeAreaOf(options);
         try
         {
             Scenes.Load(options.Scene);
@@ -49,6 +51,17 @@ internal static class Game
         {
             throw new StartFailure($"The content in {options.Host.ContentFolder} is unusable: {failure.Message}");
         }
+    }
+
+    static SafeAreaDevice SafeAreaOf(PlayOptions options)
+    {
+        if (options.SafeArea is not { } name)
+            return SafeAreaDevice.None;
+        var devices = Enum.GetValues<SafeAreaDevice>().Where(device => device != SafeAreaDevice.None).ToList();
+        var named = devices.FindIndex(device => device.ToString().Equals(name, StringComparison.OrdinalIgnoreCase));
+        if (named < 0)
+            throw new StartFailure($"There is no device '{name}'; the devices are {string.Join(", ", devices)}.");
+        return devices[named];
     }
 
     static void Try(Func<IDisposable> open, string sentence)

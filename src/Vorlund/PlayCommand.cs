@@ -40,6 +40,14 @@ internal static class PlayCommand
             Description = "With --dev: start in this scene.",
         };
 
+        // A name, not the client's own type: the client is loaded only once the host has started.
+        var safeArea = new Option<string>("--safe-area")
+        {
+            HelpName = "DEVICE",
+            Description =
+                "With --dev: lay the screens out for this device's notch: iPhoneX, iPhoneXsMax, Pixel3XL_LSL or Pixel3XL_LSR.",
+        };
+
         var command = new RootCommand("Vorlund, a hero-collecting role-playing game.")
         {
             data,
@@ -48,11 +56,14 @@ internal static class PlayCommand
             size,
             dev,
             scene,
+            safeArea,
         };
         command.SetAction(given =>
         {
             if (given.GetValue(scene) != null && !given.GetValue(dev))
                 throw new StartFailure("--scene works only together with --dev.");
+            if (given.GetValue(safeArea) != null && !given.GetValue(dev))
+                throw new StartFailure("--safe-area works only together with --dev.");
             var host = new HostOptions(given.GetValue(data)!, given.GetValue(content)!)
             {
                 ScreenSize = given.GetValue(size),
@@ -63,6 +74,7 @@ internal static class PlayCommand
                 {
                     Scene = given.GetValue(scene) ?? PlayOptions.BootScene,
                     GatewayFile = given.GetValue(gateway),
+                    SafeArea = given.GetValue(safeArea),
                 }
             );
         });

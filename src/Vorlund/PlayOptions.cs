@@ -11,4 +11,7 @@ internal sealed record PlayOptions(HostOptions Host)
 
     /// <summary>The file that names the servers; null until the local server has written its own.</summary>
     public string? GatewayFile { get; init; }
+
+    /// <summary>The name of the device whose safe area the screens keep to in place of the window's.</summary>
+    public string? SafeArea { get; init; }
 }

@@ -11,6 +11,9 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    public static ScreenOrientation Orientation =>
+        Width < Height ? ScreenOrientation.Portrait : ScreenOrientation.Landscape;
+
     /// <summary>The part that nothing covers: all of it, until it is set, and again after a resize.</summary>
     public static Rect SafeArea
     {
