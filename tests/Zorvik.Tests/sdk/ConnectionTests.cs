@@ -120,6 +120,29 @@ public sealed class ConnectionTests : IClassFixture<TestServer>, ILlcActionListe
     }
 
     [Fact]
+    public void What_was_queued_before_the_login_goes_out_in_order_and_a_second_init_keeps_the_socket()
+    {
+        Llc.SendIm(new() { SubModule = "im_first" });
+        Llc.SendIm(new() { SubModule = "im_second" });
+        Llc.Init(options);
+        WaitFor("authorised");
+        game.Host.Until(() => tracked.Count(record => record is { Step: "Send", ActionType: "im" }) == 2);
+
+        Llc.Init(options with { Token = "newer" });
+        game.Host.StepFrames(5);
+
+        var login = Assert.Single(Frames("Send", "login"));
+        Assert.Equal(
+            ["im_first", "im_second"],
+            tracked.Where(record => record is { Step: "Send", ActionType: "im" }).Select(record => record.Module)
+        );
+        Assert.DoesNotContain("closed", heard.Select(entry => entry.What));
+        Assert.Single(game.Proxy.RequestsTo("socket"));
+        Assert.Equal(["action", "subModule", "timestamp", "requestId", "data"], login.Properties().Select(p => p.Name));
+        Assert.Equal(("none", 36), ((string?)login["subModule"], ((string)login["requestId"]!).Length));
+    }
+
+    [Fact]
     public void A_second_session_of_the_player_kicks_the_first()
     {
         Llc.Init(options);

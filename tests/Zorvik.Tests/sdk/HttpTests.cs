@@ -1,3 +1,5 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
 using Zorvik.Tool.Http;
 using Zorvik.Tool.Http.Cache;
 using Zorvik.Tool.Http.Tool;
@@ -144,6 +146,116 @@ public sealed class HttpTests : IDisposable
         var entry = cache.GetCache(url);
 
         Assert.Equal(isCached ? "tag body" : null, entry is null ? null : $"{entry.ETag} {entry.responseData}");
+    }
+
+    [Theory]
+    [InlineData(HTTPMethodType.GET, "GET", true)]
+    [InlineData(HTTPMethodType.POST, "POST", false)]
+    [InlineData(HTTPMethodType.PUT, "PUT", true)]
+    [InlineData(HTTPMethodType.DELETE, "DELETE", true)]
+    [InlineData(HTTPMethodType.PATCH, "PATCH", true)]
+    [InlineData(HTTPMethodType.OPTIONS, "OPTIONS", true)]
+    [InlineData(HTTPMethodType.none, "GET", true)]
+    public void A_request_goes_out_as_its_method_with_the_sdk_s_own_headers_and_only_a_given_body(
+        HTTPMethodType method,
+        string sentMethod,
+        bool withBody
+    )
+    {
+        if (method == HTTPMethodType.none)
+            game.Host.Log.Expect("cant not get method.none");
+        game.Proxy.Spoil("", Faults.Replace(200, """{"code":0}"""));
+        var before = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+        var (code, reply) = game.Call<BaseResponse<string>>(done =>
+        {
+            var request = TestHttp.Instance.CreatRequest(
+                game.Proxy.Url + "/path",
+                method,
+                withBody ? new { number = 1, absent = (string?)null } : null,
+                done
+            );
+            request.SetHeader("Content-Type", "text/plain");
+            request.SetHeader("Empty", "");
+            TestHttp.Instance.InitHeaderData(request);
+            request.StartSend();
+            return request;
+        });
+
+        var sent = Assert.Single(game.Proxy.Requests);
+        var client = JObject.Parse(sent.Header("ClientData")!);
+        Assert.Equal((0, 0), (code, reply?.code));
+        Assert.Equal((sentMethod, withBody ? """{"number":1}""" : ""), (sent.Method, sent.Text));
+        Assert.Equal(("application/json", null), (sent.Header("Content-Type"), sent.Header("Empty")));
+        Assert.InRange(
+            long.Parse(sent.Header("SendTime")!, CultureInfo.InvariantCulture),
+            before - 60_000,
+            before + 60_000
+        );
+        Assert.Equal(
+            [
+                "deviceId",
+                "appVersion",
+                "buildCode",
+                "osVersion",
+                "systemLanguage",
+                "appBundle",
+                "deviceModel",
+                "systemMemorySize",
+            ],
+            client.Properties().Select(property => property.Name)
+        );
+        Assert.Equal(JTokenType.Integer, client["systemMemorySize"]!.Type);
+    }
+
+    [Theory]
+    [InlineData(200, "", 4, null, "DeserializeObject fail.")]
+    [InlineData(200, "null", 4, null, "DeserializeObject fail.")]
+    [InlineData(500, """{"code":9}""", 500, 9, "Http error .StatusCode = 500")]
+    [InlineData(404, "<html>", 404, null, "Http error .StatusCode = 404")]
+    public void An_unreadable_reply_or_an_error_page_reports_once_with_its_code_and_the_service_s_envelope(
+        int status,
+        string body,
+        int code,
+        int? envelopeCode,
+        string message
+    )
+    {
+        game.Host.Log.Expect("FromJson:error=");
+        game.Proxy.Spoil("", Faults.Replace(status, body));
+
+        var (reply, errorText, reported) = game.Once<(BaseResponse<string>?, string?, int)>(done =>
+            TestHttp.Instance.StartPost<BaseResponse<string>>(game.Proxy.Url, null, (r, e, c) => done((r, e, c)))
+        );
+
+        var error = DataConvert.FromJson<HttpErrorObject>(errorText);
+        Assert.Equal((code, envelopeCode), (reported, reply?.code));
+        Assert.Equal((code, message), (error?.errorStatus, error?.errorMessage));
+        Assert.Equal(body, error?.responseJson);
+    }
+
+    [Fact]
+    public void A_request_disposed_while_it_is_sending_never_reports_and_ends_its_events_once()
+    {
+        game.Proxy.Spoil("", (_, _) => new TaskCompletionSource<HttpMessage?>().Task, FaultProxy.Always);
+        game.Host.WaitsForWork = false;
+        List<HttpTrackActionType> steps = [];
+        var finished = 0;
+        TestHttp.Instance.OnHttpFinishedEvent += _ => finished++;
+        TestHttp.Instance.OnHttpTrackEvent += (_, step, _) => steps.Add(step);
+        var request = TestHttp.Instance.StartPost<object>(
+            game.Proxy.Url,
+            null,
+            (_, _, _) => Assert.Fail("A disposed request reported.")
+        );
+        game.Host.Until(() => game.Proxy.Requests.Count > 0);
+
+        request.Dispose();
+        game.Host.Until(() => steps.Contains(HttpTrackActionType.disposed));
+        game.Host.StepFrames(3);
+
+        Assert.Equal(1, finished);
+        Assert.Equal([HttpTrackActionType.sendRequest, HttpTrackActionType.disposed], steps);
     }
 
     public void Dispose() => game.Dispose();

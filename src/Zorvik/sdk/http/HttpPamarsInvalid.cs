@@ -12,5 +12,6 @@ public sealed class HttpPamarsInvalid : HttpObject
         Reject(new HttpErrorObject { errorMessage = ErrorMsg });
     }
 
+    // Failed unsent as well, it still reports once, so that its caller does not wait for ever.
     protected override void UpdatePamarsInvailid() => WaitSendUpdate();
 }

@@ -6,6 +6,8 @@ public sealed class EventDispatch
     static Lazy<EventDispatch> sEventdp = new(() => new EventDispatch());
 
     readonly Dictionary<Type, EventGroup> mReceiver = [];
+
+    // A target is known by itself and not by its hash code alone, which two live targets may share.
     Dictionary<object, ObjectGroupList> objParentlists = [];
 
     static EventDispatch() => StaticState.OnReset(() => sEventdp = new(() => new EventDispatch()));
