@@ -8,6 +8,7 @@ public sealed class LogWatch : IDisposable
 {
     readonly ConcurrentQueue<LogEntry> entries = [];
     readonly List<string> expected = [];
+    readonly HashSet<LogEntry> excused = new(ReferenceEqualityComparer.Instance);
 
     public LogWatch() => Log.Attempted += entries.Enqueue;
 
@@ -16,10 +17,13 @@ public sealed class LogWatch : IDisposable
     public IEnumerable<string> Errors => entries.Where(entry => entry.IsError).Select(entry => entry.Message);
 
     public IEnumerable<LogEntry> UnexpectedErrors =>
-        entries.Where(entry => entry.IsError && !expected.Any(entry.Message.Contains));
+        entries.Where(entry => entry.IsError && !expected.Any(entry.Message.Contains) && !excused.Contains(entry));
 
     /// <summary>Allows errors that hold this text.</summary>
     public void Expect(string text) => expected.Add(text);
+
+    /// <summary>Allows this one entry, and no other of the same words.</summary>
+    public void Excuse(LogEntry entry) => excused.Add(entry);
 
     public void Dispose()
     {

@@ -54,6 +54,35 @@ public sealed class GuildTour
         Assert.Equal("Moth Club", InfoPersonal.GetInfoPersonal().guild_name);
     }
 
+    [Theory]
+    [InlineData("", "Choose a name of up to 20 letters.")]
+    [InlineData("Night Owls", "That name is taken.")]
+    public void A_guild_name_that_the_server_refuses_is_shown_to_the_player_and_is_no_error(string name, string shown)
+    {
+        using var tour = Tour.InLobby(inWindow: false);
+        var ui = tour.UI;
+        ui.Click("LayerMain/Guild");
+        ui.WaitForText("Night Owls");
+        ui.Fill("Outside/Name", name);
+        ui.Click("Outside/Create");
+        ui.WaitForText(shown);
+        Assert.False(GuildMgr.Instance.IsInGuild);
+    }
+
+    [Fact]
+    public void A_failed_guild_request_that_the_game_does_not_name_stays_an_error()
+    {
+        using var tour = Tour.InLobby(inWindow: false);
+        tour.UI.Click("LayerMain/Guild");
+        tour.UI.WaitForText("Night Owls");
+
+        GuildMgr.Instance.QuitGuild(null, null);
+        tour.UI.Within(5, () => tour.Log.UnexpectedErrors.Any());
+
+        Assert.Contains(tour.Log.UnexpectedErrors, entry => entry.Message.Contains("The error code = 4"));
+        tour.Log.Expect("");
+    }
+
     [Fact]
     public void History_pages_back_without_jump_gap_or_repeat_while_new_messages_arrive()
     {

@@ -50,6 +50,7 @@ internal sealed class Tour : IDisposable
         // The frame-rate label would be in every screenshot.
         Client.SceneMain.Started = null;
         new SceneObject(nameof(TutorialsOff)).AddComponent<TutorialsOff>();
+        new SceneObject(nameof(ShownRefusals)).AddComponent<ShownRefusals>().Watch = Log;
     }
 
     public Host Host { get; }

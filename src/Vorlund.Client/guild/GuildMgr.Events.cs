@@ -17,7 +17,10 @@ public sealed partial class GuildMgr
     static bool IsBlocked(string? sender) =>
         sender != null && Player.GetDynamicInfoData("UD_block_list", 2, 0L)?.GetBoolValue(sender) == true;
 
-    static string ErrorKeyOf(int code) =>
+    static string ErrorKeyOf(int code) => RefusalKeyOf(code) ?? $"server_err_{code}";
+
+    /// <summary>The language key of a refusal of the guild service that the game names to the player, or null.</summary>
+    internal static string? RefusalKeyOf(int code) =>
         code switch
         {
             112303 => "guild_error_no_member",
@@ -30,7 +33,7 @@ public sealed partial class GuildMgr
             112403 => "guild_error_no_guild",
             112406 => "guild_error_member_full",
             112412 => "guild_create_error_2",
-            _ => $"server_err_{code}",
+            _ => null,
         };
 
     static void OnReciveC2CMessage(GuildMessageEntity message) => GuildDLog.Log("OnReciveC2CMessage");
