@@ -203,6 +203,26 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void A_second_press_of_the_leaving_address_form_s_back_button_goes_back_no_further()
+    {
+        using var game = new AccountHost(server);
+        game.OpenAddressForm();
+        var leaving = game.UI.Find("ZVI_LoginUi/Back");
+        game.UI.Click("ZVI_LoginUi/Back");
+        Vector2? back = null;
+        game.UI.WaitUntil(() =>
+            (back = UIQuery.ReachablePoint(leaving)) is not null && !game.Screens.TransparentMask.ActiveSelf
+        );
+
+        game.UI.Click(back!.Value);
+
+        game.UI.Step(60);
+        Assert.Equal(UIState.GuideState, game.Screens.CurrentState);
+        game.UI.Click("ZVI_GuildUi/Next");
+        game.UI.WaitForShown("ZVI_LoginUi/Continue");
+    }
+
+    [Fact]
     public void The_terms_are_a_link_and_must_be_accepted()
     {
         using var game = new AccountHost(server);

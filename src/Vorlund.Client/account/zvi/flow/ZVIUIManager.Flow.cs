@@ -37,6 +37,8 @@ public sealed partial class ZVIUIManager
         Permit(GuideState, GuildLoginButton, LoginState, () => Forward(Guide, Login));
         Permit(GuideState, GuildCloseAllUI, DefaultState, Abandon);
         Ignore(GuideState, VerifyBackButton, VerifyCantReceiveButton, LoginSuccessEvent, GameShowGuild);
+        // The address form stays under the pointer for a moment after it has gone back, and may be pressed again.
+        Ignore(GuideState, LoginBackButton);
 
         Permit(LoginSuccessState, GuildCloseAllUI, DefaultState, () => Background.HideAll(isLoginSuccess: true));
         Ignore(LoginSuccessState, LoginSuccessEvent);
