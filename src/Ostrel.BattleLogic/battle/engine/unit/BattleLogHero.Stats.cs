@@ -48,7 +48,7 @@ public sealed partial class BattleLogHero
 
     public void SetStatBase(EStat type, double value)
     {
-        if (type >= EStat.StatMax)
+        if (!IsStored(type))
             return;
         _hasPlainStats = false;
         _statBase[(int)type] = type switch
@@ -74,12 +74,15 @@ public sealed partial class BattleLogHero
     public double GetStatBase(EStat type) =>
         type switch
         {
-            < EStat.StatMax => _statBase[(int)type],
+            _ when IsStored(type) => _statBase[(int)type],
             EStat.CurrentHealth => CurrentHealth,
             EStat.CurrentEnergy => CurrentEnergy,
             EStat.CurrentAnger => CurrentAnger,
             _ => 0,
         };
+
+    // Table rows may name any number as a stat, below 0 too; one that is not stored reads as 0.
+    static bool IsStored(EStat type) => type is >= EStat.None and < EStat.StatMax;
 
     public double GetStat(EStat type) => GetStat(type, default);
 
