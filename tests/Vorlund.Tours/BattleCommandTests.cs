@@ -47,6 +47,12 @@ public sealed class BattleCommandTests : IDisposable
     [Theory]
     [InlineData("userData.UD_character_list.0.star", "2147483647", "The hero 1 has 2147483647 stars")]
     [InlineData("userData.UD_character_list.0.level", "2147483647", "The hero 1 has the level 2147483647")]
+    [InlineData(
+        "userData.UD_item_list.select.2.items",
+        "[13, 1, 9013, 1, 0, 2]",
+        "The item row 3 of the player (13, 1, 9013, 1, 0, 2) has 6 positions; an item row needs 7."
+    )]
+    [InlineData("userData.UD_item_list.option", "[{ \"items\": [11, 3] }]", "The option row 1 of the player (11, 3)")]
     [InlineData("type", "9999", "There is no battle type 9999.")]
     [InlineData("wave", "100000", "The wave 100000 is not one of the battle's 1 waves.")]
     [InlineData("wave", "2147483647", "The wave 2147483647 is not one of")]

@@ -80,4 +80,76 @@ public sealed class ParameterCheckTests
 
         Assert.Contains(fault, ParameterCheck.FaultOf(input, tables));
     }
+
+    // The player's rows are searched for their wearer at position 6; equipment is read up to position 9.
+    [Theory]
+    [InlineData(
+        "select",
+        "13,1,9013,1,0,2",
+        "The item row 3 of the player (13, 1, 9013, 1, 0, 2) has 6 positions; an item row needs 7."
+    )]
+    [InlineData(
+        "select",
+        "13,1,9013,1,0,2,1,0,2",
+        "The item row 3 of the player (13, 1, 9013, 1, 0, 2, 1, 0, 2) has 9 positions; a row of equipment needs 10."
+    )]
+    [InlineData("select", "", "The item row 3 of the player has 0 positions; an item row needs 7.")]
+    [InlineData(
+        "option",
+        "11,3",
+        "The option row 1 of the player (11, 3) has 2 positions; an option row is an item's id"
+    )]
+    [InlineData("option", "", "The option row 1 of the player has 0 positions;")]
+    [InlineData(
+        "opponent select",
+        "1061,1,9011",
+        "The item row 1 of the opponent's hero 106 (1061, 1, 9011) has 3 positions; an item row needs 4."
+    )]
+    [InlineData(
+        "opponent select",
+        "1061,1,9011,1,0,2,106",
+        "of the opponent's hero 106 (1061, 1, 9011, 1, 0, 2, 106) has 7 positions; a row of equipment needs 10."
+    )]
+    [InlineData(
+        "opponent option",
+        "1061,3,101,5",
+        "The option row 1 of the opponent's hero 106 (1061, 3, 101, 5) has 4 positions;"
+    )]
+    public void A_row_too_short_for_what_the_set_up_reads_of_it_is_named(string list, string row, string fault)
+    {
+        var input = SampleBattles.Read("full");
+        var items = input.userData!.UD_item_list!;
+        var opponent = input.userData.defender_data!.defender_deck_list![0];
+        var values = new Int64Array { items = row.Length == 0 ? [] : [.. row.Split(',').Select(long.Parse)] };
+        switch (list)
+        {
+            case "select":
+                items.select![2] = values;
+                break;
+            case "option":
+                items.option = [values];
+                break;
+            case "opponent select":
+                opponent.equip_item_info![0] = values;
+                break;
+            case "opponent option":
+                opponent.equip_item_option = [values];
+                break;
+        }
+
+        Assert.Contains(fault, ParameterCheck.FaultOf(input, tables));
+    }
+
+    [Fact]
+    public void Rows_as_long_as_what_is_read_of_them_are_allowed_and_played()
+    {
+        var input = SampleBattles.Read("full");
+        var items = input.userData!.UD_item_list!;
+        items.select!.Add(new() { items = [99, 1, 1001, 5, 0, 0, 1] });
+        items.option = [new() { items = [11] }, new() { items = [12, 1, 1] }];
+        input.userData.defender_data!.defender_deck_list![0].equip_item_info!.Add(new() { items = [2, 1, 1001, 5] });
+
+        Assert.Null(ParameterCheck.FaultOf(input, tables));
+        Assert.NotNull(input.Run(tables).BattleLog);
+    }
 }

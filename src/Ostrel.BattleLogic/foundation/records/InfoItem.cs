@@ -3,7 +3,8 @@ namespace Ostrel.BattleLogic;
 /// <summary>One item, owned or only shown: goods, a box, a piece, or equipment with its grade and options.</summary>
 public sealed partial class InfoItem : InfoBase
 {
-    const string Table = "Item";
+    internal const string Table = "Item";
+    internal const string CategoryColumn = "mst_item_category";
     const int Unread = -1;
 
     public bool IsClone;
@@ -57,7 +58,7 @@ public sealed partial class InfoItem : InfoBase
     /// <summary>An <see cref="EItemType"/>.</summary>
     public int Category
     {
-        get => Cached(ref _category, Table, Index, "mst_item_category");
+        get => Cached(ref _category, Table, Index, CategoryColumn);
         set => _category = value;
     }
 
@@ -77,6 +78,10 @@ public sealed partial class InfoItem : InfoBase
     public bool IsArmor => Category == (int)EItemType.EquipmentArmor;
     public bool IsRune => Category == (int)EItemType.EquipmentRune;
     public bool IsArtifact => Category == (int)EItemType.EquipmentArtifact;
+
+    /// <summary>Whether the items of a category have a grade, a wearer, a level and a transcend step.</summary>
+    internal static bool IsEquipmentCategory(int category) =>
+        (EItemType)category is EItemType.EquipmentArtifact or EItemType.EquipmentRune or EItemType.EquipmentArmor;
 
     public void SetItemData(long unique, int index)
     {

@@ -11,7 +11,7 @@ public static class ParameterCheck
 {
     /// <summary>What is wrong with the parameters, in one sentence; null when the tables allow them.</summary>
     public static string? FaultOf(RunnerParameters param, Server.DataManager tables, int slots = 8) =>
-        SelectionFault(param, tables, slots) ?? SnapshotFault(param, tables);
+        SelectionFault(param, tables, slots) ?? SnapshotFault(param, tables) ?? ItemRowFault(param, tables);
 
     static string? SelectionFault(RunnerParameters param, Server.DataManager tables, int slots)
     {
@@ -76,6 +76,58 @@ public static class ParameterCheck
         }
         return null;
     }
+
+    /// <summary>A row of items or options that is too short for the positions that the set-up reads of it.</summary>
+    static string? ItemRowFault(RunnerParameters param, Server.DataManager tables)
+    {
+        var items = param.userData?.UD_item_list;
+        var opponents = param.userData?.defender_data?.defender_deck_list ?? [];
+        return RowsFault("the player", items?.select, ItemRow.PlayerLength, tables)
+            ?? OptionRowsFault("the player", items?.option)
+            ?? opponents
+                .Select(hero =>
+                    RowsFault(
+                        $"the opponent's hero {hero.user_character_id}",
+                        hero.equip_item_info,
+                        ItemRow.PlainLength,
+                        tables
+                    ) ?? OptionRowsFault($"the opponent's hero {hero.user_character_id}", hero.equip_item_option)
+                )
+                .FirstOrDefault(fault => fault is not null);
+    }
+
+    static string? RowsFault(string owner, List<Int64Array>? rows, int needed, Server.DataManager tables)
+    {
+        foreach (var (number, values) in Numbered(rows))
+        {
+            if (values.Length < needed)
+                return $"{RowName("item", number, owner, values)} has {values.Length} positions; an item row needs {needed}.";
+            if (values.Length < ItemRow.EquipmentLength && IsEquipment((int)values[ItemRow.Index], tables))
+                return $"{RowName("item", number, owner, values)} has {values.Length} positions; a row of equipment needs {ItemRow.EquipmentLength}.";
+        }
+        return null;
+    }
+
+    // An option row is the item's unique id followed by a grade and an option id for each option.
+    static string? OptionRowsFault(string owner, List<Int64Array>? rows) =>
+        Numbered(rows)
+            .Where(row => row.Values.Length % 2 == 0)
+            .Select(row =>
+                $"{RowName("option", row.Number, owner, row.Values)} has {row.Values.Length} positions; an option row is an item's id and a grade and an option id for each option."
+            )
+            .FirstOrDefault();
+
+    static IEnumerable<(int Number, long[] Values)> Numbered(List<Int64Array>? rows) =>
+        (rows ?? []).Select((row, at) => (at + 1, row?.items ?? []));
+
+    static string RowName(string kind, int number, string owner, long[] values) =>
+        values.Length == 0
+            ? $"The {kind} row {number} of {owner}"
+            : $"The {kind} row {number} of {owner} ({string.Join(", ", values)})";
+
+    static bool IsEquipment(int index, Server.DataManager tables) =>
+        tables.GetDynamicData(InfoItem.Table, index)?.GetIntValue(InfoItem.CategoryColumn) is { } category
+        && InfoItem.IsEquipmentCategory(category);
 
     static string KeyText(DataKey key) =>
         (key._key2, key._key3) switch

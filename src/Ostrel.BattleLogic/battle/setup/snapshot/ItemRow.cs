@@ -15,4 +15,13 @@ public static class ItemRow
     public const int Level = 8;
     public const int Transcend = 9;
     public const int Length = 13;
+
+    /// <summary>The positions that the player's rows need, since their wearers are looked up in every row.</summary>
+    public const int PlayerLength = Wearer + 1;
+
+    /// <summary>The positions that an opponent's row of an item that is not equipment needs.</summary>
+    public const int PlainLength = Count + 1;
+
+    /// <summary>The positions that a row of an armour, a rune or an artifact needs.</summary>
+    public const int EquipmentLength = Transcend + 1;
 }
