@@ -121,6 +121,24 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void A_login_before_the_set_up_fails_once_with_a_code_that_says_so()
+    {
+        using var host = new TestHost();
+        host.Log.Expect("File not found at path: ");
+        List<(int, LoginResult?)> heard = [];
+
+        ZorvikAccount.Login((code, error) => heard.Add((code, error?.result)));
+        ZorvikAccount.LoginZorvikId(
+            "code",
+            ZorvikAccount.LoginMode.Login,
+            (code, error) => heard.Add((code, error?.result))
+        );
+        host.StepFrames(3);
+
+        Assert.Equal([(-1, LoginResult.notLogedIn), (-1, LoginResult.notLogedIn)], heard);
+    }
+
+    [Fact]
     public void A_step_that_throws_fails_the_login_even_after_an_earlier_success()
     {
         using var game = SdkGame.LoggedIn(server);

@@ -186,6 +186,7 @@ public abstract partial class ZorvikAccountBase : IZorvikAccount, IReciveMessage
             body,
             (reply, message, transportCode) =>
             {
+                // An error page whose body reads as a success is still the error it is.
                 if (reply is null || (reply.code == 0 && transportCode != 0))
                 {
                     AccountLog.LogError($"{operation} response==null. error:{transportCode}");

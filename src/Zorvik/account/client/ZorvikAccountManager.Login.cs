@@ -17,6 +17,12 @@ public sealed partial class ZorvikAccountManager
     /// <summary>Starts a login, or joins the one under way, whose parameters then hold.</summary>
     public void Login(ZorvikAccountLoginEvent? callBack, LoginParams? loginParams = null)
     {
+        // The combined code of a login that no account has tried would not fit in 32 bits.
+        if (_channelAccount is null)
+        {
+            callBack?.Invoke(AccountCodes.Failed, NotSetUp);
+            return;
+        }
         if (loginSender is not null)
         {
             AccountLog.Log("Login is running.");

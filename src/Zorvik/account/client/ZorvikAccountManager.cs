@@ -73,16 +73,12 @@ public sealed partial class ZorvikAccountManager : ZorvikMonoManager<ZorvikAccou
 
     public void Logout() => _currentAccount?.Logout();
 
-    // Before the set-up there is no account. These three then fail, so that no caller waits for ever.
+    // Before the set-up there is no account. A login and these three then fail, so that no caller waits for ever.
     public bool GetAccessToken(ZorvikAccountErrorObjectEvent<string>? callBack)
     {
         if (_account is not null)
             return _account.GetAccessToken(callBack);
-        callBack?.Invoke(
-            AccountCodes.Failed,
-            null,
-            new LoginError { code = AccountCodes.Failed, result = LoginResult.notLogedIn }
-        );
+        callBack?.Invoke(AccountCodes.Failed, null, NotSetUp);
         return false;
     }
 
@@ -128,6 +124,8 @@ public sealed partial class ZorvikAccountManager : ZorvikMonoManager<ZorvikAccou
         if (isTrack)
             ZorvikTrackHelp.Instance.Track("ZorvikAccount", action, code, message);
     }
+
+    static LoginError NotSetUp => new() { code = AccountCodes.Failed, result = LoginResult.notLogedIn };
 
     void UpdateMgr() => _channelAccount?.Update();
 

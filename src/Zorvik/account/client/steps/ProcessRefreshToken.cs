@@ -20,6 +20,7 @@ public sealed class ProcessRefreshToken(ZorvikAccountBase account) : ProcessBase
             OnEnd(transportCode, null, message);
         else if (reply is { code: 0, data: { } tokens })
             OnEnd(0, tokens, reply.message);
+        // A success without tokens would hand its callers no token.
         else
             OnEnd(reply.CodeOr(AccountCodes.Failed), null, message);
     }
