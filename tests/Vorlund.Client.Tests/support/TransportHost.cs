@@ -59,6 +59,13 @@ sealed class TransportHost : ShellHost
 
     public void AwaitOutcomes(int count) => this.Until(() => Outcomes.Count >= count);
 
+    /// <summary>Runs a piece of the main script, whose functions the native side then finds anew.</summary>
+    public void Run(string code)
+    {
+        LuaMgr.Instance.GetLuaEnv().DoString(code);
+        LuaGlobal.InitLua();
+    }
+
     static void StartMainScript()
     {
         var scripts = LuaMgr.Instance;

@@ -60,6 +60,23 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
         Assert.Equal("Not enough gold.", game.Popups._toastText.Content);
     }
 
+    [Theory]
+    [InlineData(0, "ok /user/get_data.php")]
+    [InlineData(1234, "failed /user/get_data.php")]
+    public void A_reply_calls_back_even_when_the_red_dot_script_fails(int code, string outcome)
+    {
+        using var game = new TransportHost();
+        game.Log.Expect("red dots broken");
+        game.Run("Native.LuaMgr.Instance.luaTable.CheckRedDot = function() error('red dots broken') end");
+        game.Script("/user/get_data.php", code == 0 ? Success : Code(code));
+
+        game.Send("/user/get_data.php");
+        game.AwaitOutcomes(1);
+
+        Assert.Equal([outcome], game.Outcomes);
+        Assert.Single(game.Log.Errors, error => error.Contains("red dots broken"));
+    }
+
     [Fact]
     public void The_ban_popup_sends_the_request_again_before_the_player_is_in()
     {

@@ -105,8 +105,7 @@ public sealed partial class NetworkMgr
     {
         if (_currentHandler == handler)
             _currentHandler = null;
-        if (!handler.IgnoreDataProcess)
-            PostMainProcess(handler);
+        RunDeferredWork(handler);
     }
 
     void Postpone(NetworkHandler handler, Action<NetworkHandler> remedy)
@@ -115,8 +114,14 @@ public sealed partial class NetworkMgr
         handler.FailCount++;
         handler.KeepsEnvelope = true;
         remedy(handler);
+        RunDeferredWork(handler);
+    }
+
+    // The callback that follows is promised whatever a redraw or the scripts' red-dot check does.
+    void RunDeferredWork(NetworkHandler handler)
+    {
         if (!handler.IgnoreDataProcess)
-            PostMainProcess(handler);
+            Guard.Run(PostMainProcess, handler);
     }
 
     void ReactToFailure(NetworkHandler handler, string text)
