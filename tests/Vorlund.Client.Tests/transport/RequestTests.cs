@@ -40,6 +40,25 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(("application/x-protobuf", "2"), (request.Header("Content-Type"), request.Header("Channel-Id")));
     }
 
+    [Theory]
+    [InlineData("'PREFN_way', nil, 'fast'")]
+    [InlineData("'PREFN_way', 'mode', 'fast', nil, 'slow'")]
+    [InlineData("'PREFN_power', nil, 7")]
+    public void A_step_refused_for_a_missing_name_leaves_nothing_for_the_server(string arguments)
+    {
+        game.Script(Call, Success);
+        Net.InitRequestData();
+
+        var refused = Assert.Throws<Engine.Lua.LuaException>(() =>
+            game.Run($"Native.NetworkMgr.Instance:AddRequestPreProcess({arguments})")
+        );
+        game.Send();
+        game.AwaitOutcomes(1);
+
+        Assert.Contains("key", refused.Message);
+        Assert.Empty(Assert.Single(game.Received()).PreProcessData);
+    }
+
     [Fact]
     public void A_filler_that_throws_runs_once_and_its_request_still_goes_out()
     {

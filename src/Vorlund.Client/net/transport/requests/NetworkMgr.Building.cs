@@ -83,20 +83,23 @@ public sealed partial class NetworkMgr
         long value3 = 0
     )
     {
-        var parameters = AddStep(data).Parameters;
-        parameters[key1] = new() { Int64Value = value1 };
+        var step = new Proto.PreProcessDataDefinition { Key = data };
+        step.Parameters[key1] = new() { Int64Value = value1 };
         if (!string.IsNullOrEmpty(key2))
-            parameters[key2] = new() { Int64Value = value2 };
+            step.Parameters[key2] = new() { Int64Value = value2 };
         if (!string.IsNullOrEmpty(key3))
-            parameters[key3] = new() { Int64Value = value3 };
+            step.Parameters[key3] = new() { Int64Value = value3 };
+        requestPreArray.Add(step);
     }
 
     /// <summary>Adds such a step with text parameters: name, value, name, value...</summary>
+    /// <remarks>A step is added only once it is whole, so one refused for a missing name leaves nothing behind.</remarks>
     public void AddRequestPreProcess(string data, params string?[] args)
     {
-        var parameters = AddStep(data).Parameters;
+        var step = new Proto.PreProcessDataDefinition { Key = data };
         for (var i = 0; i + 1 < args.Length; i += 2)
-            parameters[args[i]] = args[i + 1] is { } text ? new() { StringValue = text } : new();
+            step.Parameters[args[i]] = args[i + 1] is { } text ? new() { StringValue = text } : new();
+        requestPreArray.Add(step);
     }
 
     /// <summary>Builds a request from the pending data and starts it.</summary>
@@ -169,12 +172,6 @@ public sealed partial class NetworkMgr
             ClientResourceVersion = AddressableMgr.GetVersion(),
             ChannelId = GetChannelId(),
         };
-
-    Proto.PreProcessDataDefinition AddStep(string key)
-    {
-        requestPreArray.Add(new() { Key = key });
-        return requestPreArray[^1];
-    }
 
     bool IsAskingFor(string name) =>
         requestUDArray.Any(wanted => wanted.Key.Contains(name) || wanted.Parameters.Any(text => text.Contains(name)));
