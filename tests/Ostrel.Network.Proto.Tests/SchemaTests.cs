@@ -147,6 +147,77 @@ public sealed class SchemaTests
         );
     }
 
+    [Fact]
+    public void The_envelope_names_its_imports_in_the_order_of_the_shared_descriptor()
+    {
+        string[] imports =
+        [
+            "common.proto",
+            "request_user_afk.proto",
+            "request_user_achievement.proto",
+            "request_user_content.proto",
+            "request_user_gacha.proto",
+            "request_user_handbook.proto",
+            "request_user_hero.proto",
+            "request_user_mission.proto",
+            "request_user_quest.proto",
+            "request_user_rune.proto",
+            "request_user_secret_sanctuary.proto",
+            "request_user_setting.proto",
+            "request_user_shop.proto",
+            "request_user_cave.proto",
+            "request_user_soul_link.proto",
+            "request_user_arena.proto",
+            "request_user_base.proto",
+            "request_user_equipment.proto",
+            "request_user_item.proto",
+            "request_user_battle.proto",
+            "request_user_activity.proto",
+            "request_user_reward.proto",
+            "request_user_hof.proto",
+            "request_user_guild.proto",
+            "request_user_client_data.proto",
+            "request_user_package.proto",
+            "request_user_others.proto",
+            "request_user_engraving.proto",
+            "request_update_talent_info.proto",
+            "request_user_dimension_rift.proto",
+            "request_user_sanctum_pass.proto",
+            "request_user_advanced_arena.proto",
+            "request_batch_get_character_reward.proto",
+            "request_event_bingo.proto",
+            "request_event_gacha.proto",
+            "request_event_secret_sanctuary.proto",
+            "request_cs_tool.proto",
+            "request_user_artifact.proto",
+            "request_user_dimensional_rift.proto",
+            "request_event_monopoly.proto",
+            "request_user_npc.proto",
+            "request_event_roulette.proto",
+            "request_event_double_dice.proto",
+            "request_event_catch_mimic.proto",
+            "request_user_deck.proto",
+            "request_user_fcm.proto",
+            "user_event_special_boss.proto",
+            "request_growth_system.proto",
+            "gacha.proto",
+            "pet.proto",
+            "mission.proto",
+            "request_event_select_battle.proto",
+            "event_quiz.proto",
+            "casual_field.proto",
+            "request_event_card_monte.proto",
+            "world_arena.proto",
+            "request_event_hero_link.proto",
+            "request_event_treasure_hunt.proto",
+            "season_pass.proto",
+            "request_world_arena.proto",
+            "request_event_rune_alchemy.proto",
+        ];
+
+        Assert.Equal(imports, RequestServerInfoReflection.Descriptor.Dependencies.Select(file => file.Name));
+    }
+
     [Theory]
     [MemberData(nameof(DeclaredFiles))]
     public void A_file_declares_its_imports_and_messages_in_the_order_that_peers_index(string name)
