@@ -20,9 +20,22 @@ public sealed partial class NetworkMgr : Component
     /// <summary>Seconds.</summary>
     public const int RequestTimeoutLong = 60;
 
+    const string VersionHeader = "Client-Version";
     const string TableVersionHeader = "Client-Table-Version";
+    const string OsHeader = "Os-Version";
+    const string ChannelHeader = "Channel-Id";
     const string DeviceIdHeader = "Device-Id";
     const string LanguageHeader = "App-Language";
+
+    /// <summary>What the other services are told of the client, in this order; the account's device is not among it.</summary>
+    static readonly string[] ServiceHeaders =
+    [
+        VersionHeader,
+        TableVersionHeader,
+        ChannelHeader,
+        OsHeader,
+        LanguageHeader,
+    ];
 
     static readonly TimeSpan SharedConnectTimeout = TimeSpan.FromSeconds(600);
     static NetworkMgr? _instance;
@@ -70,8 +83,9 @@ public sealed partial class NetworkMgr : Component
         InitSDKTrack();
         MailManager.UpdateSettingDataEvent += UpdateSettingDataEvent;
         Http.ConnectTimeout = SharedConnectTimeout;
-        foreach (var (name, value) in ClientHeaders(deviceId: "").Where(header => header.Key != DeviceIdHeader))
-            HttpManagerBase.SetStaticCustomHeaders(name, value);
+        var headers = ClientHeaders(deviceId: "");
+        foreach (var name in ServiceHeaders)
+            HttpManagerBase.SetStaticCustomHeaders(name, headers[name]);
         InitGateWay();
         _networkReachability = Network.Reachability;
     }
@@ -114,11 +128,11 @@ public sealed partial class NetworkMgr : Component
     static OrderedDictionary<string, string> ClientHeaders(string deviceId) =>
         new()
         {
-            ["Client-Version"] = App.Version,
+            [VersionHeader] = App.Version,
             [TableVersionHeader] = Digits(DataMgr.GetVersion()),
             [DeviceIdHeader] = deviceId,
-            ["Os-Version"] = Device.OperatingSystem,
-            ["Channel-Id"] = Digits(GetChannelId()),
+            [OsHeader] = Device.OperatingSystem,
+            [ChannelHeader] = Digits(GetChannelId()),
             [LanguageHeader] = AppLanguage,
         };
 
