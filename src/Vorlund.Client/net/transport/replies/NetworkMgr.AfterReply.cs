@@ -24,6 +24,7 @@ public sealed partial class NetworkMgr
             player.FindEquipmentArtifactCraftData();
         if (Take(ref isMainThread_FindHeroFusionData))
         {
+            // Here rather than on a worker: the next reply may write the heroes while a worker still reads them.
             Guard.Run(() => player.FindHeroFusionData());
             LuaGlobal.CheckRedDot((int)EMainLayerType.Town, true);
         }

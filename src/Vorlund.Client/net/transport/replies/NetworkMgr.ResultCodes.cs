@@ -254,6 +254,7 @@ public sealed partial class NetworkMgr
     {
         var end = handler.ProtoResponse?.ResErrMessage?.Value01 ?? 0;
         handler.GiveUp();
+        // Cut to 32 bits instead, an end after 2038 would lie in the past.
         ShowBanPopup(handler, end == 0 ? BannedForGood : (int)Math.Clamp(end, int.MinValue, int.MaxValue));
     }
 }
