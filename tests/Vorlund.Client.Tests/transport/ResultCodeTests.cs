@@ -78,6 +78,30 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
     }
 
     [Fact]
+    public void A_ban_with_an_end_counts_down_the_time_left_in_its_own_words()
+    {
+        using var game = new TransportHost();
+        Lang.DictStr["ban_popup_1"] = new() { text = "Banned for {0} more." };
+        var end = VorUtil.UnixTimeNow() + 3600;
+        game.Script(
+            Call,
+            Reply(
+                new()
+                {
+                    Result = 730005,
+                    ResErrMessage = new() { Value01 = end },
+                }
+            )
+        );
+
+        game.Send();
+        game.Until(game.Popups.IsAlert);
+        game.StepFrames(2);
+
+        Assert.Matches(@"^Banned for (01:00:00|00:59:5\d) more\.$", game.Popups._alertDesc.Content);
+    }
+
+    [Fact]
     public void The_ban_popup_sends_the_request_again_before_the_player_is_in()
     {
         using var game = new TransportHost();

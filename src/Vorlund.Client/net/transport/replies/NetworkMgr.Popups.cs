@@ -53,7 +53,7 @@ public sealed partial class NetworkMgr
         );
         popups.IsAlertHideLock = true;
         if (ban_utc_time > 0)
-            popups.AlertTimerText("ban_popup_1", (int)(ban_utc_time - VorUtil.UnixTimeNow()));
+            popups.AlertTimerText(Lang.Trans("ban_popup_1"), (int)(ban_utc_time - VorUtil.UnixTimeNow()));
 
         void TryAgain()
         {
