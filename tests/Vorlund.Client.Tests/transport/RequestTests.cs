@@ -1,3 +1,4 @@
+using Vorlund.Engine.Net;
 using static Vorlund.Client.Tests.TransportHost;
 
 namespace Vorlund.Client.Tests;
@@ -107,6 +108,27 @@ public sealed class RequestTests : IDisposable
         game.Advance(2.4f);
         Assert.Single(game.Received());
         game.AwaitOutcomes(2);
+    }
+
+    [Theory]
+    [InlineData(Reachability.LocalAreaNetwork, Reachability.CarrierDataNetwork, "failed /call")]
+    [InlineData(Reachability.NotReachable, Reachability.LocalAreaNetwork, "ok /call")]
+    public void Leaving_a_network_aborts_the_requests_in_flight(Reachability before, Reachability after, string outcome)
+    {
+        var release = new TaskCompletionSource();
+        game.WaitsForWork = false;
+        Network.Reachability = before;
+        game.StepFrames(1);
+        game.Script(Call, SuccessAfter(release.Task));
+        game.Send();
+        game.Until(() => game.Server.Requests.Count == 1);
+
+        Network.Reachability = after;
+        game.StepFrames(1);
+        release.SetResult();
+        game.AwaitOutcomes(1);
+
+        Assert.Equal([outcome], game.Outcomes);
     }
 
     [Fact]

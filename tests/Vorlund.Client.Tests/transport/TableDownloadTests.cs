@@ -50,6 +50,31 @@ public sealed class TableDownloadTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 30)]
+    [InlineData(true, 60)]
+    public void A_download_that_lasts_offers_a_restart_after_each_time_out(bool longer, int seconds)
+    {
+        var release = new TaskCompletionSource();
+        game.Script(Call, NewTables(asArchive: false, "A.csv"), Success);
+        game.Script($"/game_design_data/raw/{NewRevision}/A.csv", SuccessAfter(release.Task));
+        game.Net.NeedLongerTimeout = longer;
+        game.Send();
+        game.Until(() => game.Net.DownloadingMasterTable);
+        game.WaitsForWork = false;
+
+        game.Advance(seconds - 1);
+        Assert.False(game.Popups.IsAlert());
+        game.Advance(2);
+        Assert.Equal(Lang.Trans("ui_data_loadingTimeOut_Title"), game.Popups._alertTitle.Content);
+        game.Popups.IsAlertHideLock = false;
+        game.Popups.HideAlert();
+        game.Advance(seconds + 1);
+        Assert.True(game.Popups.IsAlert());
+
+        release.SetResult();
+    }
+
+    [Theory]
     [InlineData("Cut.csv")]
     [InlineData("Missing.csv")]
     [InlineData("../outside.csv")]
