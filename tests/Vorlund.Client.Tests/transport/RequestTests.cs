@@ -197,6 +197,25 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void A_refresh_without_a_partition_name_is_refused_where_the_script_asks_for_it()
+    {
+        game.Script(Call, Success);
+        game.Script(GetData, Success);
+        Net.RefreshDataSetting(6, "UD_item_list", ["change"]);
+
+        var refused = Assert.ThrowsAny<Exception>(() =>
+            NotingScript.Run("Native.NetworkMgr.Instance:RefreshDataSetting(5, nil, nil)")
+        );
+        game.Send();
+        game.AwaitOutcomes(1);
+        game.Until(() => game.Received(GetData).Count == 1 && !Net.NextRequestProcess);
+
+        Assert.Contains("name", refused.Message);
+        Assert.Equal("UD_item_list", Assert.Single(game.Received(GetData)[0].ResponseUserData).Key);
+        Assert.False(Net.IsRefreshProperty(5));
+    }
+
+    [Fact]
     public void A_content_opening_that_gets_no_reply_is_tried_again_after_the_next_reply()
     {
         game.Player.IsLoadedUserData = true;

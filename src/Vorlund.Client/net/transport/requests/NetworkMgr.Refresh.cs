@@ -16,6 +16,8 @@ public sealed partial class NetworkMgr
 
     public void RefreshDataSetting(int key, string name, List<string>? parameters)
     {
+        // Refused here, where the script can hear of it: queued, it would break the next request of anybody.
+        ArgumentNullException.ThrowIfNull(name);
         _nextRequestUDValue.GetOrAdd(key).Enqueue((name, parameters ?? []));
         RefreshNotify(key);
     }
