@@ -252,6 +252,26 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(2, game.Server.Requests.Count);
     }
 
+    [Fact]
+    public void A_cached_version_check_that_a_reset_ends_still_calls_back_each_caller_once()
+    {
+        var release = new TaskCompletionSource();
+        game.WaitsForWork = false;
+        game.Script("/chk_version.php", SuccessAfter(release.Task), Success);
+        var told = new List<string>();
+        Net.RequestVersionCheck(() => told.Add("first"), isCache: true);
+        Net.RequestVersionCheck(() => told.Add("joined"), isCache: true);
+        game.Until(() => game.Server.Requests.Count == 1);
+
+        Net.RestCache();
+        release.SetResult();
+        game.StepFrames(10);
+        game.Await(done => Net.RequestVersionCheck(done, isCache: false));
+
+        Assert.Equal(["first", "joined"], told);
+        Assert.Equal(2, game.Server.Requests.Count);
+    }
+
     static Fault FaultNamed(string name) =>
         name switch
         {

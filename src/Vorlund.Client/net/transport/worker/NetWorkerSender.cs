@@ -91,7 +91,12 @@ public sealed class NetWorkerSender(string url, bool isCacheHandler) : NetSender
     }
 
     /// <summary>Ends the worker as failed. The request itself goes on.</summary>
-    public void Dispose() => Complete(success: false);
+    public void Dispose()
+    {
+        // The reply will never reach those who wait for its arrival, so they hear of the end instead.
+        var arrivalAwaited = state is StateType.None or StateType.StartRequest;
+        Complete(success: false, arrivalAwaited);
+    }
 
     void LeaveCacheMode()
     {
@@ -123,11 +128,13 @@ public sealed class NetWorkerSender(string url, bool isCacheHandler) : NetSender
         }
     }
 
-    void Complete(bool success)
+    void Complete(bool success, bool tellArrival = false)
     {
         isDone = true;
         isSuccess = success;
         state = StateType.DataComplete;
+        if (tellArrival)
+            CallRequestComplete();
         CallDataProcess();
         CallDataEvent();
     }
