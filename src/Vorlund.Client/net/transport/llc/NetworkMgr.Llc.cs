@@ -9,20 +9,14 @@ public sealed partial class NetworkMgr
     public const string notification_mail = "notification_mail";
     public const string notification_redDot = "notification_redDot";
 
-    bool isLLCLogin;
+    /// <summary>The connection is authorised.</summary>
+    public bool IsLLCLogin { get; set; }
 
-    /// <summary>The connection is authorised. Scripts may assign it, to no effect.</summary>
-    public bool IsLLCLogin
-    {
-        get => isLLCLogin;
-        set { }
-    }
-
-    public void OnReceiveLlcConnectionStateDisconnectMessage() => isLLCLogin = false;
+    public void OnReceiveLlcConnectionStateDisconnectMessage() => IsLLCLogin = false;
 
     public void OnReceiveLLCConnectionStateAuthorisedMessage()
     {
-        isLLCLogin = true;
+        IsLLCLogin = true;
         RejoinChatChannel();
     }
 
