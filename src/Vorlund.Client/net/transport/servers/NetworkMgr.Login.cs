@@ -185,6 +185,7 @@ public sealed partial class NetworkMgr
         }
         catch (Exception failure)
         {
+            // Without the account there is no token, so the next call must log in again rather than answer success.
             islogin = false;
             callback?.Invoke(false, LoginFailure.UnknownCode, failure.Message);
             return;
