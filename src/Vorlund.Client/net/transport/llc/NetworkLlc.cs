@@ -57,30 +57,38 @@ public sealed class NetworkLlc : Component, ILlcActionListener
         switch (response.SubscriptionKey)
         {
             case Disconnected:
-                ReceiveLlcConnectionStateDisconnectMessageListener?.Invoke();
+                Each(ReceiveLlcConnectionStateDisconnectMessageListener, listener => listener());
                 break;
             case Authorised:
-                ReceiveLlcConnectionStateAuthorisedMessageListener?.Invoke();
+                Each(ReceiveLlcConnectionStateAuthorisedMessageListener, listener => listener());
                 break;
             case Kicked:
-                ReceiveLlcConnectionStateKickedMessageListener?.Invoke();
+                Each(ReceiveLlcConnectionStateKickedMessageListener, listener => listener());
                 break;
             case ChatBan:
-                ReceiveLlcConnectionStateChatBanMessageListener?.Invoke(data);
+                Each(ReceiveLlcConnectionStateChatBanMessageListener, listener => listener(data));
                 break;
             case TokenRefreshed when data is not null:
-                ReceiveLlcConnectionStateTokenRefreshedMessageListener?.Invoke(data);
+                Each(ReceiveLlcConnectionStateTokenRefreshedMessageListener, listener => listener(data));
                 break;
             case Mail:
-                ReceiveLlcNotificationMailMessageListener?.Invoke();
+                Each(ReceiveLlcNotificationMailMessageListener, listener => listener());
                 break;
             case Gift when ReadGift(data) is { } gift:
-                ReceiveLlcNotificationGiftMessageListener?.Invoke(gift);
+                Each(ReceiveLlcNotificationGiftMessageListener, listener => listener(gift));
                 break;
             case LoggedIn when response.errorCode == LlcErrorCode.Success:
-                ReceiveLlcNotificationLoginListener?.Invoke();
+                Each(ReceiveLlcNotificationLoginListener, listener => listener());
                 break;
         }
+    }
+
+    /// <summary>Calls each listener on its own, so that one that throws is logged and the next still hears.</summary>
+    static void Each<T>(T? listeners, Action<T> call)
+        where T : Delegate
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard.Run(call, listener);
     }
 
     static LlcImNotificationGiftEntity? ReadGift(string? json)

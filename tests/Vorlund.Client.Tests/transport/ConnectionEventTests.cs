@@ -1,0 +1,63 @@
+using Zorvik.Llc;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class ConnectionEventTests : IDisposable
+{
+    readonly TransportHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_listener_that_throws_is_logged_and_the_next_one_still_hears()
+    {
+        game.Log.Expect("broken listener");
+        var router = NetworkLlc.Instance;
+        var heard = new List<string>();
+        router.ReceiveLlcNotificationMailMessageListener += () =>
+            throw new InvalidOperationException("broken listener");
+        router.ReceiveLlcNotificationMailMessageListener += () => heard.Add("mail");
+        router.ReceiveLlcConnectionStateChatBanMessageListener += _ =>
+            throw new InvalidOperationException("broken listener");
+        router.ReceiveLlcConnectionStateChatBanMessageListener += data => heard.Add($"ban {data}");
+
+        router.Notify(new LlcResponse { action = "notification", subModule = "notification_mail" });
+        router.Notify(new LlcResponse { action = "connectionState", subModule = "connectionState_chatban" });
+
+        Assert.Equal(["mail", "ban "], heard);
+        Assert.Equal(2, game.Log.Errors.Count(error => error.Contains("broken listener")));
+    }
+
+    [Theory]
+    [InlineData("connectionState", "connectionState_connected", 0, null)]
+    [InlineData("connectionState", "connectionState_tokenRefreshed", 0, null)]
+    [InlineData("notification", "notification_gift", 0, null)]
+    [InlineData("notification", "notification_gift", 0, "[1]")]
+    [InlineData("login", "none", 7, null)]
+    public void A_message_without_what_its_listeners_need_reaches_none(
+        string action,
+        string subModule,
+        int errorCode,
+        string? data
+    )
+    {
+        var router = NetworkLlc.Instance;
+        var heard = 0;
+        router.ReceiveLlcConnectionStateTokenRefreshedMessageListener += _ => heard++;
+        router.ReceiveLlcNotificationGiftMessageListener += _ => heard++;
+        router.ReceiveLlcNotificationLoginListener += () => heard++;
+        router.ReceiveLlcConnectionStateAuthorisedMessageListener += () => heard++;
+
+        router.Notify(
+            new LlcResponse
+            {
+                action = action,
+                subModule = subModule,
+                errorCode = errorCode,
+                data = data,
+            }
+        );
+
+        Assert.Equal(0, heard);
+    }
+}
