@@ -18,4 +18,20 @@ public sealed class GatewayTests
         Assert.True(net.SelectServerData(2));
         Assert.Equal(("B/game_design_data", 7), (net.SelectUrlCDNMst, net.SelectUrlGuildAppId));
     }
+
+    [Fact]
+    public void A_maintenance_waiter_that_throws_keeps_no_other_waiter_from_the_answer()
+    {
+        using var game = new TransportHost();
+        game.Log.Expect("broken waiter");
+        game.Net.SelectUrlMail = "";
+        var heard = new List<bool>();
+
+        game.Net.CacheMainTenance((_, _) => throw new InvalidOperationException("broken waiter"));
+        game.Net.cacheMainTenanceComplete += (succeeded, _) => heard.Add((bool)succeeded);
+        game.Until(() => heard.Count > 0);
+
+        Assert.Equal([false], heard);
+        Assert.Contains(game.Log.Errors, error => error.Contains("broken waiter"));
+    }
 }

@@ -81,6 +81,7 @@ public sealed partial class NetworkMgr
         var waiting = cacheMainTenanceComplete;
         cacheMainTenanceComplete = null;
         isMainTenanceCacheing = false;
-        waiting?.Invoke(success, data);
+        foreach (var callback in Delegate.EnumerateInvocationList(waiting))
+            Guard.Run(() => callback(success, data));
     }
 }
