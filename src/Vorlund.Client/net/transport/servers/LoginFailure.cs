@@ -14,6 +14,7 @@ readonly record struct LoginFailure(int Code, string Message)
         try
         {
             var answer = JObject.Parse(error?.error?.responseJson ?? "");
+            // Empty details leave the service's own message, which is still worth showing.
             var message = answer["details"] is JArray { Count: > 0 } details
                 ? $"\n{details[0]}"
                 : (string?)answer["message"];
