@@ -259,7 +259,14 @@ public sealed class RequestTests : IDisposable
         game.WaitsForWork = false;
         game.Script("/chk_version.php", SuccessAfter(release.Task), Success);
         var told = new List<string>();
-        Net.RequestVersionCheck(() => told.Add("first"), isCache: true);
+        Net.RequestVersionCheck(
+            () =>
+            {
+                told.Add("first");
+                Net.RequestVersionCheck(() => told.Add("again"), isCache: true);
+            },
+            isCache: true
+        );
         Net.RequestVersionCheck(() => told.Add("joined"), isCache: true);
         game.Until(() => game.Server.Requests.Count == 1);
 
@@ -268,7 +275,7 @@ public sealed class RequestTests : IDisposable
         game.StepFrames(10);
         game.Await(done => Net.RequestVersionCheck(done, isCache: false));
 
-        Assert.Equal(["first", "joined"], told);
+        Assert.Equal(["first", "joined", "again"], told);
         Assert.Equal(2, game.Server.Requests.Count);
     }
 

@@ -93,7 +93,8 @@ public sealed class NetWorkerSender(string url, bool isCacheHandler) : NetSender
     /// <summary>Ends the worker as failed. The request itself goes on.</summary>
     public void Dispose()
     {
-        // The reply will never reach those who wait for its arrival, so they hear of the end instead.
+        // The reply will never reach those who wait for its arrival, so they hear of the end instead: last, so that
+        // an owner that forgets the worker on its data has done so when they start another.
         var arrivalAwaited = state is StateType.None or StateType.StartRequest;
         Complete(success: false, arrivalAwaited);
     }
@@ -133,10 +134,10 @@ public sealed class NetWorkerSender(string url, bool isCacheHandler) : NetSender
         isDone = true;
         isSuccess = success;
         state = StateType.DataComplete;
-        if (tellArrival)
-            CallRequestComplete();
         CallDataProcess();
         CallDataEvent();
+        if (tellArrival)
+            CallRequestComplete();
     }
 
     void CallStartRequest() => FireOnce(ref OnStartRequest);
