@@ -121,6 +121,26 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.Equal("bundle bytes", File.ReadAllText(AddressableMgr.GetAddressablePath(Bundle)));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void Only_a_download_above_five_mebibytes_asks_the_player_first(int bytesOverLimit, bool asks)
+    {
+        const long CatalogAndVersion = 1_048_576 + 24;
+        Publish(Bundle, version: 5, bytes: 5 * 1024 * 1024 - CatalogAndVersion + bytesOverLimit);
+        var completed = false;
+
+        NetworkMgr.Instance.RequestAddressable(null, () => completed = true);
+        game.Until(() => completed || game.Popups.IsAlert());
+        Assert.Equal(asks, game.Popups.IsAlert());
+        if (asks)
+            game.Popups.OnClick_Alert(yes: true);
+        game.Until(() => completed);
+
+        Assert.Equal("bundle bytes", File.ReadAllText(AddressableMgr.GetAddressablePath(Bundle)));
+        Assert.False(game.Popups.IsAlert());
+    }
+
     void Publish(string? servedBundle, int version, long bytes = 300_000)
     {
         var name = servedBundle ?? Bundle;
