@@ -193,6 +193,23 @@ public sealed class RequestFormTests : IDisposable
         Assert.Equal((0, default), (game.LastRequest.ResponseUserData.Count, game.LastRequest.DataCase));
     }
 
+    [Theory]
+    [InlineData("2001, 50", "2001", "10")]
+    [InlineData("2001, 4", "2001", "4")]
+    [InlineData("4294969297, 5", "4294969297", "0")]
+    public void An_item_is_used_up_to_what_the_player_holds_of_that_very_item(
+        string arguments,
+        string id,
+        string amount
+    )
+    {
+        game.Player.DictItem[1] = new InfoItem(1, 2001, 10);
+
+        var sent = Sent(() => NotingScript.Run($"Native.ProtoParserHandler.Instance:CS_ConsumeItem({arguments})"));
+
+        Assert.Equal((id, amount), (sent.CsToolItemUseReq.MstItemId, sent.CsToolItemUseReq.ItemAmount));
+    }
+
     Proto.RequestMessageBody Sent(Action call)
     {
         call();

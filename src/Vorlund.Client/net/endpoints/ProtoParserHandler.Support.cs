@@ -29,7 +29,7 @@ public sealed partial class ProtoParserHandler
                 body.CsToolItemUseReq = new()
                 {
                     MstItemId = Text(id),
-                    ItemAmount = Text(Math.Min(item_amount, Player.GetItemCountByIndex((int)id))),
+                    ItemAmount = Text(Math.Min(item_amount, HeldCount(id))),
                 },
             callback
         );
@@ -86,6 +86,10 @@ public sealed partial class ProtoParserHandler
         Request("/Vorlund/cs_tool/monthcard/reset_firstbuy")
             .With(body => body.CsToolMonthCardResetFirstBuyReq = new() { CardId = card_id })
             .Send(callback);
+
+    // An id beyond the item numbers is no item that the player holds; cut to 32 bits, it would name another one.
+    static long HeldCount(long id) =>
+        id is >= int.MinValue and <= int.MaxValue ? Player.GetItemCountByIndex((int)id) : 0;
 
     static Proto.CsToolAddCustomRewardReq CustomReward(int amount, int type, long[] values)
     {
