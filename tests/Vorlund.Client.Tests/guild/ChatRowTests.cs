@@ -90,6 +90,30 @@ public sealed class ChatRowTests : IDisposable
     }
 
     [Fact]
+    public void A_script_that_fails_on_one_new_message_still_hears_of_the_next()
+    {
+        game.Log.Expect("refused");
+        var heard = 0;
+        Guilds.OnLuaReceiveChatMessage = () =>
+        {
+            if (++heard == 1)
+                throw new InvalidOperationException("refused");
+        };
+
+        foreach (var (number, text) in new[] { (1ul, "first"), (2ul, "second") })
+            try
+            {
+                Receive("7", number, Noon, text);
+            }
+            catch (InvalidOperationException)
+            {
+                // The guild client logs what its subscribers throw, and goes on.
+            }
+
+        Assert.Equal((2, 2), (heard, Guilds.ChatDataList.Count));
+    }
+
+    [Fact]
     public void Stickers_are_limited_in_pace_and_in_number()
     {
         var (limit, start) = (new StickerLimit(), new DateTime(2026, 1, 1));
@@ -107,11 +131,11 @@ public sealed class ChatRowTests : IDisposable
         using var service = new FaultProxy();
         service.Spoil(
             "/",
-            reachesFirst ? Faults.Replace(200, PageOfBlockedTexts()) : Faults.Replace(500, "down"),
+            reachesFirst ? Faults.Replace(200, PageOf(BlockedSender, 25)) : Faults.Replace(500, "down"),
             FaultProxy.Always
         );
         game.Log.Expect("");
-        game.Player.Record("UD_block_list", 2).SetValue("9", true);
+        game.Player.Record("UD_block_list", 2).SetValue(BlockedSender, true);
         DataMgr.SetSetting("Chat_Get_Count_limit", 2);
         GuildSDKManager.InitSDK(new() { UserID = "me" });
         GuildSDKManager.SetGuildServerUrl(service.Url);
@@ -129,15 +153,35 @@ public sealed class ChatRowTests : IDisposable
         Assert.Single(service.Requests);
     }
 
-    // A whole page that gives no row, and whose oldest message is the channel's first: the next page would start
-    // before it.
-    static string PageOfBlockedTexts()
+    [Fact]
+    public void A_page_callback_that_fails_ends_the_pull_and_lets_the_live_messages_in()
+    {
+        const string Guild = "g";
+        using var service = new FaultProxy();
+        service.Spoil("/", Faults.Replace(200, PageOf("7", 1)), FaultProxy.Always);
+        game.Log.Expect("refused");
+        GuildSDKManager.InitSDK(new() { UserID = "me" });
+        GuildSDKManager.SetGuildServerUrl(service.Url);
+        GuildSDKManager.SetGuildID(Guild);
+        Guilds.SetSelectChannel(new() { groupId = Guild, channelType = GuildMgr.Channel_Guild });
+
+        Guilds.PullHistoryMessageList(GuildMgr.NewestPage, _ => throw new InvalidOperationException("refused"));
+        game.Until(() => !Guilds.IsPullingMessage);
+        Receive("7", 2, Noon, "live", Guild, MessageCategoryType.GuildMessage);
+
+        Assert.Equal("live", Assert.IsType<ChatTextData>(Assert.Single(Guilds.ChatDataList)).text);
+    }
+
+    const string BlockedSender = "9";
+
+    // Texts of one sender, newest first, down to the channel's first message: no page comes before them.
+    static string PageOf(string sender, int count)
     {
         var messages = Enumerable
-            .Range(1, 25)
+            .Range(1, count)
             .Reverse()
             .Select(number =>
-                $$"""{"message_seq":{{number}},"message_sender":"9","message_server_time":{{Noon}},"""
+                $$"""{"message_seq":{{number}},"message_sender":"{{sender}}","message_server_time":{{Noon}},"""
                 + """ "message_elem_array":[{"elem_type":0,"text_elem_content":"hidden"}]}"""
             );
         return """{"code":0,"data":{"messages":[""" + string.Join(",", messages) + "]}}";

@@ -80,7 +80,7 @@ public sealed partial class GuildMgr
             page.Add,
             () =>
             {
-                callback?.Invoke(page);
+                Guarded(() => callback?.Invoke(page));
                 ProcessWaitingMessages();
                 historyAddedCount += page.Count;
                 historyRetryCount = page.Count > 0 ? 0 : historyRetryCount + 1;

@@ -160,14 +160,27 @@ public sealed partial class GuildMgr
                     notice,
                     () =>
                     {
-                        add(row);
+                        Guarded(() => add(row));
                         BuildRows(queue, rows, add, done);
                     }
                 );
                 return;
             }
-            add(row);
+            Guarded(() => add(row));
         }
         done();
+    }
+
+    // A screen that fails on one row ends only that row: the chat goes on with the messages after it.
+    static void Guarded(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure)
+        {
+            GuildDLog.LogException("The chat's row could not be shown.", failure);
+        }
     }
 }
