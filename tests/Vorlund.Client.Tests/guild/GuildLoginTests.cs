@@ -1,3 +1,5 @@
+using Zorvik.Guild;
+
 namespace Vorlund.Client.Tests;
 
 public sealed class GuildLoginTests : IDisposable
@@ -29,4 +31,53 @@ public sealed class GuildLoginTests : IDisposable
     }
 
     static Proto.GuildLoginResponse Guildless() => new() { Data = new() { Channels = new() } };
+
+    // Language channels, then service channels: "sub type" or "sub type*" for one the player has joined.
+    [Theory]
+    [InlineData("English Korean*", "Japanese*", "Korean")]
+    [InlineData("English Korean", "Japanese*", "Japanese")]
+    [InlineData("English Korean", "Japanese", "Korean")]
+    [InlineData("French English", "Japanese", "English")]
+    [InlineData("French", "Japanese", null)]
+    public void The_first_channel_is_one_joined_then_one_of_the_players_language_then_the_English_one(
+        string languages,
+        string services,
+        string? selected
+    )
+    {
+        game.Log.Expect("");
+        Lang.LanguageType = SystemLanguage.Korean;
+        NetworkMgr.Instance.Token = "game-token";
+        var login = new Proto.GuildLoginResponse
+        {
+            Data = new() { GuildId = "g", Channels = new() },
+        };
+        login.Data.Channels.LanguageChannels.AddRange(Channels(languages, GuildMgr.Channel_Language));
+        login.Data.Channels.ServiceChannels.AddRange(Channels(services, GuildMgr.Channel_Server));
+
+        GuildMgr.Instance.Login(login);
+
+        var map = GuildSDKManager.Setting.channelMap;
+        Assert.Equal(selected, GuildMgr.Instance.SelectedChannel?.subType);
+        Assert.Equal(
+            ("g", "game-token", languages.Split(' ').Length, services.Split(' ').Length),
+            (
+                GuildSDKManager.Setting.GuildID,
+                GuildSDKManager.Setting.token,
+                map.GetChannelList(GuildMgr.Channel_Language).Count,
+                map.GetChannelList(GuildMgr.Channel_Server).Count
+            )
+        );
+    }
+
+    static IEnumerable<Proto.GuildChannel> Channels(string names, string type) =>
+        names
+            .Split(' ')
+            .Select(name => new Proto.GuildChannel
+            {
+                GroupId = type + name,
+                ChannelType = type,
+                SubType = name.TrimEnd('*'),
+                IsJoined = name.EndsWith('*'),
+            });
 }
