@@ -14,6 +14,7 @@ public sealed partial class GuildMgr
     static void Toast(string key, params object?[] values) =>
         PopupMgr.Instance?.ShowToast(values.Length == 0 ? Lang.Trans(key) : Lang.Trans(key, values));
 
+    // The reply resolver keeps the blocked ids in the block list's record (2, 0).
     static bool IsBlocked(string? sender) =>
         sender != null && Player.GetDynamicInfoData("UD_block_list", 2, 0L)?.GetBoolValue(sender) == true;
 

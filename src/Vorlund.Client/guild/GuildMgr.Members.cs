@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zorvik.Guild;
 using Zorvik.Guild.Data;
 
@@ -207,8 +208,7 @@ public sealed partial class GuildMgr
             );
 
     public void QuitGuild(Action? ok, Action? fail = null) =>
-        GuildReply
-            .For(fail)
+        LeavingReply(fail)
             .Via(
                 Control,
                 (control, reply) =>
@@ -222,8 +222,7 @@ public sealed partial class GuildMgr
             );
 
     public void DissolveGuild(Action? ok, Action? fail = null) =>
-        GuildReply
-            .For(fail)
+        LeavingReply(fail)
             .Via(
                 Control,
                 (control, reply) =>
@@ -236,6 +235,10 @@ public sealed partial class GuildMgr
                         })
                     )
             );
+
+    /// <summary>Leaving and dissolving tell the screen of a refusal before they log it.</summary>
+    static GuildReply LeavingReply(Action? fail, [CallerMemberName] string name = "") =>
+        new(name, (_, _) => fail?.Invoke()) { CallsBackFirst = true };
 
     static GuildReply Plain(Action? fail, string name) => new(name, (_, _) => fail?.Invoke()) { LogsPlainly = true };
 

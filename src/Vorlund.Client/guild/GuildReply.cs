@@ -14,6 +14,9 @@ sealed class GuildReply(string name, Action<int, string> fail)
 
     public bool LogsPlainly { get; init; }
 
+    /// <summary>The caller hears of the failure before it is logged.</summary>
+    public bool CallsBackFirst { get; init; }
+
     public static GuildReply For(Action? fail, [CallerMemberName] string name = "") =>
         new(name, (_, _) => fail?.Invoke());
 
@@ -58,7 +61,10 @@ sealed class GuildReply(string name, Action<int, string> fail)
     public void Fail(int code, string? message)
     {
         Action<string, object?[]> write = LogsPlainly ? GuildDLog.LogFormat : GuildDLog.LogErrorFormat;
+        if (CallsBackFirst)
+            fail(code, message ?? "");
         write(name + " failed, code: {0}, msg: {1}", [code, message]);
-        fail(code, message ?? "");
+        if (!CallsBackFirst)
+            fail(code, message ?? "");
     }
 }

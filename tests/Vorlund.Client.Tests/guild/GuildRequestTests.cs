@@ -117,4 +117,22 @@ public sealed class GuildRequestTests : IDisposable
         );
         Assert.Equal((2, sent), (ends, service.Requests.Count));
     }
+
+    [Theory]
+    [InlineData("quit", "QuitGuild failed, code: 112403")]
+    [InlineData("dissolve", "DissolveGuild failed, code: 112403")]
+    public void Leaving_and_dissolving_tell_the_screen_of_a_refusal_before_they_log_it(string request, string line)
+    {
+        service.Heal();
+        service.Spoil("/", Faults.Replace(200, """{"code":112403,"message":"no guild"}"""), FaultProxy.Always);
+        game.Log.Expect("code = 112403");
+        game.Log.Expect(line);
+        bool? loggedFirst = null;
+
+        Sent[request](() => loggedFirst = game.Log.Errors.Any(error => error.Contains(line)));
+        game.Until(() => loggedFirst != null);
+
+        Assert.False(loggedFirst);
+        Assert.Contains(game.Log.Errors, error => error.Contains(line));
+    }
 }
