@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Zorvik.Guild;
 
 namespace Vorlund.Client.Tests;
@@ -66,6 +67,35 @@ public sealed class GuildLoginTests : IDisposable
                 GuildSDKManager.Setting.token,
                 map.GetChannelList(GuildMgr.Channel_Language).Count,
                 map.GetChannelList(GuildMgr.Channel_Server).Count
+            )
+        );
+    }
+
+    [Fact]
+    public void A_sticker_and_a_text_go_to_the_selected_channel_and_a_guild_text_to_the_guild()
+    {
+        GuildSDKManager.SetGuildID("g");
+        var guilds = GuildMgr.Instance;
+        guilds.SetSelectChannel(new() { groupId = "c", channelType = GuildMgr.Channel_Language });
+
+        guilds.SendGroupFixedChat(7);
+        guilds.SendMessage("hi");
+        guilds.SendGuildText("all");
+
+        Assert.Equal(
+            [
+                ("c", 202, """{"msgType":6,"chatId":7}"""),
+                ("c", 400, """{"msgText":"hi"}"""),
+                ("g", 400, """{"msgText":"all"}"""),
+            ],
+            chat.Sent.Select(sent =>
+                JObject.Parse(sent.Json!) is var action
+                    ? (
+                        sent.Group,
+                        (int)action["actionType"]!,
+                        JToken.Parse((string)action["actionData"]!).ToString(Newtonsoft.Json.Formatting.None)
+                    )
+                    : default
             )
         );
     }

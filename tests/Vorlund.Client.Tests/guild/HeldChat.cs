@@ -48,7 +48,11 @@ sealed class HeldChat : GuildInteractive
 
     public override void Login(MessageDelgate? onComplete) => logins.Enqueue(onComplete);
 
-    public override void SendGroupCustom(string? jsonData, string? groupId, MessageDelgate? onComplete) { }
+    /// <summary>What went to each group, in order.</summary>
+    public List<(string? Group, string? Json)> Sent { get; } = [];
+
+    public override void SendGroupCustom(string? jsonData, string? groupId, MessageDelgate? onComplete) =>
+        Sent.Add((groupId, jsonData));
 
     public override void JoinOtherGroup(string groupId, MessageDelgate? onComplete) { }
 
