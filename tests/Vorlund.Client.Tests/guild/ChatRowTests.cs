@@ -114,6 +114,24 @@ public sealed class ChatRowTests : IDisposable
     }
 
     [Fact]
+    public void A_message_dated_past_the_calendar_holds_back_none_after_it()
+    {
+        foreach (
+            var (number, time, text) in new[] { (1ul, Noon, "first"), (2ul, 1ul << 40, "far"), (3ul, Noon, "next") }
+        )
+            try
+            {
+                Receive("7", number, time, text);
+            }
+            catch (ArgumentOutOfRangeException)
+            {
+                // The guild client logs what its subscribers throw, and goes on.
+            }
+
+        Assert.Contains("next", Guilds.ChatDataList.OfType<ChatTextData>().Select(row => row.text));
+    }
+
+    [Fact]
     public void Stickers_are_limited_in_pace_and_in_number()
     {
         var (limit, start) = (new StickerLimit(), new DateTime(2026, 1, 1));

@@ -74,8 +74,15 @@ public sealed partial class GuildMgr
     internal static bool IsDated(ChatData row) =>
         row.msgBoxType is not (ChatMsgType.ChatLoading or ChatMsgType.ChatDate or ChatMsgType.Unknown);
 
+    // The service's times are taken as they come, so one past the calendar shows at its end.
     internal DateTime LocalTimeOf(ChatData row) =>
-        TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddSeconds(row.time), TimeZone);
+        TimeZoneInfo.ConvertTimeFromUtc(
+            DateTime.UnixEpoch.AddSeconds(Math.Clamp(row.time, FirstSecond, LastSecond)),
+            TimeZone
+        );
+
+    static readonly long FirstSecond = (DateTime.MinValue - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
+    static readonly long LastSecond = (DateTime.MaxValue - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
 
     internal void OnReciveAllMessage(GuildMessageEntity message)
     {
