@@ -14,11 +14,17 @@ public sealed partial class GuildMgr
 
     public List<GuildMemberInfo> GetMemberList() => guildMemberList;
 
-    /// <summary>By rank, and in each rank the newest member first.</summary>
-    public List<GuildMemberInfo> SortMemberList(IEnumerable<GuildMemberInfo> members)
+    /// <summary>By rank, and in each rank the newest member first. A member missing from the service's list is left out.</summary>
+    public List<GuildMemberInfo> SortMemberList(IEnumerable<GuildMemberInfo?> members)
     {
         GuildDLog.Log("SortMemberList");
-        return [.. members.OrderBy(member => member.permissionLevel).ThenByDescending(member => member.joinGuildTime)];
+        return
+        [
+            .. members
+                .OfType<GuildMemberInfo>()
+                .OrderBy(member => member.permissionLevel)
+                .ThenByDescending(member => member.joinGuildTime),
+        ];
     }
 
     public void CacheMemberList(Action? ok, Action<int>? fail = null) =>

@@ -135,4 +135,23 @@ public sealed class GuildRequestTests : IDisposable
         Assert.False(loggedFirst);
         Assert.Contains(game.Log.Errors, error => error.Contains(line));
     }
+
+    [Theory]
+    [InlineData("members", """{"code":0,"data":{"memberList":[null,{"userId":"7","permissionLevel":2}]}}""")]
+    [InlineData("read a guild", """{"code":0,"data":{"guildId":"h","memberList":[{"userId":"7"},null]}}""")]
+    public void A_member_missing_from_a_list_is_left_out(string request, string reply)
+    {
+        service.Heal();
+        service.Spoil("/", Faults.Replace(200, reply), FaultProxy.Always);
+        game.Log.Expect("cant add null");
+        var ends = 0;
+
+        Sent[request](() => ends++);
+        game.Until(() => ends > 0);
+        game.Advance(1);
+
+        var members = Guilds.GetGuildInfoFromCache("h")?.memeberList ?? Guilds.GetMemberList();
+        Assert.Equal(1, ends);
+        Assert.Equal(["7"], members.Select(member => member.userId));
+    }
 }
