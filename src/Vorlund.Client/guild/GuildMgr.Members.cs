@@ -138,7 +138,8 @@ public sealed partial class GuildMgr
                         count,
                         reply.Needing<ActionList>(list =>
                         {
-                            CachedApplyList = [.. list.items ?? []];
+                            // An application missing from the service's list is left out.
+                            CachedApplyList = [.. list.items?.OfType<ActionData>() ?? []];
                             ok?.Invoke();
                         })
                     )

@@ -154,4 +154,21 @@ public sealed class GuildRequestTests : IDisposable
         Assert.Equal(1, ends);
         Assert.Equal(["7"], members.Select(member => member.userId));
     }
+
+    [Fact]
+    public void An_application_missing_from_the_list_is_left_out_and_the_others_can_be_answered()
+    {
+        service.Heal();
+        service.Spoil("applicationList", Faults.Replace(200, """{"code":0,"data":{"items":[null,{"userId":"u"}]}}"""));
+        service.Spoil("/", Faults.Replace(200, Success), FaultProxy.Always);
+        var ends = 0;
+
+        Sent["applications"](() => ends++);
+        game.Until(() => ends == 1);
+        Sent["refuse"](() => ends++);
+        game.Until(() => ends == 2);
+        game.Advance(1);
+
+        Assert.Equal((2, 0), (ends, Guilds.CachedApplyList.Count));
+    }
 }
