@@ -46,6 +46,16 @@ public sealed class PopupStackTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void A_chat_connection_back_again_rejoins_only_a_chat_that_is_shown_and_opens_none()
+    {
+        GuildMgr.Instance.SetSelectChannel(new() { groupId = "c", channelType = GuildMgr.Channel_Language });
+
+        NetworkMgr.Instance.RejoinChatChannel();
+
+        Assert.Null(scene.GetLuaPopup("PopupChat", autoCreate: false));
+    }
+
+    [Fact]
     public void A_popup_lands_above_the_front_one_unless_that_has_a_higher_priority()
     {
         var back = Show("B");

@@ -59,7 +59,7 @@ public sealed partial class NetworkMgr
         var guilds = GuildMgr.Instance;
         if (
             string.IsNullOrEmpty(guilds.SelectedChannel?.groupId)
-            || CurrentScene?.GetLuaPopup("PopupChat")?.IsShow != true
+            || CurrentScene?.GetLuaPopup("PopupChat", autoCreate: false)?.IsShow != true
             || guilds.IsGuildChannelSelected && !guilds.IsInGuild
         )
             return;
