@@ -1,3 +1,4 @@
+using Vorlund.Engine.Rendering;
 using Vorlund.Engine.UI;
 
 namespace Vorlund.Client.Tests;
@@ -123,5 +124,30 @@ public sealed class TutorialTests : IDisposable
 
         game.UI.Click(new Vector2(100, 100));
         game.UI.WaitForText("bye");
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(12)]
+    public void A_drag_to_a_slot_that_the_board_lacks_is_skipped_and_the_tutorial_goes_on(int end)
+    {
+        game.Load(
+            "TutorialInfo: key, / id,start_trigger / 1,20",
+            $"TutorialAction: key,key,,, / id,seq,mst_lang_key,drag_start_addres,drag_end_addres / 1,1,drag,1,{end} / 1,2,bye,0,0"
+        );
+        game.SelectBattle(EBattleType.Chapter, 1);
+        var board = new SceneObject("Board").AddComponent<MapData_Tile>();
+        board.hexagon_ground =
+        [
+            .. Enumerable
+                .Range(1, 8)
+                .Select(slot => new SceneObject($"Slot{slot}", board.Transform).AddComponent<SpriteRenderer>()),
+        ];
+        GameCtrl.Instance.AllyTile = board;
+
+        Tutorial.StartTutorial(Event);
+
+        game.UI.WaitForText("bye");
+        Assert.False(board.TutorialDrag);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class TutorialMgr
     /// <summary>Lets the board accept only the drag between these slots, which then answers the step.</summary>
     public void SetDragMask(int start, int end)
     {
-        if (AllyTile is not { } board)
+        if (AllyTile is not { } board || !HasSlots(board, start, end))
             return;
         (dragStart, dragEnded) = (board.hexagon_ground[start - 1].Transform, board.hexagon_ground[end - 1].Transform);
         (board.TutorialDrag, board.TutorialPos1, board.TutorialPos2) = (true, start, end);
@@ -47,11 +47,22 @@ public sealed partial class TutorialMgr
 
     Outcome DrawDrag()
     {
-        if (AllyTile == null)
+        // A slot that the board lacks is a missing target like any other.
+        if (AllyTile is not { } board || !HasSlots(board, step.DragStartSlot, step.DragEndSlot))
             return Outcome.Skip;
         SetDragMask(step.DragStartSlot, step.DragEndSlot);
         ShowHand(withSlots: true, MimeDrag());
         return Outcome.Drawn;
+    }
+
+    static bool HasSlots(MapData_Tile board, params ReadOnlySpan<int> slots)
+    {
+        foreach (var slot in slots)
+        {
+            if (slot < 1 || slot > board.hexagon_ground.Length)
+                return false;
+        }
+        return true;
     }
 
     void DrawPress() => ShowHand(withSlots: false, MimePress());
