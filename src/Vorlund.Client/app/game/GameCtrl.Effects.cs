@@ -21,6 +21,7 @@ public sealed partial class GameCtrl
         pool.RemoveAll(pooled => pooled.IsDestroyed);
         if (pool.Find(pooled => pooled.IsFree) is { } free)
             return free;
+        // A maximum below 1 would leave no instance to recycle.
         if (pool.Count >= Math.Max(1, maximum))
         {
             pool[0].SceneObject.SetActive(false);

@@ -44,6 +44,7 @@ public sealed partial class GameCtrl
     public void ExecuteJavaScript()
     {
         var json = Zorvik.DataConvert.ToJson(new ExecuteJavaScriptData());
+        // A quote in a device's or a region's name must not end the page's string early.
         WebView.Current.ExecuteJavaScript($"window.get_player_info('{HttpUtility.JavaScriptStringEncode(json)}')");
     }
 

@@ -130,7 +130,7 @@ public sealed partial class TutorialMgr
 
     void SkipToEnd()
     {
-        (TutorialSeqCur, nextTutorialNpcMsg) = (TutorialSeqMax, false);
+        TutorialSeqCur = TutorialSeqMax;
         NextTutorial();
     }
 

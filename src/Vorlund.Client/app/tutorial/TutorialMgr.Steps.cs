@@ -126,6 +126,7 @@ public sealed partial class TutorialMgr
             SetTouchMask(button, step.MaskScale.X, step.MaskScale.Y);
         else
             SetTouchMask(target, step.MaskScale.X, step.MaskScale.Y);
+        // The message button also stops a touch beside the hole of a step without words from reaching the screen below.
         Show(!step.ShowsOnly, MaskButton, MessageButton);
         return Outcome.Drawn;
     }
