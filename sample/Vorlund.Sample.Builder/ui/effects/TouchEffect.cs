@@ -9,5 +9,5 @@ internal sealed class TouchEffect : IContentSet
     const float RingSize = 1.8f;
 
     public void AddTo(ContentBuilder content) =>
-        content.AddEffect(Address, [Spray.Stamp(Mote.Ring, Color.White.WithAlpha(0.8f), RingSize)]);
+        content.AddEffect(Address, [Spray.Stamp(Mote.Ring, Color.White, RingSize)]);
 }
