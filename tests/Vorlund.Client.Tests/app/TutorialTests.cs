@@ -150,4 +150,42 @@ public sealed class TutorialTests : IDisposable
         game.UI.WaitForText("bye");
         Assert.False(board.TutorialDrag);
     }
+
+    [Fact]
+    public void A_restart_puts_the_running_tutorial_away_and_a_later_start_shows_it_again()
+    {
+        string[] tables =
+        [
+            "TutorialInfo: key, / id,start_trigger / 1,20",
+            "TutorialAction: key,key, / id,seq,mst_lang_key / 1,1,hello",
+        ];
+        game.Load(tables);
+        Tutorial.StartTutorial(Event);
+        game.UI.WaitForText("hello");
+
+        var restarted = false;
+        Scenes.Loaded += Stop;
+        try
+        {
+            GameCtrl.Instance.LoadIntroScene();
+            game.UI.WaitUntil(() => restarted);
+            game.StepFrames(2);
+        }
+        finally
+        {
+            Scenes.Loaded -= Stop;
+        }
+        Assert.Equal((false, false), (Tutorial.IsShow(), game.Popups.IsTutorialLock()));
+
+        game.Load(tables);
+        Tutorial.StartTutorial(Event);
+        game.UI.WaitForText("hello");
+
+        // This test needs the scene, not the start that it makes.
+        void Stop(string scene)
+        {
+            Scenes.Find<SceneIntro>()?.SceneObject.DestroyNow();
+            restarted = true;
+        }
+    }
 }

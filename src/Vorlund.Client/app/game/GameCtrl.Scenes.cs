@@ -29,6 +29,8 @@ public sealed partial class GameCtrl
         UserData.Instance.InitUserData(true);
         DataMgr.Instance.StopLoadProcess();
         BusinessMgr.Instance.IsSetUserInfo = false;
+        // The overlay outlives the scenes, and its tutorial would cover the new start's screens.
+        TutorialMgr.PutAway();
         if (GuildMgr.Instance.IsLogin)
         {
             GuildMgr.Instance.IsLogin = false;

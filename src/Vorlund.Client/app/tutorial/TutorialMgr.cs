@@ -37,6 +37,9 @@ public sealed partial class TutorialMgr : Component
 
     public bool IsShow() => SceneObject.ActiveSelf;
 
+    /// <summary>Hides the running tutorial without counting it as cleared.</summary>
+    internal static void PutAway() => _instance.OrNull()?.SceneObject.SetActive(false);
+
     public bool IsTouchLock() => IsShow() && (CurrentCanvas.Enabled || IsBetweenSteps);
 
     public void PlayAnimation(string name)
