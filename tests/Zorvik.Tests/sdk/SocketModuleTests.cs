@@ -69,6 +69,21 @@ public sealed class SocketModuleTests
     }
 
     [Fact]
+    public void A_text_too_long_for_its_two_byte_count_is_refused_and_the_message_keeps_what_it_had()
+    {
+        var message = new ZorvikSendData(new SocketDataFormat(), 7, 1);
+        message.AddShort(0x0102);
+        var before = message.SendLen;
+
+        var refusal = Assert.Throws<ArgumentOutOfRangeException>(() => message.AddString(new string('a', 65_536)));
+
+        Assert.Contains("at most 65535 UTF-8 bytes; this one holds 65536", refusal.Message);
+        Assert.Equal(before, message.SendLen);
+        message.AddString(new string('a', 65_535));
+        Assert.Equal(before + 2 + 65_535, message.SendLen);
+    }
+
+    [Fact]
     public void A_message_that_arrives_just_before_the_close_is_delivered_before_the_error()
     {
         using var server = new TestServer();

@@ -80,9 +80,16 @@ public abstract partial class DataFormat
     public byte GetBuffer(bool value) => value ? (byte)1 : (byte)0;
 
     /// <summary>A text's UTF-8 bytes after their count in two bytes.</summary>
+    /// <remarks>A count cut to two bytes would frame the rest of the text as values of its own, so a longer
+    /// text is refused before anything is written.</remarks>
     public byte[] GetBuffer(string value)
     {
         var bytes = Encoding.UTF8.GetBytes(value);
-        return [.. GetBuffer(checked((ushort)bytes.Length)), .. bytes];
+        if (bytes.Length > ushort.MaxValue)
+            throw new ArgumentOutOfRangeException(
+                nameof(value),
+                $"A text in a message holds at most {ushort.MaxValue} UTF-8 bytes; this one holds {bytes.Length}."
+            );
+        return [.. GetBuffer((ushort)bytes.Length), .. bytes];
     }
 }
