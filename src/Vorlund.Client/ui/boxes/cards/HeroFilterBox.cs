@@ -43,6 +43,7 @@ public sealed class HeroFilterBox : Component
     public void DrawUI()
     {
         DrawTabs(_filterButton, _filterSelect, Player.HeroTribeFilterKey, forbidden: ~Player.HeroTribeFilterData);
+        // An attribute tab's tag is its place, not a tribe flag, so the allowed tribes do not grey it out.
         DrawTabs(_filterAttribueButton, _filterAttribueSelect, Player.HeroAttributeFilterKey);
         DrawTabs(_filterJobButton, _filterJobSelect, Player.HeroJobFilterKey);
         _changeCallback?.Invoke();
