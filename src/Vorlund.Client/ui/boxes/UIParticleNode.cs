@@ -100,6 +100,7 @@ public sealed class UIParticleNode : Component
         foreach (var system in Particles)
             colorChange.OrNull()?.SubParticleSystem(system);
         layerBase.OrNull()?.SubSortingPsr(SceneObject);
+        // Released by its box, the node may serve another layer next; this one's hiding must not take it back.
         layerBase.OrNull()?.RemoveDisableListener(UnusedParticle);
         this.Show(false);
         Transform.SetParent(GameCtrl.Instance.Transform, keepWorldPlacement: false);
