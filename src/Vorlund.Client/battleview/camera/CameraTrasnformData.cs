@@ -122,4 +122,10 @@ public sealed partial class CameraTrasnformData : EngineObject
     public Vector3 chestPos;
     public Vector3 chestRot;
     public float chestFov;
+
+    /// <summary>Always false: the views cannot be edited while the game runs.</summary>
+    public bool IsDirty() => false;
+
+    /// <summary>Does nothing, for the same reason.</summary>
+    public void Save() { }
 }

@@ -116,6 +116,7 @@ public sealed class ShaderManager : Component
     {
         AdvanceTime();
         KeepShadows();
+        // Boxes count for one frame only, also in a frame that fits no shadow, so that they cannot pile up.
         _shadowBounds.Clear();
     }
 
