@@ -53,6 +53,12 @@ public sealed class PropTests : IDisposable
         Assert.Equal(80, tomb.Transform.EulerAngles.Y, tolerance: 0.1f);
         tomb.Rotate(3, immediately: true);
         Assert.Equal(Color.Green, tomb.lightRenderer.Color);
+
+        // A side that the tomb does not have is refused, and the tomb still shows the side it showed.
+        foreach (var order in (int[])[5, -1])
+            Assert.Throws<ArgumentOutOfRangeException>(() => tomb.Rotate(order, immediately: false));
+        Assert.Equal(Color.Green, tomb.GetColor());
+        Assert.Equal(tomb.GetRotation(), Quaternion.Euler(tomb.rotElf));
     }
 
     [Theory]

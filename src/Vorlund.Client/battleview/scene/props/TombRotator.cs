@@ -41,10 +41,14 @@ public sealed class TombRotator : Component
 
     public Color GetColor() => Side.Light;
 
+    /// <param name="order">The side, from 0 to 4.</param>
     public void Rotate(int order, bool immediately)
     {
         if (order == indexLast)
             return;
+        // Kept, a side the tomb does not have would leave it unable to say which side it shows.
+        ArgumentOutOfRangeException.ThrowIfNegative(order);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(order, index_order.Length);
         indexLast = order;
         rotCurrent = GetRotation();
         if (immediately)
