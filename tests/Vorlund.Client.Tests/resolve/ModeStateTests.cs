@@ -203,6 +203,21 @@ public sealed class ModeStateTests
         game.AssertRecord("UD_bingo_board_info 1 2", "open_bonus=1 idx=2");
     }
 
+    [Theory]
+    [InlineData("ActivityBingoInfo: k, / id,size / 3,0")]
+    [InlineData("ActivityBingoInfo: k, / id,rows / 3,4")]
+    public void A_bingo_board_without_a_size_is_laid_out_five_wide(string table)
+    {
+        using var game = new ResolveHost(table);
+
+        game.Resolve(
+            "event_bingo_board_info: {activity_id: 3, board: [{}, {}, {}, {}, {}, {}, {mst_reward_id: 9}]}, account_exp: {account_exp: 5}"
+        );
+
+        game.AssertRecord("UD_bingo_board_info 2 2", "reward_id=9 idx=6");
+        Assert.Equal(5, game.Player.AccountExp);
+    }
+
     [Fact]
     public void A_roulette_letter_is_new_only_after_it_was_seen_missing()
     {

@@ -23,7 +23,10 @@ public sealed partial class ProtoParser
         if (Path == "/Vorlund/event/bingo/board/open-cell")
             Missions.ProgressIfAny(newLines, EMissionActionId.BingoCount);
 
-        var size = FindRow("ActivityBingoInfo", bingo.ActivityId)?.GetIntValue("size") ?? DefaultBingoSize;
+        // A row that gives no width lays the board out as one without a row does.
+        var size = FindRow("ActivityBingoInfo", bingo.ActivityId)?.GetIntValue("size") is > 0 and var width
+            ? width
+            : DefaultBingoSize;
         foreach (var (index, cell) in bingo.Board.Index())
         {
             var record = Record(BingoTable, index % size + 1, index / size + 1);
