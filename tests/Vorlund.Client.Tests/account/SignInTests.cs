@@ -90,6 +90,26 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         Assert.Equal(owner, AccountMgr.GetUsid());
     }
 
+    [Fact]
+    public void A_settings_script_that_fails_to_redraw_holds_neither_the_screens_nor_the_restart()
+    {
+        string address;
+        using (var first = new AccountHost(server))
+            address = first.Register();
+        using var game = new AccountHost(server);
+        game.Log.Expect("redraw failed");
+        var redraw = LuaMgr.Instance.GetLuaEnv().DoString("return function() error('redraw failed') end")[0];
+        game.Driver.RegisterRefreshCallBack((Vorlund.Engine.Lua.LuaFunction)redraw!);
+
+        game.SubmitAddress(address);
+        game.UI.Click("ZVI_SecondConfirmation/Box/Confirm");
+        game.TypeMailedCode(address);
+
+        game.UI.WaitForText("Welcome back!");
+        game.UI.WaitUntil(game.Popups.IsAlert);
+        Assert.False(AccountMgr.AccountSame);
+    }
+
     [Theory]
     [MemberData(nameof(Outages))]
     public void An_outage_at_any_step_leaves_nothing_busy_and_the_step_can_be_repeated(string outage)

@@ -23,6 +23,7 @@ public sealed class ZVI_ToastUi : ZVIUIBase
         label.Content = text;
         sequence?.Kill();
         SceneObject.SetActive(true);
+        // A toast of the other colour that was cut short would otherwise stay half seen under the new one.
         other.Alpha = 0;
         group.Transform.LocalPosition = defaultPos.LocalPosition;
         sequence = Tweens

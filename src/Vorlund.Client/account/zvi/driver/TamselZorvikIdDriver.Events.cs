@@ -95,7 +95,7 @@ public sealed partial class TamselZorvikIdDriver
     void OnCloseAll(C2V_CloseAllUIEvent close)
     {
         zviUiManager.UIFSMFire(UICommands.GuildCloseAllUI);
-        luaCallBack?.Call();
+        CallRefresh();
     }
 
     void OnHome(C2V_HomeEvent home)

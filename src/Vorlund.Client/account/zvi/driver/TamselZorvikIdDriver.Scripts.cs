@@ -84,8 +84,11 @@ public sealed partial class TamselZorvikIdDriver
     public void OnZVIStateChange(bool isLogin, string? email, string? zorvikId)
     {
         WriteState(isLogin, email, zorvikId);
-        luaCallBack?.Call();
+        CallRefresh();
     }
+
+    // A settings screen that fails to redraw must not hold up the sign-in that told it to.
+    void CallRefresh() => Guard.Run(() => luaCallBack?.Call());
 
     public void OnClickSettingLogin()
     {

@@ -49,6 +49,7 @@ internal sealed class LoginSuccessState(FiniteStateMachine fsm) : StateBase(fsm)
 
     void ReportFailure(int code)
     {
+        // The game's transport hands on the service's own code, the account client a combined one.
         var isDeviceLimit = code == DeviceLimit || ExtractServerCode(code) == DeviceLimit;
         Publish(new C2V_ShowToast(isGreen: false, isDeviceLimit ? ZVIText.DeviceLimit : ZVIText.GameLoginFailed, code));
         zviManager.LogError(
