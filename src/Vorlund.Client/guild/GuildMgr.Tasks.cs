@@ -4,7 +4,7 @@ using Zorvik.Guild.Module;
 
 namespace Vorlund.Client;
 
-// The guild's missions and its activity. Nothing of them is kept here.
+// The guild's missions and its activity. Nothing of them is kept here. A refusal reaches the screen before the log.
 public sealed partial class GuildMgr
 {
     static GuildTask? Tasks => GuildSDKManager.TaskModule;
@@ -13,6 +13,7 @@ public sealed partial class GuildMgr
     public void GetGuildTaskInfo(Action<List<Mission>?>? ok, Action<int, string>? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 Tasks,
                 (tasks, reply) =>
@@ -30,6 +31,7 @@ public sealed partial class GuildMgr
     public void GetGuildDispatchInfo(Action<List<Mission>?>? ok, Action<int, string>? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 Tasks,
                 (tasks, reply) =>
@@ -39,6 +41,7 @@ public sealed partial class GuildMgr
     public void GetMyGuildMissionData(Action<MyGuildMissionDataResponse?>? ok, Action<int, string>? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 Tasks,
                 (tasks, reply) =>
@@ -46,11 +49,15 @@ public sealed partial class GuildMgr
             );
 
     public void AcceptMission(string missionUuid, Action? ok, Action<int, string>? fail = null) =>
-        GuildReply.For(fail).Via(Tasks, (tasks, reply) => tasks.AcceptMission(missionUuid, reply.Then<BaseData>(ok)));
+        GuildReply
+            .For(fail)
+            .TellingFirst()
+            .Via(Tasks, (tasks, reply) => tasks.AcceptMission(missionUuid, reply.Then<BaseData>(ok)));
 
     public void ClaimMissionReward(List<string> uuids, Action? ok, Action<int, string>? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 Tasks,
                 (tasks, reply) =>
@@ -68,6 +75,7 @@ public sealed partial class GuildMgr
     public void MissionDonate(int itemId, int count, Action? ok, Action<int, string>? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 Tasks,
                 (tasks, reply) => tasks.MissionDonate(itemId, count, reply.Then<MissionDonateData.Response>(ok))
@@ -76,6 +84,7 @@ public sealed partial class GuildMgr
     public void GetGuildActivityInfo(Action<GuildActivityInfo>? ok, Action? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 Activity,
                 (activity, reply) =>
@@ -91,6 +100,7 @@ public sealed partial class GuildMgr
         }
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 Activity,
                 (activity, reply) =>

@@ -5,7 +5,7 @@ using WarSide = Zorvik.Guild.Data.GuildWarInfo;
 
 namespace Vorlund.Client;
 
-// The requests of a guild war, and the state that their replies leave.
+// The requests of a guild war, and the state that their replies leave. A refusal reaches the screen before the log.
 public sealed partial class GuildMgr
 {
     /// <summary>A phase is taken to end a little late, so that the service has moved on when the screens ask.</summary>
@@ -46,6 +46,7 @@ public sealed partial class GuildMgr
     public void GuildWarInfo(Action? ok, Action? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 War,
                 (war, reply) =>
@@ -63,6 +64,7 @@ public sealed partial class GuildMgr
     public void GuildWarMembers(Action? ok, Action? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 War,
                 (war, reply) =>
@@ -79,6 +81,7 @@ public sealed partial class GuildMgr
     public void GuildWarBattleGround(Action? ok, Action? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 War,
                 (war, reply) =>
@@ -102,6 +105,7 @@ public sealed partial class GuildMgr
     public void GuildWarMemberDetailInfo(string user_id, Action? ok, Action? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 War,
                 (war, reply) =>
@@ -111,6 +115,7 @@ public sealed partial class GuildMgr
     public void GuildWarRankList(int start_index, Action? ok, Action? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 War,
                 (war, reply) =>
@@ -127,6 +132,7 @@ public sealed partial class GuildMgr
     public void GuildWarJoin(bool join, Action? ok, Action? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 War,
                 (war, reply) =>
@@ -146,6 +152,7 @@ public sealed partial class GuildMgr
     public void GuildWarMembersParticipateSetting(bool participate, Action? ok, Action? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 War,
                 (war, reply) =>
@@ -163,6 +170,7 @@ public sealed partial class GuildMgr
     public void GuildWarMembersCancelParticipateReservation(bool participate, Action? ok, Action? fail = null) =>
         GuildReply
             .For(fail, "GuildWarMembersParticipateReservation")
+            .TellingFirst()
             .Via(
                 War,
                 (war, reply) =>
@@ -186,6 +194,7 @@ public sealed partial class GuildMgr
     ) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 War,
                 (war, reply) =>
@@ -208,16 +217,19 @@ public sealed partial class GuildMgr
     public void GuildWarBattleHistory(Action? ok, Action? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(War, (war, reply) => war.GuildWarBattleHistory(reply.Needing(FileHistory(isSeason: true, ok))));
 
     public void GuildWarLastBattleHistory(Action? ok, Action? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(War, (war, reply) => war.GuildWarLastBattleHistory(reply.Needing(FileHistory(isSeason: false, ok))));
 
     public void GuildWarBattleStart(WarBattleStart.Request customData, Action<string>? ok, Action<int, string>? fail) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 War,
                 (war, reply) =>
@@ -231,6 +243,7 @@ public sealed partial class GuildMgr
     public void GuildWarBattleClear(Action? ok, Action<int, string>? fail = null) =>
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 War,
                 (war, reply) =>
@@ -255,6 +268,7 @@ public sealed partial class GuildMgr
         GuildWarBattleRewardData = null;
         GuildReply
             .For(fail)
+            .TellingFirst()
             .Via(
                 War,
                 (war, reply) =>

@@ -26,6 +26,9 @@ sealed class GuildReply(string name, Action<int, string> fail)
     public static GuildReply For(Action<int, string>? fail, [CallerMemberName] string name = "") =>
         new(name, (code, message) => fail?.Invoke(code, message));
 
+    /// <summary>The same reply, whose caller hears of a failure before it is logged.</summary>
+    public GuildReply TellingFirst() => new(name, fail) { LogsPlainly = LogsPlainly, CallsBackFirst = true };
+
     /// <summary>Sends the request through the module, or fails it at once when the module is not there yet.</summary>
     public void Via<TModule>(TModule? module, Action<TModule, GuildReply> send)
         where TModule : class

@@ -56,6 +56,15 @@ public sealed class GuildRequestTests : IDisposable
             Guilds.SetSelectChannel(new() { groupId = "g", channelType = GuildMgr.Channel_Guild });
             Guilds.PullHistoryMessageList(GuildMgr.NewestPage, _ => done());
         },
+        ["missions"] = done => Guilds.GetGuildTaskInfo(_ => done(), (_, _) => done()),
+        ["start a mission"] = done => Guilds.AcceptMission("m", done, (_, _) => done()),
+        ["claim missions"] = done => Guilds.ClaimMissionReward(["m"], done, (_, _) => done()),
+        ["activity"] = done => Guilds.GetGuildActivityInfo(_ => done(), done),
+        ["claim activity"] = done => Guilds.ClaimActivityReward(done, done),
+        ["war"] = done => Guilds.GuildWarInfo(done, done),
+        ["war members"] = done => Guilds.GuildWarMembers(done, done),
+        ["withdraw from the war"] = done => Guilds.GuildWarMembersCancelParticipateReservation(true, done, done),
+        ["save a war battle"] = done => Guilds.GuildWarBattleClear(done, (_, _) => done()),
     };
 
     [Theory]
@@ -121,7 +130,19 @@ public sealed class GuildRequestTests : IDisposable
     [Theory]
     [InlineData("quit", "QuitGuild failed, code: 112403")]
     [InlineData("dissolve", "DissolveGuild failed, code: 112403")]
-    public void Leaving_and_dissolving_tell_the_screen_of_a_refusal_before_they_log_it(string request, string line)
+    [InlineData("missions", "GetGuildTaskInfo failed, code: 112403")]
+    [InlineData("start a mission", "AcceptMission failed, code: 112403")]
+    [InlineData("claim missions", "ClaimMissionReward failed, code: 112403")]
+    [InlineData("activity", "GetGuildActivityInfo failed, code: 112403")]
+    [InlineData("claim activity", "ClaimActivityReward failed, code: 112403")]
+    [InlineData("war", "GuildWarInfo failed, code: 112403")]
+    [InlineData("war members", "GuildWarMembers failed, code: 112403")]
+    [InlineData("withdraw from the war", "GuildWarMembersParticipateReservation failed, code: 112403")]
+    [InlineData("save a war battle", "GuildWarBattleClear failed, code: 112403")]
+    public void Leaving_dissolving_missions_activity_and_war_tell_the_screen_of_a_refusal_before_they_log_it(
+        string request,
+        string line
+    )
     {
         service.Heal();
         service.Spoil("/", Faults.Replace(200, """{"code":112403,"message":"no guild"}"""), FaultProxy.Always);

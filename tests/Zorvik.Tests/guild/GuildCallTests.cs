@@ -34,6 +34,11 @@ public sealed class GuildCallTests : IDisposable
         ["war member"] = done => WarModule!.GuildWarMemberDetailInfo("a?b", done.Invoke),
         ["war positions"] = done => WarModule!.GuildWarBattlePosition(["u"], [1], [2], done.Invoke),
         ["war reward"] = done => WarModule!.GuildWarBattleReward(done.Invoke),
+        ["complaint about no message"] = done => LlcModule!.ComplaintMessage("g", "rude", null, done.Invoke),
+        ["appeal for no message"] = done => LlcModule!.AppealMessage("g", "sorry", null, done.Invoke),
+        ["war positions without grounds"] = done =>
+            WarModule!.GuildWarBattlePosition(["u", "v"], [1], [2, 3], done.Invoke),
+        ["war positions of nobody"] = done => WarModule!.GuildWarBattlePosition(null!, [], [], done.Invoke),
     };
 
     readonly GuildGame game = new();
@@ -120,6 +125,19 @@ public sealed class GuildCallTests : IDisposable
     public void A_call_that_needs_a_guild_fails_unsent_without_one(string call)
     {
         SetGuildID("");
+        game.Host.Log.Expect("");
+
+        Assert.Equal(Unreadable, Make(call).code);
+        Assert.Empty(game.Proxy.Requests);
+    }
+
+    [Theory]
+    [InlineData("complaint about no message")]
+    [InlineData("appeal for no message")]
+    [InlineData("war positions without grounds")]
+    [InlineData("war positions of nobody")]
+    public void A_call_without_the_values_it_names_fails_unsent(string call)
+    {
         game.Host.Log.Expect("");
 
         Assert.Equal(Unreadable, Make(call).code);

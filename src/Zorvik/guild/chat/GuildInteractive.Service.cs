@@ -28,6 +28,7 @@ public abstract partial class GuildInteractive
         MessageDelgate<AppealMessageData>? onComplete
     ) => AppealMessage(GuildId, reason, msgEntity, onComplete);
 
+    /// <summary>Without a message, or one that the service gave no id, nothing is sent.</summary>
     public HttpObject AppealMessage(
         string? groupId,
         string? reason,
@@ -35,7 +36,7 @@ public abstract partial class GuildInteractive
         MessageDelgate<AppealMessageData>? onComplete
     ) =>
         Post(
-                $"teams/{groupId}/messages/{Optional(msgEntity?.serverMsgId)}/appeals",
+                $"teams/{groupId}/messages/{msgEntity?.serverMsgId}/appeals",
                 new AppealMessageData.Request { msgContent = msgEntity?.textElem?.text, reason = reason }
             )
             .Send(MessageEventType.appealMessage, onComplete);
@@ -46,6 +47,7 @@ public abstract partial class GuildInteractive
         MessageDelgate<ComplaintMessageData>? onComplete
     ) => ComplaintMessage(GuildId, reason, msgEntity, onComplete);
 
+    /// <summary>Without a message, or one that the service gave no id, nothing is sent.</summary>
     public HttpObject ComplaintMessage(
         string? groupId,
         string? reason,
@@ -53,7 +55,7 @@ public abstract partial class GuildInteractive
         MessageDelgate<ComplaintMessageData>? onComplete
     ) =>
         Post(
-                $"teams/{groupId}/messages/{Optional(msgEntity?.serverMsgId)}/complaints",
+                $"teams/{groupId}/messages/{msgEntity?.serverMsgId}/complaints",
                 new ComplaintMessageData.Request
                 {
                     reason = reason,

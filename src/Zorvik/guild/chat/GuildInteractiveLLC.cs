@@ -23,6 +23,7 @@ public sealed class GuildInteractiveLLC : GuildInteractive, IGuildProcess, ILlcA
         isInited = true;
     }
 
+    // A released module stops listening, so that a guild client set up anew does not hear each message twice.
     public void OnRelease()
     {
         if (isInited)

@@ -35,6 +35,13 @@ internal sealed class GuildRequest(
         return this;
     }
 
+    /// <summary>Fails the call unsent unless what it needs is there.</summary>
+    public GuildRequest RequiringThat(bool present)
+    {
+        lacksValue |= !present;
+        return this;
+    }
+
     /// <summary>A null or empty value is left out, and a later value of a key replaces the earlier.</summary>
     public GuildRequest Query(string key, object? value)
     {

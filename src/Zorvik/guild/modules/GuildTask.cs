@@ -17,6 +17,7 @@ public class GuildTask() : GuildFeatureModule(GuildModuleType.guildTask)
     public HttpObject GetMyGuildMissionData(MessageDelgate<MyGuildMissionDataResponse>? onComplete) =>
         Get($"team/{GuildId}/myMissions").Send(MessageEventType.getGuildMissionData, onComplete);
 
+    // The mission's id is escaped like every value of a path, so that it names no other path of the service.
     public HttpObject AcceptMission(string? missionUuid, MessageDelgate<BaseData>? onComplete) =>
         Post($"team/{GuildId}/missions/{Optional(missionUuid)}/start").Send(MessageEventType.acceptMission, onComplete);
 

@@ -16,6 +16,7 @@ public class GuildWar() : GuildFeatureModule(GuildModuleType.guildWar)
     public HttpObject GuildWarMembers(MessageDelgate<GuildWarMembersData>? onComplete) =>
         Get($"guild-war/members").Send(MessageEventType.getGuildWarMembers, onComplete);
 
+    // The user's id is escaped like every value of a path, so that it names no other path of the service.
     public HttpObject GuildWarMemberDetailInfo(string? user_id, MessageDelgate<GuildWarMemberDetailData>? onComplete) =>
         Get($"guild-war/members/{Optional(user_id)}").Send(MessageEventType.getGuildWarMemberInfo, onComplete);
 
@@ -46,32 +47,41 @@ public class GuildWar() : GuildFeatureModule(GuildModuleType.guildWar)
             )
             .Send(MessageEventType.guildWarCancelMembersParticipateReservation, onComplete);
 
-    /// <summary>The entries at one index of the three arrays place one member.</summary>
+    /// <summary>
+    /// The entries at one index of the three arrays place one member. Index arrays shorter than the users' fail the
+    /// call unsent.
+    /// </summary>
     public HttpObject GuildWarBattlePosition(
-        string[] user_id,
-        int[] ground_index,
-        int[] pos_index,
+        string[]? user_id,
+        int[]? ground_index,
+        int[]? pos_index,
         MessageDelgate<GuildWarBattlePosition.Response>? onComplete
-    ) =>
-        Put(
+    )
+    {
+        var placed = user_id != null && ground_index?.Length >= user_id.Length && pos_index?.Length >= user_id.Length;
+        return Put(
                 $"guild-war/battle/position",
                 new GuildWarBattlePosition.Request
                 {
-                    member_position =
-                    [
-                        .. user_id.Select(
-                            (user, index) =>
-                                new MemberPositionData
-                                {
-                                    battle_ground_index = ground_index[index],
-                                    position_index = pos_index[index],
-                                    user_id = user,
-                                }
-                        ),
-                    ],
+                    member_position = placed
+                        ?
+                        [
+                            .. user_id!.Select(
+                                (user, index) =>
+                                    new MemberPositionData
+                                    {
+                                        battle_ground_index = ground_index![index],
+                                        position_index = pos_index![index],
+                                        user_id = user,
+                                    }
+                            ),
+                        ]
+                        : [],
                 }
             )
+            .RequiringThat(placed)
             .Send(MessageEventType.guildBattlePosition, onComplete);
+    }
 
     public HttpObject GuildWarBattleHistory(MessageDelgate<GuildWarBattleHistory>? onComplete) =>
         Get($"guild-war/battle/history/list").Send(MessageEventType.guildBattleHistory, onComplete);

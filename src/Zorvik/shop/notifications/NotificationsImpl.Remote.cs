@@ -89,6 +89,7 @@ public partial class NotificationsImpl
             request,
             _ =>
             {
+                // A refused request reports nothing, so that the game never stores a topic that it does not have.
                 if (!LogTaskCompletion(request, operation))
                     return;
                 Note(success + topic);
