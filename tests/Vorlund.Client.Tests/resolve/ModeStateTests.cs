@@ -203,6 +203,20 @@ public sealed class ModeStateTests
         game.AssertRecord("UD_bingo_board_info 1 2", "open_bonus=1 idx=2");
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_bingo_board_without_a_usable_size_is_five_cells_wide(long activity)
+    {
+        using var game = new ResolveHost("ActivityBingoInfo: k, / id,size / 3,0");
+
+        game.Resolve(
+            $"event_bingo_board_info: {{activity_id: {activity}, board: [{{}}, {{}}, {{}}, {{}}, {{}}, {{}}, {{}}, {{mst_reward_id: 8}}]}}"
+        );
+
+        game.AssertRecord("UD_bingo_board_info 3 2", "idx=7 reward_id=8");
+    }
+
     [Fact]
     public void A_roulette_letter_is_new_only_after_it_was_seen_missing()
     {

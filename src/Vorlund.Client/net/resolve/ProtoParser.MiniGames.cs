@@ -23,7 +23,10 @@ public sealed partial class ProtoParser
         if (Path == "/Vorlund/event/bingo/board/open-cell")
             Missions.ProgressIfAny(newLines, EMissionActionId.BingoCount);
 
-        var size = FindRow("ActivityBingoInfo", bingo.ActivityId)?.GetIntValue("size") ?? DefaultBingoSize;
+        // A row without a usable size lays the board out as if there were no row.
+        var size = FindRow("ActivityBingoInfo", bingo.ActivityId)?.GetIntValue("size") is > 0 and var given
+            ? given
+            : DefaultBingoSize;
         foreach (var (index, cell) in bingo.Board.Index())
         {
             var record = Record(BingoTable, index % size + 1, index / size + 1);
