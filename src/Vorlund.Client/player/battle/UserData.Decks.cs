@@ -122,6 +122,7 @@ public sealed partial class UserData
     public int GetDeckHeroBattleWave(int type, long unique) =>
         DeckWaves().FirstOrDefault(wave => !IsDeckHeroMountable2(type, wave, unique));
 
+    /// <summary>The first wave whose pet this is, by the whole unique id.</summary>
     public int GetDeckPetBattleWave(int type, long unique) =>
         DeckWaves().FirstOrDefault(wave => !IsDeckPetMountable2(type, wave, unique));
 
