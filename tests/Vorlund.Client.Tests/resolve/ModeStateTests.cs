@@ -183,6 +183,19 @@ public sealed class ModeStateTests
     }
 
     [Fact]
+    public void Without_a_schedule_table_the_events_and_the_rest_of_the_reply_are_still_written()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve(
+            "event_info: [{mst_event_id: 1, mst_event_no: 2, login_event_info: {login_days: 3}}], account_exp: {account_exp: 500}"
+        );
+
+        game.AssertRecord("UserEvent12", "login_days=3");
+        Assert.Equal(500, game.Player.AccountExp);
+    }
+
+    [Fact]
     public void A_bingo_line_counts_once_and_a_cell_that_the_server_opened_is_a_bonus()
     {
         const string OpenCell = "/Vorlund/event/bingo/board/open-cell";

@@ -16,7 +16,8 @@ public sealed partial class ProtoParser
         var events = userDataRes.EventInfo;
         if (events.Count == 0)
             return;
-        foreach (var row in DataMgr.GetDynamicDictionary("EventScheduleInfo")!.Values)
+        // Without the schedule there is no event to forget, and the reply's events are written all the same.
+        foreach (var row in DataMgr.Rows("EventScheduleInfo"))
             Clear($"UserEvent{row.GetIntValue("mst_event_id")}{row.GetIntValue("mst_event_no")}");
         foreach (var running in events)
             StoreEvent(running);

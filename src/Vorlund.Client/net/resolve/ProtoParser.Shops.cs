@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vorlund.Client;
 
 // Summoning, the town's shops and what else is bought.
@@ -40,11 +38,7 @@ public sealed partial class ProtoParser
     void Resolve_UD_town_gacha_bonus_status()
     {
         if (userDataRes.TownGachaBonusStatus is { } bonus)
-            Record("GachaBonus")
-                .PutNumbered(
-                    "",
-                    bonus.Status.ToString(CultureInfo.InvariantCulture).Select(digit => ParseInt($"{digit}"))
-                );
+            Record("GachaBonus").PutNumbered("", ((long)bonus.Status).Digits());
     }
 
     void Resolve_UD_pet_gacha_info()

@@ -118,10 +118,11 @@ public sealed partial class UserData
 
     public int GetDeckPetWave(int type, long unique) => GetDeckPetBattleWave(type, unique);
 
-    /// <summary>The first wave that holds the hero, whatever his tribe.</summary>
+    /// <summary>The first wave that holds the hero, whatever his tribe. The id is taken whole, beyond 32 bits too.</summary>
     public int GetDeckHeroBattleWave(int type, long unique) =>
         DeckWaves().FirstOrDefault(wave => !IsDeckHeroMountable2(type, wave, unique));
 
+    /// <summary>The first wave whose pet this is, by the whole unique id.</summary>
     public int GetDeckPetBattleWave(int type, long unique) =>
         DeckWaves().FirstOrDefault(wave => !IsDeckPetMountable2(type, wave, unique));
 
