@@ -145,6 +145,23 @@ public sealed class ReplyHandlingTests : IDisposable
     }
 
     [Fact]
+    public void A_wave_whose_log_cannot_be_read_keeps_nothing_and_shows_no_other_battles_log()
+    {
+        var battle = BattleLogCreator.Instance.battleLogic;
+        Assert.True(battle.SetLogDataByServer(Decks.LogWithSeed(1)));
+        game.Log.Expect("The server's battle log cannot be read");
+        game.Server.Spoil("/", Data("user_battle_log: 'bm90IGEgbG9n'"), FaultProxy.Always);
+
+        game.Await(done => Api.BattleLog(40, 1, done));
+        game.Await(done => Api.BattleLog(40, 1, done));
+
+        Assert.Equal(2, game.Server.Requests.Count);
+        Assert.Empty(game.Player.Record("BattleLog", 40, 1).GetStrValue("user_battle_log"));
+        Assert.Equal(0, BattleLogCreator.Instance.GetBattleDataResult(40, 1));
+        Assert.Empty(battle.GetLogData());
+    }
+
+    [Fact]
     public void A_reset_reports_the_hero_as_it_was_and_a_hero_unknown_here_is_reset_unreported()
     {
         TGAWrapper.Init();

@@ -77,11 +77,11 @@ public sealed partial class ProtoParserHandler
     public void BattleLog(long user_battle_id, int battle_idx, Action? callback = null)
     {
         Player.RemoveOldDynamicInfoData(LogCache, CachedLogs);
-        if (
-            Player.Record(LogCache, user_battle_id, battle_idx).GetStrValue("user_battle_log") is { Length: > 0 } cached
-        )
+        var record = Player.Record(LogCache, user_battle_id, battle_idx);
+        if (record.GetStrValue("user_battle_log") is { Length: > 0 } cached)
         {
-            Battle.SetLogDataByServer(cached);
+            if (!TakeWaveLog(cached))
+                record.Put("user_battle_log", "");
             callback?.Invoke();
             return;
         }
@@ -92,11 +92,23 @@ public sealed partial class ProtoParserHandler
                 if (reply?.UserBattleLog is not { IsEmpty: false } bytes)
                     return;
                 var log = bytes.ToBase64();
-                Player.Record(LogCache, user_battle_id, battle_idx).Put("user_battle_log", log);
-                Battle.SetLogDataByServer(log);
-                BattleLogCreator.Instance.SetBattleDataResult(user_battle_id, battle_idx, Battle.LogResultCode);
+                // A log that cannot be read is neither kept nor scored, so the next call asks again.
+                if (TakeWaveLog(log))
+                {
+                    Player.Record(LogCache, user_battle_id, battle_idx).Put("user_battle_log", log);
+                    BattleLogCreator.Instance.SetBattleDataResult(user_battle_id, battle_idx, Battle.LogResultCode);
+                }
                 callback?.Invoke();
             });
+    }
+
+    /// <summary>Gives the battle a wave's log; one that cannot be read leaves it with none, not with the last battle's.</summary>
+    static bool TakeWaveLog(string log)
+    {
+        if (Battle.SetLogDataByServer(log))
+            return true;
+        Battle.ClearLogData();
+        return false;
     }
 
     public void BattleSuggestion(
