@@ -116,6 +116,20 @@ public sealed class ModeStateTests
     }
 
     [Fact]
+    public void A_plunder_target_without_its_defenders_card_is_still_listed()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve(
+            "casual_field_info: {plunder_info_list: [{dungeon: {dungeon_id: 'd1'}}, {dungeon: {dungeon_id: 'd2'}, defense_user: {usid: 8, total_power: 90}}]}",
+            "/Vorlund/game/casual_field/plunder/list"
+        );
+
+        game.AssertRecord("UD_casual_field_plunder 1", "dungeon_id=d1 usid=0 deck_power=0");
+        game.AssertRecord("UD_casual_field_plunder 2", "dungeon_id=d2 usid=8 deck_power=90");
+    }
+
+    [Fact]
     public void Ranking_pages_add_up()
     {
         using var game = new ResolveHost();
