@@ -18,6 +18,50 @@ public sealed class SchemaTests
         ["a map"] = (new UserSwitch { KeyValue = { ["a"] = 1 } }, "0A05 0A0161 1001"),
         ["the highest uint64"] = (new BlockListPostData { BlockUserId = ulong.MaxValue }, "08 FFFFFFFFFFFFFFFFFF01"),
         ["an empty request in its envelope"] = (new RequestMessageBody { OpenContents = new() }, "9201 00"),
+        ["a number sent as its text"] = (new ArenaBattleHistoryPostData { LastUserBattleId = "0" }, "0A01 30"),
+        ["a bot named by its negative id"] = (
+            new RequestMessageBody { AdvancedArenaChallengerInfoPostData = new() { DefenderUsid = "-12" } },
+            "D207 05 0A03 2D3132"
+        ),
+        ["a rune's part before its id"] = (new RuneInfo { PartType = 3, UserItemId = 4 }, "0803 1004"),
+        ["packed deck types"] = (new UnEquipPresetReq { DeckTypeList = { 45, 47 } }, "1202 2D2F"),
+        ["a map of messages"] = (
+            new ExclusiveEquipmentHandbook
+            {
+                EquipmentInfo =
+                {
+                    [3] = new() { MstExclusiveEquipmentId = 3, Level = 2 },
+                },
+            },
+            "0A08 0803 1204 0803 1002"
+        ),
+        ["a growth gear at level 0"] = (
+            new GrowthSystemInfoRes
+            {
+                GrowthSystemInfoDetail =
+                {
+                    new GrowthSystemInfoDetail { MstGrowthGearId = 3, GrowthLevel = 4 },
+                    new GrowthSystemInfoDetail { MstGrowthGearId = 5 },
+                },
+            },
+            "0A04 0803 1004 0A02 0805"
+        ),
+        ["empty wave ids keep their place"] = (
+            new SaveBattlePostData { BattleLogIds = { "" }, Tokens = { "" } },
+            "9A03 00 CA03 00"
+        ),
+        ["an empty step in its envelope"] = (new RequestMessageBody { CaveExplore = new() }, "9A03 00"),
+        ["a claim of the first time reward"] = (
+            new RequestMessageBody { GetTimeReward = new() { MstTimeRewardId = 1 } },
+            "4A02 0801"
+        ),
+        ["a shop purchase in its envelope"] = (
+            new RequestMessageBody
+            {
+                BuyAdvancedArenaShopRequest = new() { ProductUniqueID = 77, PurchaseCount = 1 },
+            },
+            "9A07 04 084D 1001"
+        ),
     };
 
     public static TheoryData<string> Cases => [.. WorkedOut.Keys];

@@ -172,12 +172,33 @@ public sealed class RequestFormTests : IDisposable
         game.Player.SetDeckUnique(Defence, 3, 8, game.GiveHero(2, 102).Unique);
         game.Player.SetHeroTribeFilterData(0, 63);
 
-        var sent = Sent(() => game.Api.BattleDeckSave(Defence, equipment_preset: false));
+        var sent = Sent(() => game.Api.BattleDeckSave(Defence, equipment_preset: 0));
 
         Assert.Equal(
             [(3, 1), (8, 2)],
             sent.SaveDeckReq.DeckList.Select(deck => deck.DeckPositionList.Single())
                 .Select(place => (place.PositionIndex, place.CharacterUid))
+        );
+    }
+
+    [Theory]
+    [InlineData("1", "7:1=20,2=0,3=0,4=0 rune=31 artifact=0")]
+    [InlineData("0", "")]
+    public void A_scripts_deck_save_sends_the_changed_presets_when_its_flag_is_not_zero(string flag, string presets)
+    {
+        game.Player.Record(UserData.PresetTable, 18, 7).Put("1", 20).Put("5", 31);
+
+        var sent = Sent(() => NotingScript.Run($"Native.ProtoParserHandler.Instance:BattleDeckSave(18, {flag})"));
+
+        Assert.Equal(
+            presets,
+            string.Join(
+                ' ',
+                sent.SaveDeckReq.EquipPresetMap.Select(entry =>
+                    $"{entry.Key}:{string.Join(',', entry.Value.EquipmentUuidMap.Select(part => $"{part.Key}={part.Value}"))}"
+                    + $" rune={entry.Value.RuneUuid} artifact={entry.Value.ArtifactUuid}"
+                )
+            )
         );
     }
 

@@ -100,6 +100,36 @@ public sealed class ModeStateTests
     }
 
     [Fact]
+    public void A_rift_without_a_level_in_progress_is_still_taken()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve(
+            "dimensional_rift_info: {cycle_no: 3, feather_remain_count: 2, character_list: [{user_character_id: 9, hp: 0.5}]}"
+        );
+
+        game.AssertRecord(
+            "UD_dimensional_rift_info",
+            "server_cycle_no=3 feather_remain_count=2 select_map_difficulty=0 character_count=1"
+        );
+        game.AssertRecord("UD_dimensional_rift_ally_data 9", "character_hp=0.5");
+    }
+
+    [Fact]
+    public void A_plunder_target_without_its_defenders_card_is_still_listed()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve(
+            "casual_field_info: {plunder_info_list: [{dungeon: {dungeon_id: 'd1'}}, {dungeon: {dungeon_id: 'd2'}, defense_user: {usid: 8, total_power: 90}}]}",
+            "/Vorlund/game/casual_field/plunder/list"
+        );
+
+        game.AssertRecord("UD_casual_field_plunder 1", "dungeon_id=d1 usid=0 deck_power=0");
+        game.AssertRecord("UD_casual_field_plunder 2", "dungeon_id=d2 usid=8 deck_power=90");
+    }
+
+    [Fact]
     public void Ranking_pages_add_up()
     {
         using var game = new ResolveHost();

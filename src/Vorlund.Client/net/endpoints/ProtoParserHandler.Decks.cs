@@ -7,18 +7,18 @@ public sealed partial class ProtoParserHandler
 
     public void BattleDeckSave(
         int deck_type,
-        bool equipment_preset,
+        int equipment_preset,
         Action? callback = null,
         Action? fail_callback = null
     )
     {
         List<long> heroes = [];
         Request("/Vorlund/game/deck/save")
-            .With(body => body.SaveDeckReq = DeckSaveOf(deck_type, equipment_preset, heroes))
+            .With(body => body.SaveDeckReq = DeckSaveOf(deck_type, equipment_preset != 0, heroes))
             .OnFailure(fail_callback)
             .Then(_ =>
             {
-                if (equipment_preset)
+                if (equipment_preset != 0)
                     heroes.ForEach(hero => Player.Record(UserData.PresetTable, deck_type, hero));
                 callback?.Invoke();
             });

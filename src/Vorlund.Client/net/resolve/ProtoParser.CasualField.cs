@@ -95,7 +95,7 @@ public sealed partial class ProtoParser
             TreasureRow("UD_casual_field_plunder", number, target.Dungeon)
                 .Copy(target.Dungeon, "map_seq")
                 .Put("usid", UsidOf(target.DefenseUser))
-                .Put("deck_power", target.DefenseUser.TotalPower);
+                .Put("deck_power", target.DefenseUser?.TotalPower ?? 0);
         }
     }
 }

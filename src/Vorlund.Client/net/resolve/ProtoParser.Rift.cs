@@ -11,7 +11,7 @@ public sealed partial class ProtoParser
         if (userDataRes.DimensionalRiftInfo is not { CycleNo: > 0 } rift)
             return;
         SetTimer(ETimer.DungeonDimension, rift.CycleRemainTime);
-        var playedLevel = rift.IngPositionInfo.MstDimensionLevel;
+        var playedLevel = rift.IngPositionInfo?.MstDimensionLevel ?? 0;
         Rift.Put("server_cycle_no", rift.CycleNo)
             .Put("user_cycle", rift.CycleNo)
             .Copy(rift, "feather_remain_count")

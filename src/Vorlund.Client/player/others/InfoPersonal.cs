@@ -96,6 +96,7 @@ public sealed class InfoPersonal
                 .InGuild(guildName, guildIcon)
             : new();
 
+    // Login days and creation time are kept: a list that shows the player's own card must not reset his account's age.
     static InfoPersonal Filed(long usid)
     {
         var card = DictPersonal.GetOrAdd(usid);
