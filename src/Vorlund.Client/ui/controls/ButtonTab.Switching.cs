@@ -126,6 +126,7 @@ public partial class ButtonTab
 
     T Chosen<T>(T normal, T active) => IsActive ? active : normal;
 
+    // A hidden tab runs no routine, so it takes its look at once.
     float Seconds(float own) =>
         !durationEnable || !SceneObject.ActiveInHierarchy ? 0
         : durationSeparately ? own

@@ -61,6 +61,7 @@ public sealed class ChildColorChange : Component
         var at = particleData.FindIndex(entry => entry.particle == particle);
         if (at < 0)
             return;
+        // A pooled effect is registered again elsewhere, and must not take its faded alpha for its own then.
         SetStartAlpha(particle, particleData[at].alpha);
         particleData.RemoveAt(at);
     }

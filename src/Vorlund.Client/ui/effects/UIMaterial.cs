@@ -54,6 +54,7 @@ public sealed partial class UIMaterial : ShaderEffects
         {
             if (apply_children)
                 child.Material = _givenToChildren = image.Material;
+            // The image may have dropped its effect material already, and its children must not keep it.
             else if (child.Material == image.Material || child.Material == _givenToChildren)
                 child.Material = defaultMat;
         }

@@ -88,6 +88,7 @@ public abstract partial class RecyclingList
         if (!scrollRect.Enabled)
             return;
         var distance = start - (viewportSize - length) * (1 - anchor) + m_paddingFirst;
+        // A list shorter than its viewport has nowhere to go but its start.
         ScrollToPosition(-Math.Clamp(distance, 0, Math.Max(-EndOffset, 0)), timer);
     }
 

@@ -140,6 +140,7 @@ public abstract partial class RecyclingList : CellView, IDragHandler, IEndDragHa
         if (offset == before)
             return;
         beforeContentAnchoredPosition = offset;
+        // Cells that are still being made have no place yet; the next count places them.
         if (containers.Count > 0 && !isSeeding)
             Recycle(offset, movedForward: before > offset);
     }

@@ -148,7 +148,10 @@ public partial class UIResizeView : RecyclingList
 
     float SumOfAreas(int first, int count) => Enumerable.Range(first, Math.Max(count, 0)).Sum(GetCellArea);
 
-    /// <summary>How far into the content a cell's far edge (side 1) or near edge (-1) lies.</summary>
+    /// <summary>
+    /// How far into the content a cell's far edge (side 1) or near edge (-1) lies, measured where the cell rests, so
+    /// that an opening slide does not recycle it early.
+    /// </summary>
     float Reach(RectTransform cell, int side) =>
         Forward * RestingPosition(cell)[axis] + side * cell.Rect.Size[axis] / 2;
 

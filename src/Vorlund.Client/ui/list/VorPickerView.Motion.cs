@@ -56,6 +56,7 @@ public partial class VorPickerView
 
     public virtual void OnPotentialDrag(PointerEventData eventData)
     {
+        // A new touch starts with no move, so that the last step of a coast or snap is no part of its fling.
         if (Accepts(eventData) && TryGetPlace(eventData, out var place))
             (_touchPlace, _touchDistance) = (place, 0);
     }

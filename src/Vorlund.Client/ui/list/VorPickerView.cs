@@ -86,6 +86,7 @@ public partial class VorPickerView : CellView
     public void SetListCount(int count, bool reposition = true)
     {
         (_selectNode, m_itemTotalCount) = (null, count);
+        // A shorter list would otherwise keep naming its cells after items that are gone.
         if (reposition || _selectIndex >= count || _firstIndex >= count)
             _selectIndex = _firstIndex = 0;
         ResetItemPosition();

@@ -17,6 +17,7 @@ public sealed partial class StateChangeNode
         if (!Enabled || index < 0 || index >= state_active.Length)
             return;
 
+        // A hidden object runs no routine, so it takes its values at once.
         _animated = durationEnable && SceneObject.ActiveInHierarchy && !HoldsMaskedContent();
         StopAllRoutines();
         SceneObject.SetActive(state_active[index]);

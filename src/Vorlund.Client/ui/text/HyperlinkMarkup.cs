@@ -21,6 +21,7 @@ internal static partial class HyperlinkMarkup
         {
             var (attribute, tagEnd) = (Find(text, Attribute, start), text.IndexOf('>', start));
             var address = attribute + Attribute.Length + 1;
+            // A tag without an address before its ">" is left as text, and the search goes on after it.
             var isLink = attribute >= 0 && address <= tagEnd && tagEnd < end;
             from = isLink ? end : start + Opening.Length;
             if (!isLink)

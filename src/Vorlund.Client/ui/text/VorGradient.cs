@@ -39,6 +39,7 @@ public sealed class VorGradient : MeshEffect, IMaterialModifier
         {
             _offset = value;
             Graphic?.SetMaterialDirty();
+            // Without the shader the fade is in the vertex colours, which only a rebuild rewrites.
             if (!UsesShader)
                 Graphic?.SetVerticesDirty();
         }

@@ -39,6 +39,7 @@ public sealed class UIAnimationControler : BaseUIAnimationcontroller
     protected override void OnUpdate()
     {
         var (position, scale) = (Transform.Position.AsVector2(), Transform.LocalScale);
+        // The first frame always tells the shader its place, even at the world's origin.
         if (
             _seenPosition is not { } seen
             || Math.Abs(position.X - seen.X) > Tolerance
