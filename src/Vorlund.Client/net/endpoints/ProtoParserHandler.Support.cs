@@ -49,6 +49,7 @@ public sealed partial class ProtoParserHandler
         if (CustomRewardTypes.Contains(type))
         {
             Request("/Vorlund/cs_tool/custom_reward")
+                // Values that a script left out count as none, so the type and amount still go out.
                 .With(body => body.CsToolAddCustomRewardReq = CustomReward(amount, type, values ?? []))
                 .Send(callback);
             return;
