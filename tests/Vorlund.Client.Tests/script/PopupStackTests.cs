@@ -171,6 +171,59 @@ public sealed class PopupStackTests : IDisposable
         Assert.Equal((ordinary.SortingOrder - 1, true), (scene.CanvasTop.SortingOrder, scene.AreaLayer.ActiveSelf));
     }
 
+    [Fact]
+    public void Only_the_front_most_popup_that_masks_particles_and_those_in_front_of_it_keep_their_masks()
+    {
+        var back = Show("C");
+        var masking = Show("B");
+        var front = Show("A");
+        var masks = new[]
+        {
+            ListIn<UIResizeView>(front, masksParticles: false),
+            ListIn<VorScrollView>(masking, masksParticles: true),
+            ListIn<UIResizeView>(masking, masksParticles: false),
+            ListIn<VorScrollView>(back, masksParticles: false),
+        };
+
+        scene.ChangeViewCanvas();
+
+        Assert.Equal([true, true, false, false], masks.Select(mask => mask.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_framed_popup_blurs_what_is_behind_and_only_the_front_popup_takes_input(bool ignored, bool blurs)
+    {
+        var blur = RectTransform.Create("Blur", scene.SceneObject.Transform).AddComponent<Canvas>();
+        scene.AreaBlur = RectTransform.CreateStretched("Blurred", blur.Transform).SceneObject;
+        var framed = scene.GetLuaPopup("B")!;
+        RectTransform.Create("Frame", framed.Layer!.Transform).AddComponent<LuaLayerFrame>();
+        framed.BlurIgnore = ignored;
+        framed.Show();
+        var front = Show("A");
+
+        Assert.Equal(blurs, blur.SceneObject.ActiveSelf);
+        Assert.Equal(blurs ? scene.AreaBlur.Transform : scene.AreaPopup.Transform, front.Transform.Parent);
+        Assert.Equal((true, !blurs), (front.raycaster!.Enabled, framed.raycaster!.Enabled));
+
+        front.Hide();
+        framed.Hide();
+        Assert.False(blur.SceneObject.ActiveSelf);
+    }
+
+    static SceneObject ListIn<T>(LuaLayerBase popup, bool masksParticles)
+        where T : RecyclingList
+    {
+        var holder = RectTransform.Create(typeof(T).Name, popup.Layer!.Transform).SceneObject;
+        holder.SetActive(false);
+        var list = holder.AddComponent<T>();
+        list.m_particleMask = masksParticles;
+        list.m_particleMaskGo = new SceneObject("Mask");
+        list.m_particleMaskGo.SetActive(!masksParticles);
+        return list.m_particleMaskGo;
+    }
+
     LuaLayerBase Show(string name, int priority = 0)
     {
         var popup = scene.GetLuaPopup(name)!;
