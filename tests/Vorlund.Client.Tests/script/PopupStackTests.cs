@@ -212,6 +212,50 @@ public sealed class PopupStackTests : IDisposable
         Assert.False(blur.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_full_screen_popup_stops_the_base_camera_a_second_after_its_show_and_one_that_needs_it_runs_it_meanwhile()
+    {
+        var cover = scene.GetLuaPopup("A")!;
+        cover.FullPopupCameraOccluded = true;
+        cover.Show();
+        game.Advance(0.5f);
+        cover.Hide();
+        game.Advance(1);
+        Assert.False(scene.IsBaseCameraOccluded);
+
+        cover.Show();
+        game.Advance(1.1f);
+        Assert.True(scene.IsBaseCameraOccluded);
+
+        var needy = scene.GetLuaPopup("B")!;
+        needy.FullPopupCameraOccludedIgnore = true;
+        needy.Show();
+        Assert.False(scene.IsBaseCameraOccluded);
+        needy.Hide();
+        Assert.True(scene.IsBaseCameraOccluded);
+
+        cover.Hide();
+        Assert.False(scene.IsBaseCameraOccluded);
+    }
+
+    [Fact]
+    public void A_reset_of_the_main_phase_takes_back_the_parked_popups_and_closes_every_one()
+    {
+        var hidden = Show("A");
+        scene.MovePopupToMainTemp();
+        Show("B");
+        scene.MovePopupToReadyTemp();
+        Show("C");
+        Assert.True(scene.IsLuaTempReady("b"));
+
+        scene.ResetMainPhase();
+
+        Assert.Equal(("", -1), (Shown, scene.CurrentLayer));
+        Assert.Empty(scene.LuaTempMainList.Concat(scene.LuaTempReadyList));
+        Assert.Equal("CAB", string.Concat(scene.LuaPopupList.Select(popup => popup.Name)));
+        Assert.Equal((true, 0f, false), (hidden.canvas!.Enabled, hidden.Transform.LocalPosition.Z, hidden.RxPause));
+    }
+
     static SceneObject ListIn<T>(LuaLayerBase popup, bool masksParticles)
         where T : RecyclingList
     {
