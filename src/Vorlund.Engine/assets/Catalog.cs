@@ -19,16 +19,32 @@ public sealed record Catalog(IReadOnlyList<BundleInfo> Bundles, IReadOnlyList<Ca
 
     ILookup<string, AssetLocation> Locations => field ??= IndexLocations();
 
-    public static Catalog Parse(string id, string json) =>
-        (JsonSerializer.Deserialize<Catalog>(json, Format) ?? throw new ContentException($"{id} is empty.")) with
+    /// <summary>A catalog that names a bundle it does not list, or lists one twice, is refused whole.</summary>
+    public static Catalog Parse(string id, string json)
+    {
+        var catalog = (
+            JsonSerializer.Deserialize<Catalog>(json, Format) ?? throw new ContentException($"{id} is empty.")
+        ) with
         {
             Id = id,
         };
+        catalog.CheckBundles();
+        return catalog;
+    }
 
     public string ToJson() => JsonSerializer.Serialize(this, Format);
 
     /// <summary>The assets with that address or label.</summary>
     public IEnumerable<AssetLocation> Locate(string key) => Locations[key];
+
+    void CheckBundles()
+    {
+        var listed = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var bundle in Bundles.Where(bundle => !listed.Add(bundle.InternalId)))
+            throw new ContentException($"{Id} lists the bundle '{bundle.InternalId}' twice.");
+        foreach (var entry in Assets.Where(entry => !listed.Contains(entry.Bundle)))
+            throw new ContentException($"{Id} puts '{entry.Address}' into '{entry.Bundle}', which it does not list.");
+    }
 
     ILookup<string, AssetLocation> IndexLocations()
     {

@@ -95,6 +95,25 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.False(Directory.Exists(Downloads));
     }
 
+    [Theory]
+    [InlineData("Android/unlisted_assets_all.bundle", Bundle)]
+    [InlineData(Bundle, Bundle + " " + Bundle)]
+    public void A_remote_catalog_that_contradicts_itself_plans_nothing_and_leaves_the_assets_readable(
+        string bundleOfEntry,
+        string listedBundles
+    )
+    {
+        var catalog = new Catalog(
+            [.. listedBundles.Split(' ').Select(bundle => new BundleInfo(bundle, "new hash", 300_000))],
+            [new("News", bundleOfEntry, "News.json", ["download"])]
+        );
+        Publish(null, version: 5, catalog: catalog);
+        game.Log.Expect("could not be loaded");
+
+        Assert.Equal(0, Plan());
+        Assert.False(Content.IsAsset("News"));
+    }
+
     [Fact]
     public void A_damaged_bundle_is_deleted_when_it_is_loaded_and_a_restart_is_offered()
     {
@@ -141,10 +160,10 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.False(game.Popups.IsAlert());
     }
 
-    void Publish(string? servedBundle, int version, long bytes = 300_000)
+    void Publish(string? servedBundle, int version, long bytes = 300_000, Catalog? catalog = null)
     {
         var name = servedBundle ?? Bundle;
-        var catalog = new Catalog([new(name, "new hash", bytes)], [new("News", name, "News.json", ["download"])]);
+        catalog ??= new Catalog([new(name, "new hash", bytes)], [new("News", name, "News.json", ["download"])]);
         NetworkMgr.Instance.SelectUrlCDNRes = game.Server.Url.TrimEnd('/');
         Serve("Android/version", VorUtil.AesEncrypt($"{version}")!);
         Serve("Android/catalog.json", catalog.ToJson());

@@ -103,6 +103,51 @@ public sealed class InstanceTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_list_of_templates_passes_over_an_unknown_address_and_still_completes_without_a_popup()
+    {
+        game.Log.Expect("could not be loaded");
+        List<string> made = [];
+        var completed = false;
+
+        Content.InstantiateAsyncAssets(
+            ["Meadow", "Nowhere", "Cave"],
+            null,
+            created => made.Add(created.Name),
+            () => completed = true
+        );
+        game.Until(() => completed);
+
+        Assert.Equal(["Meadow", "Cave"], made);
+        Assert.False(game.Popups.IsAlert());
+    }
+
+    [Fact]
+    public void An_unknown_address_loads_as_null_at_once_but_fails_an_instantiation_with_the_restart_offer()
+    {
+        game.Log.Expect("could not be loaded");
+        var answered = false;
+        Content.GetAssetAsync("Nowhere", found => answered = found == null);
+        Assert.True(answered);
+        Assert.False(game.Popups.IsAlert());
+
+        Assert.Null(Content.InstantiateAsset("Nowhere"));
+        game.UI.WaitForText("Please reload the game");
+    }
+
+    [Fact]
+    public void An_object_is_tracked_once_and_one_the_asset_system_did_not_make_is_destroyed_on_release()
+    {
+        var made = Content.InstantiateAsset("Meadow")!;
+        Assert.False(AddressableMgr.AddCreatedObject(null!, made));
+        Assert.True(AddressableMgr.RemoveCreatedObject(made.InstanceId));
+
+        var own = new SceneObject("own");
+        AddressableMgr.ReleaseInstance(own);
+        game.Step();
+        Assert.True(own.IsDestroyed);
+    }
+
     BattleViewerHero HeroInSkin(int skin) => game.Await<BattleViewerHero>(done => Pools.ShowHeroModel(1, skin, done));
 
     static void InstallEmptyTemplates(string[] objects, string[] effects)

@@ -218,13 +218,13 @@ public sealed class ReplyHandlingTests : IDisposable
             );
     }
 
-    [Fact]
-    public void An_empty_batch_calls_back_at_once()
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("nil")]
+    public void An_empty_batch_calls_back_at_once(string ids)
     {
-        var called = false;
+        NotingScript.Run($"Native.ProtoParserHandler.Instance:CS_RecvReward({ids}, function() handed = 'called' end)");
 
-        Api.CS_RecvReward([], () => called = true);
-
-        Assert.True(called && !game.Popups.IsLoading());
+        Assert.Equal(("called", false), (NotingScript.Run("return handed"), game.Popups.IsLoading()));
     }
 }

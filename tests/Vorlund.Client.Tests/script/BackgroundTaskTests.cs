@@ -62,5 +62,16 @@ public sealed class BackgroundTaskTests : IDisposable
         Assert.Equal(["First", "First"], ended);
     }
 
+    [Theory]
+    [InlineData("nil")]
+    [InlineData("''")]
+    [InlineData("'never used'")]
+    public void A_wait_on_a_key_without_a_run_calls_back_at_once(string key)
+    {
+        game.Run($"Native.AsyncTask.WaitTask(function() note('waited') end, {key})");
+
+        Assert.Equal("waited", game.TakeNotes());
+    }
+
     void Start(string function, string key) => AsyncTask.StartTask(function, () => ended.Add(function), key);
 }

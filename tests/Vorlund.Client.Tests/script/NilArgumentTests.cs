@@ -50,6 +50,19 @@ public sealed class NilArgumentTests : IDisposable
         Assert.Equal(answer, game.Run($"return tostring(Native.UserData.Instance:{call})"));
     }
 
+    [Theory]
+    [InlineData("nil")]
+    [InlineData("{}")]
+    public void A_list_of_templates_left_out_still_completes(string list)
+    {
+        game.Run(
+            $"Native.AddressableMgr.Instance:InstantiateAsyncAssets({list}, nil, nil, function() note('done') end)"
+        );
+        game.Until(() => game.TakeNotes() == "done" || game.Log.Errors.Any());
+
+        Assert.Empty(game.Log.Errors);
+    }
+
     [Fact]
     public void A_deep_link_without_a_text_reaches_no_one()
     {

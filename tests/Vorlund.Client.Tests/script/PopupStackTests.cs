@@ -171,6 +171,103 @@ public sealed class PopupStackTests : IDisposable
         Assert.Equal((ordinary.SortingOrder - 1, true), (scene.CanvasTop.SortingOrder, scene.AreaLayer.ActiveSelf));
     }
 
+    [Fact]
+    public void Only_the_front_most_popup_that_masks_particles_and_those_in_front_of_it_keep_their_masks()
+    {
+        var back = Show("C");
+        var masking = Show("B");
+        var front = Show("A");
+        var masks = new[]
+        {
+            ListIn<UIResizeView>(front, masksParticles: false),
+            ListIn<VorScrollView>(masking, masksParticles: true),
+            ListIn<UIResizeView>(masking, masksParticles: false),
+            ListIn<VorScrollView>(back, masksParticles: false),
+        };
+
+        scene.ChangeViewCanvas();
+
+        Assert.Equal([true, true, false, false], masks.Select(mask => mask.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_framed_popup_blurs_what_is_behind_and_only_the_front_popup_takes_input(bool ignored, bool blurs)
+    {
+        var blur = RectTransform.Create("Blur", scene.SceneObject.Transform).AddComponent<Canvas>();
+        scene.AreaBlur = RectTransform.CreateStretched("Blurred", blur.Transform).SceneObject;
+        var framed = scene.GetLuaPopup("B")!;
+        RectTransform.Create("Frame", framed.Layer!.Transform).AddComponent<LuaLayerFrame>();
+        framed.BlurIgnore = ignored;
+        framed.Show();
+        var front = Show("A");
+
+        Assert.Equal(blurs, blur.SceneObject.ActiveSelf);
+        Assert.Equal(blurs ? scene.AreaBlur.Transform : scene.AreaPopup.Transform, front.Transform.Parent);
+        Assert.Equal((true, !blurs), (front.raycaster!.Enabled, framed.raycaster!.Enabled));
+
+        front.Hide();
+        framed.Hide();
+        Assert.False(blur.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_full_screen_popup_stops_the_base_camera_a_second_after_its_show_and_one_that_needs_it_runs_it_meanwhile()
+    {
+        var cover = scene.GetLuaPopup("A")!;
+        cover.FullPopupCameraOccluded = true;
+        cover.Show();
+        game.Advance(0.5f);
+        cover.Hide();
+        game.Advance(1);
+        Assert.False(scene.IsBaseCameraOccluded);
+
+        cover.Show();
+        game.Advance(1.1f);
+        Assert.True(scene.IsBaseCameraOccluded);
+
+        var needy = scene.GetLuaPopup("B")!;
+        needy.FullPopupCameraOccludedIgnore = true;
+        needy.Show();
+        Assert.False(scene.IsBaseCameraOccluded);
+        needy.Hide();
+        Assert.True(scene.IsBaseCameraOccluded);
+
+        cover.Hide();
+        Assert.False(scene.IsBaseCameraOccluded);
+    }
+
+    [Fact]
+    public void A_reset_of_the_main_phase_takes_back_the_parked_popups_and_closes_every_one()
+    {
+        var hidden = Show("A");
+        scene.MovePopupToMainTemp();
+        Show("B");
+        scene.MovePopupToReadyTemp();
+        Show("C");
+        Assert.True(scene.IsLuaTempReady("b"));
+
+        scene.ResetMainPhase();
+
+        Assert.Equal(("", -1), (Shown, scene.CurrentLayer));
+        Assert.Empty(scene.LuaTempMainList.Concat(scene.LuaTempReadyList));
+        Assert.Equal("CAB", string.Concat(scene.LuaPopupList.Select(popup => popup.Name)));
+        Assert.Equal((true, 0f, false), (hidden.canvas!.Enabled, hidden.Transform.LocalPosition.Z, hidden.RxPause));
+    }
+
+    static SceneObject ListIn<T>(LuaLayerBase popup, bool masksParticles)
+        where T : RecyclingList
+    {
+        var holder = RectTransform.Create(typeof(T).Name, popup.Layer!.Transform).SceneObject;
+        holder.SetActive(false);
+        var list = holder.AddComponent<T>();
+        list.m_particleMask = masksParticles;
+        list.m_particleMaskGo = new SceneObject("Mask");
+        list.m_particleMaskGo.SetActive(!masksParticles);
+        return list.m_particleMaskGo;
+    }
+
     LuaLayerBase Show(string name, int priority = 0)
     {
         var popup = scene.GetLuaPopup(name)!;

@@ -60,17 +60,17 @@ public sealed partial class AddressableMgr
     public void InstantiateAsyncAsset(SceneObject obj, Transform? t, Action<SceneObject>? action, bool async = true) =>
         InstantiateAsyncAsset(obj.Name, t, action, async);
 
-    /// <summary>Instantiates one address after the other, and passes over those that fail.</summary>
+    /// <summary>Instantiates one address after the other, and passes over those that fail. A list left out is empty.</summary>
     public void InstantiateAsyncAssets<T>(
-        string[] list,
+        string[]? list,
         Transform? t,
         Action<T>? callback_progress,
         Action? callback_complete
     )
-        where T : class => StartRoutine(InstantiateEach(list, t, callback_progress, callback_complete));
+        where T : class => StartRoutine(InstantiateEach(list ?? [], t, callback_progress, callback_complete));
 
     public void InstantiateAsyncAssets(
-        string[] list,
+        string[]? list,
         Transform? t,
         Action<SceneObject>? callback_progress,
         Action? callback_complete

@@ -112,6 +112,7 @@ public sealed partial class ProtoParserHandler
             )
             .Wanting("UD_Hero_Restore", "UD_user_deck_info_list")
             .WantingRewards()
+            // A failed restore tells its caller, as every endpoint that takes a failure callback does.
             .Send(callback, fail_callback);
 
     public void EventHeroLink(

@@ -10,7 +10,7 @@ public sealed partial class ProtoParserHandler
     public void CS_RecvItem(long mst_item_id, long item_amount, Action? callback = null) =>
         CS_RecvItem([mst_item_id], item_amount, callback);
 
-    public void CS_RecvItem(long[] mst_item_ids, long item_amount, Action? callback = null) =>
+    public void CS_RecvItem(long[]? mst_item_ids, long item_amount, Action? callback = null) =>
         SendBatch(
             "/Vorlund/cs_tool/item_add",
             mst_item_ids,
@@ -21,7 +21,7 @@ public sealed partial class ProtoParserHandler
     public void CS_ConsumeItem(long mst_item_id, long item_amount, Action? callback = null) =>
         CS_ConsumeItem([mst_item_id], item_amount, callback);
 
-    public void CS_ConsumeItem(long[] mst_item_ids, long item_amount, Action? callback = null) =>
+    public void CS_ConsumeItem(long[]? mst_item_ids, long item_amount, Action? callback = null) =>
         SendBatch(
             "/Vorlund/cs_tool/item_use",
             mst_item_ids,
@@ -36,7 +36,7 @@ public sealed partial class ProtoParserHandler
 
     public void CS_RecvReward(long mst_reward_id, Action? callback = null) => CS_RecvReward([mst_reward_id], callback);
 
-    public void CS_RecvReward(long[] mst_reward_ids, Action? callback = null) =>
+    public void CS_RecvReward(long[]? mst_reward_ids, Action? callback = null) =>
         SendBatch(
             "/Vorlund/cs_tool/reward_receive",
             mst_reward_ids,
@@ -49,6 +49,7 @@ public sealed partial class ProtoParserHandler
         if (CustomRewardTypes.Contains(type))
         {
             Request("/Vorlund/cs_tool/custom_reward")
+                // Values that a script left out count as none, so the type and amount still go out.
                 .With(body => body.CsToolAddCustomRewardReq = CustomReward(amount, type, values ?? []))
                 .Send(callback);
             return;
@@ -105,9 +106,10 @@ public sealed partial class ProtoParserHandler
     }
 
     /// <summary>Sends one request for each id, and gathers the rewards of all the replies for one popup.</summary>
-    void SendBatch(string path, long[] ids, Action<Proto.RequestMessageBody, long> fill, Action? callback)
+    void SendBatch(string path, long[]? ids, Action<Proto.RequestMessageBody, long> fill, Action? callback)
     {
-        if (ids.Length == 0)
+        // Ids that a script left out count as none, so the batch ends at once.
+        if (ids is null or [])
         {
             callback?.Invoke();
             return;

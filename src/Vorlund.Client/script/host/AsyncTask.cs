@@ -36,10 +36,10 @@ public sealed class AsyncTask
     public static void StartTask(Action task, Action? cb = null, string task_key = "") =>
         Runner(task_key).Enqueue(task, cb, after: Task.CompletedTask);
 
-    /// <summary>Calls back once the runs under the key have ended, at once when there are none.</summary>
-    public static void WaitTask(Action? end_cb, string task_key)
+    /// <summary>Calls back once the runs under the key have ended, at once when there are none or no key is given.</summary>
+    public static void WaitTask(Action? end_cb, string? task_key)
     {
-        if (asyncTaskTaskPool.GetValueOrDefault(task_key) is { runs.Count: > 0 } runner)
+        if (task_key != null && asyncTaskTaskPool.GetValueOrDefault(task_key) is { runs.Count: > 0 } runner)
             runner._callbacks.Enqueue(end_cb);
         else
             end_cb?.Invoke();
