@@ -38,6 +38,25 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
     }
 
     [Fact]
+    public void A_failing_code_fails_once_even_when_its_reaction_breaks_in_the_scene()
+    {
+        using var game = new TransportHost(loadTables: false);
+        game.Log.Expect("main phase broken");
+        // Sending the player back to the main phase raises an error in the scene's script.
+        LuaMgr.Instance.AddLuaFile("SceneMain.lua", "function PhaseMain()\n error('main phase broken')\nend");
+        new SceneObject(nameof(SceneMain)).AddComponent<SceneMain>().Enabled = false;
+        Assert.True(game.Load("ContentsInfo: k,,, / id,content_active,open_notice / 1001,1,0"));
+        game.Script(Call, Code(1100012), Success);
+
+        game.Send();
+        game.AwaitOutcomes(1);
+        game.Send();
+        game.AwaitOutcomes(2);
+
+        Assert.Equal(["failed /call", "ok /call"], game.Outcomes);
+    }
+
+    [Fact]
     public void A_missing_item_is_named_in_the_toast()
     {
         using var game = new TransportHost();

@@ -73,7 +73,8 @@ public sealed partial class NetworkMgr
                 Postpone(handler, AnnounceBan);
                 break;
             default:
-                ReactToFailure(handler, handler.ResultMessageText ?? "");
+                // The caller hears of the failure whatever the reaction's popup or script does.
+                Guard.Run(() => ReactToFailure(handler, handler.ResultMessageText ?? ""));
                 Fail(handler);
                 break;
         }
