@@ -1,0 +1,30 @@
+namespace Vorlund.Client.Tests;
+
+/// <summary>
+/// A reply part that cannot be read in full is passed over as far as it must be, and the steps after it still write
+/// their part of the reply; the last step's partition stands for them.
+/// </summary>
+public sealed class UnreadablePartTests
+{
+    const string LastStep = "novice_boost_info: {expiration_time_stamp: 5}";
+
+    static void AssertLastStepWritten(ResolveHost game) =>
+        game.AssertRecord("UD_novice_boost_info", "expiration_time_stamp=5");
+
+    [Theory]
+    [InlineData(
+        "server_list: {server_list_for_registered: {1: {entries: ['3', 'x', '']}}, latest_service: {1: '4', 2: 'new'}}",
+        "UD_get_server_list 1",
+        "3=3 x=none =none"
+    )]
+    [InlineData("server_list: {latest_service: {1: '4', 2: 'new'}}", "UD_get_server_list", "1=4 2=none")]
+    public void A_text_that_is_no_number_is_passed_over(string part, string place, string expected)
+    {
+        using var game = new ResolveHost("PassSeason: k, / id,season_id / 1,31");
+
+        game.Resolve($"{part}, {LastStep}");
+
+        game.AssertRecord(place, expected);
+        AssertLastStepWritten(game);
+    }
+}
