@@ -18,6 +18,16 @@ public sealed class UnreadablePartTests
         "3=3 x=none =none"
     )]
     [InlineData("server_list: {latest_service: {1: '4', 2: 'new'}}", "UD_get_server_list", "1=4 2=none")]
+    [InlineData(
+        "champions_arena_battle_area_info: {match_list: [{match_id: 'final_1', idx: 9}, {match_id: '2_7', idx: 4}]}",
+        "UD_arena_champions_last_battle_area_info 2 7",
+        "idx=4"
+    )]
+    [InlineData(
+        "champions_arena_cheering_info: {cheering_list: [{match_id: '1_3', ranker_uid: 5}, {match_id: 'x_2'}]}",
+        "UD_arena_champions_cheering_info",
+        "last_cheering_round=1"
+    )]
     public void A_text_that_is_no_number_is_passed_over(string part, string place, string expected)
     {
         using var game = new ResolveHost("PassSeason: k, / id,season_id / 1,31");

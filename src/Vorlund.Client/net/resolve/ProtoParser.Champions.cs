@@ -10,8 +10,11 @@ public sealed partial class ProtoParser
 
     static InfoBase Champions => Record(ChampionsTable);
 
+    // An id whose first two parts are no numbers names no place, and its entry is passed over as a short one is.
     static (int Round, int Number)? PlaceOf(string matchId) =>
-        matchId.Split('_') is [var round, var number, ..] ? (ParseInt(round), ParseInt(number)) : null;
+        matchId.Split('_') is [var round, var number, ..] && TryParseInt(round) is { } a && TryParseInt(number) is { } b
+            ? (a, b)
+            : null;
 
     void Resolve_UD_arena_champions_info()
     {
