@@ -28,6 +28,11 @@ public sealed class UnreadablePartTests
         "UD_arena_champions_cheering_info",
         "last_cheering_round=1"
     )]
+    [InlineData(
+        "champions_arena_claim_reward: {champion_reward_info: {reward_id: 'gem', reward_amount: 3}, cheering_reward_info: {reward_id: '12'}}",
+        "UD_arena_champions_claim_reward",
+        "champion_reward_id=0 champion_reward_amount=3 cheering_reward_id=12"
+    )]
     public void A_text_that_is_no_number_is_passed_over(string part, string place, string expected)
     {
         using var game = new ResolveHost("PassSeason: k, / id,season_id / 1,31");

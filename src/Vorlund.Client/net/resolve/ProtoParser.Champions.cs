@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vorlund.Client;
 
 // The champions arena: a tournament whose matches are named "round_number".
@@ -119,7 +117,8 @@ public sealed partial class ProtoParser
             .Put("cheering_reward_id", RewardId(cheering.RewardId))
             .Put("cheering_win_count", cheering.WinCount);
 
-        static long RewardId(string text) => text == "" ? 0 : long.Parse(text, CultureInfo.InvariantCulture);
+        // An id that is no number reads as 0, as an empty one does.
+        static long RewardId(string text) => NumberIn.Long(text);
     }
 
     /// <summary>The player's way through the matches: the group, and the latest decided match with whether it is still unseen.</summary>
