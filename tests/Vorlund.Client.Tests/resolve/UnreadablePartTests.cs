@@ -33,6 +33,11 @@ public sealed class UnreadablePartTests
         "UD_arena_champions_claim_reward",
         "champion_reward_id=0 champion_reward_amount=3 cheering_reward_id=12"
     )]
+    [InlineData(
+        "sanctum_pass_user_data: {now_sessionId: 1, rewardClaimStatusMap: ['-1_2', 'x_1', '1_1', '0_2']}",
+        "UD_sanctum_pass_info",
+        "reward_count_1=1 reward_count_2=1 reward_count_3=0"
+    )]
     public void A_text_that_is_no_number_is_passed_over(string part, string place, string expected)
     {
         using var game = new ResolveHost("PassSeason: k, / id,season_id / 1,31");
