@@ -47,4 +47,20 @@ public sealed class UnreadablePartTests
         game.AssertRecord(place, expected);
         AssertLastStepWritten(game);
     }
+
+    [Theory]
+    [InlineData(
+        "advanced_arena_user_info: {seasonId: 4, RemainingTime: 60}",
+        "UD_adventure_info",
+        "grade=0 battle_power=0 season_id=4 season_timer=60"
+    )]
+    public void A_missing_message_reads_as_one_with_every_field_0(string part, string place, string expected)
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve($"{part}, {LastStep}");
+
+        game.AssertRecord(place, expected);
+        AssertLastStepWritten(game);
+    }
 }
