@@ -54,6 +54,11 @@ public sealed class UnreadablePartTests
         "UD_adventure_info",
         "grade=0 battle_power=0 season_id=4 season_timer=60"
     )]
+    [InlineData(
+        "casual_field_info: {plunder_info_list: [{defense_user: {usid: 8, total_power: 90}}, {dungeon: {dungeon_id: 'd2'}}]}",
+        "UD_casual_field_plunder 1",
+        "dungeon_id= state=0 usid=8 deck_power=90"
+    )]
     public void A_missing_message_reads_as_one_with_every_field_0(string part, string place, string expected)
     {
         using var game = new ResolveHost();
