@@ -68,4 +68,17 @@ public sealed class UnreadablePartTests
         game.AssertRecord(place, expected);
         AssertLastStepWritten(game);
     }
+
+    [Theory]
+    [InlineData("DimensionInfo: k, / id,mst_dimension_level")]
+    [InlineData("DimensionInfo: k, / id,level / 1,1")]
+    public void A_rift_whose_levels_are_not_known_opens_none(string table)
+    {
+        using var game = new ResolveHost(table);
+
+        game.Resolve($"dimensional_rift_info: {{cycle_no: 2, max_clear_level: 3}}, {LastStep}");
+
+        game.AssertRecord("UD_dimensional_rift_info", "server_cycle_no=2 open_map_last_difficulty=0");
+        AssertLastStepWritten(game);
+    }
 }
