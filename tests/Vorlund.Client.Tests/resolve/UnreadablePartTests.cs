@@ -81,4 +81,15 @@ public sealed class UnreadablePartTests
         game.AssertRecord("UD_dimensional_rift_info", "server_cycle_no=2 open_map_last_difficulty=0");
         AssertLastStepWritten(game);
     }
+
+    [Fact]
+    public void An_armour_piece_whose_row_gives_no_element_is_still_held()
+    {
+        using var game = new ResolveHost("Item: k,, / mst_item_id,local_id_name,mst_item_category / 9099,x,9");
+
+        game.Resolve($"item_updating: {{update: ['5,77,9099,2,0,1,0,0,0,0']}}, {LastStep}");
+
+        Assert.Equal(2, game.Player.DictItem[5].Count);
+        AssertLastStepWritten(game);
+    }
 }
