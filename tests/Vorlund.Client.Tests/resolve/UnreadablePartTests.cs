@@ -109,4 +109,21 @@ public sealed class UnreadablePartTests
         );
         AssertLastStepWritten(game);
     }
+
+    [Theory]
+    [InlineData("not base64!")]
+    [InlineData("AAAA")]
+    [InlineData("eJyLjgUAARUAuQ==")]
+    public void Server_kept_preferences_that_cannot_be_read_stay_as_they_were(string text)
+    {
+        using var game = new ResolveHost();
+        game.Resolve(
+            $"client_data: {{client_data: '{Ostrel.BattleLogic.VorUtil.ZipCompress("""{"p-day2": true}""")}'}}"
+        );
+
+        game.Resolve($"client_data: {{client_data: '{text}'}}, {LastStep}");
+
+        Assert.True(game.Player.GetServerPrefsToBool("p-day2"));
+        AssertLastStepWritten(game);
+    }
 }
