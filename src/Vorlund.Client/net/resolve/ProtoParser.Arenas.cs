@@ -98,10 +98,12 @@ public sealed partial class ProtoParser
 
     void StoreAdvancedStanding(Proto.AdvancedArenaUserInfoResp standing)
     {
+        // Without the player's own line the grade and power read as 0, as any field the reply leaves out does.
+        var own = standing.Info ?? new();
         var oldGrade = AdvancedArena.GetIntValue("grade");
         AdvancedArena
-            .Put("grade", standing.Info.Rank)
-            .Put("battle_power", standing.Info.BattlePower)
+            .Put("grade", own.Rank)
+            .Put("battle_power", own.BattlePower)
             .Put("season_id", standing.SeasonId)
             .Put("season_timer", standing.RemainingTime)
             .Put("season_freezing", standing.IsFreezingTime)
@@ -112,7 +114,7 @@ public sealed partial class ProtoParser
             LatchNewSeason(AdvancedArena, season);
         if (standing.GradeInfo is { } grades)
             AdvancedArena.Copy(grades, "now_grade", "past_grade");
-        if (oldGrade < standing.Info.Rank && Path == BattleSavePath)
+        if (oldGrade < own.Rank && Path == BattleSavePath)
             Missions.Progress(0, ArenaAdvanced_League, ArenaAdvanced_Challenger_Ranking);
     }
 

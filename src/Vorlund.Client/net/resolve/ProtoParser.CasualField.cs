@@ -92,8 +92,10 @@ public sealed partial class ProtoParser
         Clear("UD_casual_field_plunder");
         foreach (var (number, target) in field.PlunderInfoList.Numbered())
         {
-            TreasureRow("UD_casual_field_plunder", number, target.Dungeon)
-                .Copy(target.Dungeon, "map_seq")
+            // A target without its dungeon is listed with the dungeon's values at 0, as one without its defender is.
+            var dungeon = target.Dungeon ?? new();
+            TreasureRow("UD_casual_field_plunder", number, dungeon)
+                .Copy(dungeon, "map_seq")
                 .Put("usid", UsidOf(target.DefenseUser))
                 .Put("deck_power", target.DefenseUser?.TotalPower ?? 0);
         }

@@ -99,11 +99,11 @@ public sealed partial class ProtoParser
         foreach (var track in pass.RewardLevel)
             record.Put($"buy{track}", true);
 
-        // A claim reads "track_level".
+        // A claim reads "track_level". One that names no track of the pass is not counted, as one of a later track is not.
         var claims = new int[PassTracks];
         foreach (var claim in pass.RewardClaimStatusMap)
         {
-            if (claim.Split('_') is [var first, _, ..] && ParseInt(first) is < PassTracks and var track)
+            if (claim.Split('_') is [var first, _, ..] && TryParseInt(first) is { } track and >= 0 and < PassTracks)
                 claims[track]++;
         }
 

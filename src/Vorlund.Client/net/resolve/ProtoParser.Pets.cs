@@ -18,8 +18,9 @@ public sealed partial class ProtoParser
         {
             var pet = OwnedPet(info.MstId, isNew: false);
             (pet.Level, pet.Count) = (info.Level, info.Count);
-            pet.SetAddStatsData([.. info.AddStats]);
-            pet.SetNewAddStatsData([.. info.NewAddStats]);
+            // A pet has three slots of added stats; values beyond them have nowhere to go.
+            pet.SetAddStatsData([.. info.AddStats.Take(InfoPet.AddStatCount)]);
+            pet.SetNewAddStatsData([.. info.NewAddStats.Take(InfoPet.AddStatCount)]);
         }
         Player.SetPetFilterList(0);
     }

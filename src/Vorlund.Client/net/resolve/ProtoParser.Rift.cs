@@ -52,7 +52,8 @@ public sealed partial class ProtoParser
             previousState = state;
         }
 
-        var lastOpen = Math.Min(levels[^1], rift.MaxClearLevel + 1);
+        // Without the level table no level is known, and none is open, as when its last row names no level.
+        var lastOpen = Math.Min(levels.LastOrDefault(), rift.MaxClearLevel + 1);
         PutLevelChoice(Rift, isFinished, shown: FirstSet(tryOnly, playedLevel, lastOpen), lastOpen, tryOnly)
             .Put("RedDot", playedLevel == 0 && (tryOnly != 0 || !isFinished));
         if (playedLevel != 0)

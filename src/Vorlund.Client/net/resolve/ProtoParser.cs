@@ -149,6 +149,9 @@ public sealed partial class ProtoParser
 
     static int ParseInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
+    static int? TryParseInt(string? text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
+
     static long UsidOf(Proto.PersonalInfo? card) => card == null ? 0 : InfoPersonal.SetInfoPersonal(card, 0).usid;
 
     Proto.UserDataRes? ReadJson(string? text)

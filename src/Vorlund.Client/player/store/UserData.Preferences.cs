@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using LogCodec = Ostrel.BattleLogic.VorUtil;
 
@@ -89,8 +90,16 @@ public sealed partial class UserData
     /// <summary>Takes the preferences that the server keeps. Changes not yet sent are dropped.</summary>
     public void LoadServerPrefs(string? data)
     {
-        _userServerPrefs = string.IsNullOrEmpty(data) ? [] : StoredJson.Parse(LogCodec.ZipDecompress(data));
-        _saveDirty = false;
+        try
+        {
+            _userServerPrefs = string.IsNullOrEmpty(data) ? [] : StoredJson.Parse(LogCodec.ZipDecompress(data));
+            _saveDirty = false;
+        }
+        catch (Exception failure) when (failure is FormatException or InvalidDataException or JsonException)
+        {
+            // Unreadable preferences replace nothing, and the reply that carries them is still taken whole.
+            Log.Warning($"The server-kept preferences cannot be read and stay as they were: {failure.Message}");
+        }
     }
 
     /// <summary>Uploads the server-kept preferences if they have changed. A failed upload is not repeated.</summary>
