@@ -110,6 +110,7 @@ public sealed class SchemaTests
         request_user_reward.proto: | UserSurveyProgressReq UserSurveyCompleteReq
         request_user_rune.proto: | RuneLevelUpPostData RuneInfo RuneDisassemblePostData RuneReRandomPostData
         request_user_sanctum_pass.proto: | ?
+        request_user_setting.proto: | SetAutoDisassemblePostData SetEquipmentDisassemblePostData SetRuneDisassemblePostData SetArtifactDisassemblePostData SetAutoEquipDisassemblePostData
         request_user_shop.proto: | ResetShopPostData ShopBuyPostData
         request_user_soul_link.proto: | SoulLinkSlotUnlockPostData SoulLinkSlotEquipPostData SoulLinkPerfectLevelUpPostData SoulLinkSlotOpenPostData SoulLinkSlotBuyPostData
         response_server_info.proto: response_user.proto response_user_version.proto | ServerInfo ServerInfoData SelectedServer ResponseMessageBody CommonPostMessageBodyV2 ErrorRes MaintenanceInfo
