@@ -83,11 +83,22 @@ public sealed class DeckPowerTests : IDisposable
     {
         game.Load("AdvancedSeasonInfo: k,, / id,level,eqpt_level / 1,100,20");
         var hero = Player.GetOriginalHero(4)!;
+        (hero.SoulChainEquip, hero.SoulChainLevel, hero.IsChanged) = (true, 1, true);
+        var sword = game.GiveItem(50, 9011);
+        (sword.EquipmentGrade, sword.EquipmentHeroUnique) = (1, 4);
+        sword.SetEquipmentLevel(3);
+        hero.AddEquipmentInfo(sword);
+        Player.PowerDeckHeroDirty(refresh: false);
 
         Refresh();
 
         var copy = Player.GetHeroDeck(AdvancedAttack, 2)![1]!;
-        Assert.Equal((100, 1), (copy.Level, hero.Level));
+        Assert.Equal(
+            (100, false, 20),
+            (copy.Level, copy.SoulChainEquip, Assert.Single(copy.ListEquipment).EquipmentLevel)
+        );
+        Assert.Equal((1, true, 3), (hero.Level, hero.SoulChainEquip, Assert.Single(hero.ListEquipment).EquipmentLevel));
+        Assert.Equal(3, sword.EquipmentLevel);
     }
 
     [Fact]

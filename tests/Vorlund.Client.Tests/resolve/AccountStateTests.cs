@@ -47,6 +47,19 @@ public sealed class AccountStateTests
     }
 
     [Fact]
+    public void A_profile_without_its_card_does_not_name_the_player_at_the_start()
+    {
+        using var game = new ResolveHost();
+        game.Player.Usid = 0;
+
+        game.Resolve("user_base_info: {user_introduce: 'hi', recording: [{recording_type: 2, value_01: 3}]}");
+        Assert.Equal(0, game.Player.Usid);
+
+        game.Resolve($"user_base_info: {{personal_info: {{usid: {ResolveHost.Me}, server_id: 4}}}}");
+        Assert.Equal((ResolveHost.Me, 4), (game.Player.Usid, game.Player.SelectServer));
+    }
+
+    [Fact]
     public void An_unblocked_player_is_no_longer_muted_and_leaves_no_name_behind()
     {
         using var game = new ResolveHost();

@@ -20,7 +20,8 @@ public sealed partial class ProtoParser
         if (oldLoginDays >= 1 && card.usid == Player.Usid && oldLoginDays < card.logindays)
             Missions.Progress(1, EMissionActionId.Login);
 
-        if (Player.Usid == 0)
+        // Without its card the reply names nobody, and a blank card's id would file the stored state under no player.
+        if (Player.Usid == 0 && info.PersonalInfo != null)
         {
             (Player.Usid, Player.SelectServer) = (card.usid, card.server_no);
             Player.LoadPlayerPrefs();

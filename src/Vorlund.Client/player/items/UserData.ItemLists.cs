@@ -164,6 +164,7 @@ public sealed partial class UserData
     /// <param name="find_data">The parts to look at, by attribute; null for all.</param>
     public void FindHigherEquipment(Dictionary<int, Dictionary<int, bool>>? find_data = null)
     {
+        // Every run looks at all grades, so losing the best piece leaves the next best and not an empty entry.
         var inPresets = IsDeckEquipmentPresetBattleTypeList() ? GetDeckEquipmentPresetEquipmentDict() : null;
         var free = new Dictionary<(int Part, int Attribute), InfoItem>();
         var outsidePresets = new Dictionary<(int Part, int Attribute), InfoItem>();
