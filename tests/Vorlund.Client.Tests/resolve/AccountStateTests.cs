@@ -47,6 +47,21 @@ public sealed class AccountStateTests
     }
 
     [Fact]
+    public void The_player_takes_his_id_from_the_first_base_info_that_carries_his_card()
+    {
+        using var game = new ResolveHost();
+        game.Player.Usid = 0;
+        var server = game.Player.SelectServer;
+
+        game.Resolve("user_base_info: {login_info: {logindays: 3}}");
+        Assert.Equal((0, server), (game.Player.Usid, game.Player.SelectServer));
+
+        game.Resolve("user_base_info: {personal_info: {usid: 42, server_id: 3}}");
+        game.Resolve("user_base_info: {personal_info: {usid: 43, server_id: 4}}");
+        Assert.Equal((42, 3), (game.Player.Usid, game.Player.SelectServer));
+    }
+
+    [Fact]
     public void An_unblocked_player_is_no_longer_muted_and_leaves_no_name_behind()
     {
         using var game = new ResolveHost();

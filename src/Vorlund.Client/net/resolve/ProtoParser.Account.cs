@@ -20,7 +20,8 @@ public sealed partial class ProtoParser
         if (oldLoginDays >= 1 && card.usid == Player.Usid && oldLoginDays < card.logindays)
             Missions.Progress(1, EMissionActionId.Login);
 
-        if (Player.Usid == 0)
+        // A reply without a card names nobody, and the player's stored state must not be filed under a blank id.
+        if (Player.Usid == 0 && info.PersonalInfo != null)
         {
             (Player.Usid, Player.SelectServer) = (card.usid, card.server_no);
             Player.LoadPlayerPrefs();
