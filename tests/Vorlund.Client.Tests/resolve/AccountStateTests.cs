@@ -47,16 +47,18 @@ public sealed class AccountStateTests
     }
 
     [Fact]
-    public void A_profile_without_its_card_does_not_name_the_player_at_the_start()
+    public void The_player_takes_his_id_from_the_first_base_info_that_carries_his_card()
     {
         using var game = new ResolveHost();
         game.Player.Usid = 0;
+        var server = game.Player.SelectServer;
 
-        game.Resolve("user_base_info: {user_introduce: 'hi', recording: [{recording_type: 2, value_01: 3}]}");
-        Assert.Equal(0, game.Player.Usid);
+        game.Resolve("user_base_info: {login_info: {logindays: 3}}");
+        Assert.Equal((0, server), (game.Player.Usid, game.Player.SelectServer));
 
-        game.Resolve($"user_base_info: {{personal_info: {{usid: {ResolveHost.Me}, server_id: 4}}}}");
-        Assert.Equal((ResolveHost.Me, 4), (game.Player.Usid, game.Player.SelectServer));
+        game.Resolve("user_base_info: {personal_info: {usid: 42, server_id: 3}}");
+        game.Resolve("user_base_info: {personal_info: {usid: 43, server_id: 4}}");
+        Assert.Equal((42, 3), (game.Player.Usid, game.Player.SelectServer));
     }
 
     [Fact]

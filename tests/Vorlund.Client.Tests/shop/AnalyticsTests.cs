@@ -35,6 +35,11 @@ public sealed class AnalyticsTests : IDisposable
             GuildMgr.Instance.GuildWarBattleRewardData = new() { guild_war_result_info = new() { reward_amount = 2 } };
             TGAWrapper.GuildWarBattleEnd("collect", [new(2001, 3)]);
         },
+        ["unseen rival"] = player =>
+        {
+            (player.SelectBattleType, player.SelectBattleValue1) = ((int)EBattleType.ArenaAdvancedAttack, 5);
+            TGAWrapper.BattleStart();
+        },
         ["top talent"] = player =>
         {
             player.Record("UD_user_talent").SetValue("minor_talent_current_level", 2);
@@ -90,6 +95,7 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData("gems spent twice", "cost", "gem_spent_amount source", "4//hero/levelup")]
     [InlineData("war reward", "guild_war_battle_end", "reward_list[0].item_amount", "6")]
     [InlineData("top talent", "Talent", "talent_after cost_amount cost_item_name", "2/0/")]
+    [InlineData("unseen rival", "advance_arena", "step enemy_uid is_bot", "advance_arena_battle_start/0/False")]
     public void An_event_carries_what_its_rules_make_of_its_arguments(
         string raised,
         string name,

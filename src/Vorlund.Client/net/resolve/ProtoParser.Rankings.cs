@@ -59,7 +59,7 @@ public sealed partial class ProtoParser
     {
         foreach (var place in userDataRes.HallOfFame)
             Record(HallOfFame, place.MstHofId, place.ContentValue1, place.ContentValue2, (int)place.ContentValue3)
-                .Put("usid", InfoPersonal.SetInfoPersonal(place.PersonalInfo).usid);
+                .Put("usid", UsidOf(place.PersonalInfo));
     }
 
     void Resolve_UD_hall_of_fame_reward()

@@ -154,6 +154,9 @@ public sealed partial class ProtoParser
 
     static long UsidOf(Proto.PersonalInfo? card) => card == null ? 0 : InfoPersonal.SetInfoPersonal(card, 0).usid;
 
+    static long UsidOf(Proto.HallOfFamePersonalInfo? card) =>
+        card == null ? 0 : InfoPersonal.SetInfoPersonal(card).usid;
+
     Proto.UserDataRes? ReadJson(string? text)
     {
         if (string.IsNullOrEmpty(text))

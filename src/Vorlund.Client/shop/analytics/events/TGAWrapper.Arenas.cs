@@ -69,7 +69,8 @@ public sealed partial class TGAWrapper
                 { "arena_grade", season.GetIntValue("grade") },
                 { "player_arena_coin", Owned(EItem.ArenaAdvancedCoin) },
                 Decks(),
-                { "enemy_uid", Math.Abs(rival.usid) },
+                // A rival whose card was never seen has the blank card's id, which has no absolute value.
+                { "enemy_uid", rival.usid == long.MinValue ? 0 : Math.Abs(rival.usid) },
                 { "enemy_server", Math.Abs(rival.server_no) },
                 { "is_bot", InfoBattleMatch.GetInfoArenaAdvancedMatch(Player.SelectBattleValue1).usid < 0 },
                 { "battle_result", result },
