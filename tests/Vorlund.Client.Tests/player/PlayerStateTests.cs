@@ -117,4 +117,23 @@ public sealed class PlayerStateTests : IDisposable
         game.GiveItem(1, 7);
         Assert.Equal((7, 1), (shop.GetResetPayItemIndex(), shop.GetResetPay()));
     }
+
+    [Fact]
+    public void A_shop_screen_reads_each_goods_id_count_order_and_reward()
+    {
+        game.Load("TownshopItemList: k,k,, / shop,goods,mst_grocery_price_type_id,order / 1,10,0,3 / 1,11,4,2");
+        Player.AddTownShop(5, 1, 0, [100, 101], [10, 11], [1, 2], [7, 8], 6);
+        NotingScript.Start();
+
+        Assert.Equal(
+            "11 2 20002 8",
+            NotingScript.Run(
+                """
+                local goods = Native.UserData.Instance:GetTownShopByUserId(5).dict_item_data[101]
+                return goods.Item1 .. ' ' .. goods.Item2 .. ' ' .. goods.Item3 .. ' ' .. goods.Item4
+                """
+            )
+        );
+        Assert.Equal(4, Player.GetTownShopByUserId(5)!.buy_index);
+    }
 }

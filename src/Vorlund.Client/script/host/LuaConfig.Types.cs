@@ -24,6 +24,8 @@ public static partial class LuaConfig
         typeof(object),
         typeof(List<>),
         typeof(Dictionary<,>),
+        // A town shop's goods, read element by element.
+        typeof(ValueTuple<,,,>),
         typeof(Vector2),
         typeof(Vector3),
         typeof(Vector4),
