@@ -60,8 +60,9 @@ public sealed partial class BattleViewerUI
             card.ScaleIn(buff != 0);
             LuaGlobal.DrawDimensionCard(card.SceneObject, buff, CardPoints);
         }
+        // The gauge tells only whether the points have reached the maximum; the number beside it tells how many.
         _dimensionCardGaugeBox.fillAmount =
-            _dimensionCardApMax == 0 ? 0 : Math.Clamp((float)CardPoints / _dimensionCardApMax, 0, 1);
+            _dimensionCardApMax == 0 ? 0 : Math.Clamp(CardPoints / _dimensionCardApMax, 0, 1);
         _dimensionCardGaugeText.Content = Shown.Format("{0}", CardPoints);
     }
 
