@@ -23,4 +23,20 @@ public sealed class BattleHudTests : IDisposable
 
         Assert.Equal((fill, $"{points}"), (Hud._dimensionCardGaugeBox.fillAmount, Hud._dimensionCardGaugeText.Content));
     }
+
+    [Theory]
+    [InlineData(101, 101, "Over Here!")]
+    [InlineData(9999, 101, "Over Here!")]
+    [InlineData(9999, 9998, "Not Found [SkillName_9998_0]")]
+    public void A_skill_banner_names_the_hero_s_skill_else_its_model_s(int hero, int model, string name)
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        game.Show(ReplayMode.Stepped);
+        var unit = game.Heroes.First();
+        (unit.ViewerHero_Index, unit.ViewerModel_Index) = (hero, model);
+
+        Hud.SkillUsePlay(unit, active: true);
+
+        Assert.Equal(name, Hud._skillUseSkillName.Content);
+    }
 }
