@@ -203,6 +203,7 @@ public sealed partial class BattleViewerUI
         _dimensionCardButtonAuto.SetButtonText(Lang.Trans("dimension_18"));
         _dimensionCardButtonAuto.SetEnable(true);
         SetAuto(false);
+        // A rift tile is kept by its column and step, which are the second and third battle values.
         var tile = Player.GetDynamicInfoData(
             "UD_dimensional_rift_map_data",
             Player.SelectBattleValue2,
