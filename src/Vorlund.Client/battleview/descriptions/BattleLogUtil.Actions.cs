@@ -176,6 +176,7 @@ public static partial class BattleLogUtil
                 + Say("[모든 {0} 효과의 턴에 {1} 더하기", EffectKinds[type - Etc_Effect_TurnChange_Buff], a1)
                 + Bound(a1, a2),
             Etc_ReceiveDamageEdit1 => Say("피해량을 (현재 생명력 - {0})로 변경함", a1),
+            // An amount up to 1 is a share of the current health, as the battle takes it.
             Etc_HealthDecerease => a1 <= 1 ? Say("현재 생명력 {0}% 감소", a1 * 100) : Say("현재 생명력 {0} 감소", a1),
             Etc_ReceiveDamageEdit2 => Say("피해량이 최대 생명력 {0}%를 넘지 않음", a1 * 100),
             _ => action.Name,

@@ -68,10 +68,12 @@ public sealed partial class BattleViewerUI
         _skillUseBoxGo.Transform.LocalPosition = viewer_hero.StatusCanvasPosition;
         _skillUseHeroIcon1.Sprite = _skillUseHeroIcon2.Sprite = PortraitOf(viewer_hero);
         _skillUseSkillIcon.Sprite = ResourceMgr.GetHeroSkillIcon(model, index, 0);
-        _skillUseSkillName.Content = SkillName(index) is { Length: > 0 } own ? own : SkillName(model);
+        _skillUseSkillName.Content = Lang.TransToVoid(SkillName(index)) is { Length: > 0 } own
+            ? own
+            : Lang.Trans(SkillName(model));
         PlayClip("Event3");
 
-        static string SkillName(int owner) => Lang.TransToVoid(Shown.Format("SkillName_{0}_{1}", owner, 0));
+        static string SkillName(int owner) => Shown.Format("SkillName_{0}_{1}", owner, 0);
     }
 
     public void ShowDamageView(BattleViewerHero? hero, long total_damage)

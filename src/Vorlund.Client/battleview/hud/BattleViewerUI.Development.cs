@@ -50,6 +50,7 @@ public sealed partial class BattleViewerUI
     void SwitchAuto()
     {
         viewer.IsAuto = !viewer.IsAuto;
+        // An action under way goes on by itself when it ends, so it is not started twice.
         if (viewer is { IsAuto: true, IsAction: false })
             viewer.NextAction();
         DrawButton_Auto();

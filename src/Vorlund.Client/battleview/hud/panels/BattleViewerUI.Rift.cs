@@ -60,8 +60,9 @@ public sealed partial class BattleViewerUI
             card.ScaleIn(buff != 0);
             LuaGlobal.DrawDimensionCard(card.SceneObject, buff, CardPoints);
         }
+        // The gauge tells only whether the points have reached the maximum; the number beside it tells how many.
         _dimensionCardGaugeBox.fillAmount =
-            _dimensionCardApMax == 0 ? 0 : Math.Clamp((float)CardPoints / _dimensionCardApMax, 0, 1);
+            _dimensionCardApMax == 0 ? 0 : Math.Clamp(CardPoints / _dimensionCardApMax, 0, 1);
         _dimensionCardGaugeText.Content = Shown.Format("{0}", CardPoints);
     }
 
@@ -202,6 +203,7 @@ public sealed partial class BattleViewerUI
         _dimensionCardButtonAuto.SetButtonText(Lang.Trans("dimension_18"));
         _dimensionCardButtonAuto.SetEnable(true);
         SetAuto(false);
+        // A rift tile is kept by its column and step, which are the second and third battle values.
         var tile = Player.GetDynamicInfoData(
             "UD_dimensional_rift_map_data",
             Player.SelectBattleValue2,

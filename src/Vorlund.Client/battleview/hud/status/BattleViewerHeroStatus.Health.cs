@@ -51,6 +51,7 @@ public sealed partial class BattleViewerHeroStatus
     IEnumerator MoveHealth(float from, float fraction, int layer)
     {
         _barChangeHealth.ScaleIn(true);
+        // A layer below the shown one, as after a step back, counts as no boundary.
         var boundaries = Math.Max(0, layer + 1 - Level);
         var rises = boundaries == 0 && fraction > from;
         var (jumping, following) = rises ? (_barChangeHealth, _barHealth) : (_barHealth, _barChangeHealth);

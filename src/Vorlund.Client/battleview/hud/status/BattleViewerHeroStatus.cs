@@ -108,6 +108,7 @@ public sealed partial class BattleViewerHeroStatus : UIComponent
     // Icons fill rows from the left, and rows stack upwards.
     BattleViewerHeroStatusBox CreateEffectIcon(BattleViewerHeroStatusBox template)
     {
+        // An area too narrow for a column still takes one icon a row.
         var columns = Math.Max(1, (int)((_effectRect?.Rect.Width ?? 0) - IconInset) / IconPitch);
         var (row, column) = Math.DivRem(_listEffectBox.Count, columns);
         var icon = template.CloneBeside();
