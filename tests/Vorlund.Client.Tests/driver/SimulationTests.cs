@@ -175,6 +175,16 @@ public sealed class SimulationTests : IDisposable
     [Fact]
     public void A_challenger_without_soul_chain_or_skins_is_copied_whole_and_a_missing_wave_changes_nothing()
     {
+        // Units that name no place, or a hero place without a hero, stand for nobody.
+        Proto.DeckPositionUnitInfo[] nobody =
+        [
+            new()
+            {
+                PositionInfo = new() { Type = 1, Index = 5 },
+            },
+            new() { HeroInfo = new() { MstId = 102 } },
+        ];
+        var placelessPet = new Proto.DeckPositionUnitInfo { PetInfo = new() { MstId = 7 } };
         var hero = new Proto.DeckPositionUnitInfo
         {
             PositionInfo = new() { Type = 1, Index = 4 },
@@ -189,7 +199,7 @@ public sealed class SimulationTests : IDisposable
         {
             DeckList =
             {
-                new Proto.DeckV3 { DeckIndex = 2, PositionUnitInfoList = { hero, noPet } },
+                new Proto.DeckV3 { DeckIndex = 2, PositionUnitInfoList = { hero, noPet, nobody, placelessPet } },
             },
             TalentInfo = new() { MajorDarkTalentCurrentLevel = 6 },
         };
@@ -200,7 +210,7 @@ public sealed class SimulationTests : IDisposable
         var defender = Assert.Single(Profile.defender_data!.defender_deck_list!);
         Assert.Equal((4, 101), (defender.position_index_no, defender.mst_character_id));
         Assert.Equal([7, 0, 0], Assert.Single(defender.equip_item_info!).items!);
-        Assert.Empty(Profile.defender_data.deck_position_pet_info_list!);
+        Assert.Equal(7, Assert.Single(Profile.defender_data!.deck_position_pet_info_list!)!.pet_info!.mst_id);
         Assert.Equal(6, Profile.defender_data.talent_info!.major_dark_talent_current_level);
     }
 

@@ -33,11 +33,12 @@ public sealed partial class BattleLogCreator
     {
         if (challenger.DeckList.FirstOrDefault(each => each.DeckIndex == wave) is not { } deck)
             return;
-        var units = deck.PositionUnitInfoList.ToLookup(unit => unit.PositionInfo.Type == DeckHeroType);
+        // A unit that names no place is no hero, and a hero place without its hero stands for nobody, as the line-up has it.
+        var units = deck.PositionUnitInfoList.ToLookup(unit => unit.PositionInfo?.Type == DeckHeroType);
         var pet = units[false].LastOrDefault(unit => unit.PetInfo is { MstId: not 0 });
         var chain = challenger.SoulLinkInfo ?? new();
         SettingDefender(
-            [.. units[true].Select(OpponentParts.ChallengerHero)],
+            [.. units[true].Where(unit => unit.HeroInfo != null).Select(OpponentParts.ChallengerHero)],
             new() { SoulChainMode = chain.SoulChainMode, SoulChainLevel = chain.SoulChainLevel },
             challenger.SlotInfo,
             challenger.TalentInfo,

@@ -39,9 +39,9 @@ static class OpponentParts
             position_info = new()
             {
                 type = BattleConfig.DECK_PET_TYPE,
-                index = unit.PositionInfo.Index,
+                index = unit.PositionInfo?.Index ?? 0,
                 uid = unit.PetInfo.MstId,
-                energy = unit.PositionInfo.Energy,
+                energy = unit.PositionInfo?.Energy ?? 0,
             },
             pet_info = new()
             {
