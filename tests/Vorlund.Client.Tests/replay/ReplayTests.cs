@@ -89,6 +89,23 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_skip_during_a_skill_camera_gives_the_stage_back()
+    {
+        game.Fight(SampleBattles.Read("full"));
+        game.Show(ReplayMode.Skippable);
+        game.Until(() => CameraAnimate.Instance!.IsSkillCamera, limitSeconds: 1800);
+
+        game.Hud.OnClick_Skip();
+        game.Advance(3);
+
+        Assert.Equal(1, game.Closes);
+        Assert.True(BattleViewer.BoardOf(Side.Ally).SceneObject.ActiveSelf);
+        Assert.True(BattleViewer.BoardOf(Side.Enemy).SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.One, SceneMain.Instance!.AreaLayer.Transform.LocalScale);
+        Assert.All(game.Heroes, unit => Assert.True(unit.skinRenderer!.Enabled));
+    }
+
+    [Fact]
     public void Nothing_is_dealt_while_the_pause_popup_shows()
     {
         game.Fight(SampleBattles.Read("full"));
