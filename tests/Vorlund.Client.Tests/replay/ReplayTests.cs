@@ -89,6 +89,22 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void Placement_rows_that_are_no_texts_place_nothing_and_the_replay_plays_on()
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        var log = System.Text.Json.Nodes.JsonNode.Parse(game.Battle.GetLogData())!;
+        foreach (var rows in (string[])["first_unit_info", "first_pet_info", "first_unit_equipment"])
+            log[rows]!.AsArray().Add(5);
+        game.Battle.SetLogData(log.ToJsonString(), is_compress: false);
+
+        game.Show(speed: Sevenfold);
+        game.PlayToTheEnd();
+
+        Assert.Equal(1, game.Closes);
+        AssertUnitsMatchTheResult();
+    }
+
+    [Fact]
     public void A_skip_during_a_skill_camera_gives_the_stage_back()
     {
         game.Fight(SampleBattles.Read("full"));
