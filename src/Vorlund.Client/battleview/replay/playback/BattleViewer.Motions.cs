@@ -29,6 +29,7 @@ public sealed partial class BattleViewer
         _totalDamage = 0;
         if (GetViewerHero(source.team, source.pos) is not { } hero)
         {
+            // No model will send the hits that release the actions, so they play at once.
             PlayActionList(source);
             return;
         }
