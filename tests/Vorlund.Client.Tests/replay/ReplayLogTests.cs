@@ -61,9 +61,6 @@ public sealed class ReplayLogTests : IDisposable
     [InlineData(
         """{ "battle_data": [{ "round_data": [{ "turn_key": "1,1", "turn_data": [{ "action_key": "1,1,0,0,1,", "action_data_list": ["1,1,2"] }] }] }] }"""
     )]
-    [InlineData(
-        """{ "battle_data": [{ "round_data": [{ "turn_key": "1,1", "turn_data": [{ "action_key": "1,1,0,0,1,Attack", "action_target_list": ["2"] }] }] }] }"""
-    )]
     [InlineData("""{ "battle_type": "x", "battle_data": [] }""")]
     [InlineData("""{ "battle_data": 5 }""")]
     [InlineData("""{ "battle_data": [], "first_unit_stat": ["1,2,many"] }""")]

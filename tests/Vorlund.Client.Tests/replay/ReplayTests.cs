@@ -105,6 +105,28 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_motion_target_without_a_position_is_passed_over()
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        var log = System.Text.Json.Nodes.JsonNode.Parse(game.Battle.GetLogData())!;
+        var targets =
+            from round in log["battle_data"]!.AsArray()
+            from turn in round!["round_data"]!.AsArray()
+            from source in turn!["turn_data"]!.AsArray()
+            where source!["action_target_list"] is System.Text.Json.Nodes.JsonArray { Count: > 0 }
+            select source!["action_target_list"]!.AsArray();
+        foreach (var list in targets)
+            list.Add("2");
+        game.Battle.SetLogData(log.ToJsonString(), is_compress: false);
+
+        game.Show(speed: Sevenfold);
+        game.PlayToTheEnd();
+
+        Assert.Equal(1, game.Closes);
+        AssertUnitsMatchTheResult();
+    }
+
+    [Fact]
     public void A_skip_during_a_skill_camera_gives_the_stage_back()
     {
         game.Fight(SampleBattles.Read("full"));

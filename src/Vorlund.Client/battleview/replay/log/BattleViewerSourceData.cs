@@ -32,13 +32,9 @@ public sealed class BattleViewerSourceData
         [
             .. token.Elements("action_data_list").Select(text => new BattleViewerActionData(text.GetString())),
         ];
-        listTarget = [.. token.Rows("action_target_list").Select(TargetOf)];
+        listTarget = [.. token.Rows("action_target_list").Select(row => row.Ints())];
         listTile = token.Member("action_tile_list") is { } tiles ? [.. new LogRow(tiles.GetString()).Ints()] : [];
         isMotion = skill_motion.Length > 0;
         isAutoNext = turnTeam == 0 || turnPos == 0;
     }
-
-    /// <summary>A motion aims at a team and a position, which the replay reads from every target.</summary>
-    static int[] TargetOf(LogRow row) =>
-        row.Count >= 2 ? row.Ints() : throw new FormatException($"The motion target '{row[0]}' has no position.");
 }
