@@ -51,6 +51,42 @@ public sealed class ReplayLogTests : IDisposable
     [InlineData("{ broken")]
     public void A_text_that_is_no_log_is_refused(string text) => Assert.False(Viewer.LoadLog(text));
 
+    // A log that the replay cannot read would stop it in the middle of its start; refused, it reports an error.
+    [Theory]
+    [InlineData("""{ "battle_data": [{ "round_data": [{ "turn_key": "1,x", "turn_data": [] }] }] }""")]
+    [InlineData("""{ "battle_data": [{ "round_data": [{ "turn_data": [] }] }] }""")]
+    [InlineData(
+        """{ "battle_data": [{ "round_data": [{ "turn_key": "1,1", "turn_data": [{ "action_key": "1,1" }] }] }] }"""
+    )]
+    [InlineData(
+        """{ "battle_data": [{ "round_data": [{ "turn_key": "1,1", "turn_data": [{ "action_key": "1,1,0,0,1,", "action_data_list": ["1,1,2"] }] }] }] }"""
+    )]
+    [InlineData("""{ "battle_type": "x", "battle_data": [] }""")]
+    [InlineData("""{ "battle_data": 5 }""")]
+    [InlineData("""{ "battle_data": [], "first_unit_stat": ["1,2,many"] }""")]
+    public void A_log_with_unreadable_records_is_refused_and_leaves_no_records(string text)
+    {
+        Assert.True(
+            Viewer.LoadLog(
+                """{ "battle_data": [{ "round_data": [{ "turn_key": "0,0" }] }], "first_unit_stat": ["1,1"] }"""
+            )
+        );
+
+        Assert.False(Viewer.LoadLog(text));
+        Assert.Equal((0, 0), (Viewer.Turns.Count, Viewer.GetStatInfoCount));
+    }
+
+    [Fact]
+    public void Talents_with_bad_numbers_read_as_0()
+    {
+        Assert.True(
+            Viewer.LoadLog("""{ "battle_data": [], "data_talent": { "ally": [3, "x", 2.5], "enemy": [4] } }""")
+        );
+
+        Assert.Equal([3, 0, 0], Viewer.battleTalent[1].Values);
+        Assert.Equal([4, 0, 0], Viewer.battleTalent[2].Values);
+    }
+
     [Theory]
     [InlineData("-1,2,1,0,99,55,10,8", 8)]
     [InlineData("-1,2,1,0,99,55,10", 10)]

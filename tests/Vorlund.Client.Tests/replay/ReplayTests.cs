@@ -89,6 +89,61 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void Placement_rows_that_are_no_texts_place_nothing_and_the_replay_plays_on()
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        var log = System.Text.Json.Nodes.JsonNode.Parse(game.Battle.GetLogData())!;
+        foreach (var rows in (string[])["first_unit_info", "first_pet_info", "first_unit_equipment"])
+            log[rows]!.AsArray().Add(5);
+        game.Battle.SetLogData(log.ToJsonString(), is_compress: false);
+
+        game.Show(speed: Sevenfold);
+        game.PlayToTheEnd();
+
+        Assert.Equal(1, game.Closes);
+        AssertUnitsMatchTheResult();
+    }
+
+    [Fact]
+    public void A_motion_target_without_a_position_is_passed_over()
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        var log = System.Text.Json.Nodes.JsonNode.Parse(game.Battle.GetLogData())!;
+        var targets =
+            from round in log["battle_data"]!.AsArray()
+            from turn in round!["round_data"]!.AsArray()
+            from source in turn!["turn_data"]!.AsArray()
+            where source!["action_target_list"] is System.Text.Json.Nodes.JsonArray { Count: > 0 }
+            select source!["action_target_list"]!.AsArray();
+        foreach (var list in targets)
+            list.Add("2");
+        game.Battle.SetLogData(log.ToJsonString(), is_compress: false);
+
+        game.Show(speed: Sevenfold);
+        game.PlayToTheEnd();
+
+        Assert.Equal(1, game.Closes);
+        AssertUnitsMatchTheResult();
+    }
+
+    [Fact]
+    public void A_skip_during_a_skill_camera_gives_the_stage_back()
+    {
+        game.Fight(SampleBattles.Read("full"));
+        game.Show(ReplayMode.Skippable);
+        game.Until(() => CameraAnimate.Instance!.IsSkillCamera, limitSeconds: 1800);
+
+        game.Hud.OnClick_Skip();
+        game.Advance(3);
+
+        Assert.Equal(1, game.Closes);
+        Assert.True(BattleViewer.BoardOf(Side.Ally).SceneObject.ActiveSelf);
+        Assert.True(BattleViewer.BoardOf(Side.Enemy).SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.One, SceneMain.Instance!.AreaLayer.Transform.LocalScale);
+        Assert.All(game.Heroes, unit => Assert.True(unit.skinRenderer!.Enabled));
+    }
+
+    [Fact]
     public void Nothing_is_dealt_while_the_pause_popup_shows()
     {
         game.Fight(SampleBattles.Read("full"));

@@ -4,6 +4,7 @@ public sealed class UnitEffectTests : IDisposable
 {
     const long Growing = 90001;
     const long Plain = 90002;
+    const long Zeros = 90003;
 
     readonly ReplayGame game = new();
     readonly BattleViewerHero unit;
@@ -14,7 +15,7 @@ public sealed class UnitEffectTests : IDisposable
         game.Show(ReplayMode.Stepped);
         DataMgr.Instance.AddLoadData(
             "CharacterSkillEffectData",
-            $"key,,,,,\neffect_key,name,material_key,animation_key,model_key,scale\n{Growing},,,,,1.5\n{Plain},,,,,0\n"
+            $"key,,,,,\neffect_key,name,material_key,animation_key,model_key,scale\n{Growing},,,,,1.5\n{Plain},,,,,0\n{Zeros},,0,0,0,0\n"
         );
         game.Await<bool>(done => DataMgr.Instance.LoadData(complete: done));
         unit = game.Heroes.First();
@@ -44,6 +45,19 @@ public sealed class UnitEffectTests : IDisposable
         Carry(3, Growing);
         game.Advance(0.6f);
         Assert.Equal(home * 1.5f, unit.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Key_cells_that_hold_a_number_give_an_effect_no_pose_model_or_material()
+    {
+        Carry(1, Zeros);
+        unit.ActionEvent(Zeros);
+        unit.MotionStart("Attack", null);
+        game.StepFrames(2);
+
+        Assert.True(unit.IsMotion());
+        Assert.True(unit.skinRenderer!.Enabled);
+        Assert.Null(unit.effectModel);
     }
 
     void Carry(int unique, long effectKey) =>

@@ -43,6 +43,22 @@ public sealed partial class BattleViewer
         ForgetLog();
         if (LogJson.ParseObject(text) is not { } log)
             return false;
+        try
+        {
+            ReadLog(log);
+            return true;
+        }
+        catch (Exception failure) when (LogJson.IsUnreadable(failure))
+        {
+            // Refused whole, the log is reported as an error instead of halting the replay's start.
+            ForgetLog();
+            _battleDataJson = default;
+            return false;
+        }
+    }
+
+    void ReadLog(JsonElement log)
+    {
         _battleDataJson = log;
         BattleDataType = log.Member("battle_type")?.GetInt32() ?? 0;
         BattleDataMode = log.Member("battle_mode")?.GetInt32() ?? 0;
@@ -54,7 +70,6 @@ public sealed partial class BattleViewer
         _listStatBase.AddRange(StatRows(log.Elements("first_unit_base")));
         foreach (var (key, team) in LogSides)
             ReadAccountBonuses(log, key, team);
-        return true;
     }
 
     static double FindStat(List<BattleViewerStatData> rows, int team, int pos, int stat) =>
@@ -86,7 +101,7 @@ public sealed partial class BattleViewer
         if (log.Member("data_talent")?.Member(side) is { } talents)
             battleTalent[team] = Enumerable
                 .Range(1, 3)
-                .ToDictionary(kind => kind, kind => talents[kind - 1].GetInt32());
+                .ToDictionary(kind => kind, kind => LogJson.IntOrZero(talents, kind - 1));
         if (log.Member("data_noa_growth") is not { } growth || growth.Member(side) == null)
             return;
         var levels = battleNoaGrowth[team] = [];

@@ -67,6 +67,7 @@ public sealed partial class BattleViewer
         _currentDataIndex = _listTurnData.Count;
         StopAllRoutines();
         CameraAnimate.Instance!.StopSkillCamera();
+        LeaveSkillScene();
         IsCloseWait = true;
         Callback_CloseBattle(skip: true);
     }

@@ -91,12 +91,13 @@ public sealed partial class BattleViewerHero
         if (_effectObject.TryGetValue(key, out var held))
             return held;
         var row = DataMgr.Row("CharacterSkillEffectData", key);
-        var name = row.GetStrValue("name", true);
+        // An object may be named by a number; the keys of a look are texts, and a number there names none.
+        var name = row.GetStrValue("name");
         held = new()
         {
-            material_key = row.GetStrValue("material_key", false),
-            animation_key = row.GetStrValue("animation_key", false),
-            model_key = row.GetStrValue("model_key", false),
+            material_key = row.GetStrValue("material_key", not_found_num: true),
+            animation_key = row.GetStrValue("animation_key", not_found_num: true),
+            model_key = row.GetStrValue("model_key", not_found_num: true),
             scale = row.GetFloatValue("scale"),
         };
         if (name.Length > 0 && !TryAttachParticle(held, name))

@@ -59,6 +59,7 @@ public sealed partial class BattleViewerHero
         attackViewer.Finished();
         attackViewer.SetTargets(targets is { Length: > 0 } ? [.. targets] : null);
         isCCMove = false;
+        // Without targets the spot in front of them would be the world's origin, so the motion plays in place.
         if (IsMove() && targets is { Length: > 0 })
             Slide(attackViewer.MultiTargetMovePos, Slides.Move, Slides.MoveSeconds);
         else

@@ -28,8 +28,28 @@ internal static class LogJson
     public static IEnumerable<JsonElement> Elements(this JsonElement owner, string key) =>
         owner.Member(key)?.EnumerateArray() ?? Enumerable.Empty<JsonElement>();
 
+    /// <summary>The rows under a key; an element that is no text reads as an empty row, which places nothing.</summary>
     public static IEnumerable<LogRow> Rows(this JsonElement owner, string key) =>
-        owner.Elements(key).Select(element => new LogRow(element.GetString()));
+        owner
+            .Elements(key)
+            .Select(element => new LogRow(element.ValueKind == JsonValueKind.String ? element.GetString() : null));
 
     public static LogRow Row(this JsonElement owner, string key) => new(owner.GetProperty(key).GetString());
+
+    /// <summary>The integer at a place of an array; 0 past its end or for anything that is not an integer.</summary>
+    public static int IntOrZero(JsonElement array, int index) =>
+        index < array.GetArrayLength()
+        && array[index] is { ValueKind: JsonValueKind.Number or JsonValueKind.String } value
+            ? NumberIn.Int(value.ToString())
+            : 0;
+
+    /// <summary>The failures of a strict read of a record that the log lacks or holds in another form.</summary>
+    public static bool IsUnreadable(Exception failure) =>
+        failure
+            is FormatException
+                or OverflowException
+                or InvalidOperationException
+                or IndexOutOfRangeException
+                or ArgumentOutOfRangeException
+                or KeyNotFoundException;
 }

@@ -29,6 +29,7 @@ public sealed partial class BattleViewer
         _totalDamage = 0;
         if (GetViewerHero(source.team, source.pos) is not { } hero)
         {
+            // No model will send the hits that release the actions, so they play at once.
             PlayActionList(source);
             return;
         }
@@ -184,7 +185,8 @@ public sealed partial class BattleViewer
     void FillMotion(Motion motion, BattleViewerHero hero, BattleViewerSourceData source)
     {
         motion.Begin(source.skill_timing);
-        foreach (var target in source.listTarget)
+        // A target without a position is passed over; the motion's end plays what no hit released.
+        foreach (var target in source.listTarget.Where(target => target.Length >= 2))
             AddMotionTarget(hero, source.skill_timing, target[0], target[1], chain_add: false);
         foreach (var action in source.listAction)
             AddMotionAction(hero, action);

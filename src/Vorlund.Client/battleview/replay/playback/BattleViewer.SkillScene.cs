@@ -13,6 +13,9 @@ public sealed partial class BattleViewer
         AllButTargets = 4,
     }
 
+    /// <summary>The hero whose skill scene is on, with the number of its skill.</summary>
+    (BattleViewerHero Hero, int Skill)? skillScene;
+
     /// <summary>Decides whether a motion gets the skill camera, a banner, or nothing.</summary>
     public void MotionDirection(BattleViewerHero motionHero, int motionTiming, int skillNumber, bool isCri)
     {
@@ -29,6 +32,7 @@ public sealed partial class BattleViewer
     /// <summary>Enters or leaves a hero's skill scene.</summary>
     public void SetSkillHero(BattleViewerHero hero, int skillNumber, bool skillStart)
     {
+        skillScene = skillStart ? (hero, skillNumber) : null;
         ClearStageFor(hero, skillStart);
         hero.HeroEffectActive(!skillStart);
         var background = SceneMain.Instance?.GetFunction("GetBackground");
@@ -44,6 +48,13 @@ public sealed partial class BattleViewer
 
         viewerUI.ShowCanvas(!skillStart);
         viewerUI.ShowSkillDirectionLayer(skillStart, hero, skillNumber);
+    }
+
+    /// <summary>A stopped skill camera never calls back, so the stage is given back here.</summary>
+    void LeaveSkillScene()
+    {
+        if (skillScene is { } scene)
+            SetSkillHero(scene.Hero, scene.Skill, false);
     }
 
     public void SetSkillHideHeroAlly(BattleViewerHero hero, bool skillStart) => HideOthers(listAlly, hero, skillStart);
