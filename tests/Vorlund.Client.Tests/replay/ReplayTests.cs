@@ -144,6 +144,22 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_view_closed_during_a_skill_camera_gives_the_stage_back()
+    {
+        game.Fight(SampleBattles.Read("full"));
+        game.Show(ReplayMode.Skippable);
+        game.Until(() => CameraAnimate.Instance!.IsSkillCamera, limitSeconds: 1800);
+
+        game.Hud.Hide();
+        game.Advance(1);
+
+        Assert.True(BattleViewer.BoardOf(Side.Ally).SceneObject.ActiveSelf);
+        Assert.True(BattleViewer.BoardOf(Side.Enemy).SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.One, SceneMain.Instance!.AreaLayer.Transform.LocalScale);
+        Assert.All(game.Heroes, unit => Assert.True(unit.skinRenderer!.Enabled));
+    }
+
+    [Fact]
     public void Nothing_is_dealt_while_the_pause_popup_shows()
     {
         game.Fight(SampleBattles.Read("full"));

@@ -66,6 +66,7 @@ public sealed partial class BattleViewerUI : UIComponent
     public void DefaultSceneSetting()
     {
         CameraAnimate.Instance?.StopSkillCamera();
+        viewer.LeaveSkillScene();
         ClearHitHooks();
         Main.HideDamageBox();
         Main.HideEffectBox();

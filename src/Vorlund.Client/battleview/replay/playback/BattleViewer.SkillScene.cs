@@ -51,7 +51,7 @@ public sealed partial class BattleViewer
     }
 
     /// <summary>A stopped skill camera never calls back, so the stage is given back here.</summary>
-    void LeaveSkillScene()
+    internal void LeaveSkillScene()
     {
         if (skillScene is { } scene)
             SetSkillHero(scene.Hero, scene.Skill, false);
