@@ -65,6 +65,8 @@ internal sealed class CameraRigContent : IContentSet
         SetShakes(shaker.AddComponent<CameraShaker>());
 
         rig.AddComponent<ClipPlayer>();
+        // The director switches it on while the camera sways, so that the rig keeps its height above the ground.
+        rig.AddComponent<SceneHeight>().Enabled = false;
         var director = rig.AddComponent<CameraAnimate>();
         (director.mainTransform, director.rootTransform, director.pointTransform) = (
             rig.Transform,
