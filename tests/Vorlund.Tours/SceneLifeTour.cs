@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vorlund.Client;
 using Vorlund.Engine.Rendering;
 
@@ -17,6 +18,7 @@ public sealed class SceneLifeTour
         using var tour = Tour.InLobby();
         var ui = tour.UI;
         AssertTheRunnersTakeTheirSteps();
+        AssertTheGuideSpeaksFromItsStoredPlace(ui);
 
         ui.Click("LayerMain/Fight");
         ui.WaitForShown("LayerBattleReady");
@@ -46,6 +48,17 @@ public sealed class SceneLifeTour
         Assert.All(runners, runner => Assert.NotNull(runner.GetComponent<Footstep>()));
         var run = runners[0].Controller!.Clips.Single(clip => clip.Name == "Run");
         Assert.Equal(["FootL", "FootR"], run.Events.Select(raised => raised.FunctionName));
+    }
+
+    static void AssertTheGuideSpeaksFromItsStoredPlace(UIDriver ui)
+    {
+        var placements = CameraAnimate.Instance!.npcTalkData!;
+        Assert.Equal([new Vector2(330, 30)], placements.mainTalkQuestPos);
+        var talk = ui.Find("LayerMain/Talk");
+        Assert.Equal(
+            (new Vector2(330, 30), new Vector2(0.5f, 0), new Vector2(0.5f, 0)),
+            (talk.AnchoredPosition, talk.AnchorMin, talk.Pivot)
+        );
     }
 
     static void AssertTheStonesRiseAsTheStageOpensAndThenFloat(UIDriver ui)
