@@ -45,7 +45,7 @@ internal static class FloatingStones
                 )
         );
 
-    /// <summary>Beside the stones rather than below them, which would make them stones too.</summary>
+    /// <summary>Blots on the grass under the stones, kept out of their group, where they would float as stones too.</summary>
     static void AddShadows(ContentBuilder content, SceneObject root)
     {
         const float Lift = 0.03f;
