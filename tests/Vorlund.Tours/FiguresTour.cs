@@ -1,3 +1,6 @@
+using Vorlund.Client;
+using Vorlund.Engine.Rendering;
+
 namespace Vorlund.Tours;
 
 public sealed class FiguresTour
@@ -9,7 +12,39 @@ public sealed class FiguresTour
     {
         using var tour = new Tour(inWindow: true, "figures");
         WaitForCast(tour);
+        tour.UI.WaitUntil(() => Scenes.Find<CameraFade>() is null);
         tour.Screenshot("figures");
+    }
+
+    [Fact]
+    public void The_meadow_fades_in_on_a_cast_that_breathes_out_of_step()
+    {
+        using var tour = new Tour(inWindow: true, "figures");
+        var cast = WaitForCast(tour);
+        var fade = Scenes.Find<CameraFade>()!.GetComponent<SpriteRenderer>()!;
+        var shades = new List<float> { fade.Color.A };
+        tour.UI.WaitUntil(() =>
+        {
+            shades.Add(fade.Color.A);
+            return !fade.SceneObject.ActiveSelf;
+        });
+        Assert.Equal(shades.OrderDescending(), shades);
+        Assert.True(shades[^1] < 0.01f, $"The fade ends at {shades[^1]}.");
+
+        var breaths = cast.Select(figure => figure.CurrentState.NormalizedTime % 1).ToArray();
+        Assert.All(cast, figure => Assert.True(figure.CurrentState.IsName("Idle")));
+        Assert.True(breaths.Max() - breaths.Min() > 0.2f, $"The cast breathes at {string.Join(", ", breaths)}.");
+    }
+
+    [Theory]
+    [InlineData(432, 29)]
+    [InlineData(540, 24)]
+    [InlineData(960, 24)]
+    public void A_narrow_screen_widens_the_view_of_the_cast(int width, float fieldOfView)
+    {
+        using var tour = new Tour(inWindow: false, "figures", screenSize: new(width, 960));
+        WaitForCast(tour);
+        Assert.Equal(fieldOfView, Camera.Main!.FieldOfView, 3);
     }
 
     [Fact]

@@ -15,6 +15,7 @@ internal sealed class BackdropContent : IContentSet
     {
         content.AddAsset(LandMaterial, () => new Material("Sample/Land"));
         content.AddAsset(GrowthMaterial, () => new Material("Sample/Growth"));
+        FloatingStones.AddRise(content);
         foreach (var (index, season) in Season.OfChapters.Index())
         {
             var address = $"Backdrop{index + 1}";
@@ -23,7 +24,8 @@ internal sealed class BackdropContent : IContentSet
                 content,
                 address,
                 ("Land", countryside.FormLand),
-                ("Growth", countryside.FormGrowth)
+                ("Growth", countryside.FormGrowth),
+                (FloatingStones.Piece, clay => FloatingStones.Form(clay, season))
             ).InBundle(Bundle);
             content
                 .AddTemplate(
@@ -33,6 +35,7 @@ internal sealed class BackdropContent : IContentSet
                         // The boards lie at height 0, and would flicker against a ground that did too.
                         set.Place("Land", LandMaterial, root).Transform.LocalPosition = new(0, -0.02f, 0);
                         set.Place("Growth", GrowthMaterial, root);
+                        FloatingStones.AddTo(content, set, root);
                         Sun.AddTo(root, season);
                     }
                 )

@@ -12,6 +12,10 @@ internal sealed class HeroStageContent : IContentSet
 
     static readonly Vector3 BannerPlace = new(-1.55f, 0, 2.4f);
 
+    // The land lies a little below the boards' height.
+    static readonly Vector3 GroundSize = new(40, 0.1f, 40);
+    const float GroundTop = -0.02f;
+
     public void AddTo(ContentBuilder content)
     {
         var set = new SceneSet(content, "HeroStage", ("Podium", FormPodium), ("Banner", FormBanner));
@@ -23,6 +27,7 @@ internal sealed class HeroStageContent : IContentSet
                 root =>
                 {
                     content.Place(backdrop, root.Transform);
+                    AddGround(root);
                     set.Place("Podium", BackdropContent.LandMaterial, root).RenderingLayerMask |=
                         1u << (int)PipelineContent.PodiumLayer;
                     AddEmblem(content, root, set.Place("Banner", BackdropContent.GrowthMaterial, root).Transform);
@@ -31,9 +36,17 @@ internal sealed class HeroStageContent : IContentSet
         }
     }
 
+    /// <summary>What the swaying camera and the banner stand on.</summary>
+    static void AddGround(SceneObject root)
+    {
+        var ground = new SceneObject("Ground", root.Transform).AddComponent<BoxCollider>();
+        (ground.Center, ground.Size) = (new(0, GroundTop - GroundSize.Y / 2, 0), GroundSize);
+    }
+
     static void AddEmblem(ContentBuilder content, SceneObject root, Transform banner)
     {
         banner.LocalPosition = BannerPlace;
+        banner.AddComponent<SetHeight>();
         var info = root.AddComponent<SceneInfo>();
         info.flag_list = [.. Enumerable.Range(1, Tribes).Select(tribe => content.Sprite($"hero_tribe_0{tribe}"))];
         info._spFlag = new SceneObject("Emblem", banner).AddComponent<SpriteRenderer>();

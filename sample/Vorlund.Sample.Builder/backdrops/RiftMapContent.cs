@@ -48,10 +48,27 @@ internal sealed class RiftMapContent : IContentSet
                     set.Place(name, BackdropContent.GrowthMaterial, patterns);
                 var bubble = set.Place("Bubble", Shimmer, patterns.Transform.Find("Gate")!.SceneObject);
                 bubble.AddComponent<UsingAfterTransparent>().SceneObject.Layer = PipelineContent.AfterTransparentLayer;
-                set.Place("Mark", BackdropContent.GrowthMaterial, root);
+                AddGlow(content, set.Place("Mark", BackdropContent.GrowthMaterial, root).Transform);
                 set.Place("Void", BackdropContent.LandMaterial, root);
                 Sun.AddTo(root, Night with { Horizon = Night.Zenith });
             }
+        );
+    }
+
+    /// <summary>A warm light that flickers on the marked tile, like a torch held over it.</summary>
+    static void AddGlow(ContentBuilder content, Transform mark)
+    {
+        const float Lift = 0.05f;
+        const float Width = TileSize * 0.9f;
+        var glow = new SceneObject("Glow", mark).AddComponent<SpriteRenderer>();
+        (glow.Sprite, glow.Color) = (content.Sprite(Surfaces.Glow), Theme.Gold.WithAlpha(0.3f));
+        (glow.Transform.LocalPosition, glow.Transform.LocalEulerAngles) = (Vector3.UnitY * Lift, new(90, 0, 0));
+        glow.Transform.LocalScale = new(Width / glow.Sprite.Bounds.Size.X);
+        var flicker = glow.AddComponent<SpriteColorFlicker>();
+        (flicker.spriteRenderer, flicker.color, flicker.scale) = (
+            glow,
+            glow.Color.WithAlpha(0.5f),
+            glow.Transform.LocalScale * 1.06f
         );
     }
 

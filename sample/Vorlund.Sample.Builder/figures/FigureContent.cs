@@ -66,6 +66,7 @@ internal sealed class FigureContent : IContentSet
         model.Transform.SetParent(root.Transform, keepWorldPlacement: false);
         model.Transform.LocalScale = new(figure.Scale);
         model.AddComponent<Animator>().Controller = content.Get<AnimatorController>(ControllerOf(figure));
+        model.AddComponent<Footstep>();
         model.Transform.Find("Skin")!.GetComponent<SkinnedMeshRenderer>()!.SharedMaterial = content.Get<Material>(
             SkinMaterial
         );

@@ -23,6 +23,19 @@ local TIPS = 4
 local view = Node.screen(this)
 local talk = view:at("Talk"):get(Native.NpcTalkBox)
 
+-- The guide's bubble stands where the stored placements put it.
+local function placeTalk()
+    local placements = Native.CameraAnimate.Instance.npcTalkData
+    if placements == nil or #placements.mainTalkQuestPos == 0 then
+        return
+    end
+    local anchor, rect = placements.mainTalkQuestAnchor[0], talk.Transform
+    rect.AnchorMin, rect.AnchorMax, rect.Pivot = anchor, anchor, anchor
+    rect.AnchoredPosition = placements.mainTalkQuestPos[0]
+end
+
+placeTalk()
+
 for button, popup in pairs(POPUPS) do
     view:at(button):onClick(function()
         Menu.popup(popup)

@@ -7,6 +7,7 @@ namespace Vorlund.Sample.Builder;
 internal sealed class CameraRigContent : IContentSet
 {
     const string Views = "CameraViews";
+    const string Placements = "NpcPlacements";
     const string PointPath = "Root/Point";
     const float CloseUpSeconds = 1;
     const int CloseUpKeys = 12;
@@ -16,6 +17,7 @@ internal sealed class CameraRigContent : IContentSet
     public void AddTo(ContentBuilder content)
     {
         content.AddAsset(Views, StoredViews);
+        content.AddAsset(Placements, StoredPlacements);
         content.AddAsset(CloseUpOf(giant: false), () => CloseUp(1));
         content.AddAsset(CloseUpOf(giant: true), () => CloseUp(1.7f));
         content.AddTemplate(
@@ -25,7 +27,7 @@ internal sealed class CameraRigContent : IContentSet
                     rig,
                     content.Get<CameraTrasnformData>(Views),
                     content.Get<AnimatorController>(CameraSway.Address)
-                )
+                ).npcTalkData = content.Get<NpcTransformData>(Placements)
         );
     }
 
@@ -52,7 +54,11 @@ internal sealed class CameraRigContent : IContentSet
             viewerDefaultFov = 47,
         };
 
-    static void BuildRig(SceneObject rig, CameraTrasnformData views, AnimatorController sway)
+    // The lobby's guide speaks from above and to the right of his portrait.
+    static NpcTransformData StoredPlacements() =>
+        new() { mainTalkQuestPos = [new(330, 30)], mainTalkQuestAnchor = [new(0.5f, 0)] };
+
+    static CameraAnimate BuildRig(SceneObject rig, CameraTrasnformData views, AnimatorController sway)
     {
         var root = new SceneObject("Root", rig.Transform);
         var point = new SceneObject("Point", root.Transform);
@@ -65,6 +71,8 @@ internal sealed class CameraRigContent : IContentSet
         SetShakes(shaker.AddComponent<CameraShaker>());
 
         rig.AddComponent<ClipPlayer>();
+        // The director switches it on while the camera sways, so that the rig keeps its height above the ground.
+        rig.AddComponent<SceneHeight>().Enabled = false;
         var director = rig.AddComponent<CameraAnimate>();
         (director.mainTransform, director.rootTransform, director.pointTransform) = (
             rig.Transform,
@@ -80,6 +88,7 @@ internal sealed class CameraRigContent : IContentSet
         (director.dragBattleRangeHorizontal, director.dragBattleRangeVertical) = (35, 15);
         director.rigController = sway;
         SetTribeColors(director);
+        return director;
     }
 
     static void SetShakes(CameraShaker shaker)

@@ -305,7 +305,14 @@ internal sealed class Choreography(Figure figure)
                 Twist = -9 * side,
                 Flap = 22,
             };
-        return Begin("Run", passing).To(Step(1), Quarter).To(passing, Quarter).To(Step(-1), Quarter).Loop(Quarter);
+        // A foot comes down at the far end of each stride.
+        return Begin("Run", passing)
+            .To(Step(1), Quarter)
+            .Raise("FootL")
+            .To(passing, Quarter)
+            .To(Step(-1), Quarter)
+            .Raise("FootR")
+            .Loop(Quarter);
     }
 
     AnimationClip Stun()

@@ -63,7 +63,8 @@ internal sealed class LobbyScreens : IContentSet
         var guide = column.Child("Guide").Size(210, 210).BottomLeft(20, Screens.TabBar + 190);
         guide.Medallion("Hoot", "Portrait_Icon_110", 200);
         guide.Place("NpcQuestBox", "Quest").Scale(0.8f).Pin(0, 1, -10, 80);
-        guide.Place("NpcTalkBox", "Talk").Pin(0.5f, 0, 330, 30);
+        // The lobby's script sets it where the stored placements say.
+        guide.Place("NpcTalkBox", "Talk");
 
         var idle = column.MenuButton("Idle", "icon_chest", "idle_button").BottomRight(40, Screens.TabBar + 30);
         idle["Icon"].Pulsing(1.06f, 0.9f);
