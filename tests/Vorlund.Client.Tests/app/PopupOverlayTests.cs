@@ -111,6 +111,20 @@ public sealed class PopupOverlayTests : IDisposable
         Assert.Equal(2, AudioMixer.Voices.Count(voice => voice.Clip == clip));
     }
 
+    [Theory]
+    [InlineData("PlayEFT(nil, function() end)")]
+    [InlineData("PlayEFT(nil, 0.5, function() end)")]
+    [InlineData("PlayEFT(nil, 1, 1.5, function() end)")]
+    public void An_effect_that_a_script_gives_no_clip_or_name_plays_nothing(string call)
+    {
+        NotingScript.Start();
+
+        NotingScript.Run($"Native.SoundMgr.Instance:{call}");
+        game.StepFrames(2);
+
+        Assert.Empty(AudioMixer.Voices);
+    }
+
     [Fact]
     public void Muted_music_is_paused_where_it_stands_and_the_clip_that_plays_is_never_restarted()
     {

@@ -98,6 +98,21 @@ public sealed class ServerBattleTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_that_a_script_gives_no_path_fails_at_once_and_leaves_the_next_request_as_it_was()
+    {
+        game.SelectBattle(EBattleType.Chapter, 1);
+        game.Script(TransportHost.Path, TransportHost.Success);
+
+        game.Run("Native.BattleLogCreator.Instance:StartSimulator(function(played) outcome = played end, nil)");
+        game.Send();
+        game.AwaitOutcomes(1);
+
+        Assert.Null(Assert.Single(game.Received()).BattlePlay);
+        Assert.Equal(false, LuaMgr.Instance.GetLuaEnv().DoString("return outcome")[0]);
+        Assert.Equal(["ok /call"], game.Outcomes);
+    }
+
+    [Fact]
     public void A_guild_boss_battle_saved_before_the_guild_login_fails()
     {
         game.Log.Expect("BossBattleEnd");

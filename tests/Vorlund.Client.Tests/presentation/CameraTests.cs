@@ -71,6 +71,21 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(rig.cameraData.viewerDefaultFov, rig.mainCamera.FieldOfView);
     }
 
+    [Theory]
+    [InlineData("AppearanceCamera(nil, done)")]
+    [InlineData("SkillCamera(nil, done)")]
+    [InlineData("SkillCamera(nil, Native.Vector3.One, Native.Vector3.Zero, 86, done)")]
+    public void A_skill_camera_that_a_script_gives_no_unit_or_clip_calls_back_at_once_and_leaves_time_alone(string call)
+    {
+        NotingScript.Start();
+        Time.TimeScale = 4;
+
+        NotingScript.Run($"ends = 0 local function done() ends = ends + 1 end Native.CameraAnimate.Instance:{call}");
+        host.StepFrames(3);
+
+        Assert.Equal((1L, 4f, false), (NotingScript.Run("return ends"), Time.TimeScale, rig.IsSkillCamera));
+    }
+
     [Fact]
     public void A_transition_calls_back_at_its_clip_events_and_an_unknown_one_at_once()
     {

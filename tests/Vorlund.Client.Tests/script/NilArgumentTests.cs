@@ -63,6 +63,17 @@ public sealed class NilArgumentTests : IDisposable
         Assert.Empty(game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData("Native.DataMgr.Instance:AddLoadContainsData(nil, done)")]
+    [InlineData("Native.DataMgr.Instance:AddLoadData(nil, done)")]
+    public void A_table_queue_given_nil_for_its_tables_still_calls_back(string call)
+    {
+        game.Run($"local function done() note('done') end {call}");
+        game.Until(() => game.TakeNotes() == "done" || game.Log.Errors.Any());
+
+        Assert.Empty(game.Log.Errors);
+    }
+
     [Fact]
     public void A_deep_link_without_a_text_reaches_no_one()
     {

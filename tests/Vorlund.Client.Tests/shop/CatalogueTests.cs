@@ -55,6 +55,18 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
     }
 
     [Fact]
+    public void A_claim_that_a_script_gives_no_product_fails_at_once_and_asks_nothing()
+    {
+        var asked = game.Server.Requests.Count;
+
+        NotingScript.Run(
+            "Native.BusinessMgr.Instance:ClickFreePurchase(nil, function() claimed = 'paid' end, function() claimed = 'failed' end)"
+        );
+
+        Assert.Equal(("failed", asked), (NotingScript.Run("return claimed"), game.Server.Requests.Count));
+    }
+
+    [Fact]
     public void A_claim_during_a_pull_is_answered_by_a_pull_of_its_own()
     {
         var release = new TaskCompletionSource();

@@ -215,6 +215,19 @@ public sealed class RequestTests : IDisposable
         Assert.False(Net.IsRefreshProperty(5));
     }
 
+    [Theory]
+    [InlineData("nil")]
+    [InlineData("{}")]
+    public void A_data_request_that_a_script_gives_no_partitions_asks_for_none_and_still_calls_back(string names)
+    {
+        game.Script(GetData, Success);
+
+        game.Run($"Native.NetworkMgr.Instance:RequestUserData({names}, function() refreshed = true end)");
+        game.Until(() => LuaMgr.Instance.GetLuaEnv().DoString("return refreshed")[0] is true);
+
+        Assert.Empty(Assert.Single(game.Received(GetData)).ResponseUserData);
+    }
+
     [Fact]
     public void A_content_opening_that_gets_no_reply_is_tried_again_after_the_next_reply()
     {

@@ -38,13 +38,14 @@ public sealed partial class SoundMgr
 
     public void AddSoundEft(string name, AudioClip? clip) => dictEft[name] = clip;
 
-    public void PlayEFT(string name, Action? callback = null) => PlayEFT(name, 1, 1, callback);
+    public void PlayEFT(string? name, Action? callback = null) => PlayEFT(name, 1, 1, callback);
 
-    public void PlayEFT(string name, float volume, Action? callback = null) => PlayEFT(name, volume, 1, callback);
+    public void PlayEFT(string? name, float volume, Action? callback = null) => PlayEFT(name, volume, 1, callback);
 
-    public void PlayEFT(string name, float volume, float pitch, Action? callback = null)
+    /// <summary>A script's nil clip comes here, and is ignored as a null clip is.</summary>
+    public void PlayEFT(string? name, float volume, float pitch, Action? callback = null)
     {
-        if (IsEft())
+        if (name != null && IsEft())
             WithClip(dictEft, name, clip => PlayEFT(clip, volume, pitch, callback));
     }
 

@@ -41,17 +41,19 @@ public sealed partial class CameraAnimate
         }
     }
 
-    public void AppearanceCamera(BattleViewerHero hero, Action? ac = null)
+    /// <summary>Without a unit or a clip the callback comes at once.</summary>
+    public void AppearanceCamera(BattleViewerHero? hero, Action? ac = null)
     {
-        if (hero.attackViewer?.appearance_Camera_Clip is { } clip)
+        if (hero?.attackViewer?.appearance_Camera_Clip is { } clip)
             Follow(hero, clip, HalfTurn, ac);
         else
             ac?.Invoke();
     }
 
-    public void SkillCamera(BattleViewerHero hero, Action? ac = null)
+    /// <summary>Without a unit or a clip the callback comes at once.</summary>
+    public void SkillCamera(BattleViewerHero? hero, Action? ac = null)
     {
-        if (hero.attackViewer?.skill_Camera_Clip is not { } clip || !hero.IsCameraAnimation(hero.CurrentStateHash))
+        if (hero?.attackViewer?.skill_Camera_Clip is not { } clip || !hero.IsCameraAnimation(hero.CurrentStateHash))
         {
             ac?.Invoke();
             return;
@@ -60,8 +62,14 @@ public sealed partial class CameraAnimate
         Follow(hero, clip, new(0, hero.Transform.EulerAngles.Y, 0), ac);
     }
 
-    public void SkillCamera(AnimationClip clip, Vector3 pos, Vector3 rot, int fov, Action? ac = null)
+    public void SkillCamera(AnimationClip? clip, Vector3 pos, Vector3 rot, int fov, Action? ac = null)
     {
+        // A script's missing clip is taken as a unit without one: nothing runs, and the callback comes at once.
+        if (clip == null)
+        {
+            ac?.Invoke();
+            return;
+        }
         DragEnded();
         // A camera that cuts into another must return to what the first one saved.
         if (watcher == null)

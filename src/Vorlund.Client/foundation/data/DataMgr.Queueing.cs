@@ -19,11 +19,11 @@ public sealed partial class DataMgr
         ReadStreamingFolder.GetCsvFiles(paths => QueuePackaged(paths, callback));
     }
 
-    /// <summary>Also queues the tables whose path contains <paramref name="fileKey"/>.</summary>
-    public void AddLoadContainsData(string fileKey, Action? callback)
+    /// <summary>Also queues the tables whose path contains <paramref name="fileKey"/>. A key left out matches none.</summary>
+    public void AddLoadContainsData(string? fileKey, Action? callback)
     {
         // The data folder's own path is the player's choice, and must not make every table match.
-        bool Matches(string path) => path.Contains(fileKey, StringComparison.Ordinal);
+        bool Matches(string path) => fileKey != null && path.Contains(fileKey, StringComparison.Ordinal);
         foreach (
             var path in Downloads("*", SearchOption.TopDirectoryOnly)
                 .Where(path => Matches(Path.GetRelativePath(Folders.Data, path)))
@@ -32,9 +32,10 @@ public sealed partial class DataMgr
         ReadStreamingFolder.GetCsvFiles(paths => QueuePackaged([.. paths.Where(Matches)], callback));
     }
 
-    /// <summary>Also queues the named tables.</summary>
-    public void AddLoadData(string[] fileNames, Action? callback)
+    /// <summary>Also queues the named tables. Names left out count as none, and the callback runs at once.</summary>
+    public void AddLoadData(string[]? fileNames, Action? callback)
     {
+        fileNames ??= [];
         var answered = Countdown.From(fileNames.Length, callback);
         foreach (var name in fileNames)
         {

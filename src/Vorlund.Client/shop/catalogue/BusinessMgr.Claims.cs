@@ -12,8 +12,14 @@ public sealed partial class BusinessMgr
     Action? waitingClaims;
 
     /// <summary>Claims a free gift. <paramref name="success"/> is called once the catalogue shows it as taken.</summary>
-    public void ClickFreePurchase(GameProductItem product, Action? success = null, Action? failure = null)
+    public void ClickFreePurchase(GameProductItem? product, Action? success = null, Action? failure = null)
     {
+        // A script that has no product to claim fails at once, as a refused claim does.
+        if (product == null)
+        {
+            failure?.Invoke();
+            return;
+        }
         IAPLog.Log("Start receive free product,");
         Offers.Gift.PushRewardAction(
             "gameProduct",

@@ -14,7 +14,7 @@ public sealed partial class BattleLogCreator
     public string? GetBattleLogId() => _battleLogId;
 
     /// <summary>Has a server play the selected battle, and loads its log, or that of its first wave.</summary>
-    public void StartSimulator(Action<bool>? callback, string path, int parameter = 0)
+    public void StartSimulator(Action<bool>? callback, string? path, int parameter = 0)
     {
         _multipleBattleLogs = [];
         battleLogic.ClearLogData();

@@ -20,7 +20,7 @@ public sealed class NetworkBattleLogic
     public static string DecryptLog(string? log) =>
         log is null ? "" : Ostrel.BattleLogic.VorUtil.ZipDecompress(VorUtil.AesDecrypt(log));
 
-    public void RunNetworkBattle(Reply callback, string path, int parameter)
+    public void RunNetworkBattle(Reply callback, string? path, int parameter)
     {
         var type = Player.SelectBattleType;
         if (GlobalFunction.IsBattleGuildBoss(type) && Player.SelectBattleValue3 == 0)
@@ -31,8 +31,14 @@ public sealed class NetworkBattleLogic
             RunNetworkBattleViaGame(callback, path, parameter);
     }
 
-    public void RunNetworkBattleViaGame(Reply callback, string path, int parameter)
+    public void RunNetworkBattleViaGame(Reply callback, string? path, int parameter)
     {
+        // A script that names no path has no battle to ask for: it fails before the next request is prepared.
+        if (path is null)
+        {
+            callback(false, result);
+            return;
+        }
         var type = Player.SelectBattleType;
         var transport = NetworkMgr.Instance;
         transport.InitRequestData((int)NetworkMgr.ContentType.Json);

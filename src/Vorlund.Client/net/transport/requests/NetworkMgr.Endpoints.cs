@@ -56,12 +56,14 @@ public sealed partial class NetworkMgr
         );
     }
 
-    public void RequestUserData(string partition, Action? action) => RequestUserData([partition], action);
+    // A name or list that a script left out asks for no partition, and the request still calls back.
+    public void RequestUserData(string? partition, Action? action) =>
+        RequestUserData(partition is null ? [] : [partition], action);
 
-    public void RequestUserData(List<string> partitions, Action? action)
+    public void RequestUserData(List<string>? partitions, Action? action)
     {
         InitRequestData();
-        foreach (var name in partitions)
+        foreach (var name in partitions ?? [])
             AddRequestUDList(name, name == ItemPartition ? [ChangesOnly] : []);
         CreateHandler(
             UserDataPath,
