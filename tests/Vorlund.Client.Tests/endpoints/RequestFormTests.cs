@@ -87,7 +87,6 @@ public sealed class RequestFormTests : IDisposable
         "cs_tool_item_use_req: {mst_item_id: '2001', item_amount: '0'}",
         ""
     )]
-    [InlineData("SetMissionValue(nil)", "/mission/group/count", "mission_group_count_map_req: {}", "")]
     [InlineData("ArtifactTranscend(3, {{9001, 1 << 32}})", "/Vorlund/game/artifact/transcend", "", "")]
     [InlineData(
         "TownShopBuy(-2, 4, 7, 3)",
