@@ -229,6 +229,21 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void A_script_sends_a_request_of_its_own_and_hears_how_it_ended()
+    {
+        game.Script(Call, Success, Code(1234));
+        const string Send =
+            "Native.NetworkMgr.Instance:CreateHandler('/call', function(h) ended = 'ok' end, function(h) ended = 'failed ' .. h.ResultCode end)";
+
+        foreach (var outcome in new[] { "ok", "failed 1234" })
+        {
+            game.Run($"ended = nil {Send}");
+            game.Until(() => LuaMgr.Instance.GetLuaEnv().DoString("return ended")[0] is string);
+            Assert.Equal(outcome, LuaMgr.Instance.GetLuaEnv().DoString("return ended")[0]);
+        }
+    }
+
+    [Fact]
     public void A_content_opening_that_gets_no_reply_is_tried_again_after_the_next_reply()
     {
         game.Player.IsLoadedUserData = true;

@@ -50,6 +50,7 @@ public static partial class LuaConfig
         typeof(Action<int, int, int, int, float>),
         typeof(Action<int, int, int, int, long>),
         typeof(Action<long, long, float>),
+        typeof(Action<NetworkHandler>),
         typeof(Action<object, bool>),
         typeof(Action<object, string, object>),
         typeof(Action<SceneObject>),
