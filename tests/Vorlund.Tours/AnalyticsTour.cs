@@ -40,6 +40,28 @@ public sealed class AnalyticsTour
         );
     }
 
+    [Fact]
+    public void A_won_stage_is_reported_at_its_end_with_its_reward()
+    {
+        using var tour = Tour.InLobby(inWindow: false);
+        tour.UI.Click("LayerMain/Fight");
+        tour.FightToTheResult();
+        var journal = ServiceJournal.PathOf(Analytics.JournalName);
+        JToken? End() =>
+            File.ReadLines(journal)
+                .Select(JObject.Parse)
+                .SingleOrDefault(entry => (string?)entry["name"] == "battle_end")
+                ?["properties"];
+        tour.UI.WaitUntil(() => End() != null, () => "No battle end was reported.");
+
+        var end = End()!;
+        Assert.Equal(
+            ("SUCCESS", "Chapter", "1_1", true),
+            ((string?)end["result"], (string?)end["source"], (string?)end["chapter_stage"], (bool?)end["battle_skip"])
+        );
+        Assert.Contains(end["reward"]!, item => (int?)item["item_id"] == 2001);
+    }
+
     static (string Journal, string Token, string Uid) SummonOnceAndQuit(string dataFolder)
     {
         using var tour = new Tour(inWindow: false, dataFolder: dataFolder);

@@ -61,10 +61,15 @@ function Battle.start()
 end
 
 -- Tells the server that the replay is over, and shows what came of it.
-function Battle.finish()
+function Battle.finish(skip)
     local isWon = Native.BattleViewer.Instance.BattleStatus == Battle.Won
+    local isLive = Player.data().SelectBattleMode == LIVE
     Player.data():ClearLastLists()
     local function showResult()
+        -- Reported once the reply is in, so that the reward goes with it.
+        if isLive then
+            Native.TGAWrapper.BattleEnd(true, skip == true, false)
+        end
         Menu.popup("PopupViewerResult", isWon)
     end
     local type = Player.data().SelectBattleType

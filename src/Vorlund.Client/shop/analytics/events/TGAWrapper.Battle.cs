@@ -5,7 +5,9 @@ public sealed partial class TGAWrapper
 {
     static EBattleType BattleType => (EBattleType)Player.SelectBattleType;
     static BattleLogic Battle => BattleLogCreator.Instance.battleLogic;
-    static EBattleResult BattleResult => (EBattleResult)Battle.CurrentBattleResult;
+
+    // A replayed battle was played elsewhere: only its log knows how it ended.
+    static EBattleResult BattleResult => (EBattleResult)Battle.LogResultCode;
     static bool IsWon => BattleResult == EBattleResult.Win;
     static List<BattleLogHero> Allies => Battle.GetAllyTeam().HeroList;
 
