@@ -36,6 +36,22 @@ public sealed class InstanceTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_whose_template_has_no_particle_system_is_none_and_leaves_no_object_behind()
+    {
+        static int Objects() => Scenes.FindAll<Transform>(includeInactive: true).Count(each => !each.IsDestroyed);
+        Assert.Null(ResourceMgr.CreateVfxEffect("Meadow"));
+        game.StepFrames(1);
+        var before = Objects();
+
+        Assert.Null(ResourceMgr.CreateVfxEffect("Meadow"));
+        Assert.Null(ResourceMgr.CreateVfxEffect("Meadow"));
+        game.StepFrames(1);
+
+        Assert.Equal(before, Objects());
+        Assert.NotNull(ResourceMgr.CreateVfxEffect("Spark"));
+    }
+
+    [Fact]
     public void An_instance_that_arrives_after_its_disposal_is_released()
     {
         SceneObject? instance = null;

@@ -90,8 +90,16 @@ public sealed partial class ResourceMgr : Component
     public static SceneObject? CreateVfxObject(string? file_name) =>
         string.IsNullOrEmpty(file_name) ? null : Content.InstantiateAsset(file_name);
 
-    public static ParticleSystem? CreateVfxEffect(string? file_name) =>
-        CreateVfxObject(file_name)?.GetComponent<ParticleSystem>();
+    public static ParticleSystem? CreateVfxEffect(string? file_name)
+    {
+        if (CreateVfxObject(file_name) is not { } effect)
+            return null;
+        if (effect.GetComponent<ParticleSystem>() is { } system)
+            return system;
+        // Nobody gets hold of an effect that cannot play, so it is not left standing at the root of the scene.
+        AddressableMgr.ReleaseInstance(effect);
+        return null;
+    }
 
     protected override void OnCreate()
     {
