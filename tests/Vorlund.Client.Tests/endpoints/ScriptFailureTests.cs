@@ -3,8 +3,8 @@ using static Vorlund.Client.Tests.EndpointHost;
 namespace Vorlund.Client.Tests;
 
 /// <summary>
-/// Endpoints whose reply tells the main script of missions, red dots or activity data before it calls back: an error
-/// raised there is logged, and the caller is still called back, once.
+/// Endpoints whose reply tells the main script of missions, red dots or activity data, or calls a first callback, before
+/// it calls back: an error raised there is logged, and the caller is still called back, once.
 /// </summary>
 public sealed class ScriptFailureTests : IDisposable
 {
@@ -50,6 +50,7 @@ public sealed class ScriptFailureTests : IDisposable
     [InlineData("DungeonSSSkipBattle(1, cb)", "int_value: {value: 3}", "IncreaseMissionValue = Broken", "cb")]
     [InlineData("BattleClear(cb)", "", "IncreaseMissionValue = Broken", "cb(true)")]
     [InlineData("StageReward(cb)", "money_reward_stack_time: 50", "IsPrivilege = Broken", "cb(50)")]
+    [InlineData("WorldArenaInfo(false, cb, Broken)", "item_updating: {update: ['10,77,7101,1,0,1,2,0,0,0']}", "", "cb")]
     [InlineData("ReqEventActList(cb)", "event_activity: {event_activity_map: {}}", "GetEventActDataMgr = Broken", "cb")]
     [InlineData("ReqExchangeList(1, cb)", "exchange_info: {}", "GetEventActDataMgr = Broken", "cb")]
     [InlineData(
@@ -74,7 +75,8 @@ public sealed class ScriptFailureTests : IDisposable
     {
         game.Log.Expect("script broken");
         game.Log.Expect("gave no table");
-        NotingScript.Run($"Native.LuaMgr.Instance.luaTable.{breaking}");
+        if (breaking != "")
+            NotingScript.Run($"Native.LuaMgr.Instance.luaTable.{breaking}");
         LuaGlobal.InitLua();
         game.Answer(Data(reply));
 
