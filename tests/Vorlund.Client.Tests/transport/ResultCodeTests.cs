@@ -57,13 +57,14 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
     }
 
     [Fact]
-    public void An_ended_event_in_battle_is_told_and_unlocked_even_when_a_popup_fails_to_hide()
+    public void An_ended_event_in_battle_is_told_unlocked_and_left_even_when_a_popup_fails_to_hide()
     {
         using var game = new TransportHost(loadTables: false);
         game.Log.Expect("hide broken");
         var scripts = LuaMgr.Instance;
-        scripts.AddLuaFile("SceneMain.lua", "local scene = true\n");
+        scripts.AddLuaFile("SceneMain.lua", "function PhaseMain() _G.left = true end\n");
         scripts.AddLuaFile("PopupBroken.lua", "function LuaHide() error('hide broken') end\n");
+        scripts.AddLuaFile("PopupParked.lua", "function LuaHide() end\n");
         var screen = new SceneObject("Screen");
         screen.AddComponent<Engine.UI.Canvas>();
         var main = new SceneObject(nameof(SceneMain)).AddComponent<SceneMain>();
@@ -71,6 +72,11 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
         var popup = main.GetLuaPopup("PopupBroken")!;
         popup.IsShow = true;
         popup.SceneObject.SetActive(true);
+        // A popup parked on the main stack sends the player back to the main phase on leaving.
+        var parked = main.GetLuaPopup("PopupParked")!;
+        parked.IsShow = true;
+        parked.SceneObject.SetActive(true);
+        main.LuaTempMainList.Add(parked);
         Assert.True(game.Load("ContentsInfo: k,,, / id,content_active,open_notice / 1001,1,0"));
         game.Popups.Lock(true);
         game.Script(Call, Code(2001500));
@@ -80,6 +86,9 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
 
         Assert.Equal(["failed /call"], game.Outcomes);
         Assert.Equal((true, false), (game.Popups.IsAlert(), game.Popups.IsLock()));
+        Assert.Null(scripts.GetLuaEnv().DoString("return left")[0]);
+        game.UI.Click("Alert/Frame/Yes");
+        Assert.Equal(true, scripts.GetLuaEnv().DoString("return left")[0]);
     }
 
     [Fact]
