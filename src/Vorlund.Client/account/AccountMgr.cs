@@ -58,7 +58,8 @@ public static class AccountMgr
             (success, code, _) =>
             {
                 var isSame = GameUser?.accountId == previousAccount;
-                callback?.Invoke(success, code);
+                // The restart after another account is due whatever the caller's callback does.
+                Guard.Run(() => callback?.Invoke(success, code));
                 AccountSame = isSame;
                 if (!isSame)
                     RestartGame(Lang.Trans("ui_change_account_tips_title"), Lang.Trans("ui_change_account_tips_desc"));

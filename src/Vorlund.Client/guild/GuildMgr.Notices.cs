@@ -30,7 +30,9 @@ public sealed partial class GuildMgr
     static bool Pass(string popupName, NoticeType type, bool result)
     {
         var popup = ShownPopup(popupName);
-        popup?.CallFunction("ReceiveNoticeMessage", (int)type, result);
+        // The scripts' calls here run guarded, so that the steps after them (red dots, the boss check's re-arming,
+        // a request's callback) still run when a script fails.
+        Guard.Run(() => popup?.CallFunction("ReceiveNoticeMessage", (int)type, result));
         return popup != null;
     }
 
@@ -60,7 +62,7 @@ public sealed partial class GuildMgr
     void PassMembershipNotice(NoticeType type, bool result)
     {
         if (type == NoticeType.KickPlayer && GameCtrl.CurrentScene is { } scene && scene.IsLuaTempMain())
-            scene.CallFunction("PhaseMain");
+            Guard.Run(() => scene.CallFunction("PhaseMain"));
         if (!Pass(GuildPopup, type, result))
             CacheGuildInfo();
         if (
@@ -88,13 +90,13 @@ public sealed partial class GuildMgr
 
     void RefreshGuildReddot(bool checkBoss)
     {
-        LuaGlobal.CheckRedDot(TaskLayer, true);
+        Guard.Run(() => LuaGlobal.CheckRedDot(TaskLayer, true));
         if (SceneMain.Instance.OrNull() is { } scene)
         {
             if (!scene.IsLuaPopup() && scene.CurrentLayer == TaskLayer)
-                scene.DrawLayer();
+                Guard.Run(scene.DrawLayer);
             else
-                ShownPopup(GuildPopup)?.Draw();
+                Guard.Run(() => ShownPopup(GuildPopup)?.Draw());
         }
         if (checkBoss)
             BossReddotOffCheck();

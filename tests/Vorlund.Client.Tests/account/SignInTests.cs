@@ -110,6 +110,26 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         Assert.False(AccountMgr.AccountSame);
     }
 
+    [Fact]
+    public void A_script_whose_sign_in_callback_fails_still_learns_whether_the_account_stayed()
+    {
+        using var game = new AccountHost(server);
+        game.Log.Expect("sign-in callback failed");
+        LuaMgr
+            .Instance.GetLuaEnv()
+            .DoString(
+                """
+                Native.AccountMgr.LoginZorvikId('not-a-code', 1, function(success)
+                    answered = success
+                    error('sign-in callback failed')
+                end)
+                """
+            );
+
+        game.UI.WaitUntil(() => LuaMgr.Instance.GetLuaEnv().DoString("return answered ~= nil")[0] is true);
+        Assert.True(AccountMgr.AccountSame);
+    }
+
     [Theory]
     [MemberData(nameof(Outages))]
     public void An_outage_at_any_step_leaves_nothing_busy_and_the_step_can_be_repeated(string outage)

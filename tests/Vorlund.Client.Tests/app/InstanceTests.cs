@@ -23,6 +23,27 @@ public sealed class InstanceTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void A_list_instantiation_makes_every_object_and_completes_even_when_its_script_callback_fails()
+    {
+        game.Log.Expect("made broken");
+        var scripts = LuaMgr.Instance;
+        scripts.InitLuaEnv();
+
+        scripts
+            .GetLuaEnv()
+            .DoString(
+                """
+                made, done = 0, false
+                Native.AddressableMgr.Instance:InstantiateAsyncAssets({ 'Meadow', 'Cave' }, nil,
+                    function() made = made + 1 error('made broken') end, function() done = true end)
+                """
+            );
+        game.Until(() => scripts.GetLuaEnv().DoString("return done")[0] is true);
+
+        Assert.Equal("2", scripts.GetLuaEnv().DoString("return tostring(made)")[0]);
+    }
+
+    [Fact]
     public void Prepared_instances_are_taken_oldest_first_even_before_they_have_arrived()
     {
         List<SceneObject?> arrived = [];

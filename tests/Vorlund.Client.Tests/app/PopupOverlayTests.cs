@@ -37,6 +37,23 @@ public sealed class PopupOverlayTests : IDisposable
         Assert.Equal(["yes", "no"], answers);
     }
 
+    [Theory]
+    [InlineData("ShowAuto('Auto', 'Runs by itself', broken)", "Auto", false)]
+    [InlineData("ShowClose(broken)", "Quit/Frame/Yes", true)]
+    public void A_notice_whose_script_callback_fails_still_closes_or_quits(string show, string button, bool quits)
+    {
+        game.Log.Expect("callback broken");
+        var scripts = LuaMgr.Instance;
+        scripts.InitLuaEnv();
+        scripts
+            .GetLuaEnv()
+            .DoString($"local broken = function() error('callback broken') end Native.PopupMgr.Instance:{show}");
+
+        game.UI.Click(button);
+
+        Assert.Equal((false, quits), (Popups.IsAuto(), App.QuitRequested));
+    }
+
     [Fact]
     public void The_input_box_hands_over_at_most_ten_characters()
     {

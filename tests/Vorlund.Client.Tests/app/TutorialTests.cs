@@ -106,6 +106,32 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_long_press_answers_its_step_even_when_the_ready_layers_script_fails()
+    {
+        game.Load(
+            "TutorialInfo: key, / id,start_trigger / 1,20",
+            "TutorialAction: key,key,, / id,seq,mst_lang_key,press_hold / 1,1,hold,1 / 1,2,bye,0"
+        );
+        game.Log.Expect("press broken");
+        var scripts = LuaMgr.Instance;
+        scripts.InitLuaEnv();
+        scripts.AddLuaFile("SceneMain.lua", "local scene = true\n");
+        scripts.AddLuaFile("LayerBattleReady.lua", "function TutorialPressCallBack() error('press broken') end\n");
+        var screen = new SceneObject("Screen");
+        screen.AddComponent<Canvas>();
+        var main = new SceneObject(nameof(SceneMain)).AddComponent<SceneMain>();
+        (main.Enabled, main.AreaLayer) = (false, screen);
+        var target = ResourceMgr.CreateTestButton(screen, "Hold");
+        Tutorial.StartTutorial(Event);
+        game.UI.WaitForText("hold");
+
+        Tutorial.SetTouchMask(target, 1, 1);
+        Tutorial.OnButtonDownPress();
+
+        game.UI.WaitForText("bye");
+    }
+
+    [Fact]
     public void A_step_that_only_shows_is_answered_by_a_press_anywhere_but_not_one_made_while_locked()
     {
         game.Load(

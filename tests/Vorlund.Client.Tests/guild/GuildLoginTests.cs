@@ -31,6 +31,26 @@ public sealed class GuildLoginTests : IDisposable
         Assert.Equal((false, 1, 0), (guilds.IsLogin, finished, chat.PendingLogins));
     }
 
+    [Fact]
+    public void A_joined_channel_starts_empty_even_when_the_scripts_success_callback_fails()
+    {
+        using var service = new FaultProxy();
+        service.Spoil("/", Faults.Replace(200, """{"code":0,"data":{}}"""), FaultProxy.Always);
+        GuildSDKManager.SetGuildServerUrl(service.Url);
+        NotingScript.Start();
+        game.Log.Expect("joined broken");
+        var guilds = GuildMgr.Instance;
+        guilds.SetSelectChannel(new() { groupId = "world", channelType = GuildMgr.Channel_Language });
+        guilds.ChatDataList.Add(new());
+
+        NotingScript.Run(
+            "Native.GuildMgr.Instance:JoinChannel(function() joined = true error('joined broken') end, nil)"
+        );
+        game.Until(() => NotingScript.Run("return joined") is true);
+
+        Assert.Empty(guilds.ChatDataList);
+    }
+
     static Proto.GuildLoginResponse Guildless() => new() { Data = new() { Channels = new() } };
 
     // Language channels, then service channels: "sub type" or "sub type*" for one the player has joined.

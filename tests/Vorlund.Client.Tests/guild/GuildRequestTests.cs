@@ -67,6 +67,21 @@ public sealed class GuildRequestTests : IDisposable
         ["save a war battle"] = done => Guilds.GuildWarBattleClear(done, (_, _) => done()),
     };
 
+    [Fact]
+    public void Joining_the_war_calls_back_even_when_the_red_dot_script_fails()
+    {
+        NotingScript.Start();
+        game.Log.Expect("red dots broken");
+        NotingScript.Run("Native.LuaMgr.Instance.luaTable.CheckRedDot = function() error('red dots broken') end");
+        LuaGlobal.InitLua();
+        List<string> outcomes = [];
+
+        Guilds.GuildWarJoin(false, () => outcomes.Add("ok"), () => outcomes.Add("failed"));
+        game.Until(() => outcomes.Count > 0);
+
+        Assert.Equal(["ok"], outcomes);
+    }
+
     [Theory]
     [InlineData("search", "GET /teams?keyword=a&startIndex=20&count=10&lv=5")]
     [InlineData("read a guild", "GET /team/h")]

@@ -54,7 +54,9 @@ sealed class HeldChat : GuildInteractive
     public override void SendGroupCustom(string? jsonData, string? groupId, MessageDelgate? onComplete) =>
         Sent.Add((groupId, jsonData));
 
-    public override void JoinOtherGroup(string groupId, MessageDelgate? onComplete) { }
+    /// <summary>A join is granted at once.</summary>
+    public override void JoinOtherGroup(string groupId, MessageDelgate? onComplete) =>
+        onComplete?.Invoke(new MesssageEventBase(MessageEventType.joinGroup) { code = 0 });
 
     public override void QuitOtherGroup(string groupId, MessageDelgate? onComplete) { }
 }

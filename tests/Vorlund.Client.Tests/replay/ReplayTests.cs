@@ -34,6 +34,34 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal((1, game.Battle.LogResultCode), (game.Closes, Viewer.BattleStatus));
     }
 
+    [Theory]
+    [InlineData("main", "RepositionHeroTile")]
+    [InlineData("main", "GetViewerSpeed")]
+    [InlineData("layer", "OnViewerLoading")]
+    [InlineData("layer", "InitNightTowerBlock")]
+    public void A_replay_starts_and_closes_even_when_a_script_of_its_start_fails(string script, string function)
+    {
+        const string Broken = "function() error('viewer script broken') end";
+        game.Log.Expect("viewer script broken");
+        var scripts = LuaMgr.Instance;
+        if (script == "main")
+        {
+            scripts.GetLuaEnv().DoString($"Native.LuaMgr.Instance.luaTable.{function} = {Broken}");
+            LuaGlobal.InitLua();
+        }
+        else
+            scripts.AddLuaFile(
+                "LayerBattleViewer.lua",
+                $"{scripts.GetScript("LayerBattleViewer")}\n{function} = {Broken}\n"
+            );
+        game.Fight(SampleBattles.Of((int)EBattleType.BattleTypeNightmareTower, 1));
+
+        game.Show(speed: Sevenfold);
+        game.PlayToTheEnd();
+
+        Assert.Equal(1, game.Closes);
+    }
+
     [Fact]
     public void Random_battles_follow_each_other_on_the_pooled_models_and_none_hangs()
     {

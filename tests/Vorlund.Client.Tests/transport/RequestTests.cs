@@ -266,6 +266,26 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void Contents_are_opened_and_tried_again_even_when_the_red_dot_script_fails()
+    {
+        game.Log.Expect("red dots broken");
+        game.Run("Native.LuaMgr.Instance.luaTable.CheckRedDot = function() error('red dots broken') end");
+        game.Player.IsLoadedUserData = true;
+        game.Player.Record("UD_contents_info", 1001).SetValue("RedDot", true);
+        game.Script(Call, Success, Success);
+        game.Script("/contents/open.php", Success, Success);
+
+        foreach (var round in new[] { 1, 2 })
+        {
+            game.Send();
+            game.Until(() => game.Outcomes.Count == round && game.Received("/contents/open.php").Count == round);
+            game.Until(() => !Net.isMainThread_FindRequestContentsOpen);
+        }
+
+        Assert.Equal(2, game.Received("/contents/open.php").Count);
+    }
+
+    [Fact]
     public void A_cached_version_check_holds_its_reply_until_a_live_call_joins()
     {
         game.Script("/chk_version.php", Code(303), Success);

@@ -57,6 +57,41 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
     }
 
     [Fact]
+    public void An_ended_event_in_battle_is_told_unlocked_and_left_even_when_a_popup_fails_to_hide()
+    {
+        using var game = new TransportHost(loadTables: false);
+        game.Log.Expect("hide broken");
+        var scripts = LuaMgr.Instance;
+        scripts.AddLuaFile("SceneMain.lua", "function PhaseMain() _G.left = true end\n");
+        scripts.AddLuaFile("PopupBroken.lua", "function LuaHide() error('hide broken') end\n");
+        scripts.AddLuaFile("PopupParked.lua", "function LuaHide() end\n");
+        var screen = new SceneObject("Screen");
+        screen.AddComponent<Engine.UI.Canvas>();
+        var main = new SceneObject(nameof(SceneMain)).AddComponent<SceneMain>();
+        (main.Enabled, main.AreaPopup, main.CurrentLayer) = (false, screen, (int)EMainLayerType.Viewer);
+        var popup = main.GetLuaPopup("PopupBroken")!;
+        popup.IsShow = true;
+        popup.SceneObject.SetActive(true);
+        // A popup parked on the main stack sends the player back to the main phase on leaving.
+        var parked = main.GetLuaPopup("PopupParked")!;
+        parked.IsShow = true;
+        parked.SceneObject.SetActive(true);
+        main.LuaTempMainList.Add(parked);
+        Assert.True(game.Load("ContentsInfo: k,,, / id,content_active,open_notice / 1001,1,0"));
+        game.Popups.Lock(true);
+        game.Script(Call, Code(2001500));
+
+        game.Send();
+        game.AwaitOutcomes(1);
+
+        Assert.Equal(["failed /call"], game.Outcomes);
+        Assert.Equal((true, false), (game.Popups.IsAlert(), game.Popups.IsLock()));
+        Assert.Null(scripts.GetLuaEnv().DoString("return left")[0]);
+        game.UI.Click("Alert/Frame/Yes");
+        Assert.Equal(true, scripts.GetLuaEnv().DoString("return left")[0]);
+    }
+
+    [Fact]
     public void A_missing_item_is_named_in_the_toast()
     {
         using var game = new TransportHost();

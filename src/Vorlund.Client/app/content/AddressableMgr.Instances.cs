@@ -108,8 +108,9 @@ public sealed partial class AddressableMgr
             if (handle is not { IsValid: true, Result: { } instance })
                 continue;
             instance.Name = address;
+            // A progress callback that fails is logged; the other addresses and the completion still follow.
             if (Adopt<T>(handle) is { } result)
-                created?.Invoke(result);
+                Guard.Run(created, result);
         }
         done?.Invoke();
     }

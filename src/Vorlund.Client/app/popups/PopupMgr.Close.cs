@@ -41,7 +41,8 @@ public sealed partial class PopupMgr
             HideClose();
             return;
         }
-        _closeCallback?.Invoke();
+        // The game quits whatever the callback does.
+        Guard.Run(_closeCallback);
         App.Quit();
     }
 

@@ -64,9 +64,10 @@ public sealed partial class PopupMgr
         _autoObject.SetActive(true);
         SetAutoText1(title);
         SetAutoText2(desc);
+        // The notice goes whatever the callback does.
         _autoButton.SetCallback(() =>
         {
-            cb?.Invoke();
+            Guard.Run(cb);
             HideAuto();
         });
     }

@@ -52,7 +52,8 @@ public sealed partial class TutorialMgr
             touchButton,
             () =>
             {
-                Scene?.GetLuaLayer(ReadyLayer, true)?.CallFunction("TutorialPressCallBack", 0);
+                // The step is answered whatever the layer's script does.
+                Guard.Run(() => Scene?.GetLuaLayer(ReadyLayer, true)?.CallFunction("TutorialPressCallBack", 0));
                 ClickNext();
             }
         );

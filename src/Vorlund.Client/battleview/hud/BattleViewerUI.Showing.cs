@@ -96,7 +96,8 @@ public sealed partial class BattleViewerUI
         }
 
         viewer.ViewerLoading();
-        layer.CallFunction("OnViewerLoading");
+        // A script of the start that fails is logged, and the replay still starts.
+        Guard.Run(() => layer.CallFunction("OnViewerLoading"));
         PlayClip("Show");
         OpenPanels(true);
         StartPanels();
@@ -108,7 +109,7 @@ public sealed partial class BattleViewerUI
         )
             yield return null;
 
-        Time.TimeScale = LuaGlobal.GetViewerSpeed();
+        Guard.Run(() => Time.TimeScale = LuaGlobal.GetViewerSpeed());
         inGameMeter.Show(true);
         inGameMeter.Setting();
         yield return VorYields.WaitSeconds_0_5;

@@ -19,7 +19,7 @@ public sealed partial class BattleViewer
         foreach (var row in _battleDataJson.Rows("first_pet_info"))
             RequestPet(new(row));
         if (GlobalFunction.IsBattleNightmare(Player.SelectBattleType))
-            BlockNightmareTiles();
+            Guard.Run(BlockNightmareTiles);
     }
 
     public Vector3 GetTileHeroPosition(int team, int pos) =>

@@ -77,9 +77,10 @@ public sealed partial class BattleViewer : Component
         motions.Clear();
     }
 
+    // The scripts' part of the start is logged when it fails; the replay starts all the same.
     public void ViewerLoading()
     {
-        LuaGlobal.RepositionHeroTile();
+        Guard.Run(() => LuaGlobal.RepositionHeroTile());
         GameCtrl.Instance.ResetObjects();
         ShowViewerHero();
     }

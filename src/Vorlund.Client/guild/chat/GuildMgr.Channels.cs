@@ -107,7 +107,8 @@ public sealed partial class GuildMgr
                             }
                             if (result.typeData?.quitGroupId is { Length: > 0 } left)
                                 LastChannel = channelMap?[left];
-                            success?.Invoke();
+                            // The list is made ready for the new channel whatever the caller's callback does.
+                            Guard.Run(success);
                             InitChannel();
                             ReportChannel("success");
                         }

@@ -79,14 +79,24 @@ public sealed partial class ProtoParserHandler
             .OnChannel(Channel.PopupPackages)
             .Then(reply =>
             {
-                if (reply?.PopupPackage is { } packages)
-                    HandToScripts(
-                        "GetActivityDataMgr",
-                        "refreshPopupPackageData",
-                        PackageTable(packages),
-                        new Action(() => callBack?.Invoke())
-                    );
-                else
+                if (reply?.PopupPackage is null)
+                {
+                    callBack?.Invoke();
+                    return;
+                }
+                // The script calls back when it is done; when it fails before that, the caller is called back here.
+                var calledBack = false;
+                var handed = HandToScripts(
+                    "GetActivityDataMgr",
+                    "refreshPopupPackageData",
+                    PackageTable(reply.PopupPackage),
+                    new Action(() =>
+                    {
+                        calledBack = true;
+                        callBack?.Invoke();
+                    })
+                );
+                if (!handed && !calledBack)
                     callBack?.Invoke();
             });
 
@@ -120,11 +130,13 @@ public sealed partial class ProtoParserHandler
             .WithoutIndicator()
             .Send(null);
 
-    static void HandToScripts(string getter, string function, params object?[] values)
-    {
-        var manager = LuaMgr.Instance.getLuaDataMgr(getter);
-        (manager[function] as LuaFunction)?.Call([manager, .. values]);
-    }
+    /// <summary>Calls a function of a data manager of the main script, if it has one of that name. False when the script failed.</summary>
+    static bool HandToScripts(string getter, string function, params object?[] values) =>
+        TellScripts(() =>
+        {
+            var manager = LuaMgr.Instance.getLuaDataMgr(getter);
+            (manager[function] as LuaFunction)?.Call([manager, .. values]);
+        });
 
     static void SetActivityTimers(IEnumerable<Proto.ActivitySubList> activities)
     {

@@ -32,7 +32,7 @@ public sealed partial class ProtoParserHandler
             {
                 if (reply != null)
                     StoreArenaResults(reply);
-                ReportSavedBattle();
+                TellScripts(ReportSavedBattle);
                 callBack?.Invoke(reply?.AdvancedArenaBattleInfo?.Flag != true);
             });
     }

@@ -26,7 +26,7 @@ public sealed partial class ProtoParserHandler
             .Then(_ =>
             {
                 CheckRedDots();
-                Missions.Progress(1, EMissionActionId.CasualFieldExploreCount);
+                TellScripts(() => Missions.Progress(1, EMissionActionId.CasualFieldExploreCount));
                 callback?.Invoke();
             });
 

@@ -84,9 +84,12 @@ public sealed partial class ProtoParserHandler
             .Then(_ =>
             {
                 var grade = Player.GetInfoItem(user_item_id, true)!.EquipmentGrade;
-                Missions.Progress(level_up_times, EMissionActionId.EquipmentRune_AllEnhanceTry);
-                Missions.ProgressWith(EMissionActionId.EquipmentRune_EnhanceTry, grade, 0, level_up_times);
-                Missions.ProgressWith(EMissionActionId.EquipmentRune_EnhanceTry2, grade, 0, level_up_times);
+                TellScripts(() =>
+                {
+                    Missions.Progress(level_up_times, EMissionActionId.EquipmentRune_AllEnhanceTry);
+                    Missions.ProgressWith(EMissionActionId.EquipmentRune_EnhanceTry, grade, 0, level_up_times);
+                    Missions.ProgressWith(EMissionActionId.EquipmentRune_EnhanceTry2, grade, 0, level_up_times);
+                });
                 callback?.Invoke(true);
             });
 

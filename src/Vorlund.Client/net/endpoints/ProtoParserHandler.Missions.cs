@@ -64,7 +64,7 @@ public sealed partial class ProtoParserHandler
             .WantingRewards()
             .Then(_ =>
             {
-                Missions.Progress(1, EMissionActionId.MainQuest_Clear);
+                TellScripts(() => Missions.Progress(1, EMissionActionId.MainQuest_Clear));
                 CheckRedDots();
                 callback?.Invoke(quest);
             });

@@ -99,11 +99,13 @@ public sealed partial class ProtoParserHandler
 
     static void FinishPetLevelUp(Action? callback)
     {
-        Missions.Progress(
-            0,
-            EMissionActionId.Pet_Level_Attainment,
-            EMissionActionId.Pet_Grade_Level_Count,
-            EMissionActionId.Pet_High_Level
+        TellScripts(() =>
+            Missions.Progress(
+                0,
+                EMissionActionId.Pet_Level_Attainment,
+                EMissionActionId.Pet_Grade_Level_Count,
+                EMissionActionId.Pet_High_Level
+            )
         );
         CheckRedDots();
         callback?.Invoke();

@@ -18,7 +18,12 @@ public sealed partial class ProtoParserHandler
                 if (reply == null)
                     return;
                 var seconds = reply.MoneyRewardStackTime;
-                if (LuaGlobal.IsPrivilege((int)EPrivilege.Increase_auto_reward_total_limit_time))
+                // A privilege that the script cannot confirm does not cut the time.
+                var privileged = false;
+                TellScripts(() =>
+                    privileged = LuaGlobal.IsPrivilege((int)EPrivilege.Increase_auto_reward_total_limit_time)
+                );
+                if (privileged)
                     seconds = (int)Math.Min(seconds, DataMgr.GetSetting("MaxRewardTime"));
                 callback?.Invoke(seconds);
                 TGAWrapper.AutoReward(Text(seconds), false, 0);

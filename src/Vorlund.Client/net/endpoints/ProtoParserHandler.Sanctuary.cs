@@ -185,10 +185,12 @@ public sealed partial class ProtoParserHandler
             .Then(reply =>
             {
                 if (reply?.IntValue is { } skipped)
-                    Missions.Progress(
-                        skipped.Value,
-                        EMissionActionId.SecretSanctuary_BattleTileClear1,
-                        EMissionActionId.SecretSanctuary_BattleTileClear2
+                    TellScripts(() =>
+                        Missions.Progress(
+                            skipped.Value,
+                            EMissionActionId.SecretSanctuary_BattleTileClear1,
+                            EMissionActionId.SecretSanctuary_BattleTileClear2
+                        )
                     );
                 callback?.Invoke();
             });

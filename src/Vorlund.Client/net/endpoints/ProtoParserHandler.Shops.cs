@@ -49,7 +49,7 @@ public sealed partial class ProtoParserHandler
             1004 => [EMissionActionId.ShopSoul_Buy1, EMissionActionId.ShopSoul_Buy2],
             _ => [],
         };
-        Missions.Progress(count, actions);
+        TellScripts(() => Missions.Progress(count, actions));
         if (actions.Length > 0)
             CheckRedDots();
         callback?.Invoke();

@@ -15,8 +15,9 @@ public sealed partial class ProtoParserHandler
             .OnFailure(fail_callback)
             .Then(reply =>
             {
+                // The reward callback comes first; the caller hears of the reply whatever it does.
                 if (reply?.ItemUpdating?.Update.Count > 0)
-                    reward_callback?.Invoke();
+                    Guard.Run(reward_callback);
                 callback?.Invoke();
             });
 

@@ -37,7 +37,22 @@ public sealed partial class ProtoParserHandler
     static IEnumerable<TMessage> Each<T, TMessage>(IEnumerable<T>? items, Func<T, TMessage> convert) =>
         (items ?? []).Select(convert);
 
-    static void CheckRedDots() => LuaGlobal.CheckRedDot((int)EMainLayerType.None, change_hero: true);
+    static void CheckRedDots() => TellScripts(() => LuaGlobal.CheckRedDot((int)EMainLayerType.None, change_hero: true));
+
+    /// <summary>
+    /// Tells the main script what a reply did (missions, red dots, activity data). An error in the script is logged and
+    /// ends only the telling, so that the caller still hears of the reply. False when the script failed.
+    /// </summary>
+    static bool TellScripts(Action tell)
+    {
+        var told = false;
+        Guard.Run(() =>
+        {
+            tell();
+            told = true;
+        });
+        return told;
+    }
 
     EndpointRequest Request(string path) => new(path, () => _userDataRes);
 }

@@ -39,10 +39,11 @@ public sealed partial class UserData
         {
             if (!RunsOut(id, seconds))
                 continue;
-            LuaMgr.Instance.TimerZeroProcess(id);
+            // A script that fails here is logged; the other timers and the recharge still go on.
+            Guard.Run(LuaMgr.Instance.TimerZeroProcess, id);
             if (id is >= (int)ETimer.RechargeRemain and < (int)ETimer.RechargeBuyReset)
             {
-                SetTimer(id, LuaGlobal.GetMaxTimer(id));
+                Guard.Run(() => SetTimer(id, LuaGlobal.GetMaxTimer(id)));
                 recharged = true;
             }
         }

@@ -87,7 +87,8 @@ public sealed partial class UserData
         {
             var paused = Time.RealTime - _application_pause_timer;
             SubGameTimeData(paused);
-            SceneMain.Instance?.CallFunction("ResumeFromPause", paused);
+            // The game leaves the paused state whatever the scene's script does.
+            Guard.Run(() => SceneMain.Instance?.CallFunction("ResumeFromPause", paused));
         }
         _application_pause_state = false;
         _application_pause_timer = 0;

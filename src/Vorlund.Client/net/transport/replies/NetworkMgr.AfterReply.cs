@@ -15,18 +15,19 @@ public sealed partial class NetworkMgr
     /// <summary>A content-opening request is in flight.</summary>
     public bool isMainThread_FindRequestContentsOpen;
 
+    // Each step that calls a script runs guarded: one that fails is logged, and the steps after it still run.
     public void PostMainProcess(NetworkHandler handler)
     {
         var player = UserData.Instance;
         if (Take(ref isMainThread_ChangeTopInfo))
-            CurrentScene?.DrawTop();
+            Guard.Run(() => CurrentScene?.DrawTop());
         if (Take(ref isMainThread_FindArtifactCraft))
             player.FindEquipmentArtifactCraftData();
         if (Take(ref isMainThread_FindHeroFusionData))
         {
             // Here rather than on a worker: the next reply may write the heroes while a worker still reads them.
             Guard.Run(() => player.FindHeroFusionData());
-            LuaGlobal.CheckRedDot((int)EMainLayerType.Town, true);
+            Guard.Run(() => LuaGlobal.CheckRedDot((int)EMainLayerType.Town, true));
         }
 
         if (isMainThread_FindRequestContentsOpen || (!player.IsLoadedUserData && handler.Url != UserDataPath))
@@ -69,7 +70,7 @@ public sealed partial class NetworkMgr
             TutorialMgr.Instance?.StartTutorial(0);
     }
 
-    void CheckAllRedDots() => LuaGlobal.CheckRedDot(AllRedDots, isMainThread_ChangeHero);
+    void CheckAllRedDots() => Guard.Run(() => LuaGlobal.CheckRedDot(AllRedDots, isMainThread_ChangeHero));
 
     void OpenContents(List<(int Content, int Key)> contents)
     {
@@ -78,8 +79,9 @@ public sealed partial class NetworkMgr
 
         void Answered(bool opened)
         {
+            // The flag is cleared whatever the scripts do, or no content would ever be opened again.
             if (opened)
-                AnnounceOpened(contents);
+                Guard.Run(AnnounceOpened, contents);
             CheckAllRedDots();
             isMainThread_FindRequestContentsOpen = false;
         }

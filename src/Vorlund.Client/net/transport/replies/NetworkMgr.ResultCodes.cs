@@ -187,7 +187,8 @@ public sealed partial class NetworkMgr
         switch (CurrentLayer)
         {
             case EMainLayerType.Viewer when eventIsOver:
-                CurrentScene!.HideLuaPopup(true);
+                // The player is told and let go whatever the popups' scripts do when they hide.
+                Guard.Run(() => CurrentScene!.HideLuaPopup(true));
                 ShowNotice(text, SceneExits.LeaveBattle);
                 break;
             case EMainLayerType.Start:

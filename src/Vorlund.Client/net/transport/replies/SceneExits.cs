@@ -1,6 +1,9 @@
 namespace Vorlund.Client;
 
-/// <summary>The ways out of a screen whose season or cycle has ended on the server.</summary>
+/// <summary>
+/// The ways out of a screen whose season or cycle has ended on the server. Each script call runs guarded, so that a
+/// screen whose script fails still lets the player out.
+/// </summary>
 static class SceneExits
 {
     public const string MainPhase = "PhaseMain";
@@ -14,7 +17,7 @@ static class SceneExits
         foreach (var name in new[] { TileMap, BattleResult })
         {
             if (scene.GetLuaPopup(name, autoCreate: false) is { IsShow: true } popup)
-                popup.SetDataValue("tilemap_reset", true);
+                Guard.Run(() => popup.SetDataValue("tilemap_reset", true));
         }
         ResumeMainPhase(scene);
         scene.SelectShowHideAllLuaPopup(TileMap);
@@ -28,13 +31,13 @@ static class SceneExits
 
     public static void LeaveBattle(LuaSceneBase scene)
     {
-        scene.HideLuaPopup(true);
+        Guard.Run(() => scene.HideLuaPopup(true));
         ResumeMainPhase(scene);
     }
 
     static void ResumeMainPhase(LuaSceneBase scene)
     {
         if (scene.IsLuaTempMain())
-            scene.CallFunction(MainPhase);
+            Guard.Run(() => scene.CallFunction(MainPhase));
     }
 }
