@@ -187,6 +187,7 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
         {
             UI.Click("LayerMissions/Claim");
             UI.Click("PopupReward/Done");
+            SeeClaimedMissionsGoGrey();
         }
 
         Visit("Bars/Tabs/Tab4", "LayerSummon/Once", "summon");
@@ -240,6 +241,17 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
         Look("result");
         UI.Click("PopupViewerResult/Leave");
         UI.Aim("LayerMain/Fight");
+    }
+
+    /// <summary>A claimed mission is drawn in grey, by the grey twin of its list's soft-mask material.</summary>
+    void SeeClaimedMissionsGoGrey()
+    {
+        UI.WaitUntil(
+            () => UI.FindAll("LayerMissions/Done").Any(done => done.SceneObject.ActiveInHierarchy),
+            () => "No mission shows that it has been claimed."
+        );
+        foreach (var done in UI.FindAll("LayerMissions/Done").Where(done => done.SceneObject.ActiveInHierarchy))
+            Assert.Equal(1, done.GetComponent<Engine.UI.Image>()!.Material.GetFloat("_SoftGrayScale"));
     }
 
     /// <summary>The lobby's idle clock is a scripted piece of its own, kept in no list of the scene.</summary>
