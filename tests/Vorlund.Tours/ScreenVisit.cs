@@ -223,7 +223,9 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
         Visit("LayerChallenges/Arena", "PopupOpponents/Fight", "opponents");
         Close("PopupOpponents");
         Visit("LayerChallenges/Rift", "LayerRift/Leave", "rift");
+        Assert.Equal("LUT_RiftNight", ViewLookup()?.Name);
         UI.Click("LayerRift/Leave");
+        UI.WaitUntil(() => ViewLookup() is null, () => "The rift's grading outlasts the rift.");
         UI.Click("Bars/Tabs/Tab3");
     }
 
@@ -242,6 +244,10 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
         UI.Click("PopupViewerResult/Leave");
         UI.Aim("LayerMain/Fight");
     }
+
+    /// <summary>The look-up texture that grades the main camera's view, if any.</summary>
+    static Engine.Rendering.Texture? ViewLookup() =>
+        Engine.Rendering.Camera.Main!.VolumeStack!.Get<Engine.Rendering.ColorLookup>().Texture.Value;
 
     /// <summary>A claimed mission is drawn in grey, by the grey twin of its list's soft-mask material.</summary>
     void SeeClaimedMissionsGoGrey()

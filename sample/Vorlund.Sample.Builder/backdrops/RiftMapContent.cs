@@ -51,6 +51,7 @@ internal sealed class RiftMapContent : IContentSet
                 set.Place("Mark", BackdropContent.GrowthMaterial, root);
                 set.Place("Void", BackdropContent.LandMaterial, root);
                 Sun.AddTo(root, Night with { Horizon = Night.Zenith });
+                ColorGrades.Place(content, root, ColorGrades.RiftNight);
             }
         );
     }
