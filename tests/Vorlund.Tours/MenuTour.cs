@@ -69,6 +69,32 @@ public sealed class MenuTour
     }
 
     [Fact]
+    public void Backing_out_of_the_deck_brings_back_the_opponents_it_was_chosen_from()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        var scene = SceneMain.Instance!;
+        ui.Click("Bars/Tabs/Tab5");
+        ui.Click("LayerChallenges/Arena");
+        ui.Click("PopupOpponents/Fight");
+        ui.WaitForShown("LayerBattleReady/Leave");
+        Assert.True(scene.IsLuaTempReady("PopupOpponents"));
+        Assert.False(scene.IsLuaPopup(""));
+
+        ui.Click("LayerBattleReady/Leave");
+        ui.WaitForShown("PopupOpponents/Fight");
+        Assert.False(scene.IsLuaTempReady(""));
+        ui.Step(30);
+        tour.Screenshot("opponents-again");
+
+        ui.Click("PopupOpponents/Fight");
+        ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+        Assert.Empty(scene.LuaTempReadyList);
+        Assert.False(scene.IsLuaPopup("PopupOpponents"));
+    }
+
+    [Fact]
     public void A_rift_battle_plays_its_cards_to_the_end()
     {
         using var tour = Tour.InLobby(inWindow: false);

@@ -150,6 +150,10 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
     void VisitLobby(bool playing)
     {
         Look("lobby");
+        // The main camera blends its volumes as it comes into being, since nothing blends them every frame.
+        Assert.NotNull(Engine.Rendering.Camera.Main!.GetComponent<CameraVolumeViaUpdate>());
+        Assert.NotNull(Engine.Rendering.Camera.Main.VolumeStack);
+        SeeTheIdleClockKeepItsOwnTime();
         Visit("LayerMain/Mail", "PopupMail/Close", "mail");
         if (playing)
         {
@@ -183,6 +187,7 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
         {
             UI.Click("LayerMissions/Claim");
             UI.Click("PopupReward/Done");
+            SeeClaimedMissionsGoGrey();
         }
 
         Visit("Bars/Tabs/Tab4", "LayerSummon/Once", "summon");
@@ -191,7 +196,12 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
             var heroes = UserData.Instance.DictHero.Count;
             Visit("LayerSummon/Once", "PopupSummonResult/Done", "summon-result");
             Assert.Equal(heroes + 1, UserData.Instance.DictHero.Count);
+            SeeTheRevealTakeTheWholeScreen();
             UI.Click("PopupSummonResult/Done");
+            UI.WaitUntil(
+                () => SceneMain.Instance!.AreaTop!.ActiveSelf && !SceneMain.Instance.IsBaseCameraOccluded,
+                () => "The bars and the world are not back after the reveal."
+            );
             Visit("LayerSummon/Ten", "PopupSummonResult/Done", "summon-ten");
             Assert.Equal(heroes + 11, UserData.Instance.DictHero.Count);
             UI.Click("PopupSummonResult/Done");
@@ -213,7 +223,9 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
         Visit("LayerChallenges/Arena", "PopupOpponents/Fight", "opponents");
         Close("PopupOpponents");
         Visit("LayerChallenges/Rift", "LayerRift/Leave", "rift");
+        Assert.Equal("LUT_RiftNight", ViewLookup()?.Name);
         UI.Click("LayerRift/Leave");
+        UI.WaitUntil(() => ViewLookup() is null, () => "The rift's grading outlasts the rift.");
         UI.Click("Bars/Tabs/Tab3");
     }
 
@@ -231,6 +243,41 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
         Look("result");
         UI.Click("PopupViewerResult/Leave");
         UI.Aim("LayerMain/Fight");
+    }
+
+    /// <summary>The look-up texture that grades the main camera's view, if any.</summary>
+    static Engine.Rendering.Texture? ViewLookup() =>
+        Engine.Rendering.Camera.Main!.VolumeStack!.Get<Engine.Rendering.ColorLookup>().Texture.Value;
+
+    /// <summary>A claimed mission is drawn in grey, by the grey twin of its list's soft-mask material.</summary>
+    void SeeClaimedMissionsGoGrey()
+    {
+        UI.WaitUntil(
+            () => UI.FindAll("LayerMissions/Done").Any(done => done.SceneObject.ActiveInHierarchy),
+            () => "No mission shows that it has been claimed."
+        );
+        foreach (var done in UI.FindAll("LayerMissions/Done").Where(done => done.SceneObject.ActiveInHierarchy))
+            Assert.Equal(1, done.GetComponent<Engine.UI.Image>()!.Material.GetFloat("_SoftGrayScale"));
+    }
+
+    /// <summary>The lobby's idle clock is a scripted piece of its own, kept in no list of the scene.</summary>
+    void SeeTheIdleClockKeepItsOwnTime()
+    {
+        const string Time = "LayerMain/Idle/Time";
+        var clock = UI.Find("LayerMain/Idle/Clock/LobbyIdleClock").GetComponent<LuaLayerBase>()!;
+        Assert.True(clock.IsShow);
+        Assert.DoesNotContain(clock, SceneMain.Instance!.LuaLayerList);
+        var shown = UI.TextOf(Time);
+        UI.WaitUntil(() => UI.TextOf(Time) != shown, () => "The idle clock stands still.");
+    }
+
+    /// <summary>The reveal covers everything: the bars go, and soon the world behind it is no longer drawn.</summary>
+    void SeeTheRevealTakeTheWholeScreen()
+    {
+        var scene = SceneMain.Instance!;
+        Assert.False(scene.AreaTop!.ActiveSelf);
+        UI.WaitUntil(() => scene.IsBaseCameraOccluded, () => "The world is still drawn behind the reveal.");
+        Assert.True(Engine.Rendering.Camera.Main!.IsOccluded);
     }
 
     void Visit(string button, string landmark, string screen)

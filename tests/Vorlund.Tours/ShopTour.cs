@@ -20,6 +20,7 @@ public sealed class ShopTour
         ui.WaitForText("$2.99");
         ui.Step(30);
         tour.Screenshot("shop");
+        AssertThePurseStaysAboveTheShop();
 
         ui.Click("Pages/Tab2");
         ui.WaitForText("$1.99");
@@ -31,6 +32,10 @@ public sealed class ShopTour
         ui.Click("Pages/Tab1");
         var rubies = UserData.Instance.GetItemCountByIndex(Ruby);
         ui.Click($"{FreeGift}/Price");
+        ui.WaitForShown("PopupReward/Done");
+        ui.Step(30);
+        tour.Screenshot("shop-reward");
+        AssertTheRewardSparklesAboveItsItems();
         ui.Click("PopupReward/Done");
         ui.WaitForHidden($"{FreeGift}/Alarm");
         Assert.False(UserData.Instance.GetDynamicBoolValue("GiftShop"));
@@ -40,5 +45,34 @@ public sealed class ShopTour
 
         ui.Click("Daily/PeriodicPackBox2/Price");
         ui.WaitForText("sells nothing");
+    }
+
+    static void AssertThePurseStaysAboveTheShop()
+    {
+        var scene = SceneMain.Instance!;
+        var shop = scene.GetLuaPopup("PopupShop", autoCreate: false)!;
+        Assert.Equal(shop.SortingOrder + 1, scene.CanvasTop!.SortingOrder);
+        Assert.True(scene.AreaTop!.Transform.SiblingIndex > shop.Transform.SiblingIndex);
+        Assert.True(scene.AreaTop.ActiveSelf);
+        Assert.False(scene.CanvasBlur!.SceneObject.ActiveSelf);
+    }
+
+    static void AssertTheRewardSparklesAboveItsItems()
+    {
+        var reward = SceneMain.Instance!.GetLuaPopup("PopupReward", autoCreate: false)!;
+        var sparkle = reward.FindName("Sparkle", nameof(LuaLayerSorting)) as LuaLayerSorting;
+        var raised = reward.SortingOrder + sparkle!.sort;
+        Assert.Equal(raised, sparkle.GetComponent<Engine.UI.Canvas>()!.SortingOrder);
+        Assert.NotNull(sparkle.GetComponentInChildren<ParticleControll>());
+        var glints = sparkle.GetComponentsInChildren<Engine.ParticleRenderer>();
+        Assert.NotEmpty(glints);
+        Assert.All(
+            glints,
+            glint =>
+            {
+                Assert.Equal(raised, glint.SortingOrder);
+                Assert.Equal(Engine.Rendering.MaskInteraction.None, glint.MaskInteraction);
+            }
+        );
     }
 }

@@ -51,6 +51,7 @@ internal sealed class RiftMapContent : IContentSet
                 AddGlow(content, set.Place("Mark", BackdropContent.GrowthMaterial, root).Transform);
                 set.Place("Void", BackdropContent.LandMaterial, root);
                 Sun.AddTo(root, Night with { Horizon = Night.Zenith });
+                ColorGrades.Place(content, root, ColorGrades.RiftNight);
             }
         );
     }

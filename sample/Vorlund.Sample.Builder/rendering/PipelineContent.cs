@@ -132,6 +132,8 @@ internal sealed class PipelineContent : IContentSet
         bloom.Threshold.Override(1);
         bloom.Intensity.Override(glow);
         bloom.Level.Override(BloomLevel.Low);
+        // A scene may grade the view by a look-up of its own; by default there is none.
+        volume.Profile.Add<ColorLookup>();
         return volume;
     }
 

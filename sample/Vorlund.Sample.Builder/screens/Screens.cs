@@ -9,30 +9,41 @@ internal static class Screens
     public const int TopBar = 200;
     public const int TabBar = 200;
 
-    /// <summary>A screen that fades in. <paramref name="build"/> is given its "Layer".</summary>
-    public static void AddLayer(this ContentBuilder content, string name, Action<Widget> build) =>
+    /// <summary>A screen that fades in. <paramref name="build"/> is given its "Layer", <paramref name="screen"/> its root.</summary>
+    public static void AddLayer(
+        this ContentBuilder content,
+        string name,
+        Action<Widget> build,
+        Action<LuaLayerBase>? screen = null
+    ) =>
         content.AddScreen(
             name,
             (root, layer) =>
             {
                 build(layer);
+                screen?.Invoke(root.Get<LuaLayerBase>());
                 root.Playing(Clips.New(name + "Show").Fade("Layer", (0, 0), (0.15f, 1)));
             }
         );
 
-    /// <summary>A framed popup that eases in and out. <paramref name="build"/> is given the room inside the frame.</summary>
+    /// <summary>
+    /// A framed popup that eases in and out. <paramref name="build"/> is given the room inside the frame,
+    /// <paramref name="screen"/> its root.
+    /// </summary>
     public static void AddPopup(
         this ContentBuilder content,
         string name,
         string titleKey,
         float height,
-        Action<Widget> build
+        Action<Widget> build,
+        Action<LuaLayerBase>? screen = null
     ) =>
         content.AddScreen(
             name,
             (root, layer) =>
             {
                 build(layer.Popup(titleKey, height: height));
+                screen?.Invoke(root.Get<LuaLayerBase>());
                 var (shade, frame) = (layer["Shade"], layer["Frame"]);
                 shade.Rect.SetParent(root.Rect, keepWorldPlacement: false);
                 shade.Rect.SetAsFirstSibling();

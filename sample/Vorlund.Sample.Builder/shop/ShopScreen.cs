@@ -22,6 +22,8 @@ internal sealed class ShopScreen : IContentSet
                 Page("Gems").AsGrid(3, 266, 470, gap: 18).Place(nameof(GemPackBox));
 
                 Widget Page(string name) => body.Child(name).Fill(0, 0, 108, 56);
-            }
+            },
+            // The purse in the top bar stays sharp above the shop, so nothing behind is blurred.
+            screen => screen.BlurIgnore = true
         );
 }

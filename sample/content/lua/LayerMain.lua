@@ -21,6 +21,7 @@ local POPUPS = {
 local TIPS = 4
 
 local view = Node.screen(this)
+local idleClock = Menu.scene():AddLuaUI(view:at("Idle/Clock").object.Transform, "LobbyIdleClock")
 local talk = view:at("Talk"):get(Native.NpcTalkBox)
 
 -- The guide's bubble stands where the stored placements put it.
@@ -54,10 +55,6 @@ view:at("Idle"):onClick(function()
     end)
 end)
 
-local function drawIdleTime()
-    view:at("Idle/Time"):write(Text.clock(Player.idleSeconds()))
-end
-
 local function drawGuildDots()
     view:at("Guild"):alarm(Player.data():GetPlayerPrefsToInt("RedDot_GuildApply", 0) == 1)
     view:at("Chat"):alarm(Native.GuildMgr.Instance.NewGuildChatMsgCount > 0)
@@ -65,7 +62,6 @@ end
 
 -- The guild manager tells only its own popups of applications and texts, so the lobby looks for itself.
 local function tick()
-    drawIdleTime()
     drawGuildDots()
 end
 
@@ -91,6 +87,7 @@ end
 
 function LuaShow()
     this:BaseShow(true)
+    idleClock:Show()
     march()
     this:TimeIntervalStart(1, tick, 1)
 end

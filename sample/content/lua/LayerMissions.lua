@@ -19,6 +19,7 @@ local function drawMission(card, mission)
     card:at("Progress"):gauge(progress / goal, progress .. " / " .. goal)
     Cards.item(card:at("ItemBox"), Missions.itemsOf(mission:GetIntValue("reward"))[1])
     card:at("Done"):show(Missions.isClaimed(mission))
+    Native.ResourceMgr.SetGraySoftMaskMaterial(card.object, Missions.isClaimed(mission))
     -- Cells copied before a change of language keep the words they were copied with, so each draw writes them.
     card:at("Claim"):say("common_claim"):enable(Missions.isDone(mission)):show(not Missions.isClaimed(mission))
     card:at("Claim"):onClick(function()

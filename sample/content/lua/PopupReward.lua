@@ -4,7 +4,11 @@ local Menu = require("game/Menu")
 local Node = require("ui/Node")
 local Player = require("game/Player")
 
+local SPARKLE = "VFX_UI_RewardSparkle"
+
 local view = Node.screen(this)
+local sparkle = view:at("Sparkle")
+local hasSparkles = false
 
 view:at("Done"):onClick(function()
     this:Hide()
@@ -15,6 +19,10 @@ function LuaShow(titleKey, items)
     this:BaseShow(true)
     view:at("Title"):say(titleKey or "reward_title")
     view:at("Nothing"):show(#items == 0)
+    sparkle:show(#items > 0)
+    if #items > 0 and not hasSparkles then
+        hasSparkles = Native.ResourceMgr.CreateUiVfxEffect(SPARKLE, sparkle.object, 0) ~= nil
+    end
     Cards.rewards(view:at("Rewards"), items)
     Menu.sound("Reward")
     Menu.redraw()

@@ -10,6 +10,8 @@ local Text = require("ui/Text")
 local DAILY = 1
 
 local view = Node.screen(this)
+-- The player keeps the purse of the top bar in sight while shopping.
+this.PopupType = Native.EPopupType.TopUnder
 local tabs = view:at("Pages"):get(Native.ButtonTabArea)
 local current, isClaiming = DAILY, false
 

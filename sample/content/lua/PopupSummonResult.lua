@@ -7,6 +7,8 @@ local Player = require("game/Player")
 local PACE = 0.18
 
 local view = Node.screen(this)
+-- The new faces take the whole screen, bars and all.
+this.HideAreaTop = true
 
 view:at("Done"):onClick(function()
     this:Hide()

@@ -38,7 +38,18 @@ local function showBars(shown)
     end
 end
 
+-- The choice that led to the deck waits behind it, and is there again when the player backs out of the deck.
+local function parkBesideTheDeck(leaving, layer, origin)
+    if layer == Menu.Ready then
+        this:MovePopupToReadyTemp(nil)
+    elseif leaving == Menu.Ready and layer ~= origin then
+        this:MoveReadyTempToPopup(false)
+    end
+end
+
 function ChangeLayer(layer)
+    local leaving, origin = this.CurrentLayer, this.BeforeLayer
+    parkBesideTheDeck(leaving, layer, origin)
     this:HideAllLuaPopup(true)
     if this.CurrentLayer > 0 then
         this:GetLuaLayer(GetLayerName(this.CurrentLayer)):Hide()
@@ -48,6 +59,9 @@ function ChangeLayer(layer)
     Stage.showBoards(false)
     Stage.lightForBattle(layer == Menu.Ready or layer == Menu.Viewer)
     this:GetLuaLayer(GetLayerName(layer)):Show()
+    if leaving == Menu.Ready and layer == origin then
+        this:MoveReadyTempToPopup(false)
+    end
     showBars(layer >= Menu.Missions and layer <= Menu.Challenges)
     PlayBGM()
     if layer == Menu.Lobby or layer == Menu.Ready then

@@ -68,6 +68,8 @@ internal sealed class CameraRigContent : IContentSet
         camera.AddComponent<Animator>();
         camera.AddComponent<CamRig>().SetPreset(CamRig.idle);
         camera.AddComponent<CameraTransitionReceiver>();
+        // The volumes are blended only when asked; the camera asks once, as it comes into being.
+        camera.AddComponent<CameraVolumeViaUpdate>();
         SetShakes(shaker.AddComponent<CameraShaker>());
 
         rig.AddComponent<ClipPlayer>();

@@ -6,6 +6,7 @@ namespace Vorlund.Sample.Builder;
 internal sealed class ErrandScreens : IContentSet
 {
     const float PopupRow = 836;
+    const int MissionsFade = 36;
 
     public void AddTo(ContentBuilder content)
     {
@@ -21,6 +22,8 @@ internal sealed class ErrandScreens : IContentSet
             {
                 body.Panel("Well", Surfaces.Well).TopBand(220, inset: 10).Child("Rewards").AsItemRow(0.9f);
                 body["Well"].Label("Nothing", "reward_nothing", TextStyle.Body);
+                // The script lets its sparkles loose here, above the items.
+                body["Well"].Child("Sparkle").Fill().With<LuaLayerSorting>(raised => raised.sort = 2);
                 body.Button("Done", "common_done", ButtonColor.Green).Bottom(10);
             }
         );
@@ -40,7 +43,17 @@ internal sealed class ErrandScreens : IContentSet
     static void Missions(Widget panel)
     {
         panel.Label("Note", "missions_note", TextStyle.Caption).TopBand(60, inset: 36);
-        var card = panel.Child("List").Fill(42, 42, 100, 42).AsCardList(924, 190);
+        var list = panel.Child("List").Fill(42, 42, 100, 42);
+        var card = list.AsCardList(924, 190);
+        // The list fades out at its ends; the script greys the missions that are over through the same material.
+        list.With<VorScrollView>(view =>
+            (view.m_softFirstEnable, view.m_softLastEnable, view.m_softFirstDistance, view.m_softLastDistance) = (
+                true,
+                true,
+                MissionsFade,
+                MissionsFade
+            )
+        );
         card.Child("Rewards").Size(150, 150).Left(20).AsItemRow(0.84f);
         card.Label("Task", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(190, 250, 18, 84);
         card.Gauge("Progress", Theme.Green, 460, 42).BottomLeft(190, 32);

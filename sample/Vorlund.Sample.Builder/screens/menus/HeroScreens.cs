@@ -10,7 +10,8 @@ internal sealed class HeroScreens : IContentSet
         content.AddLayer("LayerHeroes", layer => List(layer.TitledPage("menu_heroes")));
         content.AddLayer("LayerHeroDetail", layer => Detail(layer.Column("Detail")));
         content.AddLayer("LayerSummon", layer => Summon(layer.TitledPage("menu_summon")));
-        content.AddLayer("PopupSummonResult", Reveal);
+        // It covers the whole screen, so the world behind need not be drawn.
+        content.AddLayer("PopupSummonResult", Reveal, screen => screen.FullPopupCameraOccluded = true);
         content.AddPopup(
             "PopupPet",
             "heroes_pet",

@@ -9,6 +9,7 @@ internal sealed class CardEffects : IContentSet
     const string GlintMaterial = "UIGlint";
     const float CardSide = 150;
     const float StarPitch = 29;
+    const string RewardSparkle = "VFX_UI_RewardSparkle";
 
     public void AddTo(ContentBuilder content)
     {
@@ -49,6 +50,21 @@ internal sealed class CardEffects : IContentSet
             AddStars($"VFX_HeroGrade_{kind}", "", 5);
         for (var grade = 4; grade <= 6; grade++)
             AddStars($"VFX_item_grade_plus_0{grade}", "_W", 3);
+        // The sparkles over a reward rise past the well that holds them.
+        content.AddTemplate(
+            RewardSparkle,
+            root =>
+            {
+                // The game reaches the effect through an idle system at its root.
+                var holder = root.AddComponent<ParticleSystem>();
+                (holder.Loop, holder.EmissionEnabled, holder.PlayOnEnable) = (false, false, false);
+                root.GetOrAddComponent<ParticleRenderer>().Enabled = false;
+                var glints = Glints(root, content.Get<Material>(GlintMaterial), new(760, 180), 0, Theme.Orange, 1);
+                // Deeper and thicker than a card's, as they play over a pale well.
+                (glints.StartColor, glints.EmissionRate) = (Theme.Orange, 6);
+                root.AddComponent<ParticleControll>().MaskIgnore = true;
+            }
+        );
         // The engraving box shows its effect greatly enlarged.
         foreach (var (index, color) in Theme.Tribes.Index())
             Add($"VFX_Engraving{index + 1}", new(CardSide), 0, color, unit: 1 / 132f);
@@ -77,7 +93,14 @@ internal sealed class CardEffects : IContentSet
             .Select(name => $"VFX_item_ef_{name}")
             .Concat(["VFX_HeroBox_EpicCard", "VFX_PetBox_EpicCard"]);
 
-    static void Glints(SceneObject root, Material material, Vector2 area, float shift, Color color, float unit)
+    static ParticleSystem Glints(
+        SceneObject root,
+        Material material,
+        Vector2 area,
+        float shift,
+        Color color,
+        float unit
+    )
     {
         var emitter = SceneObject.CreateDetached("Glints");
         emitter.Transform.SetParent(root.Transform, false);
@@ -89,5 +112,6 @@ internal sealed class CardEffects : IContentSet
         glints.StartColor = color.Lighter(0.7f);
         glints.SizeOverLife = AnimationCurve.Straight((0, 0), (0.35f, 1), (1, 0));
         emitter.GetOrAddComponent<ParticleRenderer>().SharedMaterial = material;
+        return glints;
     }
 }
