@@ -302,6 +302,41 @@ public sealed class GuildCallTests : IDisposable
         Assert.Equal((guild, 1), (Setting.GuildID, game.Messages.Count));
     }
 
+    [Theory]
+    [InlineData("g", "g", "guild")]
+    [InlineData("g", "h", "group")]
+    [InlineData("", "", "group")]
+    [InlineData("", null, "group")]
+    public void A_group_notice_is_the_own_guilds_only_when_it_names_that_guild(
+        string guild,
+        string? group,
+        string expected
+    )
+    {
+        List<string> raised = [];
+        SetGuildID(guild);
+        OnReciveGuildSystemMessage += _ => raised.Add("guild");
+        OnReciveGroupSystemMessage += _ => raised.Add("group");
+        var notice = new Message
+        {
+            message_conv_type = IMConvType.kIMConv_Group,
+            message_elem_array =
+            [
+                new()
+                {
+                    elem_type = IMElemType.kIMElem_GroupReport,
+                    group_report_elem_report_type = IMGroupReportType.kIMGroupReport_UserDefine,
+                    group_report_elem_group_id = group,
+                    group_report_elem_user_data = """{"actionType":104}""",
+                },
+            ],
+        };
+
+        SendEvent(GuildInteractive.GetMessageEvent(notice)!);
+
+        Assert.Equal([expected], raised);
+    }
+
     [Fact]
     public void Removing_a_channel_by_a_copy_takes_the_stored_one_off_its_list()
     {

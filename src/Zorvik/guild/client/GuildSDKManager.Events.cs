@@ -112,7 +112,11 @@ public sealed partial class GuildSDKManager
     static void RouteTip(GroupSystemMessageEntity tip) =>
         SdkGuard.Run(
             () =>
-                (tip.groupId == Setting.GuildID ? OnReciveGuildSystemMessage : OnReciveGroupSystemMessage)?.Invoke(tip),
+                (
+                    tip.groupId is { Length: > 0 } && tip.groupId == Setting.GuildID
+                        ? OnReciveGuildSystemMessage
+                        : OnReciveGroupSystemMessage
+                )?.Invoke(tip),
             failure => GuildDLog.LogException("[OnReciveSystemMessageCall]:" + tip.ToJson(), failure)
         );
 

@@ -36,6 +36,7 @@ public sealed partial class GuildSDKManager
             (code, reply, error) =>
             {
                 SetLoginData(code, reply);
+                // A success without data has logged nobody in, so it is answered as an unreadable reply.
                 Answer(code == 0 && reply == null ? HttpCodeState.error : code, error, Setting);
             }
         );

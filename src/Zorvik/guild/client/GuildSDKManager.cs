@@ -45,7 +45,7 @@ public sealed partial class GuildSDKManager : ZorvikMonoManager<GuildSDKManager>
     }
 
     /// <summary>For a chat back end to read.</summary>
-    public static IMLogLevel IMLogLev { get; set; }
+    public static IMLogLevel IMLogLev { get; set; } = IMLogLevel.imLog_Test;
 
     public static GuildSetting Setting => Instance.setting;
 
