@@ -31,6 +31,7 @@ public sealed partial class CameraAnimate
     /// <summary>With <paramref name="center"/> the view orbits the middle of the battle; without, it turns on the spot.</summary>
     public void StartDragCoroutine(bool center = true)
     {
+        // A watcher left running could never be stopped, and would turn the view twice over.
         StopRoutine(drag);
         dragCenter = center;
         dragRangeHorizontal = center ? dragBattleRangeHorizontal : dragMainRangeHorizontal;
