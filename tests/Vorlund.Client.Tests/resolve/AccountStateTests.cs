@@ -53,8 +53,9 @@ public sealed class AccountStateTests
         game.Player.Usid = 0;
         var server = game.Player.SelectServer;
 
-        game.Resolve("user_base_info: {login_info: {logindays: 3}}");
+        game.Resolve("user_base_info: {login_info: {logindays: 3}, recording: [{recording_type: 4, value_01: 6}]}");
         Assert.Equal((0, server), (game.Player.Usid, game.Player.SelectServer));
+        game.AssertRecord("UserRecord 0 4", "value_01=6");
 
         game.Resolve("user_base_info: {personal_info: {usid: 42, server_id: 3}}");
         game.Resolve("user_base_info: {personal_info: {usid: 43, server_id: 4}}");

@@ -300,12 +300,14 @@ public sealed class ModeStateTests
         using var game = new ResolveHost();
 
         game.Resolve(
-            "casual_field_info: {battle_history_list: [{}]}, select_battle_warrior_info_list_res: {warrior_info_detail: [{}]}, hall_of_fame: [{mst_hof_id: 2, content_value_1: 1}]",
+            "casual_field_info: {battle_history_list: [{}]}, select_battle_warrior_info_list_res: {warrior_info_detail: [{}]}, hall_of_fame: [{mst_hof_id: 2, content_value_1: 1}], ranking: [{ranking_type: 3, ranking_data: [{ranking_no: 1}]}]",
             "/Vorlund/game/casual_field/battle/history/list"
         );
 
         game.AssertRecord("UD_casual_field_history 1", "usid=0");
         game.AssertRecord("UD_event_select_battle_warrior_info", "usid_1=0");
         game.AssertRecord("GD_hall_of_fame 2 1", "usid=0");
+        game.AssertRecord("GDRanking 3 0 1", "usid=0");
+        game.AssertRecord("GDRanking_Top1 3", "usid=0");
     }
 }

@@ -10,7 +10,9 @@ public sealed partial class ProtoParser
             return;
         var oldLoginDays = InfoPersonal.GetInfoPersonal(Player.Usid).logindays;
         var card = InfoPersonal.SetInfoPersonal(info.PersonalInfo, 0);
+        var usid = info.PersonalInfo == null ? 0 : card.usid;
         card.user_introduce = info.UserIntroduce;
+        // Without its login info the card keeps the counts it had, which the login mission and the account's age read.
         if (info.LoginInfo is { } login)
             (card.logindays, card.logindays_total, card.create_time) = (
                 login.Logindays,
@@ -28,8 +30,7 @@ public sealed partial class ProtoParser
             NetworkMgr.Instance.CheckLLCEnabled(card.usid);
         }
         foreach (var recording in info.Recording)
-            Record("UserRecord", card.usid, recording.RecordingType)
-                .Copy(recording, "value_01", "value_02", "value_03");
+            Record("UserRecord", usid, recording.RecordingType).Copy(recording, "value_01", "value_02", "value_03");
     }
 
     void Resolve_UD_user_personal_setting()

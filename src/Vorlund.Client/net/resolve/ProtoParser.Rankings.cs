@@ -37,7 +37,7 @@ public sealed partial class ProtoParser
             .Put("user_rank", entry.RankingNo)
             .Put("ranking_type", type)
             .Copy(entry, "value_01", "value_02", "value_03", "value_04", "value_05", "user_battle_id")
-            .Put("usid", card.usid);
+            .Put("usid", entry.PersonalInfo == null ? 0 : card.usid);
         if (type == AdvancedArenaRanking && entry.PersonalInfo is { Usid: < 0 })
             DescribeBot(record, card);
     }
