@@ -83,6 +83,19 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
     }
 
     [Fact]
+    public void A_refused_look_up_of_packages_that_a_script_names_none_of_is_logged_as_refused()
+    {
+        Vorlund.Engine.Log.Enabled = true;
+        game.Log.Expect("PullOtherGiftInfo failed, ids:, code: 7");
+        game.Server.Spoil("/gifts", Faults.Replace(200, """{"code":7}"""));
+
+        NotingScript.Run("Native.BusinessMgr.Instance:PullPopupPackageGiftInfos(nil, function() got = 'gifts' end)");
+        game.Until(() => game.Log.Errors.Any(error => error.Contains("PullOtherGiftInfo")));
+
+        Assert.Equal("nil", NotingScript.Run("return tostring(got)"));
+    }
+
+    [Fact]
     public void A_claim_that_no_pull_can_follow_is_answered_at_once()
     {
         Shop.IsSetUserInfo = false;

@@ -40,7 +40,7 @@ public sealed partial class BusinessMgr
         PullFirstChargeActive(CreateConnectObj());
     }
 
-    public void PullPopupPackageGiftInfos(string[] ids, Action<List<GiftInfo>>? callback) =>
+    public void PullPopupPackageGiftInfos(string[]? ids, Action<List<GiftInfo>>? callback) =>
         Offers.Gift.GetInfos(
             ids,
             (code, msg, gifts) =>
@@ -50,7 +50,7 @@ public sealed partial class BusinessMgr
                 else
                     IAPLog.LogErrorFormat(
                         "PullOtherGiftInfo failed, ids:{0}, code: {1}, msg: {2}.",
-                        string.Join(',', ids),
+                        string.Join(',', ids ?? []),
                         code,
                         msg
                     );
