@@ -74,6 +74,21 @@ public sealed class TableDownloadTests : IDisposable
         release.SetResult();
     }
 
+    [Fact]
+    public void The_loading_indicator_shows_at_once_while_new_tables_download()
+    {
+        var release = new TaskCompletionSource();
+        game.Script(Call, NewTables(asArchive: false, "A.csv"), Success);
+        game.Script($"/game_design_data/raw/{NewRevision}/A.csv", SuccessAfter(release.Task));
+
+        game.Send();
+        game.Until(() => game.Net.DownloadingMasterTable);
+
+        Assert.True(game.Popups.IsLoadingShowClose());
+        release.SetResult();
+        game.AwaitOutcomes(1);
+    }
+
     [Theory]
     [InlineData("Cut.csv")]
     [InlineData("Missing.csv")]

@@ -49,6 +49,7 @@ public sealed partial class PopupMgr
         Layout.RebuildImmediate(_miniText.RectTransform);
         Layout.RebuildImmediate(box);
 
+        // Measured on the overlay's canvas, whose units the box is placed in, rather than in the screen's pixels.
         var reach = (CurrentCanvas.RectTransform.Rect.Size - box.Rect.Size) / 2;
         box.LocalPosition = new(Fit(posX, reach.X), Fit(posY, reach.Y), box.LocalPosition.Z);
         Linger(ref _miniAction, _miniDeco, MiniSeconds, HideMini);

@@ -14,6 +14,7 @@ static class FailureText
     public static string Of(ResultCode code, string? details)
     {
         var key = string.Create(CultureInfo.InvariantCulture, $"server_err_{(int)code}");
+        // A code without a text of its own shows its name, also when the reply gives details.
         var text = ReadNumbers(details) is { } numbers
             ? Lang.TransToVoid(key, Arguments(code, numbers))
             : Lang.TransToVoid(key);

@@ -212,7 +212,7 @@ public sealed partial class NetworkMgr
         mst_download_zip = (int?)version?["zipFlag"] ?? 0;
         mst_download_list = [.. version?["csvList"]?.Select(name => name.ToString()) ?? []];
         if (!handler.IgnoreLoadingPopup)
-            PopupMgr.Instance?.ShowLoading(LoadingKeyUIRequest, action: true);
+            PopupMgr.Instance?.ShowLoading(LoadingKeyUIRequest);
         Report(TGAWrapper.DownResource, Step);
         RequestMasterTable(null, Downloaded);
 
