@@ -65,6 +65,7 @@ public sealed class ReplayTests : IDisposable
     [Theory]
     [InlineData("GetBackground")]
     [InlineData("GetEmptyHero")]
+    [InlineData("DrawDimensionCard")]
     public void A_replay_plays_its_skill_scenes_and_rift_cards_through_even_when_a_script_they_ask_fails(
         string function
     )
