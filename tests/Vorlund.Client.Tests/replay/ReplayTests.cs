@@ -62,6 +62,43 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(1, game.Closes);
     }
 
+    [Theory]
+    [InlineData("GetBackground")]
+    [InlineData("GetEmptyHero")]
+    [InlineData("DrawDimensionCard")]
+    public void A_replay_plays_its_skill_scenes_and_rift_cards_through_even_when_a_script_they_ask_fails(
+        string function
+    )
+    {
+        game.Log.Expect("viewer script broken");
+        var broken = NotingScript.Run("return function() calls = (calls or 0) + 1 error('viewer script broken') end");
+        var rift = function == "DrawDimensionCard";
+        if (rift)
+        {
+            LuaMgr.Instance.luaTable![function] = broken;
+            LuaGlobal.InitLua();
+        }
+        else
+            SceneMain.Instance!.luaTable![function] = broken;
+        game.Fight(rift ? SampleBattles.Of((int)EBattleType.Dungeon_Dimension, 1, 1, 4) : SampleBattles.Read("full"));
+
+        game.Show(ReplayMode.Skippable, Sevenfold);
+        var calls = () => Convert.ToInt32(NotingScript.Run("return calls or 0"));
+        if (rift)
+            Assert.Equal(game.Hud._dimensionCardButtonCard.Length, calls());
+        if (function == "GetBackground")
+        {
+            game.Until(() => CameraAnimate.Instance!.IsSkillCamera, limitSeconds: 1800);
+            Assert.NotEqual(Vector3.One, SceneMain.Instance!.AreaLayer.Transform.LocalScale);
+        }
+        game.PlayToTheEnd();
+
+        Assert.Equal(1, game.Closes);
+        Assert.True(BattleViewer.BoardOf(Side.Ally).SceneObject.ActiveSelf);
+        Assert.True(BattleViewer.BoardOf(Side.Enemy).SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.One, SceneMain.Instance!.AreaLayer.Transform.LocalScale);
+    }
+
     [Fact]
     public void Random_battles_follow_each_other_on_the_pooled_models_and_none_hangs()
     {

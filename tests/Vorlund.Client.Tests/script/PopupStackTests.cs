@@ -125,6 +125,21 @@ public sealed class PopupStackTests : IDisposable
     }
 
     [Fact]
+    public void Hiding_all_goes_on_past_a_popup_whose_script_fails_to_hide()
+    {
+        game.Log.Expect("hide broken");
+        LuaMgr.Instance.AddLuaFile("Broken.lua", "function LuaHide() error('hide broken') end\n");
+        Show("A");
+        Show("B");
+        Show("Broken");
+        Show("D");
+
+        scene.HideLuaPopup(allHide: true);
+
+        Assert.Equal("Broken", Shown);
+    }
+
+    [Fact]
     public void Hiding_all_passes_a_locked_popup_and_stops_at_the_given_one()
     {
         var last = Show("A");

@@ -123,6 +123,24 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(clicks + 1, _clicks);
     }
 
+    [Fact]
+    public void A_long_press_box_hides_when_the_press_completes_even_when_the_script_called_back_fails()
+    {
+        _game.Log.Expect("long press broken");
+        var ring = _game.Place<PressBox>();
+        LuaMgr.Instance.InitLuaEnv();
+        var lua = LuaMgr.Instance.GetLuaEnv();
+        lua.Global["ring"] = ring;
+        lua.DoString("ring:SetCallback(function() error('long press broken') end)");
+        _button.Button.SetTouchDownCallback(() => ring.CheckStart(_button));
+
+        _game.UI.Press("Probe");
+        _game.Advance(0.6f);
+        Assert.False(ring.SceneObject.ActiveSelf);
+        _game.UI.Release();
+        Assert.Equal(0, _clicks);
+    }
+
     [Theory]
     [InlineData(50, 10, 0.1f, 4)]
     [InlineData(-50, 10, 0.1f, 3)]

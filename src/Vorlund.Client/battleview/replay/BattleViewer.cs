@@ -105,7 +105,12 @@ public sealed partial class BattleViewer : Component
     public BattleViewerHero? GetViewerHero(int team, int pos)
     {
         if (team == 0 || pos == 0)
-            return SceneMain.Instance?.GetFunction("GetEmptyHero") as BattleViewerHero;
+        {
+            // A script that cannot give the inert unit leaves the event without one, and the replay plays on.
+            object? empty = null;
+            Guard.Run(() => empty = SceneMain.Instance?.GetFunction("GetEmptyHero"));
+            return empty as BattleViewerHero;
+        }
         foreach (var unit in UnitsOf(team))
             if (unit.IsAlive && unit.ViewerHero_Team == team && unit.ViewerHero_Pos == pos)
                 return unit;

@@ -81,9 +81,13 @@ public partial class LuaSceneBase
                 is { } next
         )
         {
-            next.Hide();
             if (!allHide)
+            {
+                next.Hide();
                 return;
+            }
+            // A popup whose script fails to hide leaves the others to be hidden.
+            Guard.Run(next.Hide);
         }
     }
 

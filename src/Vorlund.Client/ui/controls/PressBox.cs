@@ -39,7 +39,7 @@ public sealed class PressBox : Component
             yield return null;
         }
         yield return null;
-        _callback?.Invoke();
+        Guard.Run(_callback);
         Hide();
     }
 

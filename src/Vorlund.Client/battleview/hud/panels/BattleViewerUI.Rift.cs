@@ -58,7 +58,8 @@ public sealed partial class BattleViewerUI
         {
             var buff = BuffOnCard(index + 1);
             card.ScaleIn(buff != 0);
-            LuaGlobal.DrawDimensionCard(card.SceneObject, buff, CardPoints);
+            // A card the script fails to draw leaves the others and the gauge to be drawn.
+            Guard.Run(() => LuaGlobal.DrawDimensionCard(card.SceneObject, buff, CardPoints));
         }
         // The gauge tells only whether the points have reached the maximum; the number beside it tells how many.
         _dimensionCardGaugeBox.fillAmount =

@@ -35,7 +35,9 @@ public sealed partial class BattleViewer
         skillScene = skillStart ? (hero, skillNumber) : null;
         ClearStageFor(hero, skillStart);
         hero.HeroEffectActive(!skillStart);
-        var background = SceneMain.Instance?.GetFunction("GetBackground");
+        object? background = null;
+        // The stage must change with the scene even when the script cannot name its background.
+        Guard.Run(() => background = SceneMain.Instance?.GetFunction("GetBackground"));
         (background as SceneObject ?? (background as Component)?.SceneObject).OrNull()?.SetActive(!skillStart);
 
         var isAlly = hero.ViewerHero_Team == Side.Ally;
