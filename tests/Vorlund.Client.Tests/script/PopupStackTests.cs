@@ -271,6 +271,22 @@ public sealed class PopupStackTests : IDisposable
         Assert.Equal((true, 0f, false), (hidden.canvas!.Enabled, hidden.Transform.LocalPosition.Z, hidden.RxPause));
     }
 
+    [Theory]
+    [InlineData("scene:GetLuaPopup(nil)")]
+    [InlineData("scene:GetLuaLayer(nil)")]
+    [InlineData("scene:AddLuaUI(scene.AreaPopup.Transform, nil)")]
+    public void A_screen_asked_for_without_a_name_is_an_error_to_the_script_and_leaves_nothing_on_the_screen(
+        string call
+    )
+    {
+        game.Scripts.GetLuaEnv().Global["scene"] = scene;
+        var before = (scene.AreaPopup.Transform.Children.Count, scene.AreaLayer.Transform.Children.Count);
+
+        Assert.Equal(false, game.Run($"return (pcall(function() return {call} end))"));
+
+        Assert.Equal(before, (scene.AreaPopup.Transform.Children.Count, scene.AreaLayer.Transform.Children.Count));
+    }
+
     static SceneObject ListIn<T>(LuaLayerBase popup, bool masksParticles)
         where T : RecyclingList
     {

@@ -92,6 +92,7 @@ public partial class LuaLayerBase : LuaBehaviour
         if (Scene is { } scene)
             ReturnBaseCamera(scene);
         IsShow = false;
+        // A clip does not run on an object that is not in view, and would never end the hide.
         if (IsAnimation(HideKey, common: false) && SceneObject.ActiveInHierarchy)
             PlayAnimation(HideKey, common: false);
         else
@@ -143,6 +144,7 @@ public partial class LuaLayerBase : LuaBehaviour
         foreach (var text in GetComponentsInChildren<Text>(includeInactive: true))
         {
             text.BestFit |= text.VerticalOverflow == VerticalWrapMode.Truncate;
+            // A language font that is missing leaves the template's, so that the text can still be read.
             if (fontName != null)
                 text.Font = ResourceMgr.GetFont(fontName) ?? text.Font;
         }

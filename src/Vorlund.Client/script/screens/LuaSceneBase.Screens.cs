@@ -60,6 +60,7 @@ public partial class LuaSceneBase
     /// <summary>A bare piece of scripted UI that is kept in no list.</summary>
     public LuaLayerBase AddLuaUI(Transform parent, string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
         var place = RectTransform.Create(path, parent);
         place.SceneObject.Layer = parent.SceneObject.Layer;
         (place.LocalPosition, place.LocalScale) = (Vector3.Zero, new(1, 1, 0));
@@ -119,8 +120,12 @@ public partial class LuaSceneBase
             screen.Hide();
     }
 
-    static LuaLayerBase Instantiate(string template, SceneObject area) =>
-        ResourceMgr.CreateUILayer(template, area.Transform) ?? BuildBare(template, area.Transform);
+    // A script that names no screen gets its error before anything is built, so that no dimmer is left on the screen.
+    static LuaLayerBase Instantiate(string template, SceneObject area)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        return ResourceMgr.CreateUILayer(template, area.Transform) ?? BuildBare(template, area.Transform);
+    }
 
     static LuaLayerBase BuildBare(string name, Transform parent)
     {
