@@ -132,6 +132,25 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void A_request_shows_its_loading_indicator_only_after_a_moment()
+    {
+        var release = new TaskCompletionSource();
+        game.WaitsForWork = false;
+        game.Script(Call, SuccessAfter(release.Task));
+        game.Send();
+        game.StepFrames(2);
+
+        Assert.True(game.Popups.IsLoading());
+        Assert.False(game.Popups.IsLoadingShowClose());
+        game.Advance(1.5f);
+        Assert.True(game.Popups.IsLoadingShowClose());
+
+        release.SetResult();
+        game.AwaitOutcomes(1);
+        Assert.False(game.Popups.IsLoading());
+    }
+
+    [Fact]
     public void A_handler_without_an_envelope_fails_and_leaves_its_channel_free()
     {
         game.Script(Call, Success);

@@ -63,7 +63,7 @@ public sealed partial class NetworkMgr
             || guilds.IsGuildChannelSelected && !guilds.IsInGuild
         )
             return;
-        ShowLoadingSoon(LoadingKey.General);
+        ShowLoadingNow(LoadingKey.General);
         guilds.JoinChannel(HideLoading, HideLoading);
 
         static void HideLoading() => PopupMgr.Instance?.HideLoading();

@@ -102,7 +102,7 @@ public sealed partial class NetworkMgr
 
     static void Toast(string text) => PopupMgr.Instance?.ShowToast(text);
 
-    static void ShowLoadingSoon(int key) => PopupMgr.Instance?.ShowLoading(key, action: false, action_type: 1);
+    static void ShowLoadingNow(int key) => PopupMgr.Instance?.ShowLoading(key, action: false, action_type: 1);
 
     static void HideLoading(int key) => PopupMgr.Instance?.HideLoading(key);
 

@@ -47,7 +47,7 @@ public sealed partial class NetworkMgr
         foreach (var (name, parameters) in wanted)
             AddRequestUDList(name, [.. parameters]);
         if (showLoading)
-            ShowLoadingSoon(LoadingKeyRefresh);
+            ShowLoadingNow(LoadingKeyRefresh);
 
         NextRequestProcess = true;
         IgnoreHandlerLoadingPopup = true;

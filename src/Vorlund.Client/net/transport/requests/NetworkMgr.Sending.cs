@@ -41,8 +41,9 @@ public sealed partial class NetworkMgr
             return;
         }
         RefreshVersions(handler);
+        // The indicator fades in only after a moment, so that a quick reply does not make it flicker.
         if (!handler.IgnoreLoadingPopup && App.IsPlaying)
-            ShowLoadingSoon(LoadingKeyUIRequest);
+            PopupMgr.Instance?.ShowLoading(LoadingKeyUIRequest, action: true);
 
         if (isNestedRequest)
             StartRoutine(DoCallByHttpClient(handler));

@@ -93,7 +93,7 @@ public sealed partial class NetworkMgr
             accountId = ZorvikAccount.account?.accountData?.gameUser?.accountId,
             serverId = Digits(serverNumber),
         };
-        ShowLoadingSoon(LoadingKeyUIRequest);
+        ShowLoadingNow(LoadingKeyUIRequest);
         ZorvikAccount.SelectServer(
             request,
             (code, _, error) =>
