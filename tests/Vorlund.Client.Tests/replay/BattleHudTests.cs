@@ -39,4 +39,16 @@ public sealed class BattleHudTests : IDisposable
 
         Assert.Equal(name, Hud._skillUseSkillName.Content);
     }
+
+    [Fact]
+    public void The_total_damage_shows_every_digit_of_a_large_total()
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        game.Show(ReplayMode.Stepped);
+        var unit = game.Heroes.First(u => u.ViewerHero_Team == Side.Ally);
+
+        Hud.ShowDamageView(unit, 9_007_199_254_740_993);
+
+        Assert.Equal("9,007,199,254,740,993", Hud._totalDamageAllyText.Content);
+    }
 }

@@ -11,6 +11,9 @@ internal static class Shown
     /// <summary>A whole number with thousands separators.</summary>
     public static string Amount(double value) => value.ToString("#,###0", CultureInfo.InvariantCulture);
 
+    /// <summary>A 64-bit total keeps every digit, which a double would round after the fifteenth.</summary>
+    public static string Amount(long value) => value.ToString("#,###0", CultureInfo.InvariantCulture);
+
     /// <summary>Hides a part by its scale, which leaves its routines running.</summary>
     public static void ScaleIn(this Component? part, bool show) =>
         part?.Transform.LocalScale = show ? Vector3.One : Vector3.Zero;
