@@ -54,6 +54,17 @@ public sealed class DamageMeterTests : IDisposable
         Assert.Equal(0.456f, Meter._groupImage.Color.A, tolerance: 1e-4f);
     }
 
+    [Fact]
+    public void The_meter_s_switches_are_stored_as_1_or_0()
+    {
+        Meter.Show();
+        Meter.Click();
+        Meter.Hide();
+
+        var stored = (string suffix) => UserData.Instance.GetPlayerPrefsToString(Meter.Name + suffix);
+        Assert.Equal(("1", "0"), (stored("_ViewEnemy"), stored("_ViewPopup")));
+    }
+
     /// <summary>The shown rows from the top down.</summary>
     List<InGameMeterBox> RowsInOrder() =>
         [.. Meter.GetComponentsInChildren<InGameMeterBox>().Where(row => row.IsShown()).OrderBy(row => row.Rank)];

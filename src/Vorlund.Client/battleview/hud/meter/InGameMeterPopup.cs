@@ -50,16 +50,17 @@ public sealed class InGameMeterPopup : UIComponent
 
     static UserData Player => UserData.Instance;
 
+    // The switches are stored as 1 or 0.
     bool ShowsEnemy
     {
         get => Player.GetPlayerPrefsToBool(Name + "_ViewEnemy");
-        set => Player.SetPlayerPrefs(Name + "_ViewEnemy", value);
+        set => Player.SetPlayerPrefs(Name + "_ViewEnemy", value ? 1 : 0);
     }
 
     bool IsWanted
     {
         get => Player.GetPlayerPrefsToBool(Name + "_ViewPopup");
-        set => Player.SetPlayerPrefs(Name + "_ViewPopup", value);
+        set => Player.SetPlayerPrefs(Name + "_ViewPopup", value ? 1 : 0);
     }
 
     float Alpha
