@@ -25,7 +25,7 @@ sealed class HeldChat : GuildInteractive
     public void AnswerLogin() =>
         logins.Dequeue()?.Invoke(new MesssageEventBase(MessageEventType.guildLogin) { code = 0 });
 
-    public void Answer(string translation) =>
+    public void Answer(string? translation) =>
         translations
             .Dequeue()
             ?.Invoke(

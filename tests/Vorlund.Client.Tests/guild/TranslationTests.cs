@@ -39,6 +39,22 @@ public sealed class TranslationTests : IDisposable
         Assert.Equal(["hello", "other"], translator.Asked);
     }
 
+    [Fact]
+    public void A_reply_without_a_translation_counts_as_failed_so_the_next_press_asks_again()
+    {
+        var hello = Row("hello");
+        Show(hello);
+
+        button.OnClick();
+        translator.Answer(null);
+        Assert.Equal("hello", label.Content);
+        button.OnClick();
+        translator.Answer("bonjour");
+
+        Assert.Equal("bonjour", label.Content);
+        Assert.Equal(["hello", "hello"], translator.Asked);
+    }
+
     static ChatTextData Row(string text) =>
         new()
         {
