@@ -96,6 +96,7 @@ public static partial class InfoBattlePlayer
                     ($"{wave}_{slot}", bot.GetIntValue("hero_grade"), level, bot.GetIntValue("enemy_engraving_level"))
             );
 
+        // A new season sets other levels, so the power kept from an earlier season is worked out again.
         if (
             bot.GetLongValue(AdvancedPower) == 0
             || Math.Max(1, bot.GetIntValue(AdvancedSeason)) != SeasonLevels.AdvancedSeason

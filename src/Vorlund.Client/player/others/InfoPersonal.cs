@@ -121,6 +121,7 @@ public sealed class InfoPersonal
         return this;
     }
 
+    // An icon that is not a number reads as 0, so that one odd field cannot leave a card half written.
     InfoPersonal InGuild(string? name, string? icon)
     {
         (guild_name, guild_icon) = (name ?? "", NumberIn.Int(icon));
