@@ -46,6 +46,23 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_version_file_that_is_not_enciphered_counts_as_no_version()
+    {
+        var version = Path.Combine(Downloads, AddressableMgr.GetVersionFileName());
+        Directory.CreateDirectory(Path.GetDirectoryName(version)!);
+        File.WriteAllText(version, "5");
+        Assert.Equal(0, AddressableMgr.GetPersistentVersion());
+
+        game.Server.Spoil(
+            "Android/version",
+            Faults.Answer(_ => HttpMessage.Reply(200, Encoding.UTF8.GetBytes("9"))),
+            FaultProxy.Always
+        );
+        Publish(Bundle, version: 5);
+        Assert.Equal(0, Plan());
+    }
+
+    [Fact]
     public void Nothing_is_in_place_while_one_file_is_still_on_its_way()
     {
         var release = new TaskCompletionSource();

@@ -131,6 +131,33 @@ public sealed class TutorialTests : IDisposable
         game.UI.WaitForText("bye");
     }
 
+    [Theory]
+    [InlineData("function GetScrollView() error('list broken') end\n")]
+    [InlineData("local nothing = true\n")]
+    [InlineData("function GetScrollView() return nil end\n")]
+    public void A_hero_card_step_whose_list_cannot_be_had_is_skipped(string readyLayer)
+    {
+        game.Load(
+            "TutorialInfo: key, / id,start_trigger / 1,20",
+            "TutorialAction: key,key,, / id,seq,mst_lang_key,drag_start_addres / 1,1,card,5 / 1,2,bye,0"
+        );
+        game.Log.Expect("GetScrollView");
+        game.Log.Expect("list broken");
+        game.SelectBattle(EBattleType.Chapter, 1);
+        var scripts = LuaMgr.Instance;
+        scripts.InitLuaEnv();
+        scripts.AddLuaFile("SceneMain.lua", "local scene = true\n");
+        scripts.AddLuaFile("LayerBattleReady.lua", readyLayer);
+        var screen = new SceneObject("Screen");
+        screen.AddComponent<Canvas>();
+        var main = new SceneObject(nameof(SceneMain)).AddComponent<SceneMain>();
+        (main.Enabled, main.AreaLayer) = (false, screen);
+
+        Tutorial.StartTutorial(Event);
+
+        game.UI.WaitForText("bye");
+    }
+
     [Fact]
     public void A_step_that_only_shows_is_answered_by_a_press_anywhere_but_not_one_made_while_locked()
     {

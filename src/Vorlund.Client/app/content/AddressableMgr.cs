@@ -128,7 +128,11 @@ public sealed partial class AddressableMgr : Component
     // Only the start counts: a local folder may have "http" in its name.
     static bool IsRemote(string id) => id.StartsWith("http", StringComparison.Ordinal);
 
-    static int ParseVersion(string cipherText) => NumberIn.Int(VorUtil.AesDecrypt(cipherText));
+    // A version file is always enciphered; one that is not counts as no version.
+    static int ParseVersion(string cipherText) =>
+        Ostrel.BattleLogic.TextCipher.TryDecrypt(cipherText, VorUtil.AES_SecretKey, VorUtil.AES_IvKey, out var text)
+            ? NumberIn.Int(text)
+            : 0;
 
     static string ReadOrEmpty(string path)
     {

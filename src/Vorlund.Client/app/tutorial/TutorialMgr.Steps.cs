@@ -98,10 +98,17 @@ public sealed partial class TutorialMgr
     }
 
     string HeroCardPath(int hero) =>
-        !ChapterDeck.Holds(hero)
-        && Scene?.GetLuaLayer(ReadyLayer, true)?.GetFunction("GetScrollView") is VorScrollView list
+        !ChapterDeck.Holds(hero) && ReadyList() is { } list
             ? list.GetPathHeroBox(hero).Replace("/SceneMain/", "")
             : step.TargetPath;
+
+    // A layer script that has no list to give, or fails to give it, leaves the step without a card to point at.
+    VorScrollView? ReadyList()
+    {
+        VorScrollView? list = null;
+        Guard.Run(() => list = Scene?.GetLuaLayer(ReadyLayer, true)?.GetFunction("GetScrollView") as VorScrollView);
+        return list;
+    }
 
     Outcome DrawElement(string path)
     {
