@@ -30,6 +30,24 @@ public sealed class ListTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f, "0")]
+    [InlineData(1e-5f, "3")]
+    public void A_list_in_a_layer_scaled_to_nothing_keeps_its_cells_where_they_are(float scale, string first)
+    {
+        var layer = _host.Add<LuaLayerBase>("Layer");
+        var list = Grid(20, parent: layer.Transform);
+        layer.Transform.LocalScale = new Vector3(scale, 0, 0);
+        list.contentAnchoredPosition = -350;
+        _host.UI.Step();
+        Assert.Equal(first, list.GetContainers()[0].Name);
+
+        // The offset seen while the layer was shut is not taken up again once it opens.
+        layer.Transform.LocalScale = Vector3.One;
+        _host.UI.Step();
+        Assert.Equal(first, list.GetContainers()[0].Name);
+    }
+
+    [Theory]
     [InlineData(5, 1, -500)]
     [InlineData(5, 0.5f, -325)]
     [InlineData(19, 1, -1550)]
@@ -194,9 +212,9 @@ public sealed class ListTests : IDisposable
     static Dictionary<int, Vector3> Places(UIResizeView list) =>
         list.GetContainers().ToDictionary(cell => cell.index, cell => cell.Transform.Position);
 
-    VorScrollView Grid(int count, int perLine = 1, Action<VorScrollView>? setUp = null)
+    VorScrollView Grid(int count, int perLine = 1, Action<VorScrollView>? setUp = null, Transform? parent = null)
     {
-        var list = _host.Add<VorScrollView>("List");
+        var list = _host.Add<VorScrollView>("List", parent);
         list.Init();
         (list.RectTransform.SizeDelta, list.ItemCellSize, list.ItemLineCount) = (new(500, 450), new(100), perLine);
         setUp?.Invoke(list);
