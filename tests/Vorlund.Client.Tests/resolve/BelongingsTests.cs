@@ -237,5 +237,20 @@ public sealed class BelongingsTests : IDisposable
         Assert.False(Player.DictItem[20].IsEquipmentPresetSomewhere());
     }
 
+    [Fact]
+    public void Equipment_that_moves_between_shown_copies_moves_between_the_owned_heroes_too()
+    {
+        game.Resolve("item_select: {select: ['10,77,7101,1,0,1,1,0,0,0']}");
+        var copies = new[] { Player.AddCloneHero(Player.DictHero[1]), Player.AddCloneHero(Player.DictHero[2]) };
+        Player.HeroFilterOriginal = false;
+
+        game.Resolve("item_updating: {update: ['10,77,7101,1,0,1,2,0,0,0']}");
+
+        Assert.Equal([0, 1], copies.Select(copy => copy.ListEquipment.Count));
+        Assert.All(copies, copy => Assert.True(copy.IsChanged));
+        Assert.Empty(WornBy(1));
+        Assert.Equal([10], WornBy(2));
+    }
+
     IEnumerable<long> WornBy(long hero) => Player.DictHero[hero].ListEquipment.Select(item => item.Unique).Order();
 }

@@ -310,4 +310,155 @@ public sealed class ModeStateTests
         game.AssertRecord("GDRanking 3 0 1", "usid=0");
         game.AssertRecord("GDRanking_Top1 3", "usid=0");
     }
+
+    [Fact]
+    public void Reward_digits_keep_a_minus_sign_and_a_days_mission_number_is_cut_to_32_bits()
+    {
+        using var game = new ResolveHost(
+            "EventDayMissionInfoReward: k,k,k,, / no,day,idx,mst_mission_id,mst_reward_id / 5,1,2,70,700",
+            "EventMissionReward: k,k,k,, / no,group,level,mst_mission_id,mst_reward_id / 6,3,4,80,800"
+        );
+        game.Resolve(
+            """
+            event_info: [
+              {mst_event_id: 1, mst_event_no: 7, login_event_info: {login_days: 4, reward_status: -5}},
+              {mst_event_id: 2, mst_event_no: 5, event_newbie_event_info: {login_days: 2, bonus_reward_status: 0,
+                 mission_info: [{login_day: 1, mission_idx: 4294967298, mission_value: 9, mission_status: 2}, {login_day: 8}]}},
+              {mst_event_id: 3, mst_event_no: 6, remain_time: -3, event_mission_infos_wrapper: {event_mission_infos: [{mission_group: 3, mission_level: 4, mission_value: 5, mission_status: 1, reward_status: 12}]}},
+              {mst_event_id: 4, mst_event_no: 9, event_pass_status: 3, login_event_info: {login_days: 4}}
+            ]
+            """
+        );
+        game.AssertRecord(
+            "UserEvent17",
+            "mst_event_id=1 mst_event_no=7 login_days=4 reward_count=2 reward_status1=-1 reward_status2=5"
+        );
+        game.AssertRecord("UserEvent25", "login_days=2 reward_count=1 bonus_reward_status1=0");
+        game.AssertRecord(
+            "UserEventMission25 70",
+            "user_mission_index=70 user_mission_value=9 user_mission_complete=1 login_day=1 mission_idx=2 described=70"
+        );
+        game.AssertRecord(
+            "UserEventMission36 80",
+            "user_mission_index=80 user_mission_value=5 user_mission_complete=0 mission_group=3 mission_level=4 described=80 reward_count=none"
+        );
+        game.AssertRecord("UserEvent49", "mst_event_id=4 event_pass_status=none login_days=none");
+        game.AssertTimers("5000=-3 5306=-3");
+    }
+
+    [Fact]
+    public void Each_mini_game_is_stored_under_the_names_that_its_screen_reads()
+    {
+        using var game = new ResolveHost();
+        game.Resolve(
+            """
+            event_gacha_card_info: {activity_id: 3, open_count: 1, reset_count: 2, today_open_count: 4,
+              gacha_card_list: [{reward_index: 2, opened: true}], reward_list: [{reward_type: 1, reward_id: 5, reward_value: 6}, {reward_type: 7}]},
+            monopoly_board_info: {cell_index: 2, round_roll_count: 3, cell_list: [{type: 4, visit_count: 5, reward_id: 6}], reward_list: [8, 9]},
+            monopoly_roll_dice_res: {dice_number: 3, jocker_card_id: 4, lose_reward_index: 5},
+            cs_tool_simulate_monopoly_roll_the_dice_res: {try_count: 9, sum_get_joker_card_3_count: 2, sum_reward_list: {"44": 6, "12": 3}},
+            roulette_info_res: {text_group_info: [{text_reward_group_id: 3, reward_state: 1}], board_info: [{roulette_no: 2, mst_item_id: 55}, {roulette_no: 3, mst_reward_id: 66, mst_item_id: 1}]},
+            roulette_spin_res: {roulette_no: 4},
+            double_dice_info_res: {gold_board: 1, switch_reward_count: 2, x_dice_list: [3, 4], y_dice_list: [5], double_dice_board_info: [{space_no: 7, sp_board: 8, mst_reward_id: 9}]},
+            double_dice_roll_dice_res: {x_dice: 2, y_dice: 3},
+            catch_mimic_info_res: {play_status: 1, bomb_count: 2, bet_count: 3, mimic_info: [{x_point: 1, y_point: 2}, {x_point: 3, y_point: 4}], catch_mimic_board_info: [{x_point: 5, y_point: 6, mst_reward_id: 7, tile_status: 8}]},
+            catch_mimic_use_bomb_res: {result: 2, coordinate_info: [{x_point: 1, y_point: 2}, {x_point: 3, y_point: 4}]},
+            activity_use_item_buy_info_res: {activity_use_item_buy_info_list: [{activity_id: 12, remain_count: 3}]},
+            select_battle_info_res: {win_count: 2, reward_info_detail: [{battle_idx: 3, basic_reward_list: [4, 5], success_reward_list: [6], reward_state: 1}]},
+            select_battle_warrior_info_list_res: {warrior_info_detail: [{nickname_id: 3, battle_power: 4, personal_info: {usid: 99}}]},
+            select_battle_select_warrior_res: {user_id: '12345678901'},
+            event_quiz_info: {day: 2, daily_quiz_info: {3: {quiz_answer_info: {4: {status: 1, answer_list: [7, 8]}}}}},
+            event_card_monte_info: {round: 1, mst_character_id: 2, status: 3, bet_count: 4},
+            event_treasure_hunt_info: {bet_count: 3, cell_list: [1, 2, 3, 3, 9]}
+            """
+        );
+        game.AssertRecord("UD_event_gacha_card", "activity_id=3 open_count=1 reset_count=2 today_open_count=4");
+        game.AssertRecord("UD_event_gacha_card 1", "reward_index=2 opened=1 reward_type=1 reward_id=5 reward_value=6");
+        game.AssertRecord("UD_event_gacha_card 2", "reward_index=none reward_type=7");
+        game.AssertRecord("UD_event_monopoly_board_info", "cell_index=2 round_roll_count=3 reward_count=2");
+        game.AssertRecord("UD_event_monopoly_board_info 0 1", "type=4 visit_count=5 reward_id=6");
+        game.AssertRecord("UD_event_monopoly_board_info 1 2", "reward_id=9");
+        game.AssertRecord("UD_event_monopoly_roll_dice", "dice_number=3 jocker_card_id=4 lose_reward_index=5");
+        game.AssertRecord("UD_simulate_monopoly_roll_the_dice", "try_count=9 sum_get_joker_card_3_count=2 index=2");
+        game.AssertRecord("UD_simulate_monopoly_roll_the_dice 1", "reward_id=44 sum_reward_list=6");
+        game.AssertRecord("UD_simulate_monopoly_roll_the_dice 2", "reward_id=12 sum_reward_list=3");
+        game.AssertRecord(
+            "UD_event_roulette_info",
+            "group_reward_state3=1 group_reward_new3=0 reward_type2=0 reward_id2=55 reward_type3=1 reward_id3=66 spin_roulette_no=4 is_complete=0 before_alphabet_count=0"
+        );
+        game.AssertRecord(
+            "UD_event_double_dice_info",
+            "gold_board=1 switch_reward_count=2 x_dice_list_1=3 x_dice_list_2=4 x_dice_list_number=2 y_dice_list_1=5 y_dice_list_number=1 sp_board_7=8 mst_reward_id_7=9"
+        );
+        game.AssertRecord("UD_event_double_dice_roll", "x_dice=2 y_dice=3");
+        game.AssertRecord(
+            "UD_event_catch_mimic_board_info",
+            "play_status=1 bomb_count=2 bet_count=3 mimic_x_point=3 mimic_y_point=4 mst_reward_id_5_6=7 tile_status_5_6=8"
+        );
+        game.AssertRecord(
+            "UD_event_catch_mimic_bomb_result",
+            "result=2 coordinate_x_point_1=1 coordinate_y_point_1=2 coordinate_x_point_2=3 coordinate_y_point_2=4 coordinate_count=2"
+        );
+        game.AssertRecord("UD_event_activity_item_buy_info 12", "remain_count=3");
+        game.AssertRecord(
+            "UD_event_select_battle_info",
+            "win_count=2 basic_reward_count_3=2 basic_reward_id_3_1=4 basic_reward_id_3_2=5 success_reward_count_3=1 success_reward_id_3_1=6 reward_state_3=1"
+        );
+        game.AssertRecord("UD_event_select_battle_warrior_info", "nickname_id_1=3 battle_power_1=4 usid_1=99");
+        game.AssertRecord("UD_event_select_battle_warrior", "user_id=12345678901");
+        game.AssertRecord("UD_event_daily_quiz_info", "day=2 status_3_4=1 answer_3_4_1=7 answer_3_4_2=8");
+        game.AssertRecord("UD_event_card_monte_info", "round=1 mst_character_id=2 status=3 bet_count=4");
+        game.AssertRecord(
+            "UD_event_treasure_hunt_info",
+            "bet_count=3 cell_0=1 cell_4=9 grade_count=1 reward_up_count=1 key_count=2"
+        );
+        Assert.Equal(["1108+1"], NotingScript.TakeProgress());
+    }
+
+    [Fact]
+    public void A_sweep_without_a_level_counts_every_fighting_tile_and_the_rift_goes_on_above_the_highest_cleared_one()
+    {
+        using var game = new ResolveHost(
+            "DimensionInfo: k, / key,mst_dimension_level / 1,1 / 2,2 / 3,3 / 4,4 / 5,5",
+            "DimensionMap: k,k,k, / level,x,y,dimension_map_type / 1,0,0,1 / 1,0,1,2 / 2,0,0,3 / 2,1,1,4 / 4,3,5,2 / 4,0,0,2"
+        );
+        game.Resolve("dimensional_rift_info: {cycle_no: 0, cycle_remain_time: 9}");
+        Assert.Empty(game.Player.GetDynamicInfoDict("UD_dimensional_rift_info").Values.SelectMany(r => r.Values.Keys));
+        game.Resolve(
+            "dimensional_rift_info: {cycle_no: 2, cycle_remain_time: 99, max_clear_level: 1, dimension_map_state: {1: 5}, deck_position_list: [{uid: 3, energy: 2}], character_list: [{user_character_id: 8, hp: 0.5, energy: 1}]}",
+            "/Vorlund/game/dimensional_rift/skip_battle"
+        );
+        game.AssertRecord(
+            "UD_dimensional_rift_info",
+            "server_cycle_no=2 user_cycle=2 clear_map_difficulty=1 select_map_difficulty=0 character_count=1 difficulty_state1=5 difficulty_state2=none is_select_difficulty_clear=1 show_map_difficulty=2 open_map_last_difficulty=2 open_map_try_only_difficulty=0 RedDot=0 back_up_select_difficulty=none"
+        );
+        game.AssertRecord("UD_dimensional_rift_ally_pet_data 3", "pet_id=3 pet_energy=2");
+        game.AssertRecord("UD_dimensional_rift_ally_data 8", "user_character_id=8 character_hp=0.5 character_energy=1");
+        game.AssertTimers("2000=99");
+        Assert.Equal(["1052+4", "1053+4"], NotingScript.TakeProgress());
+
+        game.Resolve(
+            "dimensional_rift_info: {cycle_no: 2, max_clear_level: 7, dimension_map_state: {1: 4, 2: 2, 3: 4, 4: 2}, ing_position_info: {mst_dimension_level: 4}}, dimensional_rift_map_data: {map_info: [{x_point: 1, y_point: 2, tile_state: 3, tile_random_seed: 5}, {x_point: 3, y_point: 5, tile_state: 3}, {x_point: 2, y_point: 5, tile_state: 3}, {x_point: 1, y_point: 7, tile_state: 1}]}"
+        );
+        game.AssertRecord(
+            "UD_dimensional_rift_info",
+            "open_map_try_only_difficulty=2 show_map_difficulty=2 open_map_last_difficulty=5 RedDot=0 back_up_select_difficulty=4 dimension_try_x=3 dimension_try_y=6 dimension_clear=0"
+        );
+        game.AssertRecord("UD_dimensional_rift_map_data 1 2", "tile_status=3 map_random_seed=5");
+        Assert.Empty(game.Player.GetDynamicInfoDict("UD_dimensional_rift_ally_data"));
+
+        game.Resolve(
+            "dimensional_rift_map_data: {map_info: [{x_point: 1, y_point: 1, tile_state: 2}]}, dimensional_rift_try_info: {x_point: 1, y_point: 2, enemy_info: [{position_no: 2, enemy_hp: 0.5, enemy_energy: 3}]}"
+        );
+        game.AssertRecord("UD_dimensional_rift_info", "dimension_try_x=0 dimension_try_y=1 dimension_clear=0");
+        game.AssertRecord("UD_dimensional_rift_try_info", "try_x=1 try_y=2");
+        game.AssertRecord("UD_dimensional_rift_try_info 2", "position_no=2 position_hp=0.5 position_energy=3");
+
+        BattleLogCreator.Instance.battleLogic.LogResultCode = (int)EBattleResult.Win;
+        game.Resolve(
+            "dimensional_rift_info: {cycle_no: 2, ing_position_info: {}}, secret_sanctuary_user_data: {}",
+            "/battle/savev2"
+        );
+        Assert.Equal(["1050+1", "1051+1", "1052+1", "1053+1", "1106+0"], NotingScript.TakeProgress());
+    }
 }
