@@ -14,6 +14,21 @@ public sealed class AccountPartsTests
     public void An_address_is_judged_as_a_whole(string address, bool isValid) =>
         Assert.Equal(isValid, ZVI_LoginUi.IsValidAddress(address));
 
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("\"1\"", true)]
+    [InlineData("0", false)]
+    [InlineData("\"2\"", false)]
+    [InlineData("null", false)]
+    public void A_binding_counts_whether_the_service_writes_its_status_as_a_number_or_a_text(
+        string status,
+        bool isBound
+    ) =>
+        Assert.Equal(
+            isBound,
+            Reply.Read<Binding>($"{{\"code\":0,\"data\":{{\"bindStatus\":{status}}}}}")!.data!.IsBound
+        );
+
     [Fact]
     public void The_service_cannot_add_fields_to_the_mail() =>
         Assert.Equal(

@@ -58,6 +58,8 @@ internal sealed partial class AuthenticationState
         loopCheck = MonoDriver.StartRoutine(CheckSendCode(attempt));
     }
 
+    // The polling ends with its first answer, so that one mail signs in once and an unknown address is told once; a
+    // poll that comes to nothing is only one of many, and the next one is sent all the same.
     IEnumerator CheckSendCode(AddressEvent attempt)
     {
         for (var sendCount = 1; sendCount < MAXSENDCOUNT; sendCount++)
