@@ -8,17 +8,7 @@ namespace Vorlund.Client.Tests;
 /// </summary>
 public sealed class AbsentReplyTests : IDisposable
 {
-    const string Notes = """
-        noted = {}
-        local function note(name)
-            return function(...)
-                local told = {}
-                for i, value in ipairs({...}) do told[i] = tostring(value) end
-                noted[#noted + 1] = #told > 0 and name .. '(' .. table.concat(told, ',') .. ')' or name
-            end
-        end
-        cb, fail, reward = note('cb'), note('fail'), note('reward')
-        """;
+    const string Notes = NotingScript.CallbackNotes + "\ncb, fail, reward = note('cb'), note('fail'), note('reward')";
 
     // The only success without data that the transport lets through: a result of 0 with an error message.
     static readonly Fault WithoutData = TransportHost.Reply(new() { ResErrMessage = new() });

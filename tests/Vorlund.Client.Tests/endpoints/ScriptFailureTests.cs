@@ -8,18 +8,8 @@ namespace Vorlund.Client.Tests;
 /// </summary>
 public sealed class ScriptFailureTests : IDisposable
 {
-    const string Notes = """
-        noted = {}
-        local function note(name)
-            return function(...)
-                local told = {}
-                for i, value in ipairs({...}) do told[i] = tostring(value) end
-                noted[#noted + 1] = #told > 0 and name .. '(' .. table.concat(told, ',') .. ')' or name
-            end
-        end
-        cb = note('cb')
-        Broken = function() error('script broken') end
-        """;
+    const string Notes =
+        NotingScript.CallbackNotes + "\ncb = note('cb')\nBroken = function() error('script broken') end";
 
     readonly EndpointHost game = new();
 

@@ -24,6 +24,21 @@ static class NotingScript
         }, { __index = function() return ignore end })
         """;
 
+    /// <summary>
+    /// Defines <c>note(name)</c>, which makes a callback that adds "name" or "name(its arguments)" to the list
+    /// <c>noted</c>, and empties that list.
+    /// </summary>
+    public const string CallbackNotes = """
+        noted = {}
+        function note(name)
+            return function(...)
+                local told = {}
+                for i, value in ipairs({...}) do told[i] = tostring(value) end
+                noted[#noted + 1] = #told > 0 and name .. '(' .. table.concat(told, ',') .. ')' or name
+            end
+        end
+        """;
+
     public static void Start()
     {
         LuaMgr.Instance.InitLuaEnv();
