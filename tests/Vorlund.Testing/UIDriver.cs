@@ -50,16 +50,20 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
     /// <summary>Like the host's own wait, but a failure also says what the screen shows.</summary>
     public void WaitUntil(Func<bool> condition, Func<string>? complaint = null)
     {
+        string? failure = null;
         try
         {
             host.Until(() => condition() || log?.UnexpectedErrors.Any() == true, PatienceSeconds);
-            if (log?.UnexpectedErrors.Any() == true)
-                throw FailException.ForFailure("An error was logged.");
         }
-        catch (FailException failure)
+        catch (FailException waitedInVain)
         {
-            Assert.Fail($"{complaint?.Invoke() ?? failure.Message} On the screen: {string.Join(" | ", VisibleTexts)}");
+            failure = complaint?.Invoke() ?? waitedInVain.Message;
         }
+        if (log?.UnexpectedErrors.Any() == true)
+            failure =
+                $"{failure}{(failure is null ? "" : " ")}Errors were logged:\n{string.Join('\n', log.UnexpectedErrors.Distinct().Take(10))}\n";
+        if (failure is not null)
+            Assert.Fail($"{failure} On the screen: {string.Join(" | ", VisibleTexts)}");
     }
 
     public void Step(int frames = 1) => host.StepFrames(frames);

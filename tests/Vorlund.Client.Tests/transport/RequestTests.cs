@@ -116,12 +116,12 @@ public sealed class RequestTests : IDisposable
     public void Leaving_a_network_aborts_the_requests_in_flight(Reachability before, Reachability after, string outcome)
     {
         var release = new TaskCompletionSource();
-        game.WaitsForWork = false;
         Network.Reachability = before;
         game.StepFrames(1);
         game.Script(Call, SuccessAfter(release.Task));
         game.Send();
         game.Until(() => game.Server.Requests.Count == 1);
+        game.WaitsForWork = false;
 
         Network.Reachability = after;
         game.StepFrames(1);
@@ -323,7 +323,6 @@ public sealed class RequestTests : IDisposable
     public void A_cached_version_check_that_a_reset_ends_still_calls_back_each_caller_once()
     {
         var release = new TaskCompletionSource();
-        game.WaitsForWork = false;
         game.Script("/chk_version.php", SuccessAfter(release.Task), Success);
         var told = new List<string>();
         Net.RequestVersionCheck(
@@ -336,6 +335,7 @@ public sealed class RequestTests : IDisposable
         );
         Net.RequestVersionCheck(() => told.Add("joined"), isCache: true);
         game.Until(() => game.Server.Requests.Count == 1);
+        game.WaitsForWork = false;
 
         Net.RestCache();
         release.SetResult();

@@ -65,7 +65,6 @@ public sealed class HttpTests : IDisposable
     public void A_silent_server_makes_a_request_slow_then_times_it_out_and_a_cleared_one_never_reports()
     {
         game.Proxy.Spoil("", (_, _) => new TaskCompletionSource<HttpMessage?>().Task, FaultProxy.Always);
-        game.Host.WaitsForWork = false;
         List<int> slow = [];
         TestHttp.Instance.slowTimeBoundaries = 1000;
         TestHttp.Instance.OnHttpTimeTooLong += slow.Add;
@@ -78,6 +77,8 @@ public sealed class HttpTests : IDisposable
         game.Host.Until(() => game.Proxy.Requests.Count > 0);
         TestHttp.Instance.ClearAllHttpRequest();
         slow.Clear();
+        // Only now may the clock run ahead of the silent server, so that the next request's time limit runs out.
+        game.Host.WaitsForWork = false;
 
         Assert.Equal(
             7,
@@ -238,7 +239,6 @@ public sealed class HttpTests : IDisposable
     public void A_request_disposed_while_it_is_sending_never_reports_and_ends_its_events_once()
     {
         game.Proxy.Spoil("", (_, _) => new TaskCompletionSource<HttpMessage?>().Task, FaultProxy.Always);
-        game.Host.WaitsForWork = false;
         List<HttpTrackActionType> steps = [];
         var finished = 0;
         TestHttp.Instance.OnHttpFinishedEvent += _ => finished++;
@@ -248,7 +248,10 @@ public sealed class HttpTests : IDisposable
             null,
             (_, _, _) => Assert.Fail("A disposed request reported.")
         );
+        // The clock holds while the request is under way, so that its own time limit cannot end it before the
+        // proxy has seen it; from then on the silent server must not hold the frames that follow the disposal.
         game.Host.Until(() => game.Proxy.Requests.Count > 0);
+        game.Host.WaitsForWork = false;
 
         request.Dispose();
         game.Host.Until(() => steps.Contains(HttpTrackActionType.disposed));
