@@ -131,6 +131,21 @@ public sealed class HttpTests : IDisposable
         Assert.Null(HttpCacheManager.Instance.GetCache("other"));
     }
 
+    [Fact]
+    public void The_cache_stays_the_one_of_the_run_when_the_data_folder_moves()
+    {
+        using var elsewhere = new TemporaryFolder();
+        var entry = new HttpCacheObject("abc", cache: false) { ETag = "e", responseData = "r" };
+        HttpCacheManager.Instance.AddCache(entry);
+        game.Host.Until(() => entry.cached);
+        var folder = HttpCacheManager.Instance.CachePath;
+
+        Folders.Open(elsewhere.Path, Folders.Content);
+
+        Assert.Equal(folder, HttpCacheManager.Instance.CachePath);
+        Assert.Same(entry, HttpCacheManager.Instance.GetCache("abc"));
+    }
+
     [Theory]
     [InlineData("body\n", true)]
     [InlineData("two\nlines\n", false)]
