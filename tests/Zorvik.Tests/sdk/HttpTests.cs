@@ -116,6 +116,15 @@ public sealed class HttpTests : IDisposable
     }
 
     [Fact]
+    public void A_body_asked_for_as_bytes_is_its_text_in_utf8_and_absent_text_is_raised_to_the_caller()
+    {
+        var convert = new HttpDataJsonConvert();
+
+        Assert.Equal([0xc3, 0xa9, 0x7b], convert.ConvertStringToObject<byte[]>("é{"));
+        Assert.Throws<ArgumentNullException>(() => convert.ConvertStringToObject<byte[]>(null));
+    }
+
+    [Fact]
     public void The_cache_writes_an_entry_s_last_state()
     {
         var entry = new HttpCacheObject("abc", cache: false) { ETag = "e", responseData = "first" };
