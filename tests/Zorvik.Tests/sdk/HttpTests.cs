@@ -282,6 +282,20 @@ public sealed class HttpTests : IDisposable
         Assert.Equal([HttpTrackActionType.sendRequest, HttpTrackActionType.disposed], steps);
     }
 
+    [Fact]
+    public void A_tracking_listener_that_throws_is_logged_and_the_next_one_still_hears()
+    {
+        game.Proxy.Spoil("", Faults.Replace(200, """{"code":0}"""));
+        game.Host.Log.Expect("Type = TestHttp, error = System.InvalidOperationException: broken tracker");
+        List<HttpTrackActionType> steps = [];
+        TestHttp.Instance.OnHttpTrackEvent += (_, _, _) => throw new InvalidOperationException("broken tracker");
+        TestHttp.Instance.OnHttpTrackEvent += (_, step, _) => steps.Add(step);
+
+        game.Call<BaseResponse<string>>(done => TestHttp.Instance.StartPost(game.Proxy.Url, null, done));
+
+        Assert.Equal([HttpTrackActionType.sendRequest, HttpTrackActionType.getResponse], steps);
+    }
+
     public void Dispose() => game.Dispose();
 
     sealed class TestHttp : HttpManager<TestHttp>;
