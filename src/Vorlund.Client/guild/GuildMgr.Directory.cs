@@ -191,6 +191,7 @@ public sealed partial class GuildMgr
         return Lang.Trans(key, elapsed / unit);
     }
 
+    // A form that cannot be sent fails the request too, so that the screen does not wait for a reply that never comes.
     static bool Attempt(Action step, Action<object?> log, Action? fail)
     {
         try

@@ -140,7 +140,10 @@ public sealed partial class GuildMgr
                         reply.Needing<ActionList>(list =>
                         {
                             // An application missing from the service's list is left out.
-                            CachedApplyList = [.. list.items?.OfType<ActionData>() ?? []];
+                            if (list.items is { } items)
+                                CachedApplyList = [.. items.OfType<ActionData>()];
+                            else
+                                CachedApplyList.Clear();
                             ok?.Invoke();
                         })
                     )
