@@ -97,6 +97,7 @@ public sealed partial class GuildMgr
         var request = new GuildCreatRequestData();
         if (Attempt(() => FillFromForm(request, null), GuildDLog.LogError, fail))
             GuildReply
+                // The control module counts a success without data as unreadable, for it lacks the guild id to keep.
                 .For(fail, "CreatGuild")
                 .Via(
                     Control,
@@ -139,7 +140,7 @@ public sealed partial class GuildMgr
     public void UpdateGuildName(string guild_name, Action? ok, Action? fail = null)
     {
         var answer = GuildReply.For(fail);
-        var reply = answer.Then<UpdateGuildInfoResponse>(renamed => MergeAndRefresh(renamed?.customData, ok, fail));
+        var reply = answer.Needing<UpdateGuildInfoResponse>(renamed => MergeAndRefresh(renamed.customData, ok, fail));
         Attempt(() => answer.Via(Info, (info, _) => info.UpdateGuildName(guild_name, reply)), GuildDLog.Log, fail);
     }
 
@@ -190,6 +191,7 @@ public sealed partial class GuildMgr
         return Lang.Trans(key, elapsed / unit);
     }
 
+    // A form that cannot be sent fails the request too, so that the screen does not wait for a reply that never comes.
     static bool Attempt(Action step, Action<object?> log, Action? fail)
     {
         try
@@ -231,6 +233,7 @@ public sealed partial class GuildMgr
     {
         if (ObjectIn(userData) is { } state)
             NetworkMgr.Instance.AddHandlerPool("", state.ToString(Formatting.None));
+        // The guild was founded or renamed even when the reply carries no player state, so the screen still hears.
         CacheGuildInfo(ok, fail);
     }
 }

@@ -106,6 +106,7 @@ public sealed partial class GuildMgr
     public void JoinGuild(string guildId, Action? ok, Action? fail = null)
     {
         var reply = Plain(fail, nameof(JoinGuild));
+        // The control module counts a success without data as unreadable, for it lacks the guild id to keep.
         var answer = reply.Needing<GuildJoinResponse>(joined =>
         {
             if (string.IsNullOrEmpty(joined.guildId))
@@ -139,7 +140,10 @@ public sealed partial class GuildMgr
                         reply.Needing<ActionList>(list =>
                         {
                             // An application missing from the service's list is left out.
-                            CachedApplyList = [.. list.items?.OfType<ActionData>() ?? []];
+                            if (list.items is { } items)
+                                CachedApplyList = [.. items.OfType<ActionData>()];
+                            else
+                                CachedApplyList.Clear();
                             ok?.Invoke();
                         })
                     )

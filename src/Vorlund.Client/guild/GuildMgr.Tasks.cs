@@ -88,7 +88,7 @@ public sealed partial class GuildMgr
             .Via(
                 Activity,
                 (activity, reply) =>
-                    activity.GetGuildActivityInfo(reply.Needing<GuildActivityInfo>(standing => ok?.Invoke(standing)))
+                    activity.GetGuildActivityInfo(reply.Requiring<GuildActivityInfo>(standing => ok?.Invoke(standing)))
             );
 
     public void ClaimActivityReward(Action? ok, Action? fail = null)

@@ -51,7 +51,7 @@ public sealed partial class GuildMgr
                 War,
                 (war, reply) =>
                     war.GuildWarInfo(
-                        reply.Needing<GuildWarData>(war =>
+                        reply.Requiring<GuildWarData>(war =>
                         {
                             GuildWarInfoData = war;
                             war.season_info?.status_end_time += PhaseGraceSeconds;
@@ -69,7 +69,7 @@ public sealed partial class GuildMgr
                 War,
                 (war, reply) =>
                     war.GuildWarMembers(
-                        reply.Needing<GuildWarMembersData>(list =>
+                        reply.Requiring<GuildWarMembersData>(list =>
                         {
                             GuildWarMembersInfoData = list;
                             SortGuildWarMembers(list.members);
@@ -86,7 +86,7 @@ public sealed partial class GuildMgr
                 War,
                 (war, reply) =>
                     war.GuildWarBattleGround(
-                        reply.Needing<GuildWarBattleGroundData>(grounds =>
+                        reply.Requiring<GuildWarBattleGroundData>(grounds =>
                         {
                             GuildWarBattleGroundInfoData = grounds;
                             FileCards(
@@ -109,7 +109,7 @@ public sealed partial class GuildMgr
             .Via(
                 War,
                 (war, reply) =>
-                    war.GuildWarMemberDetailInfo(user_id, reply.Needing<GuildWarMemberDetailData>(_ => ok?.Invoke()))
+                    war.GuildWarMemberDetailInfo(user_id, reply.Requiring<GuildWarMemberDetailData>(_ => ok?.Invoke()))
             );
 
     public void GuildWarRankList(int start_index, Action? ok, Action? fail = null) =>
@@ -121,7 +121,7 @@ public sealed partial class GuildMgr
                 (war, reply) =>
                     war.GuildWarRankList(
                         start_index,
-                        reply.Needing<WarRankingList.Response>(ranks =>
+                        reply.Requiring<WarRankingList.Response>(ranks =>
                         {
                             GuildWarRankListData = ranks;
                             ok?.Invoke();
@@ -138,7 +138,7 @@ public sealed partial class GuildMgr
                 (war, reply) =>
                     war.GuildWarJoin(
                         join,
-                        reply.Needing<WarJoin.Response>(joined =>
+                        reply.Requiring<WarJoin.Response>(joined =>
                         {
                             GuildWarInfoData?.guild_war_info = joined.guild_war_info;
                             RefreshGuildReddot(false);
@@ -158,7 +158,7 @@ public sealed partial class GuildMgr
                 (war, reply) =>
                     war.GuildWarMembersParticipateSetting(
                         participate,
-                        reply.Needing<WarMembersParticipateSetting.Response>(changed =>
+                        reply.Requiring<WarMembersParticipateSetting.Response>(changed =>
                         {
                             StoreWarMember(changed.member, addsUnknown: participate);
                             RefreshGuildReddot(false);
@@ -176,7 +176,7 @@ public sealed partial class GuildMgr
                 (war, reply) =>
                     war.GuildWarMembersCancelParticipateReservation(
                         participate,
-                        reply.Needing<WarMembersCancelParticipateReservation.Response>(changed =>
+                        reply.Requiring<WarMembersCancelParticipateReservation.Response>(changed =>
                         {
                             StoreWarMember(changed.member, addsUnknown: false);
                             ok?.Invoke();
@@ -202,7 +202,7 @@ public sealed partial class GuildMgr
                         user_id,
                         ground_index,
                         pos_index,
-                        reply.Needing<GuildWarBattlePosition.Response>(placed =>
+                        reply.Requiring<GuildWarBattlePosition.Response>(placed =>
                         {
                             if (SortGuildWarBattleGround(placed.battle_ground_info) is { } own)
                                 GuildWarBattleGroundInfoData?.battle_ground_info = own;
@@ -218,13 +218,13 @@ public sealed partial class GuildMgr
         GuildReply
             .For(fail)
             .TellingFirst()
-            .Via(War, (war, reply) => war.GuildWarBattleHistory(reply.Needing(FileHistory(isSeason: true, ok))));
+            .Via(War, (war, reply) => war.GuildWarBattleHistory(reply.Requiring(FileHistory(isSeason: true, ok))));
 
     public void GuildWarLastBattleHistory(Action? ok, Action? fail = null) =>
         GuildReply
             .For(fail)
             .TellingFirst()
-            .Via(War, (war, reply) => war.GuildWarLastBattleHistory(reply.Needing(FileHistory(isSeason: false, ok))));
+            .Via(War, (war, reply) => war.GuildWarLastBattleHistory(reply.Requiring(FileHistory(isSeason: false, ok))));
 
     public void GuildWarBattleStart(WarBattleStart.Request customData, Action<string>? ok, Action<int, string>? fail) =>
         GuildReply
@@ -273,7 +273,7 @@ public sealed partial class GuildMgr
                 War,
                 (war, reply) =>
                     war.GuildWarBattleReward(
-                        reply.Needing<GuildWarBattleReward.Response>(reward =>
+                        reply.Requiring<GuildWarBattleReward.Response>(reward =>
                         {
                             GuildWarBattleRewardData = reward;
                             ok?.Invoke();

@@ -7,8 +7,6 @@ namespace Vorlund.Client;
 /// <summary>How a request of <see cref="GuildMgr"/> ends: a failure is logged under the request's name and handed to the caller.</summary>
 sealed class GuildReply(string name, Action<int, string> fail)
 {
-    public const int NoPayload = -1;
-
     /// <summary>The guild service's client has no module for the request yet: the game server hands out the guild login.</summary>
     public const int NoModule = -2;
 
@@ -51,14 +49,23 @@ sealed class GuildReply(string name, Action<int, string> fail)
 
     public MessageDelgate<T> Then<T>(Action? ok) => Then<T>(_ => ok?.Invoke());
 
-    /// <summary>A reply without a payload is a failure.</summary>
-    public MessageDelgate<T> Needing<T>(Action<T> ok) =>
+    /// <summary>A reply without a payload changes nothing and calls neither callback.</summary>
+    public MessageDelgate<T> Needing<T>(Action<T> ok) => Needing(ok, _ => { });
+
+    /// <summary>
+    /// A reply without a payload fails the request. The service refused nothing, so there is no refusal to log.
+    /// </summary>
+    public MessageDelgate<T> Requiring<T>(Action<T> ok) => Needing(ok, message => fail(0, message ?? ""));
+
+    MessageDelgate<T> Needing<T>(Action<T> ok, Action<string?> absent) =>
         result =>
         {
-            if (result is { code: 0, typeData: { } payload })
+            if (result.code != 0)
+                Fail(result.code, result.eventMsg);
+            else if (result.typeData is { } payload)
                 ok(payload);
             else
-                Fail(result.code == 0 ? NoPayload : result.code, result.eventMsg);
+                absent(result.eventMsg);
         };
 
     public void Fail(int code, string? message)

@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Zorvik.Guild;
+using Zorvik.Guild.Http;
 
 namespace Vorlund.Client.Tests;
 
@@ -28,43 +29,47 @@ public sealed class GuildRequestTests : IDisposable
 
     public static TheoryData<string> Requests => [.. Sent.Keys];
 
-    // Each request is handed a callback for its end, whichever it is.
-    static readonly Dictionary<string, Action<Action>> Sent = new()
+    // Each request is handed a callback for its success and one for its failure.
+    static readonly Dictionary<string, Action<Action, Action>> Sent = new()
     {
-        ["search"] = done =>
+        ["search"] = (ok, fail) =>
         {
             Guilds.SetCondition("lv", "5");
-            Guilds.GetGuildList("a", 20, 10, done, done);
+            Guilds.GetGuildList("a", 20, 10, ok, fail);
         },
-        ["read a guild"] = done => Guilds.GetGuildInfo("h", _ => done(), done),
-        ["rename"] = done => Guilds.UpdateGuildName("N", done, done),
-        ["members"] = done => Guilds.CacheMemberList(done, _ => done()),
-        ["one member"] = done => Guilds.UpdateUserForCache("u", done, _ => done()),
-        ["hand over"] = done => Guilds.HandOverPlayer("u", done, _ => done()),
-        ["promote"] = done => Guilds.ChangePermission("u", 2, done, _ => done()),
-        ["remove"] = done => Guilds.RemovePlayer("u", done, _ => done()),
-        ["join"] = done => Guilds.JoinGuild("h", done, done),
-        ["applications"] = done => Guilds.GetJoinRequestList(5, done, done),
-        ["accept"] = done => Guilds.ApplyJoin("u", done, _ => done()),
-        ["accept all"] = done => Guilds.AllApplyJoin(done, _ => done()),
-        ["refuse"] = done => Guilds.RefuseJoin("u", done, done),
-        ["refuse all"] = done => Guilds.AllRefuseJoin(done, done),
-        ["quit"] = done => Guilds.QuitGuild(done, done),
-        ["dissolve"] = done => Guilds.DissolveGuild(done, done),
-        ["history"] = done =>
+        ["read a guild"] = (ok, fail) => Guilds.GetGuildInfo("h", _ => ok(), fail),
+        ["rename"] = (ok, fail) => Guilds.UpdateGuildName("N", ok, fail),
+        ["members"] = (ok, fail) => Guilds.CacheMemberList(ok, _ => fail()),
+        ["one member"] = (ok, fail) => Guilds.UpdateUserForCache("u", ok, _ => fail()),
+        ["hand over"] = (ok, fail) => Guilds.HandOverPlayer("u", ok, _ => fail()),
+        ["promote"] = (ok, fail) => Guilds.ChangePermission("u", 2, ok, _ => fail()),
+        ["remove"] = (ok, fail) => Guilds.RemovePlayer("u", ok, _ => fail()),
+        ["join"] = (ok, fail) => Guilds.JoinGuild("h", ok, fail),
+        ["applications"] = (ok, fail) => Guilds.GetJoinRequestList(5, ok, fail),
+        ["accept"] = (ok, fail) => Guilds.ApplyJoin("u", ok, _ => fail()),
+        ["accept all"] = (ok, fail) => Guilds.AllApplyJoin(ok, _ => fail()),
+        ["refuse"] = (ok, fail) => Guilds.RefuseJoin("u", ok, fail),
+        ["refuse all"] = (ok, fail) => Guilds.AllRefuseJoin(ok, fail),
+        ["quit"] = (ok, fail) => Guilds.QuitGuild(ok, fail),
+        ["dissolve"] = (ok, fail) => Guilds.DissolveGuild(ok, fail),
+        ["history"] = (ok, _) =>
         {
             Guilds.SetSelectChannel(new() { groupId = "g", channelType = GuildMgr.Channel_Guild });
-            Guilds.PullHistoryMessageList(GuildMgr.NewestPage, _ => done());
+            Guilds.PullHistoryMessageList(GuildMgr.NewestPage, _ => ok());
         },
-        ["missions"] = done => Guilds.GetGuildTaskInfo(_ => done(), (_, _) => done()),
-        ["start a mission"] = done => Guilds.AcceptMission("m", done, (_, _) => done()),
-        ["claim missions"] = done => Guilds.ClaimMissionReward(["m"], done, (_, _) => done()),
-        ["activity"] = done => Guilds.GetGuildActivityInfo(_ => done(), done),
-        ["claim activity"] = done => Guilds.ClaimActivityReward(done, done),
-        ["war"] = done => Guilds.GuildWarInfo(done, done),
-        ["war members"] = done => Guilds.GuildWarMembers(done, done),
-        ["withdraw from the war"] = done => Guilds.GuildWarMembersCancelParticipateReservation(true, done, done),
-        ["save a war battle"] = done => Guilds.GuildWarBattleClear(done, (_, _) => done()),
+        ["missions"] = (ok, fail) => Guilds.GetGuildTaskInfo(_ => ok(), (_, _) => fail()),
+        ["start a mission"] = (ok, fail) => Guilds.AcceptMission("m", ok, (_, _) => fail()),
+        ["claim missions"] = (ok, fail) => Guilds.ClaimMissionReward(["m"], ok, (_, _) => fail()),
+        ["activity"] = (ok, fail) => Guilds.GetGuildActivityInfo(_ => ok(), fail),
+        ["claim activity"] = (ok, fail) => Guilds.ClaimActivityReward(ok, fail),
+        ["bosses"] = (ok, fail) => Guilds.QueryGuildBossList(ok, fail),
+        ["open a boss"] = (ok, fail) => Guilds.OpenBossChallenge("1", ok, fail),
+        ["boss ranking"] = (ok, fail) => Guilds.GetBossLeaderboard(1, "b", 0, 10, (_, _) => ok(), (_, _) => fail()),
+        ["war"] = (ok, fail) => Guilds.GuildWarInfo(ok, fail),
+        ["war members"] = (ok, fail) => Guilds.GuildWarMembers(ok, fail),
+        ["war ranking"] = (ok, fail) => Guilds.GuildWarRankList(0, ok, fail),
+        ["withdraw from the war"] = (ok, fail) => Guilds.GuildWarMembersCancelParticipateReservation(true, ok, fail),
+        ["save a war battle"] = (ok, fail) => Guilds.GuildWarBattleClear(ok, (_, _) => fail()),
     };
 
     [Fact]
@@ -105,7 +110,7 @@ public sealed class GuildRequestTests : IDisposable
         game.Log.Expect("");
         var ends = 0;
 
-        Sent[request](() => ends++);
+        Sent[request](() => ends++, () => ends++);
         game.Until(() => ends > 0);
         game.Advance(1);
 
@@ -165,7 +170,7 @@ public sealed class GuildRequestTests : IDisposable
         game.Log.Expect(line);
         bool? loggedFirst = null;
 
-        Sent[request](() => loggedFirst = game.Log.Errors.Any(error => error.Contains(line)));
+        Sent[request](() => loggedFirst = true, () => loggedFirst = game.Log.Errors.Any(error => error.Contains(line)));
         game.Until(() => loggedFirst != null);
 
         Assert.False(loggedFirst);
@@ -182,7 +187,7 @@ public sealed class GuildRequestTests : IDisposable
         game.Log.Expect("cant add null");
         var ends = 0;
 
-        Sent[request](() => ends++);
+        Sent[request](() => ends++, () => ends++);
         game.Until(() => ends > 0);
         game.Advance(1);
 
@@ -199,12 +204,47 @@ public sealed class GuildRequestTests : IDisposable
         service.Spoil("/", Faults.Replace(200, Success), FaultProxy.Always);
         var ends = 0;
 
-        Sent["applications"](() => ends++);
+        Sent["applications"](() => ends++, () => ends++);
         game.Until(() => ends == 1);
-        Sent["refuse"](() => ends++);
+        Sent["refuse"](() => ends++, () => ends++);
         game.Until(() => ends == 2);
         game.Advance(1);
 
         Assert.Equal((2, 0), (ends, Guilds.CachedApplyList.Count));
+    }
+
+    [Theory]
+    [InlineData("read a guild", "")]
+    [InlineData("members", "")]
+    [InlineData("applications", "")]
+    [InlineData("rename", "")]
+    [InlineData("bosses", "")]
+    [InlineData("open a boss", "")]
+    [InlineData("boss ranking", "")]
+    [InlineData("search", "ok")]
+    [InlineData("accept all", "ok")]
+    [InlineData("activity", "fail")]
+    [InlineData("war", "fail")]
+    [InlineData("war members", "fail")]
+    [InlineData("war ranking", "fail")]
+    [InlineData("save a war battle", "ok")]
+    public void A_success_without_its_payload_ends_as_the_request_says_and_logs_no_refusal(
+        string request,
+        string ending
+    )
+    {
+        service.Heal();
+        service.Spoil("/", Faults.Replace(200, """{"code":0}"""), FaultProxy.Always);
+        var answered = 0;
+        GuildHttpManager.Instance.OnHttpFinishedEvent += _ => answered++;
+        List<string> ends = [];
+
+        Sent[request](() => ends.Add("ok"), () => ends.Add("fail"));
+        game.Until(() => answered > 0);
+        game.Advance(1);
+
+        Assert.Equal(ending, string.Join(" ", ends));
+        Assert.Single(service.Requests);
+        Assert.DoesNotContain(game.Log.Errors, error => error.Contains("failed, code"));
     }
 }

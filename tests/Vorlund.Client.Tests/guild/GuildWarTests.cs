@@ -1,4 +1,5 @@
 using Zorvik.Guild.Data;
+using Zorvik.Guild.Http;
 
 namespace Vorlund.Client.Tests;
 
@@ -53,21 +54,27 @@ public sealed class GuildWarTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, true, "ok")]
-    [InlineData(0, false, "fail -1")]
-    [InlineData(112403, true, "fail 112403")]
-    public void A_request_that_needs_a_payload_ends_in_exactly_one_callback(int code, bool hasPayload, string ending)
+    [InlineData(0, true, "ok", "ok")]
+    [InlineData(0, false, "", "fail 0")]
+    [InlineData(112403, true, "fail 112403", "fail 112403")]
+    public void A_request_that_needs_a_payload_ends_in_at_most_one_callback(
+        int code,
+        bool hasPayload,
+        string needing,
+        string requiring
+    )
     {
-        game.Log.Expect("Ask failed, code: ");
+        game.Log.Expect("Ask failed, code: 112403");
         List<string> calls = [];
+        var reply = GuildReply.For(failed => calls.Add($"fail {failed}"), "Ask");
+        MessageEventData<GuildWarData> Result() => new() { code = code, data = hasPayload ? new GuildWarData() : null };
 
-        GuildReply
-            .For(failed => calls.Add($"fail {failed}"), "Ask")
-            .Needing<GuildWarData>(_ => calls.Add("ok"))(
-                new() { code = code, data = hasPayload ? new GuildWarData() : null }
-            );
+        reply.Needing<GuildWarData>(_ => calls.Add("ok"))(Result());
+        var ignoring = string.Join(" ", calls);
+        calls.Clear();
+        reply.Requiring<GuildWarData>(_ => calls.Add("ok"))(Result());
 
-        Assert.Equal([ending], calls);
+        Assert.Equal((needing, requiring), (ignoring, string.Join(" ", calls)));
     }
 
     static GuildMemberBase At(int position, int attacks = 0) =>

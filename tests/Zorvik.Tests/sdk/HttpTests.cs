@@ -117,6 +117,15 @@ public sealed class HttpTests : IDisposable
     }
 
     [Fact]
+    public void A_body_asked_for_as_bytes_is_its_text_in_utf8_and_absent_text_is_raised_to_the_caller()
+    {
+        var convert = new HttpDataJsonConvert();
+
+        Assert.Equal([0xc3, 0xa9, 0x7b], convert.ConvertStringToObject<byte[]>("é{"));
+        Assert.Throws<ArgumentNullException>(() => convert.ConvertStringToObject<byte[]>(null));
+    }
+
+    [Fact]
     public void The_cache_writes_an_entry_s_last_state()
     {
         var entry = new HttpCacheObject("abc", cache: false) { ETag = "e", responseData = "first" };
@@ -130,6 +139,21 @@ public sealed class HttpTests : IDisposable
 
         Assert.Same(entry, HttpCacheManager.Instance.GetCache("abc"));
         Assert.Null(HttpCacheManager.Instance.GetCache("other"));
+    }
+
+    [Fact]
+    public void The_cache_stays_the_one_of_the_run_when_the_data_folder_moves()
+    {
+        using var elsewhere = new TemporaryFolder();
+        var entry = new HttpCacheObject("abc", cache: false) { ETag = "e", responseData = "r" };
+        HttpCacheManager.Instance.AddCache(entry);
+        game.Host.Until(() => entry.cached);
+        var folder = HttpCacheManager.Instance.CachePath;
+
+        Folders.Open(elsewhere.Path, Folders.Content);
+
+        Assert.Equal(folder, HttpCacheManager.Instance.CachePath);
+        Assert.Same(entry, HttpCacheManager.Instance.GetCache("abc"));
     }
 
     [Theory]
@@ -259,6 +283,20 @@ public sealed class HttpTests : IDisposable
 
         Assert.Equal(1, finished);
         Assert.Equal([HttpTrackActionType.sendRequest, HttpTrackActionType.disposed], steps);
+    }
+
+    [Fact]
+    public void A_tracking_listener_that_throws_is_logged_and_the_next_one_still_hears()
+    {
+        game.Proxy.Spoil("", Faults.Replace(200, """{"code":0}"""));
+        game.Host.Log.Expect("Type = TestHttp, error = System.InvalidOperationException: broken tracker");
+        List<HttpTrackActionType> steps = [];
+        TestHttp.Instance.OnHttpTrackEvent += (_, _, _) => throw new InvalidOperationException("broken tracker");
+        TestHttp.Instance.OnHttpTrackEvent += (_, step, _) => steps.Add(step);
+
+        game.Call<BaseResponse<string>>(done => TestHttp.Instance.StartPost(game.Proxy.Url, null, done));
+
+        Assert.Equal([HttpTrackActionType.sendRequest, HttpTrackActionType.getResponse], steps);
     }
 
     public void Dispose() => game.Dispose();

@@ -96,7 +96,7 @@ public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
             ],
             [
                 Sent(done => MailManager.GetMailList((_, m, c) => done(null, m, c))),
-                Sent(done => MailManager.GetMailReward(["1"], (_, m, c) => done(null, m, c))),
+                Sent(done => MailManager.GetMailReward(["1"], (_, m, c) => done(null, m, c))!),
                 Sent(done => MailManager.MarkMailAsRead("1", 1, (_, m, c) => done(null, m, c))),
                 Sent(done => MailManager.DeleteMails(["1"], (_, m, c) => done(null, m, c))),
                 Sent(done => MailManager.GetAnnouncements((_, m, c) => done(null, m, c))),
@@ -144,14 +144,16 @@ public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
-    public void A_claim_without_a_list_of_mails_claims_none_and_still_calls_back()
+    public void A_claim_without_a_list_of_mails_claims_none_without_a_request_and_still_calls_back()
     {
         using var game = Start();
+        var before = game.Proxy.Requests.Count;
 
-        var (_, claims) = game.Call<List<MailRewardObject>>(done => MailManager.GetMailReward(null, done));
+        var (code, claims) = game.Call<List<MailRewardObject>>(done => MailManager.GetMailReward(null, done));
 
+        Assert.Equal(0, code);
         Assert.Empty(Assert.IsType<List<MailRewardObject>>(claims));
-        Assert.Contains("\"mailIds\":[]", game.Proxy.Requests[^1].Text);
+        Assert.Equal(before, game.Proxy.Requests.Count);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ internal sealed class SdkGame : IDisposable
     public (int Code, string? Token) Token() =>
         Once<(int, string?)>(done => ZorvikAccount.GetAccessToken((code, token, _) => done((code, token))));
 
-    public (int Code, T? Value) Call<T>(Func<HttpResponseEvent<T>, HttpObject> start) =>
+    public (int Code, T? Value) Call<T>(Func<HttpResponseEvent<T>, HttpObject?> start) =>
         Once<(int, T?)>(done => start((value, _, code) => done((code, value))));
 
     public (int Code, T? Value) Ask<T>(Action<ZorvikAccountEvent<T>> start) =>

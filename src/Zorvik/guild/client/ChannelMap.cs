@@ -64,6 +64,7 @@ public sealed class ChannelMap : BaseData
             typeList.GetValueOrDefault(stored.channelType ?? "")?.Remove(stored);
     }
 
+    // The stored channel leaves its list, not the given copy, so that no list keeps a channel the map has dropped.
     public void Remove(ChannelObject? channel) => Remove(channel?.groupId);
 
     public void Clear()

@@ -13,7 +13,7 @@ public abstract partial class HttpManager<T> : HttpManagerBase, IHttpManager
 
     readonly OrderedDictionary<int, HttpObject> httpObjectMap = [];
     readonly HashSet<int> slowHttpObjectMap = [];
-    readonly List<HttpObject> updateList = [];
+    readonly List<HttpObject> updateList = new(100);
     bool isInited;
 
     /// <summary>Raised with the number of slow requests whenever it changes.</summary>
@@ -96,6 +96,7 @@ public abstract partial class HttpManager<T> : HttpManagerBase, IHttpManager
         if (httpObjectMap.Count == 0)
             return;
         updateList.AddRange(httpObjectMap.Values);
+        // Each request logs a failure of its own tick, so that one broken request does not stall the others.
         foreach (var request in updateList)
             request.Update();
         updateList.Clear();

@@ -72,9 +72,11 @@ public abstract partial class HttpManagerBase : ZorvikMonoManagerBase
         if (!IsTrackRequest || pSender is null || OnHttpTrackEvent is not { } listeners)
             return;
         var type = GetType().Name;
-        SdkGuard.Run(
-            () => listeners(type, pStep, new TrackDataObject(pSender)),
-            e => ZorvikLog.LogErrorFormat(Tag, "Type = {0}, error = {1}.", type, e)
+        var record = new TrackDataObject(pSender);
+        SdkGuard.Each(
+            listeners,
+            listener => listener(type, pStep, record),
+            (_, e) => ZorvikLog.LogErrorFormat(Tag, "Type = {0}, error = {1}.", type, e)
         );
     }
 }

@@ -1,4 +1,5 @@
 using Zorvik.Mail.Data;
+using Zorvik.Tool;
 using Zorvik.Tool.Http;
 using Zorvik.Tool.Http.Tool;
 
@@ -28,9 +29,15 @@ public sealed partial class MailManager
     }
 
     /// <summary>Claims rewards. The callback always gets a list; each entry carries its own code.</summary>
-    /// <param name="pMailIds">A list that a script left out counts as empty.</param>
-    public static HttpObject GetMailReward(string[]? pMailIds, HttpResponseEvent<List<MailRewardObject>>? onComplete) =>
-        ClaimRewards(pMailIds ?? [], onComplete);
+    /// <param name="pMailIds">A list that a script left out claims none: no request, and an empty list on the next frame.</param>
+    /// <returns>The request, or null when nothing was asked of the service.</returns>
+    public static HttpObject? GetMailReward(string[]? pMailIds, HttpResponseEvent<List<MailRewardObject>>? onComplete)
+    {
+        if (pMailIds is not null)
+            return ClaimRewards(pMailIds, onComplete);
+        ZorvikUpdateManager.RunAction(() => CallEvent(onComplete, [], null, 0));
+        return null;
+    }
 
     static HttpObject ClaimRewards(string[] pMailIds, HttpResponseEvent<List<MailRewardObject>>? onComplete) =>
         Http.StartPost_Wait(

@@ -66,6 +66,12 @@ public sealed class ZorvikSDKManager : ZorvikMonoManager<ZorvikSDKManager>
         return null;
     }
 
+    public override void Init() =>
+        ZorvikEventDispatch.Register(ZorvikSDKEventKey.ZorvikInitializerStartInit, ReciveEventMessage);
+
+    /// <summary>The hub hears its own start-up first; it has nothing of its own to start.</summary>
+    void ReciveEventMessage(string pKey, object? pData) { }
+
     static string? LoadText(string path) => Resources.Load<TextAsset>(path)?.Text;
 
     static void Broadcast(string key, string? value)

@@ -14,7 +14,7 @@ public sealed class HttpDataJsonConvert : IHttpDataConvert
         if (typeof(T) == typeof(string))
             return (T?)(object?)pJsonString;
         if (typeof(T) == typeof(byte[]))
-            return (T)(object)Encoding.UTF8.GetBytes(pJsonString ?? "");
+            return (T)(object)BytesOf(pJsonString);
         return outLog ? DataConvert.FromJson<T>(pJsonString) : DataConvert.FromJsonNoLog<T>(pJsonString);
     }
 
@@ -22,6 +22,20 @@ public sealed class HttpDataJsonConvert : IHttpDataConvert
         typeof(T) == typeof(byte[])
             ? (T)(object)pBuffer
             : ConvertStringToObject<T>(Encoding.UTF8.GetString(pBuffer), outLog);
+
+    /// <summary>Absent text has no bytes: the caller hears of it, and the standard output keeps it.</summary>
+    static byte[] BytesOf(string? text)
+    {
+        try
+        {
+            return Encoding.UTF8.GetBytes(text!);
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine(failure);
+            throw;
+        }
+    }
 
     public void MergeToObject(object pObj, string? pJsonString) => DataConvert.MergeFromJson(pObj, pJsonString);
 

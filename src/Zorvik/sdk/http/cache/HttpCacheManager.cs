@@ -6,7 +6,7 @@ namespace Zorvik.Tool.Http.Cache;
 public sealed class HttpCacheManager
 {
     static readonly Lock CreationLock = new();
-    static HttpCacheManager? instance;
+    static volatile HttpCacheManager? instance;
 
     readonly ConcurrentDictionary<string, HttpCacheObject> cacheMap = new();
 
@@ -16,14 +16,22 @@ public sealed class HttpCacheManager
         SdkGuard.Run(() => Directory.CreateDirectory(path), e => Log.Error($"HttpCacheManager init error = {e}"));
     }
 
-    /// <summary>The cache of the current data folder.</summary>
+    static HttpCacheManager() =>
+        StaticState.OnReset(() =>
+        {
+            lock (CreationLock)
+                instance = null;
+        });
+
+    /// <summary>The one cache of the run, in the data folder of its first use.</summary>
     public static HttpCacheManager Instance
     {
         get
         {
-            var path = Folders.Data + "/ZorvikHttpCache";
+            if (instance is { } made)
+                return made;
             lock (CreationLock)
-                return instance?.CachePath == path ? instance : instance = new HttpCacheManager(path);
+                return instance ??= new HttpCacheManager(Folders.Data + "/ZorvikHttpCache");
         }
     }
 
@@ -34,6 +42,7 @@ public sealed class HttpCacheManager
     public string GetFIlePathByKey(string pKey) => $"{CachePath}/{GetMD5(pKey)}.cache";
 
     /// <summary>The stored reply of a URL, or null.</summary>
+    // Keyed by the URL asked: a file whose first line named another URL would otherwise answer for that one.
     public HttpCacheObject? GetCache(string pKey) =>
         cacheMap.GetOrAdd(pKey, Load) is { cached: true } entry ? entry : null;
 
