@@ -99,6 +99,23 @@ public class EffectTests
     }
 
     [Fact]
+    public void A_type_still_counted_after_its_zero_turn_effect_ended_finds_no_effect_so_its_readers_do_not_fail()
+    {
+        var cap = Row(Debuff_EnergyMax, 0, 20);
+        _arena.Battle.ActionBefore(null);
+        _hero.AddEffect(_foe, null, cap, Normal);
+        _hero.AddEffect(_foe, null, cap, Normal);
+        _hero.SetEnergy(50);
+        Assert.Equal(20, _hero.CurrentEnergy);
+        _arena.Battle.ActionEnded();
+
+        _hero.SetEnergy(50);
+
+        Assert.True(_hero.IsEffect(Debuff_EnergyMax));
+        Assert.Equal((false, null, 50), (_hero.IsEffect(Debuff_EnergyMax, out var found), found, _hero.CurrentEnergy));
+    }
+
+    [Fact]
     public void Scaled_stacks_go_beyond_the_stack_limit()
     {
         _arena.Add(2, 2);

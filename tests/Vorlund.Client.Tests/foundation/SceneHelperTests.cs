@@ -198,6 +198,19 @@ public sealed class SceneHelperTests
     }
 
     [Fact]
+    public void A_button_whose_look_is_no_image_refuses_a_sprite()
+    {
+        using var host = new TestHost();
+        var rect = RectTransform.Create("Button");
+        var button = rect.AddComponent<ButtonBase>();
+        button.Button.targetGraphic = RectTransform.Create("Label", rect).AddComponent<Text>();
+
+        var refusal = Assert.Throws<ArgumentException>(() => button.SetSprite(new Sprite(new Texture(4, 4))));
+
+        Assert.Contains("Button has no image", refusal.Message);
+    }
+
+    [Fact]
     public void The_first_singleton_stays_and_its_routines_outlive_their_starter()
     {
         using var host = new TestHost();

@@ -68,6 +68,22 @@ public sealed class ScriptUpdateTests : IDisposable
         Assert.Equal("new", AfterRestart());
     }
 
+    [Fact]
+    public void A_failed_file_ends_the_download_at_once_but_no_second_one_starts_while_it_clears_up()
+    {
+        game.Server.Spoil(Added.Name, Faults.Replace(404, Added.Text));
+        game.Publish(2, New, Added);
+        List<bool> first = [];
+
+        game.Scripts.Download(first.Add);
+        game.Until(() => game.Scripts.DownloadError != "");
+
+        Assert.False(game.Scripts.Downloading);
+        Assert.False(game.Await<bool>(game.Scripts.Download));
+        game.Until(() => first.Count > 0);
+        Assert.Equal([false], first);
+    }
+
     [Theory]
     [InlineData("../outside.lua")]
     [InlineData("/etc/outside.lua")]

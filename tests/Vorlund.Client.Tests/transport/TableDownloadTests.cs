@@ -142,6 +142,33 @@ public sealed class TableDownloadTests : IDisposable
         Assert.True(Directory.Exists(kept));
     }
 
+    [Fact]
+    public void A_failed_plain_download_beside_a_running_one_leaves_the_running_ones_files_alone()
+    {
+        var release = new TaskCompletionSource();
+        (game.Net.mst_download_list, game.Net.mst_download_revision) = (["A.csv", "B.csv"], NewRevision);
+        game.Script("/A.csv", TableFile, TableFile);
+        game.Script(
+            "/B.csv",
+            async (_, _) =>
+            {
+                await release.Task;
+                return HttpMessage.Reply(200, Encoding.UTF8.GetBytes(Table));
+            },
+            Faults.Replace(404, "Not found")
+        );
+        List<bool> first = [];
+        game.Net.RequestMasterTable(null, first.Add);
+        game.Until(() => Directory.GetFiles(Folders.Data, "A.csv", SearchOption.AllDirectories).Length == 2);
+
+        Assert.False(game.Await<bool>(done => game.Finish(game.Net.DownloadMasterTableByHttpClient(null, done))));
+        release.SetResult();
+        game.Until(() => first.Count > 0);
+
+        Assert.Equal([true], first);
+        Assert.Equal(Table, VorUtil.AesDecrypt(File.ReadAllText(live)));
+    }
+
     static Fault NewTables(bool asArchive, params string[] names) =>
         Reply(
             new()

@@ -46,4 +46,20 @@ public sealed class TrackingTests(TestServer services) : IClassFixture<TestServe
         Assert.False(game.Net.IsGDPR);
         Assert.True(game.Net.IsLLCLogin);
     }
+
+    [Fact]
+    public void Only_the_connection_says_whether_it_is_authorised_and_a_scripts_write_is_ignored()
+    {
+        using var game = new TransportHost(services);
+
+        game.Run("Native.NetworkMgr.Instance.IsLLCLogin = true");
+        Assert.False(game.Net.IsLLCLogin);
+
+        game.Net.OnReceiveLLCConnectionStateAuthorisedMessage();
+        game.Run("Native.NetworkMgr.Instance.IsLLCLogin = false");
+        Assert.True(game.Net.IsLLCLogin);
+
+        game.Net.OnReceiveLlcConnectionStateDisconnectMessage();
+        Assert.False(game.Net.IsLLCLogin);
+    }
 }

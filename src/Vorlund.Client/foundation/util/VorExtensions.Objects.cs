@@ -29,8 +29,11 @@ public static partial class VorExtensions
             image.SetNativeSize();
     }
 
-    public static void SetSprite(this ButtonBase button, Sprite? sprite, bool resize = false) =>
-        button.Button.image?.SetSprite(sprite, resize);
+    public static void SetSprite(this ButtonBase button, Sprite? sprite, bool resize = false)
+    {
+        var image = button.Button.image ?? throw new ArgumentException($"{button.Name} has no image.", nameof(button));
+        image.SetSprite(sprite, resize);
+    }
 
     public static void SetSprite(this ButtonBase button, string path, bool resize = false) =>
         button.SetSprite(ResourceMgr.GetSprite(path, ""), resize);

@@ -9,6 +9,7 @@ public sealed partial class ProtoParserHandler
     const int WorldArenaActivity = 34;
     const int DefaultPackageType = 112;
 
+    // It starts empty like every request, so what a build that never reached the transport left pending stays behind.
     public void ReqEventActList(Action? callBack = null) =>
         Request(UserPath("liveActivity"))
             .WithoutIndicator()

@@ -17,20 +17,23 @@ public sealed partial class LuaMgr
 
     public List<string> DownloadList { get; } = [];
 
+    // A failed download is over for the scripts at once, but it still clears up after itself for a few frames.
+    bool isUnderWay;
+
     /// <summary>The callback gets true only when a newer set was stored whole.</summary>
     public void Download(Action<bool>? callback)
     {
-        if (Downloading)
+        if (isUnderWay)
         {
             callback?.Invoke(false);
             return;
         }
-        (Downloading, DownloadError, DownloadCount) = (true, "", 0);
+        (isUnderWay, Downloading, DownloadError, DownloadCount) = (true, true, "", 0);
         DownloadList.Clear();
         StartRoutine(
             CheckAndDownload(stored =>
             {
-                Downloading = false;
+                (isUnderWay, Downloading) = (false, false);
                 callback?.Invoke(stored);
             })
         );
@@ -143,7 +146,7 @@ public sealed partial class LuaMgr
 
     void Fail(string fileName, string reason)
     {
-        DownloadError = "Script download error";
+        (Downloading, DownloadError) = (false, "Script download error");
         if (App.IsDevelopment)
             DownloadError += $"\n[File : {DownloadPathOf(fileName)}]\n[Reason : {reason}]";
     }

@@ -26,6 +26,7 @@ public sealed partial class BattleLogHero
 
     public bool IsEffect(EBattleAction type) => _effectEnableList[(long)type] > 0;
 
+    // A type can stay counted after its zero-turn effect is switched off; with no effect to read, it is not carried.
     public bool IsEffect(EBattleAction type, [NotNullWhen(true)] out BattleLogHeroEffect? effect)
     {
         effect = IsEffect(type) ? FindEffect(type) : null;

@@ -8,13 +8,19 @@ sealed class TableStaging : IDisposable
     const string Prefix = "csv-";
     const int NameDigits = 32;
 
+    // The plain download runs beside the watched one, so only the folders that no open staging holds are leftovers.
+    static readonly HashSet<string> Open = [];
+
     readonly string folder = Path.Combine(Folders.Data, $"{Prefix}{Guid.NewGuid():N}");
 
-    /// <summary>One download runs at a time, so the staging folders that are there were left by a killed one.</summary>
+    static TableStaging() => StaticState.OnReset(Open.Clear);
+
+    /// <summary>Clears the staging folders that a download which was killed left behind.</summary>
     public TableStaging()
     {
         RemoveLeftovers();
         Directory.CreateDirectory(folder);
+        Open.Add(folder);
     }
 
     /// <summary>Where the named table goes; null for a name that leads out of the folder.</summary>
@@ -48,13 +54,21 @@ sealed class TableStaging : IDisposable
         }
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        Open.Remove(folder);
+        Directory.Delete(folder, recursive: true);
+    }
 
     static void RemoveLeftovers()
     {
         if (!Directory.Exists(Folders.Data))
             return;
-        foreach (var leftover in Directory.GetDirectories(Folders.Data, Prefix + "*").Where(IsStagingFolder))
+        foreach (
+            var leftover in Directory
+                .GetDirectories(Folders.Data, Prefix + "*")
+                .Where(path => IsStagingFolder(path) && !Open.Contains(path))
+        )
         {
             try
             {

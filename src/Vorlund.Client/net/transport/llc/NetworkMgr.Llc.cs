@@ -9,14 +9,21 @@ public sealed partial class NetworkMgr
     public const string notification_mail = "notification_mail";
     public const string notification_redDot = "notification_redDot";
 
-    /// <summary>The connection is authorised.</summary>
-    public bool IsLLCLogin { get; set; }
+    bool isLLCLogin;
 
-    public void OnReceiveLlcConnectionStateDisconnectMessage() => IsLLCLogin = false;
+    /// <summary>The connection is authorised.</summary>
+    public bool IsLLCLogin
+    {
+        get => isLLCLogin;
+        // The scripts may write it, but only the connection's own state says whether it is authorised.
+        set { }
+    }
+
+    public void OnReceiveLlcConnectionStateDisconnectMessage() => isLLCLogin = false;
 
     public void OnReceiveLLCConnectionStateAuthorisedMessage()
     {
-        IsLLCLogin = true;
+        isLLCLogin = true;
         RejoinChatChannel();
     }
 

@@ -64,7 +64,7 @@ public sealed partial class NetworkMgr
         else
         {
             NetworkLlc.Instance.DisconnectLlcSocket();
-            IsLLCLogin = false;
+            isLLCLogin = false;
         }
 
         void Apply<T>(string key, Action<T> use)

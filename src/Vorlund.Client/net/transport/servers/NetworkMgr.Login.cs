@@ -185,7 +185,7 @@ public sealed partial class NetworkMgr
         }
         catch (Exception failure)
         {
-            // Without the account there is no token, so the next call must log in again rather than answer success.
+            // A login that answered failure is tried again by the next call, never answered with success.
             islogin = false;
             callback?.Invoke(false, LoginFailure.UnknownCode, failure.Message);
             return;
@@ -193,21 +193,27 @@ public sealed partial class NetworkMgr
         callback?.Invoke(true, 0, LoginSucceeded);
     }
 
+    // The account is read whole before any of it is taken in, so that one that cannot be read leaves no token or ids.
     void AdoptAccount()
     {
         if (ZorvikAccount.account?.accountData is not { gameUser: { } user } account)
             throw new InvalidDataException("The account has no game user.");
+        var hasChosenNickname = NicknameStateOf(user.customFields);
         var player = UserData.Instance;
         SpreadToken(account.accessToken);
         player.SocialId = account.playerId ?? "";
         AdoptIds(user);
-        if (
-            !string.IsNullOrEmpty(user.customFields) && JObject.Parse(user.customFields)["change_nickname"] is { } state
-        )
-            player.IsNickname = (int)state == NicknameChosen;
+        if (hasChosenNickname is { } chosen)
+            player.IsNickname = chosen;
         NotificationsManager.Instance.InitNotifications(player.Usid);
         CheckLLCEnabled(player.Usid);
     }
+
+    /// <summary>Null when the fields say nothing of the nickname.</summary>
+    static bool? NicknameStateOf(string? customFields) =>
+        !string.IsNullOrEmpty(customFields) && JObject.Parse(customFields)["change_nickname"] is { } state
+            ? (int)state == NicknameChosen
+            : null;
 
     void SpreadToken(string? token)
     {

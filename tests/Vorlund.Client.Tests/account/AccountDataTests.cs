@@ -1,0 +1,43 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class AccountDataTests(TestServer services) : IClassFixture<TestServer>
+{
+    [Fact]
+    public void An_account_whose_fields_cannot_be_read_is_not_taken_in_and_the_next_call_logs_in_again()
+    {
+        using var game = new TransportHost(services);
+        game.Script("identityProviders/device", Faults.Change(WithCustomFields("{broken")));
+        List<(bool, int)> answers = [];
+
+        game.Net.RequestZorvikAccount((success, code, _) => answers.Add((success, code)));
+        game.Until(() => answers.Count > 0);
+
+        Assert.Equal([(false, -1)], answers);
+        Assert.True(string.IsNullOrEmpty(game.Net.Token), $"The token was taken in: {game.Net.Token}");
+        Assert.Equal((0L, 0L, (string?)null), (game.Player.Usid, game.Player.Uid, game.Player.SocialId));
+
+        Assert.True(game.Await<bool>(done => game.Net.RequestZorvikAccount((success, _, _) => done(success))));
+        Assert.NotEqual(0, game.Player.Usid);
+        Assert.Equal(2, game.Server.RequestsTo("identityProviders/device").Count);
+    }
+
+    static Func<HttpMessage, HttpMessage?> WithCustomFields(string fields) =>
+        reply =>
+            reply with
+            {
+                Headers = reply
+                    .Headers.Where(header => !header.Key.Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
+                    .ToDictionary(),
+                Body = Encoding.UTF8.GetBytes(
+                    Regex.Replace(
+                        reply.Text,
+                        "(\"customFields\"\\s*:\\s*)(\"(?:[^\"\\\\]|\\\\.)*\"|null)",
+                        $"$1\"{fields}\"",
+                        RegexOptions.IgnoreCase
+                    )
+                ),
+            };
+}
