@@ -169,6 +169,42 @@ public sealed class ReplayTests : IDisposable
         AssertUnitsMatchTheResult();
     }
 
+    [Theory]
+    [InlineData("first_pet_info", "7")]
+    [InlineData("first_unit_equipment", "true")]
+    [InlineData("first_unit_equipment_option", "{\"0\":\"1,1,5,5\"}")]
+    public void A_placement_member_that_is_no_list_places_nothing_from_it_and_the_replay_plays_on(
+        string member,
+        string value
+    )
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        var log = System.Text.Json.Nodes.JsonNode.Parse(game.Battle.GetLogData())!;
+        log[member] = System.Text.Json.Nodes.JsonNode.Parse(value);
+        game.Battle.SetLogData(log.ToJsonString(), is_compress: false);
+
+        game.Show(speed: Sevenfold);
+        game.PlayToTheEnd();
+
+        Assert.Equal(1, game.Closes);
+        AssertUnitsMatchTheResult();
+    }
+
+    [Fact]
+    public void A_unit_member_that_is_no_list_places_no_unit_and_the_replay_runs_to_the_end_of_its_log()
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        var log = System.Text.Json.Nodes.JsonNode.Parse(game.Battle.GetLogData())!;
+        log["first_unit_info"] = "1,1,5,1001";
+        game.Battle.SetLogData(log.ToJsonString(), is_compress: false);
+
+        game.Show(speed: Sevenfold);
+        game.Until(() => Viewer.IsCloseWait, 1800);
+
+        Assert.Empty(game.Heroes);
+        Assert.Equal(game.Battle.LogResultCode, Viewer.BattleStatus);
+    }
+
     [Fact]
     public void A_motion_target_without_a_position_is_passed_over()
     {
