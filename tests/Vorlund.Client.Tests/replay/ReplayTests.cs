@@ -205,6 +205,34 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(game.Battle.LogResultCode, Viewer.BattleStatus);
     }
 
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, true)]
+    public void The_skill_camera_draws_its_roll_exactly_when_the_side_enables_its_options(
+        int enable,
+        bool hasClip,
+        bool draws
+    )
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        game.Show(ReplayMode.Stepped);
+        var hero = game.Heroes.First(unit => unit.ViewerHero_Team == Side.Ally);
+        if (!hasClip)
+            hero.attackViewer!.skill_Camera_Clip = null;
+        Assert.Equal(hasClip, hero.IsSkillCameraClip());
+        Preferences.SetInt("BattleSetting_CaseAllyEnable", enable);
+        Preferences.SetInt("BattleSetting_CaseAllyOption2", 0);
+        var expected = new Random(5);
+        if (draws)
+            expected.Next(0, 100);
+
+        Chance.Seed(5);
+        Viewer.MotionDirection(hero, (int)EBattleApplyTiming.Active, 1, isCri: false);
+
+        Assert.Equal(expected.NextSingle(), Chance.Value);
+    }
+
     [Fact]
     public void A_motion_target_without_a_position_is_passed_over()
     {
