@@ -26,7 +26,7 @@ public sealed partial class BattleViewer
     public void PlayHeroMotion()
     {
         var source = _turnSources.Peek();
-        // Damage played outside a motion, such as a lasting effect's, is no part of this motion's total.
+        // A motion cut short by a step or a skip leaves its part of a total behind, which is no part of this one.
         _totalDamage = 0;
         if (GetViewerHero(source.team, source.pos) is not { } hero)
         {
