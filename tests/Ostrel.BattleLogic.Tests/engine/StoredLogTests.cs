@@ -76,6 +76,21 @@ public class StoredLogTests
     }
 
     [Theory]
+    [InlineData("{}")]
+    [InlineData("not json")]
+    [InlineData("""{"battle_result":{"result":1},"battle_data":7}""")]
+    public void A_log_from_the_server_that_deciphers_but_is_no_battle_log_is_refused(string json)
+    {
+        TestTables.Of();
+        VorUtil.Configure(TestTables.Key, TestTables.Vector);
+        var battle = new BattleLogic();
+
+        Assert.False(battle.SetLogDataByServer(VorUtil.AesEncrypt(VorUtil.ZipCompress(json))));
+        Assert.False(battle.IsLogData());
+        Assert.True(BattleLogic.IsBattleLog(Boss));
+    }
+
+    [Theory]
     [InlineData("5,-1,7,2,9,3", "5,-1,7,2,9,3,0,0")]
     [InlineData("5,-1,7,2,9,3,4", "5,-1,7,2,9,3,4,0")]
     [InlineData("5,x,7,2,9", "5,0,7,2")]

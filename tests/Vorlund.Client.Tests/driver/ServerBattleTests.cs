@@ -97,6 +97,24 @@ public sealed class ServerBattleTests : IDisposable
         Assert.Empty(Driver.battleLogic.GetLogData());
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("this is not json")]
+    [InlineData("[1]")]
+    [InlineData("""{"battle_result":"won","first_unit_info":[]}""")]
+    public void A_battle_whose_log_deciphers_but_is_no_battle_log_fails_and_keeps_nothing(string json)
+    {
+        game.SelectBattle(EBattleType.Chapter, 1);
+        game.Log.Expect("cannot be read");
+        var log = Ostrel.BattleLogic.VorUtil.AesEncrypt(Ostrel.BattleLogic.VorUtil.ZipCompress(json))!;
+
+        Assert.False(Start(Played(log)));
+
+        Assert.Equal((null, null), (Driver.GetBattleLogId(), game.Player.GetBattleWaveBattleToken(1)));
+        Assert.Empty(StoredLog(1));
+        Assert.Empty(Driver.battleLogic.GetLogData());
+    }
+
     [Fact]
     public void A_battle_that_a_script_gives_no_path_fails_at_once_and_leaves_the_next_request_as_it_was()
     {

@@ -169,6 +169,70 @@ public sealed class ReplayTests : IDisposable
         AssertUnitsMatchTheResult();
     }
 
+    [Theory]
+    [InlineData("first_pet_info", "7")]
+    [InlineData("first_unit_equipment", "true")]
+    [InlineData("first_unit_equipment_option", "{\"0\":\"1,1,5,5\"}")]
+    public void A_placement_member_that_is_no_list_places_nothing_from_it_and_the_replay_plays_on(
+        string member,
+        string value
+    )
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        var log = System.Text.Json.Nodes.JsonNode.Parse(game.Battle.GetLogData())!;
+        log[member] = System.Text.Json.Nodes.JsonNode.Parse(value);
+        game.Battle.SetLogData(log.ToJsonString(), is_compress: false);
+
+        game.Show(speed: Sevenfold);
+        game.PlayToTheEnd();
+
+        Assert.Equal(1, game.Closes);
+        AssertUnitsMatchTheResult();
+    }
+
+    [Fact]
+    public void A_unit_member_that_is_no_list_places_no_unit_and_the_replay_runs_to_the_end_of_its_log()
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        var log = System.Text.Json.Nodes.JsonNode.Parse(game.Battle.GetLogData())!;
+        log["first_unit_info"] = "1,1,5,1001";
+        game.Battle.SetLogData(log.ToJsonString(), is_compress: false);
+
+        game.Show(speed: Sevenfold);
+        game.Until(() => Viewer.IsCloseWait, 1800);
+
+        Assert.Empty(game.Heroes);
+        Assert.Equal(game.Battle.LogResultCode, Viewer.BattleStatus);
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, true)]
+    public void The_skill_camera_draws_its_roll_exactly_when_the_side_enables_its_options(
+        int enable,
+        bool hasClip,
+        bool draws
+    )
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        game.Show(ReplayMode.Stepped);
+        var hero = game.Heroes.First(unit => unit.ViewerHero_Team == Side.Ally);
+        if (!hasClip)
+            hero.attackViewer!.skill_Camera_Clip = null;
+        Assert.Equal(hasClip, hero.IsSkillCameraClip());
+        Preferences.SetInt("BattleSetting_CaseAllyEnable", enable);
+        Preferences.SetInt("BattleSetting_CaseAllyOption2", 0);
+        var expected = new Random(5);
+        if (draws)
+            expected.Next(0, 100);
+
+        Chance.Seed(5);
+        Viewer.MotionDirection(hero, (int)EBattleApplyTiming.Active, 1, isCri: false);
+
+        Assert.Equal(expected.NextSingle(), Chance.Value);
+    }
+
     [Fact]
     public void A_motion_target_without_a_position_is_passed_over()
     {

@@ -31,4 +31,32 @@ public sealed class MessageConversionTests : IDisposable
         Assert.Equal(new() { Revision = 4, CsvList = { "A", "B" } }, message);
         Assert.Single(host.Log.Errors);
     }
+
+    [Fact]
+    public void A_merge_cut_short_keeps_the_members_read_before_the_cut()
+    {
+        host.Log.Expect("Unterminated string");
+        var message = new Proto.VersionMessage { Revision = 4, ZipFlag = 1 };
+
+        convert.MergeToObject(message, """{"zipFlag":0,"csvList":["B"],"revis""");
+
+        Assert.Equal(new() { Revision = 4, CsvList = { "B" } }, message);
+        Assert.Single(host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_merge_of_null_clears_a_list_and_a_value()
+    {
+        var message = new Proto.VersionMessage
+        {
+            Revision = 4,
+            ZipFlag = 1,
+            CsvList = { "A" },
+        };
+
+        convert.MergeToObject(message, """{"csvList":null,"zipFlag":null}""");
+
+        Assert.Equal(new() { Revision = 4 }, message);
+        Assert.Empty(host.Log.Errors);
+    }
 }

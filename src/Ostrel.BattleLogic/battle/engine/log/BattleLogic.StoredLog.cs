@@ -77,33 +77,47 @@ public sealed partial class BattleLogic
     /// <summary>Stores a log that came in transport form; false when it cannot be read.</summary>
     public bool SetLogDataByServer(string battle_log)
     {
+        string json;
         try
         {
-            SetLogData(VorUtil.ZipDecompress(VorUtil.AesDecrypt(battle_log)), is_compress: false);
-            return true;
+            json = VorUtil.ZipDecompress(VorUtil.AesDecrypt(battle_log));
         }
         catch (Exception error)
         {
             GlobalInventory.Log($"The server's battle log cannot be read: {error.Message}");
             return false;
         }
+        if (!IsBattleLog(json))
+        {
+            GlobalInventory.Log("The server's battle log cannot be read: it is no battle log.");
+            return false;
+        }
+        SetLogData(json, is_compress: false);
+        return true;
     }
 
+    /// <summary>Whether a text is a battle log whose results can be read whole.</summary>
+    public static bool IsBattleLog(string? json) => new BattleLogic().TryReadResults(json);
+
     /// <summary>Fills the read-back values as far as the document can be read.</summary>
-    public void SetLogResultData(string? json_str)
+    public void SetLogResultData(string? json_str) => TryReadResults(json_str);
+
+    bool TryReadResults(string? json)
     {
         ClearResults();
-        if (string.IsNullOrEmpty(json_str))
-            return;
+        if (string.IsNullOrEmpty(json))
+            return false;
         try
         {
-            using var document = JsonDocument.Parse(json_str);
+            using var document = JsonDocument.Parse(json);
             ReadResults(document.RootElement);
+            return true;
         }
         catch (Exception error)
             when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             // What was read before the fault stays.
+            return false;
         }
     }
 

@@ -68,8 +68,7 @@ public sealed partial class BattleLogCreator
     {
         try
         {
-            NetworkBattleLogic.DecryptLog(log);
-            return true;
+            return BattleLogic.IsBattleLog(NetworkBattleLogic.DecryptLog(log));
         }
         catch (Exception failure) when (failure is FormatException or InvalidDataException)
         {

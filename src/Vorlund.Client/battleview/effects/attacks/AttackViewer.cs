@@ -91,15 +91,20 @@ public sealed partial class AttackViewer : Component
 
         var origin = started.startTransform ?? Transform;
         var start = origin.Position + origin.Rotation * started.startPos;
-        switch (data)
+        // The kind decides, as it does for the pooled objects; a description that lacks the fields of its kind is
+        // reported at once, like one without a template.
+        switch (data.dataType)
         {
-            case AttackViewer_Data_Spawn { template: { } template } spawn:
+            case AttackViewer_DataType.Spawn
+                when data.GetData<AttackViewer_Data_Spawn>() is { template: { } template } spawn:
                 StartEventSpawn(spawn, template);
                 break;
-            case AttackViewer_Data_Projectile { template: not null } projectile:
+            case AttackViewer_DataType.Projectile
+                when data.GetData<AttackViewer_Data_Projectile>() is { template: not null } projectile:
                 StartEventProjectile(projectile, start);
                 break;
-            case AttackViewer_Data_Chain { template: not null } chain:
+            case AttackViewer_DataType.Chain
+                when data.GetData<AttackViewer_Data_Chain>() is { template: not null } chain:
                 StartEventChain(chain, start);
                 break;
             default:

@@ -28,11 +28,14 @@ internal static class LogJson
     public static IEnumerable<JsonElement> Elements(this JsonElement owner, string key) =>
         owner.Member(key)?.EnumerateArray() ?? Enumerable.Empty<JsonElement>();
 
-    /// <summary>The rows under a key; an element that is no text reads as an empty row, which places nothing.</summary>
+    /// <summary>
+    /// The rows under a key. A member that is no list holds no rows, and an element that is no text reads as an empty
+    /// row, which places nothing.
+    /// </summary>
     public static IEnumerable<LogRow> Rows(this JsonElement owner, string key) =>
-        owner
-            .Elements(key)
-            .Select(element => new LogRow(element.ValueKind == JsonValueKind.String ? element.GetString() : null));
+        (owner.Member(key) is { ValueKind: JsonValueKind.Array } rows ? rows.EnumerateArray() : []).Select(
+            element => new LogRow(element.ValueKind == JsonValueKind.String ? element.GetString() : null)
+        );
 
     public static LogRow Row(this JsonElement owner, string key) => new(owner.GetProperty(key).GetString());
 

@@ -26,6 +26,7 @@ public sealed partial class BattleViewer
     public void PlayHeroMotion()
     {
         var source = _turnSources.Peek();
+        // A motion cut short by a step or a skip leaves its part of a total behind, which is no part of this one.
         _totalDamage = 0;
         if (GetViewerHero(source.team, source.pos) is not { } hero)
         {
@@ -53,6 +54,7 @@ public sealed partial class BattleViewer
     public void AddMotionTarget(BattleViewerHero sourceHero, int sourceTiming, int team, int pos, bool chain_add)
     {
         var motion = MotionOf(sourceHero);
+        // A target without a model is never hit, and the motion would wait for its hits for ever.
         if ((chain_add && motion.AimsAt(team, pos)) || GetViewerHero(team, pos) is not { } target)
             return;
         var hits = sourceHero.HitCount(sourceTiming);

@@ -71,9 +71,12 @@ public sealed partial class BattleViewer
             return false;
         if (timing != EBattleApplyTiming.Active)
             return timing == EBattleApplyTiming.Anger;
-        return !IsTutorialShown
-            && hero.IsSkillCameraClip()
-            && SkillCameraOptions.Of(hero.ViewerHero_Team).Wants(isCritical, Chance.Range(0, 100));
+        if (IsTutorialShown)
+            return false;
+        var options = SkillCameraOptions.Of(hero.ViewerHero_Team);
+        // Drawn exactly when the side's options are on, clip or none, so that the looks after it draw the same numbers.
+        var roll = options.IsEnabled ? Chance.Range(0, 100) : 0;
+        return hero.IsSkillCameraClip() && options.Wants(isCritical, roll);
     }
 
     static void HideOthers(List<BattleViewerHero> units, BattleViewerHero hero, bool hide)

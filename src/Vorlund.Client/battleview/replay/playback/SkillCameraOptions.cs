@@ -1,7 +1,13 @@
 namespace Vorlund.Client;
 
 /// <summary>When the player wants an active skill of one side shown through the skill camera.</summary>
-internal readonly record struct SkillCameraOptions(bool Always, bool ByChance, int Percent, bool OnCritical)
+internal readonly record struct SkillCameraOptions(
+    bool IsEnabled,
+    bool Always,
+    bool ByChance,
+    int Percent,
+    bool OnCritical
+)
 {
     /// <summary>The player has not switched skill scenes off altogether.</summary>
     public static bool AreScenesShown => Preferences.GetInt("Option_SkillAnimationVisible", 1) == 1;
@@ -12,6 +18,7 @@ internal readonly record struct SkillCameraOptions(bool Always, bool ByChance, i
         bool IsOn(string key, int fallback) => Preferences.GetInt(prefix + key, fallback) == 1;
         return IsOn("Enable", onForAllies)
             ? new(
+                IsEnabled: true,
                 Always: IsOn("Option1", 0),
                 ByChance: IsOn("Option2", onForAllies),
                 Percent: Preferences.GetInt(prefix + "Option2_per", team == Side.Ally ? 50 : 0),

@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Zorvik;
 using Zorvik.Tool.Http;
@@ -85,25 +86,37 @@ public sealed class GameCoreDataConvert : IHttpDataConvert
         return target;
     }
 
-    // Member by member, because a merge of whole messages would skip a 0 or an empty text that the JSON spells out.
+    // Member by member as they are read, because a merge of whole messages would skip a 0 or an empty text that the
+    // JSON spells out, and the members read before a cut or a bad member stay merged.
     IMessage MergeJson(IMessage target, string json)
     {
-        using var reader = new Newtonsoft.Json.JsonTextReader(new StringReader(json));
-        reader.DateParseHandling = Newtonsoft.Json.DateParseHandling.None;
+        using var reader = new JsonTextReader(new StringReader(json));
+        reader.DateParseHandling = DateParseHandling.None;
         reader.MaxDepth = null;
-        foreach (var member in JObject.Load(reader).Properties())
+        if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+            throw new JsonReaderException("The JSON text is not an object.");
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
         {
-            var parsed = jsonParser.Parse(new JObject(member).ToString(), target.Descriptor);
-            var field = target
-                .Descriptor.Fields.InDeclarationOrder()
-                .First(field => field.JsonName == member.Name || field.Name == member.Name);
-            if (field.IsRepeated)
-                target.MergeFrom(parsed.ToByteArray());
-            else if (member.Value.Type == JTokenType.Null)
-                field.Accessor.Clear(target);
-            else
-                field.Accessor.SetValue(target, field.Accessor.GetValue(parsed));
+            var name = (string)reader.Value!;
+            reader.Read();
+            MergeMember(target, new JProperty(name, JToken.ReadFrom(reader)));
         }
+        if (reader.TokenType != JsonToken.EndObject)
+            throw new JsonReaderException("The JSON text ends before its object closes.");
         return target;
+    }
+
+    void MergeMember(IMessage target, JProperty member)
+    {
+        var parsed = jsonParser.Parse(new JObject(member).ToString(), target.Descriptor);
+        var field = target
+            .Descriptor.Fields.InDeclarationOrder()
+            .First(field => field.JsonName == member.Name || field.Name == member.Name);
+        if (member.Value.Type == JTokenType.Null)
+            field.Accessor.Clear(target);
+        else if (field.IsRepeated || field.IsMap)
+            target.MergeFrom(parsed.ToByteArray());
+        else
+            field.Accessor.SetValue(target, field.Accessor.GetValue(parsed));
     }
 }
