@@ -47,6 +47,11 @@ return await command.Parse(args).InvokeAsync();
 
 static async Task<int> Serve(ServerOptions options, CancellationToken stop)
 {
+    if (File.Exists(options.DataFolder))
+    {
+        Console.Error.WriteLine($"The data folder {options.DataFolder} is a file, not a folder.");
+        return 1;
+    }
     // Without its tables every game request would fail, and the game would restart over and over.
     if (!Directory.Exists(Path.Combine(options.ContentFolder, "csv")))
     {
