@@ -46,12 +46,16 @@ public sealed class CompanionProcess : IDisposable
         process.BeginErrorReadLine();
     }
 
-    /// <summary>Waits for the child's first line and gives it.</summary>
+    /// <summary>Waits for the child's first line and gives it. What the child said on its way there goes to our console.</summary>
     /// <exception cref="IOException">The child ended or kept silent. The message is its own complaint, if it had one.</exception>
     public string WaitUntilReady()
     {
         if (firstLine.Task.Wait(StartPatience) && firstLine.Task.Result is { } line)
+        {
+            while (earlyErrors.TryDequeue(out var early))
+                Console.Error.WriteLine(early);
             return line;
+        }
         Dispose();
         throw new IOException(earlyErrors.FirstOrDefault() ?? "It gave no sign of life.");
     }
