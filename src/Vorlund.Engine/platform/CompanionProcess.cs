@@ -16,6 +16,7 @@ public sealed class CompanionProcess : IDisposable
     readonly Process process;
     readonly TaskCompletionSource<string?> firstLine = new();
     readonly ConcurrentQueue<string> earlyErrors = [];
+    readonly TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     bool isDisposed;
 
     /// <summary>Starts the program without waiting for it. What it prints once it is ready goes to our console.</summary>
@@ -31,6 +32,8 @@ public sealed class CompanionProcess : IDisposable
                 RedirectStandardError = true,
             },
         };
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) => ended.TrySetResult();
         process.OutputDataReceived += (_, line) => OnOutput(line.Data);
         process.ErrorDataReceived += (_, line) => OnError(line.Data);
         try
@@ -59,6 +62,9 @@ public sealed class CompanionProcess : IDisposable
         Dispose();
         throw new IOException(earlyErrors.FirstOrDefault() ?? "It gave no sign of life.");
     }
+
+    /// <summary>Completes when the child has ended, for whatever reason.</summary>
+    public Task Ended => ended.Task;
 
     /// <summary>Gives the child's exit code.</summary>
     public int WaitForExit()
