@@ -47,6 +47,11 @@ return await command.Parse(args).InvokeAsync();
 
 static async Task<int> Serve(ServerOptions options, CancellationToken stop)
 {
+    if (File.Exists(options.DataFolder))
+    {
+        Console.Error.WriteLine($"The data folder {options.DataFolder} is a file, not a folder.");
+        return 1;
+    }
     // Without its tables every game request would fail, and the game would restart over and over.
     if (!Directory.Exists(Path.Combine(options.ContentFolder, "csv")))
     {
@@ -62,7 +67,9 @@ static async Task<int> Serve(ServerOptions options, CancellationToken stop)
     }
     catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
     {
-        Console.Error.WriteLine(e.Message);
+        Console.Error.WriteLine(
+            Failures.IsDiskFull(e) ? $"The server cannot start on {options.StateFolder}: the disk is full." : e.Message
+        );
         return 1;
     }
 }

@@ -11,6 +11,8 @@ internal static class Services
         var rules = new Lazy<Rules>(() =>
             new(server.Options.ContentFolder) { Dice = server.Options.IsDevelopment ? new(1) : Random.Shared }
         );
+        // A server that answers on broken tables fails each game request anew, and the game waits on them for ever.
+        _ = rules.Value;
         var downloads = new ContentService(server.Options.DownloadFolder, rules);
         var chat = new Chat(server.Sockets);
         yield return accounts;

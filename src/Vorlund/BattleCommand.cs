@@ -35,6 +35,8 @@ internal static class BattleCommand
             var battleTables = ReadTables(given.GetValue(tables)!);
             if (ParameterCheck.FaultOf(parameters, battleTables) is { } fault)
                 throw new StartFailure($"There is no such battle: {fault}");
+            foreach (var warning in ParameterCheck.EmptiedPlaces(parameters))
+                Console.Error.WriteLine(warning);
             Console.WriteLine(Play(parameters, battleTables));
         });
         return command;
@@ -77,6 +79,9 @@ internal static class BattleCommand
 
     static BattleTables ReadTables(string folder)
     {
+        // Without a table every battle would fail on the first one it looks for, by that table's name.
+        if (Directory.Exists(folder) && Directory.GetFiles(folder, "*.csv").Length == 0)
+            throw new StartFailure($"The folder {folder} holds no tables.");
         var tables = new BattleTables();
         try
         {

@@ -108,6 +108,7 @@ internal static class PlayCommand
         Launcher.Opener = Launcher.OpenWithSystem;
         Game.Prepare(options);
         Game.Start(options with { GatewayFile = options.GatewayFile ?? server!.GatewayPath });
+        server?.KeepRunning();
         while (!App.QuitRequested)
             host.Step();
     }

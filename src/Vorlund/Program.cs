@@ -7,8 +7,12 @@ command.Add(ServeCommand.Create());
 var parsed = command.Parse(args);
 
 // A mistyped option gets its one line of complaint; the whole help would bury it.
-if (parsed.Action is ParseErrorAction complaint)
-    complaint.ShowHelp = false;
+if (parsed.Action is ParseErrorAction)
+{
+    foreach (var error in parsed.Errors)
+        Console.Error.WriteLine(error.Message);
+    return 1;
+}
 try
 {
     return parsed.Invoke(new() { EnableDefaultExceptionHandler = false });

@@ -54,19 +54,23 @@ public sealed class BattleCommandTests : IDisposable
     )]
     [InlineData("userData.UD_item_list.option", "[{ \"items\": [11, 3] }]", "The option row 1 of the player (11, 3)")]
     [InlineData("type", "9999", "There is no battle type 9999.")]
-    [InlineData("wave", "100000", "The wave 100000 is not one of the battle's 1 waves.")]
-    [InlineData("wave", "2147483647", "The wave 2147483647 is not one of")]
+    [InlineData("wave", "100000", "The wave 100000 is not the battle's one wave.")]
+    [InlineData("userData.UD_character_list.1.hero_uuid", "1", "The snapshot has 2 heroes with the id 1.")]
+    [InlineData("wave", "2147483647", "The wave 2147483647 is not the battle's")]
     [InlineData("heroUnique", "[1000 ones]", "The line-up names 1000 places, and a side has 8.")]
     [InlineData("", "[]", "holds no battle: it must be one JSON object.")]
     [InlineData("", "an empty file", "battle.json is empty.")]
     [InlineData("", "a folder", "is a folder; the battle is a JSON file.")]
     [InlineData("--seed", "abc", "--seed takes a whole number from -2147483648 to 2147483647.")]
+    [InlineData("--tables", "an empty folder", "holds no tables.")]
     public async Task A_battle_that_cannot_be_played_is_refused_in_one_line(string part, string value, string refusal)
     {
         var input = "battle.json";
-        string[] options = [];
+        string[] options = ["--tables", folder.Path];
         if (part == "--seed")
-            options = ["--seed", value];
+            options = [.. options, "--seed", value];
+        else if (part == "--tables")
+            options = ["--tables", Directory.CreateDirectory(folder.PathOf("empty")).FullName];
         else if (value == "a folder")
             input = Directory.CreateDirectory(folder.PathOf("battles")).Name;
         else if (value == "an empty file")
@@ -74,9 +78,20 @@ public sealed class BattleCommandTests : IDisposable
         else
             folder.Write(input, Spoiled(File.ReadAllText(folder.PathOf(input)), part, value));
 
-        var run = await ProgramRun.Of(["battle", folder.PathOf(input), "--tables", folder.Path, .. options]);
+        var run = await ProgramRun.Of(["battle", folder.PathOf(input), .. options]);
 
         Assert.Contains(refusal, run.Refusal());
+    }
+
+    [Fact]
+    public async Task A_place_of_the_line_up_whose_hero_the_snapshot_lacks_is_played_empty_with_one_line_of_warning()
+    {
+        folder.Write("battle.json", Spoiled(File.ReadAllText(folder.PathOf("battle.json")), "heroUnique.1", "77"));
+
+        var (exitCode, output, error) = await Battle("battle.json");
+
+        Assert.Equal((0, "The place 2 stays empty: the snapshot has no hero 77.\n"), (exitCode, error));
+        using var log = JsonDocument.Parse(output);
     }
 
     static string Spoiled(string battle, string path, string value)
@@ -91,7 +106,10 @@ public sealed class BattleCommandTests : IDisposable
         var names = path.Split('.');
         var parent = names[..^1]
             .Aggregate(root, (node, name) => int.TryParse(name, out var i) ? node[i]! : node[name]!);
-        parent[names[^1]] = replacement;
+        if (int.TryParse(names[^1], out var index))
+            parent[index] = replacement;
+        else
+            parent[names[^1]] = replacement;
         return root.ToJsonString();
     }
 

@@ -17,6 +17,19 @@ public sealed class StartRefusalTests : IDisposable
         Assert.Equal("--port takes a whole number from 0 to 65535.", run.Refusal());
     }
 
+    [Fact]
+    public async Task A_data_folder_that_is_a_file_is_refused()
+    {
+        folder.Write("data", "not a folder");
+
+        var run = await ProgramRun.Of(["serve", "--data", folder.PathOf("data")]);
+
+        Assert.Equal(
+            $"The local server cannot start: The data folder {folder.PathOf("data")} is a file, not a folder.",
+            run.Refusal()
+        );
+    }
+
     [Theory]
     [InlineData("lua", "has no scripts: lua/_lua_data.json is missing.")]
     [InlineData("settings.json", "settings.json is not a JSON object.")]

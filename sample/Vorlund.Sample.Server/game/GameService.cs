@@ -51,8 +51,6 @@ internal sealed class GameService : IService
 
     public void Map(Routes routes)
     {
-        // The tables are read while the client is still starting.
-        ThreadPool.QueueUserWorkItem(_ => WarmUp());
         routes.Get("/health_check", _ => "ok");
         Map(routes, "/chk_version.php", CheckVersion);
         foreach (var (path, handle) in Handlers)
@@ -91,17 +89,10 @@ internal sealed class GameService : IService
         {
             return new() { Result = refusal.Code };
         }
-    }
-
-    void WarmUp()
-    {
-        try
+        catch (Exception e) when (Failures.IsDiskFull(e))
         {
-            _ = rules.Value;
-        }
-        catch (IOException)
-        {
-            // The first request that needs them reports it.
+            Console.Error.WriteLine("A game request failed: the disk is full.");
+            return new() { Result = GameError.DiskFull.Code };
         }
     }
 

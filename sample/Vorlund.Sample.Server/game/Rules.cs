@@ -36,7 +36,7 @@ internal sealed class Rules
                 !name.StartsWith("Language", StringComparison.Ordinal)
                 && !Tables.ParseProcess(name, File.ReadAllText(path))
             )
-                throw new IOException($"The table {name} is broken: {Tables.ErrorMessage}");
+                throw new IOException($"The table {name} is broken: {Tables.ErrorMessage.ReplaceLineEndings(" ")}");
         }
         Tables.ParsePostProcess();
         Missions = [.. Rows("PeriodMission").Select(MissionOf)];

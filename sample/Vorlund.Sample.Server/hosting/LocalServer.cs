@@ -9,9 +9,10 @@ internal static class LocalServer
     {
         Directory.CreateDirectory(options.StateFolder);
         using var hold = FolderHold.Take(options.StateFolder);
-        using var database = new Database(Path.Combine(options.StateFolder, "state.db"));
+        using var database = StateFile.Open(options.StateFolder, Console.Error.WriteLine);
         var services = Services.Create(new ServerContext(options, database, new SocketHub())).ToList();
         database.CreateTables(services.Select(service => service.Schema));
+        database.KeepCopy();
 
         await using var app = Build(options.Port);
         foreach (var service in services)
@@ -48,6 +49,11 @@ internal static class LocalServer
         catch (ServiceError refusal)
         {
             await refusal.WriteTo(http);
+        }
+        catch (Exception e) when (Failures.IsDiskFull(e) && !http.Response.HasStarted)
+        {
+            Console.Error.WriteLine($"{http.Request.Path} failed: the disk is full.");
+            await ServiceError.DiskFull.WriteTo(http);
         }
         catch (Exception e) when (!http.RequestAborted.IsCancellationRequested && !http.Response.HasStarted)
         {

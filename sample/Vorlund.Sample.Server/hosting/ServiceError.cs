@@ -19,6 +19,9 @@ internal sealed class ServiceError(HttpStatusCode status, string message, int? c
 
     public static ServiceError Conflict(string message) => new(HttpStatusCode.Conflict, message);
 
+    public static ServiceError DiskFull =>
+        new(HttpStatusCode.InsufficientStorage, "The server cannot keep anything more: its disk is full.");
+
     public Task WriteTo(HttpContext http)
     {
         http.Response.StatusCode = (int)status;

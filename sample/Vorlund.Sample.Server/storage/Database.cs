@@ -3,13 +3,16 @@ using Microsoft.Data.Sqlite;
 namespace Vorlund.Sample.Server;
 
 /// <summary>The server's state in one SQLite file. Transactions run one at a time, wholly or not at all.</summary>
+/// <param name="copyPath">Where <see cref="KeepCopy"/> writes, and where the state is copied when it closes.</param>
 internal sealed class Database : IDisposable
 {
     readonly Lock gate = new();
     readonly SqliteConnection connection;
+    readonly string copyPath;
 
-    public Database(string path)
+    public Database(string path, string copyPath)
     {
+        this.copyPath = copyPath;
         connection = new SqliteConnection(
             new SqliteConnectionStringBuilder
             {
@@ -38,8 +41,32 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Copies the whole state beside it, with SQLite's own backup, so that a half-written copy never replaces the last one.</summary>
+    public void KeepCopy()
+    {
+        var draft = copyPath + ".draft";
+        lock (gate)
+        {
+            using (
+                var copy = new SqliteConnection(
+                    new SqliteConnectionStringBuilder { DataSource = draft, Pooling = false }.ToString()
+                )
+            )
+                connection.BackupDatabase(copy);
+        }
+        File.Move(draft, copyPath, overwrite: true);
+    }
+
     public void Dispose()
     {
+        try
+        {
+            KeepCopy();
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException)
+        {
+            Console.Error.WriteLine($"The state's copy {copyPath} stays as it was: {Failures.Describe(failure)}");
+        }
         lock (gate)
             connection.Dispose();
     }

@@ -16,6 +16,7 @@ public sealed class CompanionProcess : IDisposable
     readonly Process process;
     readonly TaskCompletionSource<string?> firstLine = new();
     readonly ConcurrentQueue<string> earlyErrors = [];
+    readonly TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     bool isDisposed;
 
     /// <summary>Starts the program without waiting for it. What it prints once it is ready goes to our console.</summary>
@@ -31,6 +32,8 @@ public sealed class CompanionProcess : IDisposable
                 RedirectStandardError = true,
             },
         };
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) => ended.TrySetResult();
         process.OutputDataReceived += (_, line) => OnOutput(line.Data);
         process.ErrorDataReceived += (_, line) => OnError(line.Data);
         try
@@ -46,15 +49,22 @@ public sealed class CompanionProcess : IDisposable
         process.BeginErrorReadLine();
     }
 
-    /// <summary>Waits for the child's first line and gives it.</summary>
+    /// <summary>Waits for the child's first line and gives it. What the child said on its way there goes to our console.</summary>
     /// <exception cref="IOException">The child ended or kept silent. The message is its own complaint, if it had one.</exception>
     public string WaitUntilReady()
     {
         if (firstLine.Task.Wait(StartPatience) && firstLine.Task.Result is { } line)
+        {
+            while (earlyErrors.TryDequeue(out var early))
+                Console.Error.WriteLine(early);
             return line;
+        }
         Dispose();
         throw new IOException(earlyErrors.FirstOrDefault() ?? "It gave no sign of life.");
     }
+
+    /// <summary>Completes when the child has ended, for whatever reason.</summary>
+    public Task Ended => ended.Task;
 
     /// <summary>Gives the child's exit code.</summary>
     public int WaitForExit()

@@ -40,6 +40,9 @@ internal sealed class GameProcess : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>The game's own process, which the processes on its data folder include.</summary>
+    public int Id => process.Id;
+
     /// <summary>The errors that the game logged so far.</summary>
     public ConcurrentQueue<string> Errors { get; } = [];
 

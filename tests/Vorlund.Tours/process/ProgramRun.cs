@@ -39,6 +39,7 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
     {
         Assert.Equal((1, ""), (ExitCode, Output));
         var line = Assert.Single(Error.TrimEnd().Split('\n'));
+        Assert.Equal(line + "\n", Error);
         Assert.DoesNotContain("Exception", line);
         Assert.DoesNotContain("System.", line);
         return line;

@@ -20,7 +20,9 @@ public static class ParameterCheck
         if (param.waveCount < 1)
             return $"The battle has {param.waveCount} waves; it needs at least one.";
         if (param.wave < 1 || param.wave > param.waveCount)
-            return $"The wave {param.wave} is not one of the battle's {param.waveCount} waves.";
+            return param.waveCount == 1
+                ? $"The wave {param.wave} is not the battle's one wave."
+                : $"The wave {param.wave} is not one of the battle's {param.waveCount} waves.";
         if (param.heroUnique is { } places && places.Length != slots)
             return $"The line-up names {places.Length} places, and a side has {slots}.";
         if (
@@ -52,8 +54,30 @@ public static class ParameterCheck
             : null;
     }
 
+    /// <summary>
+    /// The places of the line-up that the set-up leaves empty, since the snapshot has no hero of their id, one
+    /// sentence each.
+    /// </summary>
+    public static IEnumerable<string> EmptiedPlaces(RunnerParameters param) =>
+        (param.heroUnique ?? [])
+            .Select((unique, at) => (Unique: unique, Place: at + 1))
+            .Where(place =>
+                place.Unique != 0
+                && param.userData?.UD_character_list is { } heroes
+                && !heroes.Any(hero => hero.hero_uuid == place.Unique)
+            )
+            .Select(place => $"The place {place.Place} stays empty: the snapshot has no hero {place.Unique}.");
+
     static string? SnapshotFault(RunnerParameters param, Server.DataManager tables)
     {
+        // The set-up takes the first of two heroes with one id, and the other would vanish without a word.
+        if (
+            param
+                .userData?.UD_character_list?.GroupBy(hero => hero.hero_uuid)
+                .FirstOrDefault(same => same.Count() > 1) is
+            { } twice
+        )
+            return $"The snapshot has {twice.Count()} heroes with the id {twice.Key}.";
         // Levels beyond the last hero level are soul-chain levels.
         var highestLevel = tables.GetHeroMaxLevel() + tables.GetHeroMaxChainLevel();
         var heroes = (param.userData?.UD_character_list ?? [])

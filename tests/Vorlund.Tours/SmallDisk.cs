@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace Vorlund.Tours;
+
+/// <summary>A small file system in memory, mounted on a folder while the test runs, and a file that fills it.</summary>
+internal sealed class SmallDisk : IDisposable
+{
+    readonly string folder;
+
+    SmallDisk(string folder) => this.folder = folder;
+
+    string Filler => Path.Combine(folder, "filler");
+
+    /// <summary>Null where this machine lets no file system be mounted, as it does only for root on Linux.</summary>
+    public static SmallDisk? Mount(string folder)
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+            return null;
+        Directory.CreateDirectory(folder);
+        return Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", folder) ? new SmallDisk(folder) : null;
+    }
+
+    /// <summary>Writes until no byte more fits.</summary>
+    public void Fill()
+    {
+        using var filler = new FileStream(Filler, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+                filler.Write(block);
+        }
+        catch (IOException) { }
+    }
+
+    public void Free() => File.Delete(Filler);
+
+    public void Dispose() => Run("umount", folder);
+
+    static bool Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(
+            new ProcessStartInfo(program, arguments) { RedirectStandardError = true, RedirectStandardOutput = true }
+        )!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
+}
