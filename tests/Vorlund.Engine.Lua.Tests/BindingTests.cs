@@ -70,6 +70,24 @@ public sealed class BindingTests : IDisposable
         Assert.Contains("stack traceback", failure.Message);
     }
 
+    [Theory]
+    [InlineData("shop:Measure(nil)")]
+    [InlineData("shop:Measure()")]
+    public void A_member_that_fails_on_an_absent_text_it_does_not_take_names_it_in_one_line(string statement)
+    {
+        var failure = Assert.Throws<LuaException>(() => lua.DoString(statement, "Lobby"));
+
+        Assert.StartsWith("Lobby:1: Shop.Measure needs argument 1 (name), and was given nil\n", failure.Message);
+        Assert.DoesNotContain("Exception", failure.Message);
+    }
+
+    [Fact]
+    public void A_member_that_says_it_takes_nil_and_fails_on_it_is_not_excused() =>
+        Assert.Contains(
+            "NullReferenceException",
+            Assert.Throws<LuaException>(() => lua.DoString("shop:MeasureOrFail(nil)")).Message
+        );
+
     [Fact]
     public void Thousands_of_errors_each_way_leave_the_stack_sound()
     {

@@ -48,6 +48,10 @@ public sealed class Shop
     public void Weigh(Action<decimal> unlistedSignature) => unlistedSignature(1);
 
     public void Fail() => throw new InvalidOperationException("closed");
+
+    public int Measure(string name) => name.Length;
+
+    public int MeasureOrFail(string? name) => name!.Length;
 }
 
 public static class ShopExtensions

@@ -46,7 +46,20 @@ internal sealed class MethodGroup
             if (overload.Cost(values) is var cost && cost < bestCost)
                 (best, bestCost) = (overload, cost);
         }
-        return best != null ? best.Invoke(values) : CallWithType(values);
+        return best != null ? Invoke(best, values) : CallWithType(values);
+    }
+
+    // A member that is not made for an absent value fails on it somewhere inside; the script hears which value it was.
+    object? Invoke(Overload overload, object?[] values)
+    {
+        try
+        {
+            return overload.Invoke(values);
+        }
+        catch (Exception failure) when (failure is not LuaException && overload.AbsentArgument(values) is { } argument)
+        {
+            throw new LuaException($"{name} needs {argument}, and was given nil");
+        }
     }
 
     object? CallWithType(object?[] values)
@@ -61,7 +74,7 @@ internal sealed class MethodGroup
                 .Where(overload => overload.Cost(others) < ValueConverter.NoFit)
                 .MinBy(overload => overload.Cost(others));
             if (best != null)
-                return best.Invoke(others);
+                return Invoke(best, others);
         }
         throw new LuaException($"{name} does not take ({string.Join(", ", values.Select(ValueConverter.KindOf))})");
     }

@@ -21,7 +21,8 @@ internal sealed class Overload
     {
         this.converter = converter;
         var declared = member.GetParameters();
-        parameters = [.. declared.Select(Parameter.Of)];
+        var nullability = new NullabilityInfoContext();
+        parameters = [.. declared.Select(parameter => Parameter.Of(parameter, nullability))];
         returnedParameters = [.. declared.Where(p => p.ParameterType.IsByRef && !p.IsIn).Select(p => p.Position)];
         returnsValue = (member as MethodInfo)?.ReturnType != typeof(void);
         if (member is ConstructorInfo construction)
@@ -35,7 +36,25 @@ internal sealed class Overload
 
     public static bool IsCallable(MethodBase member) =>
         member is not MethodInfo { ReturnType.IsByRefLike: true }
-        && member.GetParameters().All(p => Parameter.Of(p).Type is { IsByRefLike: false, IsPointer: false });
+        && member.GetParameters().All(p => TypeOf(p) is { IsByRefLike: false, IsPointer: false });
+
+    /// <summary>The first parameter that does not take nil and was given nil or nothing, by position and name.</summary>
+    public string? AbsentArgument(object?[] values)
+    {
+        var next = targetType == null ? 0 : 1;
+        for (var position = 0; position < parameters.Length; position++)
+        {
+            var parameter = parameters[position];
+            if (parameter.IsOut)
+                continue;
+            if (IsSpread(parameter, values, next))
+                return null;
+            var value = next < values.Length ? values[next++] : null;
+            if (value == null && parameter.NeedsValue)
+                return $"argument {position + 1} ({parameter.Name})";
+        }
+        return null;
+    }
 
     public int Cost(object?[] values)
     {
@@ -104,16 +123,31 @@ internal sealed class Overload
             && converter.Cost(only, parameter.Type) < converter.Cost(only, parameter.ItemType)
         );
 
-    sealed record Parameter(Type Type, bool IsOut, bool IsOptional, object? Default, Type? ItemType)
+    static Type TypeOf(ParameterInfo declared) =>
+        declared.ParameterType.IsByRef ? declared.ParameterType.GetElementType()! : declared.ParameterType;
+
+    /// <param name="NeedsValue">A reference that the member declares it never takes as null.</param>
+    sealed record Parameter(
+        Type Type,
+        string? Name,
+        bool IsOut,
+        bool IsOptional,
+        object? Default,
+        Type? ItemType,
+        bool NeedsValue
+    )
     {
-        public static Parameter Of(ParameterInfo declared)
+        public static Parameter Of(ParameterInfo declared, NullabilityInfoContext nullability)
         {
-            var type = declared.ParameterType.IsByRef
-                ? declared.ParameterType.GetElementType()!
-                : declared.ParameterType;
+            var type = TypeOf(declared);
             var itemType = declared.IsDefined(typeof(ParamArrayAttribute)) ? type.GetElementType() : null;
             var fallback = declared.HasDefaultValue ? declared.DefaultValue : null;
-            return new(type, declared.IsOut, declared.HasDefaultValue, fallback, itemType);
+            var needsValue =
+                !type.IsValueType
+                && fallback == null
+                && !declared.ParameterType.IsByRef
+                && nullability.Create(declared).WriteState == NullabilityState.NotNull;
+            return new(type, declared.Name, declared.IsOut, declared.HasDefaultValue, fallback, itemType, needsValue);
         }
     }
 }

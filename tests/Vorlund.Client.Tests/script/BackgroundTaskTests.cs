@@ -73,5 +73,16 @@ public sealed class BackgroundTaskTests : IDisposable
         Assert.Equal("waited", game.TakeNotes());
     }
 
+    [Fact]
+    public void A_screen_script_cannot_hand_a_function_of_its_own_to_a_worker_thread()
+    {
+        var failure = Assert.Throws<Vorlund.Engine.Lua.LuaException>(() =>
+            game.Run("Native.AsyncTask.StartTask(function() note('ran') end)")
+        );
+
+        Assert.Contains("AsyncTask.StartTask does not take (function)", failure.Message);
+        Assert.Equal("", game.TakeNotes());
+    }
+
     void Start(string function, string key) => AsyncTask.StartTask(function, () => ended.Add(function), key);
 }

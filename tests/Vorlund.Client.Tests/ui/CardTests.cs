@@ -121,6 +121,21 @@ public sealed class CardTests : IDisposable
     }
 
     [Fact]
+    public void Amounts_whose_inner_lists_are_short_read_the_missing_numbers_as_0()
+    {
+        var area = _game.Place<PriceArea>();
+
+        area.SetCount([
+            [2001],
+            [],
+            [2002, 5],
+        ]);
+
+        Assert.Equal([2001, 0, 2002], area.InfoArray.Select(item => item.Index));
+        Assert.Equal(("0", "5"), (area._text[0].Content, area._text[2].Content));
+    }
+
+    [Fact]
     public void Forbidding_tribes_leaves_the_attribute_tabs_alone()
     {
         var filter = _game.Place<HeroFilterBox>();

@@ -107,7 +107,7 @@ public sealed class DisplayTests : IDisposable
         var (box, elixir) = (_game.Place<CountBox>(), _game.GiveItem(1, 2002, 4));
         box.ChangeState(3);
         box.SetRechargeType(1);
-        Assert.Equal("4/5", box.UICount.Content);
+        Assert.Equal(("4/5", "00:00:00"), (box.UICount.Content, box.UITimer!.Content));
 
         elixir.Count = 5;
         _game.Advance(0.5f);

@@ -209,6 +209,33 @@ public sealed class ListTests : IDisposable
         Assert.Equal((0, 0), (selected[^1], MathF.Round(picker.GetFindNode(0)!.AnchoredPosition.Y)));
     }
 
+    [Fact]
+    public void A_script_gives_a_resizing_list_the_callbacks_that_draw_and_animate_its_cells()
+    {
+        var list = _host.Add<UIResizeView>("List");
+        var cell = _host.Add<UIResizeViewCell>("Cell");
+        LuaMgr.Instance.InitLuaEnv();
+        var lua = LuaMgr.Instance.GetLuaEnv();
+        (lua.Global["list"], lua.Global["cell"]) = (list, cell);
+
+        lua.DoString(
+            """
+            heard = ''
+            for _, name in ipairs({ 'Update', 'ViewAniScale', 'ViewAniAlpha', 'ViewAniPosition' }) do
+                list['SetOn' .. name](list, function(index, given)
+                    heard = heard .. name .. index .. tostring(given == cell) .. ' '
+                end)
+            end
+            """
+        );
+        list.OnUpdateCallback!(1, cell);
+        list.OnViewAniScaleCallback!(2, cell);
+        list.OnViewAniAlphaCallback!(3, cell);
+        list.OnViewAniPositionCallback!(4, cell);
+
+        Assert.Equal("Update1true ViewAniScale2true ViewAniAlpha3true ViewAniPosition4true ", lua.Global["heard"]);
+    }
+
     static Dictionary<int, Vector3> Places(UIResizeView list) =>
         list.GetContainers().ToDictionary(cell => cell.index, cell => cell.Transform.Position);
 

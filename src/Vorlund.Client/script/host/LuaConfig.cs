@@ -29,6 +29,8 @@ public static partial class LuaConfig
         [Own("VorButton"), "SetDefaultScale", typeof(Vector3).FullName!],
         .. LeftOut("DataMgr", "ResetData", "DataValidate"),
         .. LeftOut("VorUtil", "unix_timer_add"),
+        // It runs its action on a worker thread, where a function of the screens' environment must never run.
+        [Own("AsyncTask"), "StartTask", typeof(Action).FullName!, typeof(Action).FullName!, typeof(string).FullName!],
         .. LeftOut(
             "NetworkMgr",
             "isMainThread_ChangeTopInfo",
@@ -43,7 +45,7 @@ public static partial class LuaConfig
         {
             Types = [.. LuaCallNative, .. tween_lua_call_list],
             Callbacks = NativeCallLua,
-            IsLeftOut = member => BlackList.Exists(entry => Names(entry, member)),
+            IsLeftOut = IsLeftOut,
             Unwrappers = new Dictionary<Type, Func<object, object?>>
             {
                 [typeof(EncValue)] = value => (double)(EncValue)value,
@@ -53,6 +55,8 @@ public static partial class LuaConfig
 
     internal static LuaEnv NewEnvironment(Func<string, string> loader) =>
         new(Bindings) { Loader = loader, Print = Log.Info };
+
+    internal static bool IsLeftOut(MemberInfo member) => BlackList.Exists(entry => Names(entry, member));
 
     static bool Names(List<string> entry, MemberInfo member) =>
         entry[1] == member.Name

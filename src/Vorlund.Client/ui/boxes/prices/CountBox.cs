@@ -72,8 +72,9 @@ public sealed class CountBox : UIComponent
     public void SetRechargeType(int recharge_type)
     {
         _recharge_type = recharge_type;
-        DrawRecharge_Timer();
+        // The count comes first, so that the timer is not shown full for a frame from the count drawn before.
         DrawRecharge_Count();
+        DrawRecharge_Timer();
         StopTimer();
         _timeInterval = Observable.Timer(TimeSpan.Zero, RechargeTick).Subscribe(_ => Tick());
     }

@@ -82,7 +82,12 @@ public sealed class PriceArea : UIComponent
     public void SetCount(int index, long count) => SetCount(One(index, count));
 
     public void SetCount(List<List<double>> array) =>
-        SetCount(array.Select(entry => new InfoItem((int)entry[0], (long)entry[1])).ToArray());
+        // A number that an inner list lacks counts as 0, as an absent key does in a price.
+        SetCount(
+            array
+                .Select(entry => new InfoItem((int)entry.ElementAtOrDefault(0), (long)entry.ElementAtOrDefault(1)))
+                .ToArray()
+        );
 
     public void SetMaxCount(int index, long count, long max) =>
         DrawOne(index, count, SmallIcon(index), label => label.Content = $"{Short(count)}/{Short(max)}");
