@@ -21,7 +21,24 @@ function LuaDraw()
     this:BaseDraw()
 end
 
+-- The nightmare tower bars tiles of the player's board: a barred tile is not drawn.
+local function allyGround()
+    return Stage.board(Stage.Ally).hexagon_ground
+end
+
+function InitNightTowerBlock()
+    local ground = allyGround()
+    for tile = 0, #ground - 1 do
+        ground[tile].Enabled = true
+    end
+end
+
+function SetNightTowerBlockPosition(_, tile)
+    allyGround()[tile].Enabled = false
+end
+
 function LuaHide()
+    InitNightTowerBlock()
     hud:Hide()
     this:BaseHide()
 end
