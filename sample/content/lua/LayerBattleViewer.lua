@@ -38,7 +38,6 @@ function SetNightTowerBlockPosition(_, tile)
 end
 
 function LuaHide()
-    InitNightTowerBlock()
     hud:Hide()
     this:BaseHide()
 end
@@ -47,4 +46,7 @@ function GoBack()
     hud:OnClick_Pause()
 end
 
-CloseBattle = Battle.finish
+function CloseBattle(skipped)
+    Battle.finish(skipped)
+    InitNightTowerBlock()
+end
