@@ -19,7 +19,7 @@ internal static class Services
         yield return downloads;
         yield return new GameService(server.Database, rules, downloads, mail);
         yield return new GuildService(chat, rules);
-        yield return new OfferService(rules);
+        yield return new OfferService(rules, server.Sockets);
         yield return mail;
         if (server.Options.IsDevelopment)
             yield return new DevToolService(server.Database, rules);

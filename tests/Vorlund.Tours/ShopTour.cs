@@ -33,6 +33,8 @@ public sealed class ShopTour
         var rubies = UserData.Instance.GetItemCountByIndex(Ruby);
         ui.Click($"{FreeGift}/Price");
         ui.WaitForShown("PopupReward/Done");
+        // The server's gift notice has the lobby look at its gifts again, under the shop.
+        ui.WaitForHidden("LayerMain/Shop/Alarm");
         ui.Step(30);
         tour.Screenshot("shop-reward");
         AssertTheRewardSparklesAboveItsItems();

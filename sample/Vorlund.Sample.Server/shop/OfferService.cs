@@ -3,7 +3,7 @@ using Ostrel.BattleLogic;
 namespace Vorlund.Sample.Server;
 
 /// <summary>The shop's offers. It sells nothing: only a free gift can be taken.</summary>
-internal sealed class OfferService(Lazy<Rules> rules) : IService
+internal sealed class OfferService(Lazy<Rules> rules, SocketHub sockets) : IService
 {
     const long SecondsPerDay = 24 * 60 * 60;
 
@@ -70,6 +70,7 @@ internal sealed class OfferService(Lazy<Rules> rules) : IService
 
         call.Store.Execute($"DELETE FROM gifts_taken WHERE day < {Today}");
         call.Store.Execute($"INSERT INTO gifts_taken VALUES ({player.Id}, {gift.Key1}, {Today})");
+        call.Store.Committed += () => sockets.Notify(player.Id, "notification_gift", GiftNotice(gift));
         var changes = Visit.Make(
             call.Store,
             rules.Value,
@@ -79,6 +80,15 @@ internal sealed class OfferService(Lazy<Rules> rules) : IService
         );
         return new { CustomData = $$"""{"gameServerData":{{changes}}}""" };
     }
+
+    // The player's gifts have changed; the client looks at them again.
+    static object GiftNotice(DataDynamic gift) =>
+        new
+        {
+            type = "gift",
+            value0 = $"{gift.Key1}",
+            customParam = "",
+        };
 
     DataDynamic Find(string table, string? id) =>
         rules.Value.Rows(table).FirstOrDefault(row => $"{row.Key1}" == id)

@@ -21,6 +21,22 @@ function LuaDraw()
     this:BaseDraw()
 end
 
+-- The nightmare tower bars tiles of the player's board: a barred tile is not drawn.
+local function allyGround()
+    return Stage.board(Stage.Ally).hexagon_ground
+end
+
+function InitNightTowerBlock()
+    local ground = allyGround()
+    for tile = 0, #ground - 1 do
+        ground[tile].Enabled = true
+    end
+end
+
+function SetNightTowerBlockPosition(_, tile)
+    allyGround()[tile].Enabled = false
+end
+
 function LuaHide()
     hud:Hide()
     this:BaseHide()
@@ -30,4 +46,7 @@ function GoBack()
     hud:OnClick_Pause()
 end
 
-CloseBattle = Battle.finish
+function CloseBattle(skipped)
+    Battle.finish(skipped)
+    InitNightTowerBlock()
+end

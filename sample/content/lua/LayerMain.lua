@@ -105,3 +105,12 @@ function LuaDraw()
     view:at("Quest"):get(Native.NpcQuestBox):ShowQuestBox(Missions.anyClaimable() and 3 or 1)
     this:BaseDraw()
 end
+
+-- The server says that the player's gifts have changed.
+function refreshPopupPackage()
+    Shop.refresh(function()
+        if this.IsShow then
+            this:Draw()
+        end
+    end)
+end

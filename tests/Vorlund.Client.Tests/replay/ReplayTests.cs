@@ -62,6 +62,19 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(1, game.Closes);
     }
 
+    [Fact]
+    public void The_nightmare_tower_bars_the_tiles_that_its_floor_leaves_closed_until_the_battle_is_over()
+    {
+        var ground = GameCtrl.Instance.AllyTile!.hexagon_ground;
+        game.Fight(SampleBattles.Of((int)EBattleType.BattleTypeNightmareTower, 1));
+
+        game.Show(speed: Sevenfold);
+        Assert.Equal([true, true, true, true, true, true, false, false], ground.Select(tile => tile.Enabled));
+
+        game.PlayToTheEnd();
+        Assert.All(ground, tile => Assert.True(tile.Enabled));
+    }
+
     [Theory]
     [InlineData("GetBackground")]
     [InlineData("GetEmptyHero")]

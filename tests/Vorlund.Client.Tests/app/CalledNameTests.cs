@@ -1,0 +1,128 @@
+namespace Vorlund.Client.Tests;
+
+/// <summary>
+/// Every name that the client calls by text, found in its source, is defined by the built sample; or the sample
+/// never reaches that path, and the table below says why.
+/// </summary>
+public sealed class CalledNameTests
+{
+    const string NoTutorial = "the sample has no tutorial";
+    const string NoEvents = "the sample runs no limited-time event";
+    const string NoShopPage = "the sample's shop has no such page or pack";
+    const string AbsentIsNone = "the sample has none of these, and no table reads as none";
+    const string Optional = "the sample's script has nothing to do then, and a function it leaves out is passed over";
+
+    static readonly Dictionary<(NameKind, string), string> Unreached = Kept(
+        (NameKind.Function, Optional, ["OnViewerLoading", "OnViewerStart", "ResumeFromPause", "HideDetailHero"]),
+        (NameKind.Function, NoTutorial, ["GetScrollView", "TutorialPressCallBack"]),
+        (NameKind.Screen, "the local server never answers that it is down for maintenance", ["PopupMaintenance"]),
+        (
+            NameKind.Screen,
+            "the sample's shop is a popup of another name, which the store's results do not reach",
+            ["PopupLayerShop"]
+        ),
+        (NameKind.Asset, "the sample has no summoning ticket of that kind", ["VFX_item_ef_sommon_2053"]),
+        (
+            NameKind.Sprite,
+            "the sample shows no skill icons on hero boxes, nor temple patterns",
+            ["hero_skill_base", "temple_tab_a_04"]
+        ),
+        (NameKind.Clip, "the sample's popups have no common frame clip; each has its own", ["CommonFramePopup"]),
+        (
+            NameKind.Clip,
+            "the sample's rift is chosen by hand, and its display has no automatic-choice clip",
+            ["Event1"]
+        ),
+        (NameKind.Setting, "a missing boss size counts as 2", ["StageBossSize"]),
+        (NameKind.Setting, NoShopPage, ["FirstPurchaseRedPointShowDays"]),
+        (NameKind.Setting, NoEvents, ["SanctumBP_EXP_ItemId"]),
+        (
+            NameKind.Table,
+            NoEvents,
+            [
+                "ActivityBingoInfo",
+                "ActivitySpecialBossReward",
+                "EventScheduleInfo",
+                "ExplorationMission",
+                "PassSeason",
+                "SoulChainInfo",
+            ]
+        ),
+        (NameKind.Table, NoShopPage, ["ChapterPacks", "MonthCard", "VipLevel", "TownshopInfo"]),
+        (
+            NameKind.Table,
+            AbsentIsNone,
+            [
+                "AbyssCaveEnemyReward",
+                "AchievementMission",
+                "ArenaGrade",
+                "ChattingNotice",
+                "ContentsInfo",
+                "GuildInfo",
+                "ItemArtifactCraft",
+                "ItemArtifactTranscend",
+                "ItemEquipmentAdvancement",
+                "ItemUse",
+                "Quest",
+                "Review",
+                "Reward",
+                "SettingRecharge",
+                "Skin",
+                "TimeReward",
+            ]
+        ),
+        (
+            NameKind.Column,
+            AbsentIsNone,
+            [
+                "ActivityBingoInfo.size",
+                "ActivityNewHero.type",
+                "Character.boss_skin_seq",
+                "GuildInfo.max_sub_guild_master",
+                "Item.rarity_bg",
+                "ItemRuneEnchant.max_enhance",
+                "Mission.mission_condition_a",
+                "SecretSanctuaryBuff.rarity",
+                "TimeReward.success_time",
+            ]
+        )
+    );
+
+    public static TheoryData<string> Kinds => new(Enum.GetNames<NameKind>());
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_name_of_the_kind_that_the_client_calls_is_in_the_built_sample(string kind)
+    {
+        var called = CalledNames.All.Where(name => name.Kind == Enum.Parse<NameKind>(kind)).ToList();
+
+        var missing = called
+            .Where(name => !SampleDefinitions.Built.Defines(name) && !Unreached.ContainsKey(name.Key))
+            .Select(name => name.ToString())
+            .Order()
+            .ToList();
+
+        Assert.NotEmpty(called);
+        Assert.True(
+            missing.Count == 0,
+            $"{missing.Count} of {called.Count} are missing:\n{string.Join('\n', missing)}"
+        );
+    }
+
+    static Dictionary<(NameKind, string), string> Kept(
+        params (NameKind Kind, string Reason, string[] Names)[] groups
+    ) =>
+        groups
+            .SelectMany(group => group.Names.Select(name => (Key: (group.Kind, name), group.Reason)))
+            .ToDictionary(entry => entry.Key, entry => entry.Reason);
+
+    [Fact]
+    public void Every_name_that_is_kept_out_of_the_sample_is_still_called_and_still_missing()
+    {
+        var stale = Unreached.Keys.Where(key =>
+            CalledNames.All.Where(name => name.Key == key).All(SampleDefinitions.Built.Defines)
+        );
+
+        Assert.Empty(stale);
+    }
+}

@@ -1,0 +1,202 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Vorlund.Client.Tests;
+
+/// <summary>What kind of content a name that the client calls by text stands for.</summary>
+enum NameKind
+{
+    Function,
+    Screen,
+    Asset,
+    Sound,
+    Sprite,
+    Clip,
+    Table,
+    Column,
+    Setting,
+}
+
+/// <summary>One name that the client's source hands to a look-up, and where.</summary>
+/// <param name="Script">The script that must define a function, when the call names it; else any script may.</param>
+/// <param name="Table">The table that must have a column.</param>
+sealed record CalledName(NameKind Kind, string Name, string Where, string? Script = null, string? Table = null)
+{
+    /// <summary>How the table of names kept out of the sample knows it: a column with its table.</summary>
+    public (NameKind, string) Key => (Kind, Table is null ? Name : $"{Table}.{Name}");
+
+    public override string ToString() =>
+        $"{Kind} '{(Table is null ? "" : Table + ".")}{Name}'{(Script is null ? "" : " of " + Script)} ({Where})";
+}
+
+/// <summary>
+/// Finds, in the source, every call of a look-up whose first argument is a text or a named text constant. A name
+/// that is made at run time (a variable, an interpolation) is not seen here.
+/// </summary>
+static partial class CalledNames
+{
+    static readonly (NameKind Kind, string[] Methods)[] LookUps =
+    [
+        (NameKind.Function, ["CallFunction", "GetFunction", "GetValueFunction"]),
+        (NameKind.Screen, ["GetLuaLayer", "GetLuaPopup"]),
+        (
+            NameKind.Asset,
+            [
+                "GetAsset",
+                "GetAssets",
+                "GetAssetAsync",
+                "InstantiateAsset",
+                "InstantiateAsyncAsset",
+                "GetPoolVfxEffect",
+                "GetPoolBuffObject",
+                "GetPoolBackground",
+                "GetMaterial",
+                "GetTileMaterial",
+                "GetFont",
+                "GetUIParticle",
+            ]
+        ),
+        (NameKind.Sound, ["PlayEFT", "PlayBGM"]),
+        (NameKind.Sprite, ["GetSprite"]),
+        (NameKind.Clip, ["PlayClip", "PlayAnimation", "PlayCameraTransition"]),
+        (
+            NameKind.Table,
+            [
+                "Row",
+                "Rows",
+                "FindRow",
+                "GetDynamicData",
+                "GetDynamicList",
+                "GetDynamicArray",
+                "GetDynamicFirstData",
+                "GetDynamicLastData",
+                "GetDynamicDictionary",
+                "GetDynamicConcurrentDictionary",
+                "GetDynamicDataSize",
+                "GetDynamicDataByOrder",
+            ]
+        ),
+        (NameKind.Setting, ["GetSetting", "GetStrSetting"]),
+    ];
+
+    public static IReadOnlyList<CalledName> All { get; } = Find();
+
+    static List<CalledName> Find()
+    {
+        var files = Directory
+            .GetFiles(Repository.PathOf("src"), "*.cs", SearchOption.AllDirectories)
+            .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
+            .Select(file => (Where: Path.GetRelativePath(Repository.Root, file), Text: WithoutComments(file)))
+            .ToList();
+        var constants = files
+            .SelectMany(file =>
+                Constant()
+                    .Matches(file.Text)
+                    .Select(match =>
+                        (Class: ClassOf(file.Where), Constant: match.Groups["name"].Value, match.Groups["value"].Value)
+                    )
+            )
+            .ToLookup(constant => (constant.Class, constant.Constant), constant => constant.Value);
+        var names = new List<CalledName>();
+        foreach (var (where, text) in files)
+        {
+            foreach (var (kind, methods) in LookUps)
+                names.AddRange(CallsOf(kind, methods, where, text, constants));
+            names.AddRange(Columns(where, text));
+            names.AddRange(
+                EffectName()
+                    .Matches(text)
+                    .Select(match => new CalledName(NameKind.Asset, match.Groups[1].Value, At(where, text, match)))
+            );
+        }
+        names.AddRange(MainScriptRules());
+        return names.Distinct().ToList();
+    }
+
+    static IEnumerable<CalledName> CallsOf(
+        NameKind kind,
+        string[] methods,
+        string where,
+        string text,
+        ILookup<(string, string), string> constants
+    )
+    {
+        var call = new Regex(
+            $@"\b(?:{string.Join('|', methods)})(?:<[\w.?]+>)?\(\s*(?:""(?<text>[^""\\]*)""|(?<constant>[A-Za-z_][\w.]*)\s*[,)])"
+        );
+        foreach (Match match in call.Matches(text))
+        {
+            if (kind == NameKind.Table && BattleLogReceiver().IsMatch(text.AsSpan(0, match.Index)))
+                continue;
+            var constant = match.Groups["constant"].Value.Split('.');
+            var named = match.Groups["text"].Success
+                ? [match.Groups["text"].Value]
+                : constants[(constant.Length > 1 ? constant[^2] : ClassOf(where), constant[^1])];
+            foreach (var name in named)
+                yield return new CalledName(kind, name, At(where, text, match), ScriptOf(kind, text, match));
+        }
+    }
+
+    // A call on a layer or popup that the same statement looks up by name is a call on that screen's script.
+    static string? ScriptOf(NameKind kind, string text, Match call)
+    {
+        if (kind != NameKind.Function)
+            return null;
+        var start = text.LastIndexOfAny([';', '{', '}'], call.Index) + 1;
+        var statement = text[start..call.Index];
+        if (ScreenLookUp().Matches(statement).LastOrDefault() is { } screen)
+            return screen.Groups[1].Value;
+        if (statement.Contains("SceneMain.Instance"))
+            return "SceneMain";
+        return statement.Contains("LuaMgr.Instance") ? "LuaMgr" : null;
+    }
+
+    static IEnumerable<CalledName> Columns(string where, string text) =>
+        ColumnOfRow()
+            .Matches(text)
+            .Select(match => new CalledName(
+                NameKind.Column,
+                match.Groups["column"].Value,
+                At(where, text, match),
+                Table: match.Groups["table"].Value
+            ));
+
+    // Every operation of the bridge calls the main script's function of its own name.
+    static IEnumerable<CalledName> MainScriptRules() =>
+        typeof(LuaGlobal)
+            .GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(operation => operation.Name != nameof(LuaGlobal.InitLua))
+            .Select(operation => operation.Name)
+            .Distinct()
+            .Select(name => new CalledName(NameKind.Function, name, nameof(LuaGlobal), "LuaMgr"));
+
+    // A class's constants are those of its files, which are named after it.
+    static string ClassOf(string file) => Path.GetFileName(file).Split('.')[0];
+
+    static string At(string where, string text, Match match) =>
+        $"{where}:{text.AsSpan(0, match.Index).Count('\n') + 1}";
+
+    static string WithoutComments(string file) =>
+        string.Join(
+            '\n',
+            File.ReadLines(file).Select(line => line.TrimStart().StartsWith("//", StringComparison.Ordinal) ? "" : line)
+        );
+
+    [GeneratedRegex(@"\bconst string (?<name>\w+)\s*=\s*""(?<value>[^""\\]*)""\s*;")]
+    private static partial Regex Constant();
+
+    // The battle log is read by the same names as a table, but it is the battle's output, not content.
+    [GeneratedRegex(@"\b(?:log|token|_battleDataJson)\s*\.\s*$")]
+    private static partial Regex BattleLogReceiver();
+
+    [GeneratedRegex(@"""(VFX_\w+)""")]
+    private static partial Regex EffectName();
+
+    [GeneratedRegex(@"\bGetLua(?:Layer|Popup)\(\s*""(\w+)""")]
+    private static partial Regex ScreenLookUp();
+
+    [GeneratedRegex(
+        @"\b(?:Row|FindRow|GetDynamicData|GetDynamicFirstData|GetDynamicLastData)\(\s*""(?<table>\w+)""[^;{}""]*\)\s*[?!]?\.\s*Get(?:Int|Long|Str|Float|Bool|Enc)?Value\(\s*""(?<column>\w+)"""
+    )]
+    private static partial Regex ColumnOfRow();
+}

@@ -1,0 +1,109 @@
+using System.IO.Compression;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Vorlund.Client.Tests;
+
+/// <summary>What the built sample defines, by name: scripts and their functions, assets, sprites, clips and tables.</summary>
+sealed partial class SampleDefinitions
+{
+    readonly Dictionary<string, HashSet<string>> _functions = [];
+    readonly HashSet<string> _addresses = [];
+    readonly HashSet<string> _sprites = [];
+    readonly HashSet<string> _clips = [];
+    readonly Dictionary<string, HashSet<string>> _columns = [];
+    readonly HashSet<string> _settings = [];
+
+    SampleDefinitions(string content)
+    {
+        ReadScripts(Path.Combine(content, "lua"));
+        ReadAssets(content);
+        ReadTables(Path.Combine(content, "csv"));
+        ReadSettings(content);
+    }
+
+    public static SampleDefinitions Built { get; } = new(SampleContent.Folder);
+
+    public bool Defines(CalledName called) =>
+        called.Kind switch
+        {
+            NameKind.Function => called.Script is { } script
+                ? _functions.TryGetValue(script, out var own) && own.Contains(called.Name)
+                : _functions.Values.Any(functions => functions.Contains(called.Name)),
+            NameKind.Screen => _functions.ContainsKey(called.Name) && _addresses.Contains(called.Name),
+            NameKind.Asset or NameKind.Sound => _addresses.Contains(called.Name),
+            NameKind.Sprite => _sprites.Contains(called.Name),
+            NameKind.Clip => _clips.Any(clip => clip.EndsWith(called.Name, StringComparison.Ordinal)),
+            NameKind.Table => _columns.ContainsKey(called.Name),
+            NameKind.Column => _columns.TryGetValue(called.Table!, out var columns) && columns.Contains(called.Name),
+            NameKind.Setting => _settings.Contains(called.Name),
+            _ => throw new ArgumentOutOfRangeException(nameof(called)),
+        };
+
+    // A script's functions are the globals that its top level assigns or declares, which land in its own table.
+    void ReadScripts(string folder)
+    {
+        foreach (var file in Directory.GetFiles(folder, "*.lua", SearchOption.AllDirectories))
+        {
+            var name = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/');
+            _functions[name] = TopLevelName()
+                .Matches(File.ReadAllText(file))
+                .Select(match => match.Groups["name"].Value)
+                .ToHashSet();
+        }
+    }
+
+    void ReadAssets(string content)
+    {
+        foreach (var catalog in Directory.GetFiles(content, "*.json", SearchOption.AllDirectories))
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(catalog));
+            if (!document.RootElement.TryGetProperty("assets", out var assets))
+                continue;
+            foreach (var asset in assets.EnumerateArray())
+                _addresses.Add(asset.GetProperty("address").GetString()!);
+        }
+        foreach (var bundle in Directory.GetFiles(content, "*.bundle", SearchOption.AllDirectories))
+        {
+            using var archive = ZipFile.OpenRead(bundle);
+            foreach (
+                var entry in archive.Entries.Where(entry => entry.Name.EndsWith(".json", StringComparison.Ordinal))
+            )
+            {
+                using var reader = new StreamReader(entry.Open());
+                foreach (Match named in NamedObject().Matches(reader.ReadToEnd()))
+                {
+                    var set = named.Groups["type"].Value == "AnimationClip" ? _clips : _sprites;
+                    if (named.Groups["type"].Value is "AnimationClip" or "Sprite")
+                        set.Add(named.Groups["name"].Value);
+                }
+            }
+        }
+    }
+
+    void ReadTables(string folder)
+    {
+        foreach (var file in Directory.GetFiles(folder, "*.csv"))
+        {
+            var header = File.ReadLines(file).Skip(1).FirstOrDefault() ?? "";
+            _columns[Path.GetFileNameWithoutExtension(file)] = header.Split(',').ToHashSet();
+        }
+    }
+
+    // The settings are those of the table and those that the client completes after a load.
+    void ReadSettings(string content)
+    {
+        using var game = new TablesHost(contentFolder: content);
+        Assert.True(game.LoadAll(), DataMgr.Instance.ErrorTitle);
+        _settings.UnionWith(DataMgr.DataSetting.Keys);
+        _settings.UnionWith(DataMgr.DataSettingStr.Keys);
+    }
+
+    [GeneratedRegex(@"^(?:function\s+(?<name>\w+)\s*\(|(?<name>\w+)\s*=[^=])", RegexOptions.Multiline)]
+    private static partial Regex TopLevelName();
+
+    [GeneratedRegex(
+        @"""\$type""\s*:\s*""Vorlund\.Engine\.(?:\w+\.)*(?<type>\w+)""\s*,\s*""\$id""\s*:\s*\d+\s*,\s*""\$name""\s*:\s*""(?<name>[^""]*)"""
+    )]
+    private static partial Regex NamedObject();
+}
