@@ -76,6 +76,16 @@ public sealed class TableDictionaryTests : IDisposable
         Assert.True(db.SelectCol("Item", ["id", "name"]));
     }
 
+    [Fact]
+    public void A_database_named_like_a_connection_option_is_still_a_file_of_that_name()
+    {
+        var db = SQLDBManager.GetDB("game;Mode=Memory")!;
+        Assert.True(db.CreateTable("Item", SQLDBObject.GetTypeList(typeof(Item))));
+        SQLDBManager.CloseAll();
+
+        Assert.True(File.Exists(Path.Combine(Folders.Data, "ZorvikDB", "game;Mode=Memory")));
+    }
+
     public sealed class TwoKeys
     {
         [Primary]

@@ -154,9 +154,11 @@ public partial class VorScrollView : RecyclingList
 
     float OffsetOf(RectTransform? cell) => cell is null ? 0 : -Forward * RestingPosition(cell)[axis];
 
+    // Divided before rounding: an offset and a pitch rounded first put a list with a fractional pitch lines off far down.
     int GetFirstItemIndexToContent() =>
         m_ItemLineCount * (int)((-m_paddingFirst - (double)contentAnchoredPosition) / itemSize);
 
+    // The head cell's own index, not one worked back from its position, which a fractional pitch would round wrong.
     void MoveFirstLineToEnd()
     {
         var next = FirstLiveIndex + containers.Count;

@@ -123,6 +123,7 @@ public sealed partial class DownLoader
         return DownLoadedLength - start;
     }
 
+    // The file in place goes only when its successor has passed the check, so a corrupt download cannot lose a good file.
     void Complete()
     {
         if (!File.Exists(TempFile))

@@ -33,7 +33,8 @@ public sealed partial class SQLDBObject
     public string DBFilePath { get; }
     public bool Inited { get; }
 
-    // A pooled connection would keep the file open after it is closed.
+    // Built rather than joined, so that a semicolon in the path cannot add options to the connection;
+    // unpooled, because a pooled connection would keep the file open after it is closed.
     public static string GetDataPath(string path) =>
         new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
 

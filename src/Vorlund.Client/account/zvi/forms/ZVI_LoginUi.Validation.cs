@@ -26,6 +26,7 @@ public sealed partial class ZVI_LoginUi
         _emailInputFieldIsFocused = emailInputField.IsFocused;
     }
 
+    // Anchored at the very end: "$" would let an address with a trailing line break pass.
     [GeneratedRegex($@"^[{Word}.\-]+@[{Word}\-]+(\.[{Word}]{{2,3}})+\z")]
     private static partial Regex Address();
 
