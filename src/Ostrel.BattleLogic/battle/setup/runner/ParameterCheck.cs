@@ -24,7 +24,7 @@ public static class ParameterCheck
                 ? $"The wave {param.wave} is not the battle's one wave."
                 : $"The wave {param.wave} is not one of the battle's {param.waveCount} waves.";
         if (param.heroUnique is { } places && places.Length != slots)
-            return $"The line-up names {places.Length} places, and a side has {slots}.";
+            return $"The line-up names {places.Length} {(places.Length == 1 ? "place" : "places")}, and a side has {slots}.";
         if (
             param
                 .heroUnique?.Where(unique => unique != 0)
