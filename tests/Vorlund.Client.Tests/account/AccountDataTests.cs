@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Newtonsoft.Json;
 
 namespace Vorlund.Client.Tests;
 
@@ -24,6 +25,26 @@ public sealed class AccountDataTests(TestServer services) : IClassFixture<TestSe
         Assert.Equal(2, game.Server.RequestsTo("identityProviders/device").Count);
     }
 
+    [Theory]
+    [InlineData("""{"change_nickname": 2}""", false, true)]
+    [InlineData("""{"change_nickname": 1}""", true, false)]
+    [InlineData("{}", true, true)]
+    [InlineData("", false, false)]
+    public void The_account_says_whether_the_nickname_was_chosen_or_leaves_it_as_it_was(
+        string fields,
+        bool before,
+        bool after
+    )
+    {
+        using var game = new TransportHost(services);
+        game.Player.IsNickname = before;
+        game.Script("identityProviders/device", Faults.Change(WithCustomFields(fields)));
+
+        Assert.True(game.Await<bool>(done => game.Net.RequestZorvikAccount((success, _, _) => done(success))));
+
+        Assert.Equal(after, game.Player.IsNickname);
+    }
+
     static Func<HttpMessage, HttpMessage?> WithCustomFields(string fields) =>
         reply =>
             reply with
@@ -35,7 +56,7 @@ public sealed class AccountDataTests(TestServer services) : IClassFixture<TestSe
                     Regex.Replace(
                         reply.Text,
                         "(\"customFields\"\\s*:\\s*)(\"(?:[^\"\\\\]|\\\\.)*\"|null)",
-                        $"$1\"{fields}\"",
+                        $"$1{JsonConvert.ToString(fields)}",
                         RegexOptions.IgnoreCase
                     )
                 ),

@@ -60,4 +60,18 @@ public sealed class ConnectionEventTests : IDisposable
 
         Assert.Equal(0, heard);
     }
+
+    [Theory]
+    [InlineData(3700, "Chat is restricted\\.\n01:01:(40|3[0-9])")]
+    [InlineData(-5, "Chat is restricted\\.")]
+    [InlineData(null, "Chat is restricted\\.")]
+    public void A_chat_ban_is_told_with_the_time_it_has_left_or_without_one(int? secondsLeft, string toast)
+    {
+        Assert.True(game.LoadAll());
+        var data = secondsLeft is { } left ? $$"""{"unblockingTime": {{VorUtil.UnixTimeNow() + left}}}""" : null;
+
+        game.Net.OnReceiveLLCConnectionStateChatBanMessage(data);
+
+        Assert.Matches($"^{toast}$", game.Popups._toastText.Content);
+    }
 }

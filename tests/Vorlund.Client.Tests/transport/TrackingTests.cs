@@ -59,6 +59,13 @@ public sealed class TrackingTests(TestServer services) : IClassFixture<TestServe
         game.Run("Native.NetworkMgr.Instance.IsLLCLogin = false");
         Assert.True(game.Net.IsLLCLogin);
 
+        var config = new JObject { ["jsonStr"] = """{"llcEnabled":false,"IfShowGDPR":true}""" };
+        game.Script("api/v1/config", Faults.Replace(200, new JObject { ["code"] = 0, ["data"] = config }.ToString()));
+        game.Net.CheckLLCEnabled(1);
+        game.Until(() => game.Net.IsGDPR);
+        Assert.False(game.Net.IsLLCLogin);
+
+        game.Net.OnReceiveLLCConnectionStateAuthorisedMessage();
         game.Net.OnReceiveLlcConnectionStateDisconnectMessage();
         Assert.False(game.Net.IsLLCLogin);
     }

@@ -85,6 +85,7 @@ public sealed partial class NetworkMgr
         if (mst_download_zip == AsArchive)
         {
             yield return download.FetchArchive(timeout: TimeSpan.Zero);
+            // A damaged archive with no files to fall back on brought no tables, so its revision is not recorded.
             if (!download.ArchiveWasDamaged || mst_download_list.Count == 0)
                 yield break;
             mst_download_zip = 0;

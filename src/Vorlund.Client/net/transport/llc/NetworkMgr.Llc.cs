@@ -64,6 +64,7 @@ public sealed partial class NetworkMgr
     public void RejoinChatChannel()
     {
         var guilds = GuildMgr.Instance;
+        // The chat is not made here: one made now would stay hidden, in front of the popups that the player has open.
         if (
             string.IsNullOrEmpty(guilds.SelectedChannel?.groupId)
             || CurrentScene?.GetLuaPopup("PopupChat", autoCreate: false)?.IsShow != true
