@@ -50,6 +50,49 @@ public sealed class ServiceReplySweepTests : IDisposable
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Fact]
+    public void A_spoilt_gateway_file_offers_its_servers_whole_or_none()
+    {
+        game.Log.Expect("Gateway json is not valid");
+        game.Log.Expect("Gateway json is null");
+        const string Gateway = """
+            {
+              "real_server_info": {
+                "server_name": "Local",
+                "game_server_url": "http://127.0.0.1:9/game",
+                "cdn_server_url": "http://127.0.0.1:9/cdn",
+                "token_verify_server": "http://127.0.0.1:9/account",
+                "mail_server_url": "http://127.0.0.1:9/mail",
+                "business_url": "http://127.0.0.1:9/shop",
+                "guild_url": "http://127.0.0.1:9/guild",
+                "guild_imid": 3,
+                "mantenance": false,
+                "chat_server_url": "ws://127.0.0.1:9/chat",
+                "zorvik_id_server": "http://127.0.0.1:9/id"
+              },
+              "server_list": [{ "server_name": "Second", "game_server_url": "http://127.0.0.1:9/second" }]
+            }
+            """;
+        var settings = ClientSettings.Current;
+        var faults = Walk(
+            Gateway,
+            json =>
+            {
+                (settings with { Gateway = json }).Install();
+                var refusals = game.Log.Errors.Count();
+                game.Net.InitGateWay();
+                var refused = game.Log.Errors.Count() > refusals;
+                return (refused, game.Net.ListServerData.Count, game.Net.SelectUrlGame) switch
+                {
+                    (true, > 0, _) => "refused, but its servers offered",
+                    (false, 0, _) => "taken, but no server offered",
+                    _ => null,
+                };
+            }
+        );
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     static List<string> Walk(string document, Func<string, string?> read)
     {
         var faults = new List<string>();
