@@ -39,6 +39,9 @@ public sealed record Catalog(IReadOnlyList<BundleInfo> Bundles, IReadOnlyList<Ca
 
     void CheckBundles()
     {
+        // The reader lets a null element of a list through, whatever the annotations say.
+        if (Bundles.Contains(null!) || Assets.Contains(null!))
+            throw new ContentException($"{Id} has an empty entry.");
         var listed = new HashSet<string>(StringComparer.Ordinal);
         foreach (var bundle in Bundles.Where(bundle => !listed.Add(bundle.InternalId)))
             throw new ContentException($"{Id} lists the bundle '{bundle.InternalId}' twice.");

@@ -34,7 +34,28 @@ static class StoredJson
             Preferences.SetString(key, VorUtil.AesEncrypt(json.ToString()));
     }
 
-    /// <summary>A value converted to the type asked for, whatever type it was stored as.</summary>
-    public static T Read<T>(this JObject json, string? key, T fallback) =>
-        key is not null && json[key] is { Type: not JTokenType.Null } value ? value.ToObject<T>()! : fallback;
+    /// <summary>
+    /// A value converted to the type asked for, whatever type it was stored as; the fallback when it is absent or
+    /// does not convert, as a text of letters read as a number or a list read as a text.
+    /// </summary>
+    public static T Read<T>(this JObject json, string? key, T fallback)
+    {
+        if (key is null || json[key] is not { Type: not JTokenType.Null } value)
+            return fallback;
+        try
+        {
+            return value is JValue ? value.ToObject<T>()! : fallback;
+        }
+        catch (Exception failure)
+            when (failure
+                    is FormatException
+                        or InvalidCastException
+                        or OverflowException
+                        or ArgumentException
+                        or JsonException
+            )
+        {
+            return fallback;
+        }
+    }
 }

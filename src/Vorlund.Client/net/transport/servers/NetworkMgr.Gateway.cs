@@ -69,7 +69,7 @@ public sealed partial class NetworkMgr
 
     static string GetGateWayJsonPath() => IsDebugBuild ? "Gateway/Gateway_test" : "Gateway/Gateway_live";
 
-    void InitGateWay()
+    internal void InitGateWay()
     {
         ListServerData.Clear();
         ForgetAddresses();
@@ -82,9 +82,15 @@ public sealed partial class NetworkMgr
         try
         {
             var gateway = JObject.Parse(text);
-            AddServerData(gateway["real_server_info"] ?? throw new InvalidDataException("It has no real_server_info."));
-            foreach (var entry in gateway["server_list"] ?? new JArray())
-                AddServerData(entry);
+            // The list is taken whole, so that a file that cannot be read offers no server at all.
+            List<ServerData> servers =
+            [
+                ServerData.Read(
+                    gateway["real_server_info"] ?? throw new InvalidDataException("It has no real_server_info.")
+                ),
+                .. (gateway["server_list"] ?? new JArray()).Select(ServerData.Read),
+            ];
+            ListServerData.AddRange(servers);
             SelectDefaultServerData();
             Log.Info($"Gateway json = {text}.");
         }
@@ -93,8 +99,6 @@ public sealed partial class NetworkMgr
             Log.Error($"Gateway json is not valid. {failure}");
         }
     }
-
-    void AddServerData(JToken entry) => ListServerData.Add(ServerData.Read(entry));
 
     bool IsServer(int index) => index >= 0 && index < ListServerData.Count;
 
