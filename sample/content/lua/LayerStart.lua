@@ -27,21 +27,23 @@ local function loadTables(done, report)
     end)
 end
 
--- The overlay's alert with one button.
-local ONE_BUTTON = 1
+-- The overlay's alert with a yes and a no button.
+local TWO_BUTTONS = 2
 local RETRY_PAUSE = 0.5
 
 -- Whichever alert the player answers, ours or one that came over it, the login is tried again once none is up.
+-- Leaving, which elsewhere returns here, can from here only mean leaving the game.
 local function offerRetry(retry)
     local popups = Native.PopupMgr.Instance
     if not popups:IsAlert() then
-        popups:ShowAlert(ONE_BUTTON, Text.tr("ui_network_error_popup_title"), Text.tr("ui_network_error_content"),
-            nil, nil, Text.tr("ui_network_error_popup_button_n"), "")
+        popups:ShowAlert(TWO_BUTTONS, Text.tr("ui_network_error_popup_title"), Text.tr("ui_network_error_content"),
+            function() popups:ShowClose() end, nil, Text.tr("ui_network_error_popup_button_y"),
+            Text.tr("ui_network_error_popup_button_n"))
     end
     local function retryWhenAnswered()
         if isGone then
             return
-        elseif popups:IsAlert() then
+        elseif popups:IsAlert() or popups:IsClose() then
             this:DelayCall(RETRY_PAUSE, retryWhenAnswered)
         else
             retry()
