@@ -32,6 +32,13 @@ public sealed class SdkSampleTours
         using var tour = new Tour(inWindow: false, "sdk-start");
         tour.Log.Expect("Cant found type = ");
         tour.UI.WaitUntil(() => tour.Log.Entries.Count(entry => entry.Message.Contains("Cant found type = ")) == 3);
+        tour.UI.WaitUntil(
+            () =>
+                tour.Log.Entries.Any(entry =>
+                    entry.Message.EndsWith("start the local server there with ./run serve --port 7420.")
+                ),
+            () => "No line said what to start."
+        );
 
         Scenes.Load("sdk-actions");
         tour.UI.Click("Send");
