@@ -37,6 +37,24 @@ public sealed class RecoveryTour(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void A_player_whose_title_gets_no_answer_can_leave_the_game_from_there()
+    {
+        using var folder = new TemporaryFolder();
+        var gateway = folder.PathOf("gateway.json");
+        File.WriteAllText(gateway, server.GatewayText.Replace(server.Authority, $"127.0.0.1:{FreePort()}"));
+
+        using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("data"), gatewayFile: gateway);
+        tour.Log.Expect("");
+        tour.UI.WaitForShown("Alert");
+        Assert.Superset(new HashSet<string> { "No answer", "Leave", "Try again" }, tour.UI.VisibleTexts.ToHashSet());
+        tour.Screenshot("title-no-answer");
+
+        tour.UI.Click("Alert/Yes");
+
+        tour.UI.WaitUntil(() => App.QuitRequested || tour.UI.IsShown("Quit"));
+    }
+
+    [Fact]
     public void A_guest_whose_device_id_was_damaged_comes_back_as_the_same_player()
     {
         using var folder = new TemporaryFolder();

@@ -20,6 +20,26 @@ public sealed class ServerStartTests
     }
 
     [Fact]
+    public void A_server_on_a_table_cut_short_refuses_to_start_and_names_the_table()
+    {
+        using var folder = new TemporaryFolder();
+        var content = Directory.CreateDirectory(folder.PathOf("content")).FullName;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(SampleContent.Folder))
+            if (Path.GetFileName(entry) != "csv")
+                File.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(entry)), entry);
+        var tables = Directory.CreateDirectory(Path.Combine(content, "csv")).FullName;
+        foreach (var table in Directory.GetFiles(Path.Combine(SampleContent.Folder, "csv")))
+            File.Copy(table, Path.Combine(tables, Path.GetFileName(table)));
+        var characters = File.ReadAllText(Path.Combine(tables, "Character.csv"));
+        File.WriteAllText(Path.Combine(tables, "Character.csv"), characters[..(characters.Length / 2)]);
+
+        var failure = Assert.Throws<IOException>(() => TestServer.On(folder.PathOf("data"), "--content", content));
+
+        Assert.StartsWith("The table Character is broken: ", failure.Message);
+        Assert.DoesNotContain('\n', failure.Message);
+    }
+
+    [Fact]
     public void A_second_server_on_the_same_data_folder_refuses_and_leaves_the_first_one_s_gateway_alone()
     {
         using var first = new TestServer();

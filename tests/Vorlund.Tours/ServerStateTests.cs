@@ -98,6 +98,41 @@ public sealed class ServerStateTests : IDisposable
             Assert.Equal(["/account/v1/identityProviders/device failed: the disk is full."], errors);
     }
 
+    [Fact]
+    public void A_player_whose_server_runs_out_of_disk_is_told_so()
+    {
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        using var server = TestServer.On(Data);
+        using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("game"), gatewayFile: server.GatewayPath);
+        tour.UI.Click("Skip");
+        tour.UI.Click("LayerMain/Fight");
+        tour.UI.WaitForShown("LayerBattleReady/Fight");
+
+        disk!.Fill();
+        tour.UI.Click("LayerBattleReady/Fight");
+
+        tour.UI.WaitForText("its disk is full");
+        tour.Screenshot("server-disk-full");
+        disk.Free();
+    }
+
+    [Fact]
+    public void A_player_whose_server_has_no_room_for_the_login_is_told_so_on_the_title()
+    {
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        using var server = TestServer.On(Data);
+        disk!.Fill();
+
+        using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("game"), gatewayFile: server.GatewayPath);
+        tour.Log.Expect("");
+
+        tour.UI.WaitForText("its disk is full");
+        tour.Screenshot("title-disk-full");
+        disk.Free();
+    }
+
     void Spoil(string damage)
     {
         var bytes = File.ReadAllBytes(State);

@@ -27,21 +27,24 @@ local function loadTables(done, report)
     end)
 end
 
--- The overlay's alert with one button.
-local ONE_BUTTON = 1
+-- The overlay's alert with a yes and a no button.
+local TWO_BUTTONS = 2
 local RETRY_PAUSE = 0.5
 
 -- Whichever alert the player answers, ours or one that came over it, the login is tried again once none is up.
-local function offerRetry(retry)
+-- Leaving, which elsewhere returns here, can from here only mean leaving the game.
+local function offerRetry(retry, reason)
     local popups = Native.PopupMgr.Instance
     if not popups:IsAlert() then
-        popups:ShowAlert(ONE_BUTTON, Text.tr("ui_network_error_popup_title"), Text.tr("ui_network_error_content"),
-            nil, nil, Text.tr("ui_network_error_popup_button_n"), "")
+        local title = reason and Text.tr("ui_ServerUnknowError_Title") or Text.tr("ui_network_error_popup_title")
+        popups:ShowAlert(TWO_BUTTONS, title, reason or Text.tr("ui_network_error_content"),
+            function() popups:ShowClose() end, nil, Text.tr("ui_network_error_popup_button_y"),
+            Text.tr("ui_network_error_popup_button_n"))
     end
     local function retryWhenAnswered()
         if isGone then
             return
-        elseif popups:IsAlert() then
+        elseif popups:IsAlert() or popups:IsClose() then
             this:DelayCall(RETRY_PAUSE, retryWhenAnswered)
         else
             retry()
@@ -50,15 +53,18 @@ local function offerRetry(retry)
     this:DelayCall(RETRY_PAUSE, retryWhenAnswered)
 end
 
+-- The account service answers so when it cannot keep the login: waiting does not help, and the player should know.
+local DISK_FULL = 507
+
 local function logIn(done)
-    network:RequestZorvikAccount(function(succeeded)
+    network:RequestZorvikAccount(function(succeeded, code)
         if succeeded then
             network:MailSetting()
             done()
         elseif not isGone then
             offerRetry(function()
                 logIn(done)
-            end)
+            end, code == DISK_FULL and Text.tr("server_err_190001") or nil)
         end
     end, true)
 end

@@ -11,7 +11,9 @@ public sealed class BattleTest : Component
     public Text battleLogPath = null!;
     public Button battleLogButton = null!;
 
-    static string TableFolder => Folders.Data + "/csv/";
+    // The downloaded tables, and while the server has sent none, the packaged ones that the game plays by.
+    static string TableFolder =>
+        Directory.Exists(Folders.Data + "/csv/") ? Folders.Data + "/csv/" : Folders.Content + "/csv/";
 
     readonly BattleTables dataManager = new();
     readonly Runner runner = new();
@@ -19,7 +21,7 @@ public sealed class BattleTest : Component
     protected override void OnCreate()
     {
         BattleHarness.InstallLogSink();
-        if (!BattleHarness.Finds(TableFolder, "The tables", "start the game once, so that it downloads them"))
+        if (!BattleHarness.Finds(TableFolder, "The tables", "the content has none"))
             return;
         dataManager.Load(TableFolder);
         (inputServerData.Placeholder as Text)?.Content = "Server Data";

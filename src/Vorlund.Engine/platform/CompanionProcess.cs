@@ -16,6 +16,8 @@ public sealed class CompanionProcess : IDisposable
     readonly Process process;
     readonly TaskCompletionSource<string?> firstLine = new();
     readonly ConcurrentQueue<string> earlyErrors = [];
+    readonly Lock errorGate = new();
+    bool isReady;
     readonly TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     bool isDisposed;
 
@@ -55,8 +57,12 @@ public sealed class CompanionProcess : IDisposable
     {
         if (firstLine.Task.Wait(StartPatience) && firstLine.Task.Result is { } line)
         {
-            while (earlyErrors.TryDequeue(out var early))
-                Console.Error.WriteLine(early);
+            lock (errorGate)
+            {
+                isReady = true;
+                while (earlyErrors.TryDequeue(out var early))
+                    Console.Error.WriteLine(early);
+            }
             return line;
         }
         Dispose();
@@ -95,9 +101,10 @@ public sealed class CompanionProcess : IDisposable
     {
         if (line == null)
             return;
-        if (firstLine.Task is { IsCompleted: true, Result: not null })
-            Console.Error.WriteLine(line);
-        else
-            earlyErrors.Enqueue(line);
+        lock (errorGate)
+            if (isReady)
+                Console.Error.WriteLine(line);
+            else
+                earlyErrors.Enqueue(line);
     }
 }

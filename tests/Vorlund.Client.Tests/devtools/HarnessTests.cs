@@ -5,12 +5,12 @@ namespace Vorlund.Client.Tests;
 
 public sealed class HarnessTests : IDisposable
 {
-    readonly TestHost host = new();
+    readonly TestHost host = new(contentFolder: SampleContent.Folder);
 
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_battle_test_screen_stops_where_it_finds_no_tables_and_says_so()
+    public void The_battle_test_screen_plays_by_the_packaged_tables_while_none_were_downloaded()
     {
         var screen = RectTransform.Create("Screen").SceneObject;
         screen.SetActive(false);
@@ -21,10 +21,8 @@ public sealed class HarnessTests : IDisposable
 
         screen.SetActive(true);
 
-        Assert.Contains(
-            host.Log.Entries,
-            entry => entry.Message.Contains("csv") && entry.Message.Contains("downloads")
-        );
-        Assert.Equal("", test.battleLogPath.Content);
+        Assert.False(Directory.Exists(Path.Combine(Folders.Data, "csv")));
+        Assert.DoesNotContain(host.Log.Entries, entry => entry.Message.Contains("not found at"));
+        Assert.EndsWith("battle_log_test.json", test.battleLogPath.Content);
     }
 }

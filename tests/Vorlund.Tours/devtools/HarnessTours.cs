@@ -86,13 +86,12 @@ public sealed class HarnessTours : IDisposable
     [Theory]
     [InlineData("battle-batch", "BattleResult/export.csv", "put it there")]
     [InlineData("battle-export", "BattleResult/result.csv", "put it there")]
-    [InlineData("battle", null, "start the game once, so that it downloads them")]
-    public void A_tool_without_what_it_reads_says_in_one_line_what_to_do(string scene, string? input, string remedy)
+    public void A_tool_without_what_it_reads_says_in_one_line_what_to_do(string scene, string input, string remedy)
     {
         using var tour = new Tour(inWindow: false, "smoke");
         tour.UI.WaitForText("Test Start 1");
         Scenes.Load(scene);
-        var told = $"not found at {Path.GetFullPath(input ?? Path.Combine(Folders.Data, "csv") + "/")}: {remedy}.";
+        var told = $"not found at {Path.GetFullPath(input)}: {remedy}.";
         tour.UI.WaitUntil(
             () => tour.Log.Entries.Any(entry => entry.Message.EndsWith(told)),
             () => $"Nobody said \"{told}\"."

@@ -14,17 +14,16 @@ public sealed class SdkSampleTours
     const string Reply = "[HTTPResponse]:Url = ";
 
     [Fact]
-    public void The_account_sample_logs_in_and_shows_no_token()
+    public void The_account_sample_logs_in_and_shows_no_token_nor_device_id_and_no_error()
     {
         using var tour = new Tour(inWindow: false, "sdk-account");
-        tour.Log.Expect(Folders.Content);
-        tour.Log.Expect(Device.UniqueId);
         tour.UI.Click("Login");
         tour.UI.WaitForText("code:0");
         tour.UI.Click("Token");
         tour.UI.WaitForText("GetAccessToken-> ");
         var token = Zorvik.Account.ZorvikAccount.account!.accountData.accessToken!;
         Assert.DoesNotContain(tour.Log.Entries, entry => entry.Message.Contains(token));
+        Assert.DoesNotContain(tour.Log.Entries, entry => entry.Message.Contains(Device.UniqueId));
     }
 
     [Fact]
@@ -33,6 +32,13 @@ public sealed class SdkSampleTours
         using var tour = new Tour(inWindow: false, "sdk-start");
         tour.Log.Expect("Cant found type = ");
         tour.UI.WaitUntil(() => tour.Log.Entries.Count(entry => entry.Message.Contains("Cant found type = ")) == 3);
+        tour.UI.WaitUntil(
+            () =>
+                tour.Log.Entries.Any(entry =>
+                    entry.Message.EndsWith("start the local server there with ./run serve --port 7420.")
+                ),
+            () => "No line said what to start."
+        );
 
         Scenes.Load("sdk-actions");
         tour.UI.Click("Send");

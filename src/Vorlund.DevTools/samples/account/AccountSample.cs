@@ -22,7 +22,8 @@ public sealed class AccountSample : Component
     {
         CheckJson();
         Log.Info($"t1 = {SecondsOf(Time.UtcNow)},t2 = {SecondsOf(Time.UtcNow.ToLocalTime())}");
-        Log.Error(Folders.Content);
+        // Neither line reports a failure, and an error entry would mark a sound start as failed.
+        Log.Info(Folders.Content);
         SetUpClient();
         btn1.OnClick.AddListener(LogIn);
         btn3.OnClick.AddListener(AskForToken);
@@ -31,7 +32,8 @@ public sealed class AccountSample : Component
         );
         btn5.OnClick.AddListener(BindMail);
         ZorvikAccount.deviceIdDelgate = () => Device.UniqueId;
-        Log.Error(ZorvikAccount.deviceIdDelgate());
+        // The device id logs the device account in, so the log shows only its length.
+        Log.Info($"The device id has {ZorvikAccount.deviceIdDelgate()?.Length ?? 0} characters.");
     }
 
     static long SecondsOf(DateTime clock) =>

@@ -22,6 +22,15 @@ internal static class SampleStartup
         ZorvikSDKManager.StartInit();
         ZorvikSDKManager.SetAppLanguage("zh_cn");
         ZorvikSDKManager.SetNetVersion("1");
-        ZorvikAccount.Login((_, _) => { });
+        ZorvikAccount.Login(
+            (code, _) =>
+            {
+                // The SDK logs a refused connection with its stack; what a developer needs is what to start.
+                if (code != 0 && Uri.TryCreate(ZorvikAccount.Setting?.serverUrl, UriKind.Absolute, out var server))
+                    Log.Warning(
+                        $"The login at {server.Authority} failed with code {code}: start the local server there with ./run serve --port {server.Port}."
+                    );
+            }
+        );
     }
 }

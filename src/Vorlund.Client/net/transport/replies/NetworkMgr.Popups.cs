@@ -25,7 +25,10 @@ public sealed partial class NetworkMgr
     {
         if (Interrupt() is not { } popups)
             return;
-        popups.ShowAlert(string.IsNullOrEmpty(n) ? OneButton : TwoButtons, title, desc, Restart, Retry, y, n);
+        var canRetry = !string.IsNullOrEmpty(n);
+        // A restart from the title comes back to the same request and the same popup, so beside a retry it leaves the game.
+        var leave = canRetry && CurrentLayer == EMainLayerType.Start ? App.Quit : (Action)Restart;
+        popups.ShowAlert(canRetry ? TwoButtons : OneButton, title, desc, leave, Retry, y, n);
         popups.IsAlertHideLock = true;
 
         void Retry()
