@@ -124,6 +124,9 @@ public sealed partial class ScriptSurfaceSweep
 
         readonly Dictionary<Type, object?> objects = [];
 
+        public object? ObjectOf(Type type) =>
+            objects.TryGetValue(type, out var made) ? made : objects[type] = TargetOf(type);
+
         /// <summary>One object of a type, as the game would make it: its single instance, its template or a new one.</summary>
         object? TargetOf(Type type)
         {
