@@ -145,7 +145,7 @@ internal sealed class Overload
             var needsValue =
                 !type.IsValueType
                 && fallback == null
-                && !declared.ParameterType.IsByRef
+                && !declared.IsOut
                 && nullability.Create(declared).WriteState == NullabilityState.NotNull;
             return new(type, declared.Name, declared.IsOut, declared.HasDefaultValue, fallback, itemType, needsValue);
         }

@@ -29,6 +29,7 @@ public sealed class Routine : IWaitable
 
     internal static Routine Start(Component owner, IEnumerator body)
     {
+        ArgumentNullException.ThrowIfNull(body);
         var routine = new Routine(owner, body);
         if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
         {

@@ -68,6 +68,8 @@ public static partial class LuaConfig
         typeof(Action<int, InfoHero, bool>),
         typeof(Action<LuaTable>),
         typeof(Action<BattleViewerHero>),
+        // The screens that show a hero's model show other models the same way.
+        typeof(Action<ObjectAnimator>),
         typeof(Action<HeroBox>),
         typeof(Action<PetBox>),
         typeof(Action<ItemBox>),

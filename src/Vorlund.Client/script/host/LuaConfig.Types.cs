@@ -87,16 +87,21 @@ public static partial class LuaConfig
         typeof(InfoBase),
         typeof(InfoItem),
         typeof(InfoHero),
+        // The battle-ready screen shows the decks' pets from their own records.
         typeof(InfoPet),
+        // An opponent of the arena screens' match lists.
         typeof(InfoBattle),
+        // The recipes that the player's state keeps for the equipment and fusion screens.
         typeof(StructCraft),
         typeof(StructArtifactTranscend),
         typeof(StructArmorAdvance),
         typeof(StructHeroFusion),
+        // The battle screens read the battle driver's battle and its heroes.
         typeof(BattleLogic),
         typeof(BattleLogHero),
         typeof(BattleLogConfig.BattleLogUtil),
-        // Guilds and chat
+        // Guilds and chat: the records that GuildMgr hands the guild and chat screens, the rows that the chat
+        // screen draws, and the chat window's parts that it drives.
         typeof(Zorvik.Guild.Tool.ChannelObject),
         typeof(GuildInfoObject),
         typeof(GuildCustomData),
@@ -106,14 +111,13 @@ public static partial class LuaConfig
         typeof(ChatSystemActionData),
         typeof(ChatUIController),
         typeof(ChatInputBox),
-        typeof(ChatLanguageBox),
         .. typeof(Zorvik.Guild.Data.BaseData)
             .Assembly.GetExportedTypes()
             .Where(type =>
                 type.Namespace is "Zorvik.Guild.Data" or "Zorvik.Guild.Module"
                 && !type.IsAssignableTo(typeof(Zorvik.Guild.Module.GuildModuleBase))
             ),
-        // Mail
+        // Mail: the mail screen reads the mails and their rewards from the mail client.
         typeof(MailManager),
         typeof(MailData),
         typeof(MailReward),
@@ -126,22 +130,29 @@ public static partial class LuaConfig
         typeof(LuaCaching),
         typeof(LuaMgr),
         typeof(LuaGlobal),
+        // Background work that the scripts start.
         typeof(AsyncTask),
+        // What the scripts add to an object to run their routines on.
         typeof(LuaRoutineRunner),
+        // The tween timings that templates hold for their scripts.
         typeof(LuaTweenData),
         typeof(stLuaTween),
+        // The kinds of popup that the shop screens open.
         typeof(EPopupType),
-        typeof(UnitBox),
+        // The event popups' scripts call these parts of their templates, whose members scripts see only on a
+        // listed type.
         typeof(PopupLayerEventBingo_BingoBoxAni),
         typeof(PopupLayerEventDiceBoard_Ani),
         typeof(PopupLayerGuildWarResultStarAni),
         typeof(PopupLayerEventDiceBoard_PlayerMovement),
         typeof(PopupLayerEventHeroCardMatch_CardMove),
         typeof(PopupLayerEventMimicCatch_MimicMove),
+        // The shop screens' pack boxes, and the offer records that BusinessMgr and the boxes hand them.
         typeof(GemPackBox),
         typeof(NovicePackBox),
         typeof(PeriodicPackBox),
         typeof(ProductInfo),
+        // The scripts set the push topic of a paying player.
         typeof(NotificationsManager),
         typeof(GiftInfo),
         typeof(GiftProduct),
@@ -165,15 +176,20 @@ public static partial class LuaConfig
         typeof(ResourceMgr),
         typeof(GameCtrl),
         typeof(AddressableMgr),
+        // The main scene's script starts the tutorial, and the menu asks whether it shows.
         typeof(TutorialMgr),
         typeof(NetworkMgr),
         typeof(NetworkHandler),
         typeof(SceneMain),
         typeof(BattleLogCreator),
+        // The debug viewer deciphers a battle log.
         typeof(NetworkBattleLogic),
+        // The battle screens drive the replay and its heads-up display.
         typeof(BattleViewer),
         typeof(BattleViewerUI),
+        // The screens listen to the boards' touches.
         typeof(MapData_Tile),
+        // The settings screen fits the graphics to the machine.
         typeof(RenderPipelineMgr),
         typeof(BattleViewerHero),
         typeof(BattleViewerBuff),
@@ -183,11 +199,12 @@ public static partial class LuaConfig
         typeof(BattleViewerInfoData),
         typeof(BattleReadyHeroStatus),
         typeof(SceneHeight),
+        // The rift screen builds its map and listens to it.
         typeof(DungeonTileMap),
+        // The hero screens draw a hero's tribe on the scene behind it.
         typeof(SceneInfo),
-        typeof(SceneChapter),
+        // The stage screens play the scene's transition.
         typeof(CustomEffectRenderControl),
-        typeof(ShaderManager),
         typeof(ObjectAnimator),
         typeof(CameraAnimate),
         typeof(InGameMeterPopup),
@@ -221,6 +238,7 @@ public static partial class LuaConfig
         typeof(VorUtil),
         // The scripts fill the tile grid of VorUtil and read and set the flags of its tiles.
         typeof(HexItem),
+        // The screens size, place, colour and find UI elements with its operations, called as members.
         typeof(VorExtensions),
         typeof(UIResizeView),
         typeof(UIResizeViewCell),
@@ -232,6 +250,7 @@ public static partial class LuaConfig
         typeof(Lang),
         typeof(GuildMgr),
         typeof(MMPMgr),
+        // The shop screens' catalogue.
         typeof(BusinessMgr),
         typeof(ProtoSender),
         typeof(ProtoParserHandler),

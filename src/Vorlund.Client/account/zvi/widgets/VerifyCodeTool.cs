@@ -62,6 +62,7 @@ public sealed class VerifyCodeTool : Component
         }
         Text = text;
         OnInputValueChangedEvent?.Invoke(text);
+        // Every cell is drawn from the whole code, so that a paste of several characters shows each in its cell.
         ShowInCells(text);
         OnMoveCursor(text.Length);
         if (text.Length == VERIFY_CODE_LENGTH && !isFullInput)

@@ -53,6 +53,7 @@ public sealed class ZVIToggle : Component
 
     public void KillAnim()
     {
+        // A wait left running would switch the value after all, and a shrinking stopped halfway would stay.
         StopAllRoutines();
         OffKnob.KillTweens();
         OnKnob.KillTweens();

@@ -49,7 +49,12 @@ public sealed partial class NetworkMgr
     /// <summary>Asks for one partition of the user data, once however often it is named with the same parameters.</summary>
     public void AddRequestUDList(string key, params string[]? args)
     {
-        var partition = new Proto.UserPartitionDataDefinition { Key = key, Parameters = { args ?? [] } };
+        // A parameter left nil is sent as the empty text, which is how the message holds an absent one.
+        var partition = new Proto.UserPartitionDataDefinition
+        {
+            Key = key,
+            Parameters = { args?.Select(arg => arg ?? "") ?? [] },
+        };
         if (!requestUDArray.Contains(partition))
             requestUDArray.Add(partition);
     }

@@ -1,0 +1,189 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Vorlund.Engine.Lua;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Client.Tests;
+
+// Every member of the game's listed types, called from a script with nil for each of its arguments in turn.
+public sealed partial class ScriptSurfaceSweep
+{
+    static readonly Regex NativeFailure = new(@"\b\w+Exception\b|\n\s+at ");
+
+    [Fact]
+    public void An_absent_argument_gets_an_answer_or_a_plain_error_and_never_a_native_failure()
+    {
+        game.Log.Expect("");
+        var walk = new NilWalk(this);
+        foreach (var type in Listed.Where(IsOwn))
+            walk.Walk(type);
+
+        Assert.True(
+            walk.Faults.Count == 0,
+            $"{walk.Counts}\n{walk.Faults.Count} found:\n{string.Join('\n', walk.Faults.Order())}"
+        );
+    }
+
+    static bool IsOwn(Type type) => type.Namespace?.Split('.')[0] is "Vorlund" or "Zorvik" or "Ostrel";
+
+    sealed class NilWalk(ScriptSurfaceSweep sweep)
+    {
+        readonly List<string> unattributed = [];
+        int types,
+            members,
+            nilCases,
+            calledBack;
+
+        public List<string> Faults { get; } = [];
+
+        public string Counts =>
+            $"{types} types, {members} members, {nilCases} nil cases, {calledBack} callbacks heard, "
+            + $"{unattributed.Count} members that fail without a nil:\n{string.Join('\n', unattributed.Order())}\n";
+
+        LuaEnv Lua => sweep.lua;
+
+        public void Walk(Type type)
+        {
+            var target = TargetOf(type);
+            types++;
+            foreach (var method in MethodsOf(type, hasTarget: target != null))
+            {
+                members++;
+                var parameters = method.GetParameters();
+                // A member that fails here also with values for all its arguments fails for want of its object's parts.
+                if (!parameters.Any(IsNilCase))
+                    continue;
+                if (Call(type, target, method, parameters, nil: -1) is { } unrelated)
+                {
+                    // An argument for which there is no object to give is nil already.
+                    if (parameters.FirstOrDefault(p => IsNilCase(p) && ValueFor(TypeOf(p)) == "nil") is { } absent)
+                        Faults.Add(unrelated.Replace("()", $"({absent.Name} = nil)"));
+                    else
+                        unattributed.Add(unrelated);
+                    continue;
+                }
+                for (var position = 0; position < parameters.Length; position++)
+                {
+                    if (!IsNilCase(parameters[position]))
+                        continue;
+                    nilCases++;
+                    if (Call(type, target, method, parameters, position) is { } fault)
+                        Faults.Add(fault);
+                }
+            }
+        }
+
+        static Type TypeOf(ParameterInfo parameter) =>
+            parameter.ParameterType.IsByRef ? parameter.ParameterType.GetElementType()! : parameter.ParameterType;
+
+        static bool IsNilCase(ParameterInfo parameter) => !parameter.ParameterType.IsValueType && !parameter.IsOut;
+
+        IEnumerable<MethodInfo> MethodsOf(Type type, bool hasTarget) =>
+            type.GetMethods(Exposed)
+                .Where(method => IsOwn(method.DeclaringType!) && !method.IsSpecialName)
+                .Where(method => method.IsStatic || hasTarget)
+                .Where(method => !method.ContainsGenericParameters && !LuaConfig.IsLeftOut(method))
+                .Where(method => !NotWalked.ContainsKey($"{type.Name}.{method.Name}"));
+
+        /// <summary>The fault that the call shows, if any; <paramref name="nil"/> is the argument left nil, or -1 for none.</summary>
+        string? Call(Type type, object? target, MethodInfo method, ParameterInfo[] parameters, int nil)
+        {
+            var arguments = parameters.Select((p, i) => i == nil ? "nil" : ValueFor(TypeOf(p)));
+            var receiver = method.IsStatic ? $"Native.{type.Name}.{method.Name}(" : $"target:{method.Name}(";
+            Lua.Global["target"] = target;
+            var outcome = Lua.DoString(
+                "local heard = 0 local function callback() heard = heard + 1 end "
+                    + $"local ok, problem = pcall(function() return {receiver}{string.Join(", ", arguments)}) end) "
+                    + "return heard, ok, not ok and tostring(problem) or nil"
+            );
+            var heard = Convert.ToInt32(outcome[0]);
+            outcome = outcome[1..];
+            calledBack += heard;
+            var what = $"{type.Name}.{method.Name}({(nil < 0 ? "" : parameters[nil].Name + " = nil")})";
+            if (outcome[0] is false && NativeFailure.IsMatch((string)outcome[1]!))
+                return $"{what}: {string.Join(" | ", ((string)outcome[1]!).Split('\n').Take(3))}";
+            return heard > 1 ? $"{what}: called back {heard} times" : null;
+        }
+
+        string ValueFor(Type type)
+        {
+            if (IsCallback(type))
+                return "callback";
+            if (ScriptValuesFor(type).FirstOrDefault() is { } plain)
+                return plain;
+            if (type.IsValueType)
+                return "nil";
+            if (!objects.TryGetValue(type, out var given))
+                objects[type] = given = TargetOf(type);
+            if (given == null)
+                return "nil";
+            var name = $"given_{type.Name.Replace('`', '_')}";
+            Lua.Global[name] = given;
+            return name;
+        }
+
+        readonly Dictionary<Type, object?> objects = [];
+
+        public object? ObjectOf(Type type) =>
+            objects.TryGetValue(type, out var made) ? made : objects[type] = TargetOf(type);
+
+        /// <summary>One object of a type, as the game would make it: its single instance, its template or a new one.</summary>
+        object? TargetOf(Type type)
+        {
+            if (type.IsAbstract || type.IsGenericTypeDefinition || type.ContainsGenericParameters)
+                return null;
+            if (type.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static)?.GetValue(null) is { } single)
+                return single;
+            if (type.IsSubclassOf(typeof(Component)))
+                return
+                    ResourceMgr.IsUILayer(type.Name)
+                    && ResourceMgr.CreateUIModel(type.Name, sweep.game.Canvas)?.GetComponent(type) is { } placed
+                    ? placed
+                    : RectTransform.Create(type.Name, sweep.game.Canvas).SceneObject.AddComponent(type);
+            try
+            {
+                return type.GetConstructor(Type.EmptyTypes)?.Invoke(null);
+            }
+            catch (TargetInvocationException)
+            {
+                return null;
+            }
+        }
+    }
+
+    /// <summary>Members that the walk cannot judge, and why.</summary>
+    static readonly Dictionary<string, string> NotWalked = new()
+    {
+        ["BattleLogic.BattleLog_Turn"] =
+            "a step of a battle under way, which a battle that was never set up cannot take",
+    };
+
+    [Theory]
+    [InlineData(
+        "Native.LuaMgr.Instance:StartRoutine(nil)",
+        "LuaMgr.StartRoutine needs argument 1 (body), and was given nil"
+    )]
+    [InlineData(
+        "Native.LuaMgr.Instance:StartRoutine()",
+        "LuaMgr.StartRoutine needs argument 1 (body), and was given nil"
+    )]
+    [InlineData("Native.AsyncTask.StartTask(function() end)", "AsyncTask.StartTask does not take (function)")]
+    [InlineData(
+        "Native.BattleLogHero.SettingSymmetry(nil)",
+        "BattleLogHero.SettingSymmetry needs argument 1 (findList), and was given nil"
+    )]
+    [InlineData("assert(Native.VorUtil.Raycast().Transform == nil and tostring(Native.VorUtil.Raycast()))", null)]
+    [InlineData("Native.NetworkMgr.Instance:AddRequestUDList('UD_item', nil)", null)]
+    public void Arguments_that_the_walk_found_wanting_get_their_answers(string statement, string? error)
+    {
+        var outcome = lua.DoString($"local ok, problem = pcall(function() {statement} end) return ok, problem");
+
+        Assert.Equal(
+            (error == null, error ?? ""),
+            (
+                outcome[0] is true,
+                outcome[1] is string text ? text[(text.IndexOf(": ", StringComparison.Ordinal) + 2)..] : ""
+            )
+        );
+    }
+}
