@@ -21,7 +21,7 @@ public sealed class CalledNameTests
             "the sample's shop is a popup of another name, which the store's results do not reach",
             ["PopupLayerShop"]
         ),
-        (NameKind.Asset, "the sample has no summoning ticket of that kind", ["VFX_item_ef_sommon_2053"]),
+        (NameKind.Asset, "the sample has no tribe hero pieces", ["VFX_item_ef_sommon_2053"]),
         (
             NameKind.Sprite,
             "the sample shows no skill icons on hero boxes, nor temple patterns",
@@ -80,7 +80,6 @@ public sealed class CalledNameTests
                 "Character.boss_skin_seq",
                 "GuildInfo.max_sub_guild_master",
                 "Item.rarity_bg",
-                "ItemRuneEnchant.max_enhance",
                 "Mission.mission_condition_a",
                 "SecretSanctuaryBuff.rarity",
                 "TimeReward.success_time",

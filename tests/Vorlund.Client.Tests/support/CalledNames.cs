@@ -37,7 +37,7 @@ static partial class CalledNames
 {
     static readonly (NameKind Kind, string[] Methods)[] LookUps =
     [
-        (NameKind.Function, ["CallFunction", "GetFunction", "GetValueFunction"]),
+        (NameKind.Function, ["CallFunction", "GetFunction", "GetValueFunction", "HandToScripts"]),
         (NameKind.Screen, ["GetLuaLayer", "GetLuaPopup"]),
         (
             NameKind.Asset,
@@ -103,6 +103,17 @@ static partial class CalledNames
             foreach (var (kind, methods) in LookUps)
                 names.AddRange(CallsOf(kind, methods, where, text, constants));
             names.AddRange(Columns(where, text));
+            if (ClassOf(where) == nameof(LuaMgr))
+                names.AddRange(
+                    MainScriptLookUp()
+                        .Matches(text)
+                        .Select(match => new CalledName(
+                            NameKind.Function,
+                            match.Groups[1].Value,
+                            At(where, text, match),
+                            "LuaMgr"
+                        ))
+                );
             names.AddRange(
                 EffectName()
                     .Matches(text)
@@ -142,6 +153,8 @@ static partial class CalledNames
     {
         if (kind != NameKind.Function)
             return null;
+        if (call.Value.StartsWith("HandToScripts", StringComparison.Ordinal))
+            return "LuaMgr";
         var start = text.LastIndexOfAny([';', '{', '}'], call.Index) + 1;
         var statement = text[start..call.Index];
         if (ScreenLookUp().Matches(statement).LastOrDefault() is { } screen)
@@ -189,6 +202,10 @@ static partial class CalledNames
     [GeneratedRegex(@"\b(?:log|token|_battleDataJson)\s*\.\s*$")]
     private static partial Regex BattleLogReceiver();
 
+    // The script manager reads its own callbacks from the main script's table.
+    [GeneratedRegex(@"\bTable\.Get<[^>]+>\(\s*""(\w+)""")]
+    private static partial Regex MainScriptLookUp();
+
     [GeneratedRegex(@"""(VFX_\w+)""")]
     private static partial Regex EffectName();
 
@@ -196,7 +213,7 @@ static partial class CalledNames
     private static partial Regex ScreenLookUp();
 
     [GeneratedRegex(
-        @"\b(?:Row|FindRow|GetDynamicData|GetDynamicFirstData|GetDynamicLastData)\(\s*""(?<table>\w+)""[^;{}""]*\)\s*[?!]?\.\s*Get(?:Int|Long|Str|Float|Bool|Enc)?Value\(\s*""(?<column>\w+)"""
+        @"\b(?:Row|FindRow|GetDynamicData|GetDynamicFirstData|GetDynamicLastData)\(\s*""(?<table>\w+)""[^;{}""\n]*\)\s*[?!]?\.\s*Get(?:Int|Long|Str|Float|Bool|Enc)?Value\(\s*""(?<column>\w+)"""
     )]
     private static partial Regex ColumnOfRow();
 }

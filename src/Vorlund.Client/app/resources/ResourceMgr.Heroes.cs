@@ -28,6 +28,7 @@ public sealed partial class ResourceMgr
 
     public static Sprite? GetNewHeroIllust(int mst_id) => GetSprite($"new_hero_{mst_id}", "atlas_new_hero");
 
+    // The sample shows no skill icons, so its atlas has no base for them.
     public static Sprite? GetHeroSkillIconBG() => GetSprite("hero_skill_base", SkillAtlas);
 
     public static Sprite? GetHeroSkillIcon(int mst_resource_id, int mst_hero_id, int num) =>

@@ -58,6 +58,7 @@ public sealed partial class ResourceMgr
     public static Sprite? GetRuneSprite(int type) =>
         GetSprite(type is >= 1 and <= 3 ? $"hero_tab_0{type}" : "char_brood_1");
 
+    // The sample has no temple, so its atlas has no pattern for it.
     public static Sprite? GetPatternSprite(int patternIndex) => GetSprite("temple_tab_a_04");
 
     public static Sprite? GetArtifactSprite(long artifactIndex) => GetSprite($"{artifactIndex}");
