@@ -27,6 +27,29 @@ public sealed class CalledNameTests
             "the sample shows no skill icons on hero boxes, nor temple patterns",
             ["hero_skill_base", "temple_tab_a_04"]
         ),
+        (
+            NameKind.Sprite,
+            "the sample has no heritage gear, seals, new-hero pictures, equipment sets or grade labels",
+            [
+                "heritage_frame_{}",
+                "IconHeritage_{}_{}",
+                "IconSeal_{}_{}",
+                "new_hero_{}",
+                "item_run_{}_{}",
+                "run_class_{}",
+            ]
+        ),
+        (
+            NameKind.Sprite,
+            "the sample's skill banner hides its skill icon, so it has no skill atlas",
+            ["IconSkill_{}_{}"]
+        ),
+        (
+            NameKind.Sprite,
+            "the sample has no random runes and no myth options",
+            ["item_run_random_{}", "item_rune_option_{}"]
+        ),
+        (NameKind.Sprite, "the sample has no sanctum", ["sanctum_buff_icon_{}"]),
         (NameKind.Clip, "the sample's popups have no common frame clip; each has its own", ["CommonFramePopup"]),
         (
             NameKind.Clip,

@@ -25,6 +25,13 @@ sealed record CalledName(NameKind Kind, string Name, string Where, string? Scrip
     /// <summary>How the table of names kept out of the sample knows it: a column with its table.</summary>
     public (NameKind, string) Key => (Kind, Table is null ? Name : $"{Table}.{Name}");
 
+    /// <summary>Whether a defined name is this one; a name made at run time stands for every name of its form.</summary>
+    public bool Fits(string defined, bool atEnd = false) =>
+        new Regex((atEnd ? "" : "^") + string.Join(".+", Name.Split(Hole).Select(Regex.Escape)) + "$").IsMatch(defined);
+
+    /// <summary>Where a name made at run time has a value.</summary>
+    public const string Hole = "{}";
+
     public override string ToString() =>
         $"{Kind} '{(Table is null ? "" : Table + ".")}{Name}'{(Script is null ? "" : " of " + Script)} ({Where})";
 }
@@ -133,15 +140,16 @@ static partial class CalledNames
     )
     {
         var call = new Regex(
-            $@"\b(?:{string.Join('|', methods)})(?:<[\w.?]+>)?\(\s*(?:""(?<text>[^""\\]*)""|(?<constant>[A-Za-z_][\w.]*)\s*[,)])"
+            $@"\b(?:{string.Join('|', methods)})(?:<[\w.?]+>)?\(\s*(?:""(?<text>[^""\\]*)""|\$""(?<made>(?:[^""{{}}]|\{{[^{{}}]*(?:\{{[^{{}}]*\}}[^{{}}]*)*\}})*)""\s*[,)]|(?<constant>[A-Za-z_][\w.]*)\s*[,)])"
         );
         foreach (Match match in call.Matches(text))
         {
             if (kind == NameKind.Table && BattleLogReceiver().IsMatch(text.AsSpan(0, match.Index)))
                 continue;
             var constant = match.Groups["constant"].Value.Split('.');
-            var named = match.Groups["text"].Success
-                ? [match.Groups["text"].Value]
+            var named =
+                match.Groups["text"].Success ? [match.Groups["text"].Value]
+                : match.Groups["made"].Success ? [Hole().Replace(match.Groups["made"].Value, CalledName.Hole)]
                 : constants[(constant.Length > 1 ? constant[^2] : ClassOf(where), constant[^1])];
             foreach (var name in named)
                 yield return new CalledName(kind, name, At(where, text, match), ScriptOf(kind, text, match));
@@ -201,6 +209,9 @@ static partial class CalledNames
     // The battle log is read by the same names as a table, but it is the battle's output, not content.
     [GeneratedRegex(@"\b(?:log|token|_battleDataJson)\s*\.\s*$")]
     private static partial Regex BattleLogReceiver();
+
+    [GeneratedRegex(@"\{(?:[^{}]|\{[^{}]*\})*\}")]
+    private static partial Regex Hole();
 
     // The script manager reads its own callbacks from the main script's table.
     [GeneratedRegex(@"\bTable\.Get<[^>]+>\(\s*""(\w+)""")]

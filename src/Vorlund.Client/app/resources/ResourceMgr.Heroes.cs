@@ -26,11 +26,13 @@ public sealed partial class ResourceMgr
     public static Sprite? GetHeroPortraitEdge(int mst_id) =>
         GetSprite(ResourceId("AccountBoard", mst_id) ?? $"Portrait_border_{mst_id}", PortraitAtlas);
 
+    // The sample shows no new-hero pictures, so it has no atlas of them.
     public static Sprite? GetNewHeroIllust(int mst_id) => GetSprite($"new_hero_{mst_id}", "atlas_new_hero");
 
     // The sample shows no skill icons, so its atlas has no base for them.
     public static Sprite? GetHeroSkillIconBG() => GetSprite("hero_skill_base", SkillAtlas);
 
+    // The sample's skill banner hides its skill icon, so it has no skill atlas.
     public static Sprite? GetHeroSkillIcon(int mst_resource_id, int mst_hero_id, int num) =>
         HeroSkillIconChange(mst_hero_id, num) is { Length: > 0 } own
             ? GetSprite(own)
