@@ -57,6 +57,16 @@ public sealed class CalledNameTests
             ["Event1"]
         ),
         (NameKind.Setting, "a missing boss size counts as 2", ["StageBossSize"]),
+        (
+            NameKind.Column,
+            "the client writes a bot's power, season and name into its row when it first describes it",
+            [
+                "AdvancedBot.arena_advanced_nickname",
+                "AdvancedBot.arena_advanced_power",
+                "AdvancedBot.arena_advanced_season_id",
+            ]
+        ),
+        (NameKind.Column, "the sample's skill banner hides its skill icon", ["Character.skill_icon_change_{}"]),
         (NameKind.Setting, NoShopPage, ["FirstPurchaseRedPointShowDays"]),
         (NameKind.Setting, NoEvents, ["SanctumBP_EXP_ItemId"]),
         (
@@ -98,6 +108,11 @@ public sealed class CalledNameTests
             NameKind.Column,
             AbsentIsNone,
             [
+                "CharacterSkillAction.buff_display",
+                "ItemArtifactEnhance.level_up_item_amount_1",
+                "ItemArtifactEnhance.level_up_item_amount_2",
+                "ItemArtifactEnhance.level_up_mst_item_id_1",
+                "ItemArtifactEnhance.level_up_mst_item_id_2",
                 "ActivityBingoInfo.size",
                 "ActivityNewHero.type",
                 "Character.boss_skin_seq",
@@ -119,7 +134,7 @@ public sealed class CalledNameTests
         var called = CalledNames.All.Where(name => name.Kind == Enum.Parse<NameKind>(kind)).ToList();
 
         var missing = called
-            .Where(name => !SampleDefinitions.Built.Defines(name) && !Unreached.ContainsKey(name.Key))
+            .Where(name => !SampleDefinitions.Built.Defines(name) && !IsKept(name))
             .Select(name => name.ToString())
             .Order()
             .ToList();
@@ -130,6 +145,10 @@ public sealed class CalledNameTests
             $"{missing.Count} of {called.Count} are missing:\n{string.Join('\n', missing)}"
         );
     }
+
+    // A column of a table that the sample leaves out is left out with it.
+    static bool IsKept(CalledName name) =>
+        Unreached.ContainsKey(name.Key) || name.Table is { } table && Unreached.ContainsKey((NameKind.Table, table));
 
     static Dictionary<(NameKind, string), string> Kept(
         params (NameKind Kind, string Reason, string[] Names)[] groups

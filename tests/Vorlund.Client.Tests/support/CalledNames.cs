@@ -172,15 +172,34 @@ static partial class CalledNames
         return statement.Contains("LuaMgr.Instance") ? "LuaMgr" : null;
     }
 
-    static IEnumerable<CalledName> Columns(string where, string text) =>
-        ColumnOfRow()
-            .Matches(text)
-            .Select(match => new CalledName(
+    static IEnumerable<CalledName> Columns(string where, string text)
+    {
+        foreach (Match match in ColumnOfRow().Matches(text))
+            yield return new(
                 NameKind.Column,
                 match.Groups["column"].Value,
                 At(where, text, match),
                 Table: match.Groups["table"].Value
-            ));
+            );
+        foreach (Match row in RowHeld().Matches(text))
+        {
+            // A row held in a variable is read in the lines that follow, up to the end of their block.
+            var end = text.IndexOf("\n    }", row.Index, StringComparison.Ordinal);
+            var scope = text[row.Index..(end < 0 ? text.Length : end)];
+            var read = new Regex(
+                $@"\b{row.Groups["row"].Value}\s*[?!]?\.\s*Get(?:Int|Long|Str|Float|Bool|Enc)?Value\(\s*(?:""(?<column>\w+)""|\$""(?<made>[^""{{}}]*(?:\{{[^{{}}]*\}}[^""{{}}]*)*)"")"
+            );
+            foreach (Match column in read.Matches(scope))
+                yield return new(
+                    NameKind.Column,
+                    column.Groups["column"].Success
+                        ? column.Groups["column"].Value
+                        : Hole().Replace(column.Groups["made"].Value, CalledName.Hole),
+                    At(where, text, row),
+                    Table: row.Groups["table"].Value
+                );
+        }
+    }
 
     // Every operation of the bridge calls the main script's function of its own name.
     static IEnumerable<CalledName> MainScriptRules() =>
@@ -209,6 +228,11 @@ static partial class CalledNames
     // The battle log is read by the same names as a table, but it is the battle's output, not content.
     [GeneratedRegex(@"\b(?:log|token|_battleDataJson)\s*\.\s*$")]
     private static partial Regex BattleLogReceiver();
+
+    [GeneratedRegex(
+        @"\bvar (?<row>\w+)\s*=\s*(?:\w+\.)?(?:Row|FindRow|GetDynamicData|GetDynamicFirstData|GetDynamicLastData)\(\s*""(?<table>\w+)"""
+    )]
+    private static partial Regex RowHeld();
 
     [GeneratedRegex(@"\{(?:[^{}]|\{[^{}]*\})*\}")]
     private static partial Regex Hole();

@@ -41,6 +41,7 @@ public sealed partial class ResourceMgr
     /// <summary>The name of a hero's own icon for a skill, empty when it has none.</summary>
     public static string HeroSkillIconChange(int mst_hero_id, int num)
     {
+        // The sample's heroes have no icons of their own, as its skill banner hides the icon.
         var hero = DataMgr.Row("Character", mst_hero_id);
         var name = hero.GetStrValue($"skill_icon_change_{num}");
         if (name != TribalSkillIcon)
