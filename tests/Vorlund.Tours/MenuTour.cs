@@ -51,13 +51,14 @@ public sealed class MenuTour
     [InlineData("Arena")]
     [InlineData("Advanced")]
     [InlineData("Boss")]
+    [InlineData("Tower")]
     public void A_challenge_plays_to_its_result(string challenge)
     {
         using var tour = Tour.InLobby(inWindow: false);
         var ui = tour.UI;
         ui.Click("Bars/Tabs/Tab5");
         ui.Click($"LayerChallenges/{challenge}");
-        if (challenge != "Boss")
+        if (challenge is not ("Boss" or "Tower"))
             ui.Click("PopupOpponents/Fight");
         ui.Click("LayerBattleReady/Fight");
         tour.WaitForReplay();

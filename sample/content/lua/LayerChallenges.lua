@@ -1,4 +1,4 @@
--- The battles beside the story: two arenas, the cave's boss and the rift.
+-- The battles beside the story: two arenas, the cave's boss, the rift and the nightmare tower.
 local Battle = require("game/Battle")
 local Menu = require("game/Menu")
 local Node = require("ui/Node")
@@ -8,6 +8,7 @@ local Text = require("ui/Text")
 local Match = Native.InfoBattleMatch
 local ADVANCED_WAVES = 3
 local CAVE_LEVEL = 1
+local TOWER_FLOOR = 1 -- the sample's tower has one floor, which can be climbed again
 local RAID_BOSS = 2 -- the cave's boss is fought as a raid, and wears the raid look
 
 local view = Node.screen(this)
@@ -42,6 +43,10 @@ end)
 
 view:at("Boss"):onClick(function()
     choose(Battle.Cave, Text.tr("challenge_boss"), { CAVE_LEVEL, 0, RAID_BOSS })
+end)
+
+view:at("Tower"):onClick(function()
+    choose(Battle.Nightmare, Text.tr("challenge_tower"), { TOWER_FLOOR })
 end)
 
 view:at("Rift"):onClick(function()

@@ -56,6 +56,7 @@ public sealed partial class GuildMgr
                     Lang.Trans("server_err_123008")
                 );
                 break;
+            // The sample has no table of guild levels, so the limit reads as 0.
             case MessageEventType.otherError when raised.code == TooManyDeputies:
                 Toast(
                     "guild_popup_exceed_subleader",

@@ -141,6 +141,7 @@ public sealed partial class CSToolMgr : SingletonBehaviour<CSToolMgr>
         Action<bool>? callback
     )
     {
+        // The sample has no main quests, so it has no table of them.
         var quests = DataMgr
             .Rows("Quest")
             .Select(quest => quest.Key1)
@@ -192,6 +193,7 @@ public sealed partial class CSToolMgr : SingletonBehaviour<CSToolMgr>
             Edit(path, [guild.guildId, boss.BossUuId], done);
     }
 
+    // The sample's missions have no condition column, so their goals read as 0.
     static double GoalOf(long mission) =>
         DataMgr.GetDynamicData("Mission", mission)?.GetValue("mission_condition_a")
         ?? throw new InvalidOperationException($"The period mission {mission} has no row in the table Mission.");

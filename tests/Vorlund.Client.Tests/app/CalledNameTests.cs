@@ -21,12 +21,35 @@ public sealed class CalledNameTests
             "the sample's shop is a popup of another name, which the store's results do not reach",
             ["PopupLayerShop"]
         ),
-        (NameKind.Asset, "the sample has no summoning ticket of that kind", ["VFX_item_ef_sommon_2053"]),
+        (NameKind.Asset, "the sample has no tribe hero pieces", ["VFX_item_ef_sommon_2053"]),
         (
             NameKind.Sprite,
             "the sample shows no skill icons on hero boxes, nor temple patterns",
             ["hero_skill_base", "temple_tab_a_04"]
         ),
+        (
+            NameKind.Sprite,
+            "the sample has no heritage gear, seals, new-hero pictures, equipment sets or grade labels",
+            [
+                "heritage_frame_{}",
+                "IconHeritage_{}_{}",
+                "IconSeal_{}_{}",
+                "new_hero_{}",
+                "item_run_{}_{}",
+                "run_class_{}",
+            ]
+        ),
+        (
+            NameKind.Sprite,
+            "the sample's skill banner hides its skill icon, so it has no skill atlas",
+            ["IconSkill_{}_{}"]
+        ),
+        (
+            NameKind.Sprite,
+            "the sample has no random runes and no myth options",
+            ["item_run_random_{}", "item_rune_option_{}"]
+        ),
+        (NameKind.Sprite, "the sample has no sanctum", ["sanctum_buff_icon_{}"]),
         (NameKind.Clip, "the sample's popups have no common frame clip; each has its own", ["CommonFramePopup"]),
         (
             NameKind.Clip,
@@ -34,6 +57,16 @@ public sealed class CalledNameTests
             ["Event1"]
         ),
         (NameKind.Setting, "a missing boss size counts as 2", ["StageBossSize"]),
+        (
+            NameKind.Column,
+            "the client writes a bot's power, season and name into its row when it first describes it",
+            [
+                "AdvancedBot.arena_advanced_nickname",
+                "AdvancedBot.arena_advanced_power",
+                "AdvancedBot.arena_advanced_season_id",
+            ]
+        ),
+        (NameKind.Column, "the sample's skill banner hides its skill icon", ["Character.skill_icon_change_{}"]),
         (NameKind.Setting, NoShopPage, ["FirstPurchaseRedPointShowDays"]),
         (NameKind.Setting, NoEvents, ["SanctumBP_EXP_ItemId"]),
         (
@@ -75,12 +108,16 @@ public sealed class CalledNameTests
             NameKind.Column,
             AbsentIsNone,
             [
+                "CharacterSkillAction.buff_display",
+                "ItemArtifactEnhance.level_up_item_amount_1",
+                "ItemArtifactEnhance.level_up_item_amount_2",
+                "ItemArtifactEnhance.level_up_mst_item_id_1",
+                "ItemArtifactEnhance.level_up_mst_item_id_2",
                 "ActivityBingoInfo.size",
                 "ActivityNewHero.type",
                 "Character.boss_skin_seq",
                 "GuildInfo.max_sub_guild_master",
                 "Item.rarity_bg",
-                "ItemRuneEnchant.max_enhance",
                 "Mission.mission_condition_a",
                 "SecretSanctuaryBuff.rarity",
                 "TimeReward.success_time",
@@ -97,7 +134,7 @@ public sealed class CalledNameTests
         var called = CalledNames.All.Where(name => name.Kind == Enum.Parse<NameKind>(kind)).ToList();
 
         var missing = called
-            .Where(name => !SampleDefinitions.Built.Defines(name) && !Unreached.ContainsKey(name.Key))
+            .Where(name => !SampleDefinitions.Built.Defines(name) && !IsKept(name))
             .Select(name => name.ToString())
             .Order()
             .ToList();
@@ -108,6 +145,10 @@ public sealed class CalledNameTests
             $"{missing.Count} of {called.Count} are missing:\n{string.Join('\n', missing)}"
         );
     }
+
+    // A column of a table that the sample leaves out is left out with it.
+    static bool IsKept(CalledName name) =>
+        Unreached.ContainsKey(name.Key) || name.Table is { } table && Unreached.ContainsKey((NameKind.Table, table));
 
     static Dictionary<(NameKind, string), string> Kept(
         params (NameKind Kind, string Reason, string[] Names)[] groups

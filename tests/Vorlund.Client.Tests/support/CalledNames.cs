@@ -25,6 +25,13 @@ sealed record CalledName(NameKind Kind, string Name, string Where, string? Scrip
     /// <summary>How the table of names kept out of the sample knows it: a column with its table.</summary>
     public (NameKind, string) Key => (Kind, Table is null ? Name : $"{Table}.{Name}");
 
+    /// <summary>Whether a defined name is this one; a name made at run time stands for every name of its form.</summary>
+    public bool Fits(string defined, bool atEnd = false) =>
+        new Regex((atEnd ? "" : "^") + string.Join(".+", Name.Split(Hole).Select(Regex.Escape)) + "$").IsMatch(defined);
+
+    /// <summary>Where a name made at run time has a value.</summary>
+    public const string Hole = "{}";
+
     public override string ToString() =>
         $"{Kind} '{(Table is null ? "" : Table + ".")}{Name}'{(Script is null ? "" : " of " + Script)} ({Where})";
 }
@@ -37,7 +44,7 @@ static partial class CalledNames
 {
     static readonly (NameKind Kind, string[] Methods)[] LookUps =
     [
-        (NameKind.Function, ["CallFunction", "GetFunction", "GetValueFunction"]),
+        (NameKind.Function, ["CallFunction", "GetFunction", "GetValueFunction", "HandToScripts"]),
         (NameKind.Screen, ["GetLuaLayer", "GetLuaPopup"]),
         (
             NameKind.Asset,
@@ -103,6 +110,17 @@ static partial class CalledNames
             foreach (var (kind, methods) in LookUps)
                 names.AddRange(CallsOf(kind, methods, where, text, constants));
             names.AddRange(Columns(where, text));
+            if (ClassOf(where) == nameof(LuaMgr))
+                names.AddRange(
+                    MainScriptLookUp()
+                        .Matches(text)
+                        .Select(match => new CalledName(
+                            NameKind.Function,
+                            match.Groups[1].Value,
+                            At(where, text, match),
+                            "LuaMgr"
+                        ))
+                );
             names.AddRange(
                 EffectName()
                     .Matches(text)
@@ -122,15 +140,16 @@ static partial class CalledNames
     )
     {
         var call = new Regex(
-            $@"\b(?:{string.Join('|', methods)})(?:<[\w.?]+>)?\(\s*(?:""(?<text>[^""\\]*)""|(?<constant>[A-Za-z_][\w.]*)\s*[,)])"
+            $@"\b(?:{string.Join('|', methods)})(?:<[\w.?]+>)?\(\s*(?:""(?<text>[^""\\]*)""|\$""(?<made>(?:[^""{{}}]|\{{[^{{}}]*(?:\{{[^{{}}]*\}}[^{{}}]*)*\}})*)""\s*[,)]|(?<constant>[A-Za-z_][\w.]*)\s*[,)])"
         );
         foreach (Match match in call.Matches(text))
         {
             if (kind == NameKind.Table && BattleLogReceiver().IsMatch(text.AsSpan(0, match.Index)))
                 continue;
             var constant = match.Groups["constant"].Value.Split('.');
-            var named = match.Groups["text"].Success
-                ? [match.Groups["text"].Value]
+            var named =
+                match.Groups["text"].Success ? [match.Groups["text"].Value]
+                : match.Groups["made"].Success ? [Hole().Replace(match.Groups["made"].Value, CalledName.Hole)]
                 : constants[(constant.Length > 1 ? constant[^2] : ClassOf(where), constant[^1])];
             foreach (var name in named)
                 yield return new CalledName(kind, name, At(where, text, match), ScriptOf(kind, text, match));
@@ -142,6 +161,8 @@ static partial class CalledNames
     {
         if (kind != NameKind.Function)
             return null;
+        if (call.Value.StartsWith("HandToScripts", StringComparison.Ordinal))
+            return "LuaMgr";
         var start = text.LastIndexOfAny([';', '{', '}'], call.Index) + 1;
         var statement = text[start..call.Index];
         if (ScreenLookUp().Matches(statement).LastOrDefault() is { } screen)
@@ -151,15 +172,34 @@ static partial class CalledNames
         return statement.Contains("LuaMgr.Instance") ? "LuaMgr" : null;
     }
 
-    static IEnumerable<CalledName> Columns(string where, string text) =>
-        ColumnOfRow()
-            .Matches(text)
-            .Select(match => new CalledName(
+    static IEnumerable<CalledName> Columns(string where, string text)
+    {
+        foreach (Match match in ColumnOfRow().Matches(text))
+            yield return new(
                 NameKind.Column,
                 match.Groups["column"].Value,
                 At(where, text, match),
                 Table: match.Groups["table"].Value
-            ));
+            );
+        foreach (Match row in RowHeld().Matches(text))
+        {
+            // A row held in a variable is read in the lines that follow, up to the end of their block.
+            var end = text.IndexOf("\n    }", row.Index, StringComparison.Ordinal);
+            var scope = text[row.Index..(end < 0 ? text.Length : end)];
+            var read = new Regex(
+                $@"\b{row.Groups["row"].Value}\s*[?!]?\.\s*Get(?:Int|Long|Str|Float|Bool|Enc)?Value\(\s*(?:""(?<column>\w+)""|\$""(?<made>[^""{{}}]*(?:\{{[^{{}}]*\}}[^""{{}}]*)*)"")"
+            );
+            foreach (Match column in read.Matches(scope))
+                yield return new(
+                    NameKind.Column,
+                    column.Groups["column"].Success
+                        ? column.Groups["column"].Value
+                        : Hole().Replace(column.Groups["made"].Value, CalledName.Hole),
+                    At(where, text, row),
+                    Table: row.Groups["table"].Value
+                );
+        }
+    }
 
     // Every operation of the bridge calls the main script's function of its own name.
     static IEnumerable<CalledName> MainScriptRules() =>
@@ -189,6 +229,18 @@ static partial class CalledNames
     [GeneratedRegex(@"\b(?:log|token|_battleDataJson)\s*\.\s*$")]
     private static partial Regex BattleLogReceiver();
 
+    [GeneratedRegex(
+        @"\bvar (?<row>\w+)\s*=\s*(?:\w+\.)?(?:Row|FindRow|GetDynamicData|GetDynamicFirstData|GetDynamicLastData)\(\s*""(?<table>\w+)"""
+    )]
+    private static partial Regex RowHeld();
+
+    [GeneratedRegex(@"\{(?:[^{}]|\{[^{}]*\})*\}")]
+    private static partial Regex Hole();
+
+    // The script manager reads its own callbacks from the main script's table.
+    [GeneratedRegex(@"\bTable\.Get<[^>]+>\(\s*""(\w+)""")]
+    private static partial Regex MainScriptLookUp();
+
     [GeneratedRegex(@"""(VFX_\w+)""")]
     private static partial Regex EffectName();
 
@@ -196,7 +248,7 @@ static partial class CalledNames
     private static partial Regex ScreenLookUp();
 
     [GeneratedRegex(
-        @"\b(?:Row|FindRow|GetDynamicData|GetDynamicFirstData|GetDynamicLastData)\(\s*""(?<table>\w+)""[^;{}""]*\)\s*[?!]?\.\s*Get(?:Int|Long|Str|Float|Bool|Enc)?Value\(\s*""(?<column>\w+)"""
+        @"\b(?:Row|FindRow|GetDynamicData|GetDynamicFirstData|GetDynamicLastData)\(\s*""(?<table>\w+)""[^;{}""\n]*\)\s*[?!]?\.\s*Get(?:Int|Long|Str|Float|Bool|Enc)?Value\(\s*""(?<column>\w+)"""
     )]
     private static partial Regex ColumnOfRow();
 }

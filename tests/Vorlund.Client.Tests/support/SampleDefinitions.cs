@@ -27,16 +27,19 @@ sealed partial class SampleDefinitions
     public bool Defines(CalledName called) =>
         called.Kind switch
         {
-            NameKind.Function => called.Script is { } script
-                ? _functions.TryGetValue(script, out var own) && own.Contains(called.Name)
-                : _functions.Values.Any(functions => functions.Contains(called.Name)),
-            NameKind.Screen => _functions.ContainsKey(called.Name) && _addresses.Contains(called.Name),
-            NameKind.Asset or NameKind.Sound => _addresses.Contains(called.Name),
-            NameKind.Sprite => _sprites.Contains(called.Name),
-            NameKind.Clip => _clips.Any(clip => clip.EndsWith(called.Name, StringComparison.Ordinal)),
-            NameKind.Table => _columns.ContainsKey(called.Name),
-            NameKind.Column => _columns.TryGetValue(called.Table!, out var columns) && columns.Contains(called.Name),
-            NameKind.Setting => _settings.Contains(called.Name),
+            NameKind.Function => (
+                called.Script is { } script
+                    ? _functions.GetValueOrDefault(script) ?? []
+                    : _functions.Values.SelectMany(f => f)
+            ).Any(name => called.Fits(name)),
+            NameKind.Screen => _functions.Keys.Any(name => called.Fits(name) && _addresses.Contains(name)),
+            NameKind.Asset or NameKind.Sound => _addresses.Any(name => called.Fits(name)),
+            NameKind.Sprite => _sprites.Any(name => called.Fits(name)),
+            NameKind.Clip => _clips.Any(clip => called.Fits(clip, atEnd: true)),
+            NameKind.Table => _columns.Keys.Any(name => called.Fits(name)),
+            NameKind.Column => _columns.TryGetValue(called.Table!, out var columns)
+                && columns.Any(name => called.Fits(name)),
+            NameKind.Setting => _settings.Any(name => called.Fits(name)),
             _ => throw new ArgumentOutOfRangeException(nameof(called)),
         };
 

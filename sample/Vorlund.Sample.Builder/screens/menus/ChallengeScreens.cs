@@ -2,7 +2,7 @@ using Vorlund.Engine.UI;
 
 namespace Vorlund.Sample.Builder;
 
-/// <summary>The four challenges, the arenas' choice of an opponent, and the rift's path.</summary>
+/// <summary>The five challenges, the arenas' choice of an opponent, and the rift's path.</summary>
 internal sealed class ChallengeScreens : IContentSet
 {
     public void AddTo(ContentBuilder content)
@@ -16,6 +16,7 @@ internal sealed class ChallengeScreens : IContentSet
                 Entry(body, "Advanced", "icon_crown", Theme.Gold);
                 Entry(body, "Boss", "icon_boss", Theme.Red);
                 Entry(body, "Rift", "icon_rift", Theme.Violet);
+                Entry(body, "Tower", "icon_lantern", Theme.Night);
             }
         );
         content.AddLayer(
@@ -55,11 +56,11 @@ internal sealed class ChallengeScreens : IContentSet
     static void Entry(Widget body, string name, string icon, Color color)
     {
         var key = name.ToLowerInvariant();
-        var card = body.Panel(name).Size(1008, 318).Clickable();
+        var card = body.Panel(name).Size(1008, 272).Clickable();
         var emblem = card.Panel("Emblem", Surfaces.Rounded).Tint(color).Size(240, 240).Left(42).With<RectMask>();
         emblem.Icon("Rays", Surfaces.Rays, 360).Tint(Color.White.WithAlpha(0.5f)).Turning(30);
         emblem.Icon("Picture", icon, 190);
-        card.Label("Name", $"challenge_{key}", TextStyle.Title, TextAnchor.MiddleLeft).Fill(312, 130, 46, 186);
+        card.Label("Name", $"challenge_{key}", TextStyle.Title, TextAnchor.MiddleLeft).Fill(312, 130, 36, 156);
         card.Label(
                 "About",
                 $"challenge_{key}_desc",
@@ -69,7 +70,7 @@ internal sealed class ChallengeScreens : IContentSet
                 },
                 TextAnchor.UpperLeft
             )
-            .Fill(312, 130, 136, 44);
+            .Fill(312, 130, 116, 28);
         card.Icon("Go", "icon_next", 72).Right(48);
     }
 }

@@ -62,6 +62,8 @@ internal static class Battles
             EBattleType.Chapter => order.Value1 == visit.State.StagesCleared + 1,
             EBattleType.ArenaAttack or EBattleType.ArenaAdvancedAttack => order.Value1 < 0,
             EBattleType.Dungeon_AbyssCave1 => true,
+            // The sample's tower has one floor, which can be climbed again.
+            EBattleType.BattleTypeNightmareTower => order.Value1 == 1,
             _ => IsBattleDimension(order.Type)
                 && order.Value1 == Challenges.RiftLevel
                 && order.Value3 == Challenges.NextRiftTile(visit),

@@ -3,7 +3,7 @@ local Menu = require("game/Menu")
 local Player = require("game/Player")
 local Text = require("ui/Text")
 
-local Battle = { Chapter = 1, Cave = 10, Arena = 14, Rift = 16, AdvancedArena = 17, GuildBoss = 41, GuildWar = 44, Won = 1 }
+local Battle = { Chapter = 1, Cave = 10, Arena = 14, Rift = 16, AdvancedArena = 17, GuildBoss = 41, GuildWar = 44, Nightmare = 57, Won = 1 }
 
 local LIVE = 1
 local PLAY_PATH = "/battle/playv2"

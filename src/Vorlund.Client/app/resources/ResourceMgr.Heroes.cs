@@ -26,10 +26,13 @@ public sealed partial class ResourceMgr
     public static Sprite? GetHeroPortraitEdge(int mst_id) =>
         GetSprite(ResourceId("AccountBoard", mst_id) ?? $"Portrait_border_{mst_id}", PortraitAtlas);
 
+    // The sample shows no new-hero pictures, so it has no atlas of them.
     public static Sprite? GetNewHeroIllust(int mst_id) => GetSprite($"new_hero_{mst_id}", "atlas_new_hero");
 
+    // The sample shows no skill icons, so its atlas has no base for them.
     public static Sprite? GetHeroSkillIconBG() => GetSprite("hero_skill_base", SkillAtlas);
 
+    // The sample's skill banner hides its skill icon, so it has no skill atlas.
     public static Sprite? GetHeroSkillIcon(int mst_resource_id, int mst_hero_id, int num) =>
         HeroSkillIconChange(mst_hero_id, num) is { Length: > 0 } own
             ? GetSprite(own)
@@ -38,6 +41,7 @@ public sealed partial class ResourceMgr
     /// <summary>The name of a hero's own icon for a skill, empty when it has none.</summary>
     public static string HeroSkillIconChange(int mst_hero_id, int num)
     {
+        // The sample's heroes have no icons of their own, as its skill banner hides the icon.
         var hero = DataMgr.Row("Character", mst_hero_id);
         var name = hero.GetStrValue($"skill_icon_change_{num}");
         if (name != TribalSkillIcon)

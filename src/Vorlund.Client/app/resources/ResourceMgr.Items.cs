@@ -33,6 +33,7 @@ public sealed partial class ResourceMgr
             ? EquipmentAtlas
             : ItemAtlas;
 
+    // The sample has no equipment sets, so it has no pictures of them.
     public static Sprite? GetEquipmentIcon(int grade, int set_id) =>
         GetSprite($"item_run_{grade}_{set_id}", EquipmentAtlas);
 
@@ -45,25 +46,30 @@ public sealed partial class ResourceMgr
     public static Sprite? GetEquipmentRuneIcon(long index, int grade)
     {
         grade = Math.Min(grade, TopRunePicture);
+        // The sample has no random runes, so it has no picture of one.
         return index == RandomRune
             ? GetSprite($"item_run_random_{grade}")
             : GetSprite($"item_{index}_{grade}", EquipmentAtlas);
     }
 
+    // The sample shows no grade labels on equipment, so it has no pictures of them.
     public static Sprite? GetEquipmentGradeLabelBg(int grade) => GetSprite($"run_class_{grade}", CommonAtlas);
 
+    // The sample's runes have no myth options, so it has no pictures of them.
     public static Sprite? GetRuneMythOptionIcon(long passive_skill_id) =>
         GetSprite($"item_rune_option_{passive_skill_id}");
 
     public static Sprite? GetRuneSprite(int type) =>
         GetSprite(type is >= 1 and <= 3 ? $"hero_tab_0{type}" : "char_brood_1");
 
+    // The sample has no temple, so its atlas has no pattern for it.
     public static Sprite? GetPatternSprite(int patternIndex) => GetSprite("temple_tab_a_04");
 
     public static Sprite? GetArtifactSprite(long artifactIndex) => GetSprite($"{artifactIndex}");
 
     public static Sprite? GetVipTagSprite() => GetSprite(Lang.IsLanguageChinese() ? "vip_tag_ch" : "vip_tag");
 
+    // The sample has no heritage gear or seals, so it has no pictures of them.
     public static Sprite? GetNoaDecoIcon(int value) => GetSprite($"heritage_frame_{value}");
 
     public static Sprite? GetNoaGearIcon(int gear_id, int value) => GetSprite($"IconHeritage_{gear_id}_{value}");

@@ -30,6 +30,7 @@ public sealed partial class ResourceMgr
         static string TextKey(long effect) => $"ui_battle_effect_{effect}";
     }
 
+    // The sample has no sanctum, so it has no pictures of its buffs.
     public static Sprite? GetTileBuffIcon(int mst_id) => GetSprite($"sanctum_buff_icon_{mst_id}", DungeonAtlas);
 
     public static Sprite? GetTileBuffIconBg(int rare, bool small = false) =>

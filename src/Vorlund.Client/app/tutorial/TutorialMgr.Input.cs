@@ -53,6 +53,7 @@ public sealed partial class TutorialMgr
             () =>
             {
                 // The step is answered whatever the layer's script does.
+                // The sample has no tutorial, so its battle-ready layer defines no press callback.
                 Guard.Run(() => Scene?.GetLuaLayer(ReadyLayer, true)?.CallFunction("TutorialPressCallBack", 0));
                 ClickNext();
             }

@@ -106,6 +106,7 @@ public sealed partial class TutorialMgr
     VorScrollView? ReadyList()
     {
         VorScrollView? list = null;
+        // The sample has no tutorial, so its battle-ready layer defines no scroll view for it.
         Guard.Run(() => list = Scene?.GetLuaLayer(ReadyLayer, true)?.GetFunction("GetScrollView") as VorScrollView);
         return list;
     }

@@ -97,6 +97,7 @@ public sealed partial class BattleViewerUI
 
         viewer.ViewerLoading();
         // A script of the start that fails is logged, and the replay still starts.
+        // A battle layer with nothing to do at loading leaves the function out, as the sample's does.
         Guard.Run(() => layer.CallFunction("OnViewerLoading"));
         PlayClip("Show");
         OpenPanels(true);
@@ -114,6 +115,7 @@ public sealed partial class BattleViewerUI
         inGameMeter.Setting();
         yield return VorYields.WaitSeconds_0_5;
         viewer.ViewerStart();
+        // A battle layer with nothing to do at the start leaves the function out, as the sample's does.
         layer.CallFunction("OnViewerStart");
     }
 

@@ -53,6 +53,7 @@ public sealed partial class BattleViewer
             _ => 1,
         };
 
+    // A missing boss size counts as 2.
     static float BossSize => (float)DataMgr.GetSetting("StageBossSize") is not 0 and var size ? size : DefaultBossSize;
 
     static bool IsSpecialBossEvent => GlobalFunction.IsBattleSpecialBoss(Player.SelectBattleType);
@@ -60,6 +61,7 @@ public sealed partial class BattleViewer
     static bool IsSpecialBoss(UnitRow row) =>
         IsSpecialBossEvent && row.Team == Side.Enemy && row.Pos == Player.SelectBattleValue2;
 
+    // The sample runs no special-boss event, so its heroes have no boss skin.
     static int SkinOf(UnitRow row) =>
         IsSpecialBoss(row) && DataMgr.Row("Character", row.Index).GetIntValue("boss_skin_seq") is > 0 and var skin
             ? skin

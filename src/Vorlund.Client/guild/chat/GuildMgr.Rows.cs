@@ -130,6 +130,7 @@ public sealed partial class GuildMgr
             || NumberIn.Int(values.heroLevel) < 0
         )
             return "";
+        // The sample has no chat notices, and a missing row gives none.
         if (DataMgr.GetDynamicData("ChattingNotice", NumberIn.Int(id), notnull: false) is { } row)
             return Lang.Trans(
                 row.GetStrValue("mst_lang_key"),

@@ -10,6 +10,7 @@ public sealed partial class ProtoParserHandler
     /// <summary>The duel arena's tier for a point total: the highest tier beyond every bound, and 0 in a game without tiers.</summary>
     public long GetArenaTier(long point)
     {
+        // The sample's arena has no tiers, and a missing table is a game without them.
         var tiers = DataMgr.Rows("ArenaGrade");
         return (
                 tiers.FirstOrDefault(tier => tier.GetLongValue("max_point") is not 0 and var most && most >= point)

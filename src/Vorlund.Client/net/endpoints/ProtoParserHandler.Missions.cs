@@ -46,6 +46,7 @@ public sealed partial class ProtoParserHandler
     public void RequestQuestClear(Action<int>? callback = null)
     {
         var quest = Player.Record("UserMainQuest").GetIntValue("user_mission_index");
+        // The sample has no main quests, and a missing row ends the request plainly.
         if (DataMgr.GetDynamicData("Quest", quest) is not { } row)
         {
             PopupMgr.Instance?.ShowToast("Error", 0);

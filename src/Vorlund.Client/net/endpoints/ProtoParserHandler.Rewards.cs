@@ -55,6 +55,7 @@ public sealed partial class ProtoParserHandler
             .Then(_ =>
             {
                 callback?.Invoke();
+                // The sample has no journey rewards, and a missing row reports 0.
                 TGAWrapper.JourneyReward(DataMgr.Row("TimeReward", id).GetIntValue("success_time"));
                 MMPMgr.Instance.TrackEvent("journey_reward");
             });

@@ -144,6 +144,7 @@ public sealed partial class ProtoParser
     void Resolve_UD_review_info()
     {
         const string Table = "UserReviewInfo";
+        // The sample asks for no reviews, and a missing table asks for none.
         if (!Record(Table).GetBoolValue("Setting") && DataMgr.GetDynamicDictionary("Review") is { } reviews)
         {
             Record(Table).Put("Setting", true);

@@ -222,6 +222,7 @@ public sealed partial class ProtoParser
             Record("UD_hero_skin_handbook", skin.MstItemId).Put("user_character_id", skin.EquipCharacterId);
             if (Player.GetHero(skin.EquipCharacterId) is not { } hero)
                 continue;
+            // The sample has no skins, and a missing table lists none.
             if (
                 DataMgr
                     .GetDynamicList("Skin", HeroSkinKind, hero.Index)

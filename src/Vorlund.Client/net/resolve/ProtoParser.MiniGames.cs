@@ -24,6 +24,7 @@ public sealed partial class ProtoParser
             Missions.ProgressIfAny(newLines, EMissionActionId.BingoCount);
 
         // A row that gives no width lays the board out as one without a row does.
+        // The sample runs no limited-time event, so it has no bingo table.
         var size = FindRow("ActivityBingoInfo", bingo.ActivityId)?.GetIntValue("size") is > 0 and var width
             ? width
             : DefaultBingoSize;

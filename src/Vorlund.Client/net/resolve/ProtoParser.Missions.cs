@@ -26,6 +26,7 @@ public sealed partial class ProtoParser
             return;
         var record = Record("UserMainQuest")
             .PutMission(quest.MstQuestSeq, quest.UserValue, quest.LastQuestStatus == LastQuestDone);
+        // The sample has no main quests, so it has no table of them.
         if (FindRow("Quest", quest.MstQuestSeq) is not { } row)
             return;
         DescribeMission("UserMainQuest", record, row);
@@ -41,6 +42,7 @@ public sealed partial class ProtoParser
                 achievement.AchievementLevel != 0 ? achievement.AchievementLevel : 1
             );
             var record = Record("UserAchievement", group);
+            // The sample has no achievements, and a missing table counts no levels.
             if (record.GetIntValue("max_level") == 0)
                 record.Put("max_level", DataMgr.GetDynamicDataSize("AchievementMission", group));
             var shownLevel = Math.Min(level, record.GetIntValue("max_level"));
@@ -107,6 +109,7 @@ public sealed partial class ProtoParser
                 claims[track]++;
         }
 
+        // The sample runs no pass, so it has no table of seasons.
         var season =
             FindRow("PassSeason", pass.NowSessionId)
             ?? DataMgr.GetDynamicLastData("PassSeason")

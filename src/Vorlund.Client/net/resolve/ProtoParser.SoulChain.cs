@@ -16,6 +16,7 @@ public sealed partial class ProtoParser
         var chain = SoulChain
             .Put("user_mission_value", info.NextSlotMissionValue)
             .Copy(info, "soul_chain_mode", "soul_chain_level", "next_slot_no");
+        // The sample runs no soul chain, so it has no table of its slots.
         if (FindRow("SoulChainInfo", info.NextSlotNo) is { } slot)
         {
             var mission = slot.GetLongValue("slot_open_mst_mission_id");

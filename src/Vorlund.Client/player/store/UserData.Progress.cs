@@ -21,6 +21,7 @@ public sealed partial class UserData
         if (!IsLoadedUserData)
             return true;
 
+        // The sample has no table of contents to open, and a missing row reads as open.
         var content = DataMgr.Row("ContentsInfo", content_id, content_key);
         return content.GetIntValue("content_active") switch
         {

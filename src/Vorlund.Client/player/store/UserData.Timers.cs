@@ -68,6 +68,7 @@ public sealed partial class UserData
         if (_timer_key?.Length == DictTimer.Count)
             return _timer_key;
         recharges = [];
+        // The sample recharges nothing over time, and a missing table has no recharges.
         foreach (var row in DataMgr.Rows("SettingRecharge"))
         {
             if ((row.GetIntValue("harvest_value"), row.GetIntValue("max_stack")) is (>= 1, >= 1) recharge)

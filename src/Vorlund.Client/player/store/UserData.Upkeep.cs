@@ -88,6 +88,7 @@ public sealed partial class UserData
             var paused = Time.RealTime - _application_pause_timer;
             SubGameTimeData(paused);
             // The game leaves the paused state whatever the scene's script does.
+            // A main scene whose screens need no word of the pause leaves the function out, as the sample's does.
             Guard.Run(() => SceneMain.Instance?.CallFunction("ResumeFromPause", paused));
         }
         _application_pause_state = false;

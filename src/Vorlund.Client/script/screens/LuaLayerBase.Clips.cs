@@ -103,6 +103,7 @@ public partial class LuaLayerBase
     {
         // A hide clip that is still running would hide the screen again at its end.
         StopAnimation(HideKey, common: false);
+        // The sample's popups have no common frame clip; each plays its own.
         PlayAnimation("CommonFramePopup", common: true);
         PlayAnimation(ShowKey, common: false);
         foreach (var state in Anim?.States ?? [])

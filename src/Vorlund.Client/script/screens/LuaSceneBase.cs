@@ -114,6 +114,7 @@ public partial class LuaSceneBase : LuaBehaviour
         DeactivateAllPopups();
         ReturnCameraToRig();
         UserData.Instance.SetDynamicValue("ChapterMove", 0d);
+        // A scene that keeps no hero detail over its layers leaves the function out, as the sample's does.
         CallFunction("HideDetailHero");
         CallFunction("PhaseMain");
         ChangeBlurState(false);

@@ -121,6 +121,7 @@ public sealed partial class BusinessMgr
         var progress = (cleared?.GetIntValue("chapter_no") ?? 1, cleared?.GetIntValue("stage_no") ?? 0);
         return
         [
+            // The sample's shop sells no chapter packs, so it has no table of them.
             .. from row in DataMgr.Rows("ChapterPacks")
             where row.GetStrValue("status") == "online"
             where Math.DivRem(row.GetIntValue("showConditions"), StagesPerChapterCode).CompareTo(progress) <= 0

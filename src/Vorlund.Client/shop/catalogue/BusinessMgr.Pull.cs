@@ -208,6 +208,7 @@ public sealed partial class BusinessMgr
 
     void FileMonthCard(GiftInfo gift)
     {
+        // The sample's shop sells no month cards, so it has no table of them.
         foreach (var row in DataMgr.Rows("MonthCard").Where(row => IdOf(row) == gift.gameProduct?.gameProductId))
             tempGiftDic[row.GetIntValue("mallSubListId")] = [gift];
     }

@@ -29,6 +29,7 @@ public sealed partial class BusinessMgr
     public bool IsVipRedDot()
     {
         var level = Player.Record("UD_vip_info").GetIntValue("vip_level");
+        // The sample has no VIP levels, and a missing table has none to show.
         return level != 0
             && DataMgr
                 .Rows("VipLevel")
@@ -74,6 +75,7 @@ public sealed partial class BusinessMgr
 
     static bool IsWithinReminderDays()
     {
+        // The sample's shop has no first-purchase page, so the setting reads as 0.
         var days = DataMgr.GetSetting("FirstPurchaseRedPointShowDays");
         IAPLog.LogFormat("configTime: {0}", days);
         if (days == 0)

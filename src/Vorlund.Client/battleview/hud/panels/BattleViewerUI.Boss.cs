@@ -144,6 +144,7 @@ public sealed partial class BattleViewerUI
             return;
 
         _abyssCaveRewardView = group;
+        // The sample has no table of boss rewards, so each reward shows the first box.
         var reward = IsBattleSpecialBoss(BattleType)
             ? DataMgr.Row("ActivitySpecialBossReward", Player.SelectBattleValue1, level)
             : DataMgr.Row("AbyssCaveEnemyReward", GetDungeonTypeToNumber(BattleType), level);

@@ -102,6 +102,7 @@ public sealed partial class BattleViewerUI
             card.Show(buff != 0);
             if (buff == 0)
                 continue;
+            // The sample has no sanctum, so its buff table has no rarity.
             var rarity = DataMgr.Row("SecretSanctuaryBuff", buff).GetIntValue("rarity");
             _buffCardBoxBgImage[index].Sprite = ResourceMgr.GetTileBuffIconBg(rarity, small: true);
             _buffCardBoxIconImage[index].Sprite = ResourceMgr.GetTileBuffIcon(buff);

@@ -7,6 +7,8 @@ namespace Vorlund.Client;
 public sealed partial class BattleViewerUI
 {
     const int RiftCards = 3;
+
+    // The sample's rift display has no clip for the automatic choice, which plays nothing then.
     const string AutoClip = "Event1";
 
     [Saved]

@@ -26,6 +26,7 @@ public sealed partial class BattleViewer
         if (target == null || provider == null)
             return;
 
+        // A table without the display column, as the sample's, shows the text of every action.
         var row = DataMgr.Row("CharacterSkillAction", action.id, action.no);
         var effectKey =
             action.Code == Hidden_EffectAdd ? action.Long(EffectValue.Key)

@@ -45,6 +45,7 @@ public sealed partial class NetworkMgr
         return wasSet;
     }
 
+    // The sample opens no contents by notice, and a missing row reads as empty.
     static DataDynamic ContentRow((int Content, int Key) content) =>
         DataMgr.Row("ContentsInfo", content.Content, content.Key);
 

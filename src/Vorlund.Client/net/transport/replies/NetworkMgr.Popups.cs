@@ -98,6 +98,7 @@ public sealed partial class NetworkMgr
     {
         var notice = maintenanceData ?? new();
         var now = notice.ServerTime != 0 ? notice.ServerTime : VorUtil.UnixTimeNow();
+        // The local server never answers that it is down for maintenance, so the sample has no such popup.
         CurrentScene
             ?.GetLuaPopup("PopupMaintenance")
             ?.Show(notice.Title, notice.Description, notice.ExpireAt - now, notice.ShowExpireAt);
@@ -156,6 +157,7 @@ public sealed partial class NetworkMgr
         if (CurrentScene is not { } scene)
             return;
         scene.MovePopupToMainTemp();
+        // The sample's shop is a popup of another name, which the store's results do not reach.
         var shop = scene.GetLuaPopup("PopupLayerShop");
         shop?.Show(type, subType);
         shop?.HideCallback = () =>

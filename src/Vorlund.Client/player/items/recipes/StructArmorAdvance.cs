@@ -14,6 +14,7 @@ public struct StructArmorAdvance
     {
         var armor = UserData.Instance.GetInfoItem(unique)!;
         this = new() { main_unique = unique, main_index = armor.Index };
+        // The sample advances no armour, and a missing row is an empty recipe.
         var recipe = DataMgr.Row("ItemEquipmentAdvancement", armor.EquipmentGrade, armor.EquipmentTranscend);
         var copies = recipe.GetIntValue("advance_eqpt_count");
         for (var place = 0; place < RecipeSlots.Max; place++)

@@ -29,6 +29,7 @@ public struct StructArtifactTranscend
             main_grade = artifact.EquipmentGrade,
             main_transcend = artifact.EquipmentTranscend,
         };
+        // The sample transcends no artifacts, and a missing row is an empty recipe.
         var recipe = DataMgr.Row("ItemArtifactTranscend", main_grade, main_transcend);
         for (var place = 0; place < SlotCount; place++)
             slots[place].Type = recipe.GetIntValue($"recipe_type_{place + 1}");

@@ -32,6 +32,7 @@ public sealed partial class UserData
     {
         ListEquipmentArtifactCraft.Clear();
         _equipmentArtifactCraftCheckData.Init();
+        // The sample crafts no artifacts, and a missing table has no recipes.
         foreach (var row in DataMgr.Rows("ItemArtifactCraft"))
         {
             RefreshEquipmentArtifactCraft(row);

@@ -79,6 +79,7 @@ public sealed partial class TGAWrapper
 
     public static List<string> GetDungeonTileBuffList() =>
         [
+            // The sample has no sanctum, so its buff table has no rarity.
             .. from slot in Enumerable.Range(1, SanctuaryBuffSlots)
             let buff = Sanctuary.GetIntValue($"buff_id{slot}")
             where buff > 0

@@ -83,6 +83,7 @@ public sealed partial class TGAWrapper
     {
         foreach (var level in LevelsGained(artifact.EquipmentLevel, level_ups))
         {
+            // The sample's enhancement table names no costs, which read as none.
             var row = DataMgr.Row("ItemArtifactEnhance", artifact.EquipmentGrade, level - 1);
             var cost = DataMgr.GetInfoItemList(
                 true,

@@ -6,6 +6,7 @@ public sealed partial class TGAWrapper
     const int ExplorationSlots = 5;
     const int FinalRound = 5;
 
+    // The sample runs no sanctum pass, so it has no setting for its item.
     static long SanctumPassExp => Player.GetItemCountByIndex((int)DataMgr.GetSetting("SanctumBP_EXP_ItemId"));
 
     public static void AbyssExploreSend(int mission_id)
@@ -164,6 +165,7 @@ public sealed partial class TGAWrapper
 
     static void ReportExploration(int missionId, string step, string key, object? value)
     {
+        // The sample runs no limited-time event, so it has no exploration missions.
         var mission = DataMgr.Row("ExplorationMission", missionId);
         Report(
             "Abyss_Explore",

@@ -15,6 +15,7 @@ internal static class ItemParticles
         (category, equipmentGrade) switch
         {
             (EItemType.Goods, _) => OfGoods(index),
+            // The sample has no boxes, so its items have no background rarity.
             (EItemType.Box, _) => ByRank(DataMgr.Row("Item", index).GetIntValue("rarity_bg"), EpicBox, LegendBox),
             (EItemType.PieceHero or EItemType.PiecePet, _) => OfPiece(index),
             (EItemType.EquipmentArtifact or EItemType.EquipmentArmor, >= 3 and <= 6) =>
@@ -39,6 +40,7 @@ internal static class ItemParticles
     static string OfPiece(int index) =>
         (EItem)index switch
         {
+            // The sample has no tribe hero pieces, so it has no effect for them.
             >= EItem.Tribe1HeroPieceRare and <= EItem.Tribe4HeroPieceRare => "VFX_item_ef_sommon_2053",
             EItem.HeroPieceRare or EItem.HeroPieceEpic or EItem.PetPieceRare or EItem.PetPieceEpic =>
                 $"VFX_item_ef_sommon_{index}",

@@ -81,6 +81,7 @@ public sealed class CountBox : UIComponent
 
     public void DrawRecharge_Count()
     {
+        // The sample recharges nothing over time, and a missing row reads as none.
         var recharge = DataMgr.Row("SettingRecharge", _recharge_type);
         var index = recharge.GetIntValue("harvest_value");
         DrawBox(index, Held(index), recharge.GetLongValue("max_stack"));

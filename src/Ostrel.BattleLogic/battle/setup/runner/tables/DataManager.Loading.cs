@@ -71,6 +71,7 @@ public partial class DataManager
         if (GetDynamicList("ItemRuneEnchant") is { } enchantments)
             _dataCustom.DeriveRuneOptions(enchantments);
         _dataCustom.DeriveStandardArmor(GetDynamicList("ItemEquipment") ?? []);
+        // A game without skins has no table of them, and derives none.
         _dataCustom.DeriveHeroSkins(GetDynamicList("Skin") ?? []);
     }
 
