@@ -68,6 +68,24 @@ public sealed class NotificationTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_message_that_the_push_service_raises_on_its_own_thread_reaches_the_game_on_the_main_one()
+    {
+        var worker = new Thread(() => push.Deliver(new("sender-7", "Gift", null, new Dictionary<string, string>())));
+        worker.Start();
+        worker.Join();
+        Assert.DoesNotContain(game.Log.Entries, entry => entry.Message.Contains("sender-7"));
+
+        game.StepFrames(1);
+
+        Assert.Contains(
+            game.Log.Entries,
+            entry =>
+                entry.Message.StartsWith("[Notifications] MESSAGE_RECEIVED CustomData:")
+                && entry.Message.Contains("sender-7")
+        );
+    }
+
     public void Dispose() => game.Dispose();
 
     /// <summary>A push service that refuses the topic of the operating system.</summary>
@@ -80,13 +98,11 @@ public sealed class NotificationTests : IDisposable
             add { }
             remove { }
         }
-        public event Action<PushMessage>? MessageReceived
-        {
-            add { }
-            remove { }
-        }
+        public event Action<PushMessage>? MessageReceived;
 
         public List<string> Left { get; } = [];
+
+        public void Deliver(PushMessage message) => MessageReceived?.Invoke(message);
 
         public Task RequestPermissionAsync() => Task.CompletedTask;
 

@@ -51,6 +51,23 @@ public sealed class SocketModuleTests
         );
     }
 
+    [Fact]
+    public void A_buffer_read_as_fast_as_it_fills_keeps_its_size_however_long_the_stream()
+    {
+        byte[] frame = [8, 0, 0, 0, 7, 0, 0, 0];
+        var buffer = new BufferBase(16);
+        List<int> commands = [];
+        for (var round = 0; round < 100; round++)
+        {
+            buffer.Push(frame, frame.Length);
+            while (buffer.IsFullData())
+                commands.Add(buffer.GetReceiveData().Cmd);
+        }
+
+        Assert.Equal(Enumerable.Repeat(7, 100), commands);
+        Assert.Equal(16, buffer.BufferData.Length);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(7)]

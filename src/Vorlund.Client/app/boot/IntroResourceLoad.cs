@@ -67,6 +67,8 @@ public sealed class IntroResourceLoad : Component
         );
         if (!TryLoadLua(() => scripts = true))
             yield break;
+        // The tables' own end counts too: their files are listed in the background, and until their load has
+        // begun, a store that is not loading has not loaded either.
         yield return Wait.Until(() => tables && atlases && scripts && !DataMgr.Instance.Loading);
 
         loadResource = true;

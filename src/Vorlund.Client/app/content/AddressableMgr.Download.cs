@@ -17,6 +17,8 @@ public sealed partial class AddressableMgr
     /// <summary>The short bundle names of the last plan.</summary>
     public List<string> DownloadNameList { get; } = [];
 
+    // Files land here and move into the content only once all have come, so that a game ended in the middle of a
+    // download never starts on half of a new version.
     static string StagingFolder => WritableFolder + ".download";
 
     public long GetDownloadMaxSize() => plan.Sum(file => file.ExpectedSize);

@@ -106,6 +106,7 @@ public partial class NotificationsImpl
         Note("The token request has ended");
     }
 
+    // The push service may raise its events on any thread, and the game hears them on the main one.
     void OnTokenReceived(string token) =>
         MainThread.Post(() =>
         {

@@ -15,7 +15,8 @@ public sealed class ProcessRefreshToken(ZorvikAccountBase account) : ProcessBase
 
     void OnResponse(Response<RefreshAccessTokenResponse>? reply, string? message, int transportCode)
     {
-        // Unlike a login, a refresh reports the HTTP status before the service's own code.
+        // Unlike a login, a refresh reports the HTTP status before the service's own code: an error page
+        // whose body reads as code 0, as an empty one does, must not pass for new tokens.
         if (transportCode != 0)
             OnEnd(transportCode, null, message);
         else if (reply is { code: 0, data: { } tokens })

@@ -21,6 +21,7 @@ public sealed class BufferBase(int capacity)
 
     public void Push(byte[] source, int offset, int length)
     {
+        // Also when nothing is left unread: a stream read as fast as it comes would otherwise grow the buffer without end.
         if (Free < length)
             Pop();
         if (Free < length)
