@@ -30,11 +30,11 @@ public sealed class ShopTour
         tour.Screenshot("shop-gems");
 
         ui.Click("Pages/Tab1");
+        var lobby = NoteTheGiftNotice();
         var rubies = UserData.Instance.GetItemCountByIndex(Ruby);
         ui.Click($"{FreeGift}/Price");
         ui.WaitForShown("PopupReward/Done");
-        // The server's gift notice has the lobby look at its gifts again, under the shop.
-        ui.WaitForHidden("LayerMain/Shop/Alarm");
+        ui.WaitUntil(() => lobby["giftNoticed"] is true, () => "The lobby has not heard of the gift.");
         ui.Step(30);
         tour.Screenshot("shop-reward");
         AssertTheRewardSparklesAboveItsItems();
@@ -47,6 +47,21 @@ public sealed class ShopTour
 
         ui.Click("Daily/PeriodicPackBox2/Price");
         ui.WaitForText("sells nothing");
+    }
+
+    // The server tells of the gift over the socket, and the lobby's script looks at the gifts again.
+    static Engine.Lua.LuaTable NoteTheGiftNotice()
+    {
+        var lobby = SceneMain.Instance!.GetLuaLayer("LayerMain", autoCreate: false)!.luaTable!;
+        const string Noting = """
+            local refresh = refreshPopupPackage
+            function refreshPopupPackage()
+                refresh()
+                giftNoticed = true
+            end
+            """;
+        LuaMgr.Instance.GetLuaEnv().DoString(Noting, "noting", lobby);
+        return lobby;
     }
 
     static void AssertThePurseStaysAboveTheShop()

@@ -56,7 +56,7 @@ public sealed partial class GuildMgr
                     Lang.Trans("server_err_123008")
                 );
                 break;
-            // The sample has no table of guild levels, so the limit reads as 0.
+            // The local server never refuses a deputy, so the sample has no table of guild levels.
             case MessageEventType.otherError when raised.code == TooManyDeputies:
                 Toast(
                     "guild_popup_exceed_subleader",

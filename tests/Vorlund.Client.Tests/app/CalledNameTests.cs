@@ -9,7 +9,7 @@ public sealed class CalledNameTests
     const string NoTutorial = "the sample has no tutorial";
     const string NoEvents = "the sample runs no limited-time event";
     const string NoShopPage = "the sample's shop has no such page or pack";
-    const string AbsentIsNone = "the sample has none of these, and no table reads as none";
+    const string AbsentIsNone = "the sample has none of these, and a missing table or row reads as none";
     const string Optional = "the sample's script has nothing to do then, and a function it leaves out is passed over";
 
     static readonly Dictionary<(NameKind, string), string> Unreached = Kept(
@@ -57,6 +57,7 @@ public sealed class CalledNameTests
             ["Event1"]
         ),
         (NameKind.Setting, "a missing boss size counts as 2", ["StageBossSize"]),
+        (NameKind.Table, "the local server never refuses a deputy for the guild's level", ["GuildInfo"]),
         (
             NameKind.Column,
             "the client writes a bot's power, season and name into its row when it first describes it",
@@ -91,7 +92,6 @@ public sealed class CalledNameTests
                 "ArenaGrade",
                 "ChattingNotice",
                 "ContentsInfo",
-                "GuildInfo",
                 "ItemArtifactCraft",
                 "ItemArtifactTranscend",
                 "ItemEquipmentAdvancement",
@@ -116,7 +116,6 @@ public sealed class CalledNameTests
                 "ActivityBingoInfo.size",
                 "ActivityNewHero.type",
                 "Character.boss_skin_seq",
-                "GuildInfo.max_sub_guild_master",
                 "Item.rarity_bg",
                 "Mission.mission_condition_a",
                 "SecretSanctuaryBuff.rarity",

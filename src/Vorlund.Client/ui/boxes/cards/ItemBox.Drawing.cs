@@ -61,7 +61,7 @@ public sealed partial class ItemBox
     {
         if (!App.IsPlaying)
             return kind is EItemType.PieceHero or EItemType.PiecePet ? PreviewPieces : 1;
-        // The sample has no boxes to open, and a missing row reads as none.
+        // The sample has no boxes or pieces, and a missing row needs none.
         return DataMgr
             .Row("ItemUse", kind == EItemType.Box ? row.GetIntValue("mst_item_use_id") : index)
             .GetLongValue("use_amount");
