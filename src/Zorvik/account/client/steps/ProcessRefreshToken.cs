@@ -18,9 +18,8 @@ public sealed class ProcessRefreshToken(ZorvikAccountBase account) : ProcessBase
         // Unlike a login, a refresh reports the HTTP status before the service's own code.
         if (transportCode != 0)
             OnEnd(transportCode, null, message);
-        else if (reply is { code: 0, data: { } tokens })
-            OnEnd(0, tokens, reply.message);
-        // A success without tokens would hand its callers no token.
+        else if (reply.SessionOf() is { } tokens)
+            OnEnd(0, tokens, reply!.message);
         else
             OnEnd(reply.CodeOr(AccountCodes.Failed), null, message);
     }
