@@ -181,6 +181,22 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void A_server_selection_whose_success_carries_no_tokens_keeps_the_session()
+    {
+        using var game = SdkGame.LoggedIn(server);
+        var (access, refresh) = (game.Account.accessToken, game.Account.refreshToken);
+        game.Proxy.Spoil("select", Faults.Replace(200, """{"code":0,"data":{"userId":"9"}}"""));
+
+        var selected = game.Ask<SelectServerResponse>(done =>
+            ZorvikAccount.SelectServer(new() { accountId = game.Account.gameUser.accountId, serverId = "2" }, done)
+        );
+
+        Assert.Equal((0, "9"), (selected.Code, selected.Value?.userId));
+        Assert.Equal((access, refresh), (game.Account.accessToken, game.Account.refreshToken));
+        Assert.Equal(refresh, ZorvikAccount.SavedLoginData.tokenData?.refreshToken);
+    }
+
+    [Fact]
     public void Binding_needs_a_live_token_and_logging_out_revokes_it()
     {
         using var game = SdkGame.LoggedIn(server);
