@@ -96,6 +96,28 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
     }
 
     [Fact]
+    public void An_absent_entry_of_a_listed_offer_or_reward_is_none()
+    {
+        const string NoGift = """{"code":0,"data":[null]}""";
+        game.Server.Spoil("giftSubType=daily", Faults.Replace(200, NoGift));
+        game.Server.Spoil("gameProductIds=10011", Faults.Replace(200, NoGift));
+        game.Server.Spoil(
+            "/activities",
+            Faults.Replace(
+                200,
+                """{"code":0,"data":{"activityLevels":[{"targetItems":[null,{"itemId":"2003","count":5}]}]}}"""
+            )
+        );
+
+        game.Await(done => Shop.PullAllGiftInfo(done));
+        var listed = game.Await<int>(done => Shop.PullPopupPackageGiftInfos(["10011"], gifts => done(gifts.Count)));
+
+        Assert.False(Shop.CurGiftDic.ContainsKey(DailySection));
+        Assert.Equal(0, listed);
+        Assert.Equal([(2003, 5L)], Shop.GetActivityItemList(1).Select(item => (item.Index, item.Count)));
+    }
+
+    [Fact]
     public void A_claim_that_no_pull_can_follow_is_answered_at_once()
     {
         Shop.IsSetUserInfo = false;

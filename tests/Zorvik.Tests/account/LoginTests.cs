@@ -58,6 +58,7 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
     [Theory]
     [InlineData("error without a code", 400_005_003)]
     [InlineData("no data", 399_999_990)]
+    [InlineData("no tokens", 399_999_990)]
     [InlineData("service error", 400_004_003)]
     public void A_failed_refresh_keeps_the_tokens_and_the_next_one_works(string fault, int code)
     {
@@ -70,6 +71,7 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
             {
                 "error without a code" => Faults.Replace(500, "{}"),
                 "no data" => Faults.Replace(200, """{"code":0}"""),
+                "no tokens" => Faults.Replace(200, """{"code":0,"data":{"accessTokenExpiresAt":9000000000}}"""),
                 _ => Faults.Replace(400, """{"code":123456}"""),
             }
         );
@@ -91,6 +93,7 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
     [InlineData("error without a code", 300_005_003)]
     [InlineData("service error", 301_234_563)]
     [InlineData("no data", 299_999_990)]
+    [InlineData("no tokens", 299_999_990)]
     [InlineData("token in a bad reply", 300_000_043)]
     public void A_failed_login_reports_once_and_the_next_attempt_works(string fault, int code)
     {
@@ -107,6 +110,7 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
                 "error without a code" => Faults.Replace(500, "{}"),
                 "service error" => Faults.Replace(400, """{"code":123456}"""),
                 "no data" => Faults.Replace(200, """{"code":0}"""),
+                "no tokens" => Faults.Replace(200, """{"code":0,"data":{"userId":"u","refreshToken":""}}"""),
                 _ => Faults.Replace(200, """{"data":{"accessToken":"s3cret","loginCount":"s3cret"}}"""),
             },
             FaultProxy.Always
@@ -174,6 +178,22 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
         Assert.Equal("2", ZorvikAccount.SavedLoginData.tokenData?.gameUser?.serverId);
         game.Login();
         Assert.Equal("2", player.serverId);
+    }
+
+    [Fact]
+    public void A_server_selection_whose_success_carries_no_tokens_keeps_the_session()
+    {
+        using var game = SdkGame.LoggedIn(server);
+        var (access, refresh) = (game.Account.accessToken, game.Account.refreshToken);
+        game.Proxy.Spoil("select", Faults.Replace(200, """{"code":0,"data":{"userId":"9"}}"""));
+
+        var selected = game.Ask<SelectServerResponse>(done =>
+            ZorvikAccount.SelectServer(new() { accountId = game.Account.gameUser.accountId, serverId = "2" }, done)
+        );
+
+        Assert.Equal((0, "9"), (selected.Code, selected.Value?.userId));
+        Assert.Equal((access, refresh), (game.Account.accessToken, game.Account.refreshToken));
+        Assert.Equal(refresh, ZorvikAccount.SavedLoginData.tokenData?.refreshToken);
     }
 
     [Fact]

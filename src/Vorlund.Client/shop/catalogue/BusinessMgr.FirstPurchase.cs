@@ -44,10 +44,8 @@ public sealed partial class BusinessMgr
 
     public List<InfoItem> GetActivityItemList(int activityType) =>
         [
-            .. (RewardOf(activityType)?.targetItems ?? []).Select(item => new InfoItem(
-                NumberIn.Int(item.itemId),
-                item.count
-            )),
+            .. Present(RewardOf(activityType)?.targetItems)
+                .Select(item => new InfoItem(NumberIn.Int(item.itemId), item.count)),
         ];
 
     /// <summary>No activity grants heroes.</summary>

@@ -46,7 +46,7 @@ public sealed partial class BusinessMgr
             (code, msg, gifts) =>
             {
                 if (code == 0)
-                    callback?.Invoke([.. gifts ?? []]);
+                    callback?.Invoke([.. Present(gifts)]);
                 else
                     IAPLog.LogErrorFormat(
                         "PullOtherGiftInfo failed, ids:{0}, code: {1}, msg: {2}.",
@@ -56,6 +56,10 @@ public sealed partial class BusinessMgr
                     );
             }
         );
+
+    /// <summary>The entries of a listed reply; an absent entry is no offer.</summary>
+    static T[] Present<T>(T?[]? entries)
+        where T : class => entries?.OfType<T>().ToArray() ?? [];
 
     void PullGiftPage(int page)
     {
@@ -120,8 +124,8 @@ public sealed partial class BusinessMgr
                                 code,
                                 msg
                             );
-                        else if (gifts is { Length: > 0 })
-                            TakeGifts(page, section, gifts);
+                        else if (Present(gifts) is { Length: > 0 } present)
+                            TakeGifts(page, section, present);
                     }
                 );
             }
@@ -140,10 +144,10 @@ public sealed partial class BusinessMgr
                     {
                         if (code != 0)
                             IAPLog.LogErrorFormat("PullDiamondGift failed, code: {0}, msg: {1}.", code, msg);
-                        else if (offers is { Length: > 0 })
+                        else if (Present(offers) is { Length: > 0 } present)
                         {
-                            tempGiftDic[section] = [.. offers];
-                            AddProductInfo(page, section, offers);
+                            tempGiftDic[section] = [.. present];
+                            AddProductInfo(page, section, present);
                         }
                     }
                 )

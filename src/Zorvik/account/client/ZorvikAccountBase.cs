@@ -64,7 +64,11 @@ public abstract partial class ZorvikAccountBase : IZorvikAccount, IReciveMessage
             "v1/severs/select",
             request,
             complete,
-            session => SetLoginData(PersistentData.Data.accountType, session)
+            session =>
+            {
+                if (session.IsSession())
+                    SetLoginData(PersistentData.Data.accountType, session);
+            }
         );
 
     public virtual void BindingOtherAccount(

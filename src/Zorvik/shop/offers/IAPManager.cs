@@ -12,13 +12,17 @@ public sealed class IAPManager : ZorvikMonoManager<IAPManager>
     public IAPSetting Setting { get; set; } = new();
     public bool Inited { get; private set; }
 
-    public ZorvikBusinessBattlePass BattlePass { get; set; } = null!;
-    public ZorvikBusinessGift Gift { get; set; } = null!;
-    public ZorvikBusinessPiggyBank PiggyBank { get; set; } = null!;
-    public ZorvikBusinessStore Store { get; set; } = null!;
-    public ZorvikBusinessOrdinary Ordinary { get; set; } = null!;
-    public ZorvikBusinessActivity Activity { get; set; } = null!;
-    public ZorvikBusinessCard Card { get; set; } = null!;
+    // The modules are there before the set-up too, so that an early call fails unsent, as one without its player
+    // does, and still calls back; the set-up makes them again with its settings.
+    public IAPManager() => InitModule();
+
+    public ZorvikBusinessBattlePass BattlePass { get; set; }
+    public ZorvikBusinessGift Gift { get; set; }
+    public ZorvikBusinessPiggyBank PiggyBank { get; set; }
+    public ZorvikBusinessStore Store { get; set; }
+    public ZorvikBusinessOrdinary Ordinary { get; set; }
+    public ZorvikBusinessActivity Activity { get; set; }
+    public ZorvikBusinessCard Card { get; set; }
 
     /// <summary>The market product whose price tells the player's currency.</summary>
     public string? defaultActiveStoreId => PlatformStore.Current.DefaultProductId;
@@ -35,6 +39,15 @@ public sealed class IAPManager : ZorvikMonoManager<IAPManager>
         ZorvikIAPEventDispatch.Send(ZorvikIAPNoticeType.zorvikiap_init);
     }
 
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(
+        nameof(BattlePass),
+        nameof(Gift),
+        nameof(PiggyBank),
+        nameof(Store),
+        nameof(Ordinary),
+        nameof(Activity),
+        nameof(Card)
+    )]
     public void InitModule()
     {
         BattlePass = new(Setting);

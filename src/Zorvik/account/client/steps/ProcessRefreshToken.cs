@@ -19,9 +19,8 @@ public sealed class ProcessRefreshToken(ZorvikAccountBase account) : ProcessBase
         // whose body reads as code 0, as an empty one does, must not pass for new tokens.
         if (transportCode != 0)
             OnEnd(transportCode, null, message);
-        else if (reply is { code: 0, data: { } tokens })
-            OnEnd(0, tokens, reply.message);
-        // A success without tokens would hand its callers no token.
+        else if (reply.SessionOf() is { } tokens)
+            OnEnd(0, tokens, reply!.message);
         else
             OnEnd(reply.CodeOr(AccountCodes.Failed), null, message);
     }

@@ -17,8 +17,7 @@ public class ProcessSigToServer(ILogin account) : ProcessBase<LoginToServerRespo
         var result = reply.CodeOr(transportCode);
         if (result != 0)
             OnEnd(result, reply?.data, message);
-        // A success without a session would leave the player logged in without a token.
-        else if (reply?.data is not { } session)
+        else if (reply.SessionOf() is not { } session)
             OnEnd(AccountCodes.Failed, null, message);
         else
         {
