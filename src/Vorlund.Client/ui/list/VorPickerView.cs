@@ -143,6 +143,7 @@ public partial class VorPickerView : CellView
     int Wrap(int index) =>
         m_isCycle && m_itemTotalCount > 0 ? (index % m_itemTotalCount + m_itemTotalCount) % m_itemTotalCount : index;
 
+    // Counted round the wrap, a selected item that lies before the first cell's number keeps its place on the strip.
     void ResetItemPosition()
     {
         var place = PickerPlace - itemSize * Wrap(_selectIndex - _firstIndex);
@@ -171,6 +172,7 @@ public partial class VorPickerView : CellView
 
     void MoveNodes(float distance)
     {
+        // An empty strip has nothing to move, and a pitch of 0 would refill its ends for ever.
         if (containers.Count == 0 || m_itemTotalCount <= 0 || itemSize <= 0)
             return;
         distance = StopAtEnds(distance);
