@@ -154,6 +154,24 @@ public sealed class ListTests : IDisposable
     }
 
     [Fact]
+    public void A_resizing_list_stops_scaling_its_cells_while_its_scale_opening_is_switched_off()
+    {
+        var list = Chat([.. Enumerable.Repeat(100f, 20)]);
+        (list.m_viewAniScale_enable, list.m_viewAniScale_duration) = (true, 10);
+        list.m_viewAniScale_curve_value = AnimationCurve.Linear(0, 0, 1, 1);
+        list.ViewAni();
+        _host.UI.Step(2);
+        var cell = list.firstCell!.RectTransform;
+        var scale = cell.LocalScale.X;
+        Assert.InRange(scale, 0.0001f, 0.5f);
+
+        list.m_viewAniScale_enable = false;
+        _host.Advance(1);
+
+        Assert.Equal(scale, cell.LocalScale.X);
+    }
+
+    [Fact]
     public void A_grown_item_keeps_its_leading_edge_and_pushes_the_later_ones()
     {
         List<float> areas = [100, 100, 100];
