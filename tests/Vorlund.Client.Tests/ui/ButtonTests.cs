@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.Engine.UI;
 
 namespace Vorlund.Client.Tests;
@@ -85,6 +86,24 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(0, messages);
         Click(1);
         Assert.Equal(1, messages);
+    }
+
+    [Fact]
+    public void A_hidden_count_alarm_still_takes_its_number_in_plain_digits_under_any_locale()
+    {
+        var dot = _game.Add<Image>("RedDot", _button.Transform);
+        var label = _game.Add<Text>("Text", dot.Transform);
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
+        try
+        {
+            _button.ShowCountAlarm(false, -3);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+        Assert.Equal(("-3", false), (label.Content, dot.SceneObject.ActiveSelf));
     }
 
     [Fact]
