@@ -199,6 +199,15 @@ public sealed class ListTests : IDisposable
     }
 
     [Fact]
+    public void A_cycling_picker_counted_again_in_place_keeps_its_selected_item()
+    {
+        var (picker, selected) = Picker(10, cycle: true);
+        picker.SetListCount(10, reposition: false);
+        Assert.Equal((0f, 0), (picker.GetFindNode(0)!.AnchoredPosition.Y, selected[^1]));
+        Assert.Equal(200, picker.GetFindNode(8)!.AnchoredPosition.Y);
+    }
+
+    [Fact]
     public void A_flung_picker_settles_on_one_item()
     {
         var (picker, selected) = Picker(10, cycle: true);

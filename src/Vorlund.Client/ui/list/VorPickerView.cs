@@ -143,10 +143,9 @@ public partial class VorPickerView : CellView
     int Wrap(int index) =>
         m_isCycle && m_itemTotalCount > 0 ? (index % m_itemTotalCount + m_itemTotalCount) % m_itemTotalCount : index;
 
-    // Counted round the wrap, a selected item that lies before the first cell's number keeps its place on the strip.
     void ResetItemPosition()
     {
-        var place = PickerPlace - itemSize * Wrap(_selectIndex - _firstIndex);
+        var place = PickerPlace - itemSize * (_selectIndex - _firstIndex);
         foreach (var cell in containers)
         {
             SetItemPosition(cell, place);
