@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.Engine.UI;
 
 namespace Vorlund.Client.Tests;
@@ -85,6 +86,51 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(0, messages);
         Click(1);
         Assert.Equal(1, messages);
+    }
+
+    [Fact]
+    public void A_pressed_button_takes_the_scale_that_its_animator_plays_for_the_pressed_look()
+    {
+        var image = _game.Add<Image>("Animated");
+        var grow = AnimationCurve.Linear(0, 1, 0.2f, 1.5f);
+        var animator = image.AddComponent<Animator>();
+        animator.Controller = new();
+        animator.Controller.AddTriggeredState("Normal", new AnimationClip("Normal", 1, loop: true), fade: 0);
+        animator.Controller.AddTriggeredState(
+            "Select",
+            new AnimationClip("Select")
+                .Animate<VorButton>("", "AnimatorScale.X", grow)
+                .Animate<VorButton>("", "AnimatorScale.Y", grow),
+            fade: 0
+        );
+        var button = image.AddComponent<VorButton>();
+        button.SetDefaultScale(new Vector3(2, 2, 1));
+        _game.UI.Step();
+
+        button.OnPointerEnter(new());
+        button.OnPointerDown(new());
+        _game.Advance(0.5f);
+
+        var scale = image.Transform.LocalScale;
+        Assert.Equal((3, 3, 0), (Math.Round(scale.X, 3), Math.Round(scale.Y, 3), scale.Z));
+    }
+
+    [Fact]
+    public void A_hidden_count_alarm_still_takes_its_number_in_plain_digits_under_any_locale()
+    {
+        var dot = _game.Add<Image>("RedDot", _button.Transform);
+        var label = _game.Add<Text>("Text", dot.Transform);
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
+        try
+        {
+            _button.ShowCountAlarm(false, -3);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+        Assert.Equal(("-3", false), (label.Content, dot.SceneObject.ActiveSelf));
     }
 
     [Fact]

@@ -154,6 +154,24 @@ public sealed class ListTests : IDisposable
     }
 
     [Fact]
+    public void A_resizing_list_stops_scaling_its_cells_while_its_scale_opening_is_switched_off()
+    {
+        var list = Chat([.. Enumerable.Repeat(100f, 20)]);
+        (list.m_viewAniScale_enable, list.m_viewAniScale_duration) = (true, 10);
+        list.m_viewAniScale_curve_value = AnimationCurve.Linear(0, 0, 1, 1);
+        list.ViewAni();
+        _host.UI.Step(2);
+        var cell = list.firstCell!.RectTransform;
+        var scale = cell.LocalScale.X;
+        Assert.InRange(scale, 0.0001f, 0.5f);
+
+        list.m_viewAniScale_enable = false;
+        _host.Advance(1);
+
+        Assert.Equal(scale, cell.LocalScale.X);
+    }
+
+    [Fact]
     public void A_grown_item_keeps_its_leading_edge_and_pushes_the_later_ones()
     {
         List<float> areas = [100, 100, 100];
@@ -178,6 +196,15 @@ public sealed class ListTests : IDisposable
         list.contentAnchoredPosition = 5000;
         _host.UI.Step();
         Assert.True(list.lastCell!.index < 0);
+    }
+
+    [Fact]
+    public void A_cycling_picker_counted_again_in_place_keeps_its_selected_item()
+    {
+        var (picker, selected) = Picker(10, cycle: true);
+        picker.SetListCount(10, reposition: false);
+        Assert.Equal((0f, 0), (picker.GetFindNode(0)!.AnchoredPosition.Y, selected[^1]));
+        Assert.Equal(200, picker.GetFindNode(8)!.AnchoredPosition.Y);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.Engine.UI;
 
 namespace Vorlund.Client.Tests;
@@ -91,6 +92,27 @@ public sealed class TextEffectTests : IDisposable
         Assert.Matches(@"^Gold 10\d$", text.Content);
         _host.Advance(1.1f);
         Assert.Equal("Gold 250", text.Content);
+    }
+
+    [Fact]
+    public void A_controller_reads_number_text_the_same_under_a_decimal_comma_locale()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            var controller = Label("Gold {0}").AddComponent<TextController>();
+            controller.m_changed_format = "N0";
+            controller.ReadyChange("99.7");
+            controller.StartChange("250");
+            Assert.Matches(@"^Gold (99|1\d\d)$", controller.UIText!.Content);
+            _host.Advance(1.1f);
+            Assert.Equal("Gold 250", controller.UIText.Content);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]

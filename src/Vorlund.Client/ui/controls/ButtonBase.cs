@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.Engine.Rendering;
 using Vorlund.Engine.UI;
 
@@ -177,7 +178,8 @@ public class ButtonBase : Component
         ButtonAlarm = dot;
     }
 
-    public void ShowCountAlarm(bool show, int count) => ShowCountAlarm(show, $"{count}");
+    public void ShowCountAlarm(bool show, int count) =>
+        ShowCountAlarm(show, count.ToString(CultureInfo.InvariantCulture));
 
     public void ShowCountAlarm(bool show, string text)
     {

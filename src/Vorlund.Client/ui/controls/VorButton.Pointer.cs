@@ -67,6 +67,7 @@ public partial class VorButton
     /// <summary>From now on the button tests the pointer itself, and the events go to whatever lies below it.</summary>
     public void StartRaycastTouch()
     {
+        // Without an image there is nothing to test the pointer against, so the event system keeps the button.
         if (image is not { } target)
             return;
         target.RaycastTarget = false;

@@ -140,6 +140,7 @@ public partial class VorButton
         set => _targetGraphic = value;
     }
 
+    // A button drawn without an image still has a rectangle to point at and to size: its own.
     public RectTransform rectTransform => image?.RectTransform ?? RectTransform;
 
     public Animator? animator { get; private set; }

@@ -54,6 +54,7 @@ public abstract partial class RecyclingList
             m_viewAniPosition_curve_position
         );
 
+    // The head cell's own index: one worked back from its position would round wrong with a fractional pitch.
     internal int FirstLiveIndex => containers.Count > 0 ? IndexOf(Head) : 0;
 
     internal (int Index, RectTransform Cell)[] LiveCells => [.. containers.Select(cell => (IndexOf(cell), cell))];

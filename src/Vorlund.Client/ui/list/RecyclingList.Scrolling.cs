@@ -146,6 +146,7 @@ public abstract partial class RecyclingList
     {
         playViewAni &= count == m_ItemTotalCount;
         m_ItemTotalCount = count;
+        // An emptied list plays no opening again, so a running one ends here and still reports its end.
         if (count > 0)
             return;
         foreach (var opening in Openings)

@@ -188,6 +188,7 @@ public abstract partial class RecyclingList : CellView, IDragHandler, IEndDragHa
 
     void RemovePreview()
     {
+        // A build still under way would add its cells to the list just removed.
         StopSeedBuild();
         foreach (var child in contentRect.Children.Where(child => TryGetIndex(child, out _)).ToArray())
             child.SceneObject.DestroyNow();

@@ -37,6 +37,7 @@ public partial class VorPickerView
     /// <summary>Brings an item onto the picker position, never across the wrap of a cycling picker.</summary>
     public void Reposition(int idx, float time)
     {
+        // A picker that has selected nothing has no cell to measure the distance from.
         if (_selectNode is null)
             return;
         var distance = PickerPlace - PlaceOf(_selectNode) - itemSize * (idx - _selectIndex);
@@ -46,6 +47,7 @@ public partial class VorPickerView
             return;
         }
         (_repositionSpeed, _repositionDistanceCur) = (distance / time, distance);
+        // It takes the strip from a drag as from a coast or a snap, so that the item lands where it was sent.
         Enter(Motion.Repositioning);
     }
 
@@ -78,6 +80,7 @@ public partial class VorPickerView
         if (!Accepts(eventData) || _motion != Motion.Dragging || !TryGetPlace(eventData, out var place))
             return;
         _motionSeconds = 0;
+        // A frame that took no time tells no speed.
         if (Time.UnscaledDeltaTime is > 0 and var seconds)
             _velocity = Maths.Lerp(_velocity, _touchDistance / seconds, seconds * SpeedResponse);
         (_touchDistance, _touchPlace) = (place - _touchPlace, place);

@@ -145,7 +145,7 @@ public partial class VorPickerView : CellView
 
     void ResetItemPosition()
     {
-        var place = PickerPlace - itemSize * Wrap(_selectIndex - _firstIndex);
+        var place = PickerPlace - itemSize * (_selectIndex - _firstIndex);
         foreach (var cell in containers)
         {
             SetItemPosition(cell, place);
@@ -171,6 +171,7 @@ public partial class VorPickerView : CellView
 
     void MoveNodes(float distance)
     {
+        // An empty strip has nothing to move, and a pitch of 0 would refill its ends for ever.
         if (containers.Count == 0 || m_itemTotalCount <= 0 || itemSize <= 0)
             return;
         distance = StopAtEnds(distance);

@@ -31,6 +31,7 @@ public sealed partial class StateChangeNode
         ApplyOutline(index);
         ApplyControls(index, changedPrototype);
         moved |= ApplyList(index, previous);
+        // Content being made outside a running game has no lists at work yet; they fit themselves when it is shown.
         if (moved && App.IsPlaying)
             (_dependents ??= new(Transform)).Refresh();
     }

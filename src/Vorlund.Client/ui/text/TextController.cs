@@ -31,6 +31,8 @@ public sealed class TextController : Component
 
     public void SetStr(params object?[] value)
     {
+        // The text is looked up before its format is read, so that values shown before the start hook still
+        // go through the format.
         if (UIText is not { } text)
             return;
         if (_format != "")
@@ -52,7 +54,16 @@ public sealed class TextController : Component
 
     protected override void OnStart() => _ = UIText;
 
-    static double? NumberOf(object? value) => double.TryParse(value?.ToString(), out var number) ? number : null;
+    // Number text reads the same in every locale: a decimal comma would read "99.7" as 997.
+    static double? NumberOf(object? value) =>
+        double.TryParse(
+            Convert.ToString(value, CultureInfo.InvariantCulture),
+            NumberStyles.Float | NumberStyles.AllowThousands,
+            CultureInfo.InvariantCulture,
+            out var number
+        )
+            ? number
+            : null;
 
     object?[] Prepare(object?[] values) =>
         [

@@ -39,6 +39,7 @@ public sealed class TextConversionImage : UIComponent
         foreach (var room in rooms)
         {
             var end = GetCharPosition(content, room.FirstDot + room.Dots - 1);
+            // A picture whose room the text cut off has nowhere to stand, so it hides.
             room.Image.SceneObject.SetActive(end.HasValue);
             room.Image.RectTransform.AnchoredPosition =
                 end.GetValueOrDefault() - new Vector2(dot.X * room.Dots / 2, dot.Y / 2 - Lift);
@@ -65,6 +66,7 @@ public sealed class TextConversionImage : UIComponent
                 continue;
             }
             var image = ShowImage(piece.Split(':'));
+            // A font without a dot glyph reserves no room rather than endless dots.
             var dots = dotWidth > 0 ? Maths.CeilToInt((int)image.RectTransform.SizeDelta.X / dotWidth) : 0;
             rooms.Add(new Room(image, content.Append(Invisible).Length, dots));
             content.Append('.', dots).Append("</color>");

@@ -22,6 +22,9 @@ internal abstract class ListOpening(RecyclingList list)
 
     protected abstract Action? Ended { get; }
 
+    /// <summary>Whether the running animation reaches the cells this frame.</summary>
+    protected virtual bool Applies => true;
+
     public void Play()
     {
         var settings = Settings;
@@ -38,7 +41,7 @@ internal abstract class ListOpening(RecyclingList list)
     /// <summary>Gives the live cells the values of their items.</summary>
     public void Apply()
     {
-        if (!isRunning)
+        if (!isRunning || !Applies)
             return;
         foreach (var (index, cell) in list.LiveCells)
         {

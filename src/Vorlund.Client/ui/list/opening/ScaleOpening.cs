@@ -11,5 +11,8 @@ internal sealed class ScaleOpening(RecyclingList list) : ListOpening(list)
 
     protected override Action? Ended => List.OnViewAniScaleEndCallback;
 
+    /// <summary>A resizing list's cells follow a running scale opening only while its setting is on.</summary>
+    protected override bool Applies => List is not UIResizeView || Settings.Enabled;
+
     protected override void Show(RectTransform cell, Vector3 value) => cell.LocalScale = value;
 }
