@@ -29,7 +29,7 @@ public sealed class GuildRequestTests : IDisposable
     public static TheoryData<string> Requests => [.. Sent.Keys];
 
     // Each request is handed a callback for its end, whichever it is.
-    static readonly Dictionary<string, Action<Action>> Sent = new()
+    internal static readonly Dictionary<string, Action<Action>> Sent = new()
     {
         ["search"] = done =>
         {
