@@ -46,7 +46,7 @@ public sealed partial class BusinessMgr
             (code, msg, gifts) =>
             {
                 if (code == 0)
-                    callback?.Invoke([.. gifts ?? []]);
+                    callback?.Invoke([.. gifts?.OfType<GiftInfo>() ?? []]);
                 else
                     IAPLog.LogErrorFormat(
                         "PullOtherGiftInfo failed, ids:{0}, code: {1}, msg: {2}.",
@@ -120,8 +120,9 @@ public sealed partial class BusinessMgr
                                 code,
                                 msg
                             );
-                        else if (gifts is { Length: > 0 })
-                            TakeGifts(page, section, gifts);
+                        // A gift missing from the list is left out; its section is filed from the others.
+                        else if (gifts?.OfType<GiftInfo>().ToArray() is { Length: > 0 } present)
+                            TakeGifts(page, section, present);
                     }
                 );
             }
