@@ -17,8 +17,8 @@ public class ProcessSigToServer(ILogin account) : ProcessBase<LoginToServerRespo
         var result = reply.CodeOr(transportCode);
         if (result != 0)
             OnEnd(result, reply?.data, message);
-        // A success without a session would leave the player logged in without a token.
-        else if (reply?.data is not { } session)
+        // A success without a session, or a session without its token, would leave the player logged in without one.
+        else if (reply?.data is not { accessToken.Length: > 0 } session)
             OnEnd(AccountCodes.Failed, null, message);
         else
         {
