@@ -6,7 +6,7 @@ namespace Zorvik.Tests;
 
 public sealed class PlatformSignInTests
 {
-    static readonly Fault Session = Faults.Replace(200, """{"data":{"userId":"7"}}""");
+    static readonly Fault Session = Faults.Replace(200, """{"data":{"userId":"7","accessToken":"t"}}""");
 
     [Fact]
     public void Each_login_sends_a_fresh_auth_code_and_a_throwing_platform_leads_to_the_device()
