@@ -41,4 +41,38 @@ public sealed class LoginReplySweepTests(TestServer server) : IClassFixture<Test
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    [Fact]
+    public void A_spoilt_token_refresh_answer_calls_back_once_and_gives_a_token_or_fails()
+    {
+        const string Refresh = "tokens?action=refresh";
+        string? answer = null;
+        using (var first = SdkGame.LoggedIn(server))
+        {
+            Expire(first);
+            first.Proxy.Spoil(Refresh, Faults.Change(reply => (answer = reply.Text, reply).reply));
+            Assert.Equal(0, first.Token().Code);
+        }
+        var faults = new List<string>();
+        foreach (var (name, json) in DocumentMutations.Of(answer!))
+        {
+            using var game = SdkGame.LoggedIn(server);
+            game.Host.Log.Expect("");
+            Expire(game);
+            game.Proxy.Spoil(Refresh, Faults.Replace(200, json), FaultProxy.Always);
+            try
+            {
+                if (game.Token() is (0, null or ""))
+                    faults.Add($"{name}: refreshed without a token");
+            }
+            catch (Exception failure)
+            {
+                faults.Add($"{name}: {failure.GetType().Name}: {failure.Message}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    static void Expire(SdkGame game) =>
+        game.Account.accessTokenExpiresAt = AccountHttpManager.Instance.UTCTime / 1000 + 59;
 }

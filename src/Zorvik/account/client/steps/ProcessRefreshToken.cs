@@ -18,9 +18,9 @@ public sealed class ProcessRefreshToken(ZorvikAccountBase account) : ProcessBase
         // Unlike a login, a refresh reports the HTTP status before the service's own code.
         if (transportCode != 0)
             OnEnd(transportCode, null, message);
-        else if (reply is { code: 0, data: { } tokens })
+        else if (reply is { code: 0, data: { accessToken.Length: > 0 } tokens })
             OnEnd(0, tokens, reply.message);
-        // A success without tokens would hand its callers no token.
+        // A success without tokens, or without the access token among them, would hand its callers no token.
         else
             OnEnd(reply.CodeOr(AccountCodes.Failed), null, message);
     }
