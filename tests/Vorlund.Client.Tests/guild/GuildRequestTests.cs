@@ -30,7 +30,19 @@ public sealed class GuildRequestTests : IDisposable
     public static TheoryData<string> Requests => [.. Sent.Keys];
 
     // Each request is handed a callback for its success and one for its failure.
-    static readonly Dictionary<string, Action<Action, Action>> Sent = new()
+    /// <summary>The requests whose success without its payload changes nothing and calls neither callback.</summary>
+    internal static readonly HashSet<string> SilentWithoutPayload =
+    [
+        "read a guild",
+        "members",
+        "applications",
+        "rename",
+        "bosses",
+        "open a boss",
+        "boss ranking",
+    ];
+
+    internal static readonly Dictionary<string, Action<Action, Action>> Sent = new()
     {
         ["search"] = (ok, fail) =>
         {
