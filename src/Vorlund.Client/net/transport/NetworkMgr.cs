@@ -44,6 +44,9 @@ public sealed partial class NetworkMgr : Component
     bool isInit;
     ProtoParser? protoParser;
 
+    /// <summary>Whether the manager has been made, without making it.</summary>
+    public static bool IsInstance => _instance.IsAlive;
+
     public static NetworkMgr Instance
     {
         get

@@ -23,7 +23,7 @@ public sealed partial class UserData
 
     public bool IsHeroAlbum(int index) => IsDynamicInfoData(AlbumTable, index);
 
-    /// <summary>The character code of a grade's letter.</summary>
+    /// <summary>The character code of a grade's letter. A grade below 1 names no letter, and reads as not attained.</summary>
     public int GetHeroAlbumState(int index, int grade) =>
         AlbumLetters(index) is var letters && grade >= 1 && grade <= letters.Length ? letters[grade - 1] : NotAttained;
 

@@ -95,7 +95,7 @@ public sealed partial class UserData
 
     public List<InfoHero> GetLastAddHeroList() => [.. ListLastAddHero];
 
-    /// <summary>Takes the granted pets, one entry for each copy, and marks them shown.</summary>
+    /// <summary>Takes the granted pets, one entry for each copy, and marks them shown. A count below 1 gives no entry.</summary>
     public List<InfoPet> GetLastAddPetList()
     {
         var shown = ListLastAddPet.FindAll(pet => pet.RewardView);

@@ -89,7 +89,8 @@ public sealed partial class UserData
             SubGameTimeData(paused);
             // The game leaves the paused state whatever the scene's script does.
             // A main scene whose screens need no word of the pause leaves the function out, as the sample's does.
-            Guard.Run(() => SceneMain.Instance?.CallFunction("ResumeFromPause", paused));
+            if (NetworkMgr.IsInstance)
+                Guard.Run(() => SceneMain.Instance?.CallFunction("ResumeFromPause", paused));
         }
         _application_pause_state = false;
         _application_pause_timer = 0;
