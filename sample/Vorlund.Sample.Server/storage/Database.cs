@@ -3,13 +3,13 @@ using Microsoft.Data.Sqlite;
 namespace Vorlund.Sample.Server;
 
 /// <summary>The server's state in one SQLite file. Transactions run one at a time, wholly or not at all.</summary>
-/// <param name="copyPath">Where <see cref="KeepCopy"/> writes.</param>
 internal sealed class Database : IDisposable
 {
     readonly Lock gate = new();
     readonly SqliteConnection connection;
     readonly string copyPath;
 
+    /// <param name="copyPath">Where <see cref="KeepCopy"/> writes.</param>
     public Database(string path, string copyPath)
     {
         this.copyPath = copyPath;
