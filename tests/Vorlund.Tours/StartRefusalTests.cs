@@ -39,6 +39,7 @@ public sealed class StartRefusalTests : IDisposable
     )]
     [InlineData("builtin.bundle", "is unusable: The bundle builtin.bundle is damaged.")]
     [InlineData("--size", "A window of 99999x99999 does not fit on the screen")]
+    [InlineData("csv", "The local server cannot start: The table Character is broken: ")]
     public async Task Content_or_an_option_that_the_game_cannot_use_is_refused(string spoiled, string refusal)
     {
         Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
@@ -47,6 +48,13 @@ public sealed class StartRefusalTests : IDisposable
         {
             case "settings.json":
                 folder.Write("content/settings.json", "not json {");
+                break;
+            case "csv":
+                var tables = Directory.CreateDirectory(Path.Combine(content, spoiled)).FullName;
+                foreach (var table in Directory.GetFiles(Path.Combine(SampleContent.Folder, spoiled)))
+                    File.Copy(table, Path.Combine(tables, Path.GetFileName(table)));
+                var characters = File.ReadAllText(Path.Combine(tables, "Character.csv"));
+                File.WriteAllText(Path.Combine(tables, "Character.csv"), characters[..(characters.Length / 2)]);
                 break;
             case "builtin.bundle":
                 var bundle = File.ReadAllBytes(Path.Combine(SampleContent.Folder, spoiled));

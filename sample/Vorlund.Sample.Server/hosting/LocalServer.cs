@@ -24,6 +24,7 @@ internal static class LocalServer
         if (options.IsAttached)
             StopWhenInputCloses(app.Lifetime);
         await app.WaitForShutdownAsync(stop);
+        database.TryKeepCopy();
     }
 
     // The empty builder reads no configuration, so nothing in the environment can move the server off loopback.

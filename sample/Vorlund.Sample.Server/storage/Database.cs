@@ -3,13 +3,13 @@ using Microsoft.Data.Sqlite;
 namespace Vorlund.Sample.Server;
 
 /// <summary>The server's state in one SQLite file. Transactions run one at a time, wholly or not at all.</summary>
-/// <param name="copyPath">Where <see cref="KeepCopy"/> writes, and where the state is copied when it closes.</param>
 internal sealed class Database : IDisposable
 {
     readonly Lock gate = new();
     readonly SqliteConnection connection;
     readonly string copyPath;
 
+    /// <param name="copyPath">Where <see cref="KeepCopy"/> writes.</param>
     public Database(string path, string copyPath)
     {
         this.copyPath = copyPath;
@@ -57,7 +57,8 @@ internal sealed class Database : IDisposable
         File.Move(draft, copyPath, overwrite: true);
     }
 
-    public void Dispose()
+    /// <summary>Like <see cref="KeepCopy"/>, but a failure leaves the last copy and is told in one line.</summary>
+    public void TryKeepCopy()
     {
         try
         {
@@ -67,6 +68,10 @@ internal sealed class Database : IDisposable
         {
             Console.Error.WriteLine($"The state's copy {copyPath} stays as it was: {Failures.Describe(failure)}");
         }
+    }
+
+    public void Dispose()
+    {
         lock (gate)
             connection.Dispose();
     }

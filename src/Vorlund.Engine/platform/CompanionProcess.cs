@@ -15,10 +15,10 @@ public sealed class CompanionProcess : IDisposable
 
     readonly Process process;
     readonly TaskCompletionSource<string?> firstLine = new();
+    readonly TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly ConcurrentQueue<string> earlyErrors = [];
     readonly Lock errorGate = new();
     bool isReady;
-    readonly TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     bool isDisposed;
 
     /// <summary>Starts the program without waiting for it. What it prints once it is ready goes to our console.</summary>

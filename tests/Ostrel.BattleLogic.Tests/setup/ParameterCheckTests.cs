@@ -19,9 +19,10 @@ public sealed class ParameterCheckTests
     // The sample's heroes have 6 grades, and 40 levels with 5 soul-chain levels above them.
     [Theory]
     [InlineData("type", 9999, "no battle type 9999")]
-    [InlineData("wave", 0, "wave 0 is not the battle's one wave")]
+    [InlineData("wave", 0, "The wave 0 is not the battle's one wave.")]
     [InlineData("wave", 100000, "wave 100000 is not the battle's one wave")]
     [InlineData("wave", int.MaxValue, "wave 2147483647 is not the battle's one wave")]
+    [InlineData("wave of three", 4, "The wave 4 is not one of the battle's 3 waves.")]
     [InlineData("waveCount", 0, "needs at least one")]
     [InlineData("places", 1000, "names 1000 places, and a side has 8")]
     [InlineData("places", 1, "names 1 place, and a side has 8")]
@@ -60,6 +61,9 @@ public sealed class ParameterCheckTests
                 break;
             case "stage":
                 input.value1 = value;
+                break;
+            case "wave of three":
+                (input.wave, input.waveCount) = (value, 3);
                 break;
             case "second wave":
                 (input.wave, input.waveCount) = (value, value);
