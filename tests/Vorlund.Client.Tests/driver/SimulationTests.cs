@@ -108,6 +108,40 @@ public sealed class SimulationTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 30)]
+    [InlineData(2, 35)]
+    public void A_linked_hero_fights_with_its_lenders_growth_and_one_without_a_lender_at_level_1(
+        int chainMode,
+        int level
+    )
+    {
+        game.SelectBattle(EBattleType.Chapter, 1, heroes: 3);
+        var (linked, unlent) = (game.Player.GetHero(2)!, game.Player.GetHero(3)!);
+        (linked.IsLink, linked.LinkActivityID, unlent.IsLink, unlent.LinkActivityID) = (true, 40, true, 41);
+        var lender = game.GiveHero(9, 104, grade: 6, level: 30);
+        (lender.EngravingLevel, lender.SoulChainEquip, lender.SoulChainTop5Order) = (3, true, 1);
+        lender.SoulChainLevel = 35;
+        game.Player.Record("UD_hero_link_info", 40).Put("link_user_character_id", 9);
+        game.Player.Record("UD_hero_link_info", 41).Put("link_user_character_id", 99);
+        game.Player.Record("UD_soul_chain_info").Put("soul_chain_mode", chainMode);
+
+        Driver.SettingUserData(Chapter, 1);
+
+        Assert.Equal(
+            [(40, 9, level, 6, 3), (41, 99, 1, unlent.BaseGrade, 0)],
+            Profile.hero_link_info!.Select(link =>
+                (
+                    link.mst_activity_id,
+                    link.link_user_character_id,
+                    link.link_user_character_info!.character_level,
+                    link.link_user_character_info.character_grade,
+                    link.link_user_character_info.character_engraving_level
+                )
+            )
+        );
+    }
+
+    [Theory]
     [InlineData(4, true)]
     [InlineData(5, false)]
     public void Wounds_carry_over_in_the_rift_and_the_enemys_only_on_the_tile_last_tried(int triedY, bool isRetry)

@@ -40,6 +40,54 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(name, Hud._skillUseSkillName.Content);
     }
 
+    [Theory]
+    [InlineData("11, 35", new[] { 2, 4, 3, 1 })]
+    [InlineData("35", new[] { 2, 4, 1, 2 })]
+    [InlineData("11", new[] { 2, 3, 1, 2 })]
+    [InlineData("", new[] { 2, 1, 2, 1 })]
+    public void The_speed_button_cycles_through_the_unlocked_speeds_and_sets_each(string unlocked, int[] cycle)
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        game.Show(ReplayMode.Stepped);
+        Hold(unlocked);
+        UserData.Instance.ViewerSpeedType = 1;
+        Time.TimeScale = 1;
+
+        var seen = cycle.Select(_ =>
+        {
+            Hud.OnClick_Speed();
+            return (UserData.Instance.ViewerSpeedType, Time.TimeScale);
+        });
+
+        // The sample's scripts play the types 1 to 4 at 1, 2, 7 and 3 times the speed.
+        float[] speeds = [0, 1, 2, 7, 3];
+        Assert.Equal(cycle.Select(type => (type, speeds[type])), seen);
+    }
+
+    [Fact]
+    public void A_speed_chosen_while_the_skill_camera_holds_the_time_scale_is_only_stored()
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        game.Show(ReplayMode.Stepped);
+        UserData.Instance.ViewerSpeedType = 1;
+        Time.TimeScale = 0.25f;
+
+        Hud.OnClick_Speed();
+
+        Assert.Equal((2, 0.25f), (UserData.Instance.ViewerSpeedType, Time.TimeScale));
+    }
+
+    static void Hold(string privileges)
+    {
+        LuaMgr
+            .Instance.GetLuaEnv()
+            .DoString(
+                $"local held = {{ {privileges} }} Native.LuaMgr.Instance.luaTable.IsPrivilege = function(p) "
+                    + "for _, h in ipairs(held) do if h == p then return true end end return false end"
+            );
+        LuaGlobal.InitLua();
+    }
+
     [Fact]
     public void The_total_damage_shows_every_digit_of_a_large_total()
     {

@@ -63,6 +63,8 @@ public sealed class ReplayLogTests : IDisposable
     )]
     [InlineData("""{ "battle_type": "x", "battle_data": [] }""")]
     [InlineData("""{ "battle_data": 5 }""")]
+    [InlineData("""{ "first_unit_stat": ["1,1"] }""")]
+    [InlineData("""{ "battle_data": null }""")]
     [InlineData("""{ "battle_data": [], "first_unit_stat": ["1,2,many"] }""")]
     public void A_log_with_unreadable_records_is_refused_and_leaves_no_records(string text)
     {

@@ -354,6 +354,25 @@ public sealed class ReplayTests : IDisposable
         AssertUnitsMatchTheResult();
     }
 
+    [Fact]
+    public void Stepped_play_stores_the_result_only_when_skipped_and_then_steps_no_more()
+    {
+        game.Fight(SampleBattles.Read("stage"));
+        game.Show(ReplayMode.Stepped, Sevenfold);
+        PlayByHand(() => Viewer.IsCloseWait);
+        game.Advance(5);
+        Assert.Equal((0, 0), (Viewer.BattleStatus, game.Closes));
+
+        Viewer.PlayNextTurn(BattleViewer.ToTheEnd);
+        var (status, turn) = (Viewer.BattleStatus, Viewer.Turn);
+        Viewer.PlayNextTurn(BattleViewer.Backward);
+        Viewer.PlayNextTurn(-5);
+
+        Assert.Equal((game.Battle.LogResultCode, turn), (status, Viewer.Turn));
+        Assert.NotEqual(0, status);
+        AssertUnitsMatchTheResult();
+    }
+
     long DamageDealt() => game.Heroes.Sum(unit => unit.CurrentData.MeterSendDamage);
 
     /// <summary>Presses the step-forward button whenever the replay waits for it.</summary>

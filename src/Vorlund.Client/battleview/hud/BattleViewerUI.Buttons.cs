@@ -58,7 +58,7 @@ public sealed partial class BattleViewerUI
     /// <summary>While something else, such as the skill camera, holds the time scale, the new speed is only stored.</summary>
     public void OnClick_Speed()
     {
-        var isHeld = MathF.Floor(Time.TimeScale * 100) != MathF.Floor(LuaGlobal.GetViewerSpeed() * 100);
+        var isHeld = Hundredths(Time.TimeScale) != Hundredths(LuaGlobal.GetViewerSpeed());
         Player.ViewerSpeedType = Player.ViewerSpeedType switch
         {
             NormalSpeed => DoubleSpeed,
@@ -90,6 +90,8 @@ public sealed partial class BattleViewerUI
     }
 
     public void DrawButton_Meter() => _commonButtonMeter.SetTabActive(inGameMeter.IsShow, true);
+
+    static int Hundredths(float scale) => Numeric.ToInt(MathF.Floor(scale * 100));
 
     static bool Holds(EPrivilege privilege) => LuaGlobal.IsPrivilege((int)privilege);
 

@@ -47,6 +47,7 @@ public sealed partial class ObjectAnimator : Component
 
     public void InitObject()
     {
+        // The engine's animator moves no root and animates off screen as well, so neither needs switching here.
         animator = GetComponentInChildren<Animator>(includeInactive: true);
         fxAnimator = GetComponentInChildren<FXAnimator>(includeInactive: true);
         soundPlayer = GetComponentInChildren<SoundPlayer>(includeInactive: true);

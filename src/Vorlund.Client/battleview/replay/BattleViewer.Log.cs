@@ -89,7 +89,9 @@ public sealed partial class BattleViewer
 
     void ReadTurns(JsonElement log)
     {
-        foreach (var (round, roundToken) in log.Elements("battle_data").Index())
+        // A log without its rounds is no battle, even when its other members are there.
+        var rounds = log.Member("battle_data") ?? throw new KeyNotFoundException("The log has no \"battle_data\".");
+        foreach (var (round, roundToken) in rounds.EnumerateArray().Index())
         foreach (var (turn, turnToken) in roundToken.Elements("round_data").Index())
             _listTurnData.Add(new(turnToken, round + 1, turn + 1));
         foreach (var (turn, stats) in _listTurnData.Zip(log.Elements("stat_data")))

@@ -129,6 +129,7 @@ public sealed class NetworkBattleLogic
         );
     }
 
+    // A reply without a battle fails it, so that the caller is never left waiting for one.
     void Finish(Proto.BattlePlayClientResult? played, Reply callback)
     {
         if (played != null)
