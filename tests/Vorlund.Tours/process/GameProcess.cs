@@ -94,6 +94,15 @@ internal sealed class GameProcess : IDisposable
         if (!process.HasExited)
             Kill();
         process.Dispose();
+        WaitForTheServerToEnd();
+    }
+
+    // The server ends after the game, and keeps a copy of its state on its way out: until then the folder is its own.
+    void WaitForTheServerToEnd()
+    {
+        var waited = Stopwatch.StartNew();
+        while (ProcessesOnDataFolder().Any() && waited.Elapsed < Patience)
+            Thread.Sleep(10);
     }
 
     void OnOutput(string? line)
