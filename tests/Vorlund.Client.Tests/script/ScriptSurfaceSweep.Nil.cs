@@ -124,12 +124,16 @@ public sealed partial class ScriptSurfaceSweep
                     : ValueFor(TypeOf(p))
             );
             var receiver = method.IsStatic ? $"Native.{type.Name}.{method.Name}(" : $"target:{method.Name}(";
+            var before = sweep.game.Log.Entries.Count;
             Lua.Global["target"] = target;
             Lua.Global["heard"] = heard;
             var outcome = Lua.DoString(
                 $"local ok, problem = pcall(function() return {receiver}{string.Join(", ", arguments)}) end) "
                     + "return ok, not ok and tostring(problem) or nil"
             );
+            // A routine or a callback that the call started, and that failed on the way, logs its failure.
+            if (sweep.game.Log.Entries.Skip(before).FirstOrDefault(e => e.Level == LogLevel.Exception) is { } logged)
+                return $"{what}: logged {logged.Message.Split('\n')[0]}";
             if (outcome[0] is false && NativeFailure.IsMatch((string)outcome[1]!))
                 return $"{what}: {string.Join(" | ", ((string)outcome[1]!).Split('\n').Take(3))}";
             return null;
@@ -201,6 +205,10 @@ public sealed partial class ScriptSurfaceSweep
     [InlineData(
         "Native.LuaMgr.Instance:StartRoutine()",
         "LuaMgr.StartRoutine needs argument 1 (body), and was given nil"
+    )]
+    [InlineData(
+        "Native.PopupMgr.Instance:AlertTimerText(nil, 5)",
+        "PopupMgr.AlertTimerText needs argument 1 (key), and was given nil"
     )]
     [InlineData("Native.AsyncTask.StartTask(function() end)", "AsyncTask.StartTask does not take (function)")]
     [InlineData(
