@@ -69,7 +69,7 @@ public sealed partial class ScriptSurfaceSweep
         {
             var target = TargetOf(type);
             types++;
-            foreach (var method in MethodsOf(type, hasTarget: target != null))
+            foreach (var method in MethodsOf(type, hasTarget: target != null).Concat(ConstructorsOf(type)))
             {
                 members++;
                 var parameters = method.GetParameters();
@@ -106,7 +106,12 @@ public sealed partial class ScriptSurfaceSweep
 
         static bool IsNilCase(ParameterInfo parameter) => !parameter.ParameterType.IsValueType && !parameter.IsOut;
 
-        IEnumerable<MethodInfo> MethodsOf(Type type, bool hasTarget) =>
+        static IEnumerable<MethodBase> ConstructorsOf(Type type) =>
+            type.IsAbstract || type.ContainsGenericParameters
+                ? []
+                : type.GetConstructors().Where(make => !LuaConfig.IsLeftOut(make));
+
+        IEnumerable<MethodBase> MethodsOf(Type type, bool hasTarget) =>
             type.GetMethods(Exposed)
                 .Where(method => IsOwn(method.DeclaringType!) && !method.IsSpecialName)
                 .Where(method => method.IsStatic || hasTarget)
@@ -114,7 +119,7 @@ public sealed partial class ScriptSurfaceSweep
                 .Where(method => !NotWalked.ContainsKey($"{type.Name}.{method.Name}"));
 
         /// <summary>The fault that the call shows, if any; <paramref name="nil"/> is the argument left nil, or -1 for none.</summary>
-        string? Call(Type type, object? target, MethodInfo method, ParameterInfo[] parameters, int nil)
+        string? Call(Type type, object? target, MethodBase method, ParameterInfo[] parameters, int nil)
         {
             var what = $"{type.Name}.{method.Name}({(nil < 0 ? "" : parameters[nil].Name + " = nil")})";
             var arguments = parameters.Select(
@@ -123,7 +128,10 @@ public sealed partial class ScriptSurfaceSweep
                     : IsCallback(TypeOf(p)) ? CallbackFor($"{type.Name}.{method.Name}", p)
                     : ValueFor(TypeOf(p))
             );
-            var receiver = method.IsStatic ? $"Native.{type.Name}.{method.Name}(" : $"target:{method.Name}(";
+            var receiver =
+                method is ConstructorInfo ? $"Native.{type.Name}("
+                : method.IsStatic ? $"Native.{type.Name}.{method.Name}("
+                : $"target:{method.Name}(";
             var before = sweep.game.Log.Entries.Count;
             Lua.Global["target"] = target;
             Lua.Global["heard"] = heard;
