@@ -17,6 +17,9 @@ public sealed partial class ScriptSurfaceSweep
         var walk = new NilWalk(this);
         foreach (var type in Listed.Where(IsOwn))
             walk.Walk(type);
+        // Callbacks of work that ends later, such as a load or a timer, come in the frames after.
+        game.Advance(2);
+        walk.CountLateCallbacks();
 
         Assert.True(
             walk.Faults.Count == 0,
@@ -31,13 +34,33 @@ public sealed partial class ScriptSurfaceSweep
         readonly List<string> unattributed = [];
         int types,
             members,
-            nilCases,
-            calledBack;
+            nilCases;
 
         public List<string> Faults { get; } = [];
 
+        readonly List<string> calls = [];
+
+        // Kept on this side, where it outlives an environment that a restart closes.
+        readonly List<long> heard = [];
+
+        /// <summary>Adds a fault for each callback that came more than once, counting those that came late.</summary>
+        public void CountLateCallbacks()
+        {
+            foreach (var call in heard.GroupBy(call => call).Where(times => times.Count() > 1))
+                Faults.Add($"{calls[(int)call.Key]}: called back {call.Count()} times");
+        }
+
+        /// <summary>A function that notes each call of its own; one that may be called many times notes nothing.</summary>
+        string CallbackFor(string member, ParameterInfo parameter)
+        {
+            if (CalledRepeatedly.ContainsKey($"{member}({parameter.Name})"))
+                return "function() end";
+            calls.Add($"{member}({parameter.Name})");
+            return $"function() heard:Add({calls.Count - 1}) end";
+        }
+
         public string Counts =>
-            $"{types} types, {members} members, {nilCases} nil cases, {calledBack} callbacks heard, "
+            $"{types} types, {members} members, {nilCases} nil cases, {heard.Count} callbacks heard, "
             + $"{unattributed.Count} members that fail without a nil:\n{string.Join('\n', unattributed.Order())}\n";
 
         LuaEnv Lua => sweep.lua;
@@ -46,7 +69,7 @@ public sealed partial class ScriptSurfaceSweep
         {
             var target = TargetOf(type);
             types++;
-            foreach (var method in MethodsOf(type, hasTarget: target != null))
+            foreach (var method in MethodsOf(type, hasTarget: target != null).Concat(ConstructorsOf(type)))
             {
                 members++;
                 var parameters = method.GetParameters();
@@ -56,7 +79,12 @@ public sealed partial class ScriptSurfaceSweep
                 if (Call(type, target, method, parameters, nil: -1) is { } unrelated)
                 {
                     // An argument for which there is no object to give is nil already.
-                    if (parameters.FirstOrDefault(p => IsNilCase(p) && ValueFor(TypeOf(p)) == "nil") is { } absent)
+                    if (
+                        parameters.FirstOrDefault(p =>
+                            IsNilCase(p) && !IsCallback(TypeOf(p)) && ValueFor(TypeOf(p)) == "nil"
+                        ) is
+                        { } absent
+                    )
                         Faults.Add(unrelated.Replace("()", $"({absent.Name} = nil)"));
                     else
                         unattributed.Add(unrelated);
@@ -78,7 +106,12 @@ public sealed partial class ScriptSurfaceSweep
 
         static bool IsNilCase(ParameterInfo parameter) => !parameter.ParameterType.IsValueType && !parameter.IsOut;
 
-        IEnumerable<MethodInfo> MethodsOf(Type type, bool hasTarget) =>
+        static IEnumerable<MethodBase> ConstructorsOf(Type type) =>
+            type.IsAbstract || type.ContainsGenericParameters
+                ? []
+                : type.GetConstructors().Where(make => !LuaConfig.IsLeftOut(make));
+
+        IEnumerable<MethodBase> MethodsOf(Type type, bool hasTarget) =>
             type.GetMethods(Exposed)
                 .Where(method => IsOwn(method.DeclaringType!) && !method.IsSpecialName)
                 .Where(method => method.IsStatic || hasTarget)
@@ -86,29 +119,36 @@ public sealed partial class ScriptSurfaceSweep
                 .Where(method => !NotWalked.ContainsKey($"{type.Name}.{method.Name}"));
 
         /// <summary>The fault that the call shows, if any; <paramref name="nil"/> is the argument left nil, or -1 for none.</summary>
-        string? Call(Type type, object? target, MethodInfo method, ParameterInfo[] parameters, int nil)
+        string? Call(Type type, object? target, MethodBase method, ParameterInfo[] parameters, int nil)
         {
-            var arguments = parameters.Select((p, i) => i == nil ? "nil" : ValueFor(TypeOf(p)));
-            var receiver = method.IsStatic ? $"Native.{type.Name}.{method.Name}(" : $"target:{method.Name}(";
-            Lua.Global["target"] = target;
-            var outcome = Lua.DoString(
-                "local heard = 0 local function callback() heard = heard + 1 end "
-                    + $"local ok, problem = pcall(function() return {receiver}{string.Join(", ", arguments)}) end) "
-                    + "return heard, ok, not ok and tostring(problem) or nil"
-            );
-            var heard = Convert.ToInt32(outcome[0]);
-            outcome = outcome[1..];
-            calledBack += heard;
             var what = $"{type.Name}.{method.Name}({(nil < 0 ? "" : parameters[nil].Name + " = nil")})";
+            var arguments = parameters.Select(
+                (p, i) =>
+                    i == nil ? "nil"
+                    : IsCallback(TypeOf(p)) ? CallbackFor($"{type.Name}.{method.Name}", p)
+                    : ValueFor(TypeOf(p))
+            );
+            var receiver =
+                method is ConstructorInfo ? $"Native.{type.Name}("
+                : method.IsStatic ? $"Native.{type.Name}.{method.Name}("
+                : $"target:{method.Name}(";
+            var before = sweep.game.Log.Entries.Count;
+            Lua.Global["target"] = target;
+            Lua.Global["heard"] = heard;
+            var outcome = Lua.DoString(
+                $"local ok, problem = pcall(function() return {receiver}{string.Join(", ", arguments)}) end) "
+                    + "return ok, not ok and tostring(problem) or nil"
+            );
+            // A routine or a callback that the call started, and that failed on the way, logs its failure.
+            if (sweep.game.Log.Entries.Skip(before).FirstOrDefault(e => e.Level == LogLevel.Exception) is { } logged)
+                return $"{what}: logged {logged.Message.Split('\n')[0]}";
             if (outcome[0] is false && NativeFailure.IsMatch((string)outcome[1]!))
                 return $"{what}: {string.Join(" | ", ((string)outcome[1]!).Split('\n').Take(3))}";
-            return heard > 1 ? $"{what}: called back {heard} times" : null;
+            return null;
         }
 
         string ValueFor(Type type)
         {
-            if (IsCallback(type))
-                return "callback";
             if (ScriptValuesFor(type).FirstOrDefault() is { } plain)
                 return plain;
             if (type.IsValueType)
@@ -158,6 +198,13 @@ public sealed partial class ScriptSurfaceSweep
             "a step of a battle under way, which a battle that was never set up cannot take",
     };
 
+    /// <summary>Callbacks that are called for each of many events rather than once, and what they hear.</summary>
+    static readonly Dictionary<string, string> CalledRepeatedly = new()
+    {
+        ["BattleLogCreator.StartClientSimulator(progress)"] = "each step of the simulation",
+        ["ObjectAnimator.EventCallback(callback)"] = "each event of the model's clips",
+    };
+
     [Theory]
     [InlineData(
         "Native.LuaMgr.Instance:StartRoutine(nil)",
@@ -166,6 +213,10 @@ public sealed partial class ScriptSurfaceSweep
     [InlineData(
         "Native.LuaMgr.Instance:StartRoutine()",
         "LuaMgr.StartRoutine needs argument 1 (body), and was given nil"
+    )]
+    [InlineData(
+        "Native.PopupMgr.Instance:AlertTimerText(nil, 5)",
+        "PopupMgr.AlertTimerText needs argument 1 (key), and was given nil"
     )]
     [InlineData("Native.AsyncTask.StartTask(function() end)", "AsyncTask.StartTask does not take (function)")]
     [InlineData(

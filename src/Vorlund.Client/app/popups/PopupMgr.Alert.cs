@@ -89,6 +89,8 @@ public sealed partial class PopupMgr
     /// <summary>Counts down in the alert's text; <paramref name="key"/> is a format for the time left.</summary>
     public void AlertTimerText(string key, int remain_time)
     {
+        // The count-down formats the text each second, later than a caller could hear that it has none.
+        ArgumentNullException.ThrowIfNull(key);
         StopAllRoutines();
         StartRoutine(CountDown(key, remain_time));
     }
