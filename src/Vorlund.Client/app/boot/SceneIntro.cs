@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Vorlund.Engine.Net;
 using Zorvik;
 using Zorvik.Tool;
@@ -71,7 +72,7 @@ public sealed class SceneIntro : Component
         }
             .SetHeader("Client-Version", App.Version)
             .SetHeader("Os-Version", Device.OperatingSystem)
-            .SetHeader("Channel-Id", $"{NetworkMgr.GetChannelId()}")
+            .SetHeader("Channel-Id", NetworkMgr.GetChannelId().ToString(CultureInfo.InvariantCulture))
             .Send();
         yield return VorYields.WaitSeconds_0_5;
     }

@@ -46,6 +46,7 @@ public sealed partial class AddressableMgr
 
     public void RequestLateBindingAtlas(string atlasName, Action<SpriteAtlas> action)
     {
+        // An atlas that no catalog knows binds nothing, and leaves the sprite that asked for it without a picture.
         if (GetAsset<SpriteAtlas>(atlasName) is not { } atlas)
             return;
         ResourceMgr.AddAtlas(atlas);

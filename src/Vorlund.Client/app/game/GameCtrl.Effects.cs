@@ -18,6 +18,7 @@ public sealed partial class GameCtrl
     public ParticleSystem? GetPoolVfxEffect(string name, int maximum, bool sorting_group = false)
     {
         var pool = vfxPool.GetOrAdd(name);
+        // An instance destroyed with its scene can be neither handed out nor recycled, nor count towards the limit.
         pool.RemoveAll(pooled => pooled.IsDestroyed);
         if (pool.Find(pooled => pooled.IsFree) is { } free)
             return free;

@@ -97,7 +97,7 @@ public sealed partial class GameCtrl
         where T : Component
     {
         pool.RemoveAll(effect => effect.IsDestroyed);
-        var orphans = pool.FindAll(effect => !IsListInHero(modelOf(effect)));
+        var orphans = Enumerable.Reverse(pool).Where(effect => !IsListInHero(modelOf(effect))).ToList();
         heroObjectPreloading.ExceptWith(orphans.Select(modelOf));
         Trace(heading, orphans);
         Discard(pool, orphans, effect => AddressableMgr.ReleaseInstance(effect.SceneObject));

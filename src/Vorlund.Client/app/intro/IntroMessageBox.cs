@@ -86,6 +86,7 @@ public sealed class IntroMessageBox : Component
             StartMessage();
     }
 
+    // A key that the table lacks, such as the empty speaker of a narrated line, shows nothing, not its not-found text.
     void WriteLine()
     {
         var words = Lang.TransToVoid(line.talk_text_key);
