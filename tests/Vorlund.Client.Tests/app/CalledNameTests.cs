@@ -117,7 +117,6 @@ public sealed class CalledNameTests
                 "ActivityNewHero.type",
                 "Character.boss_skin_seq",
                 "Item.rarity_bg",
-                "Mission.mission_condition_a",
                 "SecretSanctuaryBuff.rarity",
                 "TimeReward.success_time",
             ]
