@@ -13,12 +13,14 @@ sealed partial class SampleDefinitions
     readonly HashSet<string> _clips = [];
     readonly Dictionary<string, HashSet<string>> _columns = [];
     readonly HashSet<string> _settings = [];
+    readonly HashSet<string> _texts = [];
 
     SampleDefinitions(string content)
     {
         ReadScripts(Path.Combine(content, "lua"));
         ReadAssets(content);
         ReadTables(Path.Combine(content, "csv"));
+        ReadTexts(Path.Combine(content, "csv"));
         ReadSettings(content);
     }
 
@@ -40,6 +42,9 @@ sealed partial class SampleDefinitions
             NameKind.Column => _columns.TryGetValue(called.Table!, out var columns)
                 && columns.Any(name => called.Fits(name)),
             NameKind.Setting => _settings.Any(name => called.Fits(name)),
+            NameKind.Text => called.Name.Contains(CalledName.Hole)
+                ? _texts.Any(name => called.Fits(name))
+                : _texts.Contains(called.Name),
             _ => throw new ArgumentOutOfRangeException(nameof(called)),
         };
 
@@ -90,6 +95,19 @@ sealed partial class SampleDefinitions
         {
             var header = File.ReadLines(file).Skip(1).FirstOrDefault() ?? "";
             _columns[Path.GetFileNameWithoutExtension(file)] = header.Split(',').ToHashSet();
+        }
+    }
+
+    // A key has its text when every language of its table gives it one: an empty cell would show the English text.
+    void ReadTexts(string folder)
+    {
+        foreach (var file in Directory.GetFiles(folder, $"*{Lang.TableMark}*.csv"))
+        {
+            var lines = File.ReadLines(file).Skip(1).Select(line => line.Split(',')).ToList();
+            var key = Array.IndexOf(lines[0], "mst_lang_key");
+            _texts.UnionWith(
+                lines.Skip(1).Where(cells => cells.All(cell => cell.Length > 0)).Select(cells => cells[key])
+            );
         }
     }
 
