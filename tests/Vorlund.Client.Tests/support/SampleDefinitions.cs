@@ -98,17 +98,26 @@ sealed partial class SampleDefinitions
         }
     }
 
-    // A key has its text when every language of its table gives it one: an empty cell would show the English text.
+    // A key has its text when every language of the sample gives it one: a missing or empty cell shows the English
+    // text, or the key itself.
     void ReadTexts(string folder)
     {
+        const string KeyColumn = "mst_lang_key";
+        var languagesOf = new Dictionary<string, HashSet<string>>();
         foreach (var file in Directory.GetFiles(folder, $"*{Lang.TableMark}*.csv"))
         {
             var lines = File.ReadLines(file).Skip(1).Select(line => line.Split(',')).ToList();
-            var key = Array.IndexOf(lines[0], "mst_lang_key");
-            _texts.UnionWith(
-                lines.Skip(1).Where(cells => cells.All(cell => cell.Length > 0)).Select(cells => cells[key])
-            );
+            var (names, key) = (lines[0], Array.IndexOf(lines[0], KeyColumn));
+            foreach (var cells in lines.Skip(1).Where(cells => cells.Length == names.Length))
+            {
+                var languages = languagesOf.TryGetValue(cells[key], out var known)
+                    ? known
+                    : languagesOf[cells[key]] = [];
+                languages.UnionWith(names.Where((name, column) => name != KeyColumn && cells[column].Length > 0));
+            }
         }
+        var all = languagesOf.Values.SelectMany(languages => languages).ToHashSet();
+        _texts.UnionWith(languagesOf.Where(entry => entry.Value.SetEquals(all)).Select(entry => entry.Key));
     }
 
     // The settings are those of the table and those that the client completes after a load.
