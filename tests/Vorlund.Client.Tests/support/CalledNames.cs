@@ -124,6 +124,7 @@ static partial class CalledNames
             foreach (var (kind, _, methods) in OwnLookUps.Where(lookUp => lookUp.Owner == ClassOf(where)))
                 names.AddRange(CallsOf(kind, methods, where, text, constants));
             names.AddRange(Columns(where, text));
+            names.AddRange(TextsHeld(where, text));
             if (ClassOf(where) == nameof(LuaMgr))
                 names.AddRange(
                     MainScriptLookUp()
@@ -218,6 +219,21 @@ static partial class CalledNames
         }
     }
 
+    // A key held in a variable, chosen from texts, is each of those texts when a look-up below reads the variable.
+    static IEnumerable<CalledName> TextsHeld(string where, string text)
+    {
+        foreach (Match held in KeyHeld().Matches(text))
+        {
+            var end = text.IndexOf("\n    }", held.Index, StringComparison.Ordinal);
+            var scope = text[held.Index..(end < 0 ? text.Length : end)];
+            var lookUp = Array.Find(LookUps, lookUp => lookUp.Kind == NameKind.Text).Methods;
+            if (!Regex.IsMatch(scope, $@"\b(?:{string.Join('|', lookUp)})\(\s*{held.Groups["key"].Value}\s*[,)]"))
+                continue;
+            foreach (Match key in KeyText().Matches(held.Groups["choice"].Value))
+                yield return new(NameKind.Text, key.Groups[1].Value, At(where, text, held));
+        }
+    }
+
     // Every operation of the bridge calls the main script's function of its own name.
     static IEnumerable<CalledName> MainScriptRules() =>
         typeof(LuaGlobal)
@@ -293,6 +309,15 @@ static partial class CalledNames
 
     [GeneratedRegex(@"\{(?:[^{}]|\{[^{}]*\})*\}")]
     private static partial Regex Hole();
+
+    // "var key = a ? "x" : "y";", "var key = n switch { ... };" and "var (key, unit) = n switch { ... };".
+    [GeneratedRegex(
+        @"\bvar \(?(?<key>\w+)\b[^=;]*=(?<choice>(?:[^;{}]|\{[^{}]*\})*\?(?:[^;{}]|\{[^{}]*\})*|[^;{}]*\bswitch\s*\{[^{}]*\});"
+    )]
+    private static partial Regex KeyHeld();
+
+    [GeneratedRegex(@"""([a-z]\w*)""")]
+    private static partial Regex KeyText();
 
     // The script manager reads its own callbacks from the main script's table.
     [GeneratedRegex(@"\bTable\.Get<[^>]+>\(\s*""(\w+)""")]
