@@ -61,6 +61,7 @@ function GetAutoRewardBuyCount()
     return 0
 end
 
+-- The sample has no contents that open by progress, so the client never asks for their names.
 function GetContentName(content)
     return Text.tr("content_name_" .. content)
 end

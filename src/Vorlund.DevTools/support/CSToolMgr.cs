@@ -193,7 +193,6 @@ public sealed partial class CSToolMgr : SingletonBehaviour<CSToolMgr>
             Edit(path, [guild.guildId, boss.BossUuId], done);
     }
 
-    // The sample's missions have no condition column, so their goals read as 0.
     static double GoalOf(long mission) =>
         DataMgr.GetDynamicData("Mission", mission)?.GetValue("mission_condition_a")
         ?? throw new InvalidOperationException($"The period mission {mission} has no row in the table Mission.");

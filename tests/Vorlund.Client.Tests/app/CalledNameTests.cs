@@ -10,6 +10,8 @@ public sealed class CalledNameTests
     const string NoEvents = "the sample runs no limited-time event";
     const string NoShopPage = "the sample's shop has no such page or pack";
     const string AbsentIsNone = "the sample has none of these, and a missing table or row reads as none";
+    const string NoSanctum = "the sample has no sanctum";
+    const string NoDeputyRefusal = "the local server never refuses a deputy for the guild's level";
     const string Optional = "the sample's script has nothing to do then, and a function it leaves out is passed over";
 
     static readonly Dictionary<(NameKind, string), string> Unreached = Kept(
@@ -49,7 +51,8 @@ public sealed class CalledNameTests
             "the sample has no random runes and no myth options",
             ["item_run_random_{}", "item_rune_option_{}"]
         ),
-        (NameKind.Sprite, "the sample has no sanctum", ["sanctum_buff_icon_{}"]),
+        (NameKind.Sprite, NoSanctum, ["sanctum_buff_icon_{}"]),
+        (NameKind.Sprite, "the sample's scripts draw no tribe cover on their hero boxes", ["A_base_03", "A_base_04"]),
         (NameKind.Clip, "the sample's popups have no common frame clip; each has its own", ["CommonFramePopup"]),
         (
             NameKind.Clip,
@@ -57,7 +60,7 @@ public sealed class CalledNameTests
             ["Event1"]
         ),
         (NameKind.Setting, "a missing boss size counts as 2", ["StageBossSize"]),
-        (NameKind.Table, "the local server never refuses a deputy for the guild's level", ["GuildInfo"]),
+        (NameKind.Table, NoDeputyRefusal, ["GuildInfo"]),
         (
             NameKind.Column,
             "the client writes a bot's power, season and name into its row when it first describes it",
@@ -68,6 +71,16 @@ public sealed class CalledNameTests
             ]
         ),
         (NameKind.Column, "the sample's skill banner hides its skill icon", ["Character.skill_icon_change_{}"]),
+        (NameKind.Text, NoDeputyRefusal, ["guild_popup_exceed_subleader"]),
+        (NameKind.Text, NoSanctum, ["SkillDesc_{}"]),
+        (NameKind.Text, NoEvents, ["rarity_{}"]),
+        (NameKind.Text, "the sample has no chat notices, which name their heroes", ["Char_{}"]),
+        (NameKind.Text, "the local server names no item in its refusals", ["Item_{}"]),
+        (
+            NameKind.Text,
+            "the sample has no contents that open by progress, so none is announced",
+            ["content_name_{}", "content_desc_{}"]
+        ),
         (NameKind.Setting, NoShopPage, ["FirstPurchaseRedPointShowDays"]),
         (NameKind.Setting, NoEvents, ["SanctumBP_EXP_ItemId"]),
         (
@@ -117,7 +130,6 @@ public sealed class CalledNameTests
                 "ActivityNewHero.type",
                 "Character.boss_skin_seq",
                 "Item.rarity_bg",
-                "Mission.mission_condition_a",
                 "SecretSanctuaryBuff.rarity",
                 "TimeReward.success_time",
             ]

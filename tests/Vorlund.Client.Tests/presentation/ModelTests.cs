@@ -37,6 +37,20 @@ public sealed class ModelTests : IDisposable
         Assert.Equal(["Finished", "Step", "Step"], events);
     }
 
+    [Theory]
+    [InlineData("End", true)]
+    [InlineData("Attack", false)]
+    public void A_play_that_cannot_start_still_calls_back_once_with_nothing_to_follow(string state, bool shown)
+    {
+        model.SceneObject.SetActive(shown);
+        List<int> calls = [];
+
+        model.Play(state, callback: calls.Add, callbackDelay: 1);
+        host.Advance(2);
+
+        Assert.Equal([0], calls);
+    }
+
     [Fact]
     public void An_event_dissolve_glows_leaves_the_shadows_and_puts_the_colour_back()
     {

@@ -5,6 +5,7 @@ public sealed class UnitEffectTests : IDisposable
     const long Growing = 90001;
     const long Plain = 90002;
     const long Zeros = 90003;
+    const long StandIn = 90004;
 
     readonly ReplayGame game = new();
     readonly BattleViewerHero unit;
@@ -15,7 +16,7 @@ public sealed class UnitEffectTests : IDisposable
         game.Show(ReplayMode.Stepped);
         DataMgr.Instance.AddLoadData(
             "CharacterSkillEffectData",
-            $"key,,,,,\neffect_key,name,material_key,animation_key,model_key,scale\n{Growing},,,,,1.5\n{Plain},,,,,0\n{Zeros},,0,0,0,0\n"
+            $"key,,,,,\neffect_key,name,material_key,animation_key,model_key,scale\n{Growing},,,,,1.5\n{Plain},,,,,0\n{Zeros},,0,0,0,0\n{StandIn},,,,Bp_501,\n"
         );
         game.Await<bool>(done => DataMgr.Instance.LoadData(complete: done));
         unit = game.Heroes.First();
@@ -58,6 +59,24 @@ public sealed class UnitEffectTests : IDisposable
         Assert.True(unit.IsMotion());
         Assert.True(unit.skinRenderer!.Enabled);
         Assert.Null(unit.effectModel);
+    }
+
+    [Fact]
+    public void A_stand_in_without_an_end_state_is_put_away_when_its_effect_ends()
+    {
+        Carry(1, StandIn);
+        unit.ActionEvent(StandIn);
+        var standIn = unit.effectModel!;
+        Assert.True(standIn.SceneObject.ActiveSelf);
+        Assert.False(unit.skinRenderer!.Enabled);
+
+        unit.DeleteEffect(1);
+        unit.DrawHero();
+        game.Advance(2);
+
+        Assert.Null(unit.effectModel);
+        Assert.False(standIn.SceneObject.ActiveSelf);
+        Assert.True(unit.skinRenderer.Enabled);
     }
 
     void Carry(int unique, long effectKey) =>

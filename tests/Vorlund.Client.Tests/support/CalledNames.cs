@@ -15,6 +15,9 @@ enum NameKind
     Table,
     Column,
     Setting,
+
+    /// <summary>A key of the language tables.</summary>
+    Text,
 }
 
 /// <summary>One name that the client's source hands to a look-up, and where.</summary>
@@ -37,8 +40,9 @@ sealed record CalledName(NameKind Kind, string Name, string Where, string? Scrip
 }
 
 /// <summary>
-/// Finds, in the source, every call of a look-up whose first argument is a text or a named text constant. A name
-/// that is made at run time (a variable, an interpolation) is not seen here.
+/// Finds, in the source, every call of a look-up whose first argument is a text, a named text constant, a text
+/// joined to a value, an interpolation (which stands for every name of its shape) or a choice of two texts; and
+/// the language keys that the sample's scripts look up. A name held in a variable is not seen here.
 /// </summary>
 static partial class CalledNames
 {
@@ -84,6 +88,14 @@ static partial class CalledNames
             ]
         ),
         (NameKind.Setting, ["GetSetting", "GetStrSetting"]),
+        (NameKind.Text, ["Trans", "TransToVoid", "TransToLENG"]),
+    ];
+
+    // Helpers that hand their first argument to a look-up, found only in their own class: the names are common.
+    static readonly (NameKind Kind, string Owner, string[] Methods)[] OwnLookUps =
+    [
+        (NameKind.Text, nameof(GuildMgr), ["Toast"]),
+        (NameKind.Text, nameof(DataMgr), ["Translate"]),
     ];
 
     public static IReadOnlyList<CalledName> All { get; } = Find();
@@ -109,7 +121,10 @@ static partial class CalledNames
         {
             foreach (var (kind, methods) in LookUps)
                 names.AddRange(CallsOf(kind, methods, where, text, constants));
+            foreach (var (kind, _, methods) in OwnLookUps.Where(lookUp => lookUp.Owner == ClassOf(where)))
+                names.AddRange(CallsOf(kind, methods, where, text, constants));
             names.AddRange(Columns(where, text));
+            names.AddRange(TextsHeld(where, text));
             if (ClassOf(where) == nameof(LuaMgr))
                 names.AddRange(
                     MainScriptLookUp()
@@ -128,6 +143,7 @@ static partial class CalledNames
             );
         }
         names.AddRange(MainScriptRules());
+        names.AddRange(ScriptTexts());
         return names.Distinct().ToList();
     }
 
@@ -140,7 +156,7 @@ static partial class CalledNames
     )
     {
         var call = new Regex(
-            $@"\b(?:{string.Join('|', methods)})(?:<[\w.?]+>)?\(\s*(?:""(?<text>[^""\\]*)""|\$""(?<made>(?:[^""{{}}]|\{{[^{{}}]*(?:\{{[^{{}}]*\}}[^{{}}]*)*\}})*)""\s*[,)]|(?<constant>[A-Za-z_][\w.]*)\s*[,)])"
+            $@"\b(?:{string.Join('|', methods)})(?:<[\w.?]+>)?\(\s*(?:""(?<text>[^""\\]*)""(?<joined>\s*\+)?|\$""(?<made>(?:[^""{{}}]|\{{[^{{}}]*(?:\{{[^{{}}]*\}}[^{{}}]*)*\}})*)""\s*[,)]|(?<constant>[A-Za-z_][\w.]*)\s*[,)]|[\w.!]+\s*\?\s*""(?<either>[^""\\]*)""\s*:\s*""(?<or>[^""\\]*)""\s*[,)])"
         );
         foreach (Match match in call.Matches(text))
         {
@@ -148,8 +164,10 @@ static partial class CalledNames
                 continue;
             var constant = match.Groups["constant"].Value.Split('.');
             var named =
-                match.Groups["text"].Success ? [match.Groups["text"].Value]
+                match.Groups["text"].Success
+                    ? [match.Groups["text"].Value + (match.Groups["joined"].Success ? CalledName.Hole : "")]
                 : match.Groups["made"].Success ? [Hole().Replace(match.Groups["made"].Value, CalledName.Hole)]
+                : match.Groups["either"].Success ? [match.Groups["either"].Value, match.Groups["or"].Value]
                 : constants[(constant.Length > 1 ? constant[^2] : ClassOf(where), constant[^1])];
             foreach (var name in named)
                 yield return new CalledName(kind, name, At(where, text, match), ScriptOf(kind, text, match));
@@ -201,6 +219,21 @@ static partial class CalledNames
         }
     }
 
+    // A key held in a variable, chosen from texts, is each of those texts when a look-up below reads the variable.
+    static IEnumerable<CalledName> TextsHeld(string where, string text)
+    {
+        foreach (Match held in KeyHeld().Matches(text))
+        {
+            var end = text.IndexOf("\n    }", held.Index, StringComparison.Ordinal);
+            var scope = text[held.Index..(end < 0 ? text.Length : end)];
+            var lookUp = Array.Find(LookUps, lookUp => lookUp.Kind == NameKind.Text).Methods;
+            if (!Regex.IsMatch(scope, $@"\b(?:{string.Join('|', lookUp)})\(\s*{held.Groups["key"].Value}\s*[,)]"))
+                continue;
+            foreach (Match key in KeyText().Matches(held.Groups["choice"].Value))
+                yield return new(NameKind.Text, key.Groups[1].Value, At(where, text, held));
+        }
+    }
+
     // Every operation of the bridge calls the main script's function of its own name.
     static IEnumerable<CalledName> MainScriptRules() =>
         typeof(LuaGlobal)
@@ -209,6 +242,46 @@ static partial class CalledNames
             .Select(operation => operation.Name)
             .Distinct()
             .Select(name => new CalledName(NameKind.Function, name, nameof(LuaGlobal), "LuaMgr"));
+
+    // The sample's scripts read their texts through a few helpers. A key that a script joins to a value stands
+    // for every key of that start, and each text that a choice in the argument can give is a key of its own.
+    static IEnumerable<CalledName> ScriptTexts()
+    {
+        var folder = Repository.PathOf("sample/content/lua");
+        foreach (var file in Directory.GetFiles(folder, "*.lua", SearchOption.AllDirectories))
+        {
+            var where = Path.GetRelativePath(Repository.Root, file);
+            var text = string.Join(
+                '\n',
+                File.ReadLines(file)
+                    .Select(line => line.TrimStart().StartsWith("--", StringComparison.Ordinal) ? "" : line)
+            );
+            foreach (Match call in ScriptTextLookUp().Matches(text))
+            foreach (var key in ScriptKeys(call.Groups["key"].Value))
+                yield return new(NameKind.Text, key, At(where, text, call));
+        }
+    }
+
+    // A format's holes, a join's values and each text of a choice ("a and 'x' or 'y'").
+    static IEnumerable<string> ScriptKeys(string argument)
+    {
+        var texts = ScriptString().Matches(argument).Select(text => text.Groups[1].Value).ToList();
+        if (texts.Count == 0)
+            return [];
+        if (argument.Contains("format", StringComparison.Ordinal))
+            return [ScriptFormatHole().Replace(texts[0], CalledName.Hole)];
+        var parts = argument.Split("..");
+        if (parts.Length == 1)
+            return texts;
+        var joined = string.Concat(
+            parts.Select(part =>
+                ScriptString().Match(part.Trim()) is { Success: true } text && text.Length == part.Trim().Length
+                    ? text.Groups[1].Value
+                    : CalledName.Hole
+            )
+        );
+        return [joined.Replace(CalledName.Hole + CalledName.Hole, CalledName.Hole)];
+    }
 
     // A class's constants are those of its files, which are named after it.
     static string ClassOf(string file) => Path.GetFileName(file).Split('.')[0];
@@ -237,12 +310,33 @@ static partial class CalledNames
     [GeneratedRegex(@"\{(?:[^{}]|\{[^{}]*\})*\}")]
     private static partial Regex Hole();
 
+    // "var key = a ? "x" : "y";", "var key = n switch { ... };" and "var (key, unit) = n switch { ... };".
+    [GeneratedRegex(
+        @"\bvar \(?(?<key>\w+)\b[^=;]*=(?<choice>(?:[^;{}]|\{[^{}]*\})*\?(?:[^;{}]|\{[^{}]*\})*|[^;{}]*\bswitch\s*\{[^{}]*\});"
+    )]
+    private static partial Regex KeyHeld();
+
+    [GeneratedRegex(@"""([a-z]\w*)""")]
+    private static partial Regex KeyText();
+
     // The script manager reads its own callbacks from the main script's table.
     [GeneratedRegex(@"\bTable\.Get<[^>]+>\(\s*""(\w+)""")]
     private static partial Regex MainScriptLookUp();
 
     [GeneratedRegex(@"""(VFX_\w+)""")]
     private static partial Regex EffectName();
+
+    // The first argument of a text look-up in a script, up to its first comma or closing bracket outside brackets.
+    [GeneratedRegex(
+        @"(?:\bText\.(?:tr|toast)|:say|\bLang\.Trans(?:ToVoid)?)\(\s*(?<key>(?:""[^""]*""|\((?:[^()]|\([^()]*\))*\)|[^,()""])*)"
+    )]
+    private static partial Regex ScriptTextLookUp();
+
+    [GeneratedRegex(@"""([^""]*)""")]
+    private static partial Regex ScriptString();
+
+    [GeneratedRegex(@"%[-+ #0-9.]*[a-z]")]
+    private static partial Regex ScriptFormatHole();
 
     [GeneratedRegex(@"\bGetLua(?:Layer|Popup)\(\s*""(\w+)""")]
     private static partial Regex ScreenLookUp();

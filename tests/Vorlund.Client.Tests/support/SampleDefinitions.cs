@@ -13,12 +13,14 @@ sealed partial class SampleDefinitions
     readonly HashSet<string> _clips = [];
     readonly Dictionary<string, HashSet<string>> _columns = [];
     readonly HashSet<string> _settings = [];
+    readonly HashSet<string> _texts = [];
 
     SampleDefinitions(string content)
     {
         ReadScripts(Path.Combine(content, "lua"));
         ReadAssets(content);
         ReadTables(Path.Combine(content, "csv"));
+        ReadTexts(Path.Combine(content, "csv"));
         ReadSettings(content);
     }
 
@@ -40,6 +42,9 @@ sealed partial class SampleDefinitions
             NameKind.Column => _columns.TryGetValue(called.Table!, out var columns)
                 && columns.Any(name => called.Fits(name)),
             NameKind.Setting => _settings.Any(name => called.Fits(name)),
+            NameKind.Text => called.Name.Contains(CalledName.Hole)
+                ? _texts.Any(name => called.Fits(name))
+                : _texts.Contains(called.Name),
             _ => throw new ArgumentOutOfRangeException(nameof(called)),
         };
 
@@ -91,6 +96,28 @@ sealed partial class SampleDefinitions
             var header = File.ReadLines(file).Skip(1).FirstOrDefault() ?? "";
             _columns[Path.GetFileNameWithoutExtension(file)] = header.Split(',').ToHashSet();
         }
+    }
+
+    // A key has its text when every language of the sample gives it one: a missing or empty cell shows the English
+    // text, or the key itself.
+    void ReadTexts(string folder)
+    {
+        const string KeyColumn = "mst_lang_key";
+        var languagesOf = new Dictionary<string, HashSet<string>>();
+        foreach (var file in Directory.GetFiles(folder, $"*{Lang.TableMark}*.csv"))
+        {
+            var lines = File.ReadLines(file).Skip(1).Select(line => line.Split(',')).ToList();
+            var (names, key) = (lines[0], Array.IndexOf(lines[0], KeyColumn));
+            foreach (var cells in lines.Skip(1).Where(cells => cells.Length == names.Length))
+            {
+                var languages = languagesOf.TryGetValue(cells[key], out var known)
+                    ? known
+                    : languagesOf[cells[key]] = [];
+                languages.UnionWith(names.Where((name, column) => name != KeyColumn && cells[column].Length > 0));
+            }
+        }
+        var all = languagesOf.Values.SelectMany(languages => languages).ToHashSet();
+        _texts.UnionWith(languagesOf.Where(entry => entry.Value.SetEquals(all)).Select(entry => entry.Key));
     }
 
     // The settings are those of the table and those that the client completes after a load.

@@ -8,6 +8,7 @@ internal sealed class ItemIcons : IContentSet
     public const string EquipmentAtlas = "atlas_item_equipment";
 
     const int Size = 144;
+    const int SmallSize = 72;
     const int Grades = 5;
     const int Rune = 8101;
     const int Artifact = 7101;
@@ -24,6 +25,8 @@ internal sealed class ItemIcons : IContentSet
     {
         foreach (var (item, icon) in Currencies())
             icon.AddTo(content, $"item_{item}", Size, "atlas_item");
+        // An item without a picture of its own shows the coin, also where a small icon is asked for.
+        Motifs.Coin.AddTo(content, "item_s_2001", SmallSize, "atlas_item");
         Motifs.Lantern.AddTo(content, $"item_{Artifact}", Size, EquipmentAtlas);
         foreach (var (item, icon) in Equipment())
         {

@@ -53,6 +53,7 @@ public sealed partial class ResourceMgr
     public static Sprite? GetHeroBoxBase(int base_grade, bool big = false) =>
         GetSprite($"{BoxSize(big)}_char_base_{Rarity(base_grade)}", HeroBoxAtlas);
 
+    // The sample's scripts draw no tribe cover on their hero boxes.
     public static Sprite? GetHeroBoxCoverTribe(bool big = false) =>
         GetSprite(big ? "A_base_03" : "A_base_04", HeroBoxAtlas);
 

@@ -24,7 +24,10 @@ public sealed partial class ObjectAnimator
     /// <summary>The state last asked for. Clear it to play that state again.</summary>
     public int current_state_hash { get; set; }
 
-    /// <summary>The callback gets the hash of the state that follows by itself, or 0.</summary>
+    /// <summary>
+    /// The callback gets the hash of the state that follows by itself, or 0. A repeat of the current state
+    /// starts nothing and leaves the callback to the play that started it.
+    /// </summary>
     public void Play(string state, bool noTrigger = false, Action<int>? callback = null, float callbackDelay = 0)
     {
         var hash = Animator.StringToHash(state);
@@ -32,7 +35,11 @@ public sealed partial class ObjectAnimator
             return;
         (current_state_name, current_state_hash) = (state, hash);
         if (!SceneObject.ActiveInHierarchy || animator == null || !(noTrigger || CheckStateNameHash(hash)))
+        {
+            // Callers wait on this to put the model away, so a state that cannot start still reports that nothing follows.
+            callback?.Invoke(0);
             return;
+        }
 
         VorUtil.ResetAllAnimatorTriggers(animator);
         if (noTrigger)

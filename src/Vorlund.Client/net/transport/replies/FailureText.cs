@@ -24,6 +24,7 @@ static class FailureText
     static object?[] Arguments(ResultCode code, float[] numbers)
     {
         object?[] arguments = [.. numbers.Select(number => number.ToString(CultureInfo.InvariantCulture))];
+        // The local server names no item in its refusals, so the sample has no texts by item id.
         arguments[0] = code switch
         {
             ResultCode.ERR_NOT_ENOUGH_ITEM_AMOUNT or ResultCode.ERR_HAVE_NO_ITEM => Lang.Trans(
