@@ -38,6 +38,7 @@ public sealed partial class ProtoParserHandler
         Request("/dungeon/SS/choseSecretSanctuaryMap")
             .With(body => body.ChoseSsMap = new() { Difficulty = difficulty })
             .Wanting("UD_SS_user_data", "UD_SS_map_data")
+            // A new map ends the last run whether or not anyone waits, so its heroes and tiles never show on the new one.
             .Send(ForgetSanctuaryRun + callback);
 
     public void DungeonSSSelectWay(Action? callback = null) =>
