@@ -67,6 +67,16 @@ public sealed class AbsentReplyTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ArenaReward(1, cb, fail)", "reward_grade_info: [{grade: 2}, {grade: 5}]", "cb(5)")]
+    [InlineData("ArenaMatchingDetailInfo(5, cb)", "slot_info: [{}]", "cb")]
+    [InlineData("AdvancedArenaMatchingDetailInfo(5, cb)", "get_advanced_arena_battle_challenger_info: {}", "cb")]
+    public void An_endpoint_that_waits_for_its_part_calls_back_once_it_comes(
+        string call,
+        string reply,
+        string outcome
+    ) => Assert.Equal(outcome, Outcome(call, Data(reply)));
+
+    [Theory]
     [InlineData("without data", 7)]
     [InlineData("possible_buy_count: 2", 2)]
     [InlineData("", 0)]

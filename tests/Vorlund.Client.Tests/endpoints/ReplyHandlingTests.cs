@@ -126,6 +126,26 @@ public sealed class ReplyHandlingTests : IDisposable
         Assert.Equal(progress, string.Join(' ', NotingScript.TakeProgress()));
     }
 
+    [Theory]
+    // The game stacks idle rewards for at most 72 hours.
+    [InlineData(false, 300000, 300000)]
+    [InlineData(true, 300000, 259200)]
+    [InlineData(true, 40000, 40000)]
+    public void A_privileged_players_idle_reward_time_is_cut_to_the_longest_stack_the_game_allows(
+        bool privileged,
+        int stacked,
+        int reported
+    )
+    {
+        LuaMgr.Instance.luaTable!["IsPrivilege"] = NotingScript.Run(
+            $"return function(privilege) return privilege == 10 and {(privileged ? "true" : "false")} end"
+        );
+        LuaGlobal.InitLua();
+        game.Answer(Data($"money_reward_stack_time: {stacked}"));
+
+        Assert.Equal(reported, game.Await<int>(done => Api.StageReward(done)));
+    }
+
     [Fact]
     public void The_waves_of_a_replay_are_fetched_from_the_last_down_and_only_once()
     {
@@ -185,6 +205,29 @@ public sealed class ReplyHandlingTests : IDisposable
                 .Select(Newtonsoft.Json.Linq.JObject.Parse)
                 .Where(entry => (string?)entry["name"] == "hero_reset")
                 .Select(entry => ((int)entry["properties"]!["hero_id"]!, (int)entry["properties"]!["hero_level"]!))
+        );
+    }
+
+    [Fact]
+    public void A_level_up_reports_each_level_climbed_that_the_table_prices()
+    {
+        TGAWrapper.Init();
+        Assert.True(game.Load("CharacterLevelUp: k, / level,levelup_item_amount_1 / 9,420 / 11,500 / 12,540"));
+        game.GiveHero(5, 101, level: 12);
+        game.Answer(Data());
+
+        Assert.True(game.Await<bool>(done => Api.HeroLevelUp(5, 3, done)));
+        game.StepFrames(3);
+
+        Assert.Equal(
+            [(101, 10, 420), (101, 12, 500)],
+            File.ReadLines(ServiceJournal.PathOf(Analytics.JournalName))
+                .Select(Newtonsoft.Json.Linq.JObject.Parse)
+                .Where(entry => (string?)entry["name"] == "character_upgrade")
+                .Select(entry => entry["properties"]!)
+                .Select(report =>
+                    ((int)report["character_id"]!, (int)report["character_level"]!, (int)report["cost_gold"]!)
+                )
         );
     }
 

@@ -27,6 +27,12 @@ public sealed class RequestFormTests : IDisposable
         Rewards
     )]
     [InlineData(
+        "AlbumCharacterReward(nil)",
+        "/character/album/batch_get_character_reward.php",
+        "batch_get_character_reward: {}",
+        Rewards
+    )]
+    [InlineData(
         "ExplorationDispatch({5, 0, 7}, {{1, 2}}, {{100, 200}})",
         "/dungeon/abyss_cave/exploration/dispatch.php",
         """

@@ -20,6 +20,7 @@ public sealed class ScriptFailureTests : IDisposable
         game.Player.DictTownShop[1] = new InfoTownShop { mst_shop_id = 1002 };
         Assert.True(game.Load("Quest: k, / seq,mst_mission_id / 7,7000000001"));
         game.Player.Record("UserMainQuest").Put("user_mission_index", 7);
+        game.GiveHero(5, 101, level: 12);
         NotingScript.Run(Notes);
     }
 
@@ -39,6 +40,7 @@ public sealed class ScriptFailureTests : IDisposable
     [InlineData("TownShopBuy(1, 4, 0, 3, cb)", "", "CheckRedDot = Broken", "cb")]
     [InlineData("DungeonSSSkipBattle(1, cb)", "int_value: {value: 3}", "IncreaseMissionValue = Broken", "cb")]
     [InlineData("BattleClear(cb)", "", "IncreaseMissionValue = Broken", "cb(true)")]
+    [InlineData("HeroLevelUp(5, 3, cb)", "", "GetUnlockSkillText = Broken", "cb(true)")]
     [InlineData("StageReward(cb)", "money_reward_stack_time: 50", "IsPrivilege = Broken", "cb(50)")]
     [InlineData("WorldArenaInfo(false, cb, Broken)", "item_updating: {update: ['10,77,7101,1,0,1,2,0,0,0']}", "", "cb")]
     [InlineData("ReqEventActList(cb)", "event_activity: {event_activity_map: {}}", "GetEventActDataMgr = Broken", "cb")]

@@ -16,7 +16,7 @@ public sealed partial class ProtoParserHandler
 
     public void AlbumCharacterReward(int[]? heroIds, Action? callback = null) =>
         Request("/character/album/batch_get_character_reward.php")
-            .With(body => body.BatchGetCharacterReward = new() { HeroIds = { heroIds } })
+            .With(body => body.BatchGetCharacterReward = new() { HeroIds = { heroIds ?? [] } })
             .WantingRewards()
             .WantingChanges("UD_new_character_reward")
             .Send(ReportPassCollection + callback);

@@ -38,6 +38,7 @@ public sealed partial class ProtoParserHandler
         Request("/dungeon/SS/choseSecretSanctuaryMap")
             .With(body => body.ChoseSsMap = new() { Difficulty = difficulty })
             .Wanting("UD_SS_user_data", "UD_SS_map_data")
+            // A new map ends the last run whether or not anyone waits, so its heroes and tiles never show on the new one.
             .Send(ForgetSanctuaryRun + callback);
 
     public void DungeonSSSelectWay(Action? callback = null) =>
@@ -92,6 +93,7 @@ public sealed partial class ProtoParserHandler
                     XPoint = x_point,
                     YPoint = y_point,
                     RecoveryType = recovery_type,
+                    // A hero beyond 32 bits fails the data rather than being cut into the id of another.
                     RecoveryValue1 = { Each(target_character_list, pair => checked((int)pair[0])) },
                     RecoveryValue2 = string.Concat(Each(target_character_list, pair => Text(pair[1]))),
                     SessionId = SanctuaryCycle,

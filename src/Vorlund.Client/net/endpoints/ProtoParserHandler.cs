@@ -24,6 +24,7 @@ public sealed partial class ProtoParserHandler
     static UserData Player => UserData.Instance;
 
     /// <summary>Binds a successful reply, right before its success handler runs.</summary>
+    /// <remarks>A reply without a message binds none, so that no handler reads the last request's.</remarks>
     public void Init(NetworkHandler networkHandler) =>
         _userDataRes = networkHandler.UserDataRes = networkHandler.ProtoResponse?.Data;
 
