@@ -10,20 +10,7 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
 
     readonly TransportHost game;
 
-    public CatalogueTests(TestServer services)
-    {
-        game = new(services, loadTables: false);
-        Assert.True(game.LoadAll());
-        Lang.LoadLanguage();
-        NotingScript.Start();
-        Assert.True(game.Await<bool>(done => game.Net.RequestZorvikAccount((success, _, _) => done(success))));
-        game.Net.SelectUrlBusiness = game.Server.UrlOf("business_url");
-        game.Net.SelectUrlGame = game.Server.UrlOf("game_server_url");
-        Shop.InitBusiness();
-        Shop.InitGiftTypeList();
-        Shop.SetBusinessSystemSettingInfo();
-        game.Await(done => Shop.PullAllGiftInfo(done));
-    }
+    public CatalogueTests(TestServer services) => game = ShopHost.Started(services);
 
     static BusinessMgr Shop => BusinessMgr.Instance;
     static GameProductItem Gift => Shop.GetGameProductItem(FreeGift)!;

@@ -11,18 +11,10 @@ public sealed class ShopReplySweepTests : IClassFixture<TestServer>, IDisposable
 
     public ShopReplySweepTests(TestServer services)
     {
-        game = new(services, loadTables: false);
-        Assert.True(game.LoadAll());
-        Lang.LoadLanguage();
-        NotingScript.Start();
-        Assert.True(game.Await<bool>(done => game.Net.RequestZorvikAccount((success, _, _) => done(success))));
-        game.Net.SelectUrlBusiness = game.Server.UrlOf("business_url");
-        game.Net.SelectUrlGame = game.Server.UrlOf("game_server_url");
-        Shop.InitBusiness();
-        Shop.InitGiftTypeList();
-        Shop.SetBusinessSystemSettingInfo();
-        game.Server.Spoil("/users/", Note, FaultProxy.Always);
-        game.Await(done => Shop.PullAllGiftInfo(done));
+        game = ShopHost.Started(
+            services,
+            beforePull: started => started.Server.Spoil("/users/", Note, FaultProxy.Always)
+        );
         game.Server.Heal();
     }
 
