@@ -98,7 +98,6 @@ public sealed partial class GuildMgr
             return;
         if (!isOfGuild)
             lastSeqId = Math.Max(lastSeqId, message.msgSeq);
-        GuildDLog.Log("Start process msg.");
         ProcessChatMsg(row =>
         {
             Append(row);
@@ -140,6 +139,7 @@ public sealed partial class GuildMgr
 
     void ProcessChatMsg(Action<ChatData> add)
     {
+        GuildDLog.Log("Start process msg.");
         isInProcess = true;
         BuildRows(
             msgQueue,

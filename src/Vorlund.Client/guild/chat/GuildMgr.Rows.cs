@@ -217,6 +217,7 @@ public sealed partial class GuildMgr
             return row;
         }
         NewMsgCount++;
+        // A sender without a readable card still has the text shown, at level and board 0, and logs nothing for it.
         var card = DataConvert.FromJsonNoLog<CustomTextData>(msg.userProfile?.customData);
         (row.nickName, row.faceIcon) = (msg.userProfile?.nickName ?? "", msg.userProfile?.faceIcon ?? "");
         (row.level, row.board, row.board_count) = (

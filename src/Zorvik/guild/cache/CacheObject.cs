@@ -123,6 +123,7 @@ public abstract class CacheObject<T> : CacheBase
 
     protected void Take(MesssageEventBase result, T? value)
     {
+        // A success without data leaves an empty value rather than none, because readers take the value as always there.
         if (result.code == 0)
             typeObject = value ?? new();
         (IsDone, httpObject) = (true, null);

@@ -98,6 +98,7 @@ public class BaseResponse : BaseData
         DefaultResponse<T>? reply
     )
     {
+        // A caller that hands over no reply gets the failure of a body that does not parse, not a crash.
         if (reply == null)
         {
             CallError(key, onComplete, url, HttpCodeState.error, "The reply is empty.");

@@ -65,6 +65,7 @@ public sealed partial class NetworkMgr
     {
         var guilds = GuildMgr.Instance;
         // The chat is not made here: one made now would stay hidden, in front of the popups that the player has open.
+        // A channel without a group has nothing to rejoin, and asking would only fail unsent.
         if (
             string.IsNullOrEmpty(guilds.SelectedChannel?.groupId)
             || CurrentScene?.GetLuaPopup("PopupChat", autoCreate: false)?.IsShow != true
