@@ -128,6 +128,56 @@ public sealed class AccountStateTests
     }
 
     [Fact]
+    public void Pet_missions_are_done_at_status_1_and_period_missions_at_2()
+    {
+        using var game = new ResolveHost(
+            "PeriodMission: k,,, / id,period_type,mst_mission_id,mst_reward_id / 6,2,60,600",
+            "BattlePetMission: k,, / id,mst_mission_id,mst_reward_id / 8,80,800"
+        );
+
+        game.Resolve(
+            "pet_mission_list: [{mission_id: 8, status: 2}, {mission_id: 9, status: 1}], period_mission: [{mst_period_mission_id: 6, period_mission_complete: 1}]"
+        );
+        game.Resolve("quest_info: {last_quest_status: -1, mst_quest_seq: 99}");
+
+        game.AssertRecord("UserPetMission 8", "user_mission_complete=0 described=80");
+        game.AssertRecord("UserPetMission 9", "user_mission_complete=1 described=none");
+        game.AssertRecord("UserMission 6", "user_mission_complete=0 type=2 described=60");
+        game.AssertRecord(
+            "UserMainQuest",
+            "user_mission_index=99 user_mission_complete=1 view_index=none described=none"
+        );
+    }
+
+    [Fact]
+    public void The_last_free_summon_sets_the_timer_and_a_card_without_an_expiry_keeps_the_old_one()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve(
+            "gacha_character_free: [{mst_gacha_character_id: 1, free_gacha_remain_time: 100}, {mst_gacha_character_id: 2, free_gacha_remain_time: 300}]"
+        );
+        game.Resolve("month_card_info: [{card_id: 2, expiration_time_stamp: 50}]");
+        game.Resolve("month_card_info: [{card_id: 2, expiration_time_stamp: -1, has_purchased_before: true}]");
+
+        game.AssertTimers("14=300 3000002=50");
+        game.AssertRecord("UD_month_card_info 2", "isPurchasedBefore=1 expirationTimeStamp=50");
+    }
+
+    [Fact]
+    public void A_claimed_pet_gauge_is_emptied_also_by_a_reply_without_the_gauge()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve("pet_gacha_gauge_reward_state: {first: 1}");
+        game.Resolve("pet_gacha_gauge_reward_state: {second: 2}", "/call");
+        game.AssertRecord("UD_pet_gacha_gauge_reward_state", "first=1 second=2");
+        game.Resolve("stage_info: {}", "/Vorlund/game/gacha/pet/claim/bonus");
+
+        Assert.Empty(game.Player.GetDynamicInfoDict("UD_pet_gacha_gauge_reward_state"));
+    }
+
+    [Fact]
     public void Packed_states_become_one_value_for_each_digit()
     {
         using var game = new ResolveHost();

@@ -32,6 +32,69 @@ public sealed class ModeStateTests
         game.AssertTimers("3001=40");
     }
 
+    [Fact]
+    public void No_stage_cleared_yet_shows_chapter_1_and_still_counts()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve("stage_info: {last_clear_seq: 0}");
+
+        game.AssertRecord("DungeonClearIndex", "1=0");
+        Assert.Equal(1, game.Player.GetDynamicValue("StageClearChapterNo"));
+        Assert.Equal(0, game.Player.GetDynamicValue("StageClearStageNo"));
+        Assert.Equal(["1001+0"], NotingScript.TakeProgress());
+    }
+
+    [Fact]
+    public void An_abyss_chapter_rise_counts_once_and_the_reply_decides_which_battles_count()
+    {
+        using var game = new ResolveHost();
+        game.Resolve("abyss_info: {abyss_cave_chapter: 3, abyss_cave_stage: 1}", "/battle/savev2");
+        NotingScript.TakeProgress();
+
+        game.Resolve("abyss_info: {abyss_cave_chapter: 4, abyss_cave_stage: 1}", "/battle/savev2");
+        game.AssertRecord("UD_abyss_info", "abyss_cave_is_chapter_up=1 abyss_cave_chapter=4");
+        game.AssertRecord("DungeonClearIndex", "10=4 11=4 12=4");
+        Assert.Equal(["1049+1", "1043+1", "1044+1", "1104"], NotingScript.TakeProgress().Select(ActionOf));
+
+        game.Resolve("abyss_info: {abyss_cave_chapter: 5, abyss_cave_stage: 2}", "/dungeon/abyss_cave/explore.php");
+        Assert.Equal(["1041+1", "1042+1"], NotingScript.TakeProgress());
+        game.Resolve("abyss_info: {abyss_cave_chapter: 6, abyss_cave_stage: 2}", "/dungeon/abyss_cave/explore.php");
+        Assert.Empty(NotingScript.TakeProgress());
+
+        // The boss level's count is the battle's own result level.
+        static string ActionOf(string told) => told.StartsWith("1104+", StringComparison.Ordinal) ? "1104" : told;
+    }
+
+    [Fact]
+    public void Automatic_play_counts_its_chapter_and_tower_tries_only_in_its_own_reply()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve("int_array: {items: [1, 1, 2, 3]}");
+        Assert.Empty(NotingScript.TakeProgress());
+        game.Resolve("int_array: {items: [1, 1, 2, 3]}", "/battle/play/last");
+        Assert.Equal(["1036+1", "1036+1", "1035+1"], NotingScript.TakeProgress());
+    }
+
+    [Fact]
+    public void A_revenge_reply_changes_only_the_revenge_list()
+    {
+        using var game = new ResolveHost();
+        game.Resolve(
+            "casual_field_info: {plunder_count: 3, revenge_user_id_list: [5], plunder_info_list: [{dungeon: {type: 2}}]}"
+        );
+
+        game.Resolve(
+            "casual_field_info: {plunder_count: 9, revenge_user_id_list: [6, 7]}",
+            "/Vorlund/game/casual_field/revenge/user/add"
+        );
+
+        game.AssertRecord("UD_casual_field_info", "plunder_count=3 plunder_list_count=1");
+        game.AssertRecord("UD_casual_field_revenge_user 2", "usid=7");
+        game.AssertRecord("UD_casual_field_plunder 1", "type=2");
+    }
+
     [Theory]
     [InlineData(
         "select_map_difficulty: 3, difficulty_state: {1: 4, 2: 1, 3: 3}",
@@ -145,6 +208,51 @@ public sealed class ModeStateTests
         game.AssertRecord("GDRanking 3 0 3", "value_01=70");
         game.AssertRecord("GDRanking_Top1 3", "usid=8");
         game.AssertRecord("GDRanking_My 3", "count=1 user_rank=12 usid=77");
+    }
+
+    [Fact]
+    public void Hall_of_fame_red_dots_show_the_types_with_a_reward_to_claim()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve("hall_of_fame_reward: [{mst_hof_type: 3, hof_status: 1}, {mst_hof_type: 5, hof_status: 2}]");
+
+        game.AssertRecord("GD_hall_of_fame", "RedDot=1");
+        game.AssertRecord("GD_hall_of_fame 3", "RedDot=1 hof_status=1");
+        foreach (var type in new[] { 1, 2, 4, 5, 6, 7, 8 })
+            game.AssertRecord($"GD_hall_of_fame {type}", "RedDot=0");
+    }
+
+    [Theory]
+    [InlineData(5, "/battle/savev2", "1091+0 1092+0")]
+    [InlineData(5, "/call", "")]
+    [InlineData(4, "/battle/savev2", "")]
+    public void An_advanced_arena_grade_rise_counts_only_in_a_battle_save(int grade, string path, string expected)
+    {
+        using var game = new ResolveHost();
+        game.Resolve("advanced_arena_user_info: {info: {Rank: 4}}");
+        NotingScript.TakeProgress();
+
+        game.Resolve($"advanced_arena_user_info: {{info: {{Rank: {grade}}}}}", path);
+
+        Assert.Equal(expected, string.Join(' ', NotingScript.TakeProgress()));
+        // Every reply names the champions arena's join rank, also one without its season.
+        game.AssertRecord("UD_arena_champions_info", "arena_champion_join_rank=8 season_id=none");
+    }
+
+    [Fact]
+    public void A_later_cheer_of_a_round_replaces_the_earlier_and_the_world_hall_of_fame_keeps_its_last_list()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve("champions_arena_cheering_info: {cheering_list: [{match_id: '1_3'}, {match_id: '1_5'}]}");
+        game.Resolve(
+            "world_arena_hof_info_list_res: [{season_id: 4, world_arena_rank_info: [{rank: 2, usid: 8}]}, {season_id: 5}]"
+        );
+        game.Resolve("world_arena_hof_info_list_res: []");
+
+        game.AssertRecord("UD_arena_champions_cheering_info 1", "group=5 round=1");
+        game.AssertRecord("UD_world_arena_hof_info_list", "season_id1=4 season_id2=5 index=2 user_usid_1_2=8");
     }
 
     [Theory]

@@ -69,6 +69,21 @@ public sealed class UnreadablePartTests
         AssertLastStepWritten(game);
     }
 
+    [Fact]
+    public void A_shop_listed_twice_keeps_its_later_line_and_a_reply_replaces_all_shops_or_none()
+    {
+        using var game = new ResolveHost();
+        game.Resolve("town_shop_info: [{user_shop_id: 1}, {user_shop_id: 2}]");
+
+        game.Resolve(
+            $"town_shop_info: [{{user_shop_id: 3, reset_count: 4}}, {{user_shop_id: 3, reset_count: 5}}], {LastStep}"
+        );
+        game.Resolve("town_shop_info: []");
+
+        Assert.Equal([(3L, 5)], game.Player.DictTownShop.Select(shop => (shop.Key, shop.Value.reset_count)));
+        AssertLastStepWritten(game);
+    }
+
     [Theory]
     [InlineData("DimensionInfo: k, / id,mst_dimension_level")]
     [InlineData("DimensionInfo: k, / id,level / 1,1")]

@@ -92,7 +92,7 @@ public sealed partial class ProtoParser
         Clear("UD_casual_field_plunder");
         foreach (var (number, target) in field.PlunderInfoList.Numbered())
         {
-            // A target without its dungeon is listed with the dungeon's values at 0, as one without its defender is.
+            // A target without its dungeon is listed with its values at 0, so that the rest of the reply is still written.
             var dungeon = target.Dungeon ?? new();
             TreasureRow("UD_casual_field_plunder", number, dungeon)
                 .Copy(dungeon, "map_seq")

@@ -37,6 +37,7 @@ public sealed partial class ProtoParser
 
     void Resolve_UD_town_gacha_bonus_status()
     {
+        // A negative state gives -1 for its sign, as the other packed states do, rather than ending the reply here.
         if (userDataRes.TownGachaBonusStatus is { } bonus)
             Record("GachaBonus").PutNumbered("", ((long)bonus.Status).Digits());
     }

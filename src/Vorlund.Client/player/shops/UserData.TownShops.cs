@@ -26,6 +26,7 @@ public sealed partial class UserData
         };
         foreach (var (index, id) in usr_item_id.Index())
             shop.Stock(id, mst_shopitem_id[index], mst_shopitem_possible[index], mst_reward_id[index]);
+        // A shop listed twice keeps its later line, rather than ending the reply that lists it.
         DictTownShop[usr_shop_id] = shop;
     }
 
