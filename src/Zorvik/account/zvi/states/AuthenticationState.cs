@@ -55,6 +55,7 @@ internal sealed partial class AuthenticationState : StateBase
         yield return request;
 
         var code = Reply.Read<object>(request)?.code;
+        // Answered also when the reply never came, since the form stays busy until it hears.
         input.callBack?.Invoke(code == ZVICode.Ok);
         switch (code)
         {
@@ -87,6 +88,8 @@ internal sealed partial class AuthenticationState : StateBase
         yield return request;
 
         var reply = Reply.Read<LoginData>(request);
+        // Answered also when the reply never came, since the form stays busy until it hears; a success without its
+        // login data is no success.
         input.callBack?.Invoke(reply?.data is not null);
         switch (reply)
         {
