@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using ZorvikSdk.ZorvikId;
 
 namespace Vorlund.Client.Tests;
@@ -41,6 +42,33 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         Assert.True(AccountMgr.AccountSame);
         Assert.False(game.Popups.IsAlert());
         Assert.Contains("code_wrong", File.ReadAllText(ServiceJournal.PathOf(Analytics.JournalName)));
+    }
+
+    [Fact]
+    public void A_code_submits_itself_whenever_it_becomes_whole_and_only_its_first_character_is_tracked()
+    {
+        using var game = new AccountHost(server);
+        var ui = game.UI;
+        game.SubmitAddress(AccountHost.NewAddress());
+        ui.WaitForShown("ZVI_VerifyUi");
+        var confirm = game.Screens.Verify.confirmButton;
+
+        ui.Click("ZVI_VerifyUi/Input/Code");
+        ui.Type("a");
+        ui.Type("bcde");
+        Assert.False(confirm.Interactable);
+        ui.Type("f");
+        ui.WaitForText("That code is wrong.");
+        ui.Click("ZVI_VerifyUi/Input/Code");
+        for (var removed = 0; removed < 5; removed++)
+            ui.Key(KeyCode.Backspace);
+        Assert.Equal(("a", false), (game.Screens.Verify.VerifyCodeTool.Text, confirm.Interactable));
+        ui.Type("bcdef");
+
+        ui.WaitUntil(() => game.Server.RequestsTo("email/login").Count == 2 && !ui.IsShown("Busy"));
+        Assert.True(confirm.Interactable);
+        var journal = File.ReadAllText(ServiceJournal.PathOf(Analytics.JournalName));
+        Assert.Single(Regex.Matches(journal, "verification_code_input"));
     }
 
     [Fact]
