@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Zorvik.Account;
 using ZorvikSdk.ZorvikId;
 
 namespace Vorlund.Client.Tests;
@@ -232,6 +233,54 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         game.Driver.OnClickSettingLogin();
         game.UI.WaitForText("Sign in to carry on.");
         Assert.Equal(5 + 4, game.Server.RequestsTo("auth/token").Count);
+    }
+
+    [Fact]
+    public void A_first_look_at_the_saved_login_subscribes_to_all_mail_and_writes_nothing()
+    {
+        using var game = new AccountHost(server);
+
+        var saved = ZVIManager.Instance.GetZorvikIdLoginData();
+
+        Assert.Equal(
+            (1, 1, 1, 1, 1, game.Driver.GameId, ZorvikAccount.UserId, null),
+            (
+                saved.gameUpdatesAndNews,
+                saved.eventsAndBonus,
+                saved.communityInteraction,
+                saved.shopSpecialOffer,
+                saved.newsForZorvik,
+                saved.gameId,
+                saved.gameAccountId,
+                saved.ZorvikId_Access_Token
+            )
+        );
+        Assert.False(File.Exists(Path.Combine(Folders.Data, ZVIManager.FileName)));
+    }
+
+    [Fact]
+    public void A_saved_token_that_now_stands_for_another_address_is_not_taken_and_the_player_signs_in_again()
+    {
+        using var game = new AccountHost(server);
+        var address = game.Register();
+        var saved = ZVIManager.Instance.GetZorvikIdLoginData();
+        game.Log.Expect("使用token登录之后和本地缓存不一致");
+        game.Server.Spoil(
+            "userInfo",
+            Faults.Replace(
+                200,
+                $$$"""
+                {"code":0,"data":{"zorvikId":"{{{saved.ZorvikId}}}","email":"other-{{{address}}}","gameUpdatesAndNews":0,
+                "eventsAndBonus":0,"communityInteraction":0,"shopSpecialOffer":0,"newsForZorvik":0}}
+                """
+            )
+        );
+
+        game.Driver.OnClickSettingLogin();
+
+        game.UI.WaitForText("Sign in to carry on.");
+        Assert.Equal((1, 1, address), (saved.newsForZorvik, saved.gameUpdatesAndNews, saved.email));
+        Assert.Same(saved, ZVIManager.Instance.GetZorvikIdLoginData());
     }
 
     [Fact]
