@@ -23,6 +23,7 @@ internal sealed partial class AuthenticationState : StateBase
     static void OnLoginInputOtherEmail()
     {
         const SdkEventName Popup = SdkEventName.unregistered_email_input_popup;
+        // A notice of our own, with the code -1 of an empty reply, but without the parse error that reading one logs.
         Publish(
             new C2V_HandleNotifyEvent(ZVIText.UnknownAddressTitle, ZVIText.UnknownAddress)
             {
