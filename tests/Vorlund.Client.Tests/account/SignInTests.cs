@@ -284,6 +284,37 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void A_subscription_that_the_token_check_does_not_mention_keeps_its_saved_value()
+    {
+        using var game = new AccountHost(server);
+        var address = game.Register();
+        var saved = ZVIManager.Instance.GetZorvikIdLoginData();
+        game.Server.Spoil(
+            "userInfo",
+            Faults.Replace(
+                200,
+                $$$"""
+                {"code":0,"data":{"zorvikId":"{{{saved.ZorvikId}}}","email":"{{{address}}}","newsForZorvik":0}}
+                """
+            )
+        );
+
+        game.Driver.OnClickSettingLogin();
+
+        game.UI.WaitForShown("ZVI_HomeUi");
+        Assert.Equal(
+            (1, 1, 1, 1, 0),
+            (
+                saved.gameUpdatesAndNews,
+                saved.eventsAndBonus,
+                saved.communityInteraction,
+                saved.shopSpecialOffer,
+                saved.newsForZorvik
+            )
+        );
+    }
+
+    [Fact]
     public void A_logout_that_the_service_misses_still_forgets_the_tokens()
     {
         using var game = new AccountHost(server);
