@@ -73,6 +73,44 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void Registering_needs_the_terms_and_a_cleared_address_starts_its_tracking_afresh()
+    {
+        using var game = new AccountHost(server);
+        var (ui, form) = (game.UI, game.Screens.Login);
+        game.OpenAddressForm();
+
+        ui.Fill("ZVI_LoginUi/Input/Address", AccountHost.NewAddress());
+        ui.WaitUntil(() => ui.Find("Address/Valid").LocalScale.X == 1);
+        Assert.False(form.continueButton.Interactable);
+        ui.Click("Choices/Agree");
+        Assert.True(form.continueButton.Interactable);
+        ui.Fill("ZVI_LoginUi/Input/Address", "");
+        ui.WaitUntil(() => ui.Find("Address/Valid").LocalScale.X == 0);
+        Assert.False(form.continueButton.Interactable);
+        ui.Type("b");
+
+        var journal = File.ReadAllText(ServiceJournal.PathOf(Analytics.JournalName));
+        Assert.Equal(2, Regex.Matches(journal, "\"step\":\\s*\"email_input\"").Count);
+    }
+
+    [Fact]
+    public void Signing_in_needs_no_terms()
+    {
+        using var game = new AccountHost(server);
+        game.Register();
+        game.Log.Expect(" Error! message:7");
+        game.Server.Spoil("userInfo", Code(7));
+        game.Driver.OnClickSettingLogin();
+        game.UI.WaitForText("Sign in to carry on.");
+        game.UI.Click("ZVI_GuildUi/Next");
+
+        game.UI.Fill("ZVI_LoginUi/Input/Address", AccountHost.NewAddress());
+
+        game.UI.WaitUntil(() => game.Screens.Login.continueButton.Interactable);
+        Assert.False(game.UI.IsShown("Choices/Agree"));
+    }
+
+    [Fact]
     public void The_sending_limit_leads_to_the_own_mailbox_which_logs_in_once()
     {
         using var game = new AccountHost(server);
