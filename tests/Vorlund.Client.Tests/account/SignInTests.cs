@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using Zorvik.Account;
 using ZorvikSdk.ZorvikId;
 
 namespace Vorlund.Client.Tests;
@@ -41,6 +43,71 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         Assert.True(AccountMgr.AccountSame);
         Assert.False(game.Popups.IsAlert());
         Assert.Contains("code_wrong", File.ReadAllText(ServiceJournal.PathOf(Analytics.JournalName)));
+    }
+
+    [Fact]
+    public void A_code_submits_itself_whenever_it_becomes_whole_and_only_its_first_character_is_tracked()
+    {
+        using var game = new AccountHost(server);
+        var ui = game.UI;
+        game.SubmitAddress(AccountHost.NewAddress());
+        ui.WaitForShown("ZVI_VerifyUi");
+        var confirm = game.Screens.Verify.confirmButton;
+
+        ui.Click("ZVI_VerifyUi/Input/Code");
+        ui.Type("a");
+        ui.Type("bcde");
+        Assert.False(confirm.Interactable);
+        ui.Type("f");
+        ui.WaitForText("That code is wrong.");
+        ui.Click("ZVI_VerifyUi/Input/Code");
+        for (var removed = 0; removed < 5; removed++)
+            ui.Key(KeyCode.Backspace);
+        Assert.Equal(("a", false), (game.Screens.Verify.VerifyCodeTool.Text, confirm.Interactable));
+        ui.Type("bcdef");
+
+        ui.WaitUntil(() => game.Server.RequestsTo("email/login").Count == 2 && !ui.IsShown("Busy"));
+        Assert.True(confirm.Interactable);
+        var journal = File.ReadAllText(ServiceJournal.PathOf(Analytics.JournalName));
+        Assert.Single(Regex.Matches(journal, "verification_code_input"));
+    }
+
+    [Fact]
+    public void Registering_needs_the_terms_and_a_cleared_address_starts_its_tracking_afresh()
+    {
+        using var game = new AccountHost(server);
+        var (ui, form) = (game.UI, game.Screens.Login);
+        game.OpenAddressForm();
+
+        ui.Fill("ZVI_LoginUi/Input/Address", AccountHost.NewAddress());
+        ui.WaitUntil(() => ui.Find("Address/Valid").LocalScale.X == 1);
+        Assert.False(form.continueButton.Interactable);
+        ui.Click("Choices/Agree");
+        Assert.True(form.continueButton.Interactable);
+        ui.Fill("ZVI_LoginUi/Input/Address", "");
+        ui.WaitUntil(() => ui.Find("Address/Valid").LocalScale.X == 0);
+        Assert.False(form.continueButton.Interactable);
+        ui.Type("b");
+
+        var journal = File.ReadAllText(ServiceJournal.PathOf(Analytics.JournalName));
+        Assert.Equal(2, Regex.Matches(journal, "\"step\":\\s*\"email_input\"").Count);
+    }
+
+    [Fact]
+    public void Signing_in_needs_no_terms()
+    {
+        using var game = new AccountHost(server);
+        game.Register();
+        game.Log.Expect(" Error! message:7");
+        game.Server.Spoil("userInfo", Code(7));
+        game.Driver.OnClickSettingLogin();
+        game.UI.WaitForText("Sign in to carry on.");
+        game.UI.Click("ZVI_GuildUi/Next");
+
+        game.UI.Fill("ZVI_LoginUi/Input/Address", AccountHost.NewAddress());
+
+        game.UI.WaitUntil(() => game.Screens.Login.continueButton.Interactable);
+        Assert.False(game.UI.IsShown("Choices/Agree"));
     }
 
     [Fact]
@@ -204,6 +271,85 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         game.Driver.OnClickSettingLogin();
         game.UI.WaitForText("Sign in to carry on.");
         Assert.Equal(5 + 4, game.Server.RequestsTo("auth/token").Count);
+    }
+
+    [Fact]
+    public void A_first_look_at_the_saved_login_subscribes_to_all_mail_and_writes_nothing()
+    {
+        using var game = new AccountHost(server);
+
+        var saved = ZVIManager.Instance.GetZorvikIdLoginData();
+
+        Assert.Equal(
+            (1, 1, 1, 1, 1, game.Driver.GameId, ZorvikAccount.UserId, null),
+            (
+                saved.gameUpdatesAndNews,
+                saved.eventsAndBonus,
+                saved.communityInteraction,
+                saved.shopSpecialOffer,
+                saved.newsForZorvik,
+                saved.gameId,
+                saved.gameAccountId,
+                saved.ZorvikId_Access_Token
+            )
+        );
+        Assert.False(File.Exists(Path.Combine(Folders.Data, ZVIManager.FileName)));
+    }
+
+    [Fact]
+    public void A_saved_token_that_now_stands_for_another_address_is_not_taken_and_the_player_signs_in_again()
+    {
+        using var game = new AccountHost(server);
+        var address = game.Register();
+        var saved = ZVIManager.Instance.GetZorvikIdLoginData();
+        game.Log.Expect("使用token登录之后和本地缓存不一致");
+        game.Server.Spoil(
+            "userInfo",
+            Faults.Replace(
+                200,
+                $$$"""
+                {"code":0,"data":{"zorvikId":"{{{saved.ZorvikId}}}","email":"other-{{{address}}}","gameUpdatesAndNews":0,
+                "eventsAndBonus":0,"communityInteraction":0,"shopSpecialOffer":0,"newsForZorvik":0}}
+                """
+            )
+        );
+
+        game.Driver.OnClickSettingLogin();
+
+        game.UI.WaitForText("Sign in to carry on.");
+        Assert.Equal((1, 1, address), (saved.newsForZorvik, saved.gameUpdatesAndNews, saved.email));
+        Assert.Same(saved, ZVIManager.Instance.GetZorvikIdLoginData());
+    }
+
+    [Fact]
+    public void A_subscription_that_the_token_check_does_not_mention_keeps_its_saved_value()
+    {
+        using var game = new AccountHost(server);
+        var address = game.Register();
+        var saved = ZVIManager.Instance.GetZorvikIdLoginData();
+        game.Server.Spoil(
+            "userInfo",
+            Faults.Replace(
+                200,
+                $$$"""
+                {"code":0,"data":{"zorvikId":"{{{saved.ZorvikId}}}","email":"{{{address}}}","newsForZorvik":0}}
+                """
+            )
+        );
+
+        game.Driver.OnClickSettingLogin();
+
+        game.UI.WaitForShown("ZVI_HomeUi");
+        Assert.Equal(
+            (1, 1, 1, 1, 0),
+            (
+                saved.gameUpdatesAndNews,
+                saved.eventsAndBonus,
+                saved.communityInteraction,
+                saved.shopSpecialOffer,
+                saved.newsForZorvik
+            )
+        );
     }
 
     [Fact]

@@ -33,8 +33,11 @@ public abstract class ChannelAccount<TChannel>(string name, TChannel info) : Zor
 
     protected override void InitChannel() { }
 
+    /// <summary>What the account's data takes over once the whole login has succeeded; a kind without a platform takes nothing.</summary>
+    protected virtual void OnLoggedIn() { }
+
     /// <summary>The account's data learns of the platform's player only once the whole login has succeeded.</summary>
-    protected virtual void OnLoggedIn()
+    protected void TakePlatformPlayer()
     {
         accountData.playerId = info.playerID;
         accountData.nickName = info.displayName;

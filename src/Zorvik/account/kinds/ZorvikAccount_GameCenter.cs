@@ -64,7 +64,7 @@ public sealed class ZorvikAccount_GameCenter() : ChannelAccount<AccountDataGameC
 
     protected override void OnLoggedIn()
     {
-        base.OnLoggedIn();
+        TakePlatformPlayer();
         accountData.teamPlayerId = channelInfo.teamPlayerID;
     }
 

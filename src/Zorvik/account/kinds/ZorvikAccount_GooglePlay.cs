@@ -48,6 +48,8 @@ public sealed class ZorvikAccount_GooglePlay() : ChannelAccount<AccountDataGoogl
 
     protected override void InitChannel() => Bridge.InitGMS();
 
+    protected override void OnLoggedIn() => TakePlatformPlayer();
+
     protected override IProcess GetChannelLoginProcess() => new ProcessSequen(new ProcessLogin(this));
 
     protected override IProcess GetSigStringProcess() => GetChannelLoginProcess();

@@ -47,6 +47,6 @@ public sealed class ZorvikAccount_ZorvikId() : ChannelAccount<AccountDataZorvikI
 
     protected override IProcess GetSigToServerProcess() => _processAuthTokenToServer;
 
-    // A ZVI account signs in through our own service only; callers must not ask it for a platform sign-in.
+    // Not supported rather than not yet written: a ZVI account signs in through our own service only, never a platform.
     static NotSupportedException NoPlatform() => new("A ZVI account has no platform sign-in.");
 }

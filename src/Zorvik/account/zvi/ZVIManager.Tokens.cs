@@ -59,7 +59,8 @@ public sealed partial class ZVIManager
                 CheckAgain(request, callback);
                 break;
             default:
-                FailAsUnreadable(request, callback);
+                callback(false, ZVICode.Unreadable, request.Text);
+                LogUnreadable(request);
                 break;
         }
     }
@@ -77,7 +78,10 @@ public sealed partial class ZVIManager
 
     void FailAsUnreadable(Vorlund.Engine.Net.HttpRequest request, ZVIDelegate callback)
     {
-        LogError($"The reply of {request.Url} cannot be read. {request.Error}");
+        LogUnreadable(request);
         callback(false, ZVICode.Unreadable, request.Text);
     }
+
+    void LogUnreadable(Vorlund.Engine.Net.HttpRequest request) =>
+        LogError($"The reply of {request.Url} cannot be read. {request.Error}");
 }

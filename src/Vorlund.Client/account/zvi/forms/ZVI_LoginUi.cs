@@ -54,7 +54,6 @@ public sealed partial class ZVI_LoginUi : ZVI_FormUi
 
     public override void NormalShow()
     {
-        ZviContinueButton.ChangeState(isLoading: false);
         continueButton.Enabled = true;
         if (isStateSet)
             BoxNormalShow();

@@ -21,11 +21,13 @@ public sealed class TokenLogin
 {
     public string? email;
     public string? zorvikId;
-    public int gameUpdatesAndNews;
-    public int eventsAndBonus;
-    public int communityInteraction;
-    public int shopSpecialOffer;
-    public int newsForZorvik;
+
+    // A flag that the reply leaves out says nothing, and must not read as unsubscribed.
+    public int? gameUpdatesAndNews;
+    public int? eventsAndBonus;
+    public int? communityInteraction;
+    public int? shopSpecialOffer;
+    public int? newsForZorvik;
 
     internal Subscriptions Subscriptions =>
         new(gameUpdatesAndNews, eventsAndBonus, communityInteraction, shopSpecialOffer, newsForZorvik);

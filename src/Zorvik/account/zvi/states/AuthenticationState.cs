@@ -23,6 +23,7 @@ internal sealed partial class AuthenticationState : StateBase
     static void OnLoginInputOtherEmail()
     {
         const SdkEventName Popup = SdkEventName.unregistered_email_input_popup;
+        // A notice of our own, with the code -1 of an empty reply, but without the parse error that reading one logs.
         Publish(
             new C2V_HandleNotifyEvent(ZVIText.UnknownAddressTitle, ZVIText.UnknownAddress)
             {
@@ -55,6 +56,7 @@ internal sealed partial class AuthenticationState : StateBase
         yield return request;
 
         var code = Reply.Read<object>(request)?.code;
+        // Answered also when the reply never came, since the form stays busy until it hears.
         input.callBack?.Invoke(code == ZVICode.Ok);
         switch (code)
         {
@@ -87,6 +89,8 @@ internal sealed partial class AuthenticationState : StateBase
         yield return request;
 
         var reply = Reply.Read<LoginData>(request);
+        // Answered also when the reply never came, since the form stays busy until it hears; a success without its
+        // login data is no success.
         input.callBack?.Invoke(reply?.data is not null);
         switch (reply)
         {

@@ -19,6 +19,7 @@ internal sealed class CheckAccountState(FiniteStateMachine fsm) : StateBase(fsm)
 
         if (Reply.Read<Binding>(request)?.data is not { } binding)
         {
+            // The click's loading indicator waits for this, so a failed check must end it too, or it would stay.
             Publish(new V2C_ClickLoginSessionFinishEvent());
             ShowFailure(request);
         }

@@ -18,12 +18,16 @@ internal sealed class LogoutState(FiniteStateMachine fsm) : StateBase(fsm)
 
         var code = Reply.Read<object>(request)?.code;
         Log($" log out Message: {code}");
+        if (code is null)
+        {
+            OnLogoutSuccess();
+            zviManager.LogError($"HandleVerifyCode catch exception : {request.Error} ,e:unreadable reply");
+            yield break;
+        }
         if (code == ZVICode.Ok)
             Log("logout success!");
         else
-            zviManager.LogError(
-                $"HandleVerifyCode catch exception : {request.Error}{(code is null ? " ,e:unreadable reply" : "")}"
-            );
+            zviManager.LogError($"HandleVerifyCode catch exception : {request.Error}");
         OnLogoutSuccess();
     }
 

@@ -23,6 +23,7 @@ internal sealed class RegisterZVIState : StateBase
         if (Reply.Read<Binding>(request)?.data is { } binding)
             answer?.Invoke(binding.IsBound);
         else
+            // The tip is the whole answer: a refusal is the service's word, not a fault to log as an error.
             ShowFailure(request);
     }
 }

@@ -6,6 +6,8 @@ internal sealed class SilentLoginState(FiniteStateMachine fsm) : StateBase(fsm)
     public override void Enter()
     {
         base.Enter();
+        // Counted per login: a count for the manager's whole life would refuse a sound saved login from the fourth
+        // refresh of a long session on.
         zviManager.refFailCount = 0;
         if (HasSavedLogin())
         {

@@ -35,7 +35,10 @@ public abstract class StateBase(FiniteStateMachine fsm)
 
     protected void Log(string message) => zviManager.Log(message);
 
-    /// <summary>Tells the player why a request came to nothing: in the service's words, if it refused.</summary>
+    /// <summary>
+    /// Tells the player why a request came to nothing: in the service's words, if it refused. A reply that never came
+    /// is told as the service being busy, where it would otherwise end the step without a word to the player.
+    /// </summary>
     protected void ShowFailure(HttpRequest request)
     {
         var isRefusal = Reply.Read<object>(request) is { code: not ZVICode.Ok };
