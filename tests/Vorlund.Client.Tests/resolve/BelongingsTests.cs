@@ -154,6 +154,18 @@ public sealed class BelongingsTests : IDisposable
     }
 
     [Fact]
+    public void Rows_read_before_a_bad_row_still_ask_for_the_craft_lists_again()
+    {
+        game.Log.Expect(ResolveHost.FailureLog);
+        NetworkMgr.Instance.isMainThread_FindArtifactCraft = false;
+
+        game.Resolve($"item_updating: {{update: ['{Sword}', 'x,77,2001,5']}}");
+
+        Assert.Equal(9011, Player.DictItem[20].Index);
+        Assert.True(NetworkMgr.Instance.isMainThread_FindArtifactCraft);
+    }
+
+    [Fact]
     public void A_grant_takes_the_oldest_reward_id_filed_under_its_row_and_amount()
     {
         game.Resolve(
