@@ -34,6 +34,36 @@ public sealed class AccountStateTests
     }
 
     [Fact]
+    public void The_chapter_rewards_take_their_regeneration_and_other_recharges_their_cycles_in_single_precision()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve(
+            """
+            item_recharge_info: [
+                {mst_recharge_id: 1000, remain_regen_time: 300, remain_recharge_cycle_time: 50, remain_buy_count: 2},
+                {mst_recharge_id: 7, remain_regen_time: 300, remain_recharge_cycle_time: 16777217, remain_reset_buy_count_time: 9}]
+            """
+        );
+
+        game.AssertTimers("9=300 1001000=0 2001000=0 1000007=16777216 2000007=9");
+        game.AssertRecord("UserRechargeInfo 1000", "remain_buy_count=2");
+    }
+
+    [Fact]
+    public void Vip_experience_keeps_the_amount_before_the_last_message_and_the_level_only_from_a_refresh()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve("vip_data: {vip_level: 2, vip_exp: 50, daily_reset_time: 70}", ResolveHost.Refresh);
+        game.AssertTimers("17=70");
+        game.Resolve("vip_data: {vip_level: 3, vip_exp: 80, levelup_flag: true}");
+
+        game.AssertRecord("UD_vip_info", "vip_level=3 before_vip_exp=50 vip_exp=80 levelup_flag=1 before_vip_level=2");
+        Assert.Equal(["1067+0"], NotingScript.TakeProgress());
+    }
+
+    [Fact]
     public void A_login_counts_once_for_each_new_day()
     {
         using var game = new ResolveHost();
