@@ -18,6 +18,33 @@ public sealed class AccountStateTests
         Assert.Equal(exp, game.Player.AccountExp);
     }
 
+    [Fact]
+    public void The_login_data_reports_each_phase_and_a_failure_before_its_end()
+    {
+        using var game = new ResolveHost();
+        game.Log.Expect(ResolveHost.FailureLog);
+
+        game.Resolve("item_updating: {update: ['x']}", prepare: reply => reply.IsLoginGetData = true);
+
+        var journal = ServiceJournal.PathOf(Analytics.JournalName);
+        List<string> steps = [];
+        game.Until(() =>
+        {
+            steps =
+            [
+                .. (File.Exists(journal) ? File.ReadAllLines(journal) : [])
+                    .Select(line => Newtonsoft.Json.Linq.JObject.Parse(line))
+                    .Where(line => (string?)line["name"] == "loginGetData")
+                    .Select(line => $"{line["properties"]!["step"]}|{line["properties"]!["result"]}"),
+            ];
+            return steps.Count == 4;
+        });
+        Assert.Equal(["InitProtoParser|", "CleanCache|"], steps[..2]);
+        Assert.StartsWith("errorMessage:", steps[2]);
+        Assert.Contains("|stackTrace:", steps[2]);
+        Assert.Equal("InitProtoParserEnd|parse success", steps[3]);
+    }
+
     [Theory]
     [InlineData(0, "20001=86400 20180=15552000 21024=86400 22060=3600")]
     [InlineData(90061, "20000=1090061 20001=82739 20007=514739 21001=3539 22001=59")]
