@@ -19,6 +19,20 @@ public sealed class AccountStateTests
     }
 
     [Fact]
+    public void A_new_skin_is_announced_once_and_one_held_before_is_not()
+    {
+        using var game = new ResolveHost("Item: key,,, / mst_item_id,mst_item_category,view_type / 1234,104,1");
+        NetworkMgr.Instance.isMainThread_ChangeTopInfo = false;
+
+        game.Resolve("item_updating: {update: ['40,77,1234,1']}");
+        game.Resolve("item_updating: {update: ['40,77,1234,1']}");
+
+        Assert.Equal([1234], game.Player.GetDynamicList("NewSkin").Select(index => index.IntValue));
+        Assert.Equal(1, game.Player.GetPlayerPrefsToInt("SkilAlarm_1234"));
+        Assert.True(NetworkMgr.Instance.isMainThread_ChangeTopInfo);
+    }
+
+    [Fact]
     public void The_login_data_reports_each_phase_and_a_failure_before_its_end()
     {
         using var game = new ResolveHost();
