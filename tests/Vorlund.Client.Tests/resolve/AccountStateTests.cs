@@ -18,6 +18,47 @@ public sealed class AccountStateTests
         Assert.Equal(exp, game.Player.AccountExp);
     }
 
+    [Fact]
+    public void A_new_skin_is_announced_once_and_one_held_before_is_not()
+    {
+        using var game = new ResolveHost("Item: key,,, / mst_item_id,mst_item_category,view_type / 1234,104,1");
+        NetworkMgr.Instance.isMainThread_ChangeTopInfo = false;
+
+        game.Resolve("item_updating: {update: ['40,77,1234,1']}");
+        game.Resolve("item_updating: {update: ['40,77,1234,1']}");
+
+        Assert.Equal([1234], game.Player.GetDynamicList("NewSkin").Select(index => index.IntValue));
+        Assert.Equal(1, game.Player.GetPlayerPrefsToInt("SkilAlarm_1234"));
+        Assert.True(NetworkMgr.Instance.isMainThread_ChangeTopInfo);
+    }
+
+    [Fact]
+    public void The_login_data_reports_each_phase_and_a_failure_before_its_end()
+    {
+        using var game = new ResolveHost();
+        game.Log.Expect(ResolveHost.FailureLog);
+
+        game.Resolve("item_updating: {update: ['x']}", prepare: reply => reply.IsLoginGetData = true);
+
+        var journal = ServiceJournal.PathOf(Analytics.JournalName);
+        List<string> steps = [];
+        game.Until(() =>
+        {
+            steps =
+            [
+                .. (File.Exists(journal) ? File.ReadAllLines(journal) : [])
+                    .Select(line => Newtonsoft.Json.Linq.JObject.Parse(line))
+                    .Where(line => (string?)line["name"] == "loginGetData")
+                    .Select(line => $"{line["properties"]!["step"]}|{line["properties"]!["result"]}"),
+            ];
+            return steps.Count == 4;
+        });
+        Assert.Equal(["InitProtoParser|", "CleanCache|"], steps[..2]);
+        Assert.StartsWith("errorMessage:", steps[2]);
+        Assert.Contains("|stackTrace:", steps[2]);
+        Assert.Equal("InitProtoParserEnd|parse success", steps[3]);
+    }
+
     [Theory]
     [InlineData(0, "20001=86400 20180=15552000 21024=86400 22060=3600")]
     [InlineData(90061, "20000=1090061 20001=82739 20007=514739 21001=3539 22001=59")]
@@ -31,6 +72,36 @@ public sealed class AccountStateTests
         );
 
         game.AssertTimers(timers);
+    }
+
+    [Fact]
+    public void The_chapter_rewards_take_their_regeneration_and_other_recharges_their_cycles_in_single_precision()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve(
+            """
+            item_recharge_info: [
+                {mst_recharge_id: 1000, remain_regen_time: 300, remain_recharge_cycle_time: 50, remain_buy_count: 2},
+                {mst_recharge_id: 7, remain_regen_time: 300, remain_recharge_cycle_time: 16777217, remain_reset_buy_count_time: 9}]
+            """
+        );
+
+        game.AssertTimers("9=300 1001000=0 2001000=0 1000007=16777216 2000007=9");
+        game.AssertRecord("UserRechargeInfo 1000", "remain_buy_count=2");
+    }
+
+    [Fact]
+    public void Vip_experience_keeps_the_amount_before_the_last_message_and_the_level_only_from_a_refresh()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve("vip_data: {vip_level: 2, vip_exp: 50, daily_reset_time: 70}", ResolveHost.Refresh);
+        game.AssertTimers("17=70");
+        game.Resolve("vip_data: {vip_level: 3, vip_exp: 80, levelup_flag: true}");
+
+        game.AssertRecord("UD_vip_info", "vip_level=3 before_vip_exp=50 vip_exp=80 levelup_flag=1 before_vip_level=2");
+        Assert.Equal(["1067+0"], NotingScript.TakeProgress());
     }
 
     [Fact]

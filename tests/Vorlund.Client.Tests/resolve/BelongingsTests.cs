@@ -154,6 +154,18 @@ public sealed class BelongingsTests : IDisposable
     }
 
     [Fact]
+    public void Rows_read_before_a_bad_row_still_ask_for_the_craft_lists_again()
+    {
+        game.Log.Expect(ResolveHost.FailureLog);
+        NetworkMgr.Instance.isMainThread_FindArtifactCraft = false;
+
+        game.Resolve($"item_updating: {{update: ['{Sword}', 'x,77,2001,5']}}");
+
+        Assert.Equal(9011, Player.DictItem[20].Index);
+        Assert.True(NetworkMgr.Instance.isMainThread_FindArtifactCraft);
+    }
+
+    [Fact]
     public void A_grant_takes_the_oldest_reward_id_filed_under_its_row_and_amount()
     {
         game.Resolve(
@@ -253,4 +265,37 @@ public sealed class BelongingsTests : IDisposable
     }
 
     IEnumerable<long> WornBy(long hero) => Player.DictHero[hero].ListEquipment.Select(item => item.Unique).Order();
+
+    [Fact]
+    public void The_hero_link_timer_ends_three_seconds_after_the_nearest_running_event()
+    {
+        var now = VorUtil.UnixTimeNow();
+        foreach (var (activity, end) in new[] { (1, now + 100), (2, now + 40), (3, now - 40) })
+            Player.Record("UD_hero_link_info", activity).Put("EndTime", end);
+
+        game.Resolve(
+            "event_hero_link_info_res: [{activity_id: 1, link_user_character_id: 2}, {activity_id: 2}, {activity_id: 3}]"
+        );
+
+        Assert.InRange(Player.GetTimer(27), 42, 43);
+        Assert.Equal((true, 1L), (Player.DictHero[2].IsLinked, Player.DictHero[2].LinkActivityID));
+        Assert.False(Player.DictHero[1].IsLinked);
+    }
+
+    [Fact]
+    public void A_reply_that_asks_to_keep_the_last_gains_keeps_them_but_its_mission_values_are_always_new()
+    {
+        game.Resolve(
+            "hero_updating: {update: [{hero_uuid: 9, hero_id: 101, star: 4, level: 1}]}",
+            prepare: reply => reply.IgnoreRewardClear = true
+        );
+        Player.Record("ClearMissionValue", 3).Put("counted", 1);
+
+        game.Resolve("item_updating: {}", prepare: reply => reply.IgnoreRewardClear = true);
+        Assert.Equal([9], Player.ListLastAddHero.Select(hero => hero.Unique));
+        Assert.Empty(Player.GetDynamicInfoDict("ClearMissionValue"));
+
+        game.Resolve("character_inventory_size: 0", prepare: reply => reply.IsRewardInclude = true);
+        Assert.Empty(Player.ListLastAddHero);
+    }
 }

@@ -93,7 +93,6 @@ public sealed partial class ProtoParser
             setEventOtherRedDotNotShow?.Call(eventActDataMgr, false, unique, null);
             StoreItemRow(unique, NumbersOf(row), update);
         }
-        SetMainThreadFindArtifactCraft(true);
     }
 
     void StoreItemRow(long unique, long[] fields, bool isDelta)
@@ -125,6 +124,7 @@ public sealed partial class ProtoParser
         category_changed[item.Category] = true;
         if ((EItem)item.Index is EItem.Exp or EItem.Gold or EItem.Ruby)
             SetMainThreadChangeTopInfo(true);
+        SetMainThreadFindArtifactCraft(true);
     }
 
     void ChangeWearer(long unique, InfoItem item, Action<InfoHero, InfoItem> change)

@@ -71,6 +71,7 @@ public sealed partial class ProtoParser
         Player.ListLastAddPet.Add(pet.Clone());
     }
 
+    // The amount left over is counted here, so that the reply still tells its callback how many were taken apart.
     static void HideRewardPets(long id, int amount)
     {
         foreach (var pet in Player.ListLastAddPet.Where(pet => pet.RewardView && pet.Unique == id))
