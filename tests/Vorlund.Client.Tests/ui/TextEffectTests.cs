@@ -58,6 +58,25 @@ public sealed class TextEffectTests : IDisposable
     }
 
     [Fact]
+    public void An_outline_rebuilds_on_every_write_but_that_of_an_unchanged_distance()
+    {
+        var text = Label("A");
+        var outline = text.AddComponent<VorOutline>();
+        _host.UI.Step();
+        var rebuilds = 0;
+        text.VerticesDirtied += () => rebuilds++;
+
+        outline.effectDistance = outline.effectDistance;
+        Assert.Equal(0, rebuilds);
+        (outline.effectColor, outline.useGraphicAlpha, outline.quality) = (
+            outline.effectColor,
+            outline.useGraphicAlpha,
+            outline.quality
+        );
+        Assert.Equal(3, rebuilds);
+    }
+
+    [Fact]
     public void Without_a_camera_a_gradient_follows_its_offset_by_vertex_alpha()
     {
         var image = _host.Add<Image>("Image");
