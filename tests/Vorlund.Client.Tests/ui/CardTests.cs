@@ -72,6 +72,48 @@ public sealed class CardTests : IDisposable
         Assert.Equal((true, 2), (box.IsShown(), box.UIStateChange!.state));
     }
 
+    [Theory]
+    [InlineData(5, 3, 0, 0, "111", "VFX_item_grade_plus_05_{0}_3")]
+    [InlineData(6, 4, 2, 0, "11", "VFX_item_grade_plus_06_{0}_2")]
+    [InlineData(5, 2, 0, 5, "11000", "VFX_item_grade_plus_05_{0}_2")]
+    [InlineData(4, 1, 0, 0, "1", "VFX_item_grade_plus_04")]
+    [InlineData(3, 3, 0, 0, "111", null)]
+    public void Equipment_stars_light_the_transcend_or_grade_count_in_the_places_kept(
+        int grade,
+        int viewGrade,
+        int transcend,
+        int places,
+        string lit,
+        string? effect
+    )
+    {
+        var area = _game.Place<ItemBox>().UIEquipmentGradeArea;
+        area.Show(true);
+
+        area.SetGrade(9, grade, viewGrade, transcend, places);
+
+        var shown = area._icon.Where(star => star.IsShown()).ToArray();
+        Assert.Equal(lit, string.Concat(shown.Select(star => star.Color.A == 1 ? '1' : '0')));
+        Assert.All(shown, star => Assert.Equal($"armor_star_{grade}", star.Sprite?.Name));
+        var row = area.horizontalLayoutGroup != null ? "W" : "H";
+        Assert.Equal(effect is null ? null : string.Format(effect, row), _game.EffectsOn(area).SingleOrDefault());
+    }
+
+    [Fact]
+    public void An_engraving_glows_in_its_tribes_colour_and_shows_level_and_effect_only_when_open()
+    {
+        const int TribeOf8 = 104;
+        var (box, hero) = (_game.Place<EngravingBox>(), _game.GiveHero(1, TribeOf8));
+        hero.EngravingLevel = 3;
+
+        box.DrawEngravingBox(hero, open: true);
+        Assert.Equal((box._tribeColor[2], "+3"), (box.UIGlow.Color, box.UILevel.Content));
+        Assert.Equal(["VFX_Engraving3"], _game.EffectsOn(box));
+
+        box.DrawEngravingBox(hero, open: false);
+        Assert.Equal(("", false), (box.UILevel.Content, box.VFX.IsShown()));
+    }
+
     [Fact]
     public void A_recycled_item_box_shows_nothing_of_the_item_before()
     {
