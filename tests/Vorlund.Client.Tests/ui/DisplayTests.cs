@@ -62,6 +62,37 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_fading_group_tints_its_own_effects_and_restarts_them_only_on_a_jump()
+    {
+        var group = _game.Add<Text>("Group");
+        var inner = _game.Add<Text>("Inner", group.Transform);
+        var (own, nested) = (Sparks(group.Transform), Sparks(inner.Transform));
+        inner.AddComponent<ChildColorChange>();
+        group.AddComponent<ChildColorChange>();
+        (own.EmissionEnabled, nested.EmissionEnabled) = (false, false);
+        own.Emit(5);
+        nested.Emit(5);
+
+        for (var step = 9; step >= 0; step--)
+        {
+            group.SetAlpha(step / 10f);
+            Assert.Equal(0.8f * step / 10, own.StartColor.A, 1e-5f);
+            Assert.Equal(5, own.ParticleCount);
+        }
+        Assert.Equal((0.8f, 5), (nested.StartColor.A, nested.ParticleCount));
+
+        group.SetAlpha(0.5f);
+        Assert.Equal((0.4f, 0), (own.StartColor.A, own.ParticleCount));
+
+        ParticleSystem Sparks(Transform parent)
+        {
+            var sparks = _game.Add<ParticleSystem>("Sparks", parent);
+            (sparks.StartColor, sparks.StartLifetime) = (Color.White.WithAlpha(0.8f), 100);
+            return sparks;
+        }
+    }
+
+    [Fact]
     public void A_bubble_grows_to_its_limit_and_then_shrinks_its_font_to_the_least()
     {
         var bubble = _game.Add<UITextBox>("Bubble");
