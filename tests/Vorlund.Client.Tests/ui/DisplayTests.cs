@@ -93,6 +93,25 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_soft_mask_refits_its_material_only_once_it_has_moved()
+    {
+        var holder = _game.Add<Image>("Holder");
+        var mask = _game.Add<Image>("Mask", holder.Transform).SceneObject.AddComponent<SoftMask>();
+        mask.m_softTopEnable = true;
+        mask.ApplySoftMask();
+        _game.UI.Step();
+        var material = mask.SoftMaskMaterial!;
+        material.SetFloat("_SoftMaxY", 12345);
+
+        _game.UI.Step(3);
+        Assert.Equal(12345, material.GetFloat("_SoftMaxY"));
+
+        holder.RectTransform.AnchoredPosition = new(0, 30);
+        _game.UI.Step();
+        Assert.Equal(80, material.GetFloat("_SoftMaxY"), 0.01);
+    }
+
+    [Fact]
     public void A_bubble_grows_to_its_limit_and_then_shrinks_its_font_to_the_least()
     {
         var bubble = _game.Add<UITextBox>("Bubble");
