@@ -111,6 +111,20 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal(80, material.GetFloat("_SoftMaxY"), 0.01);
     }
 
+    [Theory]
+    [InlineData(false, 90)]
+    [InlineData(true, 270)]
+    public void A_looping_turn_takes_its_duration_and_goes_the_way_it_is_set(bool clockwise, float degrees)
+    {
+        var spinner = _game.Add<LoopAnimation>("Spinner");
+        (spinner.rotateEnable, spinner.rotateDuration, spinner.rotateRight) = (true, 2, clockwise);
+
+        for (var frame = 0; frame < 10; frame++)
+            _game.Step(0.25f);
+
+        Assert.Equal(degrees, (spinner.Transform.EulerAngles.Z % 360 + 360) % 360, 0.5);
+    }
+
     [Fact]
     public void A_bubble_grows_to_its_limit_and_then_shrinks_its_font_to_the_least()
     {
