@@ -115,6 +115,23 @@ public sealed class CardTests : IDisposable
     }
 
     [Fact]
+    public void An_armour_slot_asks_for_its_part_with_transcend_stars_and_refuses_once_filled()
+    {
+        var (box, sword) = (_game.Place<ItemBox>(), _game.GiveItem(1, OakSword));
+
+        box.DrawMaterial((int)EItemType.EquipmentArmor, 0, value2: 3, value3: 0, value4: 2);
+
+        Assert.Equal((2, "item_equipment_part_3"), (box.UIStateChange!.state, box.UIEquipmentPart.Sprite?.Name));
+        var area = box.UIEquipmentGradeArea;
+        Assert.Equal(2, area._icon.Count(star => star.IsShown() && star.Color.A == 1));
+
+        box.DrawBox(sword);
+        Assert.False(box.IsEnableMaterial(sword));
+        box.SetVoid();
+        Assert.Equal((true, 2), (box.IsShown(), box.UIStateChange.state));
+    }
+
+    [Fact]
     public void A_recycled_item_box_shows_nothing_of_the_item_before()
     {
         var (box, sword) = (_game.Place<ItemBox>(), _game.GiveItem(1, OakSword));
