@@ -90,6 +90,24 @@ public sealed class TextEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_typed_text_shows_one_more_character_in_each_share_of_its_time()
+    {
+        var (text, ends) = (_host.Add<VorText>("Text"), 0);
+        text.OnViewEnded(() => ends++);
+        text.SetText("Hello", timer: 1);
+        var shown = new List<string> { text.Content };
+
+        for (var frame = 0; frame < 6; frame++)
+        {
+            _host.Step(0.2f);
+            shown.Add(text.Content);
+        }
+
+        Assert.Equal(["", "H", "He", "Hel", "Hell", "Hello", "Hello"], shown);
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
     public void An_eased_count_ends_on_its_number_and_says_so_once()
     {
         var (text, ends) = (_host.Add<VorText>("Text"), 0);
