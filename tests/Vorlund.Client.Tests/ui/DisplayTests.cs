@@ -126,6 +126,22 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_mark_waits_far_below_while_its_target_is_under_the_ground_and_without_a_camera_comes_to_the_centre()
+    {
+        var target = new SceneObject("Model");
+        target.Transform.Position = new(0, -0.1f, 0);
+        var mark = _game.Add<VorUITargetTrace>("Mark");
+        mark.RectTransform.AnchoredPosition = new(7, 7);
+
+        mark.SetTarget(target.Transform, Vector3.Zero);
+        Assert.Equal(new Vector2(0, -100000), mark.RectTransform.AnchoredPosition);
+
+        target.Transform.Position = new(0, 1, 0);
+        _game.UI.Step();
+        Assert.Equal(Vector2.Zero, mark.RectTransform.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_bubble_grows_to_its_limit_and_then_shrinks_its_font_to_the_least()
     {
         var bubble = _game.Add<UITextBox>("Bubble");
