@@ -154,6 +154,19 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_bubble_without_a_label_makes_one_of_its_child_of_that_name_at_unit_scale()
+    {
+        var back = _game.Add<Image>("Bubble");
+        var child = RectTransform.Create("Text", back.Transform);
+        (child.LocalPosition, child.LocalScale) = (new(30, 40, 0), new(2));
+
+        var bubble = back.SceneObject.AddComponent<UITextBox>();
+
+        Assert.Same(child, bubble.UIText.Transform);
+        Assert.Equal(Vector3.One, child.LocalScale);
+    }
+
+    [Fact]
     public void A_talk_bubble_with_two_lines_alternates()
     {
         var (talk, said) = (_game.Place<NpcTalkBox>(), new List<string>());
