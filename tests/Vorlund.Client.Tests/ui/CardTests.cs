@@ -100,6 +100,30 @@ public sealed class CardTests : IDisposable
     }
 
     [Fact]
+    public void A_blinking_star_dims_a_period_after_the_start_brightens_the_next_and_stops_with_a_new_grade()
+    {
+        var area = _game.Place<ItemBox>().UIEquipmentGradeArea;
+        area.Show(true);
+        area.SetGrade(9, 5, 3);
+        var star = area._icon[1];
+
+        area.StartGradeAlphaTweenAnim(2);
+        var (start, alphas) = (Time.Now, new List<(float At, float Alpha)>());
+        while (Time.Now - start < 1.8f)
+        {
+            _game.Step();
+            alphas.Add((Time.Now - start, star.Color.A));
+        }
+        area.SetGrade(9, 5, 3);
+        _game.Advance(1.2f);
+
+        Assert.All(alphas.Where(seen => seen.At < 0.55f), seen => Assert.Equal(1, seen.Alpha));
+        Assert.Equal(0.4f, alphas.Where(seen => seen.At < 1.25f).Min(seen => seen.Alpha), 0.02f);
+        Assert.Equal(1, alphas.Where(seen => seen.At > 1.25f).Max(seen => seen.Alpha), 0.02f);
+        Assert.Equal((1, 1), (area._icon[0].Color.A, star.Color.A));
+    }
+
+    [Fact]
     public void An_engraving_glows_in_its_tribes_colour_and_shows_level_and_effect_only_when_open()
     {
         const int TribeOf8 = 104;
