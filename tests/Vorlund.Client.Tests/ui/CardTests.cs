@@ -72,6 +72,89 @@ public sealed class CardTests : IDisposable
         Assert.Equal((true, 2), (box.IsShown(), box.UIStateChange!.state));
     }
 
+    [Theory]
+    [InlineData(5, 3, 0, 0, "111", "VFX_item_grade_plus_05_{0}_3")]
+    [InlineData(6, 4, 2, 0, "11", "VFX_item_grade_plus_06_{0}_2")]
+    [InlineData(5, 2, 0, 5, "11000", "VFX_item_grade_plus_05_{0}_2")]
+    [InlineData(4, 1, 0, 0, "1", "VFX_item_grade_plus_04")]
+    [InlineData(3, 3, 0, 0, "111", null)]
+    public void Equipment_stars_light_the_transcend_or_grade_count_in_the_places_kept(
+        int grade,
+        int viewGrade,
+        int transcend,
+        int places,
+        string lit,
+        string? effect
+    )
+    {
+        var area = _game.Place<ItemBox>().UIEquipmentGradeArea;
+        area.Show(true);
+
+        area.SetGrade(9, grade, viewGrade, transcend, places);
+
+        var shown = area._icon.Where(star => star.IsShown()).ToArray();
+        Assert.Equal(lit, string.Concat(shown.Select(star => star.Color.A == 1 ? '1' : '0')));
+        Assert.All(shown, star => Assert.Equal($"armor_star_{grade}", star.Sprite?.Name));
+        var row = area.horizontalLayoutGroup != null ? "W" : "H";
+        Assert.Equal(effect is null ? null : string.Format(effect, row), _game.EffectsOn(area).SingleOrDefault());
+    }
+
+    [Fact]
+    public void A_blinking_star_dims_a_period_after_the_start_brightens_the_next_and_stops_with_a_new_grade()
+    {
+        var area = _game.Place<ItemBox>().UIEquipmentGradeArea;
+        area.Show(true);
+        area.SetGrade(9, 5, 3);
+        var star = area._icon[1];
+
+        area.StartGradeAlphaTweenAnim(2);
+        var (start, alphas) = (Time.Now, new List<(float At, float Alpha)>());
+        while (Time.Now - start < 1.8f)
+        {
+            _game.Step();
+            alphas.Add((Time.Now - start, star.Color.A));
+        }
+        area.SetGrade(9, 5, 3);
+        _game.Advance(1.2f);
+
+        Assert.All(alphas.Where(seen => seen.At < 0.55f), seen => Assert.Equal(1, seen.Alpha));
+        Assert.Equal(0.4f, alphas.Where(seen => seen.At < 1.25f).Min(seen => seen.Alpha), 0.02f);
+        Assert.Equal(1, alphas.Where(seen => seen.At > 1.25f).Max(seen => seen.Alpha), 0.02f);
+        Assert.Equal((1, 1), (area._icon[0].Color.A, star.Color.A));
+    }
+
+    [Fact]
+    public void An_engraving_glows_in_its_tribes_colour_and_shows_level_and_effect_only_when_open()
+    {
+        const int TribeOf8 = 104;
+        var (box, hero) = (_game.Place<EngravingBox>(), _game.GiveHero(1, TribeOf8));
+        hero.EngravingLevel = 3;
+
+        box.DrawEngravingBox(hero, open: true);
+        Assert.Equal((box._tribeColor[2], "+3"), (box.UIGlow.Color, box.UILevel.Content));
+        Assert.Equal(["VFX_Engraving3"], _game.EffectsOn(box));
+
+        box.DrawEngravingBox(hero, open: false);
+        Assert.Equal(("", false), (box.UILevel.Content, box.VFX.IsShown()));
+    }
+
+    [Fact]
+    public void An_armour_slot_asks_for_its_part_with_transcend_stars_and_refuses_once_filled()
+    {
+        var (box, sword) = (_game.Place<ItemBox>(), _game.GiveItem(1, OakSword));
+
+        box.DrawMaterial((int)EItemType.EquipmentArmor, 0, value2: 3, value3: 0, value4: 2);
+
+        Assert.Equal((2, "item_equipment_part_3"), (box.UIStateChange!.state, box.UIEquipmentPart.Sprite?.Name));
+        var area = box.UIEquipmentGradeArea;
+        Assert.Equal(2, area._icon.Count(star => star.IsShown() && star.Color.A == 1));
+
+        box.DrawBox(sword);
+        Assert.False(box.IsEnableMaterial(sword));
+        box.SetVoid();
+        Assert.Equal((true, 2), (box.IsShown(), box.UIStateChange.state));
+    }
+
     [Fact]
     public void A_recycled_item_box_shows_nothing_of_the_item_before()
     {

@@ -62,6 +62,86 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_fading_group_tints_its_own_effects_and_restarts_them_only_on_a_jump()
+    {
+        var group = _game.Add<Text>("Group");
+        var inner = _game.Add<Text>("Inner", group.Transform);
+        var (own, nested) = (Sparks(group.Transform), Sparks(inner.Transform));
+        inner.AddComponent<ChildColorChange>();
+        group.AddComponent<ChildColorChange>();
+        (own.EmissionEnabled, nested.EmissionEnabled) = (false, false);
+        own.Emit(5);
+        nested.Emit(5);
+
+        for (var step = 9; step >= 0; step--)
+        {
+            group.SetAlpha(step / 10f);
+            Assert.Equal(0.8f * step / 10, own.StartColor.A, 1e-5f);
+            Assert.Equal(5, own.ParticleCount);
+        }
+        Assert.Equal((0.8f, 5), (nested.StartColor.A, nested.ParticleCount));
+
+        group.SetAlpha(0.5f);
+        Assert.Equal((0.4f, 0), (own.StartColor.A, own.ParticleCount));
+
+        ParticleSystem Sparks(Transform parent)
+        {
+            var sparks = _game.Add<ParticleSystem>("Sparks", parent);
+            (sparks.StartColor, sparks.StartLifetime) = (Color.White.WithAlpha(0.8f), 100);
+            return sparks;
+        }
+    }
+
+    [Fact]
+    public void A_soft_mask_refits_its_material_only_once_it_has_moved()
+    {
+        var holder = _game.Add<Image>("Holder");
+        var mask = _game.Add<Image>("Mask", holder.Transform).SceneObject.AddComponent<SoftMask>();
+        mask.m_softTopEnable = true;
+        mask.ApplySoftMask();
+        _game.UI.Step();
+        var material = mask.SoftMaskMaterial!;
+        material.SetFloat("_SoftMaxY", 12345);
+
+        _game.UI.Step(3);
+        Assert.Equal(12345, material.GetFloat("_SoftMaxY"));
+
+        holder.RectTransform.AnchoredPosition = new(0, 30);
+        _game.UI.Step();
+        Assert.Equal(80, material.GetFloat("_SoftMaxY"), 0.01);
+    }
+
+    [Theory]
+    [InlineData(false, 90)]
+    [InlineData(true, 270)]
+    public void A_looping_turn_takes_its_duration_and_goes_the_way_it_is_set(bool clockwise, float degrees)
+    {
+        var spinner = _game.Add<LoopAnimation>("Spinner");
+        (spinner.rotateEnable, spinner.rotateDuration, spinner.rotateRight) = (true, 2, clockwise);
+
+        for (var frame = 0; frame < 10; frame++)
+            _game.Step(0.25f);
+
+        Assert.Equal(degrees, (spinner.Transform.EulerAngles.Z % 360 + 360) % 360, 0.5);
+    }
+
+    [Fact]
+    public void A_mark_waits_far_below_while_its_target_is_under_the_ground_and_without_a_camera_comes_to_the_centre()
+    {
+        var target = new SceneObject("Model");
+        target.Transform.Position = new(0, -0.1f, 0);
+        var mark = _game.Add<VorUITargetTrace>("Mark");
+        mark.RectTransform.AnchoredPosition = new(7, 7);
+
+        mark.SetTarget(target.Transform, Vector3.Zero);
+        Assert.Equal(new Vector2(0, -100000), mark.RectTransform.AnchoredPosition);
+
+        target.Transform.Position = new(0, 1, 0);
+        _game.UI.Step();
+        Assert.Equal(Vector2.Zero, mark.RectTransform.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_bubble_grows_to_its_limit_and_then_shrinks_its_font_to_the_least()
     {
         var bubble = _game.Add<UITextBox>("Bubble");
@@ -71,6 +151,19 @@ public sealed class DisplayTests : IDisposable
 
         bubble.text = string.Concat(Enumerable.Repeat("and so on ", 300));
         Assert.Equal((new Vector2(200, 400), 12), (bubble.GetSize(), bubble.UIText.FontSize));
+    }
+
+    [Fact]
+    public void A_bubble_without_a_label_makes_one_of_its_child_of_that_name_at_unit_scale()
+    {
+        var back = _game.Add<Image>("Bubble");
+        var child = RectTransform.Create("Text", back.Transform);
+        (child.LocalPosition, child.LocalScale) = (new(30, 40, 0), new(2));
+
+        var bubble = back.SceneObject.AddComponent<UITextBox>();
+
+        Assert.Same(child, bubble.UIText.Transform);
+        Assert.Equal(Vector3.One, child.LocalScale);
     }
 
     [Fact]

@@ -118,6 +118,40 @@ public sealed class ListTests : IDisposable
     }
 
     [Fact]
+    public void The_middle_report_counts_item_0_as_none_and_follows_the_scroll()
+    {
+        var reports = new List<int>();
+        var list = Grid(20, setUp: list => list.SetOnMiddleItemIndexCallback(reports.Add));
+        Assert.Equal(3, reports[^1]);
+
+        list.contentAnchoredPosition = -400;
+        _host.UI.Step();
+
+        Assert.Equal(["3", "4", "5", "6", "7", "8"], list.GetContainers().Select(cell => cell.Name));
+        Assert.Equal(6, reports[^1]);
+    }
+
+    [Fact]
+    public void Only_the_outermost_list_masks_particles_and_an_inactive_list_refits_once_shown()
+    {
+        var outer = Grid(5, setUp: list => (list.IsParticleMask, list.SoftFirstEnable) = (true, true));
+        outer.SetParticleMask();
+        var inner = Grid(5, parent: outer.contentRect, setUp: list => list.IsParticleMask = true);
+        inner.SetParticleMask();
+        Assert.Equal(
+            (true, null),
+            (outer.Transform.Find("ParticleMask") is not null, inner.Transform.Find("ParticleMask"))
+        );
+
+        outer.SceneObject.SetActive(false);
+        outer.RectTransform.SizeDelta = new(500, 850);
+        outer.RefreshScrollViewSize();
+        Assert.Equal(6, outer.GetContainers().Count);
+        outer.SceneObject.SetActive(true);
+        Assert.Equal(10, outer.GetContainers().Count);
+    }
+
+    [Fact]
     public void Soft_edges_reach_every_cell_and_a_grown_viewport_gets_more_cells()
     {
         var list = Grid(50, setUp: list => list.SoftLastEnable = true);

@@ -58,6 +58,25 @@ public sealed class TextEffectTests : IDisposable
     }
 
     [Fact]
+    public void An_outline_rebuilds_on_every_write_but_that_of_an_unchanged_distance()
+    {
+        var text = Label("A");
+        var outline = text.AddComponent<VorOutline>();
+        _host.UI.Step();
+        var rebuilds = 0;
+        text.VerticesDirtied += () => rebuilds++;
+
+        outline.effectDistance = outline.effectDistance;
+        Assert.Equal(0, rebuilds);
+        (outline.effectColor, outline.useGraphicAlpha, outline.quality) = (
+            outline.effectColor,
+            outline.useGraphicAlpha,
+            outline.quality
+        );
+        Assert.Equal(3, rebuilds);
+    }
+
+    [Fact]
     public void Without_a_camera_a_gradient_follows_its_offset_by_vertex_alpha()
     {
         var image = _host.Add<Image>("Image");
@@ -68,6 +87,24 @@ public sealed class TextEffectTests : IDisposable
             _host.UI.Step();
             Assert.Equal((left, right), (image.Mesh.Vertices[0].Color.A, image.Mesh.Vertices[2].Color.A));
         }
+    }
+
+    [Fact]
+    public void A_typed_text_shows_one_more_character_in_each_share_of_its_time()
+    {
+        var (text, ends) = (_host.Add<VorText>("Text"), 0);
+        text.OnViewEnded(() => ends++);
+        text.SetText("Hello", timer: 1);
+        var shown = new List<string> { text.Content };
+
+        for (var frame = 0; frame < 6; frame++)
+        {
+            _host.Step(0.2f);
+            shown.Add(text.Content);
+        }
+
+        Assert.Equal(["", "H", "He", "Hel", "Hell", "Hello", "Hello"], shown);
+        Assert.Equal(1, ends);
     }
 
     [Fact]

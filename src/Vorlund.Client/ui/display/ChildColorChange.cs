@@ -97,6 +97,7 @@ public sealed class ChildColorChange : Component
     void FadeParticles(float alpha)
     {
         var restart = MathF.Abs(alpha - _alpha) > RestartStep;
+        // An effect may be destroyed with its cell without being taken off the list first.
         particleData.RemoveAll(entry => entry.particle.IsDestroyed);
         foreach (var (particle, baseAlpha) in particleData)
         {

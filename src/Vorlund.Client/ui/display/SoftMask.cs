@@ -64,6 +64,7 @@ public sealed class SoftMask : UIComponent
         _refreshPending = HasSoftSide && !SceneObject.ActiveInHierarchy;
         if (HasSoftSide && !_refreshPending)
             Fit(material);
+        // Switching a graphic off and on again only marks it dirty, which this does at once.
         GetComponentInChildren<Graphic>()?.SetAllDirty();
     }
 

@@ -46,8 +46,12 @@ public sealed class UITextBox : UIComponent
     static float Limit(float size, float min, float max, int padding) =>
         MathF.Max(MathF.Min(size, max - padding), min - padding);
 
-    Text CreateLabel() =>
-        (Transform.Find(LabelName) ?? RectTransform.Create(LabelName, Transform)).AddComponent<Text>();
+    Text CreateLabel()
+    {
+        var label = Transform.Find(LabelName) ?? RectTransform.Create(LabelName, Transform);
+        (label.LocalPosition, label.LocalScale) = (Vector3.Zero, Vector3.One);
+        return label.AddComponent<Text>();
+    }
 
     void LayOut()
     {

@@ -69,6 +69,7 @@ public sealed class VorGradient : MeshEffect, IMaterialModifier
         var (min, max) = (float.PositiveInfinity, float.NegativeInfinity);
         foreach (var vertex in mesh.Vertices)
             (min, max) = (Math.Min(min, vertex.Position[Axis]), Math.Max(max, vertex.Position[Axis]));
+        // A graphic with no extent along the axis is not faded, rather than divided by nothing.
         (_min, _range) = (min, max > min ? 1 / (max - min) : 0);
         if (!UsesShader)
             FadeVertices(mesh);
@@ -84,6 +85,7 @@ public sealed class VorGradient : MeshEffect, IMaterialModifier
         var fromCentre =
             camera.WorldToScreenPoint(Transform.Position).AsVector2() - new Vector2(Screen.Width, Screen.Height) / 2;
         _material.SetFloat("_Min", _min + fromCentre[Axis] / _canvas.ScaleFactor);
+        // A material made here from the shader's name knows its axis only from this keyword.
         _material.SetKeyword("VERTICAL", _gradientType == Type.Vertical);
         _material.SetFloat("_Range", _range);
         _material.SetFloat("_Offset", _offset);

@@ -105,6 +105,7 @@ public sealed class VorHyperlinkText
 
         bool IsDrawn(int index) => index >= 0 && index < shown.Length && !char.IsWhiteSpace(shown[index]);
 
+        // The two halves of a surrogate pair draw one glyph.
         int VerticesBefore(int index) =>
             VerticesPerGlyph * shown.Take(index).Count(unit => !char.IsWhiteSpace(unit) && !char.IsLowSurrogate(unit));
     }
@@ -125,7 +126,9 @@ public sealed class VorHyperlinkText
     void Underline(Text text, TextCharacter first, TextCharacter last, Color color)
     {
         var (image, density) = (GetUnderline(), text.PixelsPerUnit);
+        // An underline is masked and greyed as its text is.
         (image.Color, image.Material) = (color, text.Material);
+        // A glyph's width is in the layout's pixels, as its place is, so both are turned into units.
         image.RectTransform.SizeDelta = new(
             (last.Position.X + last.Width - first.Position.X) / density,
             UnderlineThickness

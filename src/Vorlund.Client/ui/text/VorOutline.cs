@@ -46,7 +46,11 @@ public sealed class VorOutline : MeshEffect
     public Color effectColor
     {
         get => m_EffectColor;
-        set => SetMesh(ref m_EffectColor, value);
+        set
+        {
+            m_EffectColor = value;
+            Graphic?.SetVerticesDirty();
+        }
     }
 
     public float effectDistance
@@ -58,14 +62,22 @@ public sealed class VorOutline : MeshEffect
     public bool useGraphicAlpha
     {
         get => m_UseGraphicAlpha;
-        set => SetMesh(ref m_UseGraphicAlpha, value);
+        set
+        {
+            m_UseGraphicAlpha = value;
+            Graphic?.SetVerticesDirty();
+        }
     }
 
     /// <summary>0 gives 4 copies, 1 gives 8, and more give 16.</summary>
     public int quality
     {
         get => m_quality;
-        set => SetMesh(ref m_quality, value);
+        set
+        {
+            m_quality = value;
+            Graphic?.SetVerticesDirty();
+        }
     }
 
     public override void ModifyMesh(VertexHelper mesh)

@@ -196,6 +196,7 @@ public sealed class HeroBox : UnitBox
 
     void DrawAttribute(int attribute) => _heroAttribute.SetSprite($"icon_position_{attribute}", resize: true);
 
+    // Without a hero every mark goes, the mercenary mark too, so that a joker or a slot keeps none of the last hero's.
     void DrawMarks(InfoHero? hero)
     {
         const float MarksPerEngravingLevel = 0.1f;

@@ -59,6 +59,7 @@ public sealed class HeroGradeArea : UIComponent
     {
         if (active)
             SetGrade(Grade);
+        // The effect goes back to the pool and may go on to another box, so no reference to it is kept.
         else
             _particle.Release();
     }

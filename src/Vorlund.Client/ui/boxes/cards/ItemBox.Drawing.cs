@@ -53,6 +53,7 @@ public sealed partial class ItemBox
             );
         if (IsShowParticle && ParticleSlot.CanPlay(this))
             StartRoutine(DrawParticle(category, index, equipment.Grade));
+        // A box that shows no effect now gives back the one of the item it showed before.
         else
             _particle.Release();
     }
