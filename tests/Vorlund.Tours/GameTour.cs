@@ -108,6 +108,24 @@ public sealed class GameTour
         }
     }
 
+    [Fact]
+    public void A_development_run_shows_its_frame_rate_under_the_tutorials_words()
+    {
+        using var tour = new Tour(inWindow: true);
+        Scenes.Find<TutorialsOff>()!.DestroyNow();
+        Client.SceneMain.Started = scene => scene.GetOrAddComponent<DevTools.FPSDisplay>();
+        tour.UI.Click("Skip");
+        tour.UI.WaitForShown("Speaker/Box/Next");
+        tour.Still("tutorial-frame-rate");
+
+        var label = tour.UI.Find<Engine.UI.Text>("FPSDisplay/Label");
+        Assert.True(ScreenRect(tour.UI, "Speaker/Box").Overlaps(ScreenRect(tour.UI, "FPSDisplay/Label")));
+        Assert.True(
+            label.Canvas!.RootCanvas!.SortingOrder < TutorialMgr.Instance!.CurrentCanvas.SortingOrder,
+            "The frame rate stands over the tutorial's words."
+        );
+    }
+
     /// <summary>
     /// The tutorial's own controls never lie over a button, a red dot, a hero's status on the board or what the step
     /// points at. Each overlap is one line, named for the step.
