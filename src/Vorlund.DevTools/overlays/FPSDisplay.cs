@@ -20,7 +20,7 @@ public sealed class FPSDisplay : FrameRateLabel
         (Label.Alignment, Label.FontSize, Label.Color) = (TextAnchor.MiddleLeft, FontSize, Yellow);
         Place(new(Left, Screen.Height - AboveBottom, Width, FontSize));
         // Under the tutorial's overlay, whose message box stands where the label does.
-        if (TutorialMgr.Instance?.CurrentCanvas.OrNull() is { } tutorial)
+        if (Scenes.Find<TutorialMgr>(includeInactive: true)?.GetComponent<Canvas>() is { } tutorial)
             SortingOrder = tutorial.SortingOrder - 1;
     }
 }
