@@ -87,6 +87,7 @@ public sealed class GameTour
         ui.WaitForShown("Speaker/Box/Next");
         tour.Still("tutorial");
         var covered = Covered(ui, "LayerMain/Chapter");
+        Assert.False(ui.IsShown("LayerMain/Talk"), "The lobby's bubble speaks behind the tutorial's guide.");
         ui.Click("TutorialMgr");
         TapWhereTold("Tap here to meet them.", "LayerMain/Fight");
         TapWhereTold("They will do the fighting", "LayerBattleReady/Fight");
