@@ -17,6 +17,8 @@ internal sealed class InputDevices
     readonly List<KeyboardKey> held = [];
     Vector2 mouse = Raylib.GetMousePosition();
 
+    public InputDevices() => MouseButtonQueue.Connect();
+
     public void Poll()
     {
         PollMouse();
@@ -27,9 +29,35 @@ internal sealed class InputDevices
 
     void PollMouse()
     {
-        if (Raylib.GetMousePosition() is var position && position != mouse)
-            Input.Post(InputEvent.PointerMove(new Vector2(position.X, Screen.Height - position.Y)));
-        mouse = position;
+        if (MouseButtonQueue.IsConnected)
+            PostButtonEvents();
+        else
+        {
+            MoveTo(Raylib.GetMousePosition());
+            PostButtonChanges();
+        }
+        MoveTo(Raylib.GetMousePosition());
+        if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
+            Input.Post(InputEvent.Wheel(notches));
+    }
+
+    /// <summary>Each press and release where it happened, even when both came since the last frame.</summary>
+    void PostButtonEvents()
+    {
+        while (MouseButtonQueue.TryTake(out var report))
+        {
+            var known = Array.FindIndex(Buttons, pair => (int)pair.Device == report.Button);
+            if (known < 0)
+                continue;
+            var button = Buttons[known].Button;
+            MoveTo(report.Position);
+            Input.Post(report.IsDown ? InputEvent.PointerDown(button) : InputEvent.PointerUp(button));
+        }
+    }
+
+    /// <summary>Where the window system's events cannot be had: a click within one frame is lost.</summary>
+    void PostButtonChanges()
+    {
         foreach (var (device, button) in Buttons)
         {
             if (Raylib.IsMouseButtonPressed(device))
@@ -37,8 +65,13 @@ internal sealed class InputDevices
             if (Raylib.IsMouseButtonReleased(device))
                 Input.Post(InputEvent.PointerUp(button));
         }
-        if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
-            Input.Post(InputEvent.Wheel(notches));
+    }
+
+    void MoveTo(Vector2 position)
+    {
+        if (position != mouse)
+            Input.Post(InputEvent.PointerMove(new Vector2(position.X, Screen.Height - position.Y)));
+        mouse = position;
     }
 
     void PollKeys()

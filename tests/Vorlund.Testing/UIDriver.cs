@@ -108,11 +108,9 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
 
     public void Click(string path) => Click(Aim(path));
 
-    public void Click(Vector2 pixel, PointerButton button = PointerButton.Left)
-    {
-        Press(pixel, button);
-        Release(button);
-    }
+    /// <summary>A press and a release with no pause between them, as a quick finger gives them.</summary>
+    public void Click(Vector2 pixel, PointerButton button = PointerButton.Left) =>
+        Send(InputEvent.PointerMove(pixel), InputEvent.PointerDown(button), InputEvent.PointerUp(button));
 
     public void Press(string path) => Press(Aim(path));
 

@@ -63,6 +63,7 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         ui.Aim("ZVI_GuildUi/Next");
         tour.Screenshot("account-guide");
         FillAddress(ui);
+        Assert.False(ui.Find<Toggle>("ZVI_LoginUi/Mail").IsOn, "The mail consent starts ticked.");
         ui.Aim("ZVI_LoginUi/Continue");
         tour.Screenshot("account-login");
         ui.Click("ZVI_LoginUi/Continue");

@@ -44,6 +44,7 @@ public sealed class GameTour
         tour.UI.Drag(tour.UI.Aim("Heroes/HeroBox"), new(slot.X, slot.Y));
         Assert.NotNull(UserData.Instance.GetDeckInfoHero(type: 1, wave: 1, MiddleSlot));
         tour.Still("deck");
+        var shownPowers = (Amount(tour.UI.TextOf("AllyPower")), Amount(tour.UI.TextOf("EnemyPower")));
 
         // An ally's active skill gets the skill camera by chance and the banner otherwise: with the camera off for
         // the allies, each of them gets the banner that the tour waits for.
@@ -51,6 +52,9 @@ public sealed class GameTour
         tour.UI.Click("LayerBattleReady/Fight");
         WatchTheBattle(tour);
         tour.Still("result");
+        // The server's battle counts each side's power as the deck screen showed it.
+        var viewer = BattleViewer.Instance;
+        Assert.Equal((viewer.GetBattleLogPower(1), viewer.GetBattleLogPower(2)), shownPowers);
         var gold = UserData.Instance.GetItemCountByIndex(Gold);
         Assert.True(gold > goldBefore);
         return (gold, loot);
@@ -64,6 +68,8 @@ public sealed class GameTour
         Assert.True(later > Seconds(first), $"The loot clock went from {first} to {tour.UI.TextOf(LootClock)}.");
         return later;
     }
+
+    static long Amount(string text) => long.Parse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
 
     static int LootSeconds(Tour tour) => Seconds(tour.UI.TextOf(LootClock));
 
@@ -80,10 +86,8 @@ public sealed class GameTour
         ui.Click("Skip");
         ui.WaitForShown("Speaker/Box/Next");
         tour.Still("tutorial");
-        Assert.False(
-            ScreenRect(ui, "TutorialMgr/Skip").Overlaps(ScreenRect(ui, "LayerMain/Chapter")),
-            "The tutorial's Skip covers the chapter's banner."
-        );
+        var covered = Covered(ui, "LayerMain/Chapter");
+        Assert.False(ui.IsShown("LayerMain/Talk"), "The lobby's bubble speaks behind the tutorial's guide.");
         ui.Click("TutorialMgr");
         TapWhereTold("Tap here to meet them.", "LayerMain/Fight");
         TapWhereTold("They will do the fighting", "LayerBattleReady/Fight");
@@ -93,14 +97,69 @@ public sealed class GameTour
         TapWhereTold("call some more help", "Bars/Tabs/Tab4");
         TapWhereTold("One stone calls one hero.", "LayerSummon/Once");
         ui.WaitForText("New Friends");
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
 
         void TapWhereTold(string words, string path)
         {
             ui.WaitForText(words);
             ui.Step(15);
             tour.Still($"tutorial-{TutorialMgr.Instance!.TutorialIdx}-{TutorialMgr.Instance.TutorialSeqCur}");
+            covered.AddRange(Covered(ui, path));
             ui.Click(Engine.UI.RectTransformUtility.ScreenRect(ui.Find(path)).Center);
         }
+    }
+
+    [Fact]
+    public void A_development_run_shows_its_frame_rate_under_the_tutorials_words()
+    {
+        using var tour = new Tour(inWindow: true);
+        Scenes.Find<TutorialsOff>()!.DestroyNow();
+        Client.SceneMain.Started = scene => scene.GetOrAddComponent<DevTools.FPSDisplay>();
+        tour.UI.Click("Skip");
+        tour.UI.WaitForShown("Speaker/Box/Next");
+        tour.Still("tutorial-frame-rate");
+
+        var label = tour.UI.Find<Engine.UI.Text>("FPSDisplay/Label");
+        Assert.True(ScreenRect(tour.UI, "Speaker/Box").Overlaps(ScreenRect(tour.UI, "FPSDisplay/Label")));
+        Assert.True(
+            label.Canvas!.RootCanvas!.SortingOrder < TutorialMgr.Instance!.CurrentCanvas.SortingOrder,
+            "The frame rate stands over the tutorial's words."
+        );
+    }
+
+    /// <summary>
+    /// The tutorial's own controls never lie over a button, a red dot, a hero's status on the board or what the step
+    /// points at. Each overlap is one line, named for the step.
+    /// </summary>
+    static List<string> Covered(UIDriver ui, string subject)
+    {
+        var guide = TutorialMgr.Instance!;
+        var step = $"step {guide.TutorialIdx}-{guide.TutorialSeqCur}";
+        string[] controls = ["TutorialMgr/Skip", "TutorialMgr/Message/Box", "TutorialMgr/Mask/Arrow"];
+        var below = UIQuery
+            .Drawn.Where(graphic => !graphic.Transform.IsChildOf(guide.Transform))
+            .Select(graphic =>
+                (Component?)graphic.GetComponentInParent<ButtonBase>()
+                ?? (Component?)graphic.GetComponentInParent<BattleReadyHeroStatus>()
+                ?? (graphic.SceneObject.Name == "Alarm" ? graphic : null)
+            )
+            .OfType<Component>()
+            .Select(part => part.GetComponent<Engine.UI.RectTransform>()!)
+            .Append(ui.Find(subject))
+            .Distinct()
+            .ToList();
+        return
+        [
+            .. controls
+                .Where(ui.IsShown)
+                .SelectMany(control =>
+                    below
+                        .Where(part =>
+                            ScreenRect(ui, control).Overlaps(Engine.UI.RectTransformUtility.ScreenRect(part))
+                        )
+                        .Select(part => $"In {step}, {control} covers {part.Transform.Path}.")
+                ),
+        ];
     }
 
     static Rect ScreenRect(UIDriver ui, string path) => Engine.UI.RectTransformUtility.ScreenRect(ui.Find(path));

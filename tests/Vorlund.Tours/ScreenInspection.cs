@@ -51,8 +51,62 @@ internal static partial class ScreenInspection
         problems.AddRange(
             UIQuery.Drawn.OfType<Image>().Where(LacksItsSprite).Select(image => $"{PathOf(image)} has no sprite")
         );
+        problems.AddRange(Crowding());
         return problems;
     }
+
+    /// <summary>
+    /// Red dots that lie on a label or on another card, "New" tags that lie on a card, and the plates over the board's
+    /// units that touch.
+    /// </summary>
+    static IEnumerable<string> Crowding()
+    {
+        var drawn = UIQuery.Drawn.ToList();
+        // The labels on cards, which the cards' own pictures would have taken for covered.
+        var labels = drawn
+            .OfType<Text>()
+            .Where(text => text.Content.Trim().Length > 0 && text.Color.A * text.Tint.A > 0.05f)
+            .Select(text => new Label(text))
+            .Where(label => label.Glyphs.Width > 0 && !label.IsMaskedAway)
+            .ToList();
+        var cards = drawn
+            .Select(graphic => graphic.GetComponentInParent<UnitBox>())
+            .OfType<UnitBox>()
+            .Distinct()
+            .ToList();
+        foreach (var dot in drawn.OfType<Image>().Where(image => image.SceneObject.Name == "Alarm"))
+        {
+            var (place, own) = (ScreenRect(dot), dot.GetComponentInParent<UnitBox>());
+            foreach (
+                var label in labels.Where(label => SameCanvas(label.Text, dot) && Crowds(label.Glyphs, place, Touch))
+            )
+                yield return $"{PathOf(dot)} crowds {label.Path}: \"{label.Text.Content}\"";
+            foreach (var card in cards.Where(card => card != own && Crowds(ScreenRect(card), place, Touch)))
+                yield return $"{PathOf(dot)} crowds {PathOf(card)}";
+        }
+        foreach (var tag in labels.Where(label => label.Text.SceneObject.Name == "New"))
+        foreach (var card in cards.Where(card => Crowds(ScreenRect(card), tag.Glyphs, gap: 0)))
+            yield return $"{tag.Path} lies on {PathOf(card)}";
+        var plates = drawn
+            .OfType<Image>()
+            .Where(image =>
+                image.SceneObject.Name == "Plate" && image.GetComponentInParent<BattleReadyHeroStatus>() is not null
+            )
+            .ToList();
+        for (var i = 0; i < plates.Count; i++)
+        for (var j = i + 1; j < plates.Count; j++)
+            if (Crowds(ScreenRect(plates[i]), ScreenRect(plates[j]), gap: Touch))
+                yield return $"{PathOf(plates[i])} and {PathOf(plates[j])} touch";
+    }
+
+    static bool SameCanvas(Graphic a, Graphic b) => a.Canvas?.RootCanvas == b.Canvas?.RootCanvas;
+
+    static Rect ScreenRect(Component part) => RectTransformUtility.ScreenRect(part.GetComponent<RectTransform>()!);
+
+    /// <summary>Whether two boxes overlap, or come closer than the gap.</summary>
+    static bool Crowds(Rect a, Rect b, float gap) =>
+        Math.Min(a.XMax, b.XMax) - Math.Max(a.XMin, b.XMin) > -gap
+        && Math.Min(a.YMax, b.YMax) - Math.Max(a.YMin, b.YMin) > -gap;
 
     static IEnumerable<Label> DrawnLabels() =>
         UIQuery

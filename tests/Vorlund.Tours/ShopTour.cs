@@ -47,6 +47,20 @@ public sealed class ShopTour
 
         ui.Click("Daily/PeriodicPackBox2/Price");
         ui.WaitForText("sells nothing");
+        SeeTheToastFadeAsOne(ui);
+    }
+
+    /// <summary>The toast's words never stand alone over the shop once their plate has begun to fade.</summary>
+    static void SeeTheToastFadeAsOne(UIDriver ui)
+    {
+        var plate = ui.Find<Engine.UI.Image>("PopupMgr/Toast");
+        var words = ui.Find<Engine.UI.Text>("PopupMgr/Toast/Text");
+        ui.WaitUntil(() => plate.Color.A < 0.5f, () => $"The toast's plate stays at alpha {plate.Color.A}.");
+        Assert.True(
+            words.Color.A <= plate.Color.A + 0.05f,
+            $"The words stand at {words.Color.A}, the plate at {plate.Color.A}."
+        );
+        ui.WaitForHidden("PopupMgr/Toast");
     }
 
     // The server tells of the gift over the socket, and the lobby's script looks at the gifts again.

@@ -46,11 +46,8 @@ internal sealed partial class AccountScreens
 
         var choices = input.Child("Choices").Fill(0, 0, 170, 0);
         ui.agreeServiceToggle = choices.Toggle("Agree").TopLeft(0, 0).Get<Toggle>();
-        ui.receiveEmailToggle = choices
-            .Toggle("Mail")
-            .TopLeft(0, 120)
-            .With<Toggle>(consent => consent.IsOn = true)
-            .Get<Toggle>();
+        // A consent is the player's to give: it starts unticked.
+        ui.receiveEmailToggle = choices.Toggle("Mail").TopLeft(0, 120).Get<Toggle>();
         choices
             .Line("MailText", AccountText.MailConsent, TextStyle.Small, TextAnchor.MiddleLeft)
             .Size(730, 84)

@@ -14,7 +14,8 @@ internal sealed class TutorialOverlay(ContentBuilder content, SceneObject scene)
     const float SlotSize = 190;
     const float SpeakerShown = 80;
     const float SpeakerHidden = -700;
-    const float BelowTheBanners = Screens.TopBar + 140;
+    const float SkipTop = Screens.TopBar - 28;
+    const float SkipRight = Theme.Margin / 2f;
 
     readonly Widget root = Widget.Canvas(content, scene, nameof(TutorialMgr), SortingOrder).With<TutorialMgr>();
 
@@ -28,9 +29,9 @@ internal sealed class TutorialOverlay(ContentBuilder content, SceneObject scene)
         AddDrag(root.Child("Drag").Hidden());
         AddMessage(root.Child("Message").Hidden());
         AddSpeaker(root.Child("Speaker").Hidden());
-        // Below the bar of currencies and level, which the tutorial may be about, and below the banner that names
-        // the screen.
-        Tutorial.SkipButton = root.SkipButton("Skip").TopRight(Theme.Margin, BelowTheBanners).Get<ButtonBase>();
+        // In the corner between the bar of currencies and the buttons down the right side, beside the banner that
+        // names the screen: there it covers nothing that a step may be about.
+        Tutorial.SkipButton = root.SkipButton("Skip").Size(170, 84).TopRight(SkipRight, SkipTop).Get<ButtonBase>();
         Tutorial.SkipEditor = root.SkipButton("SkipAll").Hidden().Get<ButtonBase>();
         root.With<ClipPlayer>(player => player.Clips = [.. Clips()]);
     }
@@ -93,10 +94,11 @@ internal sealed class TutorialOverlay(ContentBuilder content, SceneObject scene)
 
     void AddMessage(Widget group)
     {
-        var box = group.Panel("Box").Size(980, 240).Bottom(0);
+        // Narrow enough to stand between the buttons down both sides of the lobby.
+        var box = group.Panel("Box").Size(680, 260).Bottom(0);
         box.Rect.Pivot = new(0.5f);
         (Tutorial.MessageRect, Tutorial.MessageBack, Tutorial.MessageBoxRect) = (group.Rect, Blackout(group), box.Rect);
-        Tutorial.MessageBoxText = box.Label("Text", "", TextStyle.Heading).Fill(60, 60, 40, 44).Text;
+        Tutorial.MessageBoxText = box.Label("Text", "", TextStyle.Heading).Fill(50, 50, 30, 34).Text;
     }
 
     void AddSpeaker(Widget group)

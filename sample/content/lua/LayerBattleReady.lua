@@ -79,14 +79,13 @@ local function listenToBoard(board)
     end
 end
 
--- Returns the team's power.
+-- Returns the team's power as the battle counts it, with the bonuses of its tribes and its pet.
 local function drawTeam(battle, team)
-    local board, yaw, power = Stage.board(team), team == Stage.Ally and 0 or 180, 0
+    local board, yaw = Stage.board(team), team == Stage.Ally and 0 or 180
     board:SetEnable(team == Stage.Ally)
     for slot = 1, Stage.Slots do
         local hero = battle:GetBattleHero(team, slot).Info
         if hero then
-            power = power + hero:GetPower()
             Stage.showHero(hero, {
                 position = board:GetHeroPosition(slot), yaw = yaw, team = team, slot = slot,
                 ready = function(figure)
@@ -100,7 +99,7 @@ local function drawTeam(battle, team)
     if pet then
         Stage.showPet(pet, { position = board:GetPetPosition(), yaw = yaw, team = team })
     end
-    return power
+    return battle:GetPower(team, team ~= Stage.Ally and Battle.isEnemyShownStronger(Battle.current.type))
 end
 
 local function drawBench()

@@ -65,6 +65,11 @@ local function tick()
     drawGuildDots()
 end
 
+-- While a tutorial runs, the guide speaks through it, and its bubble here waits.
+local function quietDuringTutorials()
+    view:at("Talk"):show(not Native.TutorialMgr.Instance:IsShow())
+end
+
 local function run(figure)
     figure.animator:Play("Run")
 end
@@ -90,6 +95,7 @@ function LuaShow()
     idleClock:Show()
     march()
     this:TimeIntervalStart(1, tick, 1)
+    this:TimeIntervalStart(0.1, quietDuringTutorials, 2)
 end
 
 function LuaDraw()

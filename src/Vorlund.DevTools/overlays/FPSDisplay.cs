@@ -2,7 +2,7 @@ using Vorlund.Engine.UI;
 
 namespace Vorlund.DevTools;
 
-/// <summary>The yellow frame rate near the bottom left of the main scene in development mode.</summary>
+/// <summary>The yellow frame rate near the bottom left of the main scene in development mode, under the tutorial.</summary>
 public sealed class FPSDisplay : FrameRateLabel
 {
     const int FontSize = 28;
@@ -19,5 +19,8 @@ public sealed class FPSDisplay : FrameRateLabel
         base.OnStart();
         (Label.Alignment, Label.FontSize, Label.Color) = (TextAnchor.MiddleLeft, FontSize, Yellow);
         Place(new(Left, Screen.Height - AboveBottom, Width, FontSize));
+        // Under the tutorial's overlay, whose message box stands where the label does.
+        if (Scenes.Find<TutorialMgr>(includeInactive: true)?.GetComponent<Canvas>() is { } tutorial)
+            SortingOrder = tutorial.SortingOrder - 1;
     }
 }

@@ -14,6 +14,12 @@ public abstract class FrameRateLabel : Component
 
     protected Text Label { get; private set; } = null!;
 
+    /// <summary>Among the screen's canvases; the label starts over all of them.</summary>
+    protected int SortingOrder
+    {
+        set => _canvas!.SortingOrder = value;
+    }
+
     protected abstract FormattableString Caption { get; }
 
     protected override void OnStart()

@@ -228,7 +228,7 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     {
         using var game = new AccountHost(server);
         var ui = game.UI;
-        var address = game.Register();
+        var address = game.Register(wantsMail: true);
         game.Driver.OnClickSettingLogin();
         ui.WaitForText(address);
         var (news, offers) = (ui.Find<ZVIToggle>("News/Switch"), ui.Find<ZVIToggle>("Offers/Switch"));

@@ -45,11 +45,14 @@ sealed class AccountHost : ShellHost
         UI.Click("ZVI_GuildUi/Next");
     }
 
-    public void SubmitAddress(string address)
+    /// <param name="wantsMail">Whether the player ticks the mail consent, which starts unticked.</param>
+    public void SubmitAddress(string address, bool wantsMail = false)
     {
         OpenAddressForm();
         UI.Fill("ZVI_LoginUi/Input/Address", address);
         UI.Click("Choices/Agree");
+        if (wantsMail)
+            UI.Click("Choices/Mail");
         UI.Click("ZVI_LoginUi/Continue");
     }
 
@@ -59,10 +62,10 @@ sealed class AccountHost : ShellHost
         UI.Fill("ZVI_VerifyUi/Input/Code", new Mailbox(services.DataFolder, address).LastCode);
     }
 
-    public string Register()
+    public string Register(bool wantsMail = false)
     {
         var address = NewAddress();
-        SubmitAddress(address);
+        SubmitAddress(address, wantsMail);
         TypeMailedCode(address);
         UI.WaitForText("Your heroes are safe!");
         WaitUntilClosed();

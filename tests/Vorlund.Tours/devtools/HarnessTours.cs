@@ -33,6 +33,8 @@ public sealed class HarnessTours : IDisposable
         using var tour = new Tour(inWindow, "smoke");
         tour.UI.WaitForText("| 1 | Hoot, the owl | ");
         tour.UI.WaitForText("Test Start 1");
+        tour.Screenshot("dev-smoke");
+        AssertTheFrameTimeStandsWholeOnTheScreen(tour.UI);
         CopyTables(Path.Combine(Folders.Data, "csv"));
         Scenes.Load("battle");
         tour.UI.Fill("Parameters", JsonConvert.SerializeObject(_battle));
@@ -40,6 +42,16 @@ public sealed class HarnessTours : IDisposable
         tour.Screenshot("dev-battle");
 
         Assert.Equal(Runner.DecryptLog(StoredLog()), File.ReadAllText(tour.UI.TextOf("Path")));
+    }
+
+    /// <summary>The label's glyphs, counted from its top left corner, stay below the screen's top edge.</summary>
+    static void AssertTheFrameTimeStandsWholeOnTheScreen(UIDriver ui)
+    {
+        var label = ui.Find<Engine.UI.Text>("VorFPS/Label");
+        var box = Engine.UI.RectTransformUtility.ScreenRect(label.RectTransform);
+        var highest = label.Generate().Vertices.Max(vertex => vertex.Position.Y / label.PixelsPerUnit);
+        Assert.Equal(Screen.Height, box.YMax);
+        Assert.True(box.YMax + highest <= Screen.Height, $"The frame time stands {highest} pixels above its box.");
     }
 
     [Fact]

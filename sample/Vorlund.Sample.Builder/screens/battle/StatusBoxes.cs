@@ -79,10 +79,11 @@ internal sealed class StatusBoxes : IContentSet
     static void ReadyBox(Widget box) =>
         box.With<BattleReadyHeroStatus>(status =>
         {
-            var plate = box.Panel("Plate", Surfaces.Pill).Size(150, 44);
+            // Narrow enough that the plates over two neighbouring slots keep apart.
+            var plate = box.Panel("Plate", Surfaces.Pill).Size(130, 44);
             status._tribe = plate.Icon("Tribe", null, 46).Left(-6).Image;
             status._level = plate.Label("Level", "", TextStyle.Small.Light).Fill(40, 8, 0, 0).Text;
-            var kept = box.Panel("Kept", Surfaces.Track).Size(140, 22).At(0, -32);
+            var kept = box.Panel("Kept", Surfaces.Track).Size(124, 22).At(0, -32);
             (status._readyGaugeHealthChangeBar, status._readyGaugeHealthBar) = Bars(kept, "Health", Theme.Green);
             status._state = box.StatesShowing([], [kept]);
         });

@@ -150,10 +150,11 @@ internal sealed class HeroScreens : IContentSet
         layer["Shade"].Tint(Theme.Shade.WithAlpha(0.94f));
         layer.Icon("Rays", Surfaces.Rays, 1500).Tint(Theme.Violet.WithAlpha(0.5f)).At(0, 80).Turning(18);
         layer.Ribbon("Title", "summon_result", 720).At(0, 790);
-        var cell = layer.Child("Heroes").Size(1040, 1200).At(0, 70).AsGrid(4, 244, 384, 8).Child("Hero");
-        cell.Place("HeroBoxLarge").Top(4);
+        var cell = layer.Child("Heroes").Size(1040, 1344).At(0, 50).AsGrid(4, 244, 440, 8).Child("Hero");
+        // The tag stands above its card, clear of the card's own marks.
+        cell.Label("New", "summon_new", TextStyle.Heading.Golden).Size(150, 60).Top(-4).Pulsing();
+        cell.Place("HeroBoxLarge").Top(60);
         cell.Label("Name", "", TextStyle.Small.Light).BottomBand(48, inset: 8);
-        cell.Label("New", "summon_new", TextStyle.Heading.Golden).Size(150, 60).Top(-10).Pulsing();
         layer.Button("Done", "common_done").Size(460, 132).At(0, -700);
     }
 }

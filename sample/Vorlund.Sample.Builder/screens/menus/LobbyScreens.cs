@@ -60,7 +60,7 @@ internal sealed class LobbyScreens : IContentSet
         left.MenuButton("Guild", "icon_guild", "menu_guild");
         left.MenuButton("Chat", "icon_chat", "menu_chat");
 
-        var guide = column.Child("Guide").Size(210, 210).BottomLeft(20, Screens.TabBar + 190);
+        var guide = column.Child("Guide").Size(210, 210).BottomLeft(20, Screens.TabBar + 250);
         guide.Medallion("Hoot", "Portrait_Icon_110", 200);
         guide.Place("NpcQuestBox", "Quest").Scale(0.8f).Pin(0, 1, -10, 80);
         // The lobby's script sets it where the stored placements say.
@@ -69,6 +69,7 @@ internal sealed class LobbyScreens : IContentSet
         var idle = column.MenuButton("Idle", "icon_chest", "idle_button").BottomRight(40, Screens.TabBar + 30);
         idle["Icon"].Pulsing(1.06f, 0.9f);
         idle.Panel("Clock", Surfaces.Pill).Size(170, 46).Top(-48).Label("Time", "", TextStyle.Small.Light);
-        column.Button("Fight", "", icon: "icon_battle").Size(520, 150).Bottom(Screens.TabBar + 36);
+        // High enough above the tabs for the tutorial's arrow that points at one of them.
+        column.Button("Fight", "", icon: "icon_battle").Size(520, 150).Bottom(Screens.TabBar + 100);
     }
 }

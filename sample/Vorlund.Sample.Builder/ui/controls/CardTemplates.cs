@@ -35,6 +35,9 @@ internal sealed class CardTemplates : IContentSet
         var attribute = marks.Icon("Attribute", "icon_position_1", 44).TopLeft(0, 48);
         var level = Level(card);
         var (stars, icons) = Stars(card, "icon_d_class");
+        // The red dot stands on the top edge between the tribe and the level, where it crowds neither them nor the
+        // card beside it.
+        card.Icon("Alarm", "dot", 40).Top(-12).Hidden();
         card.Clickable<HeroBox>(box =>
         {
             box.IsLargeBox = large;

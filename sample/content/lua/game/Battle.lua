@@ -6,6 +6,8 @@ local Text = require("ui/Text")
 local Battle = { Chapter = 1, Cave = 10, Arena = 14, Rift = 16, AdvancedArena = 17, GuildBoss = 41, GuildWar = 44, Nightmare = 57, Won = 1 }
 
 local LIVE = 1
+-- The battle types against another player's deck, whose power is shown as it is.
+local AGAINST_PLAYERS = { [14] = true, [17] = true, [44] = true, [46] = true, [49] = true, [52] = true, [58] = true }
 local PLAY_PATH = "/battle/playv2"
 
 -- { type, values, waves, title, backdrop, home }: `home` is the layer to return to.
@@ -39,6 +41,11 @@ function Battle.chooseNextStage()
         backdrop = "Backdrop" .. Player.chapter(),
         home = Menu.Lobby,
     })
+end
+
+-- Whether the battle shows the enemy's power a little above what it is, as its log does.
+function Battle.isEnemyShownStronger(type)
+    return not AGAINST_PLAYERS[type]
 end
 
 -- Lines both sides of the selected wave up on the battle object, which it returns.

@@ -26,7 +26,9 @@ public sealed partial class PopupMgr
     [Saved]
     internal ButtonBase _autoButton = null!;
 
-    Color _toast_base_color;
+    Color _toast_base_color,
+        _toast_text_color,
+        _mini_text_color;
     Tween? _toastAction,
         _miniAction;
 
@@ -35,7 +37,7 @@ public sealed partial class PopupMgr
         _toastObject.Transform.LocalPosition = _toastObject.Transform.LocalPosition.WithY(posY);
         _toastObject.SetActive(true);
         _toastText.Content = txt;
-        Linger(ref _toastAction, _toastImage, ToastSeconds, HideToast);
+        Linger(ref _toastAction, _toastImage, (_toastText, _toast_text_color), ToastSeconds, HideToast);
     }
 
     public void HideToast() => _toastObject.SetActive(false);
@@ -52,7 +54,7 @@ public sealed partial class PopupMgr
         // Measured on the overlay's canvas, whose units the box is placed in, rather than in the screen's pixels.
         var reach = (CurrentCanvas.RectTransform.Rect.Size - box.Rect.Size) / 2;
         box.LocalPosition = new(Fit(posX, reach.X), Fit(posY, reach.Y), box.LocalPosition.Z);
-        Linger(ref _miniAction, _miniDeco, MiniSeconds, HideMini);
+        Linger(ref _miniAction, _miniDeco, (_miniText, _mini_text_color), MiniSeconds, HideMini);
 
         static float Fit(float position, float reach) => position > reach ? reach : MathF.Max(position, -reach);
     }
@@ -81,14 +83,17 @@ public sealed partial class PopupMgr
 
     public bool IsAuto() => _autoObject.ActiveSelf;
 
-    void Linger(ref Tween? running, Image box, float seconds, Action hide)
+    void Linger(ref Tween? running, Image box, (Text Label, Color Color) words, float seconds, Action hide)
     {
         running?.Kill();
         box.Color = _toast_base_color;
+        words.Label.Color = words.Color;
+        // The words fade with their box: alone they would stand outlined over whatever lies below.
         running = Tweens
             .Sequence()
             .AppendInterval(seconds)
             .Append(box.TweenAlpha(0, NoticeFadeSeconds))
+            .Join(words.Label.TweenAlpha(0, NoticeFadeSeconds))
             .OnComplete(hide);
     }
 }

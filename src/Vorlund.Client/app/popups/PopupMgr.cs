@@ -65,7 +65,11 @@ public sealed partial class PopupMgr : Component
         SetUpAlert();
         SetUpInput();
         SetUpClose();
-        _toast_base_color = _toastImage.Color;
+        (_toast_base_color, _toast_text_color, _mini_text_color) = (
+            _toastImage.Color,
+            _toastText.Color,
+            _miniText.Color
+        );
         (_loading_base_color1, _loading_base_color2) = (_loadingImage.Color, _loadingText.Color);
         chatFontSize = Preferences.GetInt(ChatFontSizeKey, chatFontSize);
         _delayLoginFailTime = Preferences.GetInt(_delayLoginFailTimeKey, _delayLoginFailTime);
