@@ -20,6 +20,9 @@ public abstract class HttpObject(string url) : IDisposable
 
     /// <summary>The body goes as transformed bytes instead of JSON text.</summary>
     public bool useCrypto { get; protected init; }
+
+    // Header names compare without case, as HTTP's do, so that the request's own "Content-Type" also replaces a
+    // caller's "content-type" and the header never goes out twice.
     public Dictionary<string, string?> headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>In seconds, for each attempt.</summary>
