@@ -78,6 +78,7 @@ public abstract class HttpObject(string url) : IDisposable
     /// <summary>The start event was raised, and the finished event is still owed.</summary>
     public bool IsCallStartEvent { get; private set; }
 
+    // Seconds on the engine's real-time clock, which a change of the system's clock does not move.
     protected double startTickTime { get; set; }
     protected long ElapsedMilliseconds =>
         (long)TimeSpan.FromSeconds(Time.PreciseRealTime - startTickTime).TotalMilliseconds;
@@ -138,6 +139,7 @@ public abstract class HttpObject(string url) : IDisposable
     }
 
     /// <summary>Abandons the request. Its completion is never called.</summary>
+    /// <remarks>There is no finaliser: on a request that nobody can reach any more it would only set the flag.</remarks>
     public void Dispose()
     {
         if (disposed)
