@@ -121,8 +121,49 @@ public sealed class SocketModuleTests
         Assert.Equal((id, "ReceiveError"), ((string?)JObject.Parse(heard[0])["requestId"], heard[1]));
     }
 
+    [Fact]
+    public void A_connect_answers_at_once_while_connecting_or_connected_and_held_messages_reach_the_latest_handler_first()
+    {
+        using var server = new TestServer();
+        using var host = new TestHost();
+        host.Log.Expect("Closing or Connecting.");
+        host.Log.Expect("is Connected.");
+        List<string> heard = [];
+        List<bool> answers = [];
+        TestSocket.Init(server.UrlOf("chat_server_url"), 0);
+        TestSocket.Reg(
+            0,
+            message => heard.Add("first " + JObject.Parse(Encoding.UTF8.GetString(message.Data))["requestId"])
+        );
+        TestSocket.Reg(
+            0,
+            message => heard.Add("second " + JObject.Parse(Encoding.UTF8.GetString(message.Data))["requestId"])
+        );
+
+        TestSocket.Connect(answers.Add);
+        TestSocket.Connect(answers.Add);
+        Assert.Equal([false], answers);
+        host.Until(() => answers.Count == 2);
+        TestSocket.Connect(answers.Add);
+        Assert.Equal([false, true, true], answers);
+
+        TestSocket.Instance.StopUpdateRecMsg = true;
+        Send("""{"action":"heartbeat","subModule":"none","requestId":"r1","data":{}}""");
+        Send("""{"action":"heartbeat","subModule":"none","requestId":"r2","data":{}}""");
+        host.Until(() => TestSocket.Instance.Held == 2);
+        host.Step();
+        Assert.Empty(heard);
+        TestSocket.Instance.StopUpdateRecMsg = false;
+        host.Until(() => heard.Count == 4);
+
+        Assert.Equal(["second r1", "first r1", "second r2", "first r2"], heard);
+    }
+
     static void Send(string text) =>
         TestSocket.SendObject(new ZorvikWebSocketSendData(WebSocketMessageType.Text, Encoding.UTF8.GetBytes(text)));
 
-    sealed class TestSocket : WebSocketManager<TestSocket>;
+    sealed class TestSocket : WebSocketManager<TestSocket>
+    {
+        public int Held => mResultDataList.Count;
+    }
 }

@@ -45,6 +45,7 @@ public sealed partial class HttpClientObject<T>
         httpManager.Track(HttpTrackActionType.reTry, this);
         tryCount++;
         ClearData();
+        // A retry that cannot go out reports as a first attempt that cannot, so that the caller still hears once.
         SdkGuard.Run(StartSendProcess, FailToSend);
     }
 

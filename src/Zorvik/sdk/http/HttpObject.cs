@@ -20,6 +20,9 @@ public abstract class HttpObject(string url) : IDisposable
 
     /// <summary>The body goes as transformed bytes instead of JSON text.</summary>
     public bool useCrypto { get; protected init; }
+
+    // Header names compare without case, as HTTP's do, so that the request's own "Content-Type" also replaces a
+    // caller's "content-type" and the header never goes out twice.
     public Dictionary<string, string?> headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>In seconds, for each attempt.</summary>
@@ -75,6 +78,7 @@ public abstract class HttpObject(string url) : IDisposable
     /// <summary>The start event was raised, and the finished event is still owed.</summary>
     public bool IsCallStartEvent { get; private set; }
 
+    // Seconds on the engine's real-time clock, which a change of the system's clock does not move.
     protected double startTickTime { get; set; }
     protected long ElapsedMilliseconds =>
         (long)TimeSpan.FromSeconds(Time.PreciseRealTime - startTickTime).TotalMilliseconds;
@@ -135,6 +139,7 @@ public abstract class HttpObject(string url) : IDisposable
     }
 
     /// <summary>Abandons the request. Its completion is never called.</summary>
+    /// <remarks>There is no finaliser: on a request that nobody can reach any more it would only set the flag.</remarks>
     public void Dispose()
     {
         if (disposed)

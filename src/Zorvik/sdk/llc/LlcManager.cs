@@ -11,6 +11,8 @@ internal sealed partial class LlcManager : ILlcManager, LlcConnectionListener
     public const ushort CodeLocalClose = 4000;
     const string LogTag = "WebSocket";
 
+    // Each manager reports to the callback set on it, so that a manager made after another's end does not report
+    // to the callback of a game that is over.
     readonly LlcEventTracker EventTracker = new();
     readonly LlcTimer _connectTimer = new(minInterval: 5, maxInterval: 60);
     readonly LlcTimer _tokenTimer = new(minInterval: 1, maxInterval: 60);

@@ -11,6 +11,15 @@ namespace Zorvik.Net;
 public abstract partial class NetBase<T> : Component
     where T : NetBase<T>, new()
 {
+    /// <summary>Which address families a connection may use.</summary>
+    public enum IPTYPE
+    {
+        IPVNONE = 0,
+        IPV4ONLY = 1,
+        IPV6ONLY = 2,
+        IPVALL = 3,
+    }
+
     protected const int mReadMaxLen = 4096;
     const int AccumulatorSize = 100 * mReadMaxLen;
     const int DefaultSocketBufferSize = 8192;

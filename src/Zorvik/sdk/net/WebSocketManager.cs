@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using Vorlund.Engine.Net;
 
 namespace Zorvik.Net;
 
@@ -106,8 +107,7 @@ public abstract class WebSocketManager<T> : NetBase<T>
     ClientWebSocket NewSocket()
     {
         var socket = new ClientWebSocket();
-        if (Uri.TryCreate(mHostName, UriKind.Absolute, out var address) && address.IsLoopback)
-            socket.Options.Proxy = null;
+        socket.Options.Proxy = Network.Proxy;
         foreach (var (name, value) in handshakeHeaders)
             socket.Options.SetRequestHeader(name, value);
         return socket;

@@ -8,6 +8,8 @@ internal sealed class SignalObject
     Action<bool>? onComplete;
     bool isStart;
     double endTime;
+
+    // Each completion is bound to its own wait, so that one arriving after its wait timed out cannot end the next.
     int currentWait;
 
     /// <summary>The party that clears the signal. Without one, a wait succeeds at once.</summary>

@@ -29,6 +29,7 @@ internal sealed class ReceiverMap<TKey, TReceiver>
 
     public void Send(TKey key, Action<TReceiver> deliver)
     {
+        // The walk goes over a copy, so that a receiver that unregisters another does not cost a third its call.
         foreach (var receiver in lists.GetValueOrDefault(key)?.ToArray() ?? [])
             SdkGuard.Run(null, () => deliver(receiver));
     }
