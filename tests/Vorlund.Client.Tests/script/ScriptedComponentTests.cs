@@ -172,6 +172,25 @@ public sealed class ScriptedComponentTests
     }
 
     [Fact]
+    public void A_script_that_fails_in_its_destroy_is_logged_and_its_component_still_leaves_the_frame_loop()
+    {
+        using var game = new ScriptHost(
+            ("Box.lua", "function LuaUpdate() note('update') end\nfunction LuaDestroy() error('gone wrong') end\n")
+        );
+        game.Log.Expect("gone wrong");
+        var box = Bind("Box");
+        box.Show();
+        game.Step();
+
+        box.SceneObject.DestroyNow();
+        game.StepFrames(2);
+
+        Assert.Equal("update", game.TakeNotes());
+        Assert.Contains("gone wrong", Assert.Single(game.Log.Errors));
+        Assert.DoesNotContain(box, LuaMgr.ListLuaUpdate);
+    }
+
+    [Fact]
     public void A_screen_whose_script_is_missing_drops_the_downloaded_scripts_and_restarts()
     {
         using var game = new ScriptHost(("Box.lua", "\n"));
