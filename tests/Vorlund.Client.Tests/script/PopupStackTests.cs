@@ -106,6 +106,24 @@ public sealed class PopupStackTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_hidden_out_of_view_ends_its_hide_at_once_since_its_hide_clip_would_never_run()
+    {
+        var popup = RectTransform
+            .Create("A", scene.AreaPopup.Transform)
+            .AddComponent<ClipPlayer>()
+            .AddComponent<LuaLayerBase>();
+        popup.AddAnimationClip(new("AHide", length: 1));
+        scene.AddLuaPopup(popup, "A").Show();
+        var hooked = 0;
+        popup.HideCallback = () => hooked++;
+        scene.AreaPopup.SetActive(false);
+
+        popup.Hide();
+
+        Assert.Equal((false, false, 1), (popup.IsShow, popup.SceneObject.ActiveSelf, hooked));
+    }
+
+    [Fact]
     public void Hidden_popups_beyond_the_limit_are_released_oldest_first_with_their_scripts()
     {
         scene.LuaPopupMaintainCount = 3;

@@ -171,6 +171,62 @@ public sealed class ScriptedComponentTests
         Assert.All(callbacks, callback => Assert.Contains(SignatureOf(callback), accepted));
     }
 
+    [Fact]
+    public void A_script_that_fails_in_its_destroy_is_logged_and_its_component_still_leaves_the_frame_loop()
+    {
+        using var game = new ScriptHost(
+            ("Box.lua", "function LuaUpdate() note('update') end\nfunction LuaDestroy() error('gone wrong') end\n")
+        );
+        game.Log.Expect("gone wrong");
+        var box = Bind("Box");
+        box.Show();
+        game.Step();
+
+        box.SceneObject.DestroyNow();
+        game.StepFrames(2);
+
+        Assert.Equal("update", game.TakeNotes());
+        Assert.Contains("gone wrong", Assert.Single(game.Log.Errors));
+        Assert.DoesNotContain(box, LuaMgr.ListLuaUpdate);
+    }
+
+    [Fact]
+    public void A_screen_whose_script_is_missing_drops_the_downloaded_scripts_and_restarts()
+    {
+        using var game = new ScriptHost(("Box.lua", "\n"));
+        Directory.CreateDirectory(game.Downloads);
+        File.WriteAllText(Path.Combine(game.Downloads, "Box.lua"), "\n");
+        // These scripts come with no scenes, so the restart shows as a load of the boot scene that finds none.
+        var restart = $"There is no scene '{GameCtrl.BootScene}'";
+        game.Log.Expect("Empty Lua file : Absent");
+        game.Log.Expect(restart);
+
+        var absent = Bind("Absent");
+
+        Assert.Equal("Empty Lua file : Absent", game.Log.Errors.First());
+        Assert.False(Directory.Exists(game.Downloads));
+        Assert.Null(absent.luaTable?["LuaShow"]);
+        game.Until(() => game.Log.Errors.Count() > 1);
+        Assert.Contains(restart, game.Log.Errors.Last());
+    }
+
+    [Fact]
+    public void A_scripted_singleton_is_made_once_and_a_later_one_removes_itself()
+    {
+        using var game = new ScriptHost();
+
+        var first = Lone.Instance;
+        var later = new SceneObject("Later").AddComponent<Lone>();
+        game.Step();
+
+        Assert.Same(first, Lone.Instance);
+        Assert.Equal(nameof(Lone), first.Name);
+        Assert.True(later.SceneObject.IsDestroyed);
+        Assert.Single(Scenes.FindAll<Lone>());
+    }
+
+    sealed class Lone : SingletonLuaBehaviour<Lone>;
+
     static LuaBehaviour Bind(string script)
     {
         var component = new SceneObject(script).AddComponent<LuaBehaviour>();

@@ -43,6 +43,7 @@ public partial class LuaBehaviour : Component
     /// <summary>Runs the script of that name. A missing script restarts the game on the packaged ones.</summary>
     public virtual void LuaBehaviourInit(string file)
     {
+        // Not the destroy handling itself: the host's own would unregister it each time a restart reloads its script.
         if (luaTable != null)
             ReleaseScript();
 
@@ -134,6 +135,7 @@ public partial class LuaBehaviour : Component
     {
         RxDispose();
         IsStarted = false;
+        // A failing LuaDestroy is logged, so that the component still leaves the host's lists and frees its table.
         Guard.Run(luaDestroy);
         FetchCallbacks(null);
         luaTable?.Dispose();

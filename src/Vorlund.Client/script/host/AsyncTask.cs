@@ -89,6 +89,7 @@ public sealed class AsyncTask
         var ended = runs.Dequeue();
         if (runs.Count > 0)
             AwaitNext();
+        // A failed run still ends: its waiters are called, and a later wait on its key does not hang.
         if (task.Exception is { } failure)
             Log.Exception(failure.GetBaseException());
         else

@@ -44,6 +44,7 @@ public sealed partial class LuaMgr : LuaBehaviour
             luaRequireFiles.Add(name);
             return GetScript(name);
         });
+        // A restart is how a downloaded background script takes effect, so its environment is made anew as well.
         AsyncTask.ForgetScript();
     }
 

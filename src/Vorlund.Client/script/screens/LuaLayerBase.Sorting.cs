@@ -8,6 +8,7 @@ public partial class LuaLayerBase
 {
     const float ParticlesInFront = -5;
 
+    // By canvas and renderer, so that one registered again is sorted by its latest offset alone.
     readonly Dictionary<Canvas, int> sort_data_canvas = [];
     readonly Dictionary<ParticleRenderer, int> sort_data_psr = [];
 

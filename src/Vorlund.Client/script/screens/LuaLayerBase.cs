@@ -174,6 +174,7 @@ public partial class LuaLayerBase : LuaBehaviour
     {
         if (FullPopupCameraOccluded)
         {
+            // One wait per popup, so that its hide always ends the wait of its last show.
             _delayRoutine?.Stop();
             _delayRoutine = CallAfter(Wait.Seconds(1), () => StopBaseCameraIfInFront(scene));
         }
