@@ -339,6 +339,9 @@ public sealed class RequestTests : IDisposable
 
         Net.RestCache();
         release.SetResult();
+        // The reply that the reset left behind must have come and gone before the last check, or that check joins it.
+        game.WaitsForWork = true;
+        game.Until(() => told.Count == 3);
         game.StepFrames(10);
         game.Await(done => Net.RequestVersionCheck(done, isCache: false));
 
