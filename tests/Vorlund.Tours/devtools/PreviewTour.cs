@@ -37,6 +37,37 @@ public sealed class PreviewTour
         Assert.Equal(30, Time.TargetFrameRate);
     }
 
+    [Fact]
+    public void Without_heroes_the_preview_offers_the_models_triggers_group_by_group_and_plays_them()
+    {
+        using var tour = new Tour(inWindow: false, "character-npc");
+        var ui = tour.UI;
+        ui.WaitForShown("Motions/Npc1/Idle");
+        var npc = Assert.Single(DebugCharacterPreview.Instance!.viewerNpcs);
+        Assert.Empty(DebugCharacterPreview.Instance.viewerHeros);
+
+        // The model's clips, each with a trigger of its name, Idle first; groups of four.
+        string[][] groups =
+        [
+            ["Idle", "Attack", "Skill", "Anger"],
+            ["Hit", "Die", "Run", "Stun"],
+            ["Victory", "Reaction", "Emotion"],
+        ];
+        foreach (var (index, names) in groups.Index())
+            Assert.Equal(
+                names,
+                ui.Find($"Motions/Npc{index + 1}")
+                    .Children.Where(entry => entry.SceneObject.ActiveSelf)
+                    .Select(entry => entry.Name)
+            );
+        Assert.False(ui.IsShown("Motions/Hero"));
+        Assert.True(ui.IsShown("Motions/Walk"));
+
+        ui.Click("Npc1/Attack");
+        ui.WaitUntil(() => npc.animator!.CurrentState.NameHash == Animator.StringToHash("Attack"));
+        ui.WaitUntil(() => npc.animator!.CurrentState.NameHash == Animator.StringToHash("Idle"));
+    }
+
     const float ModelHeight = 1.5f;
 
     /// <summary>The model is seen before any motion is pressed, from outside it.</summary>
