@@ -7,6 +7,7 @@ namespace Vorlund.Sample.Builder;
 internal sealed class PreviewContent : IContentSet
 {
     const string Album = "Scene_Info";
+    const string AdditionalEffect = "Sparkle";
     const int NpcGroups = 3;
     const int NpcButtonsInGroup = 4;
     const float BoardOffset = 4;
@@ -60,12 +61,26 @@ internal sealed class PreviewContent : IContentSet
         }
     }
 
-    /// <summary>Without its attack viewer the model is no hero, and the panel offers its animator's triggers.</summary>
+    /// <summary>
+    /// Without its attack viewer the model is no hero, and the panel offers its animator's triggers. Its skill
+    /// aura is also one of the skill's on-demand effects, so the panel has one to offer.
+    /// </summary>
     static void MakeNpc(SceneObject model, string name)
     {
         model.GetComponentInChildren<AttackViewer>(includeInactive: true)?.DestroyNow();
         model.AddComponent<ObjectAnimator>();
         model.Name = name;
+        var effects = model.GetComponentInChildren<FXAnimator>(includeInactive: true)!.fxDataList!;
+        var skill = effects.First(entry => entry.stateHash == Animator.StringToHash("Skill"));
+        effects.Add(
+            new()
+            {
+                stateHash = skill.stateHash,
+                template = skill.template,
+                additional_play_enable = true,
+                additional_play_key = AdditionalEffect,
+            }
+        );
     }
 
     static void BuildPanel(Widget canvas)

@@ -1,6 +1,7 @@
 using Vorlund.Client;
 using Vorlund.DevTools;
 using Vorlund.Engine.Rendering;
+using Vorlund.Engine.UI;
 
 namespace Vorlund.Tours;
 
@@ -66,6 +67,22 @@ public sealed class PreviewTour
         ui.Click("Npc1/Attack");
         ui.WaitUntil(() => npc.animator!.CurrentState.NameHash == Animator.StringToHash("Attack"));
         ui.WaitUntil(() => npc.animator!.CurrentState.NameHash == Animator.StringToHash("Idle"));
+        Assert.False(ui.IsShown("Motions/Additional"));
+
+        // The skill has one on-demand effect; the other entries stay in place, blank and clear.
+        ui.Click("Npc1/Skill");
+        ui.WaitForShown("Motions/Additional/Sparkle");
+        var entries = ui.Find("Motions/Additional").Children.Select(entry => entry.GetComponent<Button>()!).ToList();
+        Assert.Equal(["Sparkle", "", "", ""], entries.Select(button => button.Name));
+        Assert.Equal([true, false, false, false], entries.Select(button => button.Enabled));
+        Assert.Equal(
+            [new Color32(31, 31, 31), default, default, default],
+            entries.Select(button => (Color32)button.Image!.Color)
+        );
+        var sparkle = npc.fxAnimator!.fxDataList!.Single(entry => entry.additional_play_enable);
+        Assert.False(sparkle.isPlaying);
+        ui.Click("Additional/Sparkle");
+        ui.WaitUntil(() => sparkle.isPlaying);
     }
 
     const float ModelHeight = 1.5f;
