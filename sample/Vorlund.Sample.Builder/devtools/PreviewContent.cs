@@ -3,11 +3,12 @@ using Vorlund.Engine.UI;
 
 namespace Vorlund.Sample.Builder;
 
-/// <summary>The scenes "character" and "character-pet": one model on the debug stage, above the preview panel.</summary>
+/// <summary>The scenes "character", "character-pet" and "character-npc": one model on the debug stage, above the preview panel.</summary>
 internal sealed class PreviewContent : IContentSet
 {
     const string Album = "Scene_Info";
-    const int NpcGroups = 2;
+    const string AdditionalEffect = "Sparkle";
+    const int NpcGroups = 3;
     const int NpcButtonsInGroup = 4;
     const float BoardOffset = 4;
     const float BoardLift = 0.06f;
@@ -21,6 +22,7 @@ internal sealed class PreviewContent : IContentSet
         AddBackground(content, Album, "Backdrop2");
         content.AddScene("character", holder => Build(content, holder, "101"));
         content.AddScene("character-pet", holder => Build(content, holder, "Bp_501"));
+        content.AddScene("character-npc", holder => Build(content, holder, "101", npc: "Pet"));
     }
 
     static void AddBackground(ContentBuilder content, string key, string backdrop) =>
@@ -31,7 +33,7 @@ internal sealed class PreviewContent : IContentSet
                     Theme.Blue.Lighter(0.55f)
         );
 
-    static void Build(ContentBuilder content, SceneObject holder, string model)
+    static void Build(ContentBuilder content, SceneObject holder, string model, string? npc = null)
     {
         BootContent.AddManagers(content, holder);
         // The stage opens on the view that its motions use, since the rig alone stands inside the model.
@@ -43,7 +45,9 @@ internal sealed class PreviewContent : IContentSet
         stage.bgTransform = new SceneObject("Background", stage.Transform).Transform;
         (stage.AllyTile, stage.EnemyTile) = (Board(-BoardOffset, 0), Board(BoardOffset, 180));
         (stage.shaderManagerApplyEnable, stage.shaderManagerApplyColor) = (true, Theme.Night);
-        content.Place(model, stage.Transform);
+        var placed = content.Place(model, stage.Transform);
+        if (npc is not null)
+            MakeNpc(placed, npc);
         BuildPanel(Widget.Canvas(content, holder, "Preview").Hidden());
 
         stage.SceneObject.SetActive(false);
@@ -55,6 +59,28 @@ internal sealed class PreviewContent : IContentSet
             board.Transform.SetPositionAndRotation(new(0, BoardLift, z), Quaternion.Euler(0, turn, 0));
             return board.GetComponent<MapData_Tile>()!;
         }
+    }
+
+    /// <summary>
+    /// Without its attack viewer the model is no hero, and the panel offers its animator's triggers. Its skill
+    /// aura is also one of the skill's on-demand effects, so the panel has one to offer.
+    /// </summary>
+    static void MakeNpc(SceneObject model, string name)
+    {
+        model.GetComponentInChildren<AttackViewer>(includeInactive: true)?.DestroyNow();
+        model.AddComponent<ObjectAnimator>();
+        model.Name = name;
+        var effects = model.GetComponentInChildren<FXAnimator>(includeInactive: true)!.fxDataList!;
+        var skill = effects.First(entry => entry.stateHash == Animator.StringToHash("Skill"));
+        effects.Add(
+            new()
+            {
+                stateHash = skill.stateHash,
+                template = skill.template,
+                additional_play_enable = true,
+                additional_play_key = AdditionalEffect,
+            }
+        );
     }
 
     static void BuildPanel(Widget canvas)

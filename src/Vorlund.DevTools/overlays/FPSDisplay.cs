@@ -9,6 +9,7 @@ public sealed class FPSDisplay : FrameRateLabel
     const int Left = 28;
     const int AboveBottom = 64;
     const int Width = 200;
+    const int Height = 28;
 
     static readonly Color Yellow = new(0.8f, 0.8f, 0);
 
@@ -18,7 +19,7 @@ public sealed class FPSDisplay : FrameRateLabel
     {
         base.OnStart();
         (Label.Alignment, Label.FontSize, Label.Color) = (TextAnchor.MiddleLeft, FontSize, Yellow);
-        Place(new(Left, Screen.Height - AboveBottom, Width, FontSize));
+        Place(new(Left, Screen.Height - AboveBottom, Width, Height));
         // Under the tutorial's overlay, whose message box stands where the label does.
         if (Scenes.Find<TutorialMgr>(includeInactive: true)?.GetComponent<Canvas>() is { } tutorial)
             SortingOrder = tutorial.SortingOrder - 1;

@@ -46,6 +46,34 @@ public sealed class BridgeAndLogTests : IDisposable
         );
     }
 
+    [Fact]
+    public void After_a_restart_every_entry_reaches_the_earlier_file_and_the_new_one()
+    {
+        App.IsDevelopment = true;
+        AppFileLogger.Instance.Init();
+        var earlier = AppFileLogger.Instance.LogFileWriter!;
+        var started = AppFileLogger.GetDateTimeNumber();
+        // A file is named for the second of its start.
+        Assert.True(SpinWait.SpinUntil(() => AppFileLogger.GetDateTimeNumber() != started, TimeSpan.FromSeconds(30)));
+        AppFileLogger.Instance.Init();
+        var later = AppFileLogger.Instance.LogFileWriter!;
+        Log.Warning("after the restart");
+        earlier.Close();
+        later.Close();
+
+        var entry = """\[.{23}\] \[Warning\]\nafter the restart\n$""";
+        Assert.NotEqual(earlier.logFilePath, later.logFilePath);
+        Assert.Matches(
+            """^\[.{23}\] \[Log\]\nLogs are being written to: .*\n\[.{23}\] \[Log\]\nLogs are being written to: .*\n"""
+                + entry,
+            File.ReadAllText(earlier.logFilePath)
+        );
+        Assert.Matches(
+            """^\[.{23}\] \[Log\]\nLogs are being written to: .*\n""" + entry,
+            File.ReadAllText(later.logFilePath)
+        );
+    }
+
     sealed class RecordedPage : IWebView
     {
         public string Script { get; private set; } = "";

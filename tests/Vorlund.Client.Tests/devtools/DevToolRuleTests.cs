@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Vorlund.DevTools;
+using Vorlund.Engine.UI;
 
 namespace Vorlund.Client.Tests;
 
@@ -66,5 +67,22 @@ public sealed class DevToolRuleTests
         host.StepFrames(120);
 
         Assert.Equal(["16.7ms (60fps)", "60.0 fps"], new UIDriver(host).VisibleTexts.Order());
+    }
+
+    [Fact]
+    public void On_a_screen_1080_high_the_frame_time_takes_21_pixels_at_the_top_and_the_rate_starts_1016_down()
+    {
+        using var host = new TestHost(screenSize: new(1920, 1080));
+        var holder = new SceneObject("Labels");
+        holder.AddComponent<VorFPS>();
+        holder.AddComponent<FPSDisplay>();
+        host.StepFrames(2);
+
+        // Screen rectangles count up from the bottom: 1080 - 1016 - 28 = 36.
+        Assert.Equal(new Rect(0, 1059, 1920, 21), ScreenRectOf("VorFPS"));
+        Assert.Equal(new Rect(28, 36, 200, 28), ScreenRectOf("FPSDisplay"));
+
+        static Rect ScreenRectOf(string label) =>
+            RectTransformUtility.ScreenRect((RectTransform)Scenes.Find(label)!.Transform.Find("Label")!);
     }
 }

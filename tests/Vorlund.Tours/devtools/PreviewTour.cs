@@ -1,6 +1,7 @@
 using Vorlund.Client;
 using Vorlund.DevTools;
 using Vorlund.Engine.Rendering;
+using Vorlund.Engine.UI;
 
 namespace Vorlund.Tours;
 
@@ -35,6 +36,53 @@ public sealed class PreviewTour
         Assert.Single(backgrounds.Children);
         ui.Click("FrameRate");
         Assert.Equal(30, Time.TargetFrameRate);
+    }
+
+    [Fact]
+    public void Without_heroes_the_preview_offers_the_models_triggers_group_by_group_and_plays_them()
+    {
+        using var tour = new Tour(inWindow: false, "character-npc");
+        var ui = tour.UI;
+        ui.WaitForShown("Motions/Npc1/Idle");
+        var npc = Assert.Single(DebugCharacterPreview.Instance!.viewerNpcs);
+        Assert.Empty(DebugCharacterPreview.Instance.viewerHeros);
+
+        // The model's clips, each with a trigger of its name, Idle first; groups of four.
+        string[][] groups =
+        [
+            ["Idle", "Attack", "Skill", "Anger"],
+            ["Hit", "Die", "Run", "Stun"],
+            ["Victory", "Reaction", "Emotion"],
+        ];
+        foreach (var (index, names) in groups.Index())
+            Assert.Equal(
+                names,
+                ui.Find($"Motions/Npc{index + 1}")
+                    .Children.Where(entry => entry.SceneObject.ActiveSelf)
+                    .Select(entry => entry.Name)
+            );
+        Assert.False(ui.IsShown("Motions/Hero"));
+        Assert.True(ui.IsShown("Motions/Walk"));
+
+        ui.Click("Npc1/Attack");
+        ui.WaitUntil(() => npc.animator!.CurrentState.NameHash == Animator.StringToHash("Attack"));
+        ui.WaitUntil(() => npc.animator!.CurrentState.NameHash == Animator.StringToHash("Idle"));
+        Assert.False(ui.IsShown("Motions/Additional"));
+
+        // The skill has one on-demand effect; the other entries stay in place, blank and clear.
+        ui.Click("Npc1/Skill");
+        ui.WaitForShown("Motions/Additional/Sparkle");
+        var entries = ui.Find("Motions/Additional").Children.Select(entry => entry.GetComponent<Button>()!).ToList();
+        Assert.Equal(["Sparkle", "", "", ""], entries.Select(button => button.Name));
+        Assert.Equal([true, false, false, false], entries.Select(button => button.Enabled));
+        Assert.Equal(
+            [new Color32(31, 31, 31), default, default, default],
+            entries.Select(button => (Color32)button.Image!.Color)
+        );
+        var sparkle = npc.fxAnimator!.fxDataList!.Single(entry => entry.additional_play_enable);
+        Assert.False(sparkle.isPlaying);
+        ui.Click("Additional/Sparkle");
+        ui.WaitUntil(() => sparkle.isPlaying);
     }
 
     const float ModelHeight = 1.5f;

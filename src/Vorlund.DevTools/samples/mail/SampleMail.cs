@@ -5,7 +5,8 @@ namespace Zorvik.Mail;
 
 /// <summary>
 /// A button for each call of the mail service, as the logged-in player of this device. The mail and
-/// the notice that the buttons act on are the first that the last list showed.
+/// the notice that the buttons act on are the first that the last list showed, since fixed test ids
+/// name nothing that this player has.
 /// </summary>
 public sealed class SampleMail : Component
 {

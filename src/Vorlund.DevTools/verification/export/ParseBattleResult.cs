@@ -13,6 +13,7 @@ public sealed partial class ParseBattleResult : Component
     const string Parameters = BattleHarness.Folder + "UD_Params";
     const string Export = BattleHarness.Folder + "result.csv";
 
+    // A record's key names its files, so it must not lead them out of their folder.
     static readonly char[] UnsafeInNames = ['/', '\\', .. Path.GetInvalidFileNameChars()];
 
     protected override void OnStart() => ParseResult();
