@@ -164,6 +164,28 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
     }
 
     [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 2, false)]
+    public void The_gift_shop_is_marked_by_a_section_with_a_free_gift_or_else_by_the_players_own_month_cards(
+        bool taken,
+        int cardsOf,
+        bool marked
+    )
+    {
+        if (taken)
+            Assert.True(Claim(Gift));
+        // 1 names this player, 2 another one on the same device.
+        if (cardsOf > 0)
+            Preferences.SetInt($"{(cardsOf == 1 ? game.Player.Usid : game.Player.Usid + 1)}_MonthCard", 1);
+
+        Shop.CheckGiftShopRedDot();
+
+        Assert.Equal(marked, game.Player.GetDynamicBoolValue("GiftShop"));
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]
     [InlineData(2, true)]
