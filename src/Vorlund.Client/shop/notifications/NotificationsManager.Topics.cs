@@ -38,6 +38,7 @@ public sealed partial class NotificationsManager
 
     IEnumerator MovePaidTopic()
     {
+        // The push side drops a request made before it is ready, so the move waits for it too.
         yield return Wait.Until(() => NetworkMgr.Instance.IsAppServicesInit && isRemoteReady);
         Move("fcm-paid-topic", "paid-", BusinessMgr.Instance.GetTotalIap() > 0 ? "true" : "false");
     }
