@@ -163,6 +163,24 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
         );
     }
 
+    [Fact]
+    public void A_section_check_that_meets_an_offer_of_another_kind_clears_the_marks_and_logs_the_failure()
+    {
+        const string Expected = "Zorvik.Business.Data.GiftInfo";
+        game.Log.Expect(Expected);
+        game.Player.SetDynamicValue("mall_500", 1);
+        game.Player.SetDynamicValue("subMall_5001", 1);
+
+        // The gem section files ordinary offers, no gifts.
+        Shop.CheckActivityGiftRedDot(500, 5001);
+
+        Assert.Equal(
+            (false, false),
+            (game.Player.GetDynamicBoolValue("mall_500"), game.Player.GetDynamicBoolValue("subMall_5001"))
+        );
+        Assert.Contains(game.Log.Errors, error => error.Contains(Expected));
+    }
+
     [Theory]
     [InlineData(false, 0, true)]
     [InlineData(true, 0, false)]
