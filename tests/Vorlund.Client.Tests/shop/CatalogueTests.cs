@@ -163,6 +163,46 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
         );
     }
 
+    [Fact]
+    public void A_section_check_that_meets_an_offer_of_another_kind_clears_the_marks_and_logs_the_failure()
+    {
+        const string Expected = "Zorvik.Business.Data.GiftInfo";
+        game.Log.Expect(Expected);
+        game.Player.SetDynamicValue("mall_500", 1);
+        game.Player.SetDynamicValue("subMall_5001", 1);
+
+        // The gem section files ordinary offers, no gifts.
+        Shop.CheckActivityGiftRedDot(500, 5001);
+
+        Assert.Equal(
+            (false, false),
+            (game.Player.GetDynamicBoolValue("mall_500"), game.Player.GetDynamicBoolValue("subMall_5001"))
+        );
+        Assert.Contains(game.Log.Errors, error => error.Contains(Expected));
+    }
+
+    [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 2, false)]
+    public void The_gift_shop_is_marked_by_a_section_with_a_free_gift_or_else_by_the_players_own_month_cards(
+        bool taken,
+        int cardsOf,
+        bool marked
+    )
+    {
+        if (taken)
+            Assert.True(Claim(Gift));
+        // 1 names this player, 2 another one on the same device.
+        if (cardsOf > 0)
+            Preferences.SetInt($"{(cardsOf == 1 ? game.Player.Usid : game.Player.Usid + 1)}_MonthCard", 1);
+
+        Shop.CheckGiftShopRedDot();
+
+        Assert.Equal(marked, game.Player.GetDynamicBoolValue("GiftShop"));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]

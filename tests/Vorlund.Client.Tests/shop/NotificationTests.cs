@@ -44,6 +44,25 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void A_topic_moved_on_before_its_subscription_is_confirmed_is_left_and_the_last_one_is_stored()
+    {
+        var topics = NotificationsManager.Instance;
+        push.Holding = new();
+
+        topics.HandlePersistentTopicSubscription("fcm-paid-topic", "", "paid-false");
+        topics.HandlePersistentTopicSubscription(
+            "fcm-paid-topic",
+            Preferences.GetString("fcm-paid-topic", ""),
+            "paid-true"
+        );
+        push.Holding.SetResult();
+        game.StepFrames(3);
+
+        Assert.Contains("paid-false", push.Left);
+        Assert.Equal("paid-true", Preferences.GetString("fcm-paid-topic", ""));
+    }
+
+    [Fact]
     public void A_pause_schedules_the_reminders_and_a_resume_cancels_them()
     {
         DataMgr.SetSetting("comeback_push_day_3", 0.5);
@@ -102,6 +121,9 @@ public sealed class NotificationTests : IDisposable
 
         public List<string> Left { get; } = [];
 
+        /// <summary>When set, subscriptions end only once it is completed.</summary>
+        public TaskCompletionSource? Holding { get; set; }
+
         public void Deliver(PushMessage message) => MessageReceived?.Invoke(message);
 
         public Task RequestPermissionAsync() => Task.CompletedTask;
@@ -109,7 +131,9 @@ public sealed class NotificationTests : IDisposable
         public Task<string> GetTokenAsync() => Task.FromResult(Token);
 
         public Task SubscribeAsync(string topic) =>
-            topic == "os-Android" ? Task.FromException(new PushException("Refused", "no")) : Task.CompletedTask;
+            topic == "os-Android"
+                ? Task.FromException(new PushException("Refused", "no"))
+                : Holding?.Task ?? Task.CompletedTask;
 
         public Task UnsubscribeAsync(string topic)
         {

@@ -53,6 +53,7 @@ public sealed class PeriodicPackBox : GiftPackBox
     {
         if (boxLayoutGroup != null)
         {
+            // Enabled before the rebuild: a grid that a daily offer switched off lays nothing out.
             boxLayoutGroup.Enabled = true;
             Layout.RebuildImmediate(boxLayoutGroup.RectTransform);
         }

@@ -4,7 +4,7 @@ namespace Vorlund.Client;
 
 public sealed partial class NotificationsManager
 {
-    /// <summary>The preference key of each topic that has been asked for and not yet confirmed.</summary>
+    /// <summary>The topic of each preference key that has been asked for and not yet confirmed.</summary>
     readonly Dictionary<string, string> awaitedTopics = [];
     bool isRemoteReady;
 
@@ -25,15 +25,20 @@ public sealed partial class NotificationsManager
     {
         if (storedTopic == currentTopic)
             return;
-        if (!string.IsNullOrEmpty(storedTopic))
-            notification?.UnsubscribeFromTopic(storedTopic);
+        // A topic still awaiting its confirmation is stored as none, and is left like a stored one.
+        var previous = string.IsNullOrEmpty(storedTopic)
+            ? awaitedTopics.GetValueOrDefault(playerPrefString)
+            : storedTopic;
+        if (!string.IsNullOrEmpty(previous) && previous != currentTopic)
+            notification?.UnsubscribeFromTopic(previous);
         Preferences.SetString(playerPrefString, "");
-        awaitedTopics[currentTopic] = playerPrefString;
+        awaitedTopics[playerPrefString] = currentTopic;
         notification?.SubscribeToTopic(currentTopic);
     }
 
     IEnumerator MovePaidTopic()
     {
+        // The push side drops a request made before it is ready, so the move waits for it too.
         yield return Wait.Until(() => NetworkMgr.Instance.IsAppServicesInit && isRemoteReady);
         Move("fcm-paid-topic", "paid-", BusinessMgr.Instance.GetTotalIap() > 0 ? "true" : "false");
     }
@@ -46,7 +51,12 @@ public sealed partial class NotificationsManager
 
     void StoreTopic(string? topic)
     {
-        if (topic != null && awaitedTopics.Remove(topic, out var key))
-            Preferences.SetString(key, topic);
+        foreach (var (key, awaited) in awaitedTopics)
+            if (awaited == topic)
+            {
+                awaitedTopics.Remove(key);
+                Preferences.SetString(key, topic);
+                return;
+            }
     }
 }

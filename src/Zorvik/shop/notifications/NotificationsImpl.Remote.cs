@@ -89,7 +89,7 @@ public partial class NotificationsImpl
             request,
             _ =>
             {
-                // A refused request reports nothing, so that the game never stores a topic that it does not have.
+                // A refused request changed no subscription, so it reports nothing; only confirmed topics are stored.
                 if (!LogTaskCompletion(request, operation))
                     return;
                 Note(success + topic);

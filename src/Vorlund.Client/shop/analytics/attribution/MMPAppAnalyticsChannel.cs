@@ -3,6 +3,7 @@ namespace Vorlund.Client;
 /// <summary>The app-analytics and crash-reporting side. Until it is set up, it drops everything but the consent.</summary>
 public sealed class MMPAppAnalyticsChannel : IMMPChannel
 {
+    // Kept for the set-up, so that a player who refused is not tracked from the service's first moment.
     bool? _consent;
 
     static IAppServices? Service => NetworkMgr.Instance.IsAppServicesInit ? AppServices.Current : null;
