@@ -87,10 +87,14 @@ public sealed class DownLoadGroup(string key) : IDownLoad, IDisposable
     {
         if (groupList.Count == 0)
             return true;
+        // A worker writes its lengths before it marks its download complete, so the figures read after the
+        // downloads are seen settled are their last ones. Read the other way round, a download completing in
+        // between would end the group on the figures of an earlier moment.
+        var settled = Incomplete.All(download => download.IsDone);
         ContentLength = groupList.Sum(download => download.ContentLength);
         DownLoadedLength = groupList.Sum(download => download.DownLoadedLength);
         Progress = groupList.Average(download => download.Progress);
-        return Incomplete.All(download => download.IsDone);
+        return settled;
     }
 
     public void DownLoadComplete()

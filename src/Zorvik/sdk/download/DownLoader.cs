@@ -60,7 +60,15 @@ public sealed partial class DownLoader : IDownLoad, IDisposable
     /// <summary>The whole file's length; 0 or less while it is unknown.</summary>
     public long ContentLength => Interlocked.Read(ref contentLength);
     public long DownLoadedLength => Interlocked.Read(ref downloadedLength);
-    public float Progress => ContentLength <= 0 ? 0 : Math.Clamp((float)DownLoadedLength / ContentLength, 0, 1);
+    public float Progress
+    {
+        get
+        {
+            // Read once: a new reply may set it between two reads, to 0 among others.
+            var length = ContentLength;
+            return length <= 0 ? 0 : Math.Clamp((float)DownLoadedLength / length, 0, 1);
+        }
+    }
     public string? Error => error;
     public DownloadState State => state;
     public bool IsDone { get; private set; }
