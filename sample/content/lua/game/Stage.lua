@@ -56,8 +56,13 @@ local function showScreens(shown)
     end
 end
 
+-- An iris that does not run never shuts, and the screens need not wait for it.
 local function isIrisOpen()
-    local transition = Native.CustomEffectRenderControl.Instance.Transition
+    local control = Native.CustomEffectRenderControl.Instance
+    local transition = control and control.Transition
+    if not (transition and transition.Enable and transition.EnableAnimationCurve and control.IsActiveAndEnabled) then
+        return true
+    end
     return not transition.PlayAnimationCurve and transition.progress.X <= OPEN_ENOUGH
 end
 
