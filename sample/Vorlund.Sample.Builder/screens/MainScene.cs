@@ -32,6 +32,7 @@ internal sealed class MainScene : IContentSet
                     .Canvas(content, root, "CanvasLayer", LayerOrder)
                     .SeenBy(main.CameraCanvas)
                     .Child("AreaLayer")
+                    .With<CanvasGroup>()
                     .Object;
                 main.AreaWorld = Widget
                     .Canvas(content, root, "CanvasWorld", LayerOrder)
@@ -49,6 +50,7 @@ internal sealed class MainScene : IContentSet
                     .Child("AreaTop")
                     .With<Canvas>(canvas => (canvas.OverrideSorting, canvas.SortingOrder) = (true, PopupOrder))
                     .With<GraphicRaycaster>()
+                    .With<CanvasGroup>()
                     .Object;
                 (main.PreloadLayer, main.PreloadPopup) = (
                     popups.Child("PreloadLayer").Hidden().Rect,

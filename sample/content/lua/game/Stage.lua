@@ -7,8 +7,11 @@ local Vector3 = Native.Vector3
 local BOARD_DISTANCE, BOARD_LIFT = 4, 0.04
 local NEAR, FAR = 0.3, 300
 local STILL, SWAYING = 0, 1
+-- How far the iris may still be shut when the screens come in.
+local OPEN_ENOUGH = 0.5
 
 local background
+local isEntered
 
 local function game()
     return Native.GameCtrl.Instance
@@ -19,7 +22,7 @@ function Stage.build()
     game().AllyTile = Native.ResourceMgr.CreateMapDataTile(field)
     game().EnemyTile = Native.ResourceMgr.CreateMapDataTile(field)
     game().EnemyTile.Transform.LocalEulerAngles = Vector3(0, 180, 0)
-    background = nil
+    background, isEntered = nil, false
     Stage.placeBoards(Vector3.Zero)
     Stage.showBoards(false)
 end
@@ -42,6 +45,41 @@ function Stage.background()
     return background
 end
 
+local function screenGroups()
+    local scene = Menu.scene()
+    return { scene.AreaLayer:GetComponent(Native.CanvasGroup), scene.AreaTop:GetComponent(Native.CanvasGroup) }
+end
+
+local function showScreens(shown)
+    for _, group in ipairs(screenGroups()) do
+        group.Alpha, group.BlocksRaycasts = shown and 1 or 0, shown
+    end
+end
+
+-- An iris that does not run never shuts, and the screens need not wait for it.
+local function isIrisOpen()
+    local control = Native.CustomEffectRenderControl.Instance
+    local transition = control and control.Transition
+    if not (transition and transition.Enable and transition.EnableAnimationCurve and control.IsActiveAndEnabled) then
+        return true
+    end
+    return not transition.PlayAnimationCurve and transition.progress.X <= OPEN_ENOUGH
+end
+
+-- The iris starts shut, and on a slow machine the first frames of a new scene last long: the screens would stand
+-- over an empty dark field. So they wait for the iris of the scene's first scenery to open.
+local function holdScreensWhileTheIrisOpens()
+    showScreens(false)
+    local function showWhenOpen()
+        if isIrisOpen() then
+            showScreens(true)
+        else
+            Menu.scene():DelayCall(0, showWhenOpen)
+        end
+    end
+    Menu.scene():DelayCall(0, showWhenOpen)
+end
+
 function Stage.showBackground(name)
     if background then
         background:SetActive(false)
@@ -50,6 +88,10 @@ function Stage.showBackground(name)
     if background then
         background:SetActive(true)
         Native.CustomEffectRenderControl.Instance:PlayTranstion()
+        if not isEntered then
+            isEntered = true
+            holdScreensWhileTheIrisOpens()
+        end
     end
 end
 

@@ -203,8 +203,9 @@ public static partial class LuaConfig
         typeof(DungeonTileMap),
         // The hero screens draw a hero's tribe on the scene behind it.
         typeof(SceneInfo),
-        // The stage screens play the scene's transition.
+        // The stage screens play the scene's transition, and the first screens wait for it to open.
         typeof(CustomEffectRenderControl),
+        typeof(CustomEffectRenderControl.TransitionPPS),
         typeof(ObjectAnimator),
         typeof(CameraAnimate),
         typeof(InGameMeterPopup),
