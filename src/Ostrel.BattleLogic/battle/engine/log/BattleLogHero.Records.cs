@@ -5,6 +5,7 @@ public sealed partial class BattleLogHero
 {
     readonly LogRow _actionString = new();
 
+    // The values come as a span, so that the many log lines of a battle allocate nothing; scripts write no log lines.
     public string CreateActionValue(int type, long id, int no, params ReadOnlySpan<double> actionValues)
     {
         _actionString.Start().AddAll(type, id, no);
