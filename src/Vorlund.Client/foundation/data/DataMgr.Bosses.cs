@@ -4,6 +4,8 @@ public sealed partial class DataMgr
 {
     static readonly long[] AbyssBosses = [1, 2, 3];
 
+    // The level maps belong to the single instance, not to the type, so that a new game in the same process builds
+    // them from its own tables.
     readonly BossLevels _abyssCaveHpData = new(
         "AbyssCaveEnemyInfo",
         row => AbyssBosses.Select(type => (type, row.Key1, row.GetLongValue($"enemy_hp_{type}")))

@@ -27,6 +27,7 @@ public abstract partial class HttpManagerBase : ZorvikMonoManagerBase
     public Func<byte[], byte[]>? DecryptContentDelgate { get; set; }
     public bool IsTrackRequest { get; set; } = true;
 
+    // In double, like the send times it is taken from, so that the server time keeps its milliseconds.
     /// <summary>Half the round trip of the reply that set the clock, in seconds.</summary>
     public double requestDTime { get; private set; }
 

@@ -69,6 +69,7 @@ public abstract class HttpObject(string url) : IDisposable
     /// <summary>Milliseconds from the first attempt to the final reply.</summary>
     public long tickTotalDurationTime { get; protected set; }
 
+    // In double, as the real-time clock gives them: a float loses the milliseconds after a few hours of play.
     /// <summary>When the last attempt was sent and when it ended, in seconds of real time.</summary>
     public double startSendTime { get; protected set; }
     public double endSendTime { get; protected set; }

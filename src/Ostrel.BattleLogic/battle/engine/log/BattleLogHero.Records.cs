@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Ostrel.BattleLogic;
 
 // The log records of what happens to this unit. An action text is a type, an id, a number and then the values.
@@ -5,6 +7,7 @@ public sealed partial class BattleLogHero
 {
     readonly LogRow _actionString = new();
 
+    // The battle passes its values as a span, so that its many log lines allocate nothing; scripts pass a list.
     public string CreateActionValue(int type, long id, int no, params ReadOnlySpan<double> actionValues)
     {
         _actionString.Start().AddAll(type, id, no);
@@ -13,14 +16,23 @@ public sealed partial class BattleLogHero
         return _actionString.ToString();
     }
 
+    public string CreateActionValue(int type, long id, int no, List<double>? actionValues) =>
+        CreateActionValue(type, id, no, CollectionsMarshal.AsSpan(actionValues));
+
     public string CreateActionValue(int type, ReadOnlySpan<double> actionValues = default) =>
         CreateActionValue(type, 0, 0, actionValues);
+
+    public string CreateActionValue(int type, List<double>? actionValues) =>
+        CreateActionValue(type, 0, 0, CollectionsMarshal.AsSpan(actionValues));
 
     public string CreateActionValue(int type, int[] param) =>
         CreateActionValue(type, Array.ConvertAll(param, value => (double)value));
 
     public string CreateActionValue(DataBattleAction action, ReadOnlySpan<double> actionValues = default) =>
         CreateActionValue(action.action_type, action.index, action.number, actionValues);
+
+    public string CreateActionValue(DataBattleAction action, List<double>? actionValues) =>
+        CreateActionValue(action, CollectionsMarshal.AsSpan(actionValues));
 
     /// <summary>Logs an added effect. One that does not outlast the turn shows only in the hidden pass.</summary>
     public void BattleLog_AddEffect(BattleLogHeroEffect effect, DataNewSkill? skill, bool isZeroTurnEffect)

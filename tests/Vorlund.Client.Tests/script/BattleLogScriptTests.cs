@@ -1,0 +1,17 @@
+namespace Vorlund.Client.Tests;
+
+public sealed class BattleLogScriptTests : IDisposable
+{
+    readonly ScriptHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("hero:CreateActionValue(4, 1001, 2, {1.5, -3, 0.1})", "4,1001,2,1.5,-3,0.1")]
+    [InlineData("hero:CreateActionValue(4, 1001, 2, {})", "4,1001,2")]
+    [InlineData("hero:CreateActionValue(4, 1001, 2, nil)", "4,1001,2")]
+    [InlineData("hero:CreateActionValue(7, {2.25})", "7,0,0,2.25")]
+    [InlineData("hero:CreateActionValue(7)", "7,0,0")]
+    public void A_script_writes_an_action_text_from_a_list_of_values(string call, string text) =>
+        Assert.Equal(text, game.Run($"local hero = Native.BattleLogHero(1, 1, Native.BattleLogic()) return {call}"));
+}
