@@ -10,7 +10,9 @@ public static class DataConvert
 
     static readonly JsonSerializerSettings Writing = new() { NullValueHandling = NullValueHandling.Ignore };
 
-    // Texts that look like dates stay texts, so that free-form values travel on unchanged.
+    // Texts that look like dates stay texts, so that free-form values travel on unchanged. Keys match fields without
+    // regard to case unless the reader asks for exact keys: the guild service's keys begin in lower case where its
+    // records' fields begin with a capital.
     static readonly JsonSerializerSettings Reading = new() { DateParseHandling = DateParseHandling.None };
 
     static readonly JsonSerializerSettings ReadingExactly = ExactReading();
