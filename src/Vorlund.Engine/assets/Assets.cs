@@ -94,6 +94,9 @@ public static class Assets
         AssetStore.LetGo();
     }
 
+    /// <summary>The loads and instantiations that have not been released.</summary>
+    internal static int OpenHandles => Handles.Count;
+
     internal static void Forget(AssetHandle handle) => Handles.Remove(handle);
 
     static AssetHandle<T> Track<T>(AssetHandle<T> handle)

@@ -59,7 +59,6 @@ public sealed class InstanceTests : IDisposable
     [Fact]
     public void An_effect_whose_template_has_no_particle_system_is_none_and_leaves_no_object_behind()
     {
-        static int Objects() => Scenes.FindAll<Transform>(includeInactive: true).Count(each => !each.IsDestroyed);
         Assert.Null(ResourceMgr.CreateVfxEffect("Meadow"));
         game.StepFrames(1);
         var before = Objects();
@@ -146,6 +145,7 @@ public sealed class InstanceTests : IDisposable
         game.Log.Expect("could not be loaded");
         List<string> made = [];
         var completed = false;
+        var handles = AssetHandles.Open;
 
         Content.InstantiateAsyncAssets(
             ["Meadow", "Nowhere", "Cave"],
@@ -157,6 +157,34 @@ public sealed class InstanceTests : IDisposable
 
         Assert.Equal(["Meadow", "Cave"], made);
         Assert.False(game.Popups.IsAlert());
+        Assert.Equal(handles + made.Count, AssetHandles.Open);
+    }
+
+    [Fact]
+    public void A_template_without_the_asked_component_is_answered_with_none_and_leaves_no_object_behind()
+    {
+        var content = Content;
+        game.StepFrames(1);
+        var before = Objects();
+        List<string> single = [],
+            listed = [];
+
+        Assert.Null(content.InstantiateAsset<ParticleSystem>("Meadow"));
+        content.InstantiateAsyncAsset<ParticleSystem>("Meadow", null, made => single.Add(NameOf(made)));
+        content.InstantiateAsyncAssets<ParticleSystem>(
+            ["Meadow", "Spark"],
+            null,
+            made => listed.Add(NameOf(made)),
+            () => listed.Add("done")
+        );
+        game.Until(() => single.Count == 1 && listed.LastOrDefault() == "done");
+        game.StepFrames(1);
+
+        Assert.Equal(["none"], single);
+        Assert.Equal(["none", "Spark", "done"], listed);
+        Assert.Equal(before + 1, Objects());
+
+        static string NameOf(ParticleSystem? made) => made?.SceneObject.Name ?? "none";
     }
 
     [Fact]
@@ -184,6 +212,8 @@ public sealed class InstanceTests : IDisposable
         game.Step();
         Assert.True(own.IsDestroyed);
     }
+
+    static int Objects() => Scenes.FindAll<Transform>(includeInactive: true).Count(each => !each.IsDestroyed);
 
     BattleViewerHero HeroInSkin(int skin) => game.Await<BattleViewerHero>(done => Pools.ShowHeroModel(1, skin, done));
 

@@ -44,6 +44,21 @@ public sealed class MessageConversionTests : IDisposable
         Assert.Single(host.Log.Errors);
     }
 
+    [Theory]
+    [InlineData("""{"zipFlag":0} x""")]
+    [InlineData("""{"zipFlag":0}{"revision":9}""")]
+    [InlineData("""{"zipFlag":0}}""")]
+    public void A_merge_with_text_after_its_object_keeps_the_object_and_logs_the_failure(string json)
+    {
+        host.Log.Expect("after");
+        var message = new Proto.VersionMessage { Revision = 4, ZipFlag = 1 };
+
+        convert.MergeToObject(message, json);
+
+        Assert.Equal(new() { Revision = 4 }, message);
+        Assert.Single(host.Log.Errors);
+    }
+
     [Fact]
     public void A_merge_of_null_clears_a_list_and_a_value()
     {

@@ -98,6 +98,23 @@ public sealed class OfferClientTests : IDisposable
     }
 
     [Fact]
+    public void A_key_that_differs_from_a_field_only_in_case_names_no_field()
+    {
+        Answer(
+            200,
+            """{"code":0,"data":[{"giftType":"period","GiftType":"push","Priority":9,"gameProduct":{"chapterNum":2,"CHAPTERNUM":7,"Items":[{"count":1}]}}]}"""
+        );
+
+        var gift = host.Await<GiftInfo[]?>(done => Offers.Gift.GetList("period", "", (_, _, data) => done(data)))!
+            .Single();
+
+        Assert.Equal(
+            ("period", 0, 2, (GameItem[]?)null),
+            (gift.giftType, gift.priority, gift.gameProduct?.chapterNum, gift.gameProduct?.items)
+        );
+    }
+
+    [Fact]
     public void A_forgotten_cache_entry_comes_back_from_its_file()
     {
         var cache = IAPCahceManager.Instance;

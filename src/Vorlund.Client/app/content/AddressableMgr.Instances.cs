@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 
 namespace Vorlund.Client;
 
@@ -7,14 +8,14 @@ public sealed partial class AddressableMgr
 {
     // Out of every camera's sight, until the caller has placed it.
     static readonly Vector3 OffStage = new(0, -1000, 0);
-    static readonly Dictionary<int, CacheCreatObject> CreatedObjects = [];
+    static readonly ConcurrentDictionary<int, CacheCreatObject> CreatedObjects = [];
 
     readonly PreInstantiateMap preLoadMap = new();
 
     public static bool AddCreatedObject(AssetHandle pHandle, SceneObject? pGo) =>
         pGo != null && CreatedObjects.TryAdd(pGo.InstanceId, new(pGo.InstanceId, pHandle, pGo));
 
-    public static bool RemoveCreatedObject(int pId) => CreatedObjects.Remove(pId);
+    public static bool RemoveCreatedObject(int pId) => CreatedObjects.TryRemove(pId, out _);
 
     public static bool RemoveCreatedObject(SceneObject? go) => go != null && RemoveCreatedObject(go.InstanceId);
 
@@ -50,21 +51,23 @@ public sealed partial class AddressableMgr
     public SceneObject? InstantiateAsset(string address, Transform? t = null) =>
         InstantiateAsset<SceneObject>(address, t);
 
-    public void InstantiateAsyncAsset<T>(string address, Transform? t, Action<T>? action, bool async = true)
+    /// <param name="action">Given none when the template lacks the component.</param>
+    public void InstantiateAsyncAsset<T>(string address, Transform? t, Action<T?>? action, bool async = true)
         where T : class => StartRoutine(Instantiate(address, t, action, async));
 
     public void InstantiateAsyncAsset(string address, Transform? t, Action<SceneObject>? action, bool async = true) =>
-        InstantiateAsyncAsset<SceneObject>(address, t, action, async);
+        InstantiateAsyncAsset<SceneObject>(address, t, OfMade(action), async);
 
     /// <param name="obj">A template whose name is its address.</param>
     public void InstantiateAsyncAsset(SceneObject obj, Transform? t, Action<SceneObject>? action, bool async = true) =>
         InstantiateAsyncAsset(obj.Name, t, action, async);
 
     /// <summary>Instantiates one address after the other, and passes over those that fail. A list left out is empty.</summary>
+    /// <param name="callback_progress">Given none for a template that lacks the component.</param>
     public void InstantiateAsyncAssets<T>(
         string[]? list,
         Transform? t,
-        Action<T>? callback_progress,
+        Action<T?>? callback_progress,
         Action? callback_complete
     )
         where T : class => StartRoutine(InstantiateEach(list ?? [], t, callback_progress, callback_complete));
@@ -74,7 +77,7 @@ public sealed partial class AddressableMgr
         Transform? t,
         Action<SceneObject>? callback_progress,
         Action? callback_complete
-    ) => InstantiateAsyncAssets<SceneObject>(list, t, callback_progress, callback_complete);
+    ) => InstantiateAsyncAssets<SceneObject>(list, t, OfMade(callback_progress), callback_complete);
 
     /// <summary>Makes an instance now that a later <see cref="InstantiateAsset{T}"/> of the address will take.</summary>
     public void PreInstantiateAsyncAssets(string address, Transform? t, Action<PreInstantiateAssets>? action = null)
@@ -88,29 +91,37 @@ public sealed partial class AddressableMgr
 
     public void ClearPreInstantiateAssets() => preLoadMap.Clear();
 
-    IEnumerator Instantiate<T>(string address, Transform? parent, Action<T>? action, bool async)
+    // A scene object that was made is never none.
+    static Action<SceneObject?>? OfMade(Action<SceneObject>? action) =>
+        action is null ? null : instance => action(instance!);
+
+    IEnumerator Instantiate<T>(string address, Transform? parent, Action<T?>? action, bool async)
         where T : class
     {
         var handle = Assets.Instantiate(address, parent, OffStage, Quaternion.Identity);
         if (async)
             yield return handle;
-        if (Adopt<T>(handle) is { } instance)
-            action?.Invoke(instance);
+        var result = Adopt<T>(handle);
+        if (handle.Succeeded)
+            action?.Invoke(result);
     }
 
-    IEnumerator InstantiateEach<T>(string[] addresses, Transform? parent, Action<T>? created, Action? done)
+    IEnumerator InstantiateEach<T>(string[] addresses, Transform? parent, Action<T?>? created, Action? done)
         where T : class
     {
         foreach (var address in addresses)
         {
             var handle = Assets.Instantiate(address, parent);
             yield return handle;
-            if (handle is not { IsValid: true, Result: { } instance })
+            if (handle is not { IsValid: true, Succeeded: true, Result: { } instance })
+            {
+                // Nothing was made, but the handle would be kept to the end of the run.
+                handle.Release();
                 continue;
+            }
             instance.Name = address;
             // A progress callback that fails is logged; the other addresses and the completion still follow.
-            if (Adopt<T>(handle) is { } result)
-                Guard.Run(created, result);
+            Guard.Run(created, Adopt<T>(handle));
         }
         done?.Invoke();
     }
@@ -119,8 +130,19 @@ public sealed partial class AddressableMgr
         where T : class
     {
         var instance = Finish(handle);
-        AddCreatedObject(handle, instance);
-        return instance as T ?? instance?.GetComponent<T>();
+        if (instance == null)
+        {
+            handle.Release();
+            return null;
+        }
+        if ((instance as T ?? instance.GetComponent<T>()) is { } result)
+        {
+            AddCreatedObject(handle, instance);
+            return result;
+        }
+        // The caller is given none and could never release it, so it is not left standing in the scene.
+        handle.Release();
+        return null;
     }
 
     sealed record CacheCreatObject(int instanceID, AssetHandle handle, SceneObject go);

@@ -52,6 +52,8 @@ public sealed partial class GameCtrl
             holder,
             instance =>
             {
+                if (instance == null)
+                    return;
                 // Without a scene to take it, an instance would be left lying at the root.
                 if (exists(instance.Name) || CurrentScene is not { } scene)
                     AddressableMgr.ReleaseInstance(instance.SceneObject);

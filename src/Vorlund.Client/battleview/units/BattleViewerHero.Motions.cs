@@ -190,6 +190,7 @@ public sealed partial class BattleViewerHero
         else if (!isCCMove)
         {
             isCCMove = true;
+            // Also on the way out: ended as a finished clip there, the unit would stand idle beside its targets.
             SlideHome(Slides);
         }
     }

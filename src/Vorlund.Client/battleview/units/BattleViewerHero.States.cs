@@ -92,6 +92,8 @@ public sealed partial class BattleViewerHero
     /// <summary>Breaks off the motion that is playing, so that the unit shows its final state from its tile.</summary>
     public void StopAnimation()
     {
+        // Stopping the animator alone would leave a unit skipped mid-motion frozen away from its tile, and counted as
+        // busy for good in a motion whose clip events never come.
         if (!IsMotion())
             return;
         StopRoutine(slideRoutine);

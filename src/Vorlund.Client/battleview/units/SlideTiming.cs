@@ -15,8 +15,17 @@ internal sealed record SlideTiming(AnimationState Move, float MoveSeconds, Anima
         float TimeOf(AnimationState state, string suffix) => UnitClips.EventTime(controller.Clips, state + suffix);
 
         float SecondsOf(AnimationState state) =>
-            (TimeOf(state, "End") - TimeOf(state, ""))
-            / (controller.FindState(Animator.StringToHash(state.ToString()))?.Speed ?? 1);
+            (TimeOf(state, "End") - TimeOf(state, "")) / SpeedOf(controller, state);
+    }
+
+    /// <summary>A slide state plays at its own speed only where a trigger of its name starts it.</summary>
+    static float SpeedOf(AnimatorController controller, AnimationState state)
+    {
+        var name = state.ToString();
+        var triggered = controller.Parameters.Exists(parameter =>
+            parameter.Type == AnimatorParameterType.Trigger && parameter.Name == name
+        );
+        return triggered ? controller.FindState(Animator.StringToHash(name))?.Speed ?? 1 : 1;
     }
 
     /// <summary>1 for a slide of ten units, more for a shorter one and less for a longer one.</summary>

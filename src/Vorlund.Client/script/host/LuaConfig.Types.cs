@@ -152,8 +152,7 @@ public static partial class LuaConfig
         typeof(NovicePackBox),
         typeof(PeriodicPackBox),
         typeof(ProductInfo),
-        // The scripts set the push topic of a paying player.
-        typeof(NotificationsManager),
+        // The offer service's records that BusinessMgr hands the shop screens: gifts, ordinary offers, activities.
         typeof(GiftInfo),
         typeof(GiftProduct),
         typeof(OrdinaryInfo),
@@ -162,6 +161,8 @@ public static partial class LuaConfig
         typeof(GameItem),
         typeof(ActivityInfo),
         typeof(ActivityLevel),
+        // The scripts set the push topic of a paying player.
+        typeof(NotificationsManager),
         // The game
         typeof(AccountMgr),
         typeof(UserData),

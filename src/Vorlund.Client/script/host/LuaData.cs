@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using Newtonsoft.Json;
+using Zorvik;
 
 namespace Vorlund.Client;
 
@@ -14,7 +15,7 @@ public sealed class LuaData
     {
         try
         {
-            var manifest = JsonConvert.DeserializeObject<LuaData>(json);
+            var manifest = JsonConvert.DeserializeObject<LuaData>(json, ExactKeys.Settings());
             return manifest?.datas?.TrueForAll(entry => SafePath.IsInside(entry?.file_name)) == true ? manifest : null;
         }
         catch (JsonException)

@@ -4,6 +4,8 @@ using Zorvik.Tool.Http.Tool;
 
 namespace Zorvik.Guild.Http;
 
+// The guild's records name their fields with a capital and the service's keys begin in lower case, so its replies
+// are matched to the records without regard to case.
 public sealed class GuildHttpManager : HttpManager<GuildHttpManager>
 {
     public GuildHttpManager() => Tag = GuildDLog.LogTag;

@@ -10,8 +10,12 @@ public static class DataConvert
 
     static readonly JsonSerializerSettings Writing = new() { NullValueHandling = NullValueHandling.Ignore };
 
-    // Texts that look like dates stay texts, so that free-form values travel on unchanged.
+    // Texts that look like dates stay texts, so that free-form values travel on unchanged. Keys match fields without
+    // regard to case unless the reader asks for exact keys: the guild service's keys begin in lower case where its
+    // records' fields begin with a capital.
     static readonly JsonSerializerSettings Reading = new() { DateParseHandling = DateParseHandling.None };
+
+    static readonly JsonSerializerSettings ReadingExactly = ExactReading();
 
     /// <summary>Compact JSON without null members. A text is taken to be JSON already.</summary>
     public static string? ToJson(object? value) =>
@@ -22,16 +26,25 @@ public static class DataConvert
                 e => ZorvikLog.LogErrorFormat(Tag, "ToJson: error={0}, Json={1}", e.Message, value)
             );
 
-    public static T? FromJson<T>(string? json) =>
-        Parse<T>(json, e => ZorvikLog.LogError(Tag, "FromJson:error=" + Describe(e)));
+    /// <param name="exactKeys">A key fills only the field that it spells exactly, case included.</param>
+    public static T? FromJson<T>(string? json, bool exactKeys = false) =>
+        Parse<T>(json, exactKeys, e => ZorvikLog.LogError(Tag, "FromJson:error=" + Describe(e)));
 
-    public static T? FromJsonNoLog<T>(string? json) => Parse<T>(json, _ => { });
+    /// <inheritdoc cref="FromJson"/>
+    public static T? FromJsonNoLog<T>(string? json, bool exactKeys = false) => Parse<T>(json, exactKeys, _ => { });
 
-    public static void MergeFromJson(object target, string? json)
+    /// <inheritdoc cref="FromJson"/>
+    public static void MergeFromJson(object target, string? json, bool exactKeys = false)
     {
         if (!string.IsNullOrEmpty(json))
             SdkGuard.Run(
-                () => JsonConvert.PopulateObject(json, target, Reading),
+                () =>
+                {
+                    if (exactKeys)
+                        ExactKeys.Populate(json, target, ReadingExactly);
+                    else
+                        JsonConvert.PopulateObject(json, target, Reading);
+                },
                 e => ZorvikLog.LogError(Tag, "MergeFromJson:error=" + Describe(e))
             );
     }
@@ -54,13 +67,23 @@ public static class DataConvert
     public static T[]? ConvertToArray<T>(object? node) =>
         node is null ? null : SdkGuard.Get(() => ((JToken)node).ToObject<T[]>(), e => ZorvikLog.LogError(Tag, e));
 
-    static T? Parse<T>(string? json, Action<Exception> onFailure)
+    static JsonSerializerSettings ExactReading()
+    {
+        var settings = ExactKeys.Settings();
+        settings.DateParseHandling = DateParseHandling.None;
+        return settings;
+    }
+
+    static T? Parse<T>(string? json, bool exactKeys, Action<Exception> onFailure)
     {
         if (string.IsNullOrEmpty(json))
             return default;
         return typeof(T) == typeof(string)
             ? (T)(object)json
-            : SdkGuard.Get(() => JsonConvert.DeserializeObject<T>(json, Reading), onFailure);
+            : SdkGuard.Get(
+                () => JsonConvert.DeserializeObject<T>(json, exactKeys ? ReadingExactly : Reading),
+                onFailure
+            );
     }
 
     // The library's messages quote the value that would not convert, and that value may be a token.

@@ -8,6 +8,7 @@ public sealed class MailHttpManager : HttpManager<MailHttpManager>
     public MailHttpManager()
     {
         Tag = MailManager.ModuleName;
+        dataConvert = new HttpDataJsonConvert(exactKeys: true);
         SetPublicHeader("SDKVersion", MailManager.SDKVersion);
     }
 

@@ -41,6 +41,7 @@ public sealed class CamRig : Component
     public float transitionSpeed = 4;
     public string currentBaseAnimation = "";
 
+    // The rig keeps no field that points back at itself: whoever holds it holds that already.
     Quaternion currentLocalRotation = Quaternion.Identity;
 
     public Animator? animatorComponent { get; private set; }

@@ -103,6 +103,8 @@ public sealed class GameCoreDataConvert : IHttpDataConvert
         }
         if (reader.TokenType != JsonToken.EndObject)
             throw new JsonReaderException("The JSON text ends before its object closes.");
+        if (reader.Read())
+            throw new JsonReaderException("The JSON text goes on after its object closes.");
         return target;
     }
 

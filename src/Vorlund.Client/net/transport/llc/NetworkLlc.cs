@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Zorvik;
 using Zorvik.Llc;
 using static Zorvik.Llc.LlcActionType;
 using static Zorvik.Llc.LlcSubModule;
@@ -95,7 +96,7 @@ public sealed class NetworkLlc : Component, ILlcActionListener
     {
         try
         {
-            return JsonConvert.DeserializeObject<LlcImNotificationGiftEntity>(json ?? "");
+            return JsonConvert.DeserializeObject<LlcImNotificationGiftEntity>(json ?? "", ExactKeys.Settings());
         }
         catch (JsonException)
         {

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Zorvik;
 
 namespace Vorlund.Client;
 
@@ -103,7 +104,7 @@ public sealed class MMPMgr : Component, IAttributionReceiver
             return null;
         try
         {
-            return JsonConvert.DeserializeObject<AttributionData>(json);
+            return JsonConvert.DeserializeObject<AttributionData>(json, ExactKeys.Settings());
         }
         catch (JsonException failure)
         {

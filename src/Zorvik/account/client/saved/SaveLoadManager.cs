@@ -10,6 +10,7 @@ public static class SaveLoadManager
     {
         DateParseHandling = DateParseHandling.None,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
+        ContractResolver = ExactKeys.Resolver,
     };
 
     public static void Save<T>(string fileName, T record)

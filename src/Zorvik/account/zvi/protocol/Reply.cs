@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vorlund.Engine.Net;
+using Zorvik;
 
 namespace ZorvikSdk.ZorvikId;
 
@@ -23,7 +24,11 @@ public static class Reply
             var json = JObject.Parse(text);
             // A refusal's data is never used, and may have any form.
             return (int?)json["code"] is { } code
-                ? new(code, (string?)json["message"], code == ZVICode.Ok ? json["data"]?.ToObject<TData>() : null)
+                ? new(
+                    code,
+                    (string?)json["message"],
+                    code == ZVICode.Ok ? json["data"]?.ToObject<TData>(ExactKeys.Serializer) : null
+                )
                 : null;
         }
         catch (Exception failure)

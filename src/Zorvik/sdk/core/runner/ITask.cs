@@ -1,5 +1,6 @@
 namespace Zorvik.Tool;
 
+// Tasks share nothing but this, so they have no common base class.
 /// <summary>Work that the runner steps every frame until it is done.</summary>
 public interface ITask
 {

@@ -10,6 +10,10 @@ public static class ZorvikToolRunTimeInterface
     }
 
     /// <summary>The proxy that the system sends HTTP traffic through; false, with port -1, when there is none.</summary>
+    /// <remarks>
+    /// The system's proxy settings are read the same way on every desktop, so there is no reader of a phone's own
+    /// properties beside this one.
+    /// </remarks>
     public static bool GetSystemProxy(out string? host, out int port)
     {
         var proxy = HttpClient.DefaultProxy.GetProxy(new Uri("http://example.invalid/"));

@@ -3,7 +3,8 @@ using System.Text;
 namespace Zorvik.Tool.Http;
 
 /// <summary>JSON bodies in UTF-8. Texts and byte arrays pass through as they are.</summary>
-public sealed class HttpDataJsonConvert : IHttpDataConvert
+/// <param name="exactKeys">A key of a reply fills only the field that it spells exactly, case included.</param>
+public sealed class HttpDataJsonConvert(bool exactKeys = false) : IHttpDataConvert
 {
     public string? ConvertToString(object? pObj) => DataConvert.ToJson(pObj);
 
@@ -15,7 +16,9 @@ public sealed class HttpDataJsonConvert : IHttpDataConvert
             return (T?)(object?)pJsonString;
         if (typeof(T) == typeof(byte[]))
             return (T)(object)BytesOf(pJsonString);
-        return outLog ? DataConvert.FromJson<T>(pJsonString) : DataConvert.FromJsonNoLog<T>(pJsonString);
+        return outLog
+            ? DataConvert.FromJson<T>(pJsonString, exactKeys)
+            : DataConvert.FromJsonNoLog<T>(pJsonString, exactKeys);
     }
 
     public T? ConvertBytesToObject<T>(byte[] pBuffer, bool outLog = true) =>
@@ -37,7 +40,8 @@ public sealed class HttpDataJsonConvert : IHttpDataConvert
         }
     }
 
-    public void MergeToObject(object pObj, string? pJsonString) => DataConvert.MergeFromJson(pObj, pJsonString);
+    public void MergeToObject(object pObj, string? pJsonString) =>
+        DataConvert.MergeFromJson(pObj, pJsonString, exactKeys);
 
     public void MergeToObject(object pObj, byte[] pBuffer) => MergeToObject(pObj, Encoding.UTF8.GetString(pBuffer));
 }
