@@ -50,6 +50,23 @@ public sealed class GuildCompanyTour : IDisposable
     }
 
     [Fact]
+    public void A_guild_whose_boss_is_not_open_shows_no_ranking()
+    {
+        _proxy.Spoil("/bosses", Faults.Replace(200, """{"code":0,"data":{"BossInfo":[]}}"""), FaultProxy.Always);
+        UI.Click("LayerMain/Guild");
+        UI.WaitForText("Night Owls");
+        UI.Click("Guilds/Join");
+        UI.WaitForText("Old Tallow");
+        UI.WaitUntil(() => _proxy.RequestsTo("/bosses").Count > 0);
+        UI.Click("Rooms/Tab2");
+        UI.Click("Boss/Fight");
+
+        UI.WaitForShown("Boss/List");
+        Assert.Null(Guilds.GetBossInfo(1));
+        Assert.Empty(UI.FindAll("Boss/List/Rank"));
+    }
+
+    [Fact]
     public void A_call_with_an_expired_token_fails_once_and_the_next_one_has_the_games_token()
     {
         _tour.Log.Expect("The access token is invalid or has expired.");

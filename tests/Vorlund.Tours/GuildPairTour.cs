@@ -4,16 +4,18 @@ namespace Vorlund.Tours;
 public sealed class GuildPairTour : IDisposable
 {
     const string Founded = "Moth Club";
+    const string Applied = "Your application is on its way.";
 
     readonly TemporaryFolder _folder = new();
     readonly CompanionProcess _server;
+    readonly string _gateway;
     readonly Tour _tour;
     readonly OtherGame _other;
 
     public GuildPairTour()
     {
         _server = new(Repository.ProgramPath("Vorlund"), "serve", "--data", _folder.PathOf("server"));
-        var gateway = _server.WaitUntilReady();
+        var gateway = _gateway = _server.WaitUntilReady();
         try
         {
             _tour = new(inWindow: true, gatewayFile: gateway);
@@ -114,6 +116,44 @@ public sealed class GuildPairTour : IDisposable
         Assert.Equal([Theirs, Mine, "unwanted", "after"], _other.ChatTexts);
     }
 
+    [Fact]
+    public void A_member_removed_and_an_applicant_refused_away_from_the_guild_screen_are_simply_outside()
+    {
+        const string Removed = "You were removed from the guild.";
+        Found();
+        Apply();
+        UI.Click("LayerMain/Guild");
+        UI.WaitForText("Wants to join");
+        UI.Click("Members/Yes");
+        _other.WaitForText("Welcome to the guild!");
+        _other.Click("PopupLayerGuild/Close");
+        _other.WaitForHidden("PopupLayerGuild");
+        UI.WaitUntil(() => !UI.VisibleTexts.Contains("Wants to join"));
+
+        UI.Click("Members/No");
+        _other.WaitForText(Removed);
+        _other.Click("LayerMain/Guild");
+        _other.WaitForText("Night Owls");
+
+        using var third = new OtherGame(_gateway);
+        Apply(third);
+        third.Click("PopupLayerGuild/Close");
+        third.WaitForHidden("PopupLayerGuild");
+        UI.WaitForText("Wants to join");
+        UI.Click("Members/No");
+        third.WaitForLog("OnReciveNoticeMessage");
+        third.Click("LayerMain/Guild");
+        third.Fill("Outside/Name", "Night");
+        third.Click("Outside/Search");
+        third.WaitForText("Night Owls");
+
+        Assert.False(_other.IsInGuild);
+        Assert.Equal([Removed], _other.Toasts.SkipWhile(words => words != Removed));
+        Assert.False(third.IsInGuild);
+        Assert.Equal([Applied], third.Toasts);
+        Assert.Equal([Me], GuildMgr.Instance.GetMemberList().Select(member => member.userId));
+    }
+
     void Found()
     {
         UI.Click("LayerMain/Guild");
@@ -124,14 +164,16 @@ public sealed class GuildPairTour : IDisposable
         UI.Aim("LayerMain/Guild");
     }
 
-    void Apply()
+    void Apply() => Apply(_other);
+
+    static void Apply(OtherGame player)
     {
-        _other.Click("LayerMain/Guild");
-        _other.WaitForText("Night Owls");
-        _other.Fill("Outside/Name", "Moth");
-        _other.Click("Outside/Search");
-        _other.WaitForNoText("Night Owls");
-        _other.Click("Guilds/Join");
-        _other.WaitForText("Your application is on its way.");
+        player.Click("LayerMain/Guild");
+        player.WaitForText("Night Owls");
+        player.Fill("Outside/Name", "Moth");
+        player.Click("Outside/Search");
+        player.WaitForNoText("Night Owls");
+        player.Click("Guilds/Join");
+        player.WaitForText(Applied);
     }
 }

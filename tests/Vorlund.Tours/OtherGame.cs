@@ -52,6 +52,11 @@ internal sealed class OtherGame : IDisposable
     /// <summary>The texts of the chat's rows, oldest first.</summary>
     public IReadOnlyList<string> ChatTexts => Ask<List<string>>("chat");
 
+    /// <summary>The words of every toast that the player was shown since the lobby, in order.</summary>
+    public IReadOnlyList<string> Toasts => Ask<List<string>>("toasts");
+
+    public bool IsInGuild => Ask<bool>("inGuild");
+
     public void Click(string path) => Do("click", path);
 
     public void Fill(string path, string text) => Do("fill", path, text);
@@ -73,6 +78,9 @@ internal sealed class OtherGame : IDisposable
 
     /// <summary>Waits until the chat has a row of this text.</summary>
     public void WaitForChat(string text) => Do("waitChat", text);
+
+    /// <summary>Waits until the game has logged an entry that holds this text.</summary>
+    public void WaitForLog(string text) => Do("waitLog", text);
 
     /// <summary>Waits until it has reached the lobby and logged in to the chat.</summary>
     public void WaitUntilReady()
@@ -166,6 +174,8 @@ internal sealed class OtherGame : IDisposable
     /// <summary>What the other game can be asked to do.</summary>
     sealed class Commands(Tour tour)
     {
+        ToastLog? toasts;
+
         UIDriver UI => tour.UI;
 
         public object? Start()
@@ -173,6 +183,7 @@ internal sealed class OtherGame : IDisposable
             UI.Click("Skip");
             UI.Aim("LayerMain/Fight");
             UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
+            toasts = new SceneObject(nameof(ToastLog)).AddComponent<ToastLog>();
             return null;
         }
 
@@ -213,10 +224,20 @@ internal sealed class OtherGame : IDisposable
                         () => $"No row of the chat says \"{text}\"."
                     );
                     return null;
+                case ["waitLog", var text]:
+                    UI.WaitUntil(
+                        () => tour.Log.Entries.Any(entry => entry.Message.Contains(text)),
+                        () => $"No entry of the log says \"{text}\"."
+                    );
+                    return null;
                 case ["me"]:
                     return $"{UserData.Instance.Usid}";
                 case ["chat"]:
                     return GuildPlay.ChatTexts.ToList();
+                case ["toasts"]:
+                    return toasts!.Shown;
+                case ["inGuild"]:
+                    return GuildMgr.Instance.IsInGuild;
                 case ["end"]:
                     var errors = tour.Log.UnexpectedErrors.Select(entry => entry.Message).Distinct().ToList();
                     tour.Log.Expect("");

@@ -37,7 +37,12 @@ end
 local function present(hero)
     Growth.shown = hero
     Stage.clear()
-    Stage.background():GetComponent(Native.SceneInfo):DrawInfo(hero.Tribe)
+    -- A chapter without scenery of its own shows the hero on an empty field.
+    local scenery = Stage.background()
+    local banner = scenery and scenery:GetComponent(Native.SceneInfo)
+    if banner then
+        banner:DrawInfo(hero.Tribe)
+    end
     Stage.showHero(hero, { position = Vector3.Zero, yaw = 195, ready = function(model) figure = model end })
     this:Draw()
 end

@@ -25,6 +25,9 @@ end
 -- The last of a step's enemies is its strongest, and stands for them all.
 local function showGuard(step, position)
     local row = Native.DataMgr.GetDynamicData("DimensionMap", LEVEL, COLUMN, step, false)
+    if not row then
+        return
+    end
     for _, slot in ipairs(ENEMY_SLOTS) do
         local enemy = row:GetIntValue("enemy_mst_character_id_" .. slot)
         if enemy > 0 then
@@ -84,15 +87,22 @@ function LuaShow()
     this:BaseShow(false)
     Stage.showBackground("RiftMap")
     Stage.look(Vector3(0, 15, -4.4), 58, 58)
-    map = Stage.background():GetComponent(Native.DungeonTileMap)
+    -- Without its scenery the rift has no map to lay out.
+    local scenery = Stage.background()
+    map = scenery and scenery:GetComponent(Native.DungeonTileMap)
+    if not map then
+        return
+    end
     map.EventTouchEnded = touch
     Native.GameCtrl.Instance.TileMap = map
     Player.server():GetDimensionRift(build)
 end
 
 function LuaHide()
-    map:TileShakeClear()
-    map:InitTileMapChild()
+    if map then
+        map:TileShakeClear()
+        map:InitTileMapChild()
+    end
     Stage.showBackground(nil)
     this:BaseHide()
 end

@@ -35,8 +35,14 @@ local function fetchApplications()
     redraw()
 end
 
+-- A guild whose boss is not open yet has no ranking.
 local function fetchRanks()
-    guilds:GetBossLeaderboard(BOSS_RANKING, guilds:GetBossInfo(BOSS).BossUuId, 0, PAGE_SIZE, function(entries)
+    local boss = guilds:GetBossInfo(BOSS)
+    if not boss then
+        ranks = {}
+        return redraw()
+    end
+    guilds:GetBossLeaderboard(BOSS_RANKING, boss.BossUuId, 0, PAGE_SIZE, function(entries)
         ranks = Lists.from(entries)
         redraw()
     end)

@@ -47,18 +47,23 @@ local function drawLetter(card, id)
     card:at("Delete"):show(not isClaimable):onClick(function() Mail.DeleteMails({ id }, refresh) end)
 end
 
+-- A letter that the mail service listed without its id cannot be read, claimed or deleted, and is passed over.
+local function isKnown(id)
+    return Mail.GetMailDataFromCache(id) ~= nil
+end
+
 function LuaShow()
     this:BaseShow(true)
     Player.data():RequestMail(function()
         this:Draw()
-        for _, id in ipairs(Player.data().MailReadArray) do
+        for _, id in ipairs(Lists.from(Player.data().MailReadArray, isKnown)) do
             Mail.MarkMailAsRead(id, Mail.GetMailDataFromCache(id).mailScope, refresh)
         end
     end)
 end
 
 function LuaDraw()
-    local ids = Lists.from(Player.data().MailArray)
+    local ids = Lists.from(Player.data().MailArray, isKnown)
     view:at("Empty"):show(#ids == 0)
     view:at("List"):list(ids, drawLetter)
     this:BaseDraw()

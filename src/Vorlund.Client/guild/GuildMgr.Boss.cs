@@ -33,18 +33,24 @@ public sealed partial class GuildMgr
                     )
             );
 
-    public void QueryGuildBossList(Action? ok, Action? fail = null) =>
+    public void QueryGuildBossList(Action? ok, Action? fail = null) => QueryGuildBossList(ok, fail, withoutList: null);
+
+    /// <summary>A list answered without its data calls neither callback, but <paramref name="withoutList"/>.</summary>
+    void QueryGuildBossList(Action? ok, Action? fail, Action? withoutList) =>
         GuildReply
-            .For(fail)
+            .For(fail, nameof(QueryGuildBossList))
             .Via(
                 Boss,
                 (boss, reply) =>
                     boss.QueryGuildBossList(
-                        reply.Needing<GuildBossListResponse>(list =>
-                        {
-                            (cached_boss_info_list, cached_boss_damage_list) = (list.BossInfo, list.DamageRecord);
-                            ok?.Invoke();
-                        })
+                        reply.Needing<GuildBossListResponse>(
+                            list =>
+                            {
+                                (cached_boss_info_list, cached_boss_damage_list) = (list.BossInfo, list.DamageRecord);
+                                ok?.Invoke();
+                            },
+                            _ => withoutList?.Invoke()
+                        )
                     )
             );
 

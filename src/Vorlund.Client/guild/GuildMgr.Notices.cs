@@ -63,7 +63,9 @@ public sealed partial class GuildMgr
     {
         if (type == NoticeType.KickPlayer && GameCtrl.CurrentScene is { } scene && scene.IsLuaTempMain())
             Guard.Run(() => scene.CallFunction("PhaseMain"));
-        if (!Pass(GuildPopup, type, result))
+        // A player who was removed, or whose application was refused, has no own guild to read again: the read
+        // would fail unsent and toast an error that is none.
+        if (!Pass(GuildPopup, type, result) && IsInGuild)
             CacheGuildInfo();
         if (
             IsAcceptPermission()

@@ -158,7 +158,11 @@ public sealed partial class GuildMgr : Component
             PointAtOwnGuild(guildChannelObject!);
             RefreshGuildReddot(false);
         }
-        QueryGuildBossList(() => GuildWarBaseInfo(OnWarKnown, FinishRefresh), FinishRefresh);
+        // A boss list answered without its data calls neither of its callbacks, yet the guild login ends in
+        // RefreshComplete on every path: the war is read next, as after a list.
+        QueryGuildBossList(ReadWar, FinishRefresh, withoutList: ReadWar);
+
+        void ReadWar() => GuildWarBaseInfo(OnWarKnown, FinishRefresh);
 
         void OnWarKnown()
         {

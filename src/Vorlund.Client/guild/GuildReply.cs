@@ -57,7 +57,8 @@ sealed class GuildReply(string name, Action<int, string> fail)
     /// </summary>
     public MessageDelgate<T> Requiring<T>(Action<T> ok) => Needing(ok, message => fail(0, message ?? ""));
 
-    MessageDelgate<T> Needing<T>(Action<T> ok, Action<string?> absent) =>
+    /// <summary>A reply without a payload changes nothing and ends in <paramref name="absent"/>, which is neither callback.</summary>
+    public MessageDelgate<T> Needing<T>(Action<T> ok, Action<string?> absent) =>
         result =>
         {
             if (result.code != 0)

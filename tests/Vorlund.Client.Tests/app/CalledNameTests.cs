@@ -54,11 +54,6 @@ public sealed class CalledNameTests
         (NameKind.Sprite, NoSanctum, ["sanctum_buff_icon_{}"]),
         (NameKind.Sprite, "the sample's scripts draw no tribe cover on their hero boxes", ["A_base_03", "A_base_04"]),
         (NameKind.Clip, "the sample's popups have no common frame clip; each has its own", ["CommonFramePopup"]),
-        (
-            NameKind.Clip,
-            "the sample's rift is chosen by hand, and its display has no automatic-choice clip",
-            ["Event1"]
-        ),
         (NameKind.Setting, "a missing boss size counts as 2", ["StageBossSize"]),
         (NameKind.Table, NoDeputyRefusal, ["GuildInfo"]),
         (

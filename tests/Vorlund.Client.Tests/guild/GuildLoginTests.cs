@@ -51,6 +51,32 @@ public sealed class GuildLoginTests : IDisposable
         Assert.Empty(guilds.ChatDataList);
     }
 
+    [Fact]
+    public void A_members_login_ends_when_the_boss_list_comes_without_its_data()
+    {
+        // This login names no channel, the test has no main script, and the war reads no gateway.
+        game.Log.Expect("Init channel error");
+        game.Log.Expect("The main script defines no CheckRedDot.");
+        game.Log.Expect("Gateway json is null.");
+        using var service = new FaultProxy();
+        service.Spoil("/bosses", Faults.Replace(200, """{"code":0}"""), FaultProxy.Always);
+        service.Spoil("/", Faults.Replace(200, """{"code":0,"data":{}}"""), FaultProxy.Always);
+        GuildSDKManager.SetGuildServerUrl(service.Url);
+        var (guilds, finished) = (GuildMgr.Instance, 0);
+        guilds.RefreshComplete = () => finished++;
+
+        guilds.Login(
+            new()
+            {
+                Data = new() { GuildId = "g", Channels = new() },
+            }
+        );
+        chat.AnswerLogin();
+        game.Until(() => finished > 0);
+
+        Assert.Equal((1, 1), (service.RequestsTo("/bosses").Count, finished));
+    }
+
     static Proto.GuildLoginResponse Guildless() => new() { Data = new() { Channels = new() } };
 
     // Language channels, then service channels: "sub type" or "sub type*" for one the player has joined.

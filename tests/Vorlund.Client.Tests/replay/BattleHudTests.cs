@@ -24,6 +24,22 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal((fill, $"{points}"), (Hud._dimensionCardGaugeBox.fillAmount, Hud._dimensionCardGaugeText.Content));
     }
 
+    [Fact]
+    public void The_rift_s_automatic_choice_plays_its_clip_until_it_is_switched_off()
+    {
+        game.Fight(SampleBattles.Of((int)EBattleType.Dungeon_Dimension, 1, 1, 4));
+        game.Show(ReplayMode.Stepped);
+        var layer = Hud.GetComponent<LuaLayerBase>()!;
+
+        var seen = new[] { true, false }.Select(_ =>
+        {
+            Hud.Dimension_AutoClick();
+            return (Hud.DimensionAuto, layer.IsAnimatePlayingByKey("Event1", common: false));
+        });
+
+        Assert.Equal([(true, true), (false, false)], seen);
+    }
+
     [Theory]
     [InlineData(101, 101, "Over Here!")]
     [InlineData(9999, 101, "Over Here!")]

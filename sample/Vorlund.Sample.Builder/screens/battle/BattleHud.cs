@@ -35,6 +35,7 @@ internal sealed class BattleHud : IContentSet
                         .Fade("Layer/Hud/Total", (0, 1), (1.2f, 1), (1.5f, 0))
                         .Zoom("Layer/Hud/Total", (0, 1.15f), (0.12f, 1)),
                     .. BattlePanels.CardClips(Name, "Layer/Hud"),
+                    BattlePanels.AutoClip(Name, "Layer/Hud"),
                 ]);
             }
         );

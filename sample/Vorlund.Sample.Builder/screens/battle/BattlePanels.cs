@@ -34,6 +34,15 @@ internal static class BattlePanels
                 };
             });
 
+    /// <summary>While the rift chooses for the player, the automatic switch's gear beats.</summary>
+    public static AnimationClip AutoClip(string layer, string column) =>
+        new AnimationClip($"{layer}Event1", 1) { Loop = true }.Zoom(
+            $"{column}/Rift/Cards/Auto/Deco",
+            (0, 1),
+            (0.5f, 1.3f),
+            (1, 1)
+        );
+
     static void Rift(BattleViewerUI hud, Widget panel)
     {
         var bar = panel.Child("BossBar").TopBand(52, inset: 200);

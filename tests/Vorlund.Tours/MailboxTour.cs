@@ -1,0 +1,42 @@
+namespace Vorlund.Tours;
+
+/// <summary>The mailbox, over a mail service whose replies may be spoiled.</summary>
+public sealed class MailboxTour : IDisposable
+{
+    readonly TemporaryFolder _folder = new();
+    readonly TestServer _server = new();
+    readonly FaultProxy _proxy;
+    readonly Tour _tour;
+
+    public MailboxTour()
+    {
+        _proxy = new(_server);
+        _folder.Write("gateway.json", _proxy.GatewayText);
+        _tour = new(inWindow: false, gatewayFile: _folder.PathOf("gateway.json"));
+        UI.Click("Skip");
+        UI.Aim("LayerMain/Fight");
+    }
+
+    UIDriver UI => _tour.UI;
+
+    public void Dispose()
+    {
+        _tour.Dispose();
+        _proxy.Dispose();
+        _server.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void An_unread_letter_that_the_service_lists_without_its_id_is_passed_over()
+    {
+        const string Listed = """{"code":0,"data":{"mails":[{"mailTitle":"Nameless","readed":false}]}}""";
+        _proxy.Spoil("/mails/list", Faults.Replace(200, Listed), FaultProxy.Always);
+
+        UI.Click("LayerMain/Mail");
+        UI.WaitForText("No letters today.");
+        UI.Click("PopupMail/Close");
+
+        Assert.Empty(_proxy.RequestsTo("/mails/read"));
+    }
+}
