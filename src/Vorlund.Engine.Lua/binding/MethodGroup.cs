@@ -57,14 +57,16 @@ internal sealed class MethodGroup
         {
             return overload.Invoke(values);
         }
-        catch (Exception failure)
-            when (failure is NullReferenceException or ArgumentNullException
-                && overload.AbsentArgument(values) is { } argument
-            )
+        catch (Exception failure) when (IsForWantOfObject(failure) && overload.AbsentArgument(values) is { } argument)
         {
             throw new LuaException($"{name} needs {argument}, and was given nil");
         }
     }
+
+    // A delegate made from a member of the absent object fails as well as a call of that member would.
+    static bool IsForWantOfObject(Exception failure) =>
+        failure is NullReferenceException or ArgumentNullException
+        || failure is ArgumentException && failure.TargetSite?.DeclaringType == typeof(MulticastDelegate);
 
     object? CallWithType(object?[] values)
     {
