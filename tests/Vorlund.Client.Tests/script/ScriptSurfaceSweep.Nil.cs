@@ -10,6 +10,8 @@ public sealed partial class ScriptSurfaceSweep
 {
     static readonly Regex NativeFailure = new(@"\b\w+Exception\b|\n\s+at ");
 
+    static readonly Regex NullFailure = new(@"\b(NullReference|ArgumentNull)Exception\b");
+
     [Fact]
     public void An_absent_argument_gets_an_answer_or_a_plain_error_and_never_a_native_failure()
     {
@@ -78,12 +80,14 @@ public sealed partial class ScriptSurfaceSweep
                     continue;
                 if (Call(type, target, method, parameters, nil: -1) is { } unrelated)
                 {
-                    // An argument for which there is no object to give is nil already.
+                    // An argument for which there is no object to give is nil already; a failure that is not for
+                    // want of an object is the member's own, which the script hears as it is.
                     if (
-                        parameters.FirstOrDefault(p =>
+                        NullFailure.IsMatch(unrelated)
+                        && parameters.FirstOrDefault(p =>
                             IsNilCase(p) && !IsCallback(TypeOf(p)) && ValueFor(TypeOf(p)) == "nil"
-                        ) is
-                        { } absent
+                        )
+                            is { } absent
                     )
                         Faults.Add(unrelated.Replace("()", $"({absent.Name} = nil)"));
                     else
