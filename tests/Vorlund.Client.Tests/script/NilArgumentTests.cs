@@ -74,6 +74,16 @@ public sealed class NilArgumentTests : IDisposable
         Assert.Empty(game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData("GetProduct")]
+    [InlineData("GetGiftInfo")]
+    public void An_offer_asked_for_under_nil_is_none_as_for_an_id_without_an_entry(string query)
+    {
+        game.Log.Expect("can't find productInfo by id: ");
+
+        Assert.Equal("nil", game.Run($"return tostring(Native.BusinessMgr.Instance:{query}(nil))"));
+    }
+
     [Fact]
     public void A_deep_link_without_a_text_reaches_no_one()
     {

@@ -40,6 +40,9 @@ public sealed partial class ScriptSurfaceSweep
 
         public List<string> Faults { get; } = [];
 
+        /// <summary>The nil cases that the member answers with the plain line, for want of an answer of its own.</summary>
+        public List<string> Refused { get; } = [];
+
         readonly List<string> calls = [];
 
         // Kept on this side, where it outlives an environment that a restart closes.
@@ -62,7 +65,8 @@ public sealed partial class ScriptSurfaceSweep
         }
 
         public string Counts =>
-            $"{types} types, {members} members, {nilCases} nil cases, {heard.Count} callbacks heard, "
+            $"{types} types, {members} members, {nilCases} nil cases ({Refused.Count} answered with the plain line), "
+            + $"{heard.Count} callbacks heard, "
             + $"{unattributed.Count} members that fail without a nil:\n{string.Join('\n', unattributed.Order())}\n";
 
         LuaEnv Lua => sweep.lua;
@@ -148,6 +152,8 @@ public sealed partial class ScriptSurfaceSweep
                 return $"{what}: logged {logged.Message.Split('\n')[0]}";
             if (outcome[0] is false && NativeFailure.IsMatch((string)outcome[1]!))
                 return $"{what}: {string.Join(" | ", ((string)outcome[1]!).Split('\n').Take(3))}";
+            if (nil >= 0 && outcome[0] is false && ((string)outcome[1]!).Contains("was given nil"))
+                Refused.Add(what);
             return null;
         }
 
