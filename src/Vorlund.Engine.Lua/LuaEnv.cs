@@ -80,6 +80,8 @@ public sealed partial class LuaEnv : IDisposable
 
     internal void Set(LuaTable table, object key, object? value) => Call(prelude.Set, [table, key, value]);
 
+    internal object? Peek(LuaTable table, object key) => Call(prelude.Peek, [table, key]).FirstOrDefault();
+
     internal LuaFunction? StepperOf(LuaFunction body) => (LuaFunction?)Call(prelude.Stepper, [body]).FirstOrDefault();
 
     internal void Release(LuaValue value) => references.ReleaseLater(value);
@@ -135,6 +137,7 @@ public sealed partial class LuaEnv : IDisposable
         public LuaFunction Run { get; } = (LuaFunction)exports["run"];
         public LuaFunction Get { get; } = (LuaFunction)exports["get"];
         public LuaFunction Set { get; } = (LuaFunction)exports["set"];
+        public LuaFunction Peek { get; } = (LuaFunction)exports["peek"];
         public LuaFunction SetMetatable { get; } = (LuaFunction)exports["setmetatable"];
         public LuaFunction Bind { get; } = (LuaFunction)exports["bind"];
         public LuaFunction Describe { get; } = (LuaFunction)exports["describe"];

@@ -4,6 +4,7 @@ local host = ...
 local traceback, error, load, type, tostring = debug.traceback, error, load, type, tostring
 local create, resume, status = coroutine.create, coroutine.resume, coroutine.status
 local table_ipairs = ipairs
+local rawget, metatable_of = rawget, debug.getmetatable
 
 io, package, dofile, loadfile, string.dump = nil, nil, nil, nil, nil
 os = { clock = os.clock, date = os.date, difftime = os.difftime, time = os.time }
@@ -118,6 +119,22 @@ end
 
 function exports.set(target, key, value)
   target[key] = value
+end
+
+-- Reads a field as indexing would, through tables of __index as far as Lua itself follows them, and runs no
+-- function on the way.
+function exports.peek(target, key)
+  for _ = 1, 2000 do
+    if type(target) ~= "table" then
+      return nil
+    end
+    local value = rawget(target, key)
+    if value ~= nil then
+      return value
+    end
+    local meta = metatable_of(target)
+    target = meta and rawget(meta, "__index")
+  end
 end
 
 -- Gives a function that resumes the body once a call, and answers whether it yielded, and what.

@@ -82,6 +82,15 @@ public sealed class BindingTests : IDisposable
     }
 
     [Fact]
+    public void A_member_given_nil_that_fails_for_another_reason_reports_that_reason()
+    {
+        var failure = Assert.Throws<LuaException>(() => lua.DoString("shop:Deliver(nil, -1)")).Message;
+
+        Assert.Contains("ArgumentOutOfRangeException: none left", failure);
+        Assert.DoesNotContain("was given nil", failure);
+    }
+
+    [Fact]
     public void A_member_that_says_it_takes_nil_and_fails_on_it_is_not_excused() =>
         Assert.Contains(
             "NullReferenceException",

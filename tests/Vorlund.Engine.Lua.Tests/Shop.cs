@@ -52,6 +52,9 @@ public sealed class Shop
     public int Measure(string name) => name.Length;
 
     public int MeasureOrFail(string? name) => name!.Length;
+
+    public int Deliver(string name, int count) =>
+        count >= 0 ? name.Length * count : throw new ArgumentOutOfRangeException(nameof(count), "none left");
 }
 
 public static class ShopExtensions

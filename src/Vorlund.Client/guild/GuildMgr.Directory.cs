@@ -86,11 +86,12 @@ public sealed partial class GuildMgr
         GuildsInfoCache[id] = data;
     }
 
-    public GuildInfoObject? GetGuildInfoFromCache(string guildId) => GuildsInfoCache.GetValueOrDefault(guildId);
+    public GuildInfoObject? GetGuildInfoFromCache(string? guildId) =>
+        guildId == null ? null : GuildsInfoCache.GetValueOrDefault(guildId);
 
     public void UpdateGuildCreateInfo(string key, string? value) => guildCreateInfo[key] = value;
 
-    public string? GetGuildCreateInfo(string key) => guildCreateInfo.GetValueOrDefault(key);
+    public string? GetGuildCreateInfo(string? key) => key == null ? null : guildCreateInfo.GetValueOrDefault(key);
 
     public void CreateGuild(Action? ok, Action? fail = null)
     {

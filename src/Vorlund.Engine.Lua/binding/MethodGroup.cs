@@ -49,18 +49,24 @@ internal sealed class MethodGroup
         return best != null ? Invoke(best, values) : CallWithType(values);
     }
 
-    // A member that is not made for an absent value fails on it somewhere inside; the script hears which value it was.
+    // A member that is not made for an absent value fails on it somewhere inside; the script hears which value it
+    // was. Any other failure is the member's own, and the script hears that one.
     object? Invoke(Overload overload, object?[] values)
     {
         try
         {
             return overload.Invoke(values);
         }
-        catch (Exception failure) when (failure is not LuaException && overload.AbsentArgument(values) is { } argument)
+        catch (Exception failure) when (IsForWantOfObject(failure) && overload.AbsentArgument(values) is { } argument)
         {
             throw new LuaException($"{name} needs {argument}, and was given nil");
         }
     }
+
+    // A delegate made from a member of the absent object fails as well as a call of that member would.
+    static bool IsForWantOfObject(Exception failure) =>
+        failure is NullReferenceException or ArgumentNullException
+        || failure is ArgumentException && failure.TargetSite?.DeclaringType == typeof(MulticastDelegate);
 
     object? CallWithType(object?[] values)
     {

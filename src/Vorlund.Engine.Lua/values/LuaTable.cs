@@ -13,6 +13,9 @@ public sealed class LuaTable : LuaValue, IDisposable
         set => Env.Set(this, key, value);
     }
 
+    /// <summary>Reads as a script would, but calls no function of the script: an <c>__index</c> counts only as a table.</summary>
+    public object? Peek(object key) => Env.Peek(this, key);
+
     /// <summary>The values under 1, 2, 3 and so on.</summary>
     public IReadOnlyList<object?> Items => Env.ReadItems(this);
 

@@ -189,7 +189,12 @@ public sealed class RequestFormTests : IDisposable
     [Theory]
     [InlineData("1", "7:1=20,2=0,3=0,4=0 rune=31 artifact=0")]
     [InlineData("0", "")]
-    public void A_scripts_deck_save_sends_the_changed_presets_when_its_flag_is_not_zero(string flag, string presets)
+    [InlineData("true", "7:1=20,2=0,3=0,4=0 rune=31 artifact=0")]
+    [InlineData("false", "")]
+    public void A_scripts_deck_save_sends_the_changed_presets_when_its_flag_is_true_or_not_zero(
+        string flag,
+        string presets
+    )
     {
         game.Player.Record(UserData.PresetTable, 18, 7).Put("1", 20).Put("5", 31);
 

@@ -74,6 +74,35 @@ public sealed class NilArgumentTests : IDisposable
         Assert.Empty(game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData("Native.GameCtrl.Instance:GetCacheObject(nil)")]
+    [InlineData("Native.GameCtrl.Instance:GetCacheData(nil)")]
+    [InlineData("Native.GuildMgr.Instance:GetGuildInfoFromCache(nil)")]
+    [InlineData("Native.GuildMgr.Instance:GetGuildCreateInfo(nil)")]
+    [InlineData("holder:AddComponent(Native.LuaCaching):GetCaching(nil)")]
+    [InlineData("holder:Find(nil, 'Image')")]
+    [InlineData("holder:Find('child', nil)")]
+    [InlineData("Native.VorExtensions.Find(nil, 'child', 'Image')")]
+    [InlineData("Native.VorUtil.GetChildByName(holder, nil)")]
+    [InlineData("Native.VorUtil.GetChildByName(nil, 'child')")]
+    [InlineData("Native.VorUtil.GetMaxParticleDuration(nil)")]
+    public void A_look_up_under_nil_finds_none_as_for_a_key_without_an_entry(string call)
+    {
+        game.Scripts.GetLuaEnv().Global["holder"] = new SceneObject("holder");
+
+        Assert.Equal("nil", game.Run($"return tostring({call})"));
+    }
+
+    [Theory]
+    [InlineData("GetProduct")]
+    [InlineData("GetGiftInfo")]
+    public void An_offer_asked_for_under_nil_is_none_as_for_an_id_without_an_entry(string query)
+    {
+        game.Log.Expect("can't find productInfo by id: ");
+
+        Assert.Equal("nil", game.Run($"return tostring(Native.BusinessMgr.Instance:{query}(nil))"));
+    }
+
     [Fact]
     public void A_deep_link_without_a_text_reaches_no_one()
     {

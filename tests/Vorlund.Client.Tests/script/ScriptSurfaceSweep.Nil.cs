@@ -10,6 +10,8 @@ public sealed partial class ScriptSurfaceSweep
 {
     static readonly Regex NativeFailure = new(@"\b\w+Exception\b|\n\s+at ");
 
+    static readonly Regex NullFailure = new(@"\b(NullReference|ArgumentNull)Exception\b");
+
     [Fact]
     public void An_absent_argument_gets_an_answer_or_a_plain_error_and_never_a_native_failure()
     {
@@ -38,6 +40,9 @@ public sealed partial class ScriptSurfaceSweep
 
         public List<string> Faults { get; } = [];
 
+        /// <summary>The nil cases that the member answers with the plain line, for want of an answer of its own.</summary>
+        public List<string> Refused { get; } = [];
+
         readonly List<string> calls = [];
 
         // Kept on this side, where it outlives an environment that a restart closes.
@@ -60,7 +65,8 @@ public sealed partial class ScriptSurfaceSweep
         }
 
         public string Counts =>
-            $"{types} types, {members} members, {nilCases} nil cases, {heard.Count} callbacks heard, "
+            $"{types} types, {members} members, {nilCases} nil cases ({Refused.Count} answered with the plain line), "
+            + $"{heard.Count} callbacks heard, "
             + $"{unattributed.Count} members that fail without a nil:\n{string.Join('\n', unattributed.Order())}\n";
 
         LuaEnv Lua => sweep.lua;
@@ -78,12 +84,14 @@ public sealed partial class ScriptSurfaceSweep
                     continue;
                 if (Call(type, target, method, parameters, nil: -1) is { } unrelated)
                 {
-                    // An argument for which there is no object to give is nil already.
+                    // An argument for which there is no object to give is nil already; a failure that is not for
+                    // want of an object is the member's own, which the script hears as it is.
                     if (
-                        parameters.FirstOrDefault(p =>
+                        NullFailure.IsMatch(unrelated)
+                        && parameters.FirstOrDefault(p =>
                             IsNilCase(p) && !IsCallback(TypeOf(p)) && ValueFor(TypeOf(p)) == "nil"
-                        ) is
-                        { } absent
+                        )
+                            is { } absent
                     )
                         Faults.Add(unrelated.Replace("()", $"({absent.Name} = nil)"));
                     else
@@ -144,6 +152,8 @@ public sealed partial class ScriptSurfaceSweep
                 return $"{what}: logged {logged.Message.Split('\n')[0]}";
             if (outcome[0] is false && NativeFailure.IsMatch((string)outcome[1]!))
                 return $"{what}: {string.Join(" | ", ((string)outcome[1]!).Split('\n').Take(3))}";
+            if (nil >= 0 && outcome[0] is false && ((string)outcome[1]!).Contains("was given nil"))
+                Refused.Add(what);
             return null;
         }
 

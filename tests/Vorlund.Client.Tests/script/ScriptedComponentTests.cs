@@ -156,6 +156,18 @@ public sealed class ScriptedComponentTests
     }
 
     [Fact]
+    public void A_script_finds_the_engraving_box_and_the_members_of_the_box_that_it_is_handed()
+    {
+        using var game = new ScriptHost();
+        game.Scripts.GetLuaEnv().Global["box"] = new SceneObject("box").AddComponent<EngravingBox>();
+
+        Assert.Equal(
+            "true true",
+            game.Run("return tostring(Native.EngravingBox ~= nil) .. ' ' .. tostring(box.DrawEngravingBox ~= nil)")
+        );
+    }
+
+    [Fact]
     public void Scripts_can_hand_a_function_to_every_callback_of_the_mail_client()
     {
         static string SignatureOf(Type type) => type.GetMethod("Invoke")!.ToString()!;

@@ -119,6 +119,29 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_script_gives_the_pass_flag_as_a_boolean_or_a_number()
+    {
+        NotingScript.Start();
+
+        NotingScript.Run("for _, show in ipairs({ true, 1, false, 0 }) do Native.TGAWrapper.TilePass(show) end");
+        game.StepFrames(5);
+
+        Assert.Equal(["show", "show", "collect", "collect"], Sent("tile_pass").Select(sent => (string?)sent["step"]));
+    }
+
+    [Fact]
+    public void A_script_s_event_without_values_still_leaves_with_the_common_properties()
+    {
+        game.Player.Usid = 7;
+        NotingScript.Start();
+
+        NotingScript.Run("Native.TGAWrapper.ReportLog('loginFail', nil)");
+        game.StepFrames(3);
+
+        Assert.Equal(7, (int)Assert.Single(Sent("loginFail"))["usid"]!);
+    }
+
+    [Fact]
     public void What_the_basic_rewards_do_not_cover_is_extra()
     {
         game.Player.ListLastAddItem.AddRange([new(2001, 5), new(2001, 2)]);

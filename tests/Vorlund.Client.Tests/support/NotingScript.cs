@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vorlund.Engine.Lua;
 
 namespace Vorlund.Client.Tests;
@@ -42,7 +43,13 @@ static class NotingScript
     public static void Start()
     {
         LuaMgr.Instance.InitLuaEnv();
-        LuaMgr.Instance.luaTable = (LuaTable)Run(Text)!;
+        var script = (LuaTable)Run(Text)!;
+        // The bridge looks its names up without asking the table's __index, so each is given its answer.
+        foreach (
+            var name in typeof(LuaGlobal).GetMethods(BindingFlags.Public | BindingFlags.Static).Select(m => m.Name)
+        )
+            script[name] = script.Peek(name) ?? script[name];
+        LuaMgr.Instance.luaTable = script;
         LuaGlobal.InitLua();
     }
 

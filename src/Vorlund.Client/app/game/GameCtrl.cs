@@ -37,7 +37,7 @@ public sealed partial class GameCtrl : Component
     /// <summary>The scripts set this while they prepare a battle; the battle view waits for it.</summary>
     public bool IsLoadingBattle { get; set; }
 
-    public SceneObject? GetCacheObject(string key) => CacheObject.GetValueOrDefault(key).OrNull();
+    public SceneObject? GetCacheObject(string? key) => key == null ? null : CacheObject.GetValueOrDefault(key).OrNull();
 
     /// <summary>The object is renamed to its key.</summary>
     public SceneObject SetCacheObject(string key, SceneObject obj)
@@ -46,7 +46,7 @@ public sealed partial class GameCtrl : Component
         return CacheObject[key] = obj;
     }
 
-    public object? GetCacheData(string key) => CacheData.GetValueOrDefault(key);
+    public object? GetCacheData(string? key) => key == null ? null : CacheData.GetValueOrDefault(key);
 
     public object? SetCacheData(string key, object? value) => CacheData[key] = value;
 

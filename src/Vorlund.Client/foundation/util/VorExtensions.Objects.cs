@@ -55,8 +55,8 @@ public static partial class VorExtensions
     public static void SetColor32(this Graphic graphic, Color32 color) => graphic.Color = color;
 
     /// <summary>The component of the named type on the descendant at a path such as "Header/Title".</summary>
-    public static Component? Find(this SceneMember target, string path, string component) =>
-        Descendant(target, path)?.GetComponent(component);
+    public static Component? Find(this SceneMember? target, string? path, string? component) =>
+        target == null || path == null || component == null ? null : Descendant(target, path)?.GetComponent(component);
 
     /// <summary>Like <see cref="Find"/>, but it also gives the descendant's transform or the descendant itself.</summary>
     public static EngineObject? FindObject(this SceneMember? target, string object_path, string component_name) =>

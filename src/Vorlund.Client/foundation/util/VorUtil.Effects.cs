@@ -6,10 +6,11 @@ public static partial class VorUtil
     public static ParticleSystem[] GetParticleEnableArray(SceneMember root) =>
         [.. root.GetComponentsInChildren<ParticleSystem>().Where(system => system.Renderer is { Enabled: true })];
 
-    public static ParticleSystem? GetMaxParticleDuration(SceneMember root) =>
-        GetMaxParticleDuration(GetParticleEnableArray(root));
+    public static ParticleSystem? GetMaxParticleDuration(SceneMember? root) =>
+        root == null ? null : GetMaxParticleDuration(GetParticleEnableArray(root));
 
-    public static ParticleSystem? GetMaxParticleDuration(ParticleSystem?[] psArray) => psArray.MaxBy(ScaledRunningTime);
+    public static ParticleSystem? GetMaxParticleDuration(ParticleSystem?[]? psArray) =>
+        psArray?.MaxBy(ScaledRunningTime);
 
     public static float GetParticleDuration(SceneMember root) => GetParticleDuration(GetParticleEnableArray(root));
 

@@ -9,10 +9,12 @@ public static partial class VorUtil
     public static SceneObject? descendant;
 
     /// <summary>A descendant of this name. The search goes on in later branches, so a later match can win.</summary>
-    public static SceneObject? GetChildByName(SceneMember parent, string descendantName, bool first_call = true)
+    public static SceneObject? GetChildByName(SceneMember? parent, string? descendantName, bool first_call = true)
     {
         if (first_call)
             descendant = null;
+        if (parent == null || descendantName == null)
+            return null;
         foreach (var child in TransformOf(parent).Children)
         {
             if (child.Name == descendantName)

@@ -7,22 +7,30 @@ public sealed partial class ProtoParserHandler
 
     public void BattleDeckSave(
         int deck_type,
-        int equipment_preset,
+        bool equipment_preset,
         Action? callback = null,
         Action? fail_callback = null
     )
     {
         List<long> heroes = [];
         Request("/Vorlund/game/deck/save")
-            .With(body => body.SaveDeckReq = DeckSaveOf(deck_type, equipment_preset != 0, heroes))
+            .With(body => body.SaveDeckReq = DeckSaveOf(deck_type, equipment_preset, heroes))
             .OnFailure(fail_callback)
             .Then(_ =>
             {
-                if (equipment_preset != 0)
+                if (equipment_preset)
                     heroes.ForEach(hero => Player.Record(UserData.PresetTable, deck_type, hero));
                 callback?.Invoke();
             });
     }
+
+    /// <summary>Scripts also give the preset flag as a number: any but 0 sends the presets.</summary>
+    public void BattleDeckSave(
+        int deck_type,
+        int equipment_preset,
+        Action? callback = null,
+        Action? fail_callback = null
+    ) => BattleDeckSave(deck_type, equipment_preset != 0, callback, fail_callback);
 
     public void BattleDeckInfo(long[]? deck_type_list, Action? callback = null, Action? fail_callback = null) =>
         Request("/Vorlund/game/deck/info/list")

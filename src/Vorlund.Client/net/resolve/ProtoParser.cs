@@ -105,7 +105,7 @@ public sealed partial class ProtoParser
 
     public long GetMaxTimer(int index) => LuaGlobal.GetMaxTimer(index);
 
-    public InfoItem[] GetRewardInfoItemArray(long reward_id, int reward_num) =>
+    public InfoItem[]? GetRewardInfoItemArray(long reward_id, int reward_num) =>
         LuaGlobal.GetRewardInfoItemArray(reward_id, reward_num);
 
     public int GetEventTimeKey(int event_id, int time_id) => LuaGlobal.GetEventTimeKey(event_id, time_id);

@@ -11,7 +11,7 @@ public sealed class LuaCaching : Component
     /// <summary>A missing or destroyed object stores nothing.</summary>
     public EngineObject? SetCaching(string key, EngineObject? obj) => obj.IsAlive ? caching[key] = obj : null;
 
-    public EngineObject? GetCaching(string key) => caching.GetValueOrDefault(key);
+    public EngineObject? GetCaching(string? key) => key == null ? null : caching.GetValueOrDefault(key);
 
     internal void ViewCachingData()
     {

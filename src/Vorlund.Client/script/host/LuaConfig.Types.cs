@@ -99,7 +99,14 @@ public static partial class LuaConfig
         // The battle screens read the battle driver's battle and its heroes.
         typeof(BattleLogic),
         typeof(BattleLogHero),
+        typeof(BattleLogTeam),
+        typeof(BattleLogHeroEffect),
         typeof(BattleLogConfig.BattleLogUtil),
+        // The skill rows that a hero holds and whose descriptions the battle tools' scripts build.
+        typeof(DataNewSkill),
+        typeof(DataBattleRound),
+        typeof(DataBattleTarget),
+        typeof(DataBattleAction),
         // Guilds and chat: the records that GuildMgr hands the guild and chat screens, the rows that the chat
         // screen draws, and the chat window's parts that it drives.
         typeof(Zorvik.Guild.Tool.ChannelObject),
@@ -121,6 +128,16 @@ public static partial class LuaConfig
         typeof(MailManager),
         typeof(MailData),
         typeof(MailReward),
+        // What the mail client's callbacks hand the scripts: a claim's result per mail, the announcements with
+        // their banners, the remote configuration and the experiments.
+        typeof(MailRewardObject),
+        typeof(AnnouncementsResponse),
+        typeof(AnnouncementObject),
+        typeof(BannerObject),
+        typeof(MarkAnnouncementResponse),
+        typeof(GetConfigResponse),
+        typeof(ABTestResponse),
+        typeof(Experiment),
         // Scripts and their screens
         typeof(LuaBehaviour),
         typeof(LuaSceneBase),
@@ -145,8 +162,10 @@ public static partial class LuaConfig
         typeof(PopupLayerEventDiceBoard_Ani),
         typeof(PopupLayerGuildWarResultStarAni),
         typeof(PopupLayerEventDiceBoard_PlayerMovement),
+        typeof(PlayerMoveIntervals),
         typeof(PopupLayerEventHeroCardMatch_CardMove),
         typeof(PopupLayerEventMimicCatch_MimicMove),
+        typeof(MoveIntervals),
         // The shop screens' pack boxes, and the offer records that BusinessMgr and the boxes hand them.
         typeof(GemPackBox),
         typeof(NovicePackBox),
@@ -161,6 +180,10 @@ public static partial class LuaConfig
         typeof(GameItem),
         typeof(ActivityInfo),
         typeof(ActivityLevel),
+        typeof(ActivityExchange),
+        typeof(ActivityTaskGroup),
+        typeof(ActivityTask),
+        typeof(GameAttributes),
         // The scripts set the push topic of a paying player.
         typeof(NotificationsManager),
         // The game
@@ -171,6 +194,13 @@ public static partial class LuaConfig
         typeof(InfoBattlePlayer),
         typeof(InfoBattleMatch),
         typeof(InfoBattleHistory),
+        // The past fights that the history screens list.
+        typeof(InfoArenaHistory),
+        typeof(InfoArenaAdvancedHistory),
+        typeof(InfoGuildWarHistory),
+        // The chat lines that the scripts keep, and the translations of a message.
+        typeof(InfoChat),
+        typeof(TranslatedCache),
         typeof(DataMgr),
         typeof(PopupMgr),
         typeof(SoundMgr),
@@ -212,6 +242,7 @@ public static partial class LuaConfig
         typeof(InGameMeterPopup),
         typeof(InGameMeterBox),
         typeof(ButtonBase),
+        typeof(EngravingBox),
         typeof(ButtonTab),
         typeof(ButtonTabArea),
         typeof(DragArea),
@@ -250,6 +281,7 @@ public static partial class LuaConfig
         typeof(ChildColorChange),
         typeof(TGAWrapper),
         typeof(Lang),
+        typeof(LangInfo),
         typeof(GuildMgr),
         typeof(MMPMgr),
         // The shop screens' catalogue.

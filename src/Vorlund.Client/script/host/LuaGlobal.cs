@@ -1,24 +1,38 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Vorlund.Engine.Lua;
 
 namespace Vorlund.Client;
 
-/// <summary>The game rules that live in the main script. Each operation calls the script's function of its own name.</summary>
+/// <summary>
+/// The game rules that live in the main script. Each operation calls the script's function of its own name and gives
+/// back what it returns: nil as null.
+/// </summary>
 public static class LuaGlobal
 {
     static readonly Vector3 JustAboveGround = new(0, 0.001f, 0);
     static readonly Dictionary<string, LuaFunction> Slots = [];
 
+    /// <summary>The names of the bridge's operations, each the name of the script function that it calls.</summary>
+    static readonly string[] ScriptNames =
+    [
+        .. typeof(LuaGlobal)
+            .GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Select(operation => operation.Name)
+            .Where(name => name != nameof(InitLua))
+            .Distinct(),
+    ];
+
     static LuaGlobal() => StaticState.OnReset(Slots.Clear);
 
-    /// <summary>Looks every name up once. It runs after each run of the main script.</summary>
+    /// <summary>Looks every name up once, and runs nothing of the script. It runs after each run of the main script.</summary>
     public static void InitLua()
     {
         Slots.Clear();
-        foreach (var operation in typeof(LuaGlobal).GetMethods())
+        foreach (var name in ScriptNames)
         {
-            if (LuaMgr.Instance.luaTable?[operation.Name] is LuaFunction function)
-                Slots[operation.Name] = function;
+            if (LuaMgr.Instance.luaTable?.Peek(name) is LuaFunction function)
+                Slots[name] = function;
         }
     }
 
@@ -32,7 +46,7 @@ public static class LuaGlobal
 
     public static int GetCurrentStageNumber() => Slot().Call<int>();
 
-    public static string GetBossName(int index, int boss_type) => Slot().Call<string>(index, boss_type) ?? "";
+    public static string? GetBossName(int index, int boss_type) => Slot().Call<string>(index, boss_type);
 
     /// <summary>The timer's full length in seconds.</summary>
     public static long GetMaxTimer(int type) => Slot().Call<long>(type);
@@ -41,18 +55,18 @@ public static class LuaGlobal
 
     public static long GetArenaTier(long point) => Slot().Call<long>(point);
 
-    public static InfoItem[] GetRewardInfoItemArray(long reward_index, int add_rate) =>
-        Slot().Call<InfoItem[]>(reward_index, add_rate) ?? [];
+    public static InfoItem[]? GetRewardInfoItemArray(long reward_index, int add_rate) =>
+        Slot().Call<InfoItem[]>(reward_index, add_rate);
 
     public static int GetAutoRewardBuyCount(bool is_free, bool is_total) => Slot().Call<int>(is_free, is_total);
 
-    public static string GetContentName(int content_id, int content_key) =>
-        Slot().Call<string>(content_id, content_key) ?? "";
+    public static string? GetContentName(int content_id, int content_key) =>
+        Slot().Call<string>(content_id, content_key);
 
-    public static string GetContentDesc(int content_id, int content_key) =>
-        Slot().Call<string>(content_id, content_key) ?? "";
+    public static string? GetContentDesc(int content_id, int content_key) =>
+        Slot().Call<string>(content_id, content_key);
 
-    public static string GetContentIconName(int content_id) => Slot().Call<string>(content_id) ?? "";
+    public static string? GetContentIconName(int content_id) => Slot().Call<string>(content_id);
 
     public static void SetInfoMissionData(
         string info_key,
@@ -94,7 +108,7 @@ public static class LuaGlobal
         long usid
     ) => Slot().Call(obj, portrait_id, portrait_edge, portrait_edge_count, usid);
 
-    public static string GetUnlockSkillText(InfoHero info, int level) => Slot().Call<string>(info, level) ?? "";
+    public static string? GetUnlockSkillText(InfoHero info, int level) => Slot().Call<string>(info, level);
 
     public static bool IsMissionClear(InfoBase info) => Slot().Call<bool>(info);
 

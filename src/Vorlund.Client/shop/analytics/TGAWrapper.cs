@@ -44,8 +44,9 @@ public sealed partial class TGAWrapper : Component
 
     public static void AddData(PropertyMap data, string key, object? value) => data.Add(key, value);
 
-    public static void ReportLog(string eventName, Dictionary<string, string> pairs) =>
-        Report(eventName, new() { pairs.Select(pair => KeyValuePair.Create(pair.Key, (object?)pair.Value)) });
+    /// <summary>Queues an event with the common properties and the given values, if any.</summary>
+    public static void ReportLog(string eventName, Dictionary<string, string>? pairs) =>
+        Report(eventName, new() { (pairs ?? []).Select(pair => KeyValuePair.Create(pair.Key, (object?)pair.Value)) });
 
     public static void UserLogin() => Instance.UserSet();
 

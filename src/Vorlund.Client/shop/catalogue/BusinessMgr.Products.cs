@@ -37,16 +37,18 @@ public sealed partial class BusinessMgr
         }
     }
 
-    public ProductInfo? GetProduct(string gameProductId)
+    public ProductInfo? GetProduct(string? gameProductId)
     {
-        var info = curProductDic.GetValueOrDefault(gameProductId);
+        var info = Recorded(gameProductId);
         if (info == null)
             LogUnknown(gameProductId);
         return info;
     }
 
-    public GiftInfo? GetGiftInfo(string gameProductId) =>
-        curProductDic.GetValueOrDefault(gameProductId)?.Data as GiftInfo;
+    public GiftInfo? GetGiftInfo(string? gameProductId) => Recorded(gameProductId)?.Data as GiftInfo;
+
+    ProductInfo? Recorded(string? gameProductId) =>
+        gameProductId == null ? null : curProductDic.GetValueOrDefault(gameProductId);
 
     /// <summary>Records a product, unless its id is recorded already.</summary>
     public void SetProduct(string gameProductId, ProductInfo info)
@@ -135,7 +137,7 @@ public sealed partial class BusinessMgr
 
     static string IdOf(DataDynamic row) => row.GetStrValue("id");
 
-    static void LogUnknown(string id) => IAPLog.LogError("Data error: can't find productInfo by id: " + id);
+    static void LogUnknown(string? id) => IAPLog.LogError("Data error: can't find productInfo by id: " + id);
 
     static DataDynamic? RowOf(string? table, string? productId) =>
         table != null && long.TryParse(productId, CultureInfo.InvariantCulture, out var id)

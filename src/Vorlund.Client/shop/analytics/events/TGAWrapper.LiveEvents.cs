@@ -118,6 +118,9 @@ public sealed partial class TGAWrapper
             }
         );
 
+    /// <summary>Scripts also give the flag as a number: 0 for the collection, any other for the showing.</summary>
+    public static void TilePass(int show) => TilePass(show != 0);
+
     public static void TilePass(bool show)
     {
         var pass = Player.Record("UD_sanctum_pass_info");
