@@ -69,7 +69,7 @@ internal static class PlayCommand
                 ScreenSize = given.GetValue(size),
                 IsDevelopment = given.GetValue(dev),
             };
-            Play(
+            return Play(
                 new(host)
                 {
                     Scene = given.GetValue(scene) ?? PlayOptions.BootScene,
@@ -81,9 +81,12 @@ internal static class PlayCommand
         return command;
     }
 
-    static void Play(PlayOptions options)
+    /// <returns>The program's exit code.</returns>
+    static int Play(PlayOptions options)
     {
         Game.CheckFolders(options.Host);
+        if (PackedFiles.Damage(options.Host.ContentFolder) is { } damage)
+            return RefuseDamagedContent(options, damage);
         SettingsFile.Check(options.Host.ContentFolder);
         if (!Display.IsAvailable)
             throw new StartFailure("There is no display to open the game's window on.");
@@ -111,6 +114,21 @@ internal static class PlayCommand
         server?.KeepRunning();
         while (!App.QuitRequested)
             host.Step();
+        return 0;
+    }
+
+    /// <summary>Says it at once on the console, and on the window for a player who started the game without one.</summary>
+    static int RefuseDamagedContent(PlayOptions options, string damage)
+    {
+        Console.Error.WriteLine(damage);
+        if (Display.IsAvailable)
+        {
+            using var host = new DesktopHost(options.Host);
+            RefusalScreen.Show(damage);
+            while (!App.QuitRequested)
+                host.Step();
+        }
+        return 1;
     }
 
     static Vector2Int? ParseSize(ArgumentResult given)

@@ -40,11 +40,11 @@ public sealed partial class AddressableMgr
         where T : class
     {
         if (DequeuePreInstantiateAssets(address) is not { } prepared)
-            return Adopt<T>(Assets.Instantiate(address, t));
+            return Adopt<T>(address, Assets.Instantiate(address, t));
         var instance = prepared.WaitForCompletion();
         if (t != null)
             instance?.Transform.SetParent(t, keepWorldPlacement: true);
-        return Adopt<T>(prepared.handle!);
+        return Adopt<T>(address, prepared.handle!);
     }
 
     public SceneObject? InstantiateAsset(string address, Transform? t = null) =>
@@ -94,7 +94,7 @@ public sealed partial class AddressableMgr
         var handle = Assets.Instantiate(address, parent, OffStage, Quaternion.Identity);
         if (async)
             yield return handle;
-        if (Adopt<T>(handle) is { } instance)
+        if (Adopt<T>(address, handle) is { } instance)
             action?.Invoke(instance);
     }
 
@@ -109,16 +109,16 @@ public sealed partial class AddressableMgr
                 continue;
             instance.Name = address;
             // A progress callback that fails is logged; the other addresses and the completion still follow.
-            if (Adopt<T>(handle) is { } result)
+            if (Adopt<T>(address, handle) is { } result)
                 Guard.Run(created, result);
         }
         done?.Invoke();
     }
 
-    T? Adopt<T>(AssetHandle<SceneObject> handle)
+    T? Adopt<T>(string address, AssetHandle<SceneObject> handle)
         where T : class
     {
-        var instance = Finish(handle);
+        var instance = Finish(address, handle);
         AddCreatedObject(handle, instance);
         return instance as T ?? instance?.GetComponent<T>();
     }
