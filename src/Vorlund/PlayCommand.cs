@@ -8,6 +8,8 @@ namespace Vorlund;
 /// <summary>The program's own command: open the game in a window.</summary>
 internal static class PlayCommand
 {
+    const int HelpWidth = 80;
+
     public static RootCommand Create()
     {
         var data = new Option<string>("--data")
@@ -37,7 +39,7 @@ internal static class PlayCommand
         var scene = new Option<string>("--scene")
         {
             HelpName = "NAME",
-            Description = "With --dev: start in this scene.",
+            Description = "With --dev: start in this scene, one of those below.",
         };
 
         // A name, not the client's own type: the client is loaded only once the host has started.
@@ -62,6 +64,7 @@ internal static class PlayCommand
         {
             if (given.GetValue(scene) != null && !given.GetValue(dev))
                 throw new StartFailure("--scene works only together with --dev.");
+            Game.CheckFirstScene(given.GetValue(scene) ?? PlayOptions.BootScene);
             if (given.GetValue(safeArea) != null && !given.GetValue(dev))
                 throw new StartFailure("--safe-area works only together with --dev.");
             var host = new HostOptions(given.GetValue(data)!, given.GetValue(content)!)
@@ -79,6 +82,31 @@ internal static class PlayCommand
             );
         });
         return command;
+    }
+
+    /// <summary>The end of the help: the scenes that the content holds, as --scene takes them.</summary>
+    public static void WriteScenes(ParseResult given, TextWriter output)
+    {
+        var scenes = Scenes.NamesIn(given.GetValue<string>("--content")!).Where(Game.CanStartIn).ToList();
+        output.WriteLine("Scenes:");
+        if (scenes.Count == 0)
+        {
+            output.WriteLine("  The content cannot be read; it is built by ./run.");
+            return;
+        }
+        output.WriteLine($"  {PlayOptions.BootScene} is the game from its start. The tools for developers, which");
+        output.WriteLine("  src/Vorlund.DevTools/README.md describes, are:");
+        var line = " ";
+        foreach (var scene in scenes.Where(scene => scene != PlayOptions.BootScene))
+        {
+            if (line.Length + scene.Length + 1 > HelpWidth)
+            {
+                output.WriteLine(line);
+                line = " ";
+            }
+            line += " " + scene;
+        }
+        output.WriteLine(line);
     }
 
     /// <returns>The program's exit code.</returns>
