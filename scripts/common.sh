@@ -43,10 +43,48 @@ name_missing_libraries() {
   [ -n "$(fc-list :lang=ko 2>/dev/null)" ] || echo "No font has Korean glyphs; please install Noto Sans CJK." >&2
 }
 
-# Builds a project or solution, and shows the compiler's output only when it fails.
+# Builds a project or solution. Meanwhile it counts the projects that are done, in place on a terminal; the
+# compiler's output is shown only when it fails.
 build() {
-  local output
-  output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet 2>&1) || fail "$output"
+  local log status=0
+  log=$(mktemp)
+  dotnet build "$root/$1" --configuration Release --verbosity minimal -tl:off -nologo 2>&1 |
+    tee "$log" | count_built_projects "$1" "$(projects_in "$root/$1")" || status=$?
+  [ "$status" = 0 ] || fail "$(grep -E 'error|warning' "$log" | sort -u || cat "$log")"
+  rm -f "$log"
+}
+
+# How many projects a solution, a solution filter or a project holds.
+projects_in() {
+  case $1 in
+    *.slnx) grep -c '<Project ' "$1" ;;
+    *.slnf) grep -c '\.csproj"' "$1" ;;
+    *) echo 1 ;;
+  esac
+}
+
+# Reads the build's output, and says how far it is as each project is done.
+count_built_projects() {
+  local line project built=0 seen=" "
+  while IFS= read -r line; do
+    [[ $line =~ ^\ +([A-Za-z0-9.]+)\ -\>\  ]] || continue
+    project=${BASH_REMATCH[1]}
+    [[ $seen == *" $project "* ]] && continue
+    seen+="$project "
+    built=$((built + 1))
+    say_progress "Building the programs: $built of $2 projects done ($project)"
+  done
+  [ -t 2 ] && printf '\r\033[K' >&2
+  return 0
+}
+
+# On a terminal the line is redrawn in place; elsewhere each is a line of its own.
+say_progress() {
+  if [ -t 2 ]; then
+    printf '\r\033[K%s' "${1:0:$(($(tput cols 2>/dev/null || echo 80) - 1))}" >&2
+  else
+    echo "$1" >&2
+  fi
 }
 
 # The path of a built program.

@@ -11,10 +11,10 @@ try
     using var stamp = new BuildStamp(sourceFolder, outputFolder);
     if (stamp.IsCurrent)
         return 0;
-    Console.Error.WriteLine("Building the sample's content...");
     var content = new ContentBuilder(sourceFolder);
     content.AddAllSets();
-    new ContentPacker(content).WriteTo(outputFolder);
+    var progress = new BuildProgress(Console.Error, inPlace: !Console.IsErrorRedirected);
+    new ContentPacker(content, progress).WriteTo(outputFolder);
     stamp.Renew();
     return 0;
 }

@@ -10,6 +10,23 @@ internal static class Game
     // Content names components by their types, which are found only in loaded assemblies.
     static readonly string[] ComponentAssemblies = ["Zorvik", "Vorlund.Client", "Vorlund.DevTools"];
 
+    // The lobby comes with the player, whom only the game's start brings in.
+    static readonly Dictionary<string, string> OnlyFromTheStart = new()
+    {
+        [nameof(SceneMain)] =
+            $"The scene {nameof(SceneMain)} is the lobby, which opens only once {PlayOptions.BootScene} has brought the player in; start in {PlayOptions.BootScene}.",
+    };
+
+    /// <summary>Whether --scene may name it.</summary>
+    public static bool CanStartIn(string scene) => !OnlyFromTheStart.ContainsKey(scene);
+
+    /// <exception cref="StartFailure">The scene is one that the game reaches only from its start.</exception>
+    public static void CheckFirstScene(string scene)
+    {
+        if (OnlyFromTheStart.TryGetValue(scene, out var refusal))
+            throw new StartFailure(refusal);
+    }
+
     public static void CheckFolders(HostOptions options)
     {
         Try(
@@ -34,7 +51,7 @@ internal static class Game
             Assembly.Load(name);
         if (!Scenes.Names.Contains(options.Scene))
             throw new StartFailure(
-                $"There is no scene '{options.Scene}'; the scenes are {string.Join(", ", Scenes.Names)}."
+                $"There is no scene '{options.Scene}'; the scenes are {string.Join(", ", Scenes.Names.Where(CanStartIn))}."
             );
         SafeAreaOf(options);
     }

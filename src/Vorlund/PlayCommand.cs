@@ -8,6 +8,8 @@ namespace Vorlund;
 /// <summary>The program's own command: open the game in a window.</summary>
 internal static class PlayCommand
 {
+    const int HelpWidth = 80;
+
     public static RootCommand Create()
     {
         var data = new Option<string>("--data")
@@ -37,7 +39,7 @@ internal static class PlayCommand
         var scene = new Option<string>("--scene")
         {
             HelpName = "NAME",
-            Description = "With --dev: start in this scene.",
+            Description = "With --dev: start in this scene, one of those below.",
         };
 
         // A name, not the client's own type: the client is loaded only once the host has started.
@@ -62,6 +64,7 @@ internal static class PlayCommand
         {
             if (given.GetValue(scene) != null && !given.GetValue(dev))
                 throw new StartFailure("--scene works only together with --dev.");
+            Game.CheckFirstScene(given.GetValue(scene) ?? PlayOptions.BootScene);
             if (given.GetValue(safeArea) != null && !given.GetValue(dev))
                 throw new StartFailure("--safe-area works only together with --dev.");
             var host = new HostOptions(given.GetValue(data)!, given.GetValue(content)!)
@@ -69,7 +72,7 @@ internal static class PlayCommand
                 ScreenSize = given.GetValue(size),
                 IsDevelopment = given.GetValue(dev),
             };
-            Play(
+            return Play(
                 new(host)
                 {
                     Scene = given.GetValue(scene) ?? PlayOptions.BootScene,
@@ -81,9 +84,37 @@ internal static class PlayCommand
         return command;
     }
 
-    static void Play(PlayOptions options)
+    /// <summary>The end of the help: the scenes that the content holds, as --scene takes them.</summary>
+    public static void WriteScenes(ParseResult given, TextWriter output)
+    {
+        var scenes = Scenes.NamesIn(given.GetValue<string>("--content")!).Where(Game.CanStartIn).ToList();
+        output.WriteLine("Scenes:");
+        if (scenes.Count == 0)
+        {
+            output.WriteLine("  The content cannot be read; it is built by ./run.");
+            return;
+        }
+        output.WriteLine($"  {PlayOptions.BootScene} is the game from its start. The tools for developers, which");
+        output.WriteLine("  src/Vorlund.DevTools/README.md describes, are:");
+        var line = " ";
+        foreach (var scene in scenes.Where(scene => scene != PlayOptions.BootScene))
+        {
+            if (line.Length + scene.Length + 1 > HelpWidth)
+            {
+                output.WriteLine(line);
+                line = " ";
+            }
+            line += " " + scene;
+        }
+        output.WriteLine(line);
+    }
+
+    /// <returns>The program's exit code.</returns>
+    static int Play(PlayOptions options)
     {
         Game.CheckFolders(options.Host);
+        if (PackedFiles.Damage(options.Host.ContentFolder) is { } damage)
+            return RefuseDamagedContent(options, damage);
         SettingsFile.Check(options.Host.ContentFolder);
         if (!Display.IsAvailable)
             throw new StartFailure("There is no display to open the game's window on.");
@@ -111,6 +142,21 @@ internal static class PlayCommand
         server?.KeepRunning();
         while (!App.QuitRequested)
             host.Step();
+        return 0;
+    }
+
+    /// <summary>Says it at once on the console, and on the window for a player who started the game without one.</summary>
+    static int RefuseDamagedContent(PlayOptions options, string damage)
+    {
+        Console.Error.WriteLine(damage);
+        if (Display.IsAvailable)
+        {
+            using var host = new DesktopHost(options.Host);
+            RefusalScreen.Show(damage);
+            while (!App.QuitRequested)
+                host.Step();
+        }
+        return 1;
     }
 
     static Vector2Int? ParseSize(ArgumentResult given)

@@ -1,3 +1,4 @@
+using System.CommandLine.Help;
 using System.CommandLine.Invocation;
 using Vorlund;
 
@@ -15,7 +16,10 @@ if (parsed.Action is ParseErrorAction)
 }
 try
 {
-    return parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
+    var exitCode = parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
+    if (parsed.Action is HelpAction && parsed.CommandResult.Command == command)
+        PlayCommand.WriteScenes(parsed, Console.Out);
+    return exitCode;
 }
 catch (StartFailure failure)
 {

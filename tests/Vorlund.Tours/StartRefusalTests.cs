@@ -37,9 +37,7 @@ public sealed class StartRefusalTests : IDisposable
         "VORLUND_CIPHER_KEY",
         "The setting cipher_key (VORLUND_CIPHER_KEY) must be a text of 32 bytes, and has 5."
     )]
-    [InlineData("builtin.bundle", "is unusable: The bundle builtin.bundle is damaged.")]
     [InlineData("--size", "A window of 99999x99999 does not fit on the screen")]
-    [InlineData("csv", "The local server cannot start: The table Character is broken: ")]
     public async Task Content_or_an_option_that_the_game_cannot_use_is_refused(string spoiled, string refusal)
     {
         Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
@@ -47,18 +45,7 @@ public sealed class StartRefusalTests : IDisposable
         switch (spoiled)
         {
             case "settings.json":
-                folder.Write("content/settings.json", "not json {");
-                break;
-            case "csv":
-                var tables = Directory.CreateDirectory(Path.Combine(content, spoiled)).FullName;
-                foreach (var table in Directory.GetFiles(Path.Combine(SampleContent.Folder, spoiled)))
-                    File.Copy(table, Path.Combine(tables, Path.GetFileName(table)));
-                var characters = File.ReadAllText(Path.Combine(tables, "Character.csv"));
-                File.WriteAllText(Path.Combine(tables, "Character.csv"), characters[..(characters.Length / 2)]);
-                break;
-            case "builtin.bundle":
-                var bundle = File.ReadAllBytes(Path.Combine(SampleContent.Folder, spoiled));
-                File.WriteAllBytes(Path.Combine(content, spoiled), bundle[..(bundle.Length / 2)]);
+                PackWith("settings.json", folder.Write("content/settings.json", "not json {"));
                 break;
         }
         List<string> arguments = ["--data", folder.PathOf("data"), "--content", content];
@@ -69,6 +56,82 @@ public sealed class StartRefusalTests : IDisposable
         var run = await ProgramRun.Of(arguments, environment);
 
         Assert.Contains(refusal, run.Refusal());
+    }
+
+    // The first three are cut where a line ends, so that what is left still reads as a table.
+    [Theory]
+    [InlineData("csv/Character.csv")]
+    [InlineData("csv/LanguageScreens.csv")]
+    [InlineData("csv/TutorialInfo.csv")]
+    [InlineData("builtin.bundle")]
+    [InlineData("AddressableData/Android/models_assets_all.bundle")]
+    public void A_content_file_damaged_since_its_build_is_named_in_one_line_and_nothing_starts_on_it(string file)
+    {
+        using var content = new DamagedContent(file, atLineEnd: file.EndsWith(".csv", StringComparison.Ordinal));
+        var packed = new FileInfo(Path.Combine(SampleContent.Folder, file)).Length;
+        var left = new FileInfo(Path.Combine(content.Folder, file)).Length;
+        var data = folder.PathOf("data");
+
+        var (line, exitCode) = FirstComplaint(["--data", data, "--content", content.Folder]);
+
+        Assert.Equal(
+            $"The content file {file} is damaged: it has {left} bytes, and was packed with {packed}; build or install the content again.",
+            line
+        );
+        Assert.True(exitCode is null or 1, $"The program ended with {exitCode}.");
+        Assert.False(Directory.Exists(Path.Combine(data, "server")), "The local server was started on it.");
+    }
+
+    [Fact]
+    public void Content_without_its_list_of_packed_files_is_refused()
+    {
+        var content = ContentWithout(PackedFiles.ListFile);
+
+        var (line, _) = FirstComplaint(["--data", folder.PathOf("data"), "--content", content]);
+
+        Assert.Equal(
+            $"The content in {content} cannot be checked: its list of files, {PackedFiles.ListFile}, cannot be read.",
+            line
+        );
+    }
+
+    /// <summary>
+    /// The first line on standard error, and the exit code if the program ended. In a window it then shows the same,
+    /// and waits for the player, who is not there: it is ended.
+    /// </summary>
+    static (string Line, int? ExitCode) FirstComplaint(IEnumerable<string> arguments)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(Repository.ProgramPath("Vorlund"), arguments)
+        {
+            RedirectStandardError = true,
+        };
+        using var program = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            var line = program.StandardError.ReadLineAsync();
+            Assert.True(line.Wait(TimeSpan.FromMinutes(2)), "The program said nothing.");
+            return (line.Result ?? "", program.WaitForExit(0) ? program.ExitCode : null);
+        }
+        finally
+        {
+            if (!program.HasExited)
+                program.Kill(entireProcessTree: true);
+        }
+    }
+
+    /// <summary>Lists a spoiled file among the packed ones, as though the content had been built with it.</summary>
+    void PackWith(string name, string spoiled)
+    {
+        var list = folder.PathOf($"content/{PackedFiles.ListFile}");
+        var others = File.ReadAllLines(Path.Combine(SampleContent.Folder, PackedFiles.ListFile))
+            .Where(line => !line.EndsWith(" " + name, StringComparison.Ordinal))
+            .Select(line => line + "\n");
+        File.Delete(list);
+        File.WriteAllText(
+            list,
+            string.Concat(others)
+                + System.Text.Encoding.UTF8.GetString(PackedFiles.ListOf([new(name, File.ReadAllBytes(spoiled))]))
+        );
     }
 
     /// <summary>The sample's content, by links, but for the entry that a test spoils.</summary>

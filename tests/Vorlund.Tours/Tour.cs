@@ -15,18 +15,20 @@ internal sealed class Tour : IDisposable
 
     /// <param name="dataFolder">A folder that outlives the tour, for a game that is started more than once.</param>
     /// <param name="gatewayFile">The gateway of a running server, in place of one of the tour's own.</param>
+    /// <param name="contentFolder">Content in place of the sample's.</param>
     public Tour(
         bool inWindow,
         string scene = PlayOptions.BootScene,
         string? dataFolder = null,
         string? gatewayFile = null,
         Vector2Int? screenSize = null,
-        bool development = true
+        bool development = true,
+        string? contentFolder = null
     )
     {
         Assert.SkipWhen(inWindow && !Display.IsAvailable, "There is no display.");
         _folder = new TemporaryFolder();
-        var options = new HostOptions(dataFolder ?? _folder.PathOf("data"), SampleContent.Folder)
+        var options = new HostOptions(dataFolder ?? _folder.PathOf("data"), contentFolder ?? SampleContent.Folder)
         {
             ScreenSize = screenSize ?? ScreenSize,
             IsDevelopment = development,

@@ -3,19 +3,24 @@ using System.Text;
 
 namespace Vorlund.Sample.Builder;
 
-/// <summary>Knows whether the output was made from today's sources and builder, and keeps other builds out meanwhile.</summary>
+/// <summary>
+/// Knows whether the output was made from today's sources and builder and is still whole, and keeps other builds out
+/// meanwhile.
+/// </summary>
 internal sealed class BuildStamp : IDisposable
 {
     static readonly TimeSpan LockRetry = TimeSpan.FromMilliseconds(100);
 
     readonly FileStream exclusion;
     readonly string path;
+    readonly string outputFolder;
     readonly string fingerprint;
 
     public BuildStamp(string sourceFolder, string outputFolder)
     {
         outputFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(outputFolder));
         Directory.CreateDirectory(outputFolder);
+        this.outputFolder = outputFolder;
         exclusion = Lock(outputFolder + ".lock");
         path = Path.Combine(outputFolder, ".stamp");
 
@@ -27,7 +32,9 @@ internal sealed class BuildStamp : IDisposable
         fingerprint = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', inputs))));
     }
 
-    public bool IsCurrent => File.Exists(path) && File.ReadAllText(path) == fingerprint;
+    // A file damaged since the build would stop the game at its start until the content is built again.
+    public bool IsCurrent =>
+        File.Exists(path) && File.ReadAllText(path) == fingerprint && PackedFiles.Damage(outputFolder) is null;
 
     public void Renew() => File.WriteAllText(path, fingerprint);
 

@@ -43,6 +43,9 @@ internal sealed class ContentEntry
 
     public EngineObject Asset => asset.Value;
 
+    /// <summary>Whether it is a file of its own format, which takes time to make, and not JSON.</summary>
+    public bool IsFile => file is not null;
+
     /// <summary>Null for an asset that is stored as JSON.</summary>
     public byte[]? Bytes => file?.Value;
 

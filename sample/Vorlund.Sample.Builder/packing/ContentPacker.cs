@@ -4,7 +4,7 @@ using System.Security.Cryptography;
 namespace Vorlund.Sample.Builder;
 
 /// <summary>Writes the collected content as the game expects to find it: bundles, their catalogs and loose files.</summary>
-internal sealed class ContentPacker(ContentBuilder content)
+internal sealed class ContentPacker(ContentBuilder content, BuildProgress progress)
 {
     const string AddressableFolder = "AddressableData";
     const string Platform = "Android";
@@ -15,23 +15,27 @@ internal sealed class ContentPacker(ContentBuilder content)
 
     readonly Dictionary<EngineObject, AssetLink> links = [];
 
+    /// <summary>Replaces what the folder holds. The list of packed files comes last, so that a build cut short fails the check.</summary>
     public void WriteTo(string folder)
     {
         var files = Pack();
+        progress.Stage("checking what scripts, tables and templates name");
         content.Checks.ForEach(check => check());
+        progress.Stage($"writing {files.Count + 1} files");
         Directory.Delete(folder, recursive: true);
         foreach (var (path, bytes) in files)
             AtomicFile.WriteBytes(SafePath.Join(folder, path), bytes);
+        var list = PackedFiles.ListOf(files.OrderBy(file => file.Key, StringComparer.Ordinal));
+        AtomicFile.WriteBytes(Path.Combine(folder, PackedFiles.ListFile), list);
     }
 
     Dictionary<string, byte[]> Pack()
     {
         MakeAssets();
         var files = content.Files.ToDictionary(file => file.Key, file => file.Value());
-        var bundles = content
-            .Entries.GroupBy(entry => entry.Bundle)
-            .Select(bundle => new Bundle(bundle.Key, [.. bundle], Zip(bundle)))
-            .ToList();
+        var groups = content.Entries.GroupBy(entry => entry.Bundle).ToList();
+        progress.Stage($"packing {content.Entries.Count()} assets into {groups.Count} bundles");
+        var bundles = groups.Select(bundle => new Bundle(bundle.Key, [.. bundle], Zip(bundle))).ToList();
         foreach (var bundle in bundles)
             files[bundle.PathInContent] = bundle.Bytes;
         files[Resources.CatalogFile] = CatalogOf(bundles, bundle => bundle.PathInContent);
@@ -44,9 +48,23 @@ internal sealed class ContentPacker(ContentBuilder content)
 
     void MakeAssets()
     {
+        var made = content.Entries.Where(entry => entry.IsFile).ToList();
+        progress.Stage($"making {made.Count} pictures, models, sounds and shaders");
         try
         {
-            Parallel.ForEach(content.Entries, entry => _ = entry.Bytes);
+            progress.Counting(
+                made.Count,
+                "made",
+                countOne =>
+                    Parallel.ForEach(
+                        made,
+                        entry =>
+                        {
+                            _ = entry.Bytes;
+                            countOne();
+                        }
+                    )
+            );
         }
         catch (AggregateException failures) when (failures.GetBaseException() is ContentException problem)
         {

@@ -6,6 +6,26 @@ public static partial class Scenes
     public static IEnumerable<string> Names =>
         Resources.Below(SceneAsset.AddressPrefix).Select(address => address[SceneAsset.AddressPrefix.Length..]);
 
+    /// <summary>The scenes of the content in a folder, before any game has started on it; none when it cannot be read.</summary>
+    public static IEnumerable<string> NamesIn(string contentFolder)
+    {
+        var path = Path.Combine(contentFolder, Resources.CatalogFile);
+        try
+        {
+            return Catalog
+                .Parse(path, File.ReadAllText(path))
+                .Assets.Select(entry => entry.Address)
+                .Where(address => address.StartsWith(SceneAsset.AddressPrefix, StringComparison.Ordinal))
+                .Select(address => address[SceneAsset.AddressPrefix.Length..])
+                .Order(StringComparer.Ordinal)
+                .ToList();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ContentException)
+        {
+            return [];
+        }
+    }
+
     /// <summary>Replaces the scene at once.</summary>
     public static void Load(string name) => Enter(name, Read(name));
 

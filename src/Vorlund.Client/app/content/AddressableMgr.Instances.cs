@@ -41,11 +41,11 @@ public sealed partial class AddressableMgr
         where T : class
     {
         if (DequeuePreInstantiateAssets(address) is not { } prepared)
-            return Adopt<T>(Assets.Instantiate(address, t));
+            return Adopt<T>(address, Assets.Instantiate(address, t));
         var instance = prepared.WaitForCompletion();
         if (t != null)
             instance?.Transform.SetParent(t, keepWorldPlacement: true);
-        return Adopt<T>(prepared.handle!);
+        return Adopt<T>(address, prepared.handle!);
     }
 
     public SceneObject? InstantiateAsset(string address, Transform? t = null) =>
@@ -101,7 +101,7 @@ public sealed partial class AddressableMgr
         var handle = Assets.Instantiate(address, parent, OffStage, Quaternion.Identity);
         if (async)
             yield return handle;
-        var result = Adopt<T>(handle);
+        var result = Adopt<T>(address, handle);
         if (handle.Succeeded)
             action?.Invoke(result);
     }
@@ -121,15 +121,15 @@ public sealed partial class AddressableMgr
             }
             instance.Name = address;
             // A progress callback that fails is logged; the other addresses and the completion still follow.
-            Guard.Run(created, Adopt<T>(handle));
+            Guard.Run(created, Adopt<T>(address, handle));
         }
         done?.Invoke();
     }
 
-    T? Adopt<T>(AssetHandle<SceneObject> handle)
+    T? Adopt<T>(string address, AssetHandle<SceneObject> handle)
         where T : class
     {
-        var instance = Finish(handle);
+        var instance = Finish(address, handle);
         if (instance == null)
         {
             handle.Release();

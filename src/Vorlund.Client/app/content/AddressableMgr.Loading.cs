@@ -15,13 +15,13 @@ public sealed partial class AddressableMgr
 
     /// <param name="release">Lets go of the asset a second later, instead of keeping it for the whole run.</param>
     public T? GetAsset<T>(string address, bool release = false)
-        where T : class => IsRealAsset(address) ? Finish(Assets.Load<T>(address), release) : null;
+        where T : class => IsRealAsset(address) ? Finish(address, Assets.Load<T>(address), release) : null;
 
     public SceneObject? GetAsset(string address, bool release = false) => GetAsset<SceneObject>(address, release);
 
     /// <param name="address">An address or a label.</param>
     public List<T>? GetAssets<T>(string address, bool release = false)
-        where T : class => IsRealAsset(address) ? Finish(Assets.LoadAll<T>(address), release) : null;
+        where T : class => IsRealAsset(address) ? Finish(address, Assets.LoadAll<T>(address), release) : null;
 
     public List<SceneObject>? GetAssets(string address, bool release = false) =>
         GetAssets<SceneObject>(address, release);
@@ -70,18 +70,18 @@ public sealed partial class AddressableMgr
         var handle = begin(address);
         if (async)
             yield return handle;
-        if (Finish(handle, release) is { } asset)
+        if (Finish(address, handle, release) is { } asset)
             action?.Invoke(asset);
     }
 
-    T? Finish<T>(AssetHandle<T> handle, bool release = false)
+    T? Finish<T>(string address, AssetHandle<T> handle, bool release = false)
         where T : class
     {
         var result = handle.WaitForCompletion();
         if (release)
             DelayHandleRelease(ReleaseDelay, handle);
         if (!handle.Succeeded)
-            AddressableLoadErrorPopup();
+            AddressableLoadErrorPopup(address);
         return result;
     }
 }

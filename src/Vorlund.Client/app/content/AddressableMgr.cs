@@ -81,11 +81,18 @@ public sealed partial class AddressableMgr : Component
         return true;
     }
 
-    /// <summary>Deletes the downloaded content and offers a restart on the packaged one.</summary>
-    public void AddressableLoadErrorPopup()
+    /// <summary>
+    /// Deletes the downloaded content and offers a restart on the packaged one. Where there was nothing downloaded,
+    /// the packaged content itself failed and would fail again after a restart: it is said, and OK ends the game.
+    /// </summary>
+    /// <param name="address">The asset that could not be loaded.</param>
+    public void AddressableLoadErrorPopup(string? address = null)
     {
         if (failProcess)
             return;
+        var packagedFailed = !HasDownloadData();
+        if (packagedFailed)
+            ReportPackagedFailure(address);
         DeleteDownloadData();
         if (PopupMgr.Instance is not { } popups)
             return;
@@ -93,13 +100,18 @@ public sealed partial class AddressableMgr : Component
         popups.ShowAlert(
             AlertType.OneButton,
             "Resources Error",
-            "Please reload the game",
+            packagedFailed
+                ? "The game's own content is damaged. Please install the game again."
+                : "Please reload the game",
             () =>
             {
                 failProcess = false;
                 popups.IsAlertHideLock = false;
                 popups.HideAlert();
-                StartRoutine(RestartOnPackagedContent());
+                if (packagedFailed)
+                    App.Quit();
+                else
+                    StartRoutine(RestartOnPackagedContent());
             }
         );
         popups.IsAlertHideLock = true;
@@ -144,6 +156,20 @@ public sealed partial class AddressableMgr : Component
         {
             return "";
         }
+    }
+
+    static bool HasDownloadData() =>
+        Directory.Exists(WritableFolder)
+        && Directory.EnumerateFiles(WritableFolder, "*", SearchOption.AllDirectories).Any();
+
+    static void ReportPackagedFailure(string? address)
+    {
+        var line = $"'{address}' cannot be loaded from the packaged content in {Folders.Content}.";
+        Log.Error(line);
+
+        // A player's game runs with its log off, and whoever installed it must still learn which asset it was.
+        if (!Log.Enabled)
+            Console.Error.WriteLine(line);
     }
 
     static void DeleteFolder(string folder)
