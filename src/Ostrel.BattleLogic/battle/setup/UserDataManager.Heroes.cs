@@ -32,7 +32,8 @@ public sealed partial class UserDataManager
         ChainSlotInfo();
 
         if (BattleType == EBattleType.ArenaAttack)
-            Profile.hero_link_info?.ForEach(AddLinkedHero);
+            foreach (var link in Profile.hero_link_info?.Entries(nameof(Profile.hero_link_info)) ?? [])
+                AddLinkedHero(link);
         else if (BattleType == EBattleType.Dungeon_Tile)
             AddMercenaries();
     }
@@ -46,7 +47,7 @@ public sealed partial class UserDataManager
 
     /// <summary>The rows of the items that a hero wears.</summary>
     public List<Int64Array> GetHeroItemList(long heroUnique) =>
-        Profile.UD_item_list.Required().select?.FindAll(row => row.items.Required()[ItemRow.Wearer] == heroUnique)
+        Profile.UD_item_list.Required().select?.FindAll(row => row?.items.Required()[ItemRow.Wearer] == heroUnique)
         ?? [];
 
     public List<InfoItem> CreateInfoItemList(List<Int64Array> itemList) =>
@@ -62,7 +63,7 @@ public sealed partial class UserDataManager
     {
         if (Profile is not { UD_soul_chain_info: { } chain, UD_soul_chain_slot_info: [_, ..] slots })
             return;
-        foreach (var slot in slots)
+        foreach (var slot in slots.Entries(nameof(Profile.UD_soul_chain_slot_info)))
         {
             if (GetHeroById(slot.user_character_id) is { } hero)
                 SoulChain.Seat(hero, slot);
@@ -72,7 +73,7 @@ public sealed partial class UserDataManager
 
     void AddOwnHero(long unique)
     {
-        if (Profile.UD_character_list.Required().Find(entry => entry.hero_uuid == unique) is not { } entry)
+        if (Profile.UD_character_list.Required().Find(entry => entry?.hero_uuid == unique) is not { } entry)
             return;
 
         var hero = CreateHero(unique, entry.hero_id, entry.star, entry.level, entry.engraving_level);
@@ -121,7 +122,7 @@ public sealed partial class UserDataManager
         level = chain.soul_chain_level;
         return chain.soul_chain_mode == SoulChain.EveryoneShares
             && heroUnique != 0
-            && Profile.UD_soul_chain_slot_info.Required().Exists(slot => slot.user_character_id == heroUnique);
+            && Profile.UD_soul_chain_slot_info.Required().Exists(slot => slot?.user_character_id == heroUnique);
     }
 
     void AddMercenaries()
@@ -133,7 +134,10 @@ public sealed partial class UserDataManager
         var grade = highest > gradesBelow ? highest - gradesBelow : highest;
 
         foreach (
-            var entry in Profile.UD_SS_user_character_data.Required().Where(entry => entry.character_type == Mercenary)
+            var entry in Profile
+                .UD_SS_user_character_data.Required()
+                .Entries(nameof(Profile.UD_SS_user_character_data))
+                .Where(entry => entry.character_type == Mercenary)
         )
         {
             long unique = unchecked(-entry.user_character_id);
@@ -173,11 +177,12 @@ public sealed partial class UserDataManager
         return item;
     }
 
-    void Equip(InfoHero hero, List<Int64Array>? rows) => CreateInfoItemList(rows ?? []).ForEach(hero.AddEquipmentInfo);
+    void Equip(InfoHero hero, List<Int64Array>? rows, string name = "UD_item_list.select") =>
+        CreateInfoItemList([.. (rows ?? []).Entries(name)]).ForEach(hero.AddEquipmentInfo);
 
-    void ApplyOptions(InfoHero hero, List<Int64Array>? rows)
+    void ApplyOptions(InfoHero hero, List<Int64Array>? rows, string name = "UD_item_list.option")
     {
-        foreach (var row in rows ?? [])
+        foreach (var row in (rows ?? []).Entries(name))
         {
             var values = row.items.Required();
             var unique = values[ItemRow.Unique];
