@@ -15,7 +15,10 @@ public sealed partial class UserDataManager
 
     /// <summary>The player's hero at a board position from 1.</summary>
     public InfoHero? GetHeroByIndex(int index) =>
-        param.heroUnique.Required()[index - 1] is not 0 and var unique ? _dictHero.GetValueOrDefault(unique) : null;
+        param.heroUnique.Required() is var places && (index < 1 || index > places.Length)
+            ? throw new InvalidDataException($"The line-up names {places.Length} places, and has no place {index}.")
+        : places[index - 1] is not 0 and var unique ? _dictHero.GetValueOrDefault(unique)
+        : null;
 
     public InfoHero? GetHeroById(long unique) => _dictHero.Values.FirstOrDefault(hero => hero.Unique == unique);
 
@@ -47,8 +50,17 @@ public sealed partial class UserDataManager
 
     /// <summary>The rows of the items that a hero wears.</summary>
     public List<Int64Array> GetHeroItemList(long heroUnique) =>
-        Profile.UD_item_list.Required().select?.FindAll(row => row?.items.Required()[ItemRow.Wearer] == heroUnique)
+        Profile
+            .UD_item_list.Required()
+            .select?.FindAll(row => row?.items.Required() is { } values && WearerOf(values) == heroUnique)
         ?? [];
+
+    static long WearerOf(long[] row) =>
+        row.Length > ItemRow.Wearer
+            ? row[ItemRow.Wearer]
+            : throw new InvalidDataException(
+                $"The item row ({string.Join(", ", row)}) of UD_item_list.select has {row.Length} positions; a row of the player's needs {ItemRow.PlayerLength}."
+            );
 
     public List<InfoItem> CreateInfoItemList(List<Int64Array> itemList) =>
         itemList.ConvertAll(row => CreateItem(row.items.Required()));
@@ -172,9 +184,18 @@ public sealed partial class UserDataManager
 
     InfoItem CreateItem(long[] row)
     {
-        var item = Factory.CreateInfoItem(row, anotherUser: false);
-        Factory.SetInfoItem(item, row);
-        return item;
+        try
+        {
+            var item = Factory.CreateInfoItem(row, anotherUser: false);
+            Factory.SetInfoItem(item, row);
+            return item;
+        }
+        catch (IndexOutOfRangeException)
+        {
+            throw new InvalidDataException(
+                $"The item row ({string.Join(", ", row)}) has {row.Length} positions, too few for the item it names."
+            );
+        }
     }
 
     void Equip(InfoHero hero, List<Int64Array>? rows, string name = "UD_item_list.select") =>

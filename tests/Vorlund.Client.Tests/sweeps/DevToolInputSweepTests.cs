@@ -1,0 +1,132 @@
+using System.Text.Json.Nodes;
+using Ostrel.BattleLogicRunner;
+using Vorlund.DevTools;
+using BattleTables = Ostrel.BattleLogicRunner.Server.DataManager;
+
+namespace Vorlund.Client.Tests;
+
+/// <summary>
+/// Every member of what the battle harnesses read, spoilt in every way: the runner's parameters as a file or pasted,
+/// and the typed attributes of an export's record. Each is replayed, or stops the tool with an error that names what
+/// is wrong, never with the runtime's own complaint about a null, an index or a cast.
+/// </summary>
+public sealed class DevToolInputSweepTests
+{
+    static readonly Type[] BareFailures =
+    [
+        typeof(NullReferenceException),
+        typeof(IndexOutOfRangeException),
+        typeof(ArgumentOutOfRangeException),
+        typeof(ArgumentNullException),
+        typeof(InvalidCastException),
+        typeof(FormatException),
+        typeof(OverflowException),
+        typeof(KeyNotFoundException),
+    ];
+
+    readonly BattleTables tables = SampleBattles.ReadTables();
+
+    public DevToolInputSweepTests()
+    {
+        tables.ParsePostProcess();
+        if (Ostrel.BattleLogic.VorUtil.AES_SecretKey is null)
+            Ostrel.BattleLogic.VorUtil.Configure(new string('1', 32), new string('2', 16));
+    }
+
+    public static TheoryData<string> Battles => [.. SampleBattles.SweptFiles];
+
+    [Theory]
+    [MemberData(nameof(Battles))]
+    public void Spoilt_parameters_replay_or_stop_the_tool_by_name(string battle)
+    {
+        var file = SampleBattles.SweptFile(battle);
+        new Runner().Play(tables, BattleHarness.Read<RunnerParameters>(file));
+        var cases = DocumentMutations.Of(file).ToList();
+
+        var faults = cases
+            .Select(spoilt =>
+                (
+                    spoilt.Case,
+                    Seen: BareFailureOf(() =>
+                        new Runner().Play(tables, BattleHarness.Read<RunnerParameters>(spoilt.Json))
+                    )
+                )
+            )
+            .Where(seen => seen.Seen is not null)
+            .Select(fault => $"{fault.Case}: {fault.Seen}")
+            .ToList();
+
+        Assert.True(faults.Count == 0, $"{faults.Count} of {cases.Count} cases:\n{string.Join('\n', faults)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Battles))]
+    public void A_spoilt_record_of_an_export_converts_or_stops_the_tool_by_name(string battle)
+    {
+        var plain = JsonNode.Parse(SampleBattles.SweptFile(battle))!;
+        var typed = Typed(plain["userData"]!)["M"]!.ToJsonString();
+        var heroes = Typed(plain["heroUnique"]!)["L"]!.ToJsonString();
+        Replay(plain, heroes, typed);
+        var cases = DocumentMutations.Of(typed).ToList();
+
+        var faults = cases
+            .Select(spoilt => (spoilt.Case, Seen: BareFailureOf(() => Replay(plain, heroes, spoilt.Json))))
+            .Where(seen => seen.Seen is not null)
+            .Select(fault => $"{fault.Case}: {fault.Seen}")
+            .ToList();
+
+        Assert.True(faults.Count == 0, $"{faults.Count} of {cases.Count} cases:\n{string.Join('\n', faults)}");
+    }
+
+    void Replay(JsonNode plain, string heroes, string userData)
+    {
+        var parameters = ParseBattleResult.CreateParamsJObject(Row(plain, heroes, userData));
+        new Runner().Play(tables, BattleHarness.Read<RunnerParameters>(parameters.ToString()));
+    }
+
+    /// <summary>The columns of an export's row, as its reader hands them over: with the quotes doubled.</summary>
+    static Dictionary<string, string> Row(JsonNode plain, string heroes, string userData)
+    {
+        var row = new Dictionary<string, string>
+        {
+            ["heroUnique"] = heroes.Replace("\"", "\"\""),
+            ["userData"] = userData.Replace("\"", "\"\""),
+        };
+        foreach (var column in (string[])["seed", "userId", "type", "value1", "value2", "value3", "wave", "waveCount"])
+            row[column] = plain[column]?.ToJsonString() ?? "0";
+        return row;
+    }
+
+    /// <summary>A plain document in the database's typed attributes.</summary>
+    static JsonNode Typed(JsonNode plain) =>
+        plain switch
+        {
+            JsonObject members => new JsonObject
+            {
+                ["M"] = new JsonObject(
+                    members.Select(member => KeyValuePair.Create(member.Key, (JsonNode?)Typed(member.Value!)))
+                ),
+            },
+            JsonArray elements => new JsonObject { ["L"] = new JsonArray([.. elements.Select(e => Typed(e!))]) },
+            JsonValue value when value.TryGetValue<bool>(out var truth) => new JsonObject { ["BOOL"] = truth },
+            JsonValue value when value.TryGetValue<string>(out var text) => new JsonObject { ["S"] = text },
+            _ => new JsonObject { ["N"] = plain.ToJsonString() },
+        };
+
+    static string? BareFailureOf(Action use)
+    {
+        try
+        {
+            use();
+            return null;
+        }
+        catch (Exception failure)
+        {
+            // The harness wraps what stopped the battle; the reader's own errors name the member.
+            var innermost = failure is InvalidOperationException { InnerException: { } stopped } ? stopped : failure;
+            return BareFailures.Contains(innermost.GetType()) || innermost.Message.Contains("Sequence contains")
+                ? $"{innermost.GetType().Name}: {innermost.Message}"
+                : null;
+        }
+    }
+}
