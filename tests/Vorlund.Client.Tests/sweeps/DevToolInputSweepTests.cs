@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Ostrel.BattleLogicRunner;
 using Vorlund.DevTools;
@@ -82,6 +83,62 @@ public sealed class DevToolInputSweepTests
     {
         var parameters = ParseBattleResult.CreateParamsJObject(Row(plain, heroes, userData));
         new Runner().Play(tables, BattleHarness.Read<RunnerParameters>(parameters.ToString()));
+    }
+
+    /// <summary>The masked-key file with each declaration spoilt in turn, and the file cut short.</summary>
+    [Fact]
+    public void A_spoilt_masked_key_file_is_named_and_signs_nothing()
+    {
+        using var folder = new TemporaryFolder();
+        using var host = new TestHost(dataFolder: folder.PathOf("data"));
+        using var pair = RSA.Create(2048);
+        DevSettings.Current = DevSettings.Current with
+        {
+            MaskedKeyFile = folder.PathOf("masked_keys.txt"),
+            SigningPrivateKey = Convert.ToBase64String(pair.ExportPkcs8PrivateKey()),
+            SigningPublicKey = Convert.ToBase64String(pair.ExportSubjectPublicKeyInfo()),
+        };
+        var tool = new SceneObject("Signing").AddComponent<BattleData>();
+        tool.GenKey();
+        var whole = File.ReadAllText(DevSettings.Current.MaskedKeyFile);
+        var lines = whole.Split('\n');
+        string[] spoilings = ["int pxb = x;", "int pxb = 99999999999;", "int pxb = 1, 2;", ""];
+        var cases = Enumerable
+            .Range(0, 3)
+            .SelectMany(line =>
+                spoilings.Select(spoilt =>
+                    (
+                        $"line {line + 1} as '{spoilt}'",
+                        string.Join('\n', lines.Select((l, at) => at == line ? spoilt : l))
+                    )
+                )
+            )
+            .Concat(Enumerable.Range(1, 8).Select(cut => ($"cut at {cut}/9", whole[..(whole.Length * cut / 9)])))
+            .ToList();
+
+        var faults = new List<string>();
+        foreach (var (name, text) in cases)
+        {
+            File.WriteAllText(DevSettings.Current.MaskedKeyFile, text);
+            BattleData.pcb = [];
+            var logged = host.Log.Entries.Count;
+            try
+            {
+                tool.RunTest();
+                BattleData.pcb = [];
+                var signed = Record.Exception(() => tool.GetSign("a", "b", "c"));
+                if (signed is not null and not InvalidDataException)
+                    faults.Add($"{name}: the signature failed with {signed.GetType().Name}: {signed.Message}");
+            }
+            catch (Exception failure)
+            {
+                faults.Add($"{name}: {failure.GetType().Name}: {failure.Message}");
+            }
+            if (!host.Log.Entries.Skip(logged).Any(entry => entry.Message.Contains(DevSettings.Current.MaskedKeyFile)))
+                faults.Add($"{name}: nothing named the file");
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} of {cases.Count} cases:\n{string.Join('\n', faults)}");
     }
 
     /// <summary>The columns of an export's row, as its reader hands them over: with the quotes doubled.</summary>
