@@ -85,6 +85,37 @@ public sealed class DevToolInputSweepTests
         new Runner().Play(tables, BattleHarness.Read<RunnerParameters>(parameters.ToString()));
     }
 
+    [Fact]
+    public void A_record_of_an_export_with_a_spoilt_column_converts_or_stops_the_tool_by_name()
+    {
+        var plain = JsonNode.Parse(SampleBattles.SweptFile("full"))!;
+        var heroes = Typed(plain["heroUnique"]!)["L"]!.ToJsonString();
+        var whole = Row(plain, heroes, Typed(plain["userData"]!)["M"]!.ToJsonString());
+        var cases = whole
+            .Keys.SelectMany(column =>
+                ((string?[])[null, "x", "", "99999999999999999999"]).Select(value =>
+                {
+                    var row = new Dictionary<string, string>(whole);
+                    if (value is null)
+                        row.Remove(column);
+                    else
+                        row[column] = value;
+                    return (Case: $"{column} as '{value ?? "left out"}'", Row: row);
+                })
+            )
+            .ToList();
+
+        var faults = cases
+            .Select(spoilt =>
+                (spoilt.Case, Seen: BareFailureOf(() => ParseBattleResult.CreateParamsJObject(spoilt.Row)))
+            )
+            .Where(seen => seen.Seen is not null)
+            .Select(fault => $"{fault.Case}: {fault.Seen}")
+            .ToList();
+
+        Assert.True(faults.Count == 0, $"{faults.Count} of {cases.Count} cases:\n{string.Join('\n', faults)}");
+    }
+
     /// <summary>The masked-key file with each declaration spoilt in turn, and the file cut short.</summary>
     [Fact]
     public void A_spoilt_masked_key_file_is_named_and_signs_nothing()
