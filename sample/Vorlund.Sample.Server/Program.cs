@@ -58,6 +58,11 @@ static async Task<int> Serve(ServerOptions options, CancellationToken stop)
         Console.Error.WriteLine($"There are no game tables in {options.ContentFolder}.");
         return 1;
     }
+    if (StateFolderFault(options) is { } fault)
+    {
+        Console.Error.WriteLine(fault);
+        return 1;
+    }
     try
     {
         // The rules are read when first needed, but a server whose battle logs nobody can read is no use at all.
@@ -71,5 +76,22 @@ static async Task<int> Serve(ServerOptions options, CancellationToken stop)
             Failures.IsDiskFull(e) ? $"The server cannot start on {options.StateFolder}: the disk is full." : e.Message
         );
         return 1;
+    }
+}
+
+// The runtime's words for a folder that cannot be made name a file, or only the last part of the path.
+static string? StateFolderFault(ServerOptions options)
+{
+    try
+    {
+        Directory.CreateDirectory(options.StateFolder);
+        return null;
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        return Failures.IsDiskFull(e) ? $"The server cannot start on {options.StateFolder}: the disk is full."
+            : e is UnauthorizedAccessException
+                ? $"The data folder {options.DataFolder} cannot be used: this user may not make folders there."
+            : $"The data folder {options.DataFolder} cannot be used: no folder can be made there.";
     }
 }

@@ -29,17 +29,22 @@ internal static class BattleCommand
 
         var command = new Command("battle", "Play one battle and print its log as JSON.") { input, tables, seed };
         command.SetAction(given =>
-        {
-            var parameters = ReadParameters(given.GetValue(input)!);
-            parameters.seed = given.GetValue(seed) ?? parameters.seed;
-            var battleTables = ReadTables(given.GetValue(tables)!);
-            if (ParameterCheck.FaultOf(parameters, battleTables) is { } fault)
-                throw new StartFailure($"There is no such battle: {fault}");
-            foreach (var warning in ParameterCheck.EmptiedPlaces(parameters))
-                Console.Error.WriteLine(warning);
-            Console.WriteLine(Play(parameters, battleTables));
-        });
+            Run(given.GetValue(input)!, given.GetValue(seed), () => ReadTables(given.GetValue(tables)!))
+        );
         return command;
+    }
+
+    /// <summary>Plays the battle of a file and prints its log; a fault of the file or the tables is a StartFailure.</summary>
+    internal static void Run(string path, int? seed, Func<BattleTables> readTables)
+    {
+        var parameters = ReadParameters(path);
+        parameters.seed = seed ?? parameters.seed;
+        var battleTables = readTables();
+        if (ParameterCheck.FaultOf(parameters, battleTables) is { } fault)
+            throw new StartFailure($"There is no such battle: {fault}");
+        foreach (var warning in ParameterCheck.EmptiedPlaces(parameters))
+            Console.Error.WriteLine(warning);
+        Console.WriteLine(Play(parameters, battleTables));
     }
 
     static RunnerParameters ReadParameters(string path)
@@ -57,24 +62,76 @@ internal static class BattleCommand
         }
         if (string.IsNullOrWhiteSpace(text))
             throw new StartFailure($"{path} is empty.");
+        switch (SyntaxOf(text))
+        {
+            case Syntax.NotJson:
+                throw new StartFailure($"{path} is not JSON; a battle is one JSON object.");
+            case Syntax.NotAnObject:
+                throw new StartFailure($"{path} holds no battle: it must be one JSON object.");
+            case Syntax.Broken broken:
+                throw new StartFailure(
+                    $"{path} is not whole JSON: it breaks off or goes wrong at line {broken.Line}, position {broken.Position}."
+                );
+        }
         try
         {
-            return StartsWithObject(text)
-                ? JsonConvert.DeserializeObject<RunnerParameters>(text)!
-                : throw new StartFailure($"{path} holds no battle: it must be one JSON object.");
+            return JsonConvert.DeserializeObject<RunnerParameters>(text)!;
         }
         catch (JsonException e)
         {
-            // The reader's message goes on with advice on changing the type that it reads into.
-            throw new StartFailure($"{path} holds no battle: {e.Message.Split('\n')[0].TrimEnd()}");
+            var at = e switch
+            {
+                JsonReaderException reading => reading.Path,
+                JsonSerializationException converting => converting.Path,
+                _ => null,
+            };
+            var member = string.IsNullOrEmpty(at) ? "a member" : $"the member {at}";
+            throw new StartFailure($"{path} holds no battle: {member} has a value of the wrong kind.");
         }
     }
 
-    static bool StartsWithObject(string text)
+    abstract record Syntax
     {
-        using var reader = new JsonTextReader(new StringReader(text));
-        while (reader.Read() && reader.TokenType == JsonToken.Comment) { }
-        return reader.TokenType == JsonToken.StartObject;
+        public sealed record Whole : Syntax;
+
+        public sealed record NotJson : Syntax;
+
+        public sealed record NotAnObject : Syntax;
+
+        public sealed record Broken(int Line, int Position) : Syntax;
+    }
+
+    // The reader's own words name its tokens and the types it reads into, which are no help to the file's user.
+    static Syntax SyntaxOf(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        try
+        {
+            while (reader.Read() && reader.TokenType == JsonToken.Comment) { }
+        }
+        catch (JsonReaderException)
+        {
+            return new Syntax.NotJson();
+        }
+        if (reader.TokenType != JsonToken.StartObject)
+            return new Syntax.NotAnObject();
+        try
+        {
+            var last = JsonToken.StartObject;
+            while (reader.Read())
+            {
+                if (reader.TokenType != JsonToken.Comment)
+                    last = reader.TokenType;
+            }
+            // The reader ends quietly where the text breaks off inside the object.
+            return last == JsonToken.EndObject && reader.Depth == 0
+                ? new Syntax.Whole()
+                : new Syntax.Broken(reader.LineNumber, reader.LinePosition);
+        }
+        catch (JsonReaderException e)
+        {
+            return new Syntax.Broken(e.LineNumber, e.LinePosition);
+        }
     }
 
     static BattleTables ReadTables(string folder)

@@ -59,6 +59,19 @@ public sealed class BattleCommandTests : IDisposable
     [InlineData("wave", "2147483647", "The wave 2147483647 is not the battle's")]
     [InlineData("heroUnique", "[1000 ones]", "The line-up names 1000 places, and a side has 8.")]
     [InlineData("", "[]", "holds no battle: it must be one JSON object.")]
+    [InlineData("", "a text file", "battle.json is not JSON; a battle is one JSON object.")]
+    [InlineData("", "a cut file", "battle.json is not whole JSON: it breaks off or goes wrong at line 4, position")]
+    [InlineData("seed", "\"x\"", "holds no battle: the member seed has a value of the wrong kind.")]
+    [InlineData(
+        "userData.defender_data.defender_deck_list.2",
+        "null",
+        "The entry 3 of userData.defender_data.defender_deck_list is null, where the battle needs a record."
+    )]
+    [InlineData(
+        "userData.UD_character_list.0",
+        "null",
+        "The entry 1 of userData.UD_character_list is null, where the battle needs a record."
+    )]
     [InlineData("", "an empty file", "battle.json is empty.")]
     [InlineData("", "a folder", "is a folder; the battle is a JSON file.")]
     [InlineData("--seed", "abc", "--seed takes a whole number from -2147483648 to 2147483647.")]
@@ -75,6 +88,10 @@ public sealed class BattleCommandTests : IDisposable
             input = Directory.CreateDirectory(folder.PathOf("battles")).Name;
         else if (value == "an empty file")
             folder.Write(input, "");
+        else if (value == "a text file")
+            folder.Write(input, "root:x:0:0:root:/root:/bin/bash\n");
+        else if (value == "a cut file")
+            folder.Write(input, string.Join('\n', File.ReadLines(folder.PathOf(input)).Take(4)));
         else
             folder.Write(input, Spoiled(File.ReadAllText(folder.PathOf(input)), part, value));
 

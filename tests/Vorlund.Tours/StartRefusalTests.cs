@@ -30,6 +30,23 @@ public sealed class StartRefusalTests : IDisposable
         );
     }
 
+    // /proc takes no folders, even from root; nor does a path that goes through a file.
+    [Theory]
+    [InlineData("/proc/vorlund-data")]
+    [InlineData("a file/data")]
+    public async Task A_data_folder_that_cannot_be_made_is_refused_by_its_name(string data)
+    {
+        folder.Write("a file", "not a folder");
+        var path = data.StartsWith('/') ? data : folder.PathOf(data);
+
+        var run = await ProgramRun.Of(["serve", "--data", path]);
+
+        Assert.Equal(
+            $"The local server cannot start: The data folder {path} cannot be used: no folder can be made there.",
+            run.Refusal()
+        );
+    }
+
     [Theory]
     [InlineData("lua", "has no scripts: lua/_lua_data.json is missing.")]
     [InlineData("settings.json", "settings.json is not a JSON object.")]

@@ -29,24 +29,34 @@ public sealed partial class BattleData : Component
 
     public void RunTest()
     {
-        if (!LoadKeys())
+        if (KeysFault() is { } fault)
         {
-            Log.Warning($"There are no masked keys in {KeyFile}; {nameof(GenKey)} writes them.");
+            Log.Warning(fault);
             return;
         }
         var publicKey = Unmask(plb);
         Log.Info("Public Key PEM: " + Convert.ToBase64String(publicKey));
         var message = string.Concat(Enumerable.Repeat("This is TestMessage. ", TestMessageRepeats));
-        var signature = SignData(message, Unmask(pcb));
-        Log.Info("Signature: " + Convert.ToBase64String(signature));
-        Log.Info($"Is the signature valid? {VerifySignature(message, signature, publicKey)}");
+        try
+        {
+            var signature = SignData(message, Unmask(pcb));
+            Log.Info("Signature: " + Convert.ToBase64String(signature));
+            Log.Info($"Is the signature valid? {VerifySignature(message, signature, publicKey)}");
+        }
+        catch (CryptographicException)
+        {
+            Log.Warning(Damaged);
+        }
     }
 
     /// <summary>Writes the configured key pair, freshly masked, as three source declarations into the masked-key file.</summary>
     public void GenKey()
     {
-        var privateKey = Convert.FromBase64String(DevSettings.Current.SigningPrivateKey);
-        var publicKey = Convert.FromBase64String(DevSettings.Current.SigningPublicKey);
+        if (
+            KeyOf(DevSettings.Current.SigningPrivateKey, "signing_private_key") is not { } privateKey
+            || KeyOf(DevSettings.Current.SigningPublicKey, "signing_public_key") is not { } publicKey
+        )
+            return;
         Log.Info("Private key length: " + privateKey.Length);
         Log.Info("Public key length: " + publicKey.Length);
         if (privateKey.Length == 0 || publicKey.Length == 0)
@@ -73,8 +83,31 @@ public sealed partial class BattleData : Component
     {
         var message = $"{email}; {gameAccountId}; {time}";
         Log.Info("Message: " + message);
-        LoadKeys();
-        return Convert.ToBase64String(SignData(message, Unmask(pcb)));
+        try
+        {
+            return KeysFault() is { } fault
+                ? throw new InvalidDataException(fault)
+                : Convert.ToBase64String(SignData(message, Unmask(pcb)));
+        }
+        catch (CryptographicException)
+        {
+            throw new InvalidDataException(Damaged);
+        }
+    }
+
+    static string Damaged => $"The masked keys in {KeyFile} are damaged; {nameof(GenKey)} writes them anew.";
+
+    static byte[]? KeyOf(string setting, string name)
+    {
+        try
+        {
+            return Convert.FromBase64String(setting);
+        }
+        catch (FormatException)
+        {
+            Log.Warning($"The setting {name} is not Base64.");
+            return null;
+        }
     }
 
     public static byte[] SignData(string message, byte[] privateKey)
@@ -117,15 +150,33 @@ public sealed partial class BattleData : Component
 
     static byte[] Unmask(int[] key) => ConvertXoredIntArrayToByteArray(key, ConvertIntToByteArray(pxb));
 
-    static bool LoadKeys()
+    /// <summary>Reads the masked keys unless they are read; what keeps them from being read, or null.</summary>
+    static string? KeysFault()
     {
-        if (pcb.Length == 0 && File.Exists(KeyFile) && File.ReadAllLines(KeyFile) is [var secret, var mask, var open])
-            (pcb, pxb, plb) = (NumbersIn(secret), NumbersIn(mask).Single(), NumbersIn(open));
-        return pcb.Length > 0;
+        if (pcb.Length > 0)
+            return null;
+        if (!File.Exists(KeyFile))
+            return $"There are no masked keys in {KeyFile}; {nameof(GenKey)} writes them.";
+        if (
+            File.ReadAllLines(KeyFile) is not [var secret, var mask, var open]
+            || NumbersIn(secret) is not [_, ..] secretWords
+            || NumbersIn(mask) is not [var maskWord]
+            || NumbersIn(open) is not [_, ..] openWords
+        )
+            return Damaged;
+        (pcb, pxb, plb) = (secretWords, maskWord, openWords);
+        return null;
     }
 
-    static int[] NumbersIn(string declaration) =>
-        [.. Number().Matches(declaration).Select(match => int.Parse(match.Value, CultureInfo.InvariantCulture))];
+    /// <summary>The whole numbers of a declaration; null when one of them is no 32-bit number.</summary>
+    static int[]? NumbersIn(string declaration)
+    {
+        var words = Number()
+            .Matches(declaration)
+            .Select(match => int.TryParse(match.Value, CultureInfo.InvariantCulture, out var word) ? word : (int?)null)
+            .ToArray();
+        return words.Contains(null) ? null : [.. words.Select(word => word!.Value)];
+    }
 
     [GeneratedRegex(@"-?\d+")]
     private static partial Regex Number();

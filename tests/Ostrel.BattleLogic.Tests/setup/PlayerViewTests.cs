@@ -69,4 +69,65 @@ public sealed class PlayerViewTests
         Assert.Equal(0.2, view.GetSsUserCharacterData(5, isMercenary: true)!.character_hp);
         Assert.Equal(0.1, view.GetSsUserCharacterData(5, isMercenary: false)!.character_hp);
     }
+
+    [Theory]
+    [InlineData("defender_deck_list")]
+    [InlineData("slot_info")]
+    [InlineData("UD_soul_chain_slot_info")]
+    public void A_null_among_the_records_that_a_side_is_built_from_is_named(string list)
+    {
+        var input = SampleBattles.Read("full");
+        var user = input.userData!;
+        var defender = user.defender_data!;
+        user.UD_soul_chain_info = defender.soul_chain_info = new() { soul_chain_mode = 1, soul_chain_level = 2 };
+        user.UD_soul_chain_slot_info = [new() { user_character_id = 1, slot_no = 1 }];
+        defender.slot_info = [new() { user_character_id = 106, slot_no = 1 }];
+        (
+            list switch
+            {
+                "defender_deck_list" => (System.Collections.IList)defender.defender_deck_list!,
+                "slot_info" => defender.slot_info,
+                _ => user.UD_soul_chain_slot_info,
+            }
+        ).Insert(1, null);
+
+        var failure = Assert.Throws<InvalidDataException>(() => input.SetUp(TestTables.Sample()));
+
+        Assert.Equal($"The entry 2 of {list} is null, where the battle needs a record.", failure.Message);
+    }
+
+    [Fact]
+    public void A_lookup_in_a_list_of_the_snapshot_passes_over_a_null_entry()
+    {
+        var view = new UserDataManager(
+            new RunnerParameters
+            {
+                userData = new()
+                {
+                    UD_SS_map_data = new()
+                    {
+                        map_info =
+                        [
+                            null!,
+                            new()
+                            {
+                                x_point = 1,
+                                y_point = 2,
+                                map_value_01 = 3,
+                            },
+                        ],
+                    },
+                    UD_SS_user_character_data = [null!, new() { user_character_id = 5, character_type = 1 }],
+                    UD_dimensional_rift_info = new() { character_list = [null!, new() { user_character_id = 6 }] },
+                    UD_dimensional_rift_try_info = new() { enemy_info = [null!, new() { position_no = 4 }] },
+                },
+            },
+            TestTables.Of("T: k / a / 1")
+        );
+
+        Assert.Equal(3, view.GetTileDungeonMapValue01(1, 2));
+        Assert.NotNull(view.GetSsUserCharacterData(5, isMercenary: false));
+        Assert.NotNull(view.GetDimensionUserCharacterData(6));
+        Assert.NotNull(view.GetDimensionEnemyCharacterData(4));
+    }
 }

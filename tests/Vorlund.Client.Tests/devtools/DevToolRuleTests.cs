@@ -22,6 +22,17 @@ public sealed class DevToolRuleTests
         Assert.Equal(fields.Split('|'), ParseBattleResult.ParseRow(line));
 
     [Fact]
+    public void An_export_that_names_a_column_twice_is_refused_by_the_name()
+    {
+        using var folder = new TemporaryFolder();
+        var export = folder.Write("result.csv", "PK,SK,PK\n1,2,3\n");
+
+        var refusal = Assert.Throws<InvalidDataException>(() => ParseBattleResult.ReadCSVFileAsDictionary(export));
+
+        Assert.Equal("The export names the column PK more than once.", refusal.Message);
+    }
+
+    [Fact]
     public void Typed_attributes_become_plain_values_of_64_bits()
     {
         var plain = ParseBattleResult.ConvertDynamoDbJsonToNormalJArray(

@@ -8,7 +8,7 @@ namespace Vorlund.Client.Tests;
 /// </summary>
 public sealed class BattleLogSweepTests : IDisposable
 {
-    static readonly string[] Battles = ["stage", "boss"];
+    static readonly string[] Battles = ["stage", "boss", "full"];
 
     readonly ReplayGame game = new();
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Ostrel.BattleLogic;
 using Ostrel.BattleLogicRunner;
 using Ostrel.BattleLogicRunner.Server;
@@ -134,5 +135,67 @@ public static class SampleBattles
         foreach (var file in Directory.GetFiles(Repository.PathOf("sample/content/csv"), "*.csv"))
             Assert.True(tables.ParseProcess(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file)), file);
         return tables;
+    }
+
+    /// <summary>The battle files that the sweeps spoil.</summary>
+    public static readonly string[] SweptFiles = ["full", "sanctuary", "rift"];
+
+    /// <summary>
+    /// A sample battle, with one entry in each list that its battle type reads, so that every such list is walked.
+    /// </summary>
+    public static string SweptFile(string name)
+    {
+        if (name == "full")
+        {
+            var full = JsonNode.Parse(File.ReadAllText(Repository.PathOf("sample/battles/full.json")))!;
+            var user = full["userData"]!;
+            user["UD_soul_chain_info"] = JsonNode.Parse("""{ "soul_chain_mode": 1, "soul_chain_level": 2 }""");
+            user["UD_soul_chain_slot_info"] = JsonNode.Parse("""[{ "user_character_id": 1, "slot_no": 1 }]""");
+            user["UD_item_list"]!["option"] = JsonNode.Parse("""[{ "items": [11, 1, 1] }]""");
+            var defender = user["defender_data"]!;
+            defender["soul_chain_info"] = JsonNode.Parse("""{ "soul_chain_mode": 1, "soul_chain_level": 2 }""");
+            defender["slot_info"] = JsonNode.Parse("""[{ "user_character_id": 106, "slot_no": 1 }]""");
+            defender["defender_deck_list"]![0]!["equip_item_option"] = JsonNode.Parse(
+                """[{ "items": [1061, 1, 1] }]"""
+            );
+            return full.ToJsonString();
+        }
+        var hero = """{ "hero_uuid": 1, "hero_id": 101, "star": 4, "level": 10 }""";
+        return name == "sanctuary"
+            ? $$"""
+                {
+                  "seed": 1, "userId": 1, "type": 13, "value1": 1, "value2": 1, "value3": 3, "wave": 1, "waveCount": 1,
+                  "heroUnique": [1, 0, 0, 0, 0, 0, 0, 0],
+                  "userData": {
+                    "UD_character_list": [{{hero}}],
+                    "UD_item_list": { "select": [] },
+                    "UD_SS_map_data": { "map_info": [{ "x_point": 1, "y_point": 3, "map_value_01": 2 }] },
+                    "UD_SS_user_data": { "now_map_difficulty": 1, "opened_tile": 2, "buff_info": [{ "buff_id": 1 }] },
+                    "UD_SS_user_character_data": [
+                      { "character_type": 1, "user_character_id": 101, "character_hp": 0.5, "character_energy": 1 }
+                    ],
+                    "UD_SS_try_position": {
+                      "x_point": 1, "y_point": 3,
+                      "position_data": [{ "position_no": 1, "position_hp": 0.5, "position_energy": 1 }]
+                    },
+                    "calculated_user_data": { "highest_hero_grade": 5 }
+                  }
+                }
+                """
+            : $$"""
+                {
+                  "seed": 1, "userId": 1, "type": 16, "value1": 1, "value2": 1, "value3": 4, "wave": 1, "waveCount": 1,
+                  "heroUnique": [1, 0, 0, 0, 0, 0, 0, 0], "battleParam1": 1,
+                  "userData": {
+                    "UD_character_list": [{{hero}}],
+                    "UD_item_list": { "select": [] },
+                    "UD_dimensional_rift_info": { "character_list": [{ "user_character_id": 1, "hp": 0.5, "energy": 1 }] },
+                    "UD_dimensional_rift_try_info": {
+                      "x_point": 1, "y_point": 4,
+                      "enemy_info": [{ "position_no": 1, "enemy_hp": 0.5, "enemy_energy": 1 }]
+                    }
+                  }
+                }
+                """;
     }
 }

@@ -63,11 +63,12 @@ public sealed partial class UserDataManager
             return null;
 
         var board = new InfoHero?[DefenderPositions];
-        foreach (var entry in deck)
+        foreach (var entry in deck.Entries(nameof(Defender.defender_deck_list)))
             Place(board, entry.position_index_no, CreateDefender(entry));
 
         var heroes = board.OfType<InfoHero>().ToList();
-        foreach (var slot in Defender.slot_info?.Where(slot => slot.user_character_id >= 1) ?? [])
+        var slots = Defender.slot_info?.Entries(nameof(Defender.slot_info)) ?? [];
+        foreach (var slot in slots.Where(slot => slot.user_character_id >= 1))
         {
             foreach (var hero in heroes.Where(hero => hero.Unique == slot.user_character_id))
                 SoulChain.Seat(hero, slot);
@@ -90,8 +91,12 @@ public sealed partial class UserDataManager
             hero.Info_CurrentHealth = entry.hp;
             hero.Info_CurrentEnergy = entry.energy;
         }
-        Equip(hero, entry.equip_item_info);
-        ApplyOptions(hero, entry.equip_item_option);
+        Equip(hero, entry.equip_item_info, $"equip_item_info of the opponent's hero {entry.user_character_id}");
+        ApplyOptions(
+            hero,
+            entry.equip_item_option,
+            $"equip_item_option of the opponent's hero {entry.user_character_id}"
+        );
         return hero;
     }
 

@@ -15,7 +15,10 @@ public sealed partial class UserDataManager
 
     /// <summary>The player's hero at a board position from 1.</summary>
     public InfoHero? GetHeroByIndex(int index) =>
-        param.heroUnique.Required()[index - 1] is not 0 and var unique ? _dictHero.GetValueOrDefault(unique) : null;
+        param.heroUnique.Required() is var places && (index < 1 || index > places.Length)
+            ? throw new InvalidDataException($"The line-up names {places.Length} places, and has no place {index}.")
+        : places[index - 1] is not 0 and var unique ? _dictHero.GetValueOrDefault(unique)
+        : null;
 
     public InfoHero? GetHeroById(long unique) => _dictHero.Values.FirstOrDefault(hero => hero.Unique == unique);
 
@@ -32,7 +35,8 @@ public sealed partial class UserDataManager
         ChainSlotInfo();
 
         if (BattleType == EBattleType.ArenaAttack)
-            Profile.hero_link_info?.ForEach(AddLinkedHero);
+            foreach (var link in Profile.hero_link_info?.Entries(nameof(Profile.hero_link_info)) ?? [])
+                AddLinkedHero(link);
         else if (BattleType == EBattleType.Dungeon_Tile)
             AddMercenaries();
     }
@@ -46,8 +50,17 @@ public sealed partial class UserDataManager
 
     /// <summary>The rows of the items that a hero wears.</summary>
     public List<Int64Array> GetHeroItemList(long heroUnique) =>
-        Profile.UD_item_list.Required().select?.FindAll(row => row.items.Required()[ItemRow.Wearer] == heroUnique)
+        Profile
+            .UD_item_list.Required()
+            .select?.FindAll(row => row?.items.Required() is { } values && WearerOf(values) == heroUnique)
         ?? [];
+
+    static long WearerOf(long[] row) =>
+        row.Length > ItemRow.Wearer
+            ? row[ItemRow.Wearer]
+            : throw new InvalidDataException(
+                $"The item row ({string.Join(", ", row)}) of UD_item_list.select has {row.Length} positions; a row of the player's needs {ItemRow.PlayerLength}."
+            );
 
     public List<InfoItem> CreateInfoItemList(List<Int64Array> itemList) =>
         itemList.ConvertAll(row => CreateItem(row.items.Required()));
@@ -62,7 +75,7 @@ public sealed partial class UserDataManager
     {
         if (Profile is not { UD_soul_chain_info: { } chain, UD_soul_chain_slot_info: [_, ..] slots })
             return;
-        foreach (var slot in slots)
+        foreach (var slot in slots.Entries(nameof(Profile.UD_soul_chain_slot_info)))
         {
             if (GetHeroById(slot.user_character_id) is { } hero)
                 SoulChain.Seat(hero, slot);
@@ -72,7 +85,7 @@ public sealed partial class UserDataManager
 
     void AddOwnHero(long unique)
     {
-        if (Profile.UD_character_list.Required().Find(entry => entry.hero_uuid == unique) is not { } entry)
+        if (Profile.UD_character_list.Required().Find(entry => entry?.hero_uuid == unique) is not { } entry)
             return;
 
         var hero = CreateHero(unique, entry.hero_id, entry.star, entry.level, entry.engraving_level);
@@ -121,7 +134,7 @@ public sealed partial class UserDataManager
         level = chain.soul_chain_level;
         return chain.soul_chain_mode == SoulChain.EveryoneShares
             && heroUnique != 0
-            && Profile.UD_soul_chain_slot_info.Required().Exists(slot => slot.user_character_id == heroUnique);
+            && Profile.UD_soul_chain_slot_info.Required().Exists(slot => slot?.user_character_id == heroUnique);
     }
 
     void AddMercenaries()
@@ -133,7 +146,10 @@ public sealed partial class UserDataManager
         var grade = highest > gradesBelow ? highest - gradesBelow : highest;
 
         foreach (
-            var entry in Profile.UD_SS_user_character_data.Required().Where(entry => entry.character_type == Mercenary)
+            var entry in Profile
+                .UD_SS_user_character_data.Required()
+                .Entries(nameof(Profile.UD_SS_user_character_data))
+                .Where(entry => entry.character_type == Mercenary)
         )
         {
             long unique = unchecked(-entry.user_character_id);
@@ -168,16 +184,26 @@ public sealed partial class UserDataManager
 
     InfoItem CreateItem(long[] row)
     {
-        var item = Factory.CreateInfoItem(row, anotherUser: false);
-        Factory.SetInfoItem(item, row);
-        return item;
+        try
+        {
+            var item = Factory.CreateInfoItem(row, anotherUser: false);
+            Factory.SetInfoItem(item, row);
+            return item;
+        }
+        catch (IndexOutOfRangeException)
+        {
+            throw new InvalidDataException(
+                $"The item row ({string.Join(", ", row)}) has {row.Length} positions, too few for the item it names."
+            );
+        }
     }
 
-    void Equip(InfoHero hero, List<Int64Array>? rows) => CreateInfoItemList(rows ?? []).ForEach(hero.AddEquipmentInfo);
+    void Equip(InfoHero hero, List<Int64Array>? rows, string name = "UD_item_list.select") =>
+        CreateInfoItemList([.. (rows ?? []).Entries(name)]).ForEach(hero.AddEquipmentInfo);
 
-    void ApplyOptions(InfoHero hero, List<Int64Array>? rows)
+    void ApplyOptions(InfoHero hero, List<Int64Array>? rows, string name = "UD_item_list.option")
     {
-        foreach (var row in rows ?? [])
+        foreach (var row in (rows ?? []).Entries(name))
         {
             var values = row.items.Required();
             var unique = values[ItemRow.Unique];

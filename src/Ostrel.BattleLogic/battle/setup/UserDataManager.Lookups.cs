@@ -50,7 +50,9 @@ public sealed partial class UserDataManager
         idx < 1 ? 0 : SanctuaryRun.buff_info.Required().ElementAtOrDefault(idx - 1)?.buff_id ?? 0;
 
     public SS_map_info? GetTileDungeonMapInfo(int x, int y) =>
-        (Profile.UD_SS_map_data?.map_info).Required().Find(tile => tile.x_point == x && tile.y_point == y);
+        (Profile.UD_SS_map_data?.map_info)
+            .Required()
+            .Find(tile => tile is not null && tile.x_point == x && tile.y_point == y);
 
     public int GetTileDungeonMapValue01(int battleValue2, int battleValue3) =>
         GetTileDungeonMapInfo(battleValue2, battleValue3)?.map_value_01 ?? 0;
@@ -68,16 +70,18 @@ public sealed partial class UserDataManager
         Profile
             .UD_SS_user_character_data.Required()
             .Find(hero =>
-                hero.character_type == (isMercenary ? Mercenary : OwnHero) && hero.user_character_id == index
+                hero is not null
+                && hero.character_type == (isMercenary ? Mercenary : OwnHero)
+                && hero.user_character_id == index
             );
 
     public UD_SS_try_position? GetSsTryPosition() => Profile.UD_SS_try_position;
 
     public Dimension_character_data? GetDimensionUserCharacterData(long uid) =>
-        Profile.UD_dimensional_rift_info?.character_list?.Find(hero => hero.user_character_id == uid);
+        Profile.UD_dimensional_rift_info?.character_list?.Find(hero => hero?.user_character_id == uid);
 
     public Dimension_position_data? GetDimensionEnemyCharacterData(int no) =>
-        Profile.UD_dimensional_rift_try_info?.enemy_info?.Find(enemy => enemy.position_no == no);
+        Profile.UD_dimensional_rift_try_info?.enemy_info?.Find(enemy => enemy?.position_no == no);
 
     public int GetDimensionDungeonTileType() =>
         DataMgr.GetDynamicData("DimensionMap", param.value1, param.value2, param.value3)?.GetIntValue("tile_type") ?? 0;

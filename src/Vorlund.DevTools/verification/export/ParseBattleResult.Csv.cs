@@ -8,6 +8,8 @@ public sealed partial class ParseBattleResult
     public static List<Dictionary<string, string>> ReadCSVFileAsDictionary(string path)
     {
         var lines = ReadCSVFile(path);
+        if (lines.FirstOrDefault()?.GroupBy(name => name).FirstOrDefault(same => same.Count() > 1) is { } twice)
+            throw new InvalidDataException($"The export names the column {twice.Key} more than once.");
         return [.. lines.Skip(1).Select(fields => lines[0].Zip(fields).ToDictionary())];
     }
 

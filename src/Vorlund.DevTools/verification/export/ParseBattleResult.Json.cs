@@ -20,17 +20,33 @@ public sealed partial class ParseBattleResult
             throw new NotSupportedException($"Unsupported token type: {token.Type}");
         if (attribute.First is not JProperty { Name: var tag, Value: var payload })
             throw new NotSupportedException($"Unsupported token: {token}");
-        return tag switch
+        return (tag, payload) switch
         {
-            "S" => payload,
-            "N" => Number((string?)payload ?? ""),
-            "BOOL" => (bool)payload,
-            "NULL" => JValue.CreateNull(),
-            "M" => PlainObject((JObject)payload),
-            "L" or "NS" or "SS" or "BS" => PlainArray((JArray)payload),
+            ("S", _) => payload,
+            ("N", JValue { Type: JTokenType.String or JTokenType.Integer or JTokenType.Float } number) => Number(
+                (string)number!
+            ) ?? throw Unsupported(token),
+            ("BOOL", JValue truth) => Truth(truth) ?? throw Unsupported(token),
+            ("NULL", _) => JValue.CreateNull(),
+            ("M", JObject members) => PlainObject(members),
+            ("L" or "NS" or "SS" or "BS", JArray elements) => PlainArray(elements),
+            ("N" or "BOOL" or "M" or "L" or "NS" or "SS" or "BS", _) => throw Unsupported(token),
             _ => throw new NotSupportedException("Unsupported type: " + tag),
         };
     }
+
+    static bool? Truth(JValue value) =>
+        value.Type switch
+        {
+            JTokenType.Boolean => (bool)value,
+            JTokenType.Integer => (long)value != 0,
+            JTokenType.String => bool.TryParse((string?)value, out var truth) ? truth : null,
+            _ => null,
+        };
+
+    // A payload that its tag cannot hold, which the runtime would report as a failed cast.
+    static NotSupportedException Unsupported(JToken token) =>
+        new($"Unsupported token: {token.ToString(Formatting.None)}");
 
     /// <summary>The members of nested objects are always renamed; the flag is for the object's own.</summary>
     public static JObject ConvertJsonNaming(JObject json, bool rename)
@@ -73,10 +89,14 @@ public sealed partial class ParseBattleResult
     static JArray PlainArray(JArray attributes) => new(attributes.Select(ConvertDynamoDbTokenToNormalToken));
 
     // Ids and the runner's values run past 32 bits; a whole number of 64 bits reads the records as they are.
-    static JValue Number(string text) =>
+    static JValue? Number(string text) =>
         text.Contains('.')
-            ? new JValue(double.Parse(text, CultureInfo.InvariantCulture))
-            : new JValue(long.Parse(text, CultureInfo.InvariantCulture));
+            ? double.TryParse(text, CultureInfo.InvariantCulture, out var fraction)
+                ? new JValue(fraction)
+                : null
+            : long.TryParse(text, CultureInfo.InvariantCulture, out var whole)
+                ? new JValue(whole)
+                : null;
 
     static JToken Renamed(JToken value) =>
         value switch

@@ -29,9 +29,9 @@ public sealed partial class ParseBattleResult : Component
             Directory.CreateDirectory(folder);
         foreach (var row in rows)
         {
-            if (row["SK"] == "METADATA#BATTLE_PLAY_LOG#CLIENT")
-                BattleHarness.WriteDecoded(Announce("Log path: ", ClientLogs, row), row["Log"].TrimStart('\''));
-            else if (row["SK"] == "METADATA#BATTLE_PLAY_LOG#SERVER")
+            if (Column(row, "SK") == "METADATA#BATTLE_PLAY_LOG#CLIENT")
+                BattleHarness.WriteDecoded(Announce("Log path: ", ClientLogs, row), Column(row, "Log").TrimStart('\''));
+            else if (Column(row, "SK") == "METADATA#BATTLE_PLAY_LOG#SERVER")
                 ConvertServerRecord(row);
         }
     }
@@ -49,22 +49,28 @@ public sealed partial class ParseBattleResult : Component
             ["value3"] = Long("value3"),
             ["wave"] = Int("wave"),
             ["waveCount"] = Int("waveCount"),
-            ["heroUnique"] = ConvertDynamoDbJsonToNormalJArray(ParseJson(row["heroUnique"])),
+            ["heroUnique"] = ConvertDynamoDbJsonToNormalJArray(ParseJson(Column(row, "heroUnique"))),
             ["userData"] = ConvertJsonNaming(
-                ConvertDynamoDbJsonToNormalJObject(ParseJson(row["userData"])),
+                ConvertDynamoDbJsonToNormalJObject(ParseJson(Column(row, "userData"))),
                 rename: false
             ),
         };
 
-        int Int(string column) => int.Parse(row[column], CultureInfo.InvariantCulture);
+        int Int(string column) =>
+            int.TryParse(Column(row, column), CultureInfo.InvariantCulture, out var number)
+                ? number
+                : throw NotANumber(column, row);
 
-        long Long(string column) => long.Parse(row[column], CultureInfo.InvariantCulture);
+        long Long(string column) =>
+            long.TryParse(Column(row, column), CultureInfo.InvariantCulture, out var number)
+                ? number
+                : throw NotANumber(column, row);
     }
 
     static void ConvertServerRecord(Row row)
     {
         var path = Announce("Log path: ", ServerLogs, row);
-        var result = ConvertDynamoDbJsonToNormalJObject(ParseJson(row["battleResultData"]));
+        var result = ConvertDynamoDbJsonToNormalJObject(ParseJson(Column(row, "battleResultData")));
         var rounds = JObject.Parse(Required(result, "battle_log").ToString());
         BattleHarness.WriteDecoded(path, Required(rounds, "data[0].log").ToString());
 
@@ -72,13 +78,21 @@ public sealed partial class ParseBattleResult : Component
         AtomicFile.WriteText(Path.GetFullPath(Announce("UserData Params path: ", Parameters, row)), parameters);
     }
 
+    static string Column(Row row, string name) =>
+        row.TryGetValue(name, out var field)
+            ? field
+            : throw new InvalidDataException($"A record of the export has no column {name}.");
+
+    static InvalidDataException NotANumber(string column, Row row) =>
+        new($"The column {column} of a record holds '{row[column]}', which is no whole number of its size.");
+
     static JToken Required(JObject owner, string path) =>
         owner.SelectToken(path) ?? throw new JsonSerializationException($"The record has no {path}.");
 
     /// <summary>Logs and returns the path of a record's file.</summary>
     static string Announce(string caption, string folder, Row row)
     {
-        var path = $"{folder}/{string.Join('_', row["PK"].Split(UnsafeInNames))}.json";
+        var path = $"{folder}/{string.Join('_', Column(row, "PK").Split(UnsafeInNames))}.json";
         Log.Info(caption + path);
         return path;
     }

@@ -84,7 +84,7 @@ public sealed partial class Lua2Native
             case (Side.Enemy, EBattleType.GuildWarAttack):
                 var deck = UserData.Defender.defender_deck_list;
                 return (hero, _) =>
-                    deck?.Find(entry => entry.user_character_id == hero.Unique) is { } saved
+                    deck?.Find(entry => entry?.user_character_id == hero.Unique) is { } saved
                         ? (saved.hp, saved.energy)
                         : (CarriedState.None, CarriedState.None);
 
@@ -100,7 +100,7 @@ public sealed partial class Lua2Native
                 when UserData.GetSsTryPosition().Required() is var tried
                     && IsSelectedTile(tried.x_point, tried.y_point):
                 return (_, slot) =>
-                    tried.position_data?.Find(enemy => enemy.position_no == slot) is { } saved
+                    tried.position_data?.Find(enemy => enemy?.position_no == slot) is { } saved
                         ? (saved.position_hp, saved.position_energy)
                         : (0, 0);
             default:

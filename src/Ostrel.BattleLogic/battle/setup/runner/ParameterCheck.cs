@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using Ostrel.BattleLogic;
 using Battle = Ostrel.BattleLogic.BattleLogic;
 
@@ -11,7 +13,60 @@ public static class ParameterCheck
 {
     /// <summary>What is wrong with the parameters, in one sentence; null when the tables allow them.</summary>
     public static string? FaultOf(RunnerParameters param, Server.DataManager tables, int slots = 8) =>
-        SelectionFault(param, tables, slots) ?? SnapshotFault(param, tables) ?? ItemRowFault(param, tables);
+        NullEntryFault(param, "")
+        ?? SelectionFault(param, tables, slots)
+        ?? SnapshotFault(param, tables)
+        ?? ItemRowFault(param, tables);
+
+    /// <summary>
+    /// The first null in a list or map of the parameters where a record belongs: the set-up would fail on it, or
+    /// pass over it where it looks one up, and a person who wrote it would never learn that it was left out. Lists
+    /// whose entries may be absent, such as the pets, are declared so.
+    /// </summary>
+    static string? NullEntryFault(object record, string name)
+    {
+        foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var member = name.Length == 0 ? field.Name : $"{name}.{field.Name}";
+            var entriesMayBeAbsent =
+                new NullabilityInfoContext().Create(field) is { } shape
+                && (shape.ElementType ?? shape.GenericTypeArguments.LastOrDefault())?.ReadState
+                    == NullabilityState.Nullable;
+            var fault = field.GetValue(record) switch
+            {
+                null or string or ValueType => null,
+                IDictionary map => EntriesFault(
+                    map.Keys.Cast<object>().Select(key => ($"{key}", map[key])),
+                    member,
+                    entriesMayBeAbsent
+                ),
+                IEnumerable list => EntriesFault(
+                    list.Cast<object?>().Select((entry, at) => ($"{at + 1}", entry)),
+                    member,
+                    entriesMayBeAbsent
+                ),
+                var inner => NullEntryFault(inner, member),
+            };
+            if (fault is not null)
+                return fault;
+        }
+        return null;
+    }
+
+    static string? EntriesFault(IEnumerable<(string Name, object? Value)> entries, string list, bool mayBeAbsent)
+    {
+        foreach (var (entry, value) in entries)
+        {
+            if (value is null && !mayBeAbsent)
+                return $"The entry {entry} of {list} is null, where the battle needs a record.";
+            if (
+                value is not null and not ValueType and not string
+                && NullEntryFault(value, $"{list}[{entry}]") is { } fault
+            )
+                return fault;
+        }
+        return null;
+    }
 
     static string? SelectionFault(RunnerParameters param, Server.DataManager tables, int slots)
     {
@@ -33,6 +88,9 @@ public static class ParameterCheck
             { } twice
         )
             return $"The line-up places the hero {twice.Key} more than once.";
+        // A card battle without a step plays nothing, and its log would be empty.
+        if ((EBattleType)param.type == EBattleType.Dungeon_Dimension && param.battleParam1 is < 1 or > 4)
+            return $"The card battle's step battleParam1 is {param.battleParam1}; it is 1 to start, 2 for a round, 3 for an active skill or 4 to skip.";
         return EnemyFault(param, tables, slots);
     }
 

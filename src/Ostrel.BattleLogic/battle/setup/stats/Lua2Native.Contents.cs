@@ -39,7 +39,8 @@ public sealed partial class Lua2Native
             "NoaGrowth" => SumByStat(
                 UserData
                     .GetNoaGrowthData(team)
-                    ?.growth_system_info_detail?.SelectMany(gear => GrowthBonuses(info, gear))
+                    ?.growth_system_info_detail?.Entries("growth_system_info_detail")
+                    .SelectMany(gear => GrowthBonuses(info, gear))
                     ?? []
             ),
             _ => [],
