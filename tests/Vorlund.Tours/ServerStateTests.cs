@@ -81,6 +81,20 @@ public sealed class ServerStateTests : IDisposable
     }
 
     [Fact]
+    public void A_restored_state_is_said_on_the_title_too()
+    {
+        Assert.Equal(0, Serve().ExitCode);
+        AddAccount(7);
+        Assert.Equal(0, Serve().ExitCode);
+        Spoil(State, "emptied");
+
+        using var tour = new Tour(inWindow: true, dataFolder: Data, attachServer: true);
+
+        tour.UI.WaitForText("it was restored from its copy of");
+        tour.Screenshot("title-state-restored");
+    }
+
+    [Fact]
     public void Each_restore_keeps_its_damaged_file_beside_those_kept_before()
     {
         Assert.Equal(0, Serve().ExitCode);
