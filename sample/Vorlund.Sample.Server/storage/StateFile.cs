@@ -124,6 +124,11 @@ internal static class StateFile
         {
             return false;
         }
+        // A folder that cannot be written says nothing of its room.
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
         finally
         {
             File.Delete(probe);
