@@ -13,7 +13,7 @@ public sealed partial class NetworkMgr
     /// Given by a program that runs the game's servers itself. Before each retry that the player asks for, it starts
     /// them again if they have ended, and calls back on the main thread with null, or with why they could not start.
     /// </summary>
-    public static Action<Action<string?>>? BringBackServers { get; set; }
+    internal static Action<Action<string?>>? BringBackServers { get; set; }
 
     static NetworkMgr() => StaticState.OnReset(() => BringBackServers = null);
 
