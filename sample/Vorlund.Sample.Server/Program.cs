@@ -72,9 +72,7 @@ static async Task<int> Serve(ServerOptions options, CancellationToken stop)
     }
     catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
     {
-        Console.Error.WriteLine(
-            Failures.IsDiskFull(e) ? $"The server cannot start on {options.StateFolder}: the disk is full." : e.Message
-        );
+        Console.Error.WriteLine(Failures.IsDiskFull(e) ? Failures.DiskFullAtStart(options.StateFolder) : e.Message);
         return 1;
     }
 }

@@ -70,6 +70,36 @@ internal static class Game
         }
     }
 
+    /// <summary>
+    /// Lets the player see what the game's own local server says, and start it again by trying again. What it said
+    /// as it started waits for the title.
+    /// </summary>
+    public static void Attach(LocalServerProcess server)
+    {
+        server.Said = Toast;
+        server.KeepRunning();
+        NetworkMgr.BringBackServers = done =>
+            MainThread.RunInBackground(server.BringBack, started => done(started.Result));
+        if (server.StartNotices is { Count: > 0 } notices)
+            ToastOnTitle(string.Join('\n', notices));
+    }
+
+    static void ToastOnTitle(string text)
+    {
+        Scenes.Loaded += OnLoaded;
+
+        void OnLoaded(string scene)
+        {
+            if (scene != GameCtrl.MainScene)
+                return;
+            Scenes.Loaded -= OnLoaded;
+            Toast(text);
+        }
+    }
+
+    // Any thread may say it; the toast comes in the next frame.
+    static void Toast(string text) => MainThread.Post(() => PopupMgr.Instance?.ShowToast(text));
+
     static SafeAreaDevice SafeAreaOf(PlayOptions options)
     {
         if (options.SafeArea is not { } name)

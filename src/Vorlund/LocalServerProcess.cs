@@ -10,11 +10,16 @@ namespace Vorlund;
 internal sealed class LocalServerProcess : IDisposable
 {
     readonly Lock gate = new();
+
+    // One start at a time, whether the server ended by itself or the player asked for it.
+    readonly Lock startGate = new();
     readonly string program;
     readonly string dataFolder;
     readonly string contentFolder;
     readonly bool dev;
     CompanionProcess process;
+    ushort port;
+    bool isRunning;
     bool isDisposed;
 
     public LocalServerProcess(
@@ -29,22 +34,37 @@ internal sealed class LocalServerProcess : IDisposable
         this.dataFolder = dataFolder;
         this.contentFolder = contentFolder;
         this.dev = dev;
-        process = Start(port);
+        process = OrFail(() => Launch(port));
     }
 
     /// <summary>The file that names the server's addresses. The first read waits until the server listens.</summary>
     public string GatewayPath => field ??= OrFail(process.WaitUntilReady);
 
+    /// <summary>What the server said as it first started, such as that it restored its state: for the player too.</summary>
+    public IReadOnlyList<string> StartNotices => process.SaidWhileStarting;
+
+    /// <summary>Told, on any thread, what the server said as it started again by itself, or why it could not.</summary>
+    public Action<string>? Said { get; set; }
+
     public int WaitForExit() => process.WaitForExit();
 
     /// <summary>
     /// Starts the server again, on the port that the game knows, whenever it ends while the game runs, so that the
-    /// player gets back in by trying again. A server that cannot start again is left ended, with its complaint.
+    /// player gets back in by trying again. A server that cannot start again is left ended, with its complaint, until
+    /// <see cref="BringBack"/>.
     /// </summary>
     public void KeepRunning()
     {
-        var port = PortOf(GatewayPath);
-        process.Ended.ContinueWith(_ => Restart(port), TaskScheduler.Default);
+        port = PortOf(GatewayPath);
+        Watch(process);
+    }
+
+    /// <summary>Starts the server again if it has ended. Waits until it listens.</summary>
+    /// <returns>Why it could not start, or null when it runs.</returns>
+    public string? BringBack()
+    {
+        lock (startGate)
+            return isRunning ? null : StartAgain();
     }
 
     public void Dispose()
@@ -56,42 +76,69 @@ internal sealed class LocalServerProcess : IDisposable
         }
     }
 
-    void Restart(ushort port)
+    void Watch(CompanionProcess running)
+    {
+        isRunning = true;
+        running.Ended.ContinueWith(_ => RestartAfterEnd(), TaskScheduler.Default);
+    }
+
+    void RestartAfterEnd()
+    {
+        lock (startGate)
+        {
+            isRunning = false;
+            if (isDisposed)
+                return;
+            Console.Error.WriteLine("The local server has ended; it starts again.");
+            if (StartAgain() is { } complaint)
+                Said?.Invoke(complaint);
+        }
+    }
+
+    /// <summary>Under <see cref="startGate"/>.</summary>
+    string? StartAgain()
     {
         CompanionProcess again;
         lock (gate)
         {
             if (isDisposed)
-                return;
-            Console.Error.WriteLine("The local server has ended; it starts again.");
+                return null;
             process.Dispose();
             try
             {
-                again = process = Start(port);
+                again = process = Launch(port);
             }
-            catch (StartFailure failure)
+            catch (IOException failure)
             {
-                Console.Error.WriteLine(failure.Message);
-                return;
+                return Complain(failure);
             }
         }
         try
         {
             again.WaitUntilReady();
-            again.Ended.ContinueWith(_ => Restart(port), TaskScheduler.Default);
         }
         catch (IOException failure)
         {
-            Console.Error.WriteLine($"The local server cannot start again: {failure.Message}");
+            return Complain(failure);
         }
+        foreach (var line in again.SaidWhileStarting)
+            Said?.Invoke(line);
+        Watch(again);
+        return null;
     }
 
-    CompanionProcess Start(ushort port) =>
-        OrFail(() =>
-            new CompanionProcess(
-                program,
-                ["--attached", "--data", dataFolder, "--content", contentFolder, "--port", $"{port}", "--dev", $"{dev}"]
-            )
+    static string Complain(IOException failure)
+    {
+        var complaint = $"The local server cannot start again: {failure.Message}";
+        Console.Error.WriteLine(complaint);
+        return complaint;
+    }
+
+    /// <exception cref="IOException">The server cannot be run.</exception>
+    CompanionProcess Launch(ushort port) =>
+        new(
+            program,
+            ["--attached", "--data", dataFolder, "--content", contentFolder, "--port", $"{port}", "--dev", $"{dev}"]
         );
 
     // Every service of the gateway shares the server's one address.

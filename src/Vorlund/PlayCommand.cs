@@ -139,7 +139,8 @@ internal static class PlayCommand
         Launcher.Opener = Launcher.OpenWithSystem;
         Game.Prepare(options);
         Game.Start(options with { GatewayFile = options.GatewayFile ?? server!.GatewayPath });
-        server?.KeepRunning();
+        if (server is not null)
+            Game.Attach(server);
         while (!App.QuitRequested)
             host.Step();
         return 0;

@@ -13,14 +13,18 @@ public sealed class ServerStateTests : IDisposable
 
     string Data => folder.PathOf("data");
 
-    string State => Path.Combine(Data, "server", "state.db");
+    string ServerFolder => Path.Combine(Data, "server");
+
+    string State => Path.Combine(ServerFolder, "state.db");
+
+    string Copy => Path.Combine(ServerFolder, "state.copy.db");
 
     public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("emptied", "is empty")]
-    [InlineData("cut short", "cannot be read")]
-    [InlineData("filled with noise", "cannot be read")]
+    [InlineData("cut short", "is damaged")]
+    [InlineData("filled with noise", "is damaged (file is not a database)")]
     [InlineData("deleted", "is missing")]
     public void A_lost_state_comes_back_from_the_copy_of_the_last_clean_run_and_says_so_in_one_line(
         string damage,
@@ -31,7 +35,7 @@ public sealed class ServerStateTests : IDisposable
         AddAccount(7);
         Assert.Equal(0, Serve().ExitCode);
 
-        Spoil(damage);
+        Spoil(State, damage);
         var (exitCode, errors) = Serve();
 
         Assert.Equal(0, exitCode);
@@ -41,23 +45,100 @@ public sealed class ServerStateTests : IDisposable
     }
 
     [Theory]
-    [InlineData("emptied", "is empty")]
-    [InlineData("filled with noise", "cannot be read")]
-    public void A_lost_state_without_a_copy_stops_the_start_and_names_the_file(string damage, string fault)
+    [InlineData("emptied", "deleted", "is empty, and there is no copy to restore it from. Move state.db")]
+    [InlineData(
+        "filled with noise",
+        "deleted",
+        "is damaged (file is not a database), and there is no copy to restore it from. Move state.db"
+    )]
+    [InlineData(
+        "emptied",
+        "filled with noise",
+        "is empty, and its copy COPY is damaged (file is not a database). Move state.db and state.copy.db"
+    )]
+    [InlineData("deleted", "emptied", "is missing, and its copy COPY is empty. Move state.copy.db")]
+    public void A_lost_state_that_no_copy_can_stand_in_for_stops_the_start_and_says_what_each_file_is(
+        string damage,
+        string copyDamage,
+        string words
+    )
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(State)!);
-        File.WriteAllBytes(State, []);
-        Spoil(damage);
+        Assert.Equal(0, Serve().ExitCode);
+        AddAccount(7);
+        Assert.Equal(0, Serve().ExitCode);
+        Spoil(Copy, copyDamage);
+        Spoil(State, damage);
+        var before = Directory.GetFiles(ServerFolder).Order().Select(File.ReadAllBytes).ToList();
 
         var (exitCode, errors) = Serve();
 
         Assert.Equal(1, exitCode);
         Assert.Equal(
-            $"The server's state {State} {fault}",
-            Assert.Single(errors)[..$"The server's state {State} {fault}".Length]
+            $"The server's state {State} {words.Replace("COPY", Copy)} away to start with a new player.",
+            Assert.Single(errors)
         );
-        Assert.Contains("there is no copy to restore it from", errors[0]);
-        Assert.True(File.Exists(State), "The lost state was replaced.");
+        Assert.Equal(before, Directory.GetFiles(ServerFolder).Order().Select(File.ReadAllBytes));
+    }
+
+    [Fact]
+    public void A_restored_state_is_said_on_the_title_too()
+    {
+        Assert.Equal(0, Serve().ExitCode);
+        AddAccount(7);
+        Assert.Equal(0, Serve().ExitCode);
+        Spoil(State, "emptied");
+
+        using var tour = new Tour(inWindow: true, dataFolder: Data, attachServer: true);
+
+        tour.UI.WaitForText("it was restored from its copy of");
+        tour.Screenshot("title-state-restored");
+    }
+
+    [Fact]
+    public void Each_restore_keeps_its_damaged_file_beside_those_kept_before()
+    {
+        Assert.Equal(0, Serve().ExitCode);
+        AddAccount(7);
+        Assert.Equal(0, Serve().ExitCode);
+
+        Spoil(State, "filled with noise");
+        var noise = File.ReadAllBytes(State);
+        Assert.Equal(0, Serve().ExitCode);
+        Spoil(State, "cut short");
+        var half = File.ReadAllBytes(State);
+        var (exitCode, errors) = Serve();
+
+        Assert.Equal(0, exitCode);
+        Assert.EndsWith("and the damaged file is kept as state.damaged.2.db.", Assert.Single(errors));
+        Assert.Equal(noise, File.ReadAllBytes(Path.Combine(ServerFolder, "state.damaged.db")));
+        Assert.Equal(half, File.ReadAllBytes(Path.Combine(ServerFolder, "state.damaged.2.db")));
+        Assert.Equal([7], Accounts());
+    }
+
+    [Fact]
+    public void A_full_disk_at_the_start_is_named_and_keeps_the_state_for_the_start_after_it()
+    {
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        Assert.Equal(0, Serve().ExitCode);
+        AddAccount(7);
+        Assert.Equal(0, Serve().ExitCode);
+
+        disk!.Fill();
+        var (exitCode, errors) = Serve();
+        disk.Free();
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal(
+            [
+                $"The server cannot start on {ServerFolder}: the disk is full. Its state is kept as it is; free some room and start again.",
+            ],
+            errors
+        );
+        var after = Serve();
+        Assert.Equal((0, ""), (after.ExitCode, string.Join('\n', after.Errors)));
+        Assert.Equal([7], Accounts());
+        Assert.False(File.Exists(Path.Combine(ServerFolder, "state.damaged.db")), "A sound state was set aside.");
     }
 
     [Fact]
@@ -133,24 +214,24 @@ public sealed class ServerStateTests : IDisposable
         disk.Free();
     }
 
-    void Spoil(string damage)
+    static void Spoil(string file, string damage)
     {
-        var bytes = File.ReadAllBytes(State);
+        var bytes = File.ReadAllBytes(file);
         switch (damage)
         {
             case "emptied":
-                File.WriteAllBytes(State, []);
+                File.WriteAllBytes(file, []);
                 break;
             case "cut short":
-                File.WriteAllBytes(State, bytes[..(bytes.Length / 2)]);
+                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
                 break;
             case "filled with noise":
                 var noise = new byte[Math.Max(bytes.Length, 8192)];
                 new Random(1).NextBytes(noise);
-                File.WriteAllBytes(State, noise);
+                File.WriteAllBytes(file, noise);
                 break;
             case "deleted":
-                File.Delete(State);
+                File.Delete(file);
                 break;
         }
     }

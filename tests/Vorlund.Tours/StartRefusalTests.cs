@@ -47,6 +47,20 @@ public sealed class StartRefusalTests : IDisposable
         );
     }
 
+    [Fact]
+    public async Task A_second_game_on_a_data_folder_in_use_is_told_that_another_game_or_server_holds_it()
+    {
+        Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
+        using var first = TestServer.On(folder.PathOf("data"));
+
+        var run = await ProgramRun.Of(["--data", folder.PathOf("data"), "--size", "540x960"]);
+
+        Assert.Equal(
+            $"The local server cannot start: Another game or local server uses the data folder {folder.PathOf("data")}. Stop it first, or choose another folder with --data.",
+            run.Refusal()
+        );
+    }
+
     [Theory]
     [InlineData("lua", "has no scripts: lua/_lua_data.json is missing.")]
     [InlineData("settings.json", "settings.json is not a JSON object.")]

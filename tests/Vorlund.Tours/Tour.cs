@@ -16,6 +16,7 @@ internal sealed class Tour : IDisposable
     /// <param name="dataFolder">A folder that outlives the tour, for a game that is started more than once.</param>
     /// <param name="gatewayFile">The gateway of a running server, in place of one of the tour's own.</param>
     /// <param name="contentFolder">Content in place of the sample's.</param>
+    /// <param name="attachServer">Wire the tour's own server to the game as the program does, to start again when it ends.</param>
     public Tour(
         bool inWindow,
         string scene = PlayOptions.BootScene,
@@ -23,7 +24,8 @@ internal sealed class Tour : IDisposable
         string? gatewayFile = null,
         Vector2Int? screenSize = null,
         bool development = true,
-        string? contentFolder = null
+        string? contentFolder = null,
+        bool attachServer = false
     )
     {
         Assert.SkipWhen(inWindow && !Display.IsAvailable, "There is no display.");
@@ -48,6 +50,8 @@ internal sealed class Tour : IDisposable
         var play = new PlayOptions(options) { Scene = scene };
         Game.Prepare(play);
         Game.Start(play with { GatewayFile = gatewayFile ?? _server!.GatewayPath });
+        if (attachServer && _server is not null)
+            Game.Attach(_server);
 
         // The frame-rate label would be in every screenshot.
         Client.SceneMain.Started = null;

@@ -1,13 +1,17 @@
 namespace Vorlund.Sample.Server;
 
-/// <summary>Keeps a second server off a state folder while this one runs, since both would write its database and gateway file.</summary>
+/// <summary>
+/// Keeps a second server off a state folder while this one runs, since both would write its database and gateway
+/// file. A game holds its data folder through the server it starts.
+/// </summary>
 internal static class FolderHold
 {
     const string LockFile = "lock";
 
     /// <summary>The hold lasts until the stream is disposed, or the process ends.</summary>
     /// <exception cref="IOException">Another server holds the folder.</exception>
-    public static FileStream Take(string folder)
+    /// <param name="dataFolder">The folder as the user gave it, to name in a refusal.</param>
+    public static FileStream Take(string folder, string dataFolder)
     {
         try
         {
@@ -20,7 +24,10 @@ internal static class FolderHold
         }
         catch (IOException failure)
         {
-            throw new IOException($"Another local server is running on {folder}. Stop it first.", failure);
+            throw new IOException(
+                $"Another game or local server uses the data folder {dataFolder}. Stop it first, or choose another folder with --data.",
+                failure
+            );
         }
     }
 }

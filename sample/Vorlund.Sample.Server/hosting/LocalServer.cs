@@ -8,7 +8,7 @@ internal static class LocalServer
     public static async Task Run(ServerOptions options, CancellationToken stop)
     {
         Directory.CreateDirectory(options.StateFolder);
-        using var hold = FolderHold.Take(options.StateFolder);
+        using var hold = FolderHold.Take(options.StateFolder, options.DataFolder);
         using var database = StateFile.Open(options.StateFolder, Console.Error.WriteLine);
         var services = Services.Create(new ServerContext(options, database, new SocketHub())).ToList();
         database.CreateTables(services.Select(service => service.Schema));

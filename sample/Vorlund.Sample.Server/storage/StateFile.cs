@@ -4,7 +4,8 @@ namespace Vorlund.Sample.Server;
 
 /// <summary>
 /// Opens the server's state, and keeps a copy of it from each clean start and stop. A state file that was lost,
-/// emptied or damaged is restored from that copy, so that a new player never takes the place of a lost one.
+/// emptied or damaged is restored from that copy, so that a new player never takes the place of a lost one. A file
+/// that the machine cannot read for now, as on a full disk, is left as it is: it may well be sound.
 /// </summary>
 internal static class StateFile
 {
@@ -12,40 +13,56 @@ internal static class StateFile
     public const string CopyName = "state.copy.db";
     public const string DamagedName = "state.damaged.db";
 
+    // SQLite's own codes for a file that is not, or no longer, a database.
+    const int SqliteCorrupt = 11;
+    const int SqliteNotADatabase = 26;
+
+    // About what SQLite needs beside a file to open it.
+    const int RoomToOpen = 64 * 1024;
+
     /// <summary>Opens the state in the folder, restored from its copy where it must be.</summary>
     /// <param name="notice">Told in one line when the state was restored.</param>
-    /// <exception cref="IOException">The state is lost or damaged, and its copy cannot stand in for it.</exception>
+    /// <exception cref="IOException">The state is lost or damaged, and its copy cannot stand in for it; or either cannot be read now.</exception>
     public static Database Open(string folder, Action<string> notice)
     {
         var path = Path.Combine(folder, Name);
         var copy = Path.Combine(folder, CopyName);
-        var hasCopy = File.Exists(copy) && FaultOf(copy) is null;
-        if (
-            (
-                File.Exists(path) ? FaultOf(path)
-                : hasCopy ? "is missing"
-                : null
-            ) is
-            { } fault
-        )
-        {
-            if (!hasCopy)
-                throw new IOException(
-                    $"The server's state {path} {fault}, and there is no copy to restore it from. Move it away to start with a new player."
-                );
-            Restore(path, copy);
-            notice(
-                $"The server's state {path} {fault}; it was restored from its copy of {File.GetLastWriteTime(copy):yyyy-MM-dd HH:mm}."
+        var state = Look(path);
+        if (state.Kind == FileKind.Whole)
+            return new Database(path, copy);
+        var kept = Look(copy);
+        if (state.Kind == FileKind.Unreadable || kept.Kind == FileKind.Unreadable)
+            throw Unreadable(folder, (path, state), (copy, kept));
+        if (state.Kind == FileKind.Missing && kept.Kind == FileKind.Missing)
+            return new Database(path, copy);
+        if (kept.Kind != FileKind.Whole)
+            throw new IOException(
+                $"The server's state {path} {state.Words}, and {(kept.Kind == FileKind.Missing ? "there is no copy to restore it from" : $"its copy {copy} {kept.Words}")}. Move {MoveAway(state, kept)} away to start with a new player."
             );
-        }
+        var aside = Restore(path, copy);
+        notice(
+            $"The server's state {path} {state.Words}; it was restored from its copy of {File.GetLastWriteTime(copy):yyyy-MM-dd HH:mm}{(aside is null ? "" : $", and the damaged file is kept as {Path.GetFileName(aside)}")}."
+        );
         return new Database(path, copy);
     }
 
-    /// <summary>What is wrong with a state file, or null when SQLite finds it whole.</summary>
-    static string? FaultOf(string path)
+    enum FileKind
     {
+        Whole,
+        Missing,
+        Damaged,
+        Unreadable,
+    }
+
+    /// <param name="Words">What is wrong with the file, as the end of a sentence that names it.</param>
+    readonly record struct Finding(FileKind Kind, string Words = "");
+
+    static Finding Look(string path)
+    {
+        if (!File.Exists(path))
+            return new(FileKind.Missing, "is missing");
         if (new FileInfo(path).Length == 0)
-            return "is empty";
+            return new(FileKind.Damaged, "is empty");
         try
         {
             using var connection = new SqliteConnection(
@@ -54,21 +71,95 @@ internal static class StateFile
             connection.Open();
             using var check = connection.CreateCommand();
             check.CommandText = "PRAGMA quick_check";
-            return check.ExecuteScalar() as string == "ok" ? null : "is damaged";
+            return check.ExecuteScalar() as string == "ok" ? new(FileKind.Whole) : new(FileKind.Damaged, "is damaged");
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            return new(FileKind.Damaged, $"is damaged ({Reason(failure)})");
         }
         catch (SqliteException failure)
         {
-            return $"cannot be read ({failure.Message.Replace("SQLite Error", "error")})";
+            var cause =
+                Failures.IsDiskFull(failure) || !HasRoom(Path.GetDirectoryName(path)!)
+                    ? "the disk is full"
+                    : Reason(failure);
+            return new(FileKind.Unreadable, cause);
         }
     }
 
-    // The damaged file is kept aside; its journal belongs to it and would spoil the copy.
-    static void Restore(string path, string copy)
+    static IOException Unreadable(string folder, params (string Path, Finding Finding)[] files)
     {
+        var (path, finding) = files.First(file => file.Finding.Kind == FileKind.Unreadable);
+        return new(
+            finding.Words == "the disk is full"
+                ? Failures.DiskFullAtStart(folder)
+                : $"The server's state {path} cannot be read now ({finding.Words}). It is kept as it is: start the server again once that is mended."
+        );
+    }
+
+    static string MoveAway(Finding state, Finding kept) =>
+        state.Kind == FileKind.Missing ? CopyName
+        : kept.Kind == FileKind.Missing ? Name
+        : $"{Name} and {CopyName}";
+
+    // The sentence inside SQLite's "SQLite Error 10: 'disk I/O error'.".
+    static string Reason(SqliteException failure) =>
+        failure.Message.IndexOf('\'') is var start and >= 0
+        && failure.Message.LastIndexOf('\'') is var end
+        && end > start
+            ? failure.Message[(start + 1)..end].TrimEnd('.')
+            : failure.Message;
+
+    static bool HasRoom(string folder)
+    {
+        var probe = Path.Combine(folder, "room.probe");
+        try
+        {
+            using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            file.Write(new byte[RoomToOpen]);
+            file.Flush(flushToDisk: true);
+            return true;
+        }
+        catch (IOException failure) when (Failures.IsDiskFull(failure))
+        {
+            return false;
+        }
+        // A folder that cannot be written says nothing of its room.
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+        finally
+        {
+            File.Delete(probe);
+        }
+    }
+
+    // The damaged file is kept aside, beside any that were kept before; its journal belongs to it and would spoil the copy.
+    static string? Restore(string path, string copy)
+    {
+        string? aside = null;
         if (File.Exists(path))
-            File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, DamagedName), overwrite: true);
+        {
+            aside = FreeDamagedName(Path.GetDirectoryName(path)!);
+            File.Move(path, aside);
+        }
         foreach (var journal in new[] { "-wal", "-shm" })
             File.Delete(path + journal);
         File.Copy(copy, path);
+        return aside;
+    }
+
+    /// <summary>state.damaged.db, then state.damaged.2.db, and so on.</summary>
+    static string FreeDamagedName(string folder)
+    {
+        var stem = Path.GetFileNameWithoutExtension(DamagedName);
+        var extension = Path.GetExtension(DamagedName);
+        for (var number = 1; ; number++)
+        {
+            var name = Path.Combine(folder, number == 1 ? DamagedName : $"{stem}.{number}{extension}");
+            if (!File.Exists(name))
+                return name;
+        }
     }
 }

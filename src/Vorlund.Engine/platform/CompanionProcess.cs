@@ -17,6 +17,7 @@ public sealed class CompanionProcess : IDisposable
     readonly TaskCompletionSource<string?> firstLine = new();
     readonly TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly ConcurrentQueue<string> earlyErrors = [];
+    readonly List<string> saidWhileStarting = [];
     readonly Lock errorGate = new();
     bool isReady;
     bool isDisposed;
@@ -61,12 +62,25 @@ public sealed class CompanionProcess : IDisposable
             {
                 isReady = true;
                 while (earlyErrors.TryDequeue(out var early))
+                {
                     Console.Error.WriteLine(early);
+                    saidWhileStarting.Add(early);
+                }
             }
             return line;
         }
         Dispose();
         throw new IOException(earlyErrors.FirstOrDefault() ?? "It gave no sign of life.");
+    }
+
+    /// <summary>What the child said on standard error before it was ready, once <see cref="WaitUntilReady"/> has given its line.</summary>
+    public IReadOnlyList<string> SaidWhileStarting
+    {
+        get
+        {
+            lock (errorGate)
+                return [.. saidWhileStarting];
+        }
     }
 
     /// <summary>Completes when the child has ended, for whatever reason.</summary>

@@ -9,6 +9,14 @@ public sealed partial class NetworkMgr
     /// <summary>While false, the reload, request, ban and store popups are dropped.</summary>
     public bool IsShowUpdatePopup = true;
 
+    /// <summary>
+    /// Given by a program that runs the game's servers itself. Before each retry that the player asks for, it starts
+    /// them again if they have ended, and calls back on the main thread with null, or with why they could not start.
+    /// </summary>
+    internal static Action<Action<string?>>? BringBackServers { get; set; }
+
+    static NetworkMgr() => StaticState.OnReset(() => BringBackServers = null);
+
     static string NoticeTitle => Lang.Trans("ban_title");
 
     /// <summary>Tells the player why the game must start over.</summary>
@@ -37,7 +45,20 @@ public sealed partial class NetworkMgr
             handler.FailCount = 0;
             if (ConnectionTimedOut)
                 Http.Reset();
-            SendAgain(handler, isNestedRequest: false);
+            if (BringBackServers is not { } bringBack)
+            {
+                SendAgain(handler, isNestedRequest: false);
+                return;
+            }
+            ShowLoadingNow(LoadingKeyUIRequest);
+            // A request that still fails brings this popup back, under the reason.
+            bringBack(complaint =>
+            {
+                HideLoading(LoadingKeyUIRequest);
+                if (complaint is not null)
+                    Toast(complaint);
+                SendAgain(handler, isNestedRequest: false);
+            });
         }
     }
 

@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+
+namespace Vorlund.Tours;
+
+/// <summary>A local server that cannot start again is tried again at each "Try again", and the player is told why it could not.</summary>
+public sealed class ServerBroughtBackTour : IDisposable
+{
+    readonly TemporaryFolder folder = new();
+
+    string Data => folder.PathOf("data");
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Each_try_again_starts_a_server_that_could_not_start_again_and_the_screen_says_why_it_could_not()
+    {
+        using var tour = new Tour(inWindow: true, dataFolder: Data, attachServer: true);
+        tour.UI.Click("Skip");
+        tour.UI.Click("LayerMain/Fight");
+        tour.UI.WaitForShown("LayerBattleReady/Fight");
+
+        // The lobby's socket to the killed server breaks.
+        tour.Log.Expect("OnWebSocketError");
+
+        using (var holder = HoldThePortOfTheKilledServer())
+        {
+            tour.UI.WaitForText("The local server cannot start again:");
+            tour.Screenshot("server-cannot-start-again");
+            WaitUntilNoLabelSays(tour, "cannot start again");
+            tour.UI.Click("LayerBattleReady/Fight");
+            tour.UI.Click("Alert/No");
+            tour.UI.WaitForText("The local server cannot start again: Failed to bind to address");
+            tour.UI.WaitForShown("Alert/No");
+            tour.Screenshot("server-try-again-refused");
+        }
+        tour.UI.Click("Alert/No");
+
+        tour.WaitForReplay();
+    }
+
+    static void WaitUntilNoLabelSays(Tour tour, string words) =>
+        tour.UI.WaitUntil(
+            () => !tour.UI.VisibleTexts.Any(text => text.Contains(words)),
+            () => $"A label still says \"{words}\"."
+        );
+
+    /// <summary>Kills the server and takes its port before its new start does, as often as that start wins.</summary>
+    PortHolder HoldThePortOfTheKilledServer()
+    {
+        var gateway = JsonNode.Parse(File.ReadAllText(Path.Combine(Data, "server", "gateway.json")))!;
+        var port = new Uri((string)gateway["real_server_info"]!["token_verify_server"]!).Port;
+        var patience = Stopwatch.StartNew();
+        while (true)
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(2), "The port could not be taken from the server.");
+            if (ServerOnData() is not { } server)
+                continue;
+            server.Kill();
+            server.WaitForExit();
+            if (PortHolder.TryTake(port) is { } holder)
+                return holder;
+        }
+    }
+
+    Process? ServerOnData()
+    {
+        foreach (var entry in Directory.EnumerateDirectories("/proc"))
+            if (int.TryParse(Path.GetFileName(entry), out var id) && ArgumentsOf(entry) is var arguments)
+                if (arguments.Contains(Data) && arguments.Any(argument => argument.EndsWith("Vorlund.Sample.Server")))
+                    return Process.GetProcessById(id);
+        return null;
+    }
+
+    static string[] ArgumentsOf(string processFolder)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(processFolder, "cmdline")).Split('\0');
+        }
+        catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>Another program on the port, which hangs up on whoever calls.</summary>
+    sealed class PortHolder : IDisposable
+    {
+        readonly TcpListener listener;
+        readonly Task hangingUp;
+
+        PortHolder(TcpListener listener)
+        {
+            this.listener = listener;
+            hangingUp = Task.Run(HangUpOnEachCall);
+        }
+
+        public static PortHolder? TryTake(int port)
+        {
+            var listener = new TcpListener(IPAddress.Loopback, port);
+            listener.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+            try
+            {
+                listener.Start();
+                return new(listener);
+            }
+            catch (SocketException)
+            {
+                listener.Dispose();
+                return null;
+            }
+        }
+
+        public void Dispose()
+        {
+            listener.Stop();
+            hangingUp.Wait();
+        }
+
+        async Task HangUpOnEachCall()
+        {
+            try
+            {
+                while (true)
+                {
+                    using var call = await listener.AcceptSocketAsync();
+                    call.LingerState = new LingerOption(true, 0);
+                }
+            }
+            catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException) { }
+        }
+    }
+}
