@@ -88,4 +88,44 @@ public sealed class TextTests : IDisposable
         Assert.Equal([1, 2, 3], VorUtil.GetRandomArray(3, 1, 3).Order());
         Assert.Throws<ArgumentOutOfRangeException>(() => VorUtil.GetRandomArray(4, 1, 3));
     }
+
+    [Fact]
+    public void The_cipher_takes_back_what_it_gave_and_leaves_anything_else_alone()
+    {
+        foreach (var text in new[] { "", "0123456789abcdef", "a\U0001F600b" })
+            Assert.Equal(text, VorUtil.AesDecrypt(VorUtil.AesEncrypt(text)));
+        Assert.Equal([24, 44], new[] { "", "0123456789abcdef" }.Select(text => VorUtil.AesEncrypt(text).Length));
+        Assert.Equal("table", VorUtil.AesDecrypt(VorUtil.AesEncrypt("table") + "\r\n"));
+        foreach (var text in new[] { "", "a?b", "AAAA", "AAAAAAAAAAAAAAAAAAAAAA==" })
+            Assert.Equal(text, VorUtil.AesDecrypt(text));
+    }
+
+    [Fact]
+    public void Texts_are_scrambled_hashed_read_and_measured()
+    {
+        Assert.Equal("", VorUtil.Xor(""));
+        Assert.Equal("hello, world", VorUtil.Xor(VorUtil.Xor("hello, world")));
+        Assert.Equal(VorUtil.Xor("a"), VorUtil.Xor("aaaaaaaaaaaa")[11..]);
+        Assert.Equal("d41d8cd98f00b204e9800998ecf8427e", VorUtil.GetMD5Hash(""));
+        Assert.Equal(
+            [3, 4, 4, 4],
+            new Func<string, int>[]
+            {
+                VorUtil.GetStringByteSizeToCustom,
+                VorUtil.GetStringByteSizeToUTF8,
+                VorUtil.GetStringByteSizeToUnicode,
+                VorUtil.GetStringByteSize,
+            }.Select(size => size("a\uD55C"))
+        );
+
+        using var folder = new TemporaryFolder();
+        var path = folder.Write("lines.txt", "a\r\nb\r\n");
+        Assert.Equal("a\nb", VorUtil.ShareFileRead(path));
+        Assert.Equal("a\r\nb\r\n", VorUtil.SafeReadAllLines(path));
+        using (File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite))
+        {
+            Assert.Equal("a\nb", VorUtil.ShareFileRead(path));
+            Assert.Throws<IOException>(() => VorUtil.SafeReadAllLines(path));
+        }
+    }
 }

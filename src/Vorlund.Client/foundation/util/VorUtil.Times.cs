@@ -10,6 +10,7 @@ public static partial class VorUtil
     const double Day = 24 * Hour;
     const float MillisecondsPerSecond = 1000;
 
+    // Tried in this order; "yyyy-MM-dd HH:mm:ss" stands once, as a second try of it could match nothing new.
     static readonly string[] formats =
     [
         "yyyy-MM-ddTHH:mm:ssZ",
