@@ -53,6 +53,7 @@ public sealed partial class BattleLogic
         for (var number = 1; number <= SkillNumberMax; number++)
         {
             var skill = new DataNewSkill(skillId, number, level);
+            // A skill's id is its `index`, the name the skill record gives it and scripts read; 0 means no row.
             if (skill.index > 0)
                 neutral.Skills.Add(skill);
         }
