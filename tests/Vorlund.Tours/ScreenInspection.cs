@@ -72,7 +72,9 @@ internal static partial class ScreenInspection
             if (!InView(item, ref place))
                 continue;
             if (
-                item.Parent?.GetComponent<LayoutGroup>() is { Enabled: true } list
+                item.Parent is { } parent
+                && IsLaidOutBy(parent, item)
+                && parent.GetComponent<LayoutGroup>() is { } list
                 && !Contains(RectTransformUtility.ScreenRect(list.RectTransform), place, Slack)
             )
                 yield return $"{item.Path} is drawn outside its list {list.Transform.Path}";
@@ -85,15 +87,14 @@ internal static partial class ScreenInspection
     static IEnumerable<Transform> ItemsAround(Graphic graphic)
     {
         for (var node = graphic.Transform; node.Parent is { } parent; node = parent)
-            if (
-                node is RectTransform
-                && (
-                    parent.GetComponent<LayoutGroup>() is { Enabled: true }
-                    || node.GetComponent<Selectable>() is not null
-                )
-            )
+            if (node is RectTransform && (IsLaidOutBy(parent, node) || node.GetComponent<Selectable>() is not null))
                 yield return node;
     }
+
+    /// <summary>A mark set apart from its list, such as a red dot on a tab's corner, is no item of it.</summary>
+    static bool IsLaidOutBy(Transform list, Transform node) =>
+        list.GetComponent<LayoutGroup>() is { Enabled: true }
+        && node.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true };
 
     /// <summary>Cuts the place down to what the masks above it let through; false when nothing is left.</summary>
     static bool InView(Transform item, ref Rect place)
@@ -139,14 +140,19 @@ internal static partial class ScreenInspection
             .OfType<UnitBox>()
             .Distinct()
             .ToList();
-        foreach (var dot in drawn.OfType<Image>().Where(image => image.SceneObject.Name == "Alarm"))
+        // A dot that a popup's shade or blur lies over is not seen, and a card of another screen is no neighbour.
+        foreach (var dot in drawn.OfType<Image>().Where(image => image.SceneObject.Name == "Alarm" && IsSeen(image)))
         {
             var (place, own) = (ScreenRect(dot), dot.GetComponentInParent<UnitBox>());
             foreach (
                 var label in labels.Where(label => SameCanvas(label.Text, dot) && Crowds(label.Glyphs, place, Touch))
             )
                 yield return $"{PathOf(dot)} crowds {label.Path}: \"{label.Text.Content}\"";
-            foreach (var card in cards.Where(card => card != own && Crowds(ScreenRect(card), place, Touch)))
+            foreach (
+                var card in cards.Where(card =>
+                    card != own && RootOf(card) == RootOf(dot) && Crowds(ScreenRect(card), place, Touch)
+                )
+            )
                 yield return $"{PathOf(dot)} crowds {PathOf(card)}";
         }
         foreach (var tag in labels.Where(label => label.Text.SceneObject.Name == "New"))
@@ -165,6 +171,8 @@ internal static partial class ScreenInspection
     }
 
     static bool SameCanvas(Graphic a, Graphic b) => a.Canvas?.RootCanvas == b.Canvas?.RootCanvas;
+
+    static Canvas? RootOf(Component part) => part.GetComponentInParent<Canvas>()?.RootCanvas;
 
     static Rect ScreenRect(Component part) => RectTransformUtility.ScreenRect(part.GetComponent<RectTransform>()!);
 

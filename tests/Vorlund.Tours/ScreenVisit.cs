@@ -64,11 +64,22 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
     public void VisitPet()
     {
         UI.Click("Bars/Tabs/Tab2");
+        LightEveryHerosDot();
         Visit("LayerHeroes/PetBox", "PopupPet/Close", "pet");
         Close("PopupPet");
         UI.Click("Bars/Tabs/Tab3");
         UI.Aim("LayerMain/Fight");
         AssertSound();
+    }
+
+    /// <summary>
+    /// Whether a hero's card shows its red dot is the player's progress of the moment. With every dot lit, the pet's
+    /// popup always lies over some of them, whose shade and blur hide them from the player.
+    /// </summary>
+    void LightEveryHerosDot()
+    {
+        foreach (var card in UI.FindAll("LayerHeroes/HeroBoxLarge"))
+            card.GetComponent<ButtonBase>()!.ShowAlarm(true);
     }
 
     void WatchTheCutScene()
