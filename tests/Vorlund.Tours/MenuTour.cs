@@ -106,6 +106,36 @@ public sealed class MenuTour
         }
     }
 
+    [Fact]
+    public void On_each_heros_story_page_a_long_tribe_is_as_large_as_the_other_kinds()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Click("Bars/Tabs/Tab2");
+        ui.Aim("LayerHeroes/HeroBoxLarge");
+        // The cards pop in one after the other, and take a press only once in place.
+        ui.Step(30);
+        ui.Click("LayerHeroes/HeroBoxLarge");
+        ui.Aim("LayerHeroDetail/LevelUp");
+        ui.Click("Pages/Tab3");
+        ui.WaitForShown("LayerHeroDetail/Fact/Value");
+        var heroes = UserData.Instance.DictHero.Values.Select(hero => hero.Index).Distinct().Count();
+        for (var hero = 0; hero < heroes; hero++)
+        {
+            tour.Still($"hero-story-{hero + 1}");
+            var sizes = ui.FindAll("LayerHeroDetail/Fact/Value")
+                .Select(value => value.GetComponent<Text>()!)
+                .Select(value => (value.Content, Size: value.Generate().FontSizeUsedForBestFit))
+                .ToList();
+            Assert.True(
+                sizes.Select(value => value.Size).Distinct().Count() == 1,
+                $"The hero's kinds are drawn in more than one size: {string.Join(", ", sizes)}"
+            );
+            ui.Click("LayerHeroDetail/Next");
+            ui.Step(3);
+        }
+    }
+
     static void AssertNoSpills()
     {
         var spills = ScreenInspection.Spills().ToList();
