@@ -118,12 +118,12 @@ public sealed class MenuTour
         ui.Click("LayerHeroes/HeroBoxLarge");
         ui.Aim("LayerHeroDetail/LevelUp");
         ui.Click("Pages/Tab3");
-        ui.WaitForShown("LayerHeroDetail/Fact/Value");
+        ui.WaitForShown("LayerHeroDetail/Facts/Value");
         var heroes = UserData.Instance.DictHero.Values.Select(hero => hero.Index).Distinct().Count();
         for (var hero = 0; hero < heroes; hero++)
         {
             tour.Still($"hero-story-{hero + 1}");
-            var sizes = ui.FindAll("LayerHeroDetail/Fact/Value")
+            var sizes = ui.FindAll("LayerHeroDetail/Facts/Value")
                 .Select(value => value.GetComponent<Text>()!)
                 .Select(value => (value.Content, Size: value.Generate().FontSizeUsedForBestFit))
                 .ToList();
