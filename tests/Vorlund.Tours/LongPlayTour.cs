@@ -33,6 +33,11 @@ public sealed class LongPlayTour
         var (after, heldAfter) = (Measure(tour), Held(tour));
 
         var grown = $"held since: {Grown(heldBefore.Copies, heldAfter.Copies)}";
+        var keptAway = KeptByPutAwayEffects(tour);
+        Assert.True(
+            keptAway.Count == 0,
+            $"Effects that the pools keep put away hold meshes: {string.Join(", ", keptAway)}"
+        );
         Assert.All(
             before.Where(level => Soak.IsOn || !GrowWithNewMonsters.Contains(level.Key)),
             level =>
@@ -66,6 +71,32 @@ public sealed class LongPlayTour
                 Restart(tour, player);
             }
         }
+    }
+
+    /// <summary>
+    /// The meshes on the graphics device of the effect layers that the pools keep put away, such as the rings of past
+    /// touches, by a name that nothing in sight shares.
+    /// </summary>
+    static List<string> KeptByPutAwayEffects(Tour tour)
+    {
+        var renderers = Scenes.FindAll<Renderer>(includeInactive: true).ToList();
+        var inSight = renderers
+            .Where(renderer => renderer.SceneObject.ActiveInHierarchy)
+            .Select(renderer => renderer.Name);
+        var putAway = renderers
+            .OfType<ParticleRenderer>()
+            .Where(layer => IsPooled(layer.Transform) && !layer.SceneObject.ActiveInHierarchy)
+            .Select(layer => layer.Name)
+            .Except(inSight)
+            .ToHashSet();
+        return
+        [
+            .. ((DesktopHost)tour.Host)
+                .GraphicsHeldNames["meshes"]
+                .Where(putAway.Contains)
+                .CountBy(name => name)
+                .Select(held => $"'{held.Key}' {held.Value}"),
+        ];
     }
 
     static void Restart(Tour tour, PatientPlayer player)

@@ -1,4 +1,5 @@
 using Vorlund.Client;
+using Vorlund.Engine.UI;
 
 namespace Vorlund.Tours;
 
@@ -68,6 +69,83 @@ public sealed class MenuTour
         ui.Click("PopupViewerResult/Leave");
         ui.WaitForShown("LayerChallenges");
     }
+
+    [Fact]
+    public void The_challenges_fit_between_the_bars_and_each_arena_scrolls_to_its_last_opponent()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Click("Bars/Tabs/Tab5");
+        ui.Aim("LayerChallenges/Tower");
+        tour.Still("challenges-list");
+        AssertNoSpills();
+
+        foreach (var arena in new[] { "Arena", "Advanced" })
+        {
+            ui.Click($"LayerChallenges/{arena}");
+            ui.Aim("PopupOpponents/Fight");
+            tour.Still($"opponents-{arena.ToLowerInvariant()}");
+            AssertNoSpills();
+
+            var last =
+                arena == "Arena"
+                    ? InfoBattleMatch.GetInfoArenaMatchByIndex(InfoBattleMatch.GetInfoArenaMatchCount() - 1)
+                    : InfoBattleMatch.GetInfoArenaAdvancedMatchByIndex(
+                        InfoBattleMatch.GetInfoArenaAdvancedMatchCount() - 1
+                    );
+            var lastName = InfoPersonal.GetInfoPersonal(last.usid).user_nickname;
+            ui.Scroll("PopupOpponents/Fight", 20);
+            ui.WaitUntil(
+                () => ui.FindAll("PopupOpponents/Card").Any(card => IsInViewWithItsFight(card, lastName)),
+                () => $"The last opponent, {lastName}, cannot be scrolled to with its Fight button in view."
+            );
+            tour.Still($"opponents-{arena.ToLowerInvariant()}-scrolled");
+            AssertNoSpills();
+            ui.Click("PopupOpponents/Close");
+            ui.WaitForHidden("PopupOpponents");
+        }
+    }
+
+    [Fact]
+    public void On_each_heros_story_page_a_long_tribe_is_as_large_as_the_other_kinds()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Click("Bars/Tabs/Tab2");
+        ui.Aim("LayerHeroes/HeroBoxLarge");
+        // The cards pop in one after the other, and take a press only once in place.
+        ui.Step(30);
+        ui.Click("LayerHeroes/HeroBoxLarge");
+        ui.Aim("LayerHeroDetail/LevelUp");
+        ui.Click("Pages/Tab3");
+        ui.WaitForShown("LayerHeroDetail/Facts/Value");
+        var heroes = UserData.Instance.DictHero.Values.Select(hero => hero.Index).Distinct().Count();
+        for (var hero = 0; hero < heroes; hero++)
+        {
+            tour.Still($"hero-story-{hero + 1}");
+            var sizes = ui.FindAll("LayerHeroDetail/Facts/Value")
+                .Select(value => value.GetComponent<Text>()!)
+                .Select(value => (value.Content, Size: value.Generate().FontSizeUsedForBestFit))
+                .ToList();
+            Assert.True(
+                sizes.Select(value => value.Size).Distinct().Count() == 1,
+                $"The hero's kinds are drawn in more than one size: {string.Join(", ", sizes)}"
+            );
+            ui.Click("LayerHeroDetail/Next");
+            ui.Step(3);
+        }
+    }
+
+    static void AssertNoSpills()
+    {
+        var spills = ScreenInspection.Spills().ToList();
+        Assert.True(spills.Count == 0, string.Join("\n", spills));
+    }
+
+    static bool IsInViewWithItsFight(RectTransform card, string name) =>
+        card.Find("Name")?.GetComponent<Text>()?.Content == name
+        && card.Find("Fight") is RectTransform fight
+        && UIQuery.ReachablePoint(fight) is not null;
 
     [Fact]
     public void Backing_out_of_the_deck_brings_back_the_opponents_it_was_chosen_from()

@@ -5,8 +5,8 @@ namespace Vorlund.Tours;
 
 /// <summary>
 /// Looks over what the last frame drew as a player would: a text that was never translated, a word left in another
-/// language, a label cut short or running out of its box or off the screen, two labels on top of each other, and a
-/// picture whose sprite was not found.
+/// language, a label cut short or running out of its box or off the screen, two labels on top of each other, a
+/// picture whose sprite was not found, and an item of a list drawn outside its list or off the window.
 /// </summary>
 internal static partial class ScreenInspection
 {
@@ -52,8 +52,74 @@ internal static partial class ScreenInspection
             UIQuery.Drawn.OfType<Image>().Where(LacksItsSprite).Select(image => $"{PathOf(image)} has no sprite")
         );
         problems.AddRange(Crowding());
+        problems.AddRange(Spills());
         return problems;
     }
+
+    /// <summary>
+    /// The items of a list (the children of a layout group, the buttons) that are drawn outside the room their list
+    /// gives them, or off the window. What a scrolling list's mask cuts away, and what another screen covers, is
+    /// not seen.
+    /// </summary>
+    public static IEnumerable<string> Spills()
+    {
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        var seen = new HashSet<Transform>();
+        foreach (var graphic in UIQuery.Drawn.Where(IsSeen))
+        foreach (var item in ItemsAround(graphic).Where(seen.Add))
+        {
+            var place = RectTransformUtility.ScreenRect((RectTransform)item);
+            if (!InView(item, ref place))
+                continue;
+            if (
+                item.Parent is { } parent
+                && IsLaidOutBy(parent, item)
+                && parent.GetComponent<LayoutGroup>() is { } list
+                && !Contains(RectTransformUtility.ScreenRect(list.RectTransform), place, Slack)
+            )
+                yield return $"{item.Path} is drawn outside its list {list.Transform.Path}";
+            else if (!Contains(window, place, Slack))
+                yield return $"{item.Path} is drawn off the window";
+        }
+    }
+
+    /// <summary>The objects on the way up from a graphic that a list lays out or a player presses.</summary>
+    static IEnumerable<Transform> ItemsAround(Graphic graphic)
+    {
+        for (var node = graphic.Transform; node.Parent is { } parent; node = parent)
+            if (node is RectTransform && (IsLaidOutBy(parent, node) || node.GetComponent<Selectable>() is not null))
+                yield return node;
+    }
+
+    /// <summary>A mark set apart from its list, such as a red dot on a tab's corner, is no item of it.</summary>
+    static bool IsLaidOutBy(Transform list, Transform node) =>
+        list.GetComponent<LayoutGroup>() is { Enabled: true }
+        && node.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true };
+
+    /// <summary>Cuts the place down to what the masks above it let through; false when nothing is left.</summary>
+    static bool InView(Transform item, ref Rect place)
+    {
+        foreach (var mask in item.GetComponentsInParent<RectMask>())
+        {
+            var room = RectTransformUtility.ScreenRect(mask.RectTransform);
+            var (min, max) = (Vector2.Max(place.Min, room.Min), Vector2.Min(place.Max, room.Max));
+            if (max.X - min.X <= Touch || max.Y - min.Y <= Touch)
+                return false;
+            place = new Rect(min, max - min);
+        }
+        return place.Width > 0 && place.Height > 0;
+    }
+
+    /// <summary>Whether a player sees the graphic: drawn with some colour and not under another screen.</summary>
+    static bool IsSeen(Graphic graphic) =>
+        graphic.Color.A * graphic.Tint.A > 0.05f
+        && !IsUnderAnotherScreen(graphic, RectTransformUtility.ScreenRect(graphic.RectTransform).Center);
+
+    /// <summary>What lies under another screen's panel, or under a popup's shade and blur, is not seen.</summary>
+    static bool IsUnderAnotherScreen(Graphic graphic, Vector2 point) =>
+        EventSystem.Raycast(point).Graphic is { } top
+        && !graphic.Transform.IsChildOf(top.Transform)
+        && top.Canvas?.RootCanvas != graphic.Canvas?.RootCanvas;
 
     /// <summary>
     /// Red dots that lie on a label or on another card, "New" tags that lie on a card, and the plates over the board's
@@ -74,14 +140,19 @@ internal static partial class ScreenInspection
             .OfType<UnitBox>()
             .Distinct()
             .ToList();
-        foreach (var dot in drawn.OfType<Image>().Where(image => image.SceneObject.Name == "Alarm"))
+        // A dot that a popup's shade or blur lies over is not seen, and a card of another screen is no neighbour.
+        foreach (var dot in drawn.OfType<Image>().Where(image => image.SceneObject.Name == "Alarm" && IsSeen(image)))
         {
             var (place, own) = (ScreenRect(dot), dot.GetComponentInParent<UnitBox>());
             foreach (
                 var label in labels.Where(label => SameCanvas(label.Text, dot) && Crowds(label.Glyphs, place, Touch))
             )
                 yield return $"{PathOf(dot)} crowds {label.Path}: \"{label.Text.Content}\"";
-            foreach (var card in cards.Where(card => card != own && Crowds(ScreenRect(card), place, Touch)))
+            foreach (
+                var card in cards.Where(card =>
+                    card != own && RootOf(card) == RootOf(dot) && Crowds(ScreenRect(card), place, Touch)
+                )
+            )
                 yield return $"{PathOf(dot)} crowds {PathOf(card)}";
         }
         foreach (var tag in labels.Where(label => label.Text.SceneObject.Name == "New"))
@@ -100,6 +171,8 @@ internal static partial class ScreenInspection
     }
 
     static bool SameCanvas(Graphic a, Graphic b) => a.Canvas?.RootCanvas == b.Canvas?.RootCanvas;
+
+    static Canvas? RootOf(Component part) => part.GetComponentInParent<Canvas>()?.RootCanvas;
 
     static Rect ScreenRect(Component part) => RectTransformUtility.ScreenRect(part.GetComponent<RectTransform>()!);
 

@@ -64,11 +64,22 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
     public void VisitPet()
     {
         UI.Click("Bars/Tabs/Tab2");
+        LightEveryHerosDot();
         Visit("LayerHeroes/PetBox", "PopupPet/Close", "pet");
         Close("PopupPet");
         UI.Click("Bars/Tabs/Tab3");
         UI.Aim("LayerMain/Fight");
         AssertSound();
+    }
+
+    /// <summary>
+    /// Whether a hero's card shows its red dot is the player's progress of the moment. With every dot lit, the pet's
+    /// popup always lies over some of them, whose shade and blur hide them from the player.
+    /// </summary>
+    void LightEveryHerosDot()
+    {
+        foreach (var card in UI.FindAll("LayerHeroes/HeroBoxLarge"))
+            card.GetComponent<ButtonBase>()!.ShowAlarm(true);
     }
 
     void WatchTheCutScene()
@@ -150,6 +161,7 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
     void VisitLobby(bool playing)
     {
         Look("lobby");
+        SeeThePortraitThatOthersSee();
         // The main camera blends its volumes as it comes into being, since nothing blends them every frame.
         Assert.NotNull(Engine.Rendering.Camera.Main!.GetComponent<CameraVolumeViaUpdate>());
         Assert.NotNull(Engine.Rendering.Camera.Main.VolumeStack);
@@ -258,6 +270,16 @@ internal sealed class ScreenVisit(Tour tour, string window, bool isKorean = fals
         );
         foreach (var done in UI.FindAll("LayerMissions/Done").Where(done => done.SceneObject.ActiveInHierarchy))
             Assert.Equal(1, done.GetComponent<Engine.UI.Image>()!.Material.GetFloat("_SoftGrayScale"));
+    }
+
+    /// <summary>The lobby shows the player by the portrait that the guild and the chat show to others, after summons too.</summary>
+    void SeeThePortraitThatOthersSee()
+    {
+        var own = InfoPersonal.GetInfoPersonal(UserData.Instance.Usid).portrait_id;
+        Assert.Equal(
+            ResourceMgr.GetHeroPortraitIcon(own)?.Name,
+            UI.Find<Engine.UI.Image>("Bars/Top/Portrait").ActiveSprite?.Name
+        );
     }
 
     /// <summary>The lobby's idle clock is a scripted piece of its own, kept in no list of the scene.</summary>

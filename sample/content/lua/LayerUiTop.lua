@@ -16,7 +16,7 @@ end)
 
 function LuaDraw()
     local player = Player.data()
-    view:at("Portrait"):picture(Native.ResourceMgr.GetHeroPortraitIcon(Player.heroes()[1].Index))
+    view:at("Portrait"):picture(Native.ResourceMgr.GetHeroPortraitIcon(Player.portrait()))
     view:at("Name"):write(Player.name())
     view:at("Level"):gauge(player.AccountExpPercent, Text.tr("level", player.AccountLevel))
     for name, item in pairs(CURRENCIES) do

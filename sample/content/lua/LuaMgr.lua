@@ -106,7 +106,7 @@ end
 
 function DrawPortraitBox(object, portrait)
     local icon = object:GetComponentInChildren(Native.Image, true)
-    icon.Sprite = Native.ResourceMgr.GetHeroPortraitIcon(portrait > 0 and portrait or Player.heroes()[1].Index)
+    icon.Sprite = Native.ResourceMgr.GetHeroPortraitIcon(portrait > 0 and portrait or Player.portrait())
 end
 
 function GetUnlockSkillText()

@@ -9,7 +9,7 @@ local view = Node.screen(this)
 
 function LuaShow(opponents, onChosen)
     this:BaseShow(true)
-    view:at("Opponents"):each(opponents, function(card, opponent, place)
+    view:at("Opponents"):list(opponents, function(card, opponent, place)
         local name = Native.InfoPersonal.GetInfoPersonal(opponent.usid).user_nickname
         card:at("Portrait"):picture(Native.ResourceMgr.GetHeroPortraitIcon(FACES[(place - 1) % #FACES + 1]))
         card:at("Name"):write(name)

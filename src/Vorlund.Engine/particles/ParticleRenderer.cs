@@ -58,7 +58,23 @@ public sealed class ParticleRenderer : Renderer
         );
     }
 
-    protected override void OnDestroy() => quads.ForEach(static entry => entry.Mesh.DestroyNow());
+    protected override void OnDestroy() => ReleaseQuads();
+
+    /// <summary>
+    /// A pool keeps a put-away effect for as long as the game runs, so the quads go with it: they are made again
+    /// when it draws, as they are filled every frame anyway.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ReleaseQuads();
+    }
+
+    void ReleaseQuads()
+    {
+        quads.ForEach(static entry => entry.Mesh.DestroyNow());
+        quads.Clear();
+    }
 
     float LargestGrowth(ParticleSystem system)
     {

@@ -5,13 +5,21 @@ namespace Vorlund.Sample.Builder;
 /// <summary>The five challenges, the arenas' choice of an opponent, and the rift's path.</summary>
 internal sealed class ChallengeScreens : IContentSet
 {
+    const float OpponentWidth = 836;
+    const float OpponentPitch = 224;
+    const float OpponentsHeight = 1160;
+
+    /// <summary>Five cards and their gaps fill the room between the bars.</summary>
+    const float EntryHeight = 258;
+    const float EntryGap = 12;
+
     public void AddTo(ContentBuilder content)
     {
         content.AddLayer(
             "LayerChallenges",
             layer =>
             {
-                var body = layer.TitledPage("menu_challenges").AsColumn(gap: 18, TextAnchor.MiddleCenter);
+                var body = layer.TitledPage("menu_challenges").AsColumn(gap: EntryGap, TextAnchor.MiddleCenter);
                 Entry(body, "Arena", "icon_arena", Theme.Blue);
                 Entry(body, "Advanced", "icon_crown", Theme.Gold);
                 Entry(body, "Boss", "icon_boss", Theme.Red);
@@ -37,13 +45,11 @@ internal sealed class ChallengeScreens : IContentSet
         content.AddPopup(
             "PopupOpponents",
             "arena_choose",
-            860,
+            OpponentsHeight,
             body =>
             {
-                var card = body.Child("Opponents")
-                    .AsColumn(gap: 14, TextAnchor.MiddleCenter)
-                    .Panel("Opponent", Surfaces.Card)
-                    .Size(836, 210);
+                // An arena offers more opponents than the popup holds, so they scroll, with the next one half in view.
+                var card = body.Child("Opponents").AsCardList(OpponentWidth, OpponentPitch);
                 card.Icon("Frame", Surfaces.Knob, 150).Left(24).Icon("Portrait", null, 128);
                 card.Label("Name", "", TextStyle.Heading, TextAnchor.MiddleLeft).Fill(196, 270, 30, 104);
                 card.Icon("Fist", "icon_power", 56).Left(196, -38);
@@ -56,11 +62,11 @@ internal sealed class ChallengeScreens : IContentSet
     static void Entry(Widget body, string name, string icon, Color color)
     {
         var key = name.ToLowerInvariant();
-        var card = body.Panel(name).Size(1008, 272).Clickable();
-        var emblem = card.Panel("Emblem", Surfaces.Rounded).Tint(color).Size(240, 240).Left(42).With<RectMask>();
+        var card = body.Panel(name).Size(1008, EntryHeight).Clickable();
+        var emblem = card.Panel("Emblem", Surfaces.Rounded).Tint(color).Size(226, 226).Left(42).With<RectMask>();
         emblem.Icon("Rays", Surfaces.Rays, 360).Tint(Color.White.WithAlpha(0.5f)).Turning(30);
-        emblem.Icon("Picture", icon, 190);
-        card.Label("Name", $"challenge_{key}", TextStyle.Title, TextAnchor.MiddleLeft).Fill(312, 130, 36, 156);
+        emblem.Icon("Picture", icon, 180);
+        card.Label("Name", $"challenge_{key}", TextStyle.Title, TextAnchor.MiddleLeft).Fill(312, 130, 30, 148);
         card.Label(
                 "About",
                 $"challenge_{key}_desc",
@@ -70,7 +76,7 @@ internal sealed class ChallengeScreens : IContentSet
                 },
                 TextAnchor.UpperLeft
             )
-            .Fill(312, 130, 116, 28);
+            .Fill(312, 130, 110, 24);
         card.Icon("Go", "icon_next", 72).Right(48);
     }
 }

@@ -80,7 +80,7 @@ internal sealed class HeroScreens : IContentSet
         var tale = page.Panel("Tale", Surfaces.Card).TopBand(380, inset: 10);
         tale.Icon("Lantern", "icon_lantern", 72).Top(28);
         tale.Label("Words", "", TextStyle.Heading).Fill(48, 48, 110, 40);
-        Figures(page.Child("Facts").BottomBand(190, inset: 50), "Fact");
+        Facts(page.Child("Facts").BottomBand(190, inset: 50));
     }
 
     static void Growth(Widget page)
@@ -99,6 +99,18 @@ internal sealed class HeroScreens : IContentSet
 
         page.Panel("Cost", Surfaces.Pill).Size(640, 72).Bottom(170).Place("PriceArea").At(0, 0);
         page.Button("LevelUp", "hero_level_up", ButtonColor.Green, "icon_up").Size(560, 140).Bottom(14);
+    }
+
+    /// <summary>
+    /// Two columns of the hero's kinds, each named above its value, so that a long tribe has the width of its cell and
+    /// keeps the size of the others.
+    /// </summary>
+    static void Facts(Widget grid)
+    {
+        var fact = grid.AsGrid(2, 480, 88, 12).Panel("Fact", Surfaces.Well);
+        fact.Icon("Icon", null, 64).Left(18);
+        fact.Label("Name", "", TextStyle.Caption, TextAnchor.MiddleLeft).Fill(96, 20, 4, 50);
+        fact.Label("Value", "", TextStyle.Heading, TextAnchor.MiddleLeft).Fill(96, 20, 32, 2);
     }
 
     /// <summary>Two columns of named figures, each with its icon.</summary>

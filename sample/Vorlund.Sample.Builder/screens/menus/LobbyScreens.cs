@@ -30,7 +30,9 @@ internal sealed class LobbyScreens : IContentSet
         var top = column.Panel("Top", Surfaces.Dark).TopBand(200, inset: -30, sides: -10).Solid();
         top.Medallion("Portrait", null, 136).Left(30, -14);
         top.Label("Name", "", TextStyle.Body.Light, TextAnchor.MiddleLeft).Size(520, 52).TopLeft(186, 42);
-        top.Gauge("Level", Theme.Teal, 250, 40).TopRight(34, 48);
+        // The level stands beside its bar, so that the bar's fill never runs under its words.
+        var level = top.Gauge("Level", Theme.Teal, 200, 32).TopRight(34, 52);
+        level["Text"].Fill(-140, 212, -8, -6).Text.Alignment = TextAnchor.MiddleRight;
         var purse = top.Child("Purse").Size(880, 60).BottomRight(34, 26).AsRow(gap: 50, TextAnchor.MiddleRight);
         Array.ForEach(["Gold", "Elixir", "Ruby"], name => purse.Place("CountBox", name));
 

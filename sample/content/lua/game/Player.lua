@@ -31,6 +31,12 @@ function Player.heroName(index)
     return Text.tr("hero_name_" .. index)
 end
 
+-- The player's own portrait, the one that the guild and the chat show to others.
+function Player.portrait()
+    local portrait = Native.InfoPersonal.GetInfoPersonal(Player.data().Usid).portrait_id
+    return portrait > 0 and portrait or Player.heroes()[1].Index
+end
+
 -- The strongest copy of each hero, the strongest first.
 function Player.heroes()
     local seen = {}

@@ -82,7 +82,7 @@ public class ChatPlayerMsgBox : ChatMessageBox
     public override void RefreshUI()
     {
         Write(Text_Name, textData.nickName);
-        Write(Text_Level, VorUtil.Format("<size=32>{0} </size>{1}", Lang.Trans("ui_level_2"), textData.level));
+        Write(Text_Level, VorUtil.Format("<size=32>{0}.</size>{1}", Lang.Trans("ui_level_2"), textData.level));
         Portrait.DrawPortraitBox(textData);
         base.RefreshUI();
     }
