@@ -527,35 +527,24 @@ static class RowColumns
                 case IFieldReferenceOperation field:
                     return Remembered(
                         field.Field,
-                        () => RowsWritten(SourceOf(field.Field) ?? field.Field, field.Syntax),
-                        field.Syntax
+                        () => RowsWritten(SourceOf(field.Field) ?? field.Field, field.Syntax)
                     );
                 case ILocalReferenceOperation local:
-                    return Remembered(local.Local, () => RowsOfLocal(local.Local), local.Syntax);
+                    return Remembered(local.Local, () => RowsOfLocal(local.Local));
                 case IParameterReferenceOperation parameter
                     when Model(parameter.Syntax).GetSymbolInfo(parameter.Syntax).Symbol is IRangeVariableSymbol range:
-                    return Remembered(range, () => RowsOfRange(range), parameter.Syntax);
+                    return Remembered(range, () => RowsOfRange(range));
                 case IParameterReferenceOperation parameter when TryBound(parameter.Parameter, Rows, out var bound):
                     return bound;
                 case IParameterReferenceOperation parameter:
-                    return Remembered(
-                        parameter.Parameter,
-                        () => RowsOfParameter(parameter.Parameter),
-                        parameter.Syntax
-                    );
+                    return Remembered(parameter.Parameter, () => RowsOfParameter(parameter.Parameter));
                 case { } other:
                     return [new(null, $"{MemberOf(other.Syntax)}: a row from {other.Syntax}")];
             }
         }
 
         IEnumerable<Origin> RowsOf(Flow flow) =>
-            flow.Value is { } value
-                ? Rows(value)
-                : Remembered(
-                    flow.Parameter!,
-                    () => RowsOfParameter(flow.Parameter!),
-                    flow.Parameter!.DeclaringSyntaxReferences[0].GetSyntax()
-                );
+            flow.Value is { } value ? Rows(value) : Remembered(flow.Parameter!, () => RowsOfParameter(flow.Parameter!));
 
         IEnumerable<Origin> RowsWritten(ISymbol symbol, SyntaxNode at)
         {
@@ -578,7 +567,7 @@ static class RowColumns
             if (SourceOf(method) is IMethodSymbol declared && Body(declared) is { } body)
             {
                 if (!declared.Parameters.Any(parameter => parameter.Type.SpecialType == SpecialType.System_String))
-                    return Remembered(declared, () => Returned(body).SelectMany(Rows), call.Syntax);
+                    return Remembered(declared, () => Returned(body).SelectMany(Rows));
                 // A helper that is told its table finds, for this call, a row of the table that this call names.
                 return Bound(declared, call.Arguments, () => Returned(body).SelectMany(Rows).ToList());
             }
@@ -598,12 +587,11 @@ static class RowColumns
         IEnumerable<Origin> RowsOfProperty(IPropertyReferenceOperation reference)
         {
             if (SourceOf(reference.Property) is IPropertySymbol property && GetterBody(property) is { } getter)
-                return Remembered(property, () => Returned(getter).SelectMany(Rows), reference.Syntax);
+                return Remembered(property, () => Returned(getter).SelectMany(Rows));
             if (reference.Property.DeclaringSyntaxReferences.Length > 0 || SourceOf(reference.Property) is not null)
                 return Remembered(
                     reference.Property,
-                    () => RowsWritten(SourceOf(reference.Property)!, reference.Syntax),
-                    reference.Syntax
+                    () => RowsWritten(SourceOf(reference.Property)!, reference.Syntax)
                 );
             // A collection's indexer or its values, a pair's value.
             return reference.Instance is { } instance && HoldsRows(instance.Type)
@@ -716,7 +704,7 @@ static class RowColumns
                 return RowsGivenWith(Operation(argument!.Parent!.Parent!), argument);
             var holder = given.FirstOrDefault(other => other.Syntax == argument)?.Parameter;
             return holder is not null && SourceOf(holder) is IParameterSymbol declared
-                ? Remembered(declared, () => PassedToDelegate(declared, ordinal), function)
+                ? Remembered(declared, () => PassedToDelegate(declared, ordinal))
                 : [new(null, $"{MemberOf(function)}: a row handed to {method.Name} by a delegate")];
         }
 
@@ -1081,7 +1069,7 @@ static class RowColumns
 
         // A symbol's origins, worked out once. A trail that comes back to where it started adds nothing. Inside a
         // helper call being followed, what a symbol holds may be that call's own, so nothing is kept.
-        List<Origin> Remembered(ISymbol symbol, Func<IEnumerable<Origin>> find, SyntaxNode at) =>
+        List<Origin> Remembered(ISymbol symbol, Func<IEnumerable<Origin>> find) =>
             Kept(_rows, "rows " + Key(symbol), find);
 
         List<Text> RememberedTexts(ISymbol symbol, Func<IEnumerable<Text>> find) =>
