@@ -7,6 +7,8 @@ namespace Ostrel.BattleLogic.Tests;
 
 public class BattleLoopTests
 {
+    const string NoCards = "DimensionBuff: key,, / mst_buff_id,mst_skill_id,dimension_buff_cost";
+
     [Fact]
     public void A_duel_is_logged_as_worked_out_by_hand()
     {
@@ -133,7 +135,7 @@ public class BattleLoopTests
         string? state = null;
         JsonNode Step(Func<BattleLogic, string> call)
         {
-            var arena = new Arena(EBattleType.Dungeon_Dimension);
+            var arena = new Arena(EBattleType.Dungeon_Dimension, NoCards);
             var hero = arena.Add(1, 1);
             arena.Teach(hero, BattleStart, Self, Row(Buff_Stat, 2, (int)EStat.Attack, 50));
             arena.Teach(hero, Normal, Foe, Hit());
@@ -162,7 +164,7 @@ public class BattleLoopTests
         string? state = null;
         BattleLogic Step(Func<BattleLogic, string> call, bool withNewcomer)
         {
-            var arena = new Arena(EBattleType.Dungeon_Dimension);
+            var arena = new Arena(EBattleType.Dungeon_Dimension, NoCards);
             arena.Teach(arena.Add(1, 1), Normal, Foe, Hit(10));
             arena.Add(2, 1, health: 600);
             arena.Add(2, 3, health: 100000);
@@ -181,5 +183,16 @@ public class BattleLoopTests
             battle.GetEnemyTeam().HeroList.Select(unit => (unit.Position, unit.IsLive))
         );
         Assert.Null(battle.GetBattleHero(2, 5).Info);
+    }
+
+    [Fact]
+    public void A_card_battle_whose_tables_lack_the_cards_fails_instead_of_restoring_card_effects_without_their_rows()
+    {
+        var arena = new Arena(EBattleType.Dungeon_Dimension);
+        arena.Add(1, 1);
+        arena.Add(2, 1);
+
+        var error = Assert.Throws<InvalidDataException>(() => arena.Battle.CardBattle_Start(1, "7"));
+        Assert.Contains("\"DimensionBuff\"", error.Message);
     }
 }

@@ -56,8 +56,9 @@ public sealed partial class BattleLogic
     public void CardBattle_Setting(int randomSeed, string? json_data)
     {
         // Every card's skill is at hand during the restore, so that the effects of cards find their action rows.
+        // Without the table they would come back as empty rows, so a battle without it is no card battle.
         NeutralActiveClear();
-        foreach (var card in Tables.GetDynamicList("DimensionBuff", 0, 0) ?? [])
+        foreach (var card in Tables.RequireRows("DimensionBuff"))
             NeutralActiveAdd(Side.Ally, card.GetIntValue("mst_skill_id"), CardLevel);
         NeutralActiveSetting();
 
