@@ -195,4 +195,34 @@ public class BattleLoopTests
         var error = Assert.Throws<InvalidDataException>(() => arena.Battle.CardBattle_Start(1, "7"));
         Assert.Contains("\"DimensionBuff\"", error.Message);
     }
+
+    [Theory]
+    [InlineData("cardbattle_data", "null", "The entry 3 of cardbattle_data is no record.")]
+    [InlineData("cardbattle_round", "null", "The entry 2 of cardbattle_round is no record.")]
+    [InlineData("_effectList", "null", "The unit 1 has no _effectList.")]
+    [InlineData("_effectList", "[null]", "The effect 1 of the unit 1 is null.")]
+    [InlineData("_triggerTargetRoundCount2", "null", "The unit 1 has no _triggerTargetRoundCount2.")]
+    [InlineData("marking5", "", "The entry 1 of cardbattle_data has no marking5.")]
+    public void A_spoilt_card_battle_state_fails_by_naming_its_place(string member, string value, string fault)
+    {
+        var arena = new Arena(EBattleType.Dungeon_Dimension, NoCards);
+        arena.Teach(arena.Add(1, 1), Normal, Foe, Hit());
+        arena.Add(2, 1, health: 100000);
+        var state = JsonNode.Parse(arena.Battle.CardBattle_Start(1, "7"))!;
+        var units = state["cardbattle_data"]!.AsArray();
+        var unit = JsonNode.Parse((string)units[0]!["hero_data"]!)!.AsObject();
+        if (member.StartsWith("cardbattle_"))
+            state[member]!.AsArray().Add(null);
+        else if (member.StartsWith("marking"))
+            units[0]!.AsObject().Remove(member);
+        else
+        {
+            unit[member] = JsonNode.Parse(value);
+            units[0]!["hero_data"] = unit.ToJsonString();
+        }
+        var spoilt = VorUtil.AesEncrypt(VorUtil.ZipCompress(state.ToJsonString()));
+
+        var error = Assert.Throws<InvalidDataException>(() => arena.Battle.CardBattle_Round(1, spoilt));
+        Assert.Equal($"The saved card battle cannot be read: {fault}", error.Message);
+    }
 }
