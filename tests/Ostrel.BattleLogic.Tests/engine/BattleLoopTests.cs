@@ -225,4 +225,13 @@ public class BattleLoopTests
         var error = Assert.Throws<InvalidDataException>(() => arena.Battle.CardBattle_Round(1, spoilt));
         Assert.Equal($"The saved card battle cannot be read: {fault}", error.Message);
     }
+
+    [Fact]
+    public void A_saved_unit_key_beyond_a_smaller_board_names_no_unit()
+    {
+        var battle = new BattleLogic();
+        battle.Init(5, "");
+
+        Assert.Equal([5, 15, 0, 0], ((int[])[5, 15, 7, 18]).Select(key => battle.CardBattle_GetHero(key)?.Key ?? 0));
+    }
 }

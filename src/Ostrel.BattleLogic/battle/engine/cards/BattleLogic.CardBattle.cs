@@ -79,10 +79,13 @@ public sealed partial class BattleLogic
             UnitKey.EnemyNeutralPassive => _neutralPassiveEnemy,
             UnitKey.AllyPet => _allyPet,
             UnitKey.EnemyPet => _enemyPet,
-            _ when BoardSlots.IsOnBoard(key) => _allyHero[key],
-            _ when BoardSlots.IsOnBoard(key - UnitKey.EnemySlotOffset) => _enemyHero[key - UnitKey.EnemySlotOffset],
+            _ when IsSlotOfBoard(key) => _allyHero[key],
+            _ when IsSlotOfBoard(key - UnitKey.EnemySlotOffset) => _enemyHero[key - UnitKey.EnemySlotOffset],
             _ => null,
         };
+
+    // A board may have fewer slots than eight, and a key beyond them names no unit.
+    bool IsSlotOfBoard(int slot) => BoardSlots.IsOnBoard(slot) && slot <= UnitEquipMax;
 
     /// <summary>The action row of any unit's skill with that id and number, or else an empty row.</summary>
     public DataBattleAction CardBattle_GetEffectAction(long id, int num) =>
