@@ -7,6 +7,8 @@ namespace Ostrel.BattleLogic.Tests;
 
 public class BattleLoopTests
 {
+    const string NoCards = "DimensionBuff: key,, / mst_buff_id,mst_skill_id,dimension_buff_cost";
+
     [Fact]
     public void A_duel_is_logged_as_worked_out_by_hand()
     {
@@ -133,7 +135,7 @@ public class BattleLoopTests
         string? state = null;
         JsonNode Step(Func<BattleLogic, string> call)
         {
-            var arena = new Arena(EBattleType.Dungeon_Dimension);
+            var arena = new Arena(EBattleType.Dungeon_Dimension, NoCards);
             var hero = arena.Add(1, 1);
             arena.Teach(hero, BattleStart, Self, Row(Buff_Stat, 2, (int)EStat.Attack, 50));
             arena.Teach(hero, Normal, Foe, Hit());
@@ -162,7 +164,7 @@ public class BattleLoopTests
         string? state = null;
         BattleLogic Step(Func<BattleLogic, string> call, bool withNewcomer)
         {
-            var arena = new Arena(EBattleType.Dungeon_Dimension);
+            var arena = new Arena(EBattleType.Dungeon_Dimension, NoCards);
             arena.Teach(arena.Add(1, 1), Normal, Foe, Hit(10));
             arena.Add(2, 1, health: 600);
             arena.Add(2, 3, health: 100000);
@@ -181,5 +183,55 @@ public class BattleLoopTests
             battle.GetEnemyTeam().HeroList.Select(unit => (unit.Position, unit.IsLive))
         );
         Assert.Null(battle.GetBattleHero(2, 5).Info);
+    }
+
+    [Fact]
+    public void A_card_battle_whose_tables_lack_the_cards_fails_instead_of_restoring_card_effects_without_their_rows()
+    {
+        var arena = new Arena(EBattleType.Dungeon_Dimension);
+        arena.Add(1, 1);
+        arena.Add(2, 1);
+
+        var error = Assert.Throws<InvalidDataException>(() => arena.Battle.CardBattle_Start(1, "7"));
+        Assert.Contains("\"DimensionBuff\"", error.Message);
+    }
+
+    [Theory]
+    [InlineData("cardbattle_data", "null", "The entry 3 of cardbattle_data is no record.")]
+    [InlineData("cardbattle_round", "null", "The entry 2 of cardbattle_round is no record.")]
+    [InlineData("_effectList", "null", "The unit 1 has no _effectList.")]
+    [InlineData("_effectList", "[null]", "The effect 1 of the unit 1 is null.")]
+    [InlineData("_triggerTargetRoundCount2", "null", "The unit 1 has no _triggerTargetRoundCount2.")]
+    [InlineData("marking5", "", "The entry 1 of cardbattle_data has no marking5.")]
+    public void A_spoilt_card_battle_state_fails_by_naming_its_place(string member, string value, string fault)
+    {
+        var arena = new Arena(EBattleType.Dungeon_Dimension, NoCards);
+        arena.Teach(arena.Add(1, 1), Normal, Foe, Hit());
+        arena.Add(2, 1, health: 100000);
+        var state = JsonNode.Parse(arena.Battle.CardBattle_Start(1, "7"))!;
+        var units = state["cardbattle_data"]!.AsArray();
+        var unit = JsonNode.Parse((string)units[0]!["hero_data"]!)!.AsObject();
+        if (member.StartsWith("cardbattle_"))
+            state[member]!.AsArray().Add(null);
+        else if (member.StartsWith("marking"))
+            units[0]!.AsObject().Remove(member);
+        else
+        {
+            unit[member] = JsonNode.Parse(value);
+            units[0]!["hero_data"] = unit.ToJsonString();
+        }
+        var spoilt = VorUtil.AesEncrypt(VorUtil.ZipCompress(state.ToJsonString()));
+
+        var error = Assert.Throws<InvalidDataException>(() => arena.Battle.CardBattle_Round(1, spoilt));
+        Assert.Equal($"The saved card battle cannot be read: {fault}", error.Message);
+    }
+
+    [Fact]
+    public void A_saved_unit_key_beyond_a_smaller_board_names_no_unit()
+    {
+        var battle = new BattleLogic();
+        battle.Init(5, "");
+
+        Assert.Equal([5, 15, 0, 0], ((int[])[5, 15, 7, 18]).Select(key => battle.CardBattle_GetHero(key)?.Key ?? 0));
     }
 }

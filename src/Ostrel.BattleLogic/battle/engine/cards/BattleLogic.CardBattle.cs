@@ -56,8 +56,9 @@ public sealed partial class BattleLogic
     public void CardBattle_Setting(int randomSeed, string? json_data)
     {
         // Every card's skill is at hand during the restore, so that the effects of cards find their action rows.
+        // Without the table they would come back as empty rows, so a battle without it is no card battle.
         NeutralActiveClear();
-        foreach (var card in Tables.GetDynamicList("DimensionBuff", 0, 0) ?? [])
+        foreach (var card in Tables.RequireRows("DimensionBuff"))
             NeutralActiveAdd(Side.Ally, card.GetIntValue("mst_skill_id"), CardLevel);
         NeutralActiveSetting();
 
@@ -78,10 +79,13 @@ public sealed partial class BattleLogic
             UnitKey.EnemyNeutralPassive => _neutralPassiveEnemy,
             UnitKey.AllyPet => _allyPet,
             UnitKey.EnemyPet => _enemyPet,
-            _ when BoardSlots.IsOnBoard(key) => _allyHero[key],
-            _ when BoardSlots.IsOnBoard(key - UnitKey.EnemySlotOffset) => _enemyHero[key - UnitKey.EnemySlotOffset],
+            _ when IsSlotOfBoard(key) => _allyHero[key],
+            _ when IsSlotOfBoard(key - UnitKey.EnemySlotOffset) => _enemyHero[key - UnitKey.EnemySlotOffset],
             _ => null,
         };
+
+    // A board may have fewer slots than eight, and a key beyond them names no unit.
+    bool IsSlotOfBoard(int slot) => BoardSlots.IsOnBoard(slot) && slot <= UnitEquipMax;
 
     /// <summary>The action row of any unit's skill with that id and number, or else an empty row.</summary>
     public DataBattleAction CardBattle_GetEffectAction(long id, int num) =>

@@ -65,12 +65,28 @@ public sealed partial class BattleLogic
     void RestoreCardBattle(string json)
     {
         using var log = JsonDocument.Parse(json);
-        foreach (var round in log.RootElement.GetProperty("cardbattle_round").EnumerateArray())
+        foreach (var (round, _) in SavedRecords(log.RootElement, "cardbattle_round"))
             RestoreRound(round);
-        var restored = log.RootElement.GetProperty("cardbattle_data").EnumerateArray().Select(RestoreUnit).ToList();
+        var restored = SavedRecords(log.RootElement, "cardbattle_data")
+            .Select(saved => RestoreUnit(saved.Entry, saved.Number))
+            .ToList();
         RemoveUnsavedHeroes(_allyTeam, restored);
         RemoveUnsavedHeroes(_enemyTeam, restored);
     }
+
+    // The state comes back from the caller's store; a spoilt one fails by naming its place.
+    static IEnumerable<(JsonElement Entry, int Number)> SavedRecords(JsonElement log, string list) =>
+        log.GetProperty(list)
+            .EnumerateArray()
+            .Select(
+                (entry, at) =>
+                    entry.ValueKind == JsonValueKind.Object
+                        ? (entry, at + 1)
+                        : throw Unreadable($"The entry {at + 1} of {list} is no record.")
+            );
+
+    internal static InvalidDataException Unreadable(string fault) =>
+        new($"The saved card battle cannot be read: {fault}");
 
     // Earlier rounds come back with empty turns, so that the new log keeps their numbering.
     void RestoreRound(JsonElement round)
@@ -81,13 +97,19 @@ public sealed partial class BattleLogic
             BattleLog_Turn(null, logEnable: true);
     }
 
-    BattleLogHero RestoreUnit(JsonElement entry)
+    BattleLogHero RestoreUnit(JsonElement entry, int number)
     {
         var state = JsonConvert.DeserializeObject<CardUnitState>(entry.GetProperty("hero_data").ToString()) ?? new();
         var unit = GetSavedUnit(state._key);
+        state.CheckWhole();
         unit.SetCardBattleData(state);
         foreach (var (name, _, loaded) in unit.CardMarkings())
-            SetMarkingData(entry.GetProperty(name), loaded);
+            SetMarkingData(
+                entry.TryGetProperty(name, out var markings)
+                    ? markings
+                    : throw Unreadable($"The entry {number} of cardbattle_data has no {name}."),
+                loaded
+            );
         return unit;
     }
 

@@ -27,4 +27,24 @@ public sealed class CardUnitState
     public OrderedDictionary<long, int> _triggerTargetRoundCount1 = [];
     public OrderedDictionary<long, int> _triggerTargetBattleCount2 = [];
     public OrderedDictionary<long, int> _triggerTargetRoundCount2 = [];
+
+    /// <summary>Fails by naming a list or table that the text set to null, or a null among the effects.</summary>
+    internal void CheckWhole()
+    {
+        (string Name, object? Value)[] parts =
+        [
+            (nameof(_effectList), _effectList),
+            (nameof(_effectEnableList), _effectEnableList),
+            (nameof(_passiveExecuteBattleCount), _passiveExecuteBattleCount),
+            (nameof(_passiveExecuteRoundCount), _passiveExecuteRoundCount),
+            (nameof(_triggerTargetBattleCount1), _triggerTargetBattleCount1),
+            (nameof(_triggerTargetRoundCount1), _triggerTargetRoundCount1),
+            (nameof(_triggerTargetBattleCount2), _triggerTargetBattleCount2),
+            (nameof(_triggerTargetRoundCount2), _triggerTargetRoundCount2),
+        ];
+        if (parts.FirstOrDefault(part => part.Value is null).Name is { } absent)
+            throw BattleLogic.Unreadable($"The unit {_key} has no {absent}.");
+        if (_effectList.IndexOf(null!) is >= 0 and var at)
+            throw BattleLogic.Unreadable($"The effect {at + 1} of the unit {_key} is null.");
+    }
 }

@@ -22,6 +22,7 @@ public sealed partial class BattleLogHero
         if (opensAction)
             _creator.ActionBefore(null);
         var total = 0;
+        // No member's judgement touches another's, so the walk from the end keeps what a walk from the front keeps.
         for (var i = list.Count - 1; i >= 0; i--)
         {
             if (!Passes(list[i], selector, ref total))
