@@ -9,6 +9,7 @@ public sealed partial class UserDataManager(RunnerParameters runnerParam, IDataM
     string[] _battleClearLog = [];
     long[,] _battleClearPower1 = new long[Side.Count, 0];
 
+    // Shared with the creator and fixed when the player's side is made, so a battle reads one selection throughout.
     public RunnerParameters param { get; } = runnerParam;
     public IDataManager DataMgr { get; } = dataMgr;
 

@@ -52,6 +52,7 @@ public class InfoBase
     public long Key2 => key._key2;
     public long Key3 => key._key3;
 
+    // Every record reads the process's one data source, which is replaced there as a whole, never per record.
     public IDataManager DataMgr => GlobalInventory.DataManager;
 
     public void SetValue(string key, InfoBase value) => Store(ValuesInfo, key, value);

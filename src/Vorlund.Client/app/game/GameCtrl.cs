@@ -22,6 +22,7 @@ public sealed partial class GameCtrl : Component
     /// <summary>Null while the main scene is not loaded.</summary>
     public static LuaSceneBase? CurrentScene => SceneMain.Instance.OrNull();
 
+    // Made once, with the controller, as the hidden holder under it.
     /// <summary>The hidden parent of what is instantiated ahead of need.</summary>
     public Transform PreloadTransform { get; private set; } = null!;
 

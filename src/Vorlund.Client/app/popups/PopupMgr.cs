@@ -25,6 +25,7 @@ public sealed partial class PopupMgr : Component
     /// <summary>Null until the boot scene has been loaded.</summary>
     public static PopupMgr? Instance => LastingInstance.Find(ref _instance);
 
+    // The overlay's own canvas, on its own object.
     public Canvas CurrentCanvas => GetComponent<Canvas>()!;
 
     public void Lock(bool statue) => _lockObject1.SetActive(statue);

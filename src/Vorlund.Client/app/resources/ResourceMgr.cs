@@ -28,6 +28,7 @@ public sealed partial class ResourceMgr : Component
     /// <summary>The flash of a unit that is hit.</summary>
     public static Material? MaterialHit => Instance?._materialHit;
 
+    // Filled in place by AddAtlas and handed on entry by entry to a newer manager, so every reader sees the same map.
     public OrderedDictionary<string, SpriteAtlas> DictAtlas { get; } = [];
 
     static AddressableMgr Content => AddressableMgr.Instance;

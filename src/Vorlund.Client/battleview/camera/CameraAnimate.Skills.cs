@@ -28,6 +28,7 @@ public sealed partial class CameraAnimate
 
     public bool IsSkillCamera { get; set; }
 
+    // Records of the last preview, which the preview itself sets.
     public float simulateTimer { get; private set; }
 
     public float simulateLength { get; private set; }

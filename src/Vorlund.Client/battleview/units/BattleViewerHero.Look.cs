@@ -15,6 +15,7 @@ public sealed partial class BattleViewerHero
     string _ccAnimation = "";
     Routine? scaleRoutine;
 
+    // Only the unit's status effects take and dismiss it, together with hiding and showing its own skin.
     /// <summary>The model that stands in for the unit while an effect asks for one.</summary>
     public ObjectAnimator? effectModel { get; private set; }
 

@@ -27,6 +27,7 @@ public sealed partial class BattleViewerHero
     /// <summary>The kind of the current or last motion: 1 attack, 2 skill, 3 anger.</summary>
     public int MotionType { get; set; }
 
+    // Worked out from the distance at the start of each slide, which also times the slide by it.
     /// <summary>The animator's speed during a slide.</summary>
     public float moveSpeedRate { get; private set; } = 1;
 

@@ -6,6 +6,7 @@ public sealed partial class UserData
 {
     const int WorkingDeck = (int)EBattleType.Temp;
 
+    // The comparison of an edit fills and clears these in place, so that a screen holding one sees the current edit.
     public List<InfoHero> DeckCheckCharacter_Before { get; } = [];
     public List<InfoHero> DeckCheckCharacter_Current { get; } = [];
     public List<InfoHero> DeckCheckCharacter_Discard { get; } = [];

@@ -12,6 +12,7 @@ public sealed partial class UserData
     static readonly int[] HeroPositions = [.. UpTo(GameConfig.UNIT_EQUIP_MAX)];
     static readonly int[] AllPositions = [.. HeroPositions, PetPosition];
 
+    // A fixed list of the game's battle types.
     /// <summary>The battle types whose decks the server keeps.</summary>
     public List<int> DeckDefendTypeList { get; } =
         Numbers(

@@ -11,6 +11,7 @@ public sealed partial class UserData
 
     static readonly int[] EquipmentParts = [.. UpTo((int)EEquipPart.Max)];
 
+    // A fixed list of the game's battle types, in the order the deck screens walk them.
     /// <summary>The battle types in which a hero may fight with other equipment than he wears.</summary>
     public List<int> DeckEquipmentPresetBattleTypeList { get; } =
         Numbers(
@@ -40,6 +41,7 @@ public sealed partial class UserData
             Dungeon_AncestorLightDark
         );
 
+    // Filled and cleared in place with the presets, so that everyone holding one sees the same one.
     public OrderedDictionary<long, int> DeckEquipmentPresetEquipmentDict { get; } = [];
     public OrderedDictionary<int, long> DeckEquipmentPresetDict { get; } = [];
     public List<long> DeckEquipmentChangedPresetUniqueList { get; } = [];

@@ -42,6 +42,8 @@ public struct StructHeroFusion
         readonly get => slots[3].Held;
         set => slots[3].Held = value;
     }
+
+    // What each slot asks for is read from the grade's row when the recipe is made; only the placed heroes are set.
     public readonly int recipe_grade1 => GetRecipeGrade(0);
     public readonly int recipe_grade2 => GetRecipeGrade(1);
     public readonly int recipe_grade3 => GetRecipeGrade(2);

@@ -11,6 +11,7 @@ public sealed partial class UserData
 
     public Dictionary<int, int> DictCount { get; set; } = [];
 
+    // Set through SetDirtyFlag and cleared in place with the other stores when the player's data is emptied.
     public Dictionary<int, bool> DictDirtyFlag { get; } = [];
 
     public List<InfoChat> ListChatServer { get; set; } = [];

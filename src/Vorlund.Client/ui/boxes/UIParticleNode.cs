@@ -14,6 +14,7 @@ public sealed class UIParticleNode : Component
     ChildColorChange? colorChange;
     LuaLayerBase? layerBase;
 
+    // ResetParticle takes these from the subtree; UsedParticle and UnusedParticle move the pool's marks.
     public string ParticleName { get; private set; } = "";
 
     public ParticleSystem[] Particles { get; private set; } = [];

@@ -87,6 +87,7 @@ public class ButtonBase : Component
 
     public Image Image => Button.image!;
 
+    // Set only with the callback they are bound to, by SetCallback.
     public int CallbackIntValue1 { get; private set; }
 
     public int CallbackIntValue2 { get; private set; }

@@ -12,10 +12,12 @@ public sealed class ChildColorChange : Component
     readonly List<(ParticleSystem particle, float alpha)> particleData = [];
     float _alpha;
 
+    // Both are the components of this same object, looked up on first use.
     public CanvasGroup canvasGroup => field = field.OrNull() ?? GetOrAddComponent<CanvasGroup>();
 
     public Graphic? target => field = field.OrNull() ?? GetComponent<Graphic>();
 
+    // Decided when the group starts following its target, together with the subscription that makes it true.
     /// <summary>Whether the target's alpha drives the group.</summary>
     public bool isChangeAlpha { get; private set; }
 

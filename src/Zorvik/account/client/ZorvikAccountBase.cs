@@ -13,7 +13,10 @@ public abstract partial class ZorvikAccountBase : IZorvikAccount, IReciveMessage
 
     /// <summary>When set, supplies the device id of every account.</summary>
     public static Func<string?>? deviceIdDelgate { get; set; }
+    // One record for the account's life, filled in place by its logins and token refreshes.
     public ZorvikAccountData accountData { get; } = new();
+
+    // Only the account's own login steps move it, to the result of the last attempt.
     public LoginResult statuCode { get; protected set; } = LoginResult.notLogedIn;
 
     protected IPersistentDataManager PersistentData =>

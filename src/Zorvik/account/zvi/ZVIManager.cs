@@ -22,8 +22,10 @@ public sealed partial class ZVIManager : IZVIManager
         EventBus.Instance.Subscribe<V2C_ModifyInfo>(HandleModifyInfo);
     }
 
+    // Made on first use and forgotten only by Dispose, so every screen talks to the same machine.
     public static ZVIManager Instance => instance ??= new();
 
+    // OnEnterGame sets both at once, one driver seen two ways; the machine is made with the manager.
     public Component MonoDriver { get; private set; } = null!;
     public IZVIDriver IzviDriver { get; private set; } = null!;
     public FiniteStateMachine fsm { get; }

@@ -18,6 +18,7 @@ public interface ICacheObject
     /// <summary>After each successful fetch.</summary>
     event Action? OnCompleteCached;
 
+    // Only the value's own fetch moves these, so every waiter on one fetch sees the same outcome.
     ObjectState state { get; }
     bool IsCached { get; }
     bool IsDone { get; }
@@ -40,6 +41,7 @@ public abstract class CacheBase : ICacheObject
 
     public event Action? OnCompleteCached;
 
+    // The fetch, its end and a reset move these; outside code reads them.
     public ObjectState state { get; protected set; }
 
     public abstract bool IsCached { get; }
@@ -92,6 +94,7 @@ public abstract class CacheObject<T> : CacheBase
 
     HttpObject? httpObject;
 
+    // Only a successful fetch or a clear replaces it, so that a failed fetch leaves the value before it.
     public T typeObject { get; private set; } = new();
 
     public override bool IsCached => state == ObjectState.cached;

@@ -10,6 +10,7 @@ public sealed partial class GuildSDKManager
 
     GuildLoginState loginState;
 
+    // Only the login and logout move it, so that a second login is refused while one runs.
     public static GuildLoginState LoginState => Instance.loginState;
 
     public static bool IsLogin => LoginState == GuildLoginState.succ;

@@ -47,10 +47,12 @@ public sealed partial class GuildSDKManager : ZorvikMonoManager<GuildSDKManager>
     /// <summary>For a chat back end to read.</summary>
     public static IMLogLevel IMLogLev { get; set; } = IMLogLevel.imLog_Test;
 
+    // One object each for the manager's life, filled in place by the set-up and the replies.
     public static GuildSetting Setting => Instance.setting;
 
     public static GuildExtraSetting ExtraSetting => Instance.extraSetting;
 
+    // Set through SetGuildServerUrl, the call the game's set-up makes.
     /// <summary>Without a trailing "/".</summary>
     public static string? ServerUrl => Instance.serverUrl;
 
@@ -61,6 +63,7 @@ public sealed partial class GuildSDKManager : ZorvikMonoManager<GuildSDKManager>
         set => Instance.makeTransId = value;
     }
 
+    // Switched by SetTrack, the call the game's set-up makes.
     public static bool isTrack => Instance.tracks;
 
     public static GuildInfo? InfoModule => GetModule(GuildModuleType.guildInfo) as GuildInfo;

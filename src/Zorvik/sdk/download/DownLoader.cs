@@ -45,6 +45,7 @@ public sealed partial class DownLoader : IDownLoad, IDisposable
     public event Action<DownLoader>? OnProgress;
     public event Action<DownLoader>? OnComplete;
 
+    // What to fetch, where to and its check are given when the download is made; the paths follow from them.
     public string Key => SourceURL;
     public string SourceURL { get; }
     public string DestinationPath { get; }
@@ -57,6 +58,7 @@ public sealed partial class DownLoader : IDownLoad, IDisposable
     /// <summary>The queue starts higher values first.</summary>
     public int priority { get; set; } = 1;
 
+    // The transfer moves the lengths, the error and the state on its worker; outside code reads them as they stand.
     /// <summary>The whole file's length; 0 or less while it is unknown.</summary>
     public long ContentLength => Interlocked.Read(ref contentLength);
     public long DownLoadedLength => Interlocked.Read(ref downloadedLength);
@@ -71,6 +73,8 @@ public sealed partial class DownLoader : IDownLoad, IDisposable
     }
     public string? Error => error;
     public DownloadState State => state;
+
+    // Only the download's own end, stop, reset and check move these, so that the queue sees each end once.
     public bool IsDone { get; private set; }
     public bool IsCompleteDownLoad => isComplete;
 

@@ -3,6 +3,7 @@ namespace Ostrel.BattleLogic;
 /// <summary>The heroes of one side, dead or alive, in the order they were placed. Pets are not among them.</summary>
 public sealed class BattleLogTeam(int team)
 {
+    // A side is made for one team and stays that team for the whole battle.
     public int Team { get; } = team;
 
     public List<BattleLogHero> HeroList { get; } = [];

@@ -13,6 +13,7 @@ public sealed partial class BattleLogHero(int team, int pos, BattleLogic creator
     BattleLogTeam _allyTeam = null!;
     BattleLogTeam _enemyTeam = null!;
 
+    // Set through SetInfo and SetInfoPet, which also clear what the unit measured and marked with its last record.
     /// <summary>The hero record; an empty one for pets and neutral units, none for an empty slot.</summary>
     public InfoHero? Info { get; private set; }
     public InfoPet? InfoPet { get; private set; }

@@ -44,6 +44,7 @@ public sealed class LocalizationManager : Component, ILocalizationManager
     Dictionary<int, Dictionary<int, string>>? AllLanguages;
     Dictionary<int, string>? CurrentLanguage;
 
+    // Only ChangeLanguage moves it, together with the texts and fonts of that language.
     public int LanguageIndex { get; private set; }
 
     public void Init(string languageCode) => ChangeLanguage(languageCode);

@@ -7,6 +7,7 @@ public sealed class PreInstantiateAssets(string address, Transform? parent, Acti
     /// <summary>Raised once when it has ended, well or not.</summary>
     public event Action<PreInstantiateAssets>? onComplete = action;
 
+    // The asset system's handle of this one instantiation, taken when it starts.
     public AssetHandle<SceneObject>? handle { get; private set; }
 
     protected override void OnStart()

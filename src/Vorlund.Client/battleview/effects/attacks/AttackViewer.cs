@@ -22,8 +22,10 @@ public sealed partial class AttackViewer : Component
 
     public BattleViewerHero viewerHero { get; private set; } = null!;
 
+    // Handed over by SetTargets, which also picks the current event's targets from them.
     public List<AttackViewer_Targets>? targets { get; private set; }
 
+    // Emptied and filled in place at each event, so that whoever holds it sees the current targets.
     /// <summary>The targets of the current event.</summary>
     public List<AttackViewer_Targets> current_targets { get; } = [];
 

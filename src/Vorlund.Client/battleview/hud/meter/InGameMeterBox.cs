@@ -43,6 +43,7 @@ public sealed class InGameMeterBox : UIComponent
     /// <summary>Its slot in the current order.</summary>
     public int Rank { get; set; }
 
+    // Set by SetHero, which also draws the row for that unit.
     public BattleViewerHero? Hero { get; private set; }
 
     internal long Damage => Hero?.CurrentData.MeterSendDamage ?? 0;

@@ -42,6 +42,7 @@ public sealed partial class BattleViewerHeroStatus : UIComponent
 
     public int TargetPos { get; set; }
 
+    // Set by DrawLevelText, so that it is always the level the text shows.
     /// <summary>The shown level: the index of the health layer, plus one.</summary>
     public int Level { get; private set; }
 

@@ -8,6 +8,7 @@ public struct StructArmorAdvance
 
     RecipeSlots<(int Type, int Index, int Amount, long Chosen)> slots;
 
+    // The number of slots, the same for every recipe of this kind.
     public readonly int _material_count => RecipeSlots.Max;
 
     public void SetData(long unique)

@@ -17,6 +17,7 @@ public struct StructArtifactTranscend
 
     RecipeSlots<(int Type, long Chosen)> slots;
 
+    // The number of slots, the same for every recipe of this kind.
     public readonly int _material_count => SlotCount;
 
     public void SetData(long unique)

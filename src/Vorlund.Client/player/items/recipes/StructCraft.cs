@@ -15,6 +15,7 @@ public struct StructCraft
     Dictionary<int, long>? _dictMaterialUnique;
     bool _isSameMaterial;
 
+    // The number of slots, the same for every recipe of this kind.
     public readonly int _material_count => RecipeSlots.Max;
 
     readonly CraftSlot[] Slots => slots.Take(RecipeSlots.Max);

@@ -32,7 +32,7 @@ public abstract class UnitBox : ButtonBase
     /// <inheritdoc cref="_vfx"/>
     public SceneObject VFX => _vfx;
 
-    // A box may be drawn before its first activation, so its parts are looked up when first needed.
+    // A box may be drawn before its first activation, so its parts are found on its own object when first needed.
     public StateChange? UIStateChange => field ??= GetComponent<StateChange>();
 
     public HPBox? UIHPBox => _hpBox;

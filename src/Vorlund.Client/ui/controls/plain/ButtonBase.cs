@@ -15,6 +15,7 @@ public class ButtonBase : Button
     Text[] texts = [];
     Color[] textsColor = [];
 
+    // One material for all buttons, loaded from the packaged resource on first use.
     public static Material? GrayMaterial =>
         field = field.OrNull() ?? Resources.Load<Material>("UIMaterial/GrayMaterial");
 

@@ -15,6 +15,7 @@ public abstract class ProcessBase<T> : IProcess
     public event ZorvikAccountEvent<T>? OnDoneEvent;
     public event Action<IProcess>? onComplete;
 
+    // Only the step's own run moves its state and outcome, and SetBypass refuses a change while it runs.
     public ProcessState state { get; private set; }
     public bool Bypass { get; private set; }
     public int code { get; private set; } = AccountCodes.Failed;

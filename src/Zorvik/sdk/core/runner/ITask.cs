@@ -4,6 +4,7 @@ namespace Zorvik.Tool;
 /// <summary>Work that the runner steps every frame until it is done.</summary>
 public interface ITask
 {
+    // The task decides when it has done its work; the runner only reads it to drop the task.
     bool IsDone { get; }
 
     void Update();

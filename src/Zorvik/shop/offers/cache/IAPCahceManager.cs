@@ -17,6 +17,7 @@ public sealed class IAPCahceManager
 
     public static IAPCahceManager Instance => instance ??= new();
 
+    // Set once by Init, which makes the folder too.
     public string CachePath { get; private set; } = "";
 
     public void Init()
