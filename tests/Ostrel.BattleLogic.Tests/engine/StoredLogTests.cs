@@ -63,6 +63,27 @@ public class StoredLogTests
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(15)]
+    [InlineData(16)]
+    public void A_field_number_outside_its_row_reads_as_0_and_takes_no_value(int field)
+    {
+        var battle = ReadBack(Boss);
+
+        battle.SetLogResultValueData(1, 1, field, 5);
+
+        Assert.Equal(
+            (0L, 0L, 0L),
+            (
+                battle.GetLogResultValueData(1, 1, field),
+                battle.GetLogResultHeroData(1, 1, field),
+                battle.GetLogResultPetData(1, 1001, field)
+            )
+        );
+        Assert.Equal(700, battle.GetLogResultValueData(1, 1, 9));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("not a log")]
     [InlineData("eNoDAA==")]
