@@ -62,6 +62,17 @@ public class StoredLogTests
         Assert.Equal(0, battle.LogResultUsid);
     }
 
+    [Fact]
+    public void A_text_with_half_a_character_reads_as_no_results_and_is_no_battle_log()
+    {
+        var battle = ReadBack(Boss);
+
+        battle.SetLogResultData("{\"battle_result\": \"\ud800\"}");
+
+        Assert.Equal((0, 0L), (battle.LogResultCode, battle.GetLogResultValueData(1, 1, 9)));
+        Assert.False(BattleLogic.IsBattleLog("\ud800"));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(15)]

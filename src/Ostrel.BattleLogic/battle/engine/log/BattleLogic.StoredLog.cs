@@ -114,7 +114,13 @@ public sealed partial class BattleLogic
             return true;
         }
         catch (Exception error)
-            when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+            when (error
+                    is JsonException
+                        or KeyNotFoundException
+                        or InvalidOperationException
+                        or FormatException
+                        or ArgumentException
+            )
         {
             // What was read before the fault stays.
             return false;
