@@ -63,6 +63,17 @@ public class StoredLogTests
     }
 
     [Fact]
+    public void A_stored_log_of_no_characters_is_no_log_and_reads_as_empty_text()
+    {
+        var battle = new Arena().Battle;
+        battle.SetLogResultData(Boss);
+
+        battle.SetLogData("", is_compress: true);
+
+        Assert.Equal((false, "", 0), (battle.IsLogData(), battle.GetLogData(), battle.LogResultCode));
+    }
+
+    [Fact]
     public void A_text_with_half_a_character_reads_as_no_results_and_is_no_battle_log()
     {
         var battle = ReadBack(Boss);

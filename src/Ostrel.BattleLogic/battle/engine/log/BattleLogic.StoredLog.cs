@@ -69,8 +69,8 @@ public sealed partial class BattleLogic
 
     public void ClearLogData() => SetLogData("", is_compress: false);
 
-    /// <summary>The stored log as JSON; empty when none was ever stored.</summary>
-    public string GetLogData() => VorUtil.DecryptLog(_battleLog);
+    /// <summary>The stored log as JSON; empty when none is stored, as when its text is empty.</summary>
+    public string GetLogData() => IsLogData() ? VorUtil.DecryptLog(_battleLog) : "";
 
     public bool IsLogData() => !string.IsNullOrEmpty(_battleLog);
 
