@@ -62,6 +62,49 @@ public class StoredLogTests
         Assert.Equal(0, battle.LogResultUsid);
     }
 
+    [Fact]
+    public void A_stored_log_of_no_characters_is_no_log_and_reads_as_empty_text()
+    {
+        var battle = new Arena().Battle;
+        battle.SetLogResultData(Boss);
+
+        battle.SetLogData("", is_compress: true);
+
+        Assert.Equal((false, "", 0), (battle.IsLogData(), battle.GetLogData(), battle.LogResultCode));
+    }
+
+    [Fact]
+    public void A_text_with_half_a_character_reads_as_no_results_and_is_no_battle_log()
+    {
+        var battle = ReadBack(Boss);
+
+        battle.SetLogResultData("{\"battle_result\": \"\ud800\"}");
+
+        Assert.Equal((0, 0L), (battle.LogResultCode, battle.GetLogResultValueData(1, 1, 9)));
+        Assert.False(BattleLogic.IsBattleLog("\ud800"));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(15)]
+    [InlineData(16)]
+    public void A_field_number_outside_its_row_reads_as_0_and_takes_no_value(int field)
+    {
+        var battle = ReadBack(Boss);
+
+        battle.SetLogResultValueData(1, 1, field, 5);
+
+        Assert.Equal(
+            (0L, 0L, 0L),
+            (
+                battle.GetLogResultValueData(1, 1, field),
+                battle.GetLogResultHeroData(1, 1, field),
+                battle.GetLogResultPetData(1, 1001, field)
+            )
+        );
+        Assert.Equal(700, battle.GetLogResultValueData(1, 1, 9));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not a log")]

@@ -14,4 +14,14 @@ public sealed class BattleLogScriptTests : IDisposable
     [InlineData("hero:CreateActionValue(7)", "7,0,0")]
     public void A_script_writes_an_action_text_from_a_list_of_values(string call, string text) =>
         Assert.Equal(text, game.Run($"local hero = Native.BattleLogHero(1, 1, Native.BattleLogic()) return {call}"));
+
+    [Fact]
+    public void A_script_asks_a_unit_whether_a_timing_interrupts_an_action() =>
+        Assert.Equal(
+            "false true",
+            game.Run(
+                "local hero = Native.BattleLogHero(1, 1, Native.BattleLogic()) "
+                    + "return tostring(hero:IsInsertTiming(13)) .. ' ' .. tostring(hero:IsInsertTiming(99))"
+            )
+        );
 }

@@ -69,8 +69,8 @@ public sealed partial class BattleLogic
 
     public void ClearLogData() => SetLogData("", is_compress: false);
 
-    /// <summary>The stored log as JSON; empty when none was ever stored.</summary>
-    public string GetLogData() => VorUtil.DecryptLog(_battleLog);
+    /// <summary>The stored log as JSON; empty when none is stored, as when its text is empty.</summary>
+    public string GetLogData() => IsLogData() ? VorUtil.DecryptLog(_battleLog) : "";
 
     public bool IsLogData() => !string.IsNullOrEmpty(_battleLog);
 
@@ -114,24 +114,37 @@ public sealed partial class BattleLogic
             return true;
         }
         catch (Exception error)
-            when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+            when (error
+                    is JsonException
+                        or KeyNotFoundException
+                        or InvalidOperationException
+                        or FormatException
+                        or ArgumentException
+            )
         {
             // What was read before the fault stays.
             return false;
         }
     }
 
-    public long GetLogResultValueData(int team, int pos, int i) =>
-        LogResultValueData.GetValueOrDefault((team, pos))?[i] ?? 0;
+    public long GetLogResultValueData(int team, int pos, int i) => FieldOf(LogResultValueData, team, pos, i);
 
-    public long GetLogResultHeroData(int team, int pos, int i) =>
-        LogResultHeroData.GetValueOrDefault((team, pos))?[i] ?? 0;
+    public long GetLogResultHeroData(int team, int pos, int i) => FieldOf(LogResultHeroData, team, pos, i);
 
-    public long GetLogResultPetData(int team, int pos, int i) =>
-        LogResultPetData.GetValueOrDefault((team, pos))?[i] ?? 0;
+    public long GetLogResultPetData(int team, int pos, int i) => FieldOf(LogResultPetData, team, pos, i);
 
-    public void SetLogResultValueData(int team, int pos, int i, long value) =>
-        LogResultValueData.GetValueOrDefault((team, pos))?[i] = value;
+    public void SetLogResultValueData(int team, int pos, int i, long value)
+    {
+        if (TryGetRow(LogResultValueData, team, pos, i, out var row))
+            row[i] = value;
+    }
+
+    // Scripts read these by field number: a field that the row lacks is as absent as a row that is not there.
+    static long FieldOf(Dictionary<(int, int), long[]> rows, int team, int pos, int i) =>
+        TryGetRow(rows, team, pos, i, out var row) ? row[i] : 0;
+
+    static bool TryGetRow(Dictionary<(int, int), long[]> rows, int team, int pos, int i, out long[] row) =>
+        rows.TryGetValue((team, pos), out row!) && (uint)i < (uint)row.Length;
 
     /// <summary>The phase that the boss reached: counted from 1, but from 0 for the special boss.</summary>
     public long GetResultLevel()

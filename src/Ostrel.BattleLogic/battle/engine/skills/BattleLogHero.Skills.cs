@@ -18,7 +18,8 @@ public sealed partial class BattleLogHero
     /// <summary>The unit was hit by the normal attack or active skill that is running.</summary>
     public bool IsCurrentSkillHit => _allyTeam.SkillHits.Contains(this);
 
-    public static bool IsInsertTiming(EBattleApplyTiming timing) => timing.IsInsert;
+    /// <summary>Whether the timing comes in the middle of another action. Scripts ask it of a unit.</summary>
+    public bool IsInsertTiming(EBattleApplyTiming timing) => timing.IsInsert;
 
     public bool IsExistTiming(EBattleApplyTiming timing)
     {

@@ -26,6 +26,7 @@ public sealed partial class BattleLogHero
             MarkHitReady(action, provider, hitType, applyTiming);
 
         var (amount, patience) = Mitigate(action, provider, value_data.Amount, hitType);
+        // A hit never heals: one that the rates bring to 0 or below deals 0 and is no critical.
         var critical = amount > 0 ? value_data.Critical : CriticalType.None;
         var damage = amount > 0 ? Numeric.ToLong(amount) : 0;
         SubHealth(action, provider, damage, critical, patience, hitType, applyTiming, hitReadyCheck, addedHealth);
