@@ -31,6 +31,9 @@ public sealed class BattleFileSweepTests : IDisposable
 
     public BattleFileSweepTests()
     {
+        // A game played earlier in this process may have left the battle library's log going to the error stream;
+        // the command's own process never has one.
+        GlobalInventory.SetLogCallback(null);
         tables = SampleBattles.ReadTables();
         tables.ParsePostProcess();
     }
