@@ -148,6 +148,22 @@ public sealed class MenuTour
         && UIQuery.ReachablePoint(fight) is not null;
 
     [Fact]
+    public void The_advanced_arenas_bots_know_their_power_before_a_match_list_is_asked_for()
+    {
+        using var tour = Tour.InLobby(inWindow: false);
+        var ui = tour.UI;
+        ui.Click("Bars/Tabs/Tab5");
+        ui.WaitForShown("LayerChallenges/Advanced");
+
+        var bots = DataMgr.GetDynamicList("AdvancedBot")!;
+        ui.WaitUntil(
+            () => bots.All(bot => bot.GetValue("arena_advanced_power") > 0),
+            () =>
+                $"Bots without a power: {string.Join(", ", bots.Where(bot => bot.GetValue("arena_advanced_power") <= 0).Select(bot => bot.Key1))}."
+        );
+    }
+
+    [Fact]
     public void Backing_out_of_the_deck_brings_back_the_opponents_it_was_chosen_from()
     {
         using var tour = Tour.InLobby(inWindow: true);

@@ -13,6 +13,9 @@ local RAID_BOSS = 2 -- the cave's boss is fought as a raid, and wears the raid l
 
 local view = Node.screen(this)
 
+-- The advanced arena's bots have their power worked out before a match list shows them.
+Native.DataMgr.AdancedArenaBotPowerSetting()
+
 local function choose(type, title, values, waves)
     local backdrop = type == Battle.Cave and "Backdrop2" or "Backdrop1"
     Battle.choose({ type = type, title = title, values = values, waves = waves, backdrop = backdrop, home = Menu.Challenges })

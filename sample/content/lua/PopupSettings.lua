@@ -5,7 +5,7 @@ local Player = require("game/Player")
 local Text = require("ui/Text")
 
 local Sound = Native.SoundMgr
-local LANGUAGES = { Native.SystemLanguage.English, Native.SystemLanguage.Korean }
+local LANGUAGES = { Native.SystemLanguage.English, Native.SystemLanguage.Korean, Native.SystemLanguage.Japanese }
 
 local view = Node.screen(this)
 local music, effects = view:at("Music/Volume"):get(Native.Slider), view:at("Effects/Volume"):get(Native.Slider)
@@ -43,7 +43,13 @@ function LuaDraw()
     Account.draw(view:at("Account"))
     music.Value, effects.Value = Sound.GetBgmVolume(), Sound.GetEftVolume()
     graphics:SetTabActive(Player.data().Performance)
-    language:SetTabActive(Native.Lang.LanguageType == LANGUAGES[2] and 2 or 1)
+    local chosen = 1
+    for tab, choice in ipairs(LANGUAGES) do
+        if Native.Lang.LanguageType == choice then
+            chosen = tab
+        end
+    end
+    language:SetTabActive(chosen)
     view:at("Player"):say("settings_player", Player.name(), Player.data().Usid)
     this:BaseDraw()
 end

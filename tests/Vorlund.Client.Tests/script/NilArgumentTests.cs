@@ -30,6 +30,9 @@ public sealed class NilArgumentTests : IDisposable
     [InlineData("Native.DataMgr.GetSetting(nil)", "0.0")]
     [InlineData("Native.DataMgr.GetStrSetting(nil)", "")]
     [InlineData("Native.DataMgr.GetCustom(nil, 1)", "0.0")]
+    [InlineData("Native.DataMgr.GetSoundVolume(nil)", "0.0")]
+    [InlineData("select('#', Native.DataMgr.ClearCustom(nil))", "0")]
+    [InlineData("Native.DataMgr.GetInfoItemList(false, nil).Count", "0")]
     public void A_table_query_given_nil_for_its_name_answers_as_for_a_table_without_data(string call, string answer) =>
         Assert.Equal(answer, game.Run($"return tostring({call})"));
 

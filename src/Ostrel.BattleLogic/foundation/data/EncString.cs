@@ -23,6 +23,7 @@ public struct EncString(string? value) : IComparable<EncString>
 
     public static bool operator !=(EncString a, string? b) => a.value != b;
 
+    // Equal hash codes are not enough: two different texts may share one.
     public override readonly bool Equals(object? obj) =>
         obj switch
         {

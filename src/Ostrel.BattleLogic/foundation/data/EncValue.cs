@@ -27,6 +27,7 @@ public partial struct EncValue(double value) : IComparable<EncValue>
     public override readonly int GetHashCode() => IntValue;
 
     /// <summary>15 significant digits, in the number format of the calling thread.</summary>
+    /// <remarks>A negative zero prints as 0: tables and battle logs never write a zero with a sign.</remarks>
     public override readonly string ToString() => value == 0 ? "0" : value.ToString("G15", CultureInfo.CurrentCulture);
 
     public readonly int CompareTo(EncValue other) => value.CompareTo(other.value);

@@ -133,6 +133,9 @@ public sealed partial class InfoHero : InfoBase
     /// <summary>The hero's row of "Character".</summary>
     public new DataDynamic? GetData() => GetData(Table, Index);
 
+    // Scripts that ask for a copy without a level would otherwise reach the record base's plain copy.
+    public new InfoHero Clone() => Clone(0, 0);
+
     /// <summary>A copy to try a deck with; a level or armour level above 0 replaces the hero's own.</summary>
     public InfoHero Clone(int level = 0, int armorLevel = 0)
     {

@@ -151,6 +151,9 @@ public sealed class InfoPet : InfoBase
         _remainEnergy = CarriedState.None;
     }
 
+    // Scripts that ask for a copy without a level would otherwise reach the record base's plain copy.
+    public new InfoPet Clone() => Clone(0);
+
     /// <summary>A copy with added stats of its own; a level above 0 replaces the pet's.</summary>
     public InfoPet Clone(int level = 0)
     {

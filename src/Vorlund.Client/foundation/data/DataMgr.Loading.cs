@@ -99,6 +99,7 @@ public sealed partial class DataMgr
         {
             _dataDynamicCopy.TryRemove(table, out _);
             _dataDynamicSize.GetValueOrDefault(table)?.Clear();
+            // A downloaded boss table changes the health of its levels, so they are summed again from it.
             ForgetBossLevels(table);
         }
     }

@@ -141,7 +141,11 @@ public sealed partial class DataMgr
     public static void SetCustom(string data_name, long key1, long key2, long key3, int key4, int key5, double value) =>
         Instance._dataCustom.Set(data_name, new(key1, key2, key3, key4, key5), value);
 
-    public static void ClearCustom(string data_name) => Instance._dataCustom.Clear(data_name);
+    public static void ClearCustom(string? data_name)
+    {
+        if (data_name is not null)
+            Instance._dataCustom.Clear(data_name);
+    }
 
     static DataDynamic? Absent(bool asEmptyRow) => asEmptyRow ? Instance._voidData : null;
 

@@ -33,13 +33,14 @@ public sealed partial class DataMgr
         GetAttributeName(Numeric.ToInt(stat), eng_text);
 
     /// <summary>Items from pairs of index and count.</summary>
-    public static List<InfoItem> GetInfoItemList(bool add_zero, params double[] args) =>
-        GetInfoItemList(add_zero, args.Cast<object?>().ToList());
+    public static List<InfoItem> GetInfoItemList(bool add_zero, params double[]? args) =>
+        GetInfoItemList(add_zero, args?.Cast<object?>().ToList());
 
-    public static List<InfoItem> GetInfoItemList(bool add_zero, List<object?> args)
+    // A script's nil lists no items.
+    public static List<InfoItem> GetInfoItemList(bool add_zero, List<object?>? args)
     {
         var items = new List<InfoItem>();
-        foreach (var pair in args.Select(WholeNumber).Chunk(2))
+        foreach (var pair in (args ?? []).Select(WholeNumber).Chunk(2))
         {
             if (pair is [> 0 and <= int.MaxValue and var index, var count] && (add_zero || count > 0))
                 items.Add(new InfoItem((int)index, count));
@@ -47,13 +48,14 @@ public sealed partial class DataMgr
         return items;
     }
 
-    public static InfoItem[] GetInfoItemArray(bool add_zero, params double[] args) =>
+    public static InfoItem[] GetInfoItemArray(bool add_zero, params double[]? args) =>
         [.. GetInfoItemList(add_zero, args)];
 
-    public static InfoItem[] GetInfoItemArray(bool add_zero, List<object?> args) =>
+    public static InfoItem[] GetInfoItemArray(bool add_zero, List<object?>? args) =>
         [.. GetInfoItemList(add_zero, args)];
 
-    public static float GetSoundVolume(string key) => Instance._dataSoundVolume.GetValueOrDefault(key);
+    public static float GetSoundVolume(string? key) =>
+        key is null ? 0 : Instance._dataSoundVolume.GetValueOrDefault(key);
 
     static string Translate(string key, bool inEnglish) => inEnglish ? Lang.TransToLENG(key) : Lang.Trans(key);
 

@@ -24,6 +24,7 @@ public static partial class Lang
     static readonly bool[] NumberCheck = [true, true, false, true, false, false, true, true, true, false];
 
     /// <summary>Whether the word, read in Korean, ends in a consonant.</summary>
+    /// <remarks>Only Hangul syllables and digits decide; signs above the syllables are passed over like Latin letters.</remarks>
     public static bool HasProp(string? word) =>
         (word ?? "").LastOrDefault(letter =>
             letter is >= FirstSyllable and <= LastSyllable || char.IsAsciiDigit(letter)
@@ -46,6 +47,7 @@ public static partial class Lang
                 && !text.Contains("." + open, StringComparison.Ordinal)
             )
                 continue;
+            // Each marker is chosen on its own, so one whose argument is no text leaves the others to be chosen.
             var marked = text;
             text = Regex
                 .Replace(

@@ -27,6 +27,7 @@ public sealed class CustomValues
     public void DeriveStandardArmor(IEnumerable<DataDynamic> rows)
     {
         Clear(StandardArmor);
+        // In key order, so that of two pieces for one part and attribute the higher key wins on every run.
         foreach (var row in rows)
             Set(
                 StandardArmor,
