@@ -73,12 +73,15 @@ public abstract partial class GuildInteractive
             }
         )
             return;
-        entity.type = GuildMessageType.text;
         if (action.GetActionData<ActionData_CustomTextChat>() is not { } chat)
         {
             GuildDLog.LogError("MergeEntity:" + entity.ToJson());
+            // A text that cannot be read has nothing to show, and a text message without one would fail each
+            // reader of it: the message is dropped.
+            entity.type = GuildMessageType.unknow;
             return;
         }
+        entity.type = GuildMessageType.text;
         entity.serverMsgId = chat.msgId.ToString(CultureInfo.InvariantCulture);
         entity.textElem =
             action.actionType == ActionType.fixedChatContent
