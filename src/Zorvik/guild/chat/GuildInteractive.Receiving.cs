@@ -103,6 +103,8 @@ public abstract partial class GuildInteractive
     public static MesssageEventBase? GetMessageEvent(Message? message) =>
         GetActionMsg(message) switch
         {
+            // A malformed message is dropped: an action whose record could not be read has nothing to act on.
+            { type: GuildMessageType.action, actionElem.actionData: null } => null,
             { type: GuildMessageType.text or GuildMessageType.action } entity => GetEventObject(
                 0,
                 MessageEventType.onReciveNewMessage,
@@ -120,9 +122,12 @@ public abstract partial class GuildInteractive
         return tip;
     }
 
-    static MessageEventData<GroupSystemMessageEntity> GetGroupReportEvent(GroupReportElemMessageEntity report)
+    static MessageEventData<GroupSystemMessageEntity>? GetGroupReportEvent(GroupReportElemMessageEntity report)
     {
         var tip = GetRESTSystemMessage(report.customData);
+        // A notice that carries an action which cannot be read is malformed, and dropped.
+        if (!string.IsNullOrEmpty(report.customData) && tip.action == null)
+            return null;
         tip.groupId = report.groupId;
         return GetEventObject(0, MessageEventType.onSystemTipMessage, tip, null);
     }
