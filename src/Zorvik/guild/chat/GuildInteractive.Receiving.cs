@@ -134,7 +134,8 @@ public abstract partial class GuildInteractive
 
     static IMUserProfile ProfileOf(UserProfile? sender)
     {
-        var card = BaseData.FromJson<IMUserProfile.ReqData>(sender?.user_profile_face_url) ?? new();
+        // The card is optional: a sender without a readable one is shown without it, and nothing is logged for it.
+        var card = DataConvert.FromJsonNoLog<IMUserProfile.ReqData>(sender?.user_profile_face_url) ?? new();
         return new()
         {
             nickName = sender?.user_profile_nick_name ?? "",
