@@ -55,6 +55,9 @@ public sealed class SocketFrameSweepTests : IDisposable
         /// <summary>The client's request that the frame answers, if any.</summary>
         public string? Request { get; init; }
 
+        /// <summary>A frame of this kind that is taken ends the connection for good.</summary>
+        public bool Ends { get; init; }
+
         /// <summary>Forgets what an earlier case left, so that a new record shows.</summary>
         public Action Reset { get; init; } = () => { };
     }
@@ -68,6 +71,19 @@ public sealed class SocketFrameSweepTests : IDisposable
         {
             Request = "login",
             Reset = () => NetworkMgr.Instance.OnReceiveLlcConnectionStateDisconnectMessage(),
+        },
+        ["kick"] = new(
+            Frame("login", "none", null, errorCode: LlcErrorCode.DuplicateSession),
+            "kicked",
+            () => PopupMgr.Instance!.IsAlert()
+        )
+        {
+            Ends = true,
+            Reset = () =>
+            {
+                PopupMgr.Instance!.IsAlertHideLock = false;
+                PopupMgr.Instance.HideAlert();
+            },
         },
         ["heartbeat reply"] = new(Reply("heartbeat", "none"), "", Nothing),
         ["mail notice"] = new(Notice("notification_mail", null), "mail", Nothing),
@@ -256,7 +272,8 @@ public sealed class SocketFrameSweepTests : IDisposable
 
         Deliver(kind, text);
         var probe = kind.Listener == "mail" ? "gift" : "mail";
-        var served = Probe(probe);
+        // A kick that is taken closes the socket before the probe can come.
+        var served = Probe(probe, until: () => kind.Ends && Count(kind.Listener) > calls);
 
         var (called, kept) = (Count(kind.Listener) - calls, !Equals(kind.Record(), record));
         var refusal = game
@@ -268,7 +285,7 @@ public sealed class SocketFrameSweepTests : IDisposable
             ({ } thrown, _, _, _) => $"threw {thrown}",
             (_, > 1, _, _) => $"called its listener {called} times",
             (_, 0, true, _) => "kept a record of a frame that reached no listener",
-            (_, _, _, false) => "the connection stopped serving",
+            (_, _, _, false) when !(kind.Ends && called > 0) => "the connection stopped serving",
             // A request's completion is due however its answer reads.
             _ when refusal != null && (called > 0 || kept) && !details && kind.Request is null or "login" =>
                 $"logged as refused ({refusal}), yet taken",
@@ -303,8 +320,8 @@ public sealed class SocketFrameSweepTests : IDisposable
             request == ((string?)frame["action"] == "login" ? "login" : (string?)frame["subModule"])
         );
 
-    /// <summary>Sends a good notice and waits for its listener: false when it never came.</summary>
-    bool Probe(string listener)
+    /// <summary>Sends a good notice and waits for its listener, or until the other condition holds: false when neither came.</summary>
+    bool Probe(string listener, Func<bool>? until = null)
     {
         var before = Count(listener);
         var id = $"probe {++probes}";
@@ -315,14 +332,15 @@ public sealed class SocketFrameSweepTests : IDisposable
         );
         try
         {
-            game.Until(() => Count(listener) > before, limitSeconds: 30);
+            game.Until(() => Count(listener) > before || until?.Invoke() == true, limitSeconds: 30);
         }
         catch (Exception)
         {
             return false;
         }
+        var served = Count(listener) > before;
         heard[listener] = before;
-        return true;
+        return served;
     }
 
     sealed record Answer(string Request, string Text);
