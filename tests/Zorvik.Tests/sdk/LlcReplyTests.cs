@@ -1,8 +1,4 @@
-using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
-using System.Net.WebSockets;
-using System.Text;
+using System.Text.Json.Nodes;
 using Newtonsoft.Json.Linq;
 using Zorvik.Llc;
 
@@ -32,10 +28,11 @@ public sealed class LlcReplyTests : ILlcActionListener, IDisposable
     [Fact]
     public void A_chat_ban_reaches_the_reply_callback_and_the_ban_s_subscribers_and_is_not_acknowledged()
     {
-        server.Answer = frame =>
+        Answer(frame =>
             (string?)frame["subModule"] == "im_groupMessage"
                 ? Reply(frame, LlcErrorCode.BannedChat, ackRequired: true, data: new JObject { ["minutes"] = 5 })
-                : Reply(frame, LlcErrorCode.Success);
+                : Reply(frame, LlcErrorCode.Success)
+        );
         LogIn();
         LlcResponse? reply = null;
 
@@ -73,7 +70,7 @@ public sealed class LlcReplyTests : ILlcActionListener, IDisposable
         string logged
     )
     {
-        server.Answer = frame => Reply(frame, LlcErrorCode.Success);
+        Answer(frame => Reply(frame, LlcErrorCode.Success));
         LogIn();
 
         server.Push(
@@ -83,7 +80,7 @@ public sealed class LlcReplyTests : ILlcActionListener, IDisposable
                 ["subModule"] = action == "heartbeat" ? "none" : "notification_mail",
                 ["requestId"] = "pushed",
                 ["errorCode"] = errorCode,
-            }
+            }.ToString()
         );
         Until(() => host.Log.Entries.Any(entry => entry.Message.Contains(logged)));
         host.StepFrames(2);
@@ -95,7 +92,7 @@ public sealed class LlcReplyTests : ILlcActionListener, IDisposable
     [Fact]
     public void A_login_reply_with_another_error_is_logged_and_changes_nothing()
     {
-        server.Answer = frame => Reply(frame, LlcErrorCode.InvalidUserId);
+        Answer(frame => Reply(frame, LlcErrorCode.InvalidUserId));
         manager.Init(new("ws://" + server.Address, "7", "token", "v1"));
 
         Until(() =>
@@ -124,7 +121,10 @@ public sealed class LlcReplyTests : ILlcActionListener, IDisposable
             return condition();
         });
 
-    static string Name(JObject frame) => (string?)frame["action"] == "login" ? "login" : (string)frame["subModule"]!;
+    void Answer(Func<JObject, JObject> reply) =>
+        server.Answer = frame => reply(JObject.Parse(frame.ToJsonString())).ToString();
+
+    static string Name(JsonObject frame) => (string?)frame["action"] == "login" ? "login" : (string)frame["subModule"]!;
 
     static JObject Reply(JObject frame, int errorCode, bool ackRequired = false, JToken? data = null) =>
         new()
@@ -144,80 +144,5 @@ public sealed class LlcReplyTests : ILlcActionListener, IDisposable
         manager.Shutdown();
         server.Dispose();
         host.Dispose();
-    }
-
-    /// <summary>One WebSocket on 127.0.0.1 that answers each frame as the test says and records what came.</summary>
-    sealed class ScriptedSocket : IDisposable
-    {
-        readonly HttpListener listener = new();
-        readonly CancellationTokenSource end = new();
-        readonly ConcurrentQueue<JObject> outbox = [];
-        readonly List<JObject> received = [];
-
-        public ScriptedSocket()
-        {
-            var port = FreePort();
-            Address = $"127.0.0.1:{port}/";
-            listener.Prefixes.Add($"http://{Address}");
-            listener.Start();
-            _ = Task.Run(Serve);
-        }
-
-        public string Address { get; }
-        public Func<JObject, JObject?> Answer { get; set; } = _ => null;
-
-        public IReadOnlyList<JObject> Received
-        {
-            get
-            {
-                lock (received)
-                    return [.. received];
-            }
-        }
-
-        public void Push(JObject frame) => outbox.Enqueue(frame);
-
-        async Task Serve()
-        {
-            var context = await listener.GetContextAsync();
-            using var socket = (await context.AcceptWebSocketAsync(null)).WebSocket;
-            var buffer = new byte[64 * 1024];
-            var receiving = socket.ReceiveAsync(buffer, end.Token);
-            while (!end.IsCancellationRequested)
-            {
-                if (await Task.WhenAny(receiving, Task.Delay(10)) == receiving)
-                {
-                    var piece = await receiving;
-                    if (piece.MessageType == WebSocketMessageType.Close)
-                        return;
-                    var frame = JObject.Parse(Encoding.UTF8.GetString(buffer, 0, piece.Count));
-                    lock (received)
-                        received.Add(frame);
-                    if (Answer(frame) is { } answer)
-                        outbox.Enqueue(answer);
-                    receiving = socket.ReceiveAsync(buffer, end.Token);
-                }
-                while (outbox.TryDequeue(out var next))
-                    await socket.SendAsync(
-                        Encoding.UTF8.GetBytes(next.ToString()),
-                        WebSocketMessageType.Text,
-                        true,
-                        end.Token
-                    );
-            }
-        }
-
-        static int FreePort()
-        {
-            using var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            return ((IPEndPoint)probe.LocalEndpoint).Port;
-        }
-
-        public void Dispose()
-        {
-            end.Cancel();
-            listener.Close();
-        }
     }
 }

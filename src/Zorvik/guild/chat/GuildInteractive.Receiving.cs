@@ -73,12 +73,15 @@ public abstract partial class GuildInteractive
             }
         )
             return;
-        entity.type = GuildMessageType.text;
         if (action.GetActionData<ActionData_CustomTextChat>() is not { } chat)
         {
             GuildDLog.LogError("MergeEntity:" + entity.ToJson());
+            // A text that cannot be read has nothing to show, and a text message without one would fail each
+            // reader of it: the message is dropped.
+            entity.type = GuildMessageType.unknow;
             return;
         }
+        entity.type = GuildMessageType.text;
         entity.serverMsgId = chat.msgId.ToString(CultureInfo.InvariantCulture);
         entity.textElem =
             action.actionType == ActionType.fixedChatContent
@@ -100,6 +103,8 @@ public abstract partial class GuildInteractive
     public static MesssageEventBase? GetMessageEvent(Message? message) =>
         GetActionMsg(message) switch
         {
+            // A malformed message is dropped: an action whose record could not be read has nothing to act on.
+            { type: GuildMessageType.action, actionElem.actionData: null } => null,
             { type: GuildMessageType.text or GuildMessageType.action } entity => GetEventObject(
                 0,
                 MessageEventType.onReciveNewMessage,
@@ -117,16 +122,20 @@ public abstract partial class GuildInteractive
         return tip;
     }
 
-    static MessageEventData<GroupSystemMessageEntity> GetGroupReportEvent(GroupReportElemMessageEntity report)
+    static MessageEventData<GroupSystemMessageEntity>? GetGroupReportEvent(GroupReportElemMessageEntity report)
     {
         var tip = GetRESTSystemMessage(report.customData);
+        // A notice that carries an action which cannot be read is malformed, and dropped.
+        if (!string.IsNullOrEmpty(report.customData) && tip.action == null)
+            return null;
         tip.groupId = report.groupId;
         return GetEventObject(0, MessageEventType.onSystemTipMessage, tip, null);
     }
 
     static IMUserProfile ProfileOf(UserProfile? sender)
     {
-        var card = BaseData.FromJson<IMUserProfile.ReqData>(sender?.user_profile_face_url) ?? new();
+        // The card is optional: a sender without a readable one is shown without it, and nothing is logged for it.
+        var card = DataConvert.FromJsonNoLog<IMUserProfile.ReqData>(sender?.user_profile_face_url) ?? new();
         return new()
         {
             nickName = sender?.user_profile_nick_name ?? "",

@@ -17,7 +17,11 @@ public sealed class ActionElemMessageEntity : MessageDataBase
 {
     public ActionData? actionData;
 
-    public void Init(string? json) => (actionData = new()).FromJson(json);
+    /// <summary>
+    /// Members that are absent keep their defaults, but a text that does not read whole leaves no action: a message
+    /// whose action is half read would be taken for another.
+    /// </summary>
+    public void Init(string? json) => actionData = string.IsNullOrEmpty(json) ? new() : FromJson<ActionData>(json);
 }
 
 public sealed class GroupReportElemMessageEntity : MessageDataBase
