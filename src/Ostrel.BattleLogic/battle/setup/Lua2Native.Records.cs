@@ -1,5 +1,7 @@
 namespace Ostrel.BattleLogic;
 
+// The game's caches and resolvers call these factories, scripts do not: the set-up is not among the types given to
+// scripts, which can only pass it on.
 public sealed partial class Lua2Native
 {
     /// <summary>The stat-rate index that asks for plain stats, whatever rates are passed.</summary>
