@@ -79,6 +79,10 @@ public sealed partial class Lua2Native
     {
         if (index == 0)
             return null;
+        if (add_stats is { Length: > InfoPet.AddStatCount })
+            throw new InvalidDataException(
+                $"The pet {index} has {add_stats.Length} added stats, and a pet has {InfoPet.AddStatCount}."
+            );
 
         var pet = new InfoPet
         {
