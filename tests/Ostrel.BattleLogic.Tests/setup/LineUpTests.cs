@@ -194,4 +194,18 @@ public sealed class LineUpTests
         );
         Assert.Equal(1, setup.Hero(2, 3)!.Info_CurrentHealth);
     }
+
+    [Theory]
+    [InlineData(44, "Profile.guild_war_ground_info")]
+    [InlineData(16, "Profile.deck_position_pet_info_list.position_info")]
+    public void A_line_up_that_needs_an_absent_record_names_it_as_the_snapshot_does(int type, string name)
+    {
+        var input = type == 16 ? SampleBattles.Of(16, 1, 1, 4) : SampleBattles.Of(type, 2);
+        input.userData!.guild_war_ground_info = null;
+        input.userData.deck_position_pet_info_list![0]!.position_info = null;
+
+        var failure = Assert.Throws<InvalidDataException>(() => input.SetUp(TestTables.Sample()));
+
+        Assert.Equal($"The battle needs {name}, which is absent.", failure.Message);
+    }
 }
