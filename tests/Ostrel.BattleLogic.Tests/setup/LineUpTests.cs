@@ -196,16 +196,41 @@ public sealed class LineUpTests
     }
 
     [Theory]
-    [InlineData(44, "Profile.guild_war_ground_info")]
-    [InlineData(16, "Profile.deck_position_pet_info_list.position_info")]
-    public void A_line_up_that_needs_an_absent_record_names_it_as_the_snapshot_does(int type, string name)
+    [InlineData("Profile.guild_war_ground_info")]
+    [InlineData("Profile.deck_position_pet_info_list.position_info")]
+    [InlineData("Profile.UD_SS_try_position")]
+    [InlineData("Profile.defender_data.deck_position_pet_info_list.pet_info")]
+    public void A_line_up_that_needs_an_absent_record_names_it_as_the_snapshot_does(string name)
     {
-        var input = type == 16 ? SampleBattles.Of(16, 1, 1, 4) : SampleBattles.Of(type, 2);
-        input.userData!.guild_war_ground_info = null;
-        input.userData.deck_position_pet_info_list![0]!.position_info = null;
+        var input = name switch
+        {
+            "Profile.deck_position_pet_info_list.position_info" => SampleBattles.Of(16, 1, 1, 4),
+            "Profile.UD_SS_try_position" => SampleBattles.Of(13, 1, 1, 3),
+            _ => SampleBattles.Of(44, 2),
+        };
+        var user = input.userData!;
+        if (name.EndsWith("guild_war_ground_info"))
+            user.guild_war_ground_info = null;
+        else if (name.EndsWith("UD_SS_try_position"))
+            user.UD_SS_try_position = null;
+        else if (name.Contains("defender_data"))
+            user.defender_data!.deck_position_pet_info_list![0]!.pet_info = null;
+        else
+            user.deck_position_pet_info_list![0]!.position_info = null;
 
         var failure = Assert.Throws<InvalidDataException>(() => input.SetUp(TestTables.Sample()));
 
         Assert.Equal($"The battle needs {name}, which is absent.", failure.Message);
+    }
+
+    [Fact]
+    public void A_guild_war_opponent_s_pet_without_an_index_fails_by_name()
+    {
+        var input = SampleBattles.Of(44, 2);
+        input.userData!.defender_data!.deck_position_pet_info_list![0]!.pet_info!.mst_id = 0;
+
+        var failure = Assert.Throws<InvalidDataException>(() => input.SetUp(TestTables.Sample()));
+
+        Assert.Equal("The opponent's pet has no index, and a guild war needs its energy.", failure.Message);
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class Lua2Native
                         ? (saved.enemy_hp, saved.enemy_energy)
                         : (0, 0);
             case (Side.Enemy, EBattleType.Dungeon_Tile)
-                when UserData.GetSsTryPosition().Required() is var tried
+                when UserData.GetSsTryPosition().Required("Profile.UD_SS_try_position") is var tried
                     && IsSelectedTile(tried.x_point, tried.y_point):
                 return (_, slot) =>
                     tried.position_data?.Find(enemy => enemy?.position_no == slot) is { } saved
