@@ -132,4 +132,105 @@ public sealed class LineUpTests
 
         Assert.True(input.SetUp(TestTables.Sample()).Hero(1, 1) is { Index: 112, Level: 1, Grade: 5, IsLink: true });
     }
+
+    [Theory]
+    [InlineData(17, 10, true)]
+    [InlineData(18, 10, false)]
+    [InlineData(44, 20, true)]
+    [InlineData(46, 20, true)]
+    [InlineData(58, 20, true)]
+    public void Level_normalised_battles_set_every_hero_of_both_sides_to_their_level(int type, int level, bool attacks)
+    {
+        var tables = TestTables.Sample(
+            "AdvancedSeasonInfo: k,,, / season_id,level,eqpt_level,season_buff_skill_id / 1,10,7,901"
+        );
+
+        var setup = SampleBattles.Of(type, 2).SetUp(tables);
+
+        var allies = Enumerable.Range(1, 8).Select(slot => setup.Hero(1, slot)).OfType<InfoHero>().ToList();
+        var enemies = Enumerable.Range(1, 8).Select(slot => setup.Hero(2, slot)).OfType<InfoHero>().ToList();
+        Assert.Equal((8, attacks ? 8 : 0), (allies.Count, enemies.Count));
+        Assert.All(allies.Concat(enemies), hero => Assert.Equal((level, false), (hero.Level, hero.SoulChainEquip)));
+        var armour = allies.Concat(enemies).SelectMany(hero => hero.ListEquipment).Where(item => item.IsArmor);
+        Assert.NotEmpty(armour);
+        Assert.All(armour, item => Assert.Equal(type is 17 or 18 ? 7 : 2, item.EquipmentLevel));
+    }
+
+    [Fact]
+    public void Each_side_wears_the_skins_that_its_snapshot_names()
+    {
+        var tables = TestTables.Sample(
+            "Skin: k,k,k,, / skin_type,mst_character_id,skin_no,skin_mst_item_id,skin_seq / 2,101,1,5001,3 / 2,106,1,5002,4"
+        );
+        var input = SampleBattles.Of(14, 2);
+        input.userData!.UD_user_hero_skin_handbook = new()
+        {
+            equip_character = new() { [1] = 5001, [7] = 5002 },
+        };
+        input.userData.defender_data!.hero_skin_handbook = new() { equip_character = new() { [106] = 5002 } };
+
+        var setup = input.SetUp(tables);
+
+        Assert.Equal(
+            (int[])[3, 4, 0, 4, 0],
+            new[] { (1, 1), (1, 2), (1, 3), (2, 1), (2, 2) }.Select(place => setup.Hero(place.Item1, place.Item2)!.Skin)
+        );
+    }
+
+    [Fact]
+    public void A_guild_war_opponent_keeps_the_wounds_of_earlier_attacks_and_the_fallen_stay_away()
+    {
+        var input = SampleBattles.Of(44, 2);
+        var deck = input.userData!.defender_data!.defender_deck_list!;
+        (deck[0].hp, deck[1].hp, deck[1].energy, deck[2].hp) = (0, 0.25, 0.5, -1);
+
+        var setup = input.SetUp(TestTables.Sample());
+
+        Assert.Null(setup.Hero(2, 1));
+        var wounded = setup.Hero(2, 2)!;
+        Assert.Equal(
+            (1, 0.25, 0.5),
+            (wounded.Info_CurrentType, wounded.Info_CurrentHealth, wounded.Info_CurrentEnergy)
+        );
+        Assert.Equal(1, setup.Hero(2, 3)!.Info_CurrentHealth);
+    }
+
+    [Theory]
+    [InlineData("Profile.guild_war_ground_info")]
+    [InlineData("Profile.deck_position_pet_info_list.position_info")]
+    [InlineData("Profile.UD_SS_try_position")]
+    [InlineData("Profile.defender_data.deck_position_pet_info_list.pet_info")]
+    public void A_line_up_that_needs_an_absent_record_names_it_as_the_snapshot_does(string name)
+    {
+        var input = name switch
+        {
+            "Profile.deck_position_pet_info_list.position_info" => SampleBattles.Of(16, 1, 1, 4),
+            "Profile.UD_SS_try_position" => SampleBattles.Of(13, 1, 1, 3),
+            _ => SampleBattles.Of(44, 2),
+        };
+        var user = input.userData!;
+        if (name.EndsWith("guild_war_ground_info"))
+            user.guild_war_ground_info = null;
+        else if (name.EndsWith("UD_SS_try_position"))
+            user.UD_SS_try_position = null;
+        else if (name.Contains("defender_data"))
+            user.defender_data!.deck_position_pet_info_list![0]!.pet_info = null;
+        else
+            user.deck_position_pet_info_list![0]!.position_info = null;
+
+        var failure = Assert.Throws<InvalidDataException>(() => input.SetUp(TestTables.Sample()));
+
+        Assert.Equal($"The battle needs {name}, which is absent.", failure.Message);
+    }
+
+    [Fact]
+    public void A_guild_war_opponent_s_pet_without_an_index_fails_by_name()
+    {
+        var input = SampleBattles.Of(44, 2);
+        input.userData!.defender_data!.deck_position_pet_info_list![0]!.pet_info!.mst_id = 0;
+
+        var failure = Assert.Throws<InvalidDataException>(() => input.SetUp(TestTables.Sample()));
+
+        Assert.Equal("The opponent's pet has no index, and a guild war needs its energy.", failure.Message);
+    }
 }

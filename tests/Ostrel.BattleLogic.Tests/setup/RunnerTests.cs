@@ -37,6 +37,23 @@ public sealed class RunnerTests
     }
 
     [Fact]
+    public void A_pet_with_more_added_stats_than_it_has_places_for_fails_by_name()
+    {
+        var runner = new Runner();
+        var input = SampleBattles.Of(14, 2);
+        input.userData!.defender_data!.deck_position_pet_info_list![0]!.pet_info!.add_stats = [1, 2, 3, 4];
+
+        Assert.False(runner.RunBattle(new() { dataManager = tables }, input, out _));
+        Assert.Equal("The pet 502 has 4 added stats, and a pet has 3.", runner.Error!.Message);
+
+        input.userData.deck_position_pet_info_list![0]!.pet_info!.add_stats = [1, 2, 3, 4];
+        var failure = Assert.Throws<InvalidDataException>(() =>
+            runner.RunBattle(new() { dataManager = tables }, input, out _)
+        );
+        Assert.Equal("The pet 501 has 4 added stats, and a pet has 3.", failure.Message);
+    }
+
+    [Fact]
     public void A_run_tells_the_host_its_result_line_and_its_time_in_the_cipher_so_far()
     {
         List<string> log = [];

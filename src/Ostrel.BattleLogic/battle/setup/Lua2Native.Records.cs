@@ -1,5 +1,7 @@
 namespace Ostrel.BattleLogic;
 
+// The game's caches and resolvers call these factories, scripts do not: the set-up is not among the types given to
+// scripts, which can only pass it on.
 public sealed partial class Lua2Native
 {
     /// <summary>The stat-rate index that asks for plain stats, whatever rates are passed.</summary>
@@ -77,6 +79,10 @@ public sealed partial class Lua2Native
     {
         if (index == 0)
             return null;
+        if (add_stats is { Length: > InfoPet.AddStatCount })
+            throw new InvalidDataException(
+                $"The pet {index} has {add_stats.Length} added stats, and a pet has {InfoPet.AddStatCount}."
+            );
 
         var pet = new InfoPet
         {

@@ -45,9 +45,12 @@ public sealed partial class UserDataManager
         if (pets.Find(entry => entry?.position_info is not null) is not { position_info: { } slot } entry)
             return new InfoPet();
 
-        var pet = CreatePet(entry.pet_info.Required());
-        if (BattleType == EBattleType.GuildWarAttack)
-            pet.Required().Info_CurrentEnergy = slot.energy;
+        var pet = CreatePet(entry.pet_info.Required("Profile.defender_data.deck_position_pet_info_list.pet_info"));
+        if (BattleType != EBattleType.GuildWarAttack)
+            return pet;
+        if (pet is null)
+            throw new InvalidDataException("The opponent's pet has no index, and a guild war needs its energy.");
+        pet.Info_CurrentEnergy = slot.energy;
         return pet;
     }
 

@@ -186,6 +186,7 @@ public sealed partial class UserDataManager
     {
         try
         {
+            // An opponent's items are built as the player's are: which player owns an item changes nothing in a battle.
             var item = Factory.CreateInfoItem(row, anotherUser: false);
             Factory.SetInfoItem(item, row);
             return item;

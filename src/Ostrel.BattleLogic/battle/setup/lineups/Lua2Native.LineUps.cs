@@ -27,7 +27,9 @@ public sealed partial class Lua2Native
             && type is EBattleType.Dungeon_Dimension or EBattleType.Dungeon_Tile
             && UserData.GetPetData(Side.Ally) is { } entry
         )
-            pet.Info_CurrentEnergy = entry.position_info.Required().energy;
+            pet.Info_CurrentEnergy = entry
+                .position_info.Required("Profile.deck_position_pet_info_list.position_info")
+                .energy;
         return pet;
     }
 
@@ -97,7 +99,7 @@ public sealed partial class Lua2Native
                         ? (saved.enemy_hp, saved.enemy_energy)
                         : (0, 0);
             case (Side.Enemy, EBattleType.Dungeon_Tile)
-                when UserData.GetSsTryPosition().Required() is var tried
+                when UserData.GetSsTryPosition().Required("Profile.UD_SS_try_position") is var tried
                     && IsSelectedTile(tried.x_point, tried.y_point):
                 return (_, slot) =>
                     tried.position_data?.Find(enemy => enemy?.position_no == slot) is { } saved
@@ -130,7 +132,10 @@ public sealed partial class Lua2Native
                 );
                 break;
             case EBattleType.GuildWarAttack or EBattleType.GuildWarDefend:
-                var season = UserData.GetGuildWarGroundData().Required().mst_guildwar_info_id;
+                var season = UserData
+                    .GetGuildWarGroundData()
+                    .Required("Profile.guild_war_ground_info")
+                    .mst_guildwar_info_id;
                 FixLevels(Heroes(team), DataMgr.RequireRow("GuildWarInfo", season == 0 ? 1 : season), "level");
                 break;
             case EBattleType.ArenaWorldAttack or EBattleType.ArenaWorldDefend:

@@ -76,6 +76,7 @@ public sealed partial class Lua2Native
     {
         foreach (var skill in DataMgr.GetSkillList(skillId, level))
         {
+            // The rows are shared, not copied: the group only tells where a skill came from, and no battle reads it.
             skill.group = (int)source;
             hero.ListNewSkill.Add(skill);
         }
