@@ -220,7 +220,7 @@ public sealed partial class ProtoParser
         foreach (var skin in handbook.SkinInfo.Values)
         {
             Record("UD_hero_skin_handbook", skin.MstItemId).Put("user_character_id", skin.EquipCharacterId);
-            if (Player.GetHero(skin.EquipCharacterId) is not { } hero)
+            if (FindHero(skin.EquipCharacterId) is not { } hero)
                 continue;
             // The sample has no skins, and a missing table lists none.
             if (
