@@ -92,6 +92,7 @@ public sealed partial class ProtoParser
         );
         if (hero.IsClone && Player.GetOriginalHero(unique) is { } owned)
             WriteHero(owned, unique, changed.HeroId, changed.Level, changed.Star, changed.EngravingLevel);
+        // The link state is the record's IsLinked and LinkActivityID, the names that the scripts know it by.
         if (hero.IsLinked && Player.GetCloneHero(-hero.LinkActivityID) is { } linked)
         {
             linked.Level =
