@@ -79,6 +79,22 @@ public sealed class BelongingsTests : IDisposable
         Assert.Equal(3, skins.Player.DictHero[1].Skin);
     }
 
+    [Fact]
+    public void While_clones_are_selected_the_soul_chain_still_marks_the_owned_heroes()
+    {
+        Player.AddCloneHero(Player.DictHero[1]);
+        Player.HeroFilterOriginal = false;
+
+        game.Resolve(
+            "soul_link_slot_info: {slot_info: [{slot_no: 2, user_character_id: 1}, {slot_no: 7, user_character_id: 2}]}"
+        );
+
+        Assert.Equal(
+            [(true, 2), (true, 0)],
+            Player.DictHero.Values.Select(hero => (hero.SoulChainEquip, hero.SoulChainTop5Order))
+        );
+    }
+
     [Theory]
     [InlineData(1, 28, 28, 2)]
     [InlineData(1, 20, 25, 2)]
