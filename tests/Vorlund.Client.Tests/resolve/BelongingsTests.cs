@@ -65,6 +65,36 @@ public sealed class BelongingsTests : IDisposable
         Assert.Empty(Player.ListLastAddHero);
     }
 
+    [Fact]
+    public void While_clones_are_selected_an_owned_hero_without_a_clone_still_takes_its_skin()
+    {
+        using var skins = new ResolveHost(
+            "Skin: k,k,k,, / kind,character,no,skin_mst_item_id,skin_seq / 2,101,1,9001,3"
+        );
+        skins.Resolve(TwoHeroes, ResolveHost.Refresh);
+        skins.Player.HeroFilterOriginal = false;
+
+        skins.Resolve("hero_skin_handbook: {skin_info: {9001: {mst_item_id: 9001, equip_character_id: 1}}}");
+
+        Assert.Equal(3, skins.Player.DictHero[1].Skin);
+    }
+
+    [Fact]
+    public void While_clones_are_selected_the_soul_chain_still_marks_the_owned_heroes()
+    {
+        Player.AddCloneHero(Player.DictHero[1]);
+        Player.HeroFilterOriginal = false;
+
+        game.Resolve(
+            "soul_link_slot_info: {slot_info: [{slot_no: 2, user_character_id: 1}, {slot_no: 7, user_character_id: 2}]}"
+        );
+
+        Assert.Equal(
+            [(true, 2), (true, 0)],
+            Player.DictHero.Values.Select(hero => (hero.SoulChainEquip, hero.SoulChainTop5Order))
+        );
+    }
+
     [Theory]
     [InlineData(1, 28, 28, 2)]
     [InlineData(1, 20, 25, 2)]

@@ -109,7 +109,6 @@ public sealed partial class ScriptSurfaceSweep
         ["AccountSavedLoginData"] = "handed to the account manager's own delegate only",
         ["NetworkBattleResult"] = "handed to the battle driver's own delegate only",
         ["MailSetting"] = "the mail client's settings, which the transport writes",
-        ["ServerData"] = "an entry of the gateway file, which the transport reads",
     };
 
     const string EffectSetting = "a setting of a scene effect that its template holds and the effect reads";

@@ -34,4 +34,18 @@ public sealed class GatewayTests
         Assert.Equal([false], heard);
         Assert.Contains(game.Log.Errors, error => error.Contains("broken waiter"));
     }
+
+    [Fact]
+    public void A_script_reads_the_entries_of_the_gateway_file()
+    {
+        using var game = new ScriptHost();
+        (TablesHost.Keys with { Gateway = """{"real_server_info":{"server_name":"main","guild_imid":7}}""" }).Install();
+        NetworkMgr.Instance.InitGateWay();
+
+        var read = game.Run(
+            "local entry = Native.NetworkMgr.Instance.ListServerData[0] return entry.Name .. ' ' .. entry.GuildAppId"
+        );
+
+        Assert.Equal("main 7", read);
+    }
 }

@@ -92,6 +92,7 @@ public sealed partial class ProtoParser
         );
         if (hero.IsClone && Player.GetOriginalHero(unique) is { } owned)
             WriteHero(owned, unique, changed.HeroId, changed.Level, changed.Star, changed.EngravingLevel);
+        // The link state is the record's IsLinked and LinkActivityID, the names that the scripts know it by.
         if (hero.IsLinked && Player.GetCloneHero(-hero.LinkActivityID) is { } linked)
         {
             linked.Level =
@@ -220,7 +221,7 @@ public sealed partial class ProtoParser
         foreach (var skin in handbook.SkinInfo.Values)
         {
             Record("UD_hero_skin_handbook", skin.MstItemId).Put("user_character_id", skin.EquipCharacterId);
-            if (Player.GetHero(skin.EquipCharacterId) is not { } hero)
+            if (FindHero(skin.EquipCharacterId) is not { } hero)
                 continue;
             // The sample has no skins, and a missing table lists none.
             if (

@@ -45,7 +45,12 @@ public sealed partial class ProtoParser
                 .Put("slot_no", slot.SlotNo)
                 .Put("slot_hero_unique", slot.UserCharacterId)
                 .Put("is_vip_slot", IsVipSlot(slot.SlotNo));
-            if (Player.GetHero(slot.UserCharacterId) is { } hero)
+            // The chain's level is shared among the owned heroes, also while a set of clones is selected.
+            foreach (
+                var hero in new[] { Player.GetOriginalHero(slot.UserCharacterId), Player.GetHero(slot.UserCharacterId) }
+                    .OfType<InfoHero>()
+                    .Distinct()
+            )
                 (hero.SoulChainEquip, hero.SoulChainTop5Order) = (true, slot.SlotNo <= TopSlots ? slot.SlotNo : 0);
         }
         isChangeHero = true;

@@ -210,6 +210,8 @@ public static partial class LuaConfig
         // The main scene's script starts the tutorial, and the menu asks whether it shows.
         typeof(TutorialMgr),
         typeof(NetworkMgr),
+        // The entries of the gateway file, among which the scripts choose a server.
+        typeof(ServerData),
         typeof(NetworkHandler),
         typeof(SceneMain),
         typeof(BattleLogCreator),

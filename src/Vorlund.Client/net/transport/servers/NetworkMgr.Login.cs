@@ -43,6 +43,7 @@ public sealed partial class NetworkMgr
     /// <summary>Forgets the login and ends a running version check.</summary>
     public void RestCache()
     {
+        // The version check is the only request worker that the login keeps; the login data has none.
         islogin = false;
         var check = checkVersionSender;
         checkVersionSender = null;
