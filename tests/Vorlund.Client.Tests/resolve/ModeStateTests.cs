@@ -569,4 +569,60 @@ public sealed class ModeStateTests
         );
         Assert.Equal(["1050+1", "1051+1", "1052+1", "1053+1", "1106+0"], NotingScript.TakeProgress());
     }
+
+    [Fact]
+    public void An_advanced_arena_bot_in_the_ranking_shows_its_tables_name_and_power()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve(
+            "ranking: [{ranking_type: 11, ranking_data: [{ranking_no: 1, value_02: 5, personal_info: {usid: -1, user_nickname: 'server'}}]}]"
+        );
+
+        var bot = DataMgr.GetDynamicData("AdvancedBot", 1)!;
+        var power = bot.GetLongValue("arena_advanced_power");
+        Assert.InRange(power, 1, long.MaxValue);
+        game.AssertRecord("GDRanking 11 0 1", $"value_02={power} usid=-1");
+        game.AssertRecord("GDRanking_Top1 11", $"value_02={power} usid=-1");
+        Assert.Equal(bot.GetStrValue("arena_advanced_nickname"), InfoPersonal.GetInfoPersonal(-1).user_nickname);
+        Assert.NotEqual("server", InfoPersonal.GetInfoPersonal(-1).user_nickname);
+    }
+
+    [Fact]
+    public void A_champions_season_is_shown_once_and_its_timers_end_three_seconds_late()
+    {
+        using var game = new ResolveHost();
+        var now = VorUtil.UnixTimeNow();
+        var season =
+            $"champions_arena_info: {{season_info: {{season_id: 4, season_end_time: {now + 100}, status_end_time: {now + 10}}}, battle_area_id_list: [7, 8], my_battle_area_id: 8}}";
+
+        game.Resolve(season);
+        game.AssertRecord(
+            "UD_arena_champions_info",
+            "is_show_champion=1 area=7 area_list_count=2 select_battle_area_id=8"
+        );
+        game.AssertRecord("UD_arena_champions_info 1", "area=8");
+        Assert.InRange(game.Player.GetTimer(23), 101, 103);
+        Assert.InRange(game.Player.GetTimer(24), 11, 13);
+
+        game.Player.Record("UD_arena_champions_info").Put("is_show_champion", false).Put("select_battle_area_id", 3);
+        game.Resolve(season);
+        game.AssertRecord("UD_arena_champions_info", "is_show_champion=0 select_battle_area_id=3");
+        Assert.Equal(4, game.Player.GetPlayerPrefsToInt("ArenaChampionsSeasonId"));
+    }
+
+    [Fact]
+    public void A_won_duel_counts_its_missions_only_in_the_battle_save()
+    {
+        using var game = new ResolveHost();
+        BattleLogCreator.Instance.battleLogic.LogResultCode = (int)EBattleResult.Win;
+
+        game.Resolve("arena_info: {elo_point: 5}");
+        Assert.Empty(NotingScript.TakeProgress());
+        game.Resolve("arena_info: {elo_point: 5}", "/battle/savev2");
+        Assert.Equal(["1055+1", "1056+1", "1057+0", "1065+0"], NotingScript.TakeProgress());
+        BattleLogCreator.Instance.battleLogic.LogResultCode = (int)EBattleResult.Lose;
+        game.Resolve("arena_info: {elo_point: 5}", "/battle/savev2");
+        Assert.Empty(NotingScript.TakeProgress());
+    }
 }
