@@ -20,7 +20,9 @@ public sealed class CollectionTests : IDisposable
             "ItemEquipment: k,k,, / id,grade,mst_equip_type,equip_possible_attr / 900,1,1,1 / 900,2,1,1",
             "ItemEquipmentGrade: k,, / grade,view_grade,max_enhance / 1,1,10 / 2,2,10",
             "ItemArtifact: k,,, / id,mst_equip_type,mst_artifact_rarity,character_job / 700,6,3,1111 / 701,6,3,1000",
-            "ItemArtifactCraft: k,, / id,craft_mst_item_category_id_1,craft_mst_item_category_id_2 / 1,7,7"
+            "ItemArtifactCraft: k,, / id,craft_mst_item_category_id_1,craft_mst_item_category_id_2 / 1,7,7",
+            "ItemArtifactTranscend: k,k,,,, / grade,transcend,recipe_type_1,recipe_type_2,recipe_type_3,recipe_type_4 / 3,1,1,3,0,0",
+            "ItemEquipmentAdvancement: k,k,,,,, / grade,transcend,advance_eqpt_count,advance_mst_item_id_1,item_amount_1,advance_mst_item_id_2,item_amount_2 / 1,0,2,2003,30,0,0"
         );
 
     UserData Player => game.Player;
@@ -217,6 +219,64 @@ public sealed class CollectionTests : IDisposable
         );
         NotingScript.Run("Native.UserData.Instance.EquipmentArtifactTranscend = held");
         Assert.Equal(6, Player.EquipmentArtifactTranscend.GetMaterialUnique(2));
+    }
+
+    [Fact]
+    public void Spare_copies_are_offered_but_never_the_best_one_nor_one_in_a_soul_chain()
+    {
+        const int Rare = 4;
+        game.GiveHero(1, Rare, grade: 7, level: 10);
+        game.GiveHero(2, Rare, grade: 7, level: 12);
+        game.GiveHero(3, Rare, grade: 6, level: 50);
+        game.GiveHero(4, Rare, grade: 20);
+        game.GiveHero(9, Rare, grade: 5);
+        game.GiveHero(8, Rare, grade: 5);
+        game.GiveHero(7, Rare, grade: 6).SoulChainEquip = true;
+        game.GiveHero(6, index: 1, grade: 8);
+        game.GiveHero(5, index: 3, grade: 8);
+        game.GiveHero(10, index: 2, grade: 3);
+        var decompose = Player.ListHeroDecompose;
+
+        Player.FindHeroDecomposeList();
+        Player.FindHeroRestoreList();
+        Player.FindHeroEventRestoreList(Rare);
+
+        Assert.Same(decompose, Player.ListHeroDecompose);
+        Assert.Equal([8L, 9L, 5L, 6L, 10L], Player.ListHeroDecompose.Select(hero => hero.Unique));
+        Assert.Equal([2L, 1L, 3L], Player.ListHeroRestore.Select(hero => hero.Unique));
+        Assert.Equal([4L, 2L, 1L, 3L], Player.ListHeroEventRestore.Select(hero => hero.Unique));
+    }
+
+    [Fact]
+    public void An_armour_advancement_asks_for_its_copies_first_and_an_artifact_transcend_for_its_likenesses()
+    {
+        var armor = game.GiveItem(1, Sword);
+        var artifact = game.GiveItem(2, Charm);
+        artifact.EquipmentTranscend = 1;
+
+        Player.SetEquipmentArmorAdvanceData(armor.Unique);
+        Player.SetEquipmentArtifactTranscendData(artifact.Unique);
+
+        var advance = Player.EquipmentArnorAdvance;
+        Assert.Equal(
+            [(9, Sword, 1), (9, Sword, 1), (2, 2003, 30), (0, 0, 0), (0, 0, 0), (9, Sword, 1)],
+            new[] { 1, 2, 3, 4, 5, 0 }.Select(slot =>
+                (
+                    advance.GetMaterialValue(slot, 1),
+                    advance.GetMaterialValue(slot, 2),
+                    advance.GetMaterialValue(slot, 3)
+                )
+            )
+        );
+        var transcend = Player.EquipmentArtifactTranscend;
+        Assert.Equal(
+            (3, 1, 0),
+            (transcend.GetMaterialValue(1, 1), transcend.GetMaterialValue(2, 3), transcend.GetMaterialValue(1, 2))
+        );
+        Assert.False(transcend.VerifyArtifactTranscend());
+        transcend.SetMaterialUnique(1, 5);
+        transcend.SetMaterialUnique(2, 6);
+        Assert.True(transcend.VerifyArtifactTranscend());
     }
 
     void Edit(int kind, int hero, int item)

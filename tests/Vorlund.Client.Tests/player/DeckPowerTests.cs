@@ -79,6 +79,27 @@ public sealed class DeckPowerTests : IDisposable
     }
 
     [Fact]
+    public void A_change_in_one_wave_of_a_three_wave_defence_keeps_the_other_copies_and_saves_the_sum_of_the_waves()
+    {
+        const int AdvancedDefend = (int)EBattleType.ArenaAdvancedDefend;
+        Player.SetDeckUnique(AdvancedDefend, 1, 1, 1);
+        Player.SetDeckUnique(AdvancedDefend, 2, 1, 2);
+        Player.PowerDeckSetting(AdvancedDefend, force: true);
+        Refresh();
+        var firstWave = Player.GetHeroDeck(AdvancedDefend, 1)![1];
+
+        Player.SetDeckUnique(AdvancedDefend, 2, 1, 5);
+        Player.PowerDeckSetting(AdvancedDefend);
+        var steps = Refresh();
+
+        Assert.Same(firstWave, Player.GetHeroDeck(AdvancedDefend, 1)![1]);
+        var waves = new[] { 1, 2, 3 }.Sum(wave =>
+            Player.GetDeckOriginPower(Player.GetHeroDeck(AdvancedDefend, wave)!, null)
+        );
+        Assert.Equal([("PREFN_save_advanced_arena_def_power", "advanced_arena_def_power", waves)], steps);
+    }
+
+    [Fact]
     public void A_season_measures_the_advanced_decks_at_its_level_and_leaves_the_heroes_their_own()
     {
         game.Load("AdvancedSeasonInfo: k,, / id,level,eqpt_level / 1,100,20");

@@ -148,6 +148,17 @@ public sealed class AccountStateTests
     }
 
     [Fact]
+    public void A_blocked_id_beyond_a_doubles_precision_is_named_in_full_in_the_set()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve("block_list: {block_list: [{user_id: '18446744073709551615'}]}");
+
+        Assert.True(game.Player.Record("UD_block_list", 2).GetBoolValue("18446744073709551615"));
+        Assert.Equal(ulong.MaxValue, game.Player.Record("UD_block_list", 1).GetValue("blockUserId"));
+    }
+
+    [Fact]
     public void An_opponents_talents_and_gear_never_become_the_players()
     {
         using var game = new ResolveHost();
