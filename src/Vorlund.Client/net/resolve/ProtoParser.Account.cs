@@ -206,7 +206,7 @@ public sealed partial class ProtoParser
             return;
         var record = Record("UD_vip_info");
         var oldExp = record.GetIntValue("vip_exp");
-        record.Put("before_vip_exp", oldExp).Copy(vip, "vip_level", "vip_exp", "levelup_flag");
+        record.Copy(vip, "vip_level").Put("before_vip_exp", oldExp).Copy(vip, "vip_exp", "levelup_flag");
         SetTimer(ETimer.Vip, vip.DailyResetTime);
         if (vip.LevelupFlag)
             Missions.Progress(0, EMissionActionId.VipLevel);
