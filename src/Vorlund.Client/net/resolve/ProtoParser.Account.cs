@@ -10,6 +10,7 @@ public sealed partial class ProtoParser
             return;
         var oldLoginDays = InfoPersonal.GetInfoPersonal(Player.Usid).logindays;
         var card = InfoPersonal.SetInfoPersonal(info.PersonalInfo, 0);
+        // A reply without a card names nobody: its play records go under 0, not under a blank card's placeholder id.
         var usid = info.PersonalInfo == null ? 0 : card.usid;
         card.user_introduce = info.UserIntroduce;
         // Without its login info the card keeps the counts it had, which the login mission and the account's age read.
