@@ -55,6 +55,18 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Fact]
+    public void The_battle_values_keep_an_id_beyond_the_precision_of_a_double()
+    {
+        const long Id = 9_007_199_254_740_993;
+        (Player.SelectBattleValue1, Player.SelectBattleValue2, Player.SelectBattleValue3) = (Id, -Id, Id + 2);
+
+        Assert.Equal(
+            (Id, -Id, Id + 2),
+            (Player.SelectBattleValue1, Player.SelectBattleValue2, Player.SelectBattleValue3)
+        );
+    }
+
+    [Fact]
     public void Waves_outside_the_battle_read_as_nothing_and_wave_0_asks_whether_all_are_cleared()
     {
         Assert.Equal(
