@@ -45,6 +45,60 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
+    public void The_album_counts_a_heros_first_run_of_attained_grades()
+    {
+        game.Load(
+            "Character: k,,, / mst_character_id,character_type,base_grade / 11,1,3 / 12,1,4 / 13,2,4 / 14,1,4 / 15,1,3"
+        );
+        Player.Record("HeroAlbum", 11).SetValue("reward_data", "ABCA");
+        Player.Record("HeroAlbum", 12).SetValue("reward_data", "BABC");
+        Player.Record("HeroAlbum", 13).SetValue("reward_data", "CCC");
+        Player.Record("HeroAlbum", 14).SetValue("reward_data", "ABC");
+
+        Assert.Equal(
+            (3, 1, 0),
+            (Player.GetHeroAlbumHigher(11), Player.GetHeroAlbumHigher(12), Player.GetHeroAlbumHigher(9))
+        );
+        Assert.Equal(
+            ('A', 'C', 'A', 'A', 'B'),
+            (
+                (char)Player.GetHeroAlbumState(14, 5),
+                (char)Player.GetHeroAlbumState(14, 3),
+                (char)Player.GetHeroAlbumState(9, 1),
+                (char)Player.GetHeroAlbumState(14, 0),
+                (char)Player.GetHeroAlbumState(11, 2)
+            )
+        );
+        Assert.Equal(
+            (true, false, false),
+            (Player.GetHeroAlbumReceiveEnable(11), Player.GetHeroAlbumReceiveEnable(13), Player.IsHeroAlbum(9))
+        );
+        Assert.Equal((2, 1), (Player.GetHeroAlbumGradeCount(4, 1), Player.GetHeroAlbumGradeCount(4, 3)));
+
+        Player.ResetHeroAlbumList();
+        Assert.Equal([14, 12, 15, 11], Player.ListHeroAlbum.Select(row => row.Key1));
+    }
+
+    [Theory]
+    [InlineData(EBattleType.ArenaDefend, 1, "15_0_1")]
+    [InlineData(EBattleType.ArenaAdvancedDefend, 1, "18_1_1")]
+    [InlineData(EBattleType.Dungeon_Endless, 1, "2_1_1")]
+    [InlineData(EBattleType.CasualFieldDefend1, 1, "53_0_1")]
+    [InlineData(EBattleType.Temp, 1, "100_1_1")]
+    [InlineData(EBattleType.ArenaDefend, 2, "15_2_1")]
+    [InlineData(EBattleType.Chapter, 1, "1_0_1")]
+    public void A_deck_keeps_its_first_wave_under_the_number_its_battle_type_uses(
+        EBattleType type,
+        int wave,
+        string key
+    )
+    {
+        var json = new Newtonsoft.Json.Linq.JObject();
+        Player.SetData_DeckValue(json, (int)type, wave, 1, 42);
+        Assert.Equal([key], json.Properties().Select(property => property.Name));
+    }
+
+    [Fact]
     public void Moving_a_hero_changes_positions_but_not_members()
     {
         game.GiveHero(42, 1);

@@ -55,6 +55,68 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Fact]
+    public void The_battle_values_keep_an_id_beyond_the_precision_of_a_double()
+    {
+        const long Id = 9_007_199_254_740_993;
+        (Player.SelectBattleValue1, Player.SelectBattleValue2, Player.SelectBattleValue3) = (Id, -Id, Id + 2);
+
+        Assert.Equal(
+            (Id, -Id, Id + 2),
+            (Player.SelectBattleValue1, Player.SelectBattleValue2, Player.SelectBattleValue3)
+        );
+    }
+
+    [Fact]
+    public void Waves_outside_the_battle_read_as_nothing_and_wave_0_asks_whether_all_are_cleared()
+    {
+        Assert.Equal(
+            (1, false, 1, false),
+            (
+                Player.GetBattleWaveCount(),
+                Player.IsBattleWave(),
+                Player.GetBattleWaveVoid(),
+                Player.GetBattleWaveClear(1)
+            )
+        );
+        Player.InitBattleWave(0);
+        Assert.Equal((0, true), (Player.GetBattleWaveCount(), Player.GetBattleWaveClear(0)));
+
+        Player.InitBattleWave(3);
+        new[] { 1, 3, 4 }.ForEach(Player.SetBattleWaveClear);
+        Player.SetBattleWaveBattlePower(2, 3, 77);
+        Player.SetBattleWaveBattleToken(4, "beyond");
+
+        Assert.Equal(
+            (2, 2, false, true, false),
+            (
+                Player.GetBattleWaveVoid(),
+                Player.GetBattleWaveClearCount(),
+                Player.GetBattleWaveClear(0),
+                Player.GetBattleWaveClear(-1),
+                Player.GetBattleWaveClear(4)
+            )
+        );
+        Assert.Equal(
+            (77L, 0L, 0L),
+            (
+                Player.GetBattleWaveBattlePower(2, 3),
+                Player.GetBattleWaveBattlePower(1, 3),
+                Player.GetBattleWaveBattlePower(2, 4)
+            )
+        );
+        Assert.Equal(
+            (null, "", "", ""),
+            (
+                Player.GetBattleWaveBattleLogId(1),
+                Player.GetBattleWaveBattleToken(4),
+                Player.GetBattleWaveBattleLog(1),
+                Player.GetBattleWaveBattleLog(0)
+            )
+        );
+        Assert.Equal(1, Player.NextBattleTryCount());
+    }
+
+    [Fact]
     public void Paused_time_is_counted_once_and_a_full_item_holds_its_recharge()
     {
         game.Load("SettingRecharge: k,, / id,harvest_value,max_stack / 7,50,10");

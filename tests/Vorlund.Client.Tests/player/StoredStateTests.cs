@@ -39,6 +39,23 @@ public sealed class StoredStateTests : IDisposable
     }
 
     [Fact]
+    public void A_wave_saved_without_its_ids_waits_for_nothing_before_a_restart_as_after_it()
+    {
+        using (var game = LoggedIn(7))
+        {
+            game.Player.InitBattleWave(3);
+            game.Player.SetSaveBattleWave(2, null, null);
+
+            Assert.Equal((false, "", ""), WaitingWave(game));
+            game.SetFocused(false);
+        }
+
+        using var restarted = LoggedIn(7);
+        restarted.Player.InitBattleWave(3);
+        Assert.Equal((false, "", ""), WaitingWave(restarted));
+    }
+
+    [Fact]
     public void The_next_user_sees_nothing_of_the_one_before()
     {
         using var game = LoggedIn(7);
@@ -88,6 +105,9 @@ public sealed class StoredStateTests : IDisposable
             )
         );
     }
+
+    static (bool, string, string) WaitingWave(TablesHost game) =>
+        (game.Player.IsSaveBattleWave(), game.Player.GetSaveBattleWaveLogId(2), game.Player.GetSaveBattleWaveToken(2));
 
     static void LogIn(TablesHost game, long usid)
     {

@@ -101,6 +101,10 @@ public sealed class AccountStateTests
         game.Resolve("vip_data: {vip_level: 3, vip_exp: 80, levelup_flag: true}");
 
         game.AssertRecord("UD_vip_info", "vip_level=3 before_vip_exp=50 vip_exp=80 levelup_flag=1 before_vip_level=2");
+        Assert.Equal(
+            ["vip_level", "before_vip_exp", "vip_exp", "levelup_flag", "before_vip_level"],
+            game.Player.Record("UD_vip_info").Values.Keys
+        );
         Assert.Equal(["1067+0"], NotingScript.TakeProgress());
     }
 

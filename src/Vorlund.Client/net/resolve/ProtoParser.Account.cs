@@ -10,6 +10,7 @@ public sealed partial class ProtoParser
             return;
         var oldLoginDays = InfoPersonal.GetInfoPersonal(Player.Usid).logindays;
         var card = InfoPersonal.SetInfoPersonal(info.PersonalInfo, 0);
+        // A reply without a card names nobody: its play records go under 0, not under a blank card's placeholder id.
         var usid = info.PersonalInfo == null ? 0 : card.usid;
         card.user_introduce = info.UserIntroduce;
         // Without its login info the card keeps the counts it had, which the login mission and the account's age read.
@@ -206,7 +207,7 @@ public sealed partial class ProtoParser
             return;
         var record = Record("UD_vip_info");
         var oldExp = record.GetIntValue("vip_exp");
-        record.Put("before_vip_exp", oldExp).Copy(vip, "vip_level", "vip_exp", "levelup_flag");
+        record.Copy(vip, "vip_level").Put("before_vip_exp", oldExp).Copy(vip, "vip_exp", "levelup_flag");
         SetTimer(ETimer.Vip, vip.DailyResetTime);
         if (vip.LevelupFlag)
             Missions.Progress(0, EMissionActionId.VipLevel);

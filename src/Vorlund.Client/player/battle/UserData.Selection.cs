@@ -2,9 +2,10 @@ namespace Vorlund.Client;
 
 public sealed partial class UserData
 {
-    EncValue _battleValue1;
-    EncValue _battleValue2;
-    EncValue _battleValue3;
+    // Whole 64-bit numbers: a value may be an id beyond the precision of a double.
+    long _battleValue1;
+    long _battleValue2;
+    long _battleValue3;
     BattleWave[]? waves;
     int _battleTryCount;
 

@@ -40,7 +40,8 @@ static class StoredJson
     /// </summary>
     public static T Read<T>(this JObject json, string? key, T fallback)
     {
-        if (key is null || json[key] is not { Type: not JTokenType.Null } value)
+        // A text written as null is stored as null, so it reads as absent before a save as it does after one.
+        if (key is null || json[key] is not { Type: not JTokenType.Null } value || value is JValue { Value: null })
             return fallback;
         try
         {
