@@ -20,6 +20,7 @@ public sealed partial class Lua2Native(
     public BattleLogic battleLogic { get; set; } = logic;
     public UserDataManager UserData { get; set; } = userData;
     public IDataManager DataMgr { get; set; } = dataMgr;
+
     // Given when the set-up is made: the board's slots per side stay the same for all its battles.
     public int UNIT_EQUIP_MAX { get; } = equip_max;
 

@@ -13,6 +13,7 @@ public abstract partial class ZorvikAccountBase : IZorvikAccount, IReciveMessage
 
     /// <summary>When set, supplies the device id of every account.</summary>
     public static Func<string?>? deviceIdDelgate { get; set; }
+
     // One record for the account's life, filled in place by its logins and token refreshes.
     public ZorvikAccountData accountData { get; } = new();
 
