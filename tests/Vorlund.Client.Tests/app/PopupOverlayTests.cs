@@ -1,3 +1,5 @@
+using Vorlund.Engine.UI;
+
 namespace Vorlund.Client.Tests;
 
 public sealed class PopupOverlayTests : IDisposable
@@ -35,6 +37,23 @@ public sealed class PopupOverlayTests : IDisposable
 
         Assert.False(Popups.IsAlert());
         Assert.Equal(["yes", "no"], answers);
+    }
+
+    [Fact]
+    public void An_alert_gives_the_buttons_it_places_their_first_look_and_leaves_a_hidden_one_as_the_caller_made_it()
+    {
+        var (yes, no) = (Popups.AlertButtonY().GetComponent<Image>()!, Popups.AlertButtonN().GetComponent<Image>()!);
+        var (yesLook, noLook) = ((yes.Sprite, yes.RectTransform.SizeDelta), (no.Sprite, no.RectTransform.SizeDelta));
+        Popups.ShowAlert(AlertType.TwoButtons, "Title", "Text");
+        (yes.Sprite, yes.RectTransform.SizeDelta) = (null, new(10, 10));
+        (no.Sprite, no.RectTransform.SizeDelta) = (null, new(20, 20));
+
+        Popups.ShowAlert(AlertType.OneButton, "Title", "Text");
+
+        Assert.Equal(yesLook, (yes.Sprite, yes.RectTransform.SizeDelta));
+        Assert.Equal((null, new Vector2(20, 20)), (no.Sprite, no.RectTransform.SizeDelta));
+        Popups.ShowAlert(AlertType.TwoButtons, "Title", "Text");
+        Assert.Equal(noLook, (no.Sprite, no.RectTransform.SizeDelta));
     }
 
     [Theory]

@@ -50,11 +50,7 @@ public sealed partial class PopupMgr
         (_alertCallbackY, _alertCallbackN) = (yesCB, noCB);
         (_alertTitle.Content, _alertDesc.Content) = (title, desc);
         LabelButtons(_alertButtonY, strYes, _alertButtonN, strNo);
-        if ((type & (AlertType.OneButton | AlertType.TwoButtons)) != 0)
-        {
-            alertDefaultY.ApplyTo(_alertButtonY);
-            alertDefaultN.ApplyTo(_alertButtonN);
-        }
+        RestoreLooks(type);
         PlaceButtons(type, _alertButtonY, _alertButtonN);
         _alertButtonC.SceneObject.SetActive((type & AlertType.CloseButton) != 0);
         IsAlertHideLock = IsAlertHideLockY = IsAlertHideLockN = false;
@@ -112,6 +108,20 @@ public sealed partial class PopupMgr
         _alertButtonY.SetCallback(() => OnClick_Alert(true));
         _alertButtonN.SetCallback(() => OnClick_Alert(false));
         _alertButtonC.SetCallback(HideAlert);
+    }
+
+    // Only the buttons that the type places get their first look back; a hidden one stays as its caller made it.
+    void RestoreLooks(int type)
+    {
+        if ((type & AlertType.OneButton) != 0)
+        {
+            alertDefaultY.ApplyTo(_alertButtonY);
+        }
+        else if ((type & AlertType.TwoButtons) != 0)
+        {
+            alertDefaultY.ApplyTo(_alertButtonY);
+            alertDefaultN.ApplyTo(_alertButtonN);
+        }
     }
 
     static void LabelButtons(ButtonBase yes, string? yesText, ButtonBase no, string? noText)
