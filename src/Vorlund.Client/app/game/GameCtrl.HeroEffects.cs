@@ -58,6 +58,7 @@ public sealed partial class GameCtrl
         where TPooled : Component
         where T : TPooled, new()
     {
+        // Only an effect of the asked kind can serve: one of another kind made from the same template has none to give.
         if (pool.OfType<T>().FirstOrDefault(pooled => pooled.IsFree && pooled.Name == template.Name) is { } free)
         {
             free.Transform.SetPositionAndRotation(position, rotation);

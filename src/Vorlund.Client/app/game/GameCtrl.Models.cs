@@ -131,6 +131,7 @@ public sealed partial class GameCtrl
 
         void Answer(BattleViewerHero model)
         {
+            // Taken off before the call, so that a callback that fails or asks again leaves no stale request behind.
             if (!pending.Remove(callback))
                 return;
             model.ResetHeroIndex(wanted.Unit);

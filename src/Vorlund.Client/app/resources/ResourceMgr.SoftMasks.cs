@@ -126,6 +126,7 @@ public sealed partial class ResourceMgr
         return template;
     }
 
+    // Materials take their shader properties by name, so no property ids are looked up or cached.
     static void SetEdge(
         Material material,
         string side,

@@ -144,6 +144,7 @@ public sealed partial class TutorialMgr
         if (!Input.GetPointerUp() || !mouseDown)
             return;
         mouseDown = false;
+        // A release that comes after the step has moved on by other means, such as the skip button, answers nothing.
         if (step.ShowsOnly && !IsBetweenSteps)
             ClickNext();
     }
