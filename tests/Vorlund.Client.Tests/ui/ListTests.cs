@@ -223,6 +223,22 @@ public sealed class ListTests : IDisposable
     }
 
     [Fact]
+    public void Items_added_at_either_end_are_measured_as_items_of_the_list()
+    {
+        List<float> areas = [100];
+        var list = Chat(areas);
+
+        // A collapsed item has no extent, and the content must not make room for it.
+        areas.AddRange([0, 100]);
+        list.AddedLast(2);
+        Assert.Equal(200, list.contentSize);
+
+        areas.InsertRange(0, [0, 0, 50, 0]);
+        list.AddedFirst(4);
+        Assert.Equal(250, list.contentSize);
+    }
+
+    [Fact]
     public void Areas_of_zero_beyond_the_ends_do_not_stop_the_list_from_answering()
     {
         var list = Chat([100, 100]);
