@@ -58,6 +58,16 @@ public sealed class ListTests : IDisposable
         Assert.Equal(offset, list.contentAnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(450, -700)]
+    [InlineData(500, -650)]
+    public void A_scroll_to_a_middle_item_counts_half_of_the_live_cells_before_it(float height, float offset)
+    {
+        var list = Grid(20, setUp: list => list.RectTransform.SizeDelta = new(500, height));
+        list.ScrollToMiddleItemIndex(10);
+        Assert.Equal(offset, list.contentAnchoredPosition);
+    }
+
     [Fact]
     public void A_fractional_pitch_does_not_drift_and_a_pitch_of_zero_makes_no_cells()
     {
