@@ -58,6 +58,16 @@ public sealed class ListTests : IDisposable
         Assert.Equal(offset, list.contentAnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(450, -700)]
+    [InlineData(500, -650)]
+    public void A_scroll_to_a_middle_item_counts_half_of_the_live_cells_before_it(float height, float offset)
+    {
+        var list = Grid(20, setUp: list => list.RectTransform.SizeDelta = new(500, height));
+        list.ScrollToMiddleItemIndex(10);
+        Assert.Equal(offset, list.contentAnchoredPosition);
+    }
+
     [Fact]
     public void A_fractional_pitch_does_not_drift_and_a_pitch_of_zero_makes_no_cells()
     {
@@ -220,6 +230,22 @@ public sealed class ListTests : IDisposable
         var shown = list.GetContainers().Where(cell => cell.SceneObject.ActiveSelf);
         Assert.Equal([-50, -170, -290, -370], shown.Select(cell => cell.RectTransform.AnchoredPosition.Y));
         Assert.Equal(400, list.contentSize);
+    }
+
+    [Fact]
+    public void Items_added_at_either_end_are_measured_as_items_of_the_list()
+    {
+        List<float> areas = [100];
+        var list = Chat(areas);
+
+        // A collapsed item has no extent, and the content must not make room for it.
+        areas.AddRange([0, 100]);
+        list.AddedLast(2);
+        Assert.Equal(200, list.contentSize);
+
+        areas.InsertRange(0, [0, 0, 50, 0]);
+        list.AddedFirst(4);
+        Assert.Equal(250, list.contentSize);
     }
 
     [Fact]

@@ -132,6 +132,16 @@ public sealed class TextEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_controller_without_a_duration_shows_its_targets_at_once()
+    {
+        var controller = Label("Gold {0}").AddComponent<TextController>();
+        controller.m_changed_duration = 0;
+        controller.ReadyChange(100);
+        controller.StartChange(250);
+        Assert.Equal("Gold 250", controller.UIText!.Content);
+    }
+
+    [Fact]
     public void A_controller_reads_number_text_the_same_under_a_decimal_comma_locale()
     {
         var culture = CultureInfo.CurrentCulture;

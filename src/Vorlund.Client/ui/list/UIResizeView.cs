@@ -44,10 +44,10 @@ public partial class UIResizeView : RecyclingList
     /// <summary>Makes room for items that the screen has put before the first, without moving what is on screen.</summary>
     public void AddedFirst(int n)
     {
+        // The new items are measured, and the cells renumbered, as items of the longer list.
+        m_ItemTotalCount += n;
         var size = SumOfAreas(0, n);
         CalculateContentSize(size);
-        // The cells still bear the old numbers, while the screen measures by the new ones.
-        m_ItemTotalCount += n;
         foreach (var cell in GetContainers())
         {
             cell.index += n;
@@ -65,10 +65,12 @@ public partial class UIResizeView : RecyclingList
     /// <summary>Makes room for items that the screen has put after the last.</summary>
     public void AddedLast(int n)
     {
-        CalculateContentSize(SumOfAreas(m_ItemTotalCount, n));
-        while (lastCell?.index >= m_ItemTotalCount)
-            MoveLastCellToFront();
+        // Measured as items of the longer list: beyond its end an item of no extent would count as one of the least.
+        var first = m_ItemTotalCount;
         m_ItemTotalCount += n;
+        CalculateContentSize(SumOfAreas(first, n));
+        while (lastCell?.index >= first)
+            MoveLastCellToFront();
         RecycleNextFrame(forward: true);
         Refresh();
         foreach (var opening in Openings)

@@ -43,9 +43,14 @@ public partial class VorScrollView : RecyclingList
     public void ScrollToItemIndex(int itemIndex, float anchor = 1, float timer = 0) =>
         WhenSeeded(() => ScrollToSpan(itemSize * (itemIndex / m_ItemLineCount), itemSize, anchor, timer));
 
-    /// <summary>Scrolls so that the item is the middle one of the live cells, counting every item as a line.</summary>
+    /// <summary>
+    /// Scrolls so that the item is the middle one of the live cells, counting every item as a line. An odd number of
+    /// cells has its middle half a pitch into the middle cell.
+    /// </summary>
     public void ScrollToMiddleItemIndex(int itemIndex, float addPos = 0, float anchor = 1, float timer = 0) =>
-        WhenSeeded(() => ScrollToSpan(addPos + itemSize * (itemIndex - containers.Count / 2), itemSize, anchor, timer));
+        WhenSeeded(() =>
+            ScrollToSpan(addPos + itemSize * (itemIndex - containers.Count / 2f), itemSize, anchor, timer)
+        );
 
     /// <summary>The path of the live cell that shows a hero, or the empty text.</summary>
     public string GetPathHeroBox(int hero_index)

@@ -77,14 +77,17 @@ public sealed class TextController : Component
         var shown = changed_start_value.ToArray();
         SetStr(shown);
         var (endTime, elapsed) = (m_changed_curve.EndTime, 0f);
-        while (elapsed < m_changed_duration)
+        // A count without a duration ends at once, on its targets, rather than staying on where it began.
+        while (true)
         {
             elapsed += Time.DeltaTime;
-            var share = Math.Min(elapsed / m_changed_duration, 1);
+            var share = m_changed_duration > 0 ? Math.Min(elapsed / m_changed_duration, 1) : 1;
             var progress = m_changed_curve.Evaluate(share * endTime) / m_changed_curve.Evaluate(endTime);
             for (var slot = 0; slot < shown.Length; slot++)
                 shown[slot] = ValueAt(slot, progress) ?? shown[slot];
             SetStr(shown);
+            if (elapsed >= m_changed_duration)
+                yield break;
             yield return null;
         }
     }

@@ -69,7 +69,7 @@ public sealed class VorGradient : MeshEffect, IMaterialModifier
         var (min, max) = (float.PositiveInfinity, float.NegativeInfinity);
         foreach (var vertex in mesh.Vertices)
             (min, max) = (Math.Min(min, vertex.Position[Axis]), Math.Max(max, vertex.Position[Axis]));
-        // A graphic with no extent along the axis is not faded, rather than divided by nothing.
+        // A graphic with no extent along the axis lies wholly at the fade's start, rather than being divided by nothing.
         (_min, _range) = (min, max > min ? 1 / (max - min) : 0);
         if (!UsesShader)
             FadeVertices(mesh);
