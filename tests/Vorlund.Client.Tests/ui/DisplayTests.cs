@@ -34,6 +34,26 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_width_gauge_sizes_its_bars_inside_its_padded_background()
+    {
+        var gauge = _game.Add<VorGauge>("WidthGauge");
+        (gauge._gaugeBG, gauge._gauge1, gauge._gauge2) = (
+            gauge.AddComponent<Image>(),
+            _game.Add<Image>("First", gauge.Transform),
+            _game.Add<Image>("Second", gauge.Transform)
+        );
+
+        (gauge.fillAmount, gauge.fillAmountChanged) = (0.5f, 0.25f);
+
+        Assert.Equal(new Vector2(400, 100), gauge._gaugeBG.GetSize());
+        Assert.Equal(
+            (new Vector2(3, 3), new Vector2(195, 100)),
+            (gauge._gauge1.GetPosition(), gauge._gauge1.GetSize())
+        );
+        Assert.Equal(new Vector2(97.5f, 100), gauge._gauge2.GetSize());
+    }
+
+    [Fact]
     public void A_request_to_a_hidden_gauge_waits_for_it_and_gives_way_to_a_later_one_and_a_sweep_of_no_length_lands()
     {
         var gauge = _game.Add<GaugeBox>("Gauge");
