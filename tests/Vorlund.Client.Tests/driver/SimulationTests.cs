@@ -166,6 +166,43 @@ public sealed class SimulationTests : IDisposable
     }
 
     [Fact]
+    public void A_guild_war_defender_carries_its_deck_entrys_wounds_and_one_without_an_entry_stays_whole()
+    {
+        game.SelectBattle(EBattleType.Chapter, 1);
+        Driver.ResetSimulatorData(Chapter, 1, refresh: true);
+        var enemies = EnemyPositions();
+        Assert.True(enemies.Length > 2, $"enemies at {string.Join(", ", enemies)}");
+        foreach (var position in enemies)
+            Battle.GetBattleHero(Side.Enemy, position).Info!.Unique = 900 + position;
+        Profile.defender_data = new()
+        {
+            defender_deck_list =
+            [
+                new()
+                {
+                    user_character_id = 900 + enemies[0],
+                    hp = 0,
+                    energy = 0,
+                },
+                new()
+                {
+                    user_character_id = 900 + enemies[1],
+                    hp = 0.5,
+                    energy = 0.25,
+                },
+            ],
+        };
+        var second = Battle.GetBattleHero(Side.Enemy, enemies[1]).Info!;
+        Driver.SyncUserHeroInfo(Side.Enemy, (int)EBattleType.GuildWarAttack, 1);
+        Assert.Equal(enemies[1..], EnemyPositions());
+        Assert.Equal((0.5, 0.25), (second.Info_CurrentHealth, second.Info_CurrentEnergy));
+        Assert.All(
+            enemies[2..],
+            position => Assert.Equal(1, Battle.GetBattleHero(Side.Enemy, position).Info!.Info_CurrentHealth)
+        );
+    }
+
+    [Fact]
     public void A_batch_reports_each_run_on_a_frame_of_its_own_and_keeps_the_board_wide_skills()
     {
         game.SelectBattle(EBattleType.Chapter, 1);

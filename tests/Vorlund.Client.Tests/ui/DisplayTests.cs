@@ -33,6 +33,48 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal(change, gauge.changeFillAmount, 0.001f);
     }
 
+    [Fact]
+    public void A_width_gauge_sizes_its_bars_inside_its_padded_background()
+    {
+        var gauge = _game.Add<VorGauge>("WidthGauge");
+        (gauge._gaugeBG, gauge._gauge1, gauge._gauge2) = (
+            gauge.AddComponent<Image>(),
+            _game.Add<Image>("First", gauge.Transform),
+            _game.Add<Image>("Second", gauge.Transform)
+        );
+
+        (gauge.fillAmount, gauge.fillAmountChanged) = (0.5f, 0.25f);
+
+        Assert.Equal(new Vector2(400, 100), gauge._gaugeBG.GetSize());
+        Assert.Equal(
+            (new Vector2(3, 3), new Vector2(195, 100)),
+            (gauge._gauge1.GetPosition(), gauge._gauge1.GetSize())
+        );
+        Assert.Equal(new Vector2(97.5f, 100), gauge._gauge2.GetSize());
+    }
+
+    [Fact]
+    public void A_request_to_a_hidden_gauge_waits_for_it_and_gives_way_to_a_later_one_and_a_sweep_of_no_length_lands()
+    {
+        var gauge = _game.Add<GaugeBox>("Gauge");
+        gauge.UIGaugeBar = _game.Add<SlicedFilledImage>("Bar");
+        var sweep = gauge.AddComponent<GaugeAnimate>();
+        sweep.timer = 0;
+
+        gauge.SceneObject.SetActive(false);
+        sweep.SetFillAmount(3, 0.5f, animate: true);
+        _game.UI.Step(2);
+        Assert.Equal((-1, 0f), (sweep.count, gauge.fillAmount));
+        sweep.SetFillAmount(4, 0.25f, animate: false);
+        gauge.SceneObject.SetActive(true);
+        _game.UI.Step(2);
+        Assert.Equal((4, 0.25f), (sweep.count, gauge.fillAmount));
+
+        sweep.SetFillAmount(4, 0.75f, animate: true);
+        _game.UI.Step(2);
+        Assert.Equal((4, 0.75f, 0.75f), (sweep.count, gauge.fillAmount, gauge.changeFillAmount));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English, "icon_language")]
     [InlineData(SystemLanguage.Korean, "icon_language_ko")]

@@ -23,6 +23,7 @@ public sealed partial class BattleLogCreator
     {
         networkBattleLogic = null;
         var version = TableVersion;
+        // Scripts hand in this callback, and a script may only run on the main thread.
         OnWorker(() => Simulate(AnySeed, version), end);
     }
 

@@ -32,6 +32,7 @@ public sealed partial class ItemBox
     {
         var kind = (EItemType)category;
         var row = App.IsPlaying ? DataMgr.Row("Item", InfoData?.Index ?? 0) : new();
+        // A record whose item has no row, as when tables are not loaded, shows the default equipment.
         var equipment =
             InfoData == null || InfoData.GetItemData() == null ? new Equipment(InfoData?.Index ?? 0) : new(InfoData);
 

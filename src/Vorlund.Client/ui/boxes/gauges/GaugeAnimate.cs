@@ -92,6 +92,7 @@ public sealed class GaugeAnimate : Component
     public void SetFillAmount(int count, float fill, bool animate)
     {
         StopAllRoutines();
+        // A later request, animated or not, replaces one that waits for the gauge to be shown.
         _recallEnable = false;
         if (!animate)
             Jump(count, fill);
@@ -113,6 +114,7 @@ public sealed class GaugeAnimate : Component
         UpdateGauge(cur, ret, diff_count, total, 0);
         yield return Wait.Seconds(delayStart);
         var elapsed = 0f;
+        // At least one step, so that a sweep of no length still lands on the target.
         do
         {
             elapsed += Time.DeltaTime;

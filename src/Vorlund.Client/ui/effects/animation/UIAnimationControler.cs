@@ -56,6 +56,7 @@ public sealed class UIAnimationControler : BaseUIAnimationcontroller
     Vector2 PlaceOnCanvas()
     {
         var canvas = GetComponentInParent<Canvas>()?.RootCanvas;
+        // The camera that draws this canvas, which for an overlay canvas is none; the scene's UI camera otherwise.
         var camera = canvas is null ? GameCtrl.CurrentScene?.CameraCanvas : canvas.EventCamera;
         var pixel = RectTransformUtility.WorldToScreenPoint(camera, Transform.Position);
         return canvas != null && GetComponentInParent<CanvasScaler>() != null
