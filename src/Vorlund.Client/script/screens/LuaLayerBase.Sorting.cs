@@ -54,10 +54,15 @@ public partial class LuaLayerBase
         {
             var scrolls = particles.GetComponentInParent<ScrollRect>(includeInactive: true) != null;
             particles.MaskInteraction = scrolls ? MaskInteraction.VisibleInsideMask : MaskInteraction.None;
-            particles.SortingOrder = SortingOrder + offset;
+            // A part raised in the template stays raised when the screen registers all its particles afterwards.
+            var raise = Math.Max(
+                offset,
+                particles.GetComponentInParent<LuaLayerSorting>(includeInactive: true)?.sort ?? 0
+            );
+            particles.SortingOrder = SortingOrder + raise;
             if (scrolls || particles.GetComponentInParent<Mask>(includeInactive: true) == null)
                 particles.SortingFudge = ParticlesInFront;
-            sort_data_psr[particles] = offset;
+            sort_data_psr[particles] = raise;
         }
     }
 
