@@ -324,6 +324,14 @@ public sealed class PopupStackTests : IDisposable
             (popup.SortingOrder + 3, popup.SortingOrder + 3),
             (raised.GetComponent<Canvas>()!.SortingOrder, particles.SortingOrder)
         );
+
+        // A screen of its own inside that part sorts from its own order, which the raise is not added to.
+        var piece = scene.AddLuaUI(raised.Transform, "D");
+        var spark = new SceneObject("Spark");
+        spark.Transform.SetParent(piece.Transform);
+        var sparks = spark.AddComponent<ParticleRenderer>();
+        piece.AddSortingPsr(spark, 0);
+        Assert.Equal(piece.SortingOrder, sparks.SortingOrder);
     }
 
     static SceneObject ListIn<T>(LuaLayerBase popup, bool masksParticles)
