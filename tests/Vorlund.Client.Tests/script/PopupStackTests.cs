@@ -305,6 +305,35 @@ public sealed class PopupStackTests : IDisposable
         Assert.Equal(before, (scene.AreaPopup.Transform.Children.Count, scene.AreaLayer.Transform.Children.Count));
     }
 
+    [Fact]
+    public void Particles_of_a_raised_part_in_the_template_keep_their_raise_after_the_popup_is_set_up()
+    {
+        var popup = RectTransform.Create("A", scene.AreaPopup.Transform).AddComponent<LuaLayerBase>();
+        var raised = RectTransform.Create("Raised", popup.Transform).SceneObject;
+        var glint = new SceneObject("Glint");
+        glint.Transform.SetParent(raised.Transform);
+        var particles = glint.AddComponent<ParticleRenderer>();
+        // As a template is made: its settings are in place when it wakes.
+        raised.SetActive(false);
+        raised.AddComponent<LuaLayerSorting>().sort = 3;
+        raised.SetActive(true);
+
+        scene.AddLuaPopup(popup, "A").Show();
+
+        Assert.Equal(
+            (popup.SortingOrder + 3, popup.SortingOrder + 3),
+            (raised.GetComponent<Canvas>()!.SortingOrder, particles.SortingOrder)
+        );
+
+        // A screen of its own inside that part sorts from its own order, which the raise is not added to.
+        var piece = scene.AddLuaUI(raised.Transform, "D");
+        var spark = new SceneObject("Spark");
+        spark.Transform.SetParent(piece.Transform);
+        var sparks = spark.AddComponent<ParticleRenderer>();
+        piece.AddSortingPsr(spark, 0);
+        Assert.Equal(piece.SortingOrder, sparks.SortingOrder);
+    }
+
     static SceneObject ListIn<T>(LuaLayerBase popup, bool masksParticles)
         where T : RecyclingList
     {

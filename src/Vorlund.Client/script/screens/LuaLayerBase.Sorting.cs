@@ -54,10 +54,12 @@ public partial class LuaLayerBase
         {
             var scrolls = particles.GetComponentInParent<ScrollRect>(includeInactive: true) != null;
             particles.MaskInteraction = scrolls ? MaskInteraction.VisibleInsideMask : MaskInteraction.None;
-            particles.SortingOrder = SortingOrder + offset;
+            // A part raised in the template stays raised when the screen registers all its particles afterwards.
+            var raise = Math.Max(offset, RaiseOf(particles));
+            particles.SortingOrder = SortingOrder + raise;
             if (scrolls || particles.GetComponentInParent<Mask>(includeInactive: true) == null)
                 particles.SortingFudge = ParticlesInFront;
-            sort_data_psr[particles] = offset;
+            sort_data_psr[particles] = raise;
         }
     }
 
@@ -75,6 +77,13 @@ public partial class LuaLayerBase
         foreach (var (particles, offset) in sort_data_psr)
             particles.OrNull()?.SortingOrder = SortingOrder + offset;
     }
+
+    // The raise of the part of this screen that holds it; a raised part of a screen around this one counts not.
+    int RaiseOf(ParticleRenderer particles) =>
+        particles.GetComponentInParent<LuaLayerSorting>(includeInactive: true) is { } part
+        && part.GetComponentInParent<LuaLayerBase>(includeInactive: true) == this
+            ? part.sort
+            : 0;
 
     void PrepareSorting()
     {

@@ -131,6 +131,7 @@ public partial class LuaSceneBase : LuaBehaviour
 
     public void ChangeBaseCameraVisibility(bool visible)
     {
+        // The flag follows the popups also while there is no main camera, so that their hides still undo their shows.
         IsBaseCameraOccluded = !visible;
         Camera.Main?.IsOccluded = !visible;
     }
