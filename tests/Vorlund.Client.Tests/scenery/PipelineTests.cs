@@ -105,6 +105,22 @@ public sealed class PipelineTests
     }
 
     [Fact]
+    public void A_hidden_sun_stops_being_the_shader_manager_that_figures_report_their_boxes_to()
+    {
+        using var host = new TablesHost();
+        MainCamera();
+        var manager = new SceneObject("Sun").AddComponent<ShaderManager>();
+        host.Step();
+        Assert.Same(manager, ShaderManager.Instance);
+
+        manager.SceneObject.SetActive(false);
+        Assert.Null(ShaderManager.Instance);
+
+        manager.SceneObject.SetActive(true);
+        Assert.Same(manager, ShaderManager.Instance);
+    }
+
+    [Fact]
     public void Each_curve_of_the_transition_is_read_a_frame_later_than_the_last()
     {
         using var host = new TablesHost();

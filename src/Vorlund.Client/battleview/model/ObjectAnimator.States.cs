@@ -114,6 +114,7 @@ public sealed partial class ObjectAnimator
 
     void StartCameras(string state, Action<int>? callback)
     {
+        // A listed state that lacks its clip plays without a skill camera.
         for (var index = 0; index < Math.Min(state_list.Count, clip_list.Count); index++)
         {
             if (state_list[index] != state)

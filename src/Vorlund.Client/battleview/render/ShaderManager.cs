@@ -32,9 +32,10 @@ public sealed class ShaderManager : Component
 
     static ShaderManager() => StaticState.OnReset(() => (Instance, EnableShadowMap) = (null, true));
 
+    /// <summary>The manager of the shown scene; a hidden one would gather boxes that it never clears.</summary>
     public static ShaderManager? Instance
     {
-        get => field.OrNull();
+        get => field is { IsActiveAndEnabled: true } ? field : null;
         private set;
     }
 

@@ -42,6 +42,7 @@ public sealed class AttackViewer_Object_Chain : AttackViewer_Object_Flight
         var aim = GetNearTarget();
         var speed = isFirst ? data.speed : data.chain_speed;
         timeDelay = isFirst ? 0 : data.chain_delay;
+        // A hop without a speed would never arrive and never hit, so it lands at once.
         SetOut(
             aim,
             isFirst ? data.DrawBend() : data.DrawHopBend(),

@@ -146,6 +146,7 @@ public sealed partial class FXAnimator : Component
             if (!(entry.loopOnce && entry.isPlayed))
             {
                 running = entry.viewRestart ? GetCloneFx(entry) : entry;
+                // A restarting effect starts through its copies, yet its own entry keeps count for loopOnce.
                 entry.isPlayed |= TryStart(running, stateTime - entry.startTime);
             }
         }
