@@ -88,7 +88,7 @@ public sealed class ReplyHandlingTests : IDisposable
                 {deck_index: 9, position_unit_info_list: [{position_info: {type: 2, index: 1001}, pet_info: {mst_id: 501, level: 1}}]},
                 {deck_index: 1, position_unit_info_list: [
                     {position_info: {type: 1, index: 40}, hero_info: {mst_id: 101, level: 1, grade: 5}},
-                    {position_info: {type: 1, index: 2}, hero_info: {mst_id: 101, level: 1, grade: 5, equip_item_info: ['x', '7,1,2001,1']}}]}]}
+                    {position_info: {type: 1, index: 2}, hero_info: {mst_id: 101, level: 1, grade: 5, equip_item_info: ['x', '7,1,2001,1'], equip_item_option: ['7,1']}}]}]}
             """
     )]
     [InlineData(

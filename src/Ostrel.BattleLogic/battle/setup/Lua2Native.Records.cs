@@ -127,7 +127,8 @@ public sealed partial class Lua2Native
             return;
 
         info.ClearEquipmentRuneOption();
-        for (var i = 1; i < values.Length; i += 2)
+        // A grade that the row ends on, without its option, is left off.
+        for (var i = 1; i + 1 < values.Length; i += 2)
             info.AddEquipmentRuneOption(index: (int)values[i + 1], grade: (int)values[i]);
     }
 
