@@ -120,6 +120,30 @@ public sealed class ReplyHandlingTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    public void An_auto_reward_bought_with_no_free_claim_left_is_reported_as_paid_in_gems(int free, bool gems)
+    {
+        TGAWrapper.Init();
+        LuaMgr.Instance.luaTable!["GetAutoRewardBuyCount"] = NotingScript.Run(
+            $"return function(is_free) return is_free and {free} or 5 end"
+        );
+        LuaGlobal.InitLua();
+        game.Answer(Data());
+
+        game.Await(done => Api.BuyAutoReward(done));
+        game.StepFrames(3);
+
+        var report = File.ReadLines(ServiceJournal.PathOf(Analytics.JournalName))
+            .Select(Newtonsoft.Json.Linq.JObject.Parse)
+            .Single(entry => (string?)entry["name"] == "harvest")["properties"]!;
+        Assert.Equal(
+            (gems, 5, "0"),
+            ((bool)report["is_gems"]!, (int)report["remain_amount"]!, (string)report["duration"]!)
+        );
+    }
+
     [Fact]
     public void A_tier_is_the_first_whose_bound_holds_the_points_and_the_last_beyond_them()
     {
