@@ -127,8 +127,7 @@ public sealed partial class Lua2Native
             return;
 
         info.ClearEquipmentRuneOption();
-        // A grade that the row ends on, without its option, is left off.
-        for (var i = 1; i + 1 < values.Length; i += 2)
+        for (var i = 1; i < values.Length; i += 2)
             info.AddEquipmentRuneOption(index: (int)values[i + 1], grade: (int)values[i]);
     }
 

@@ -127,7 +127,8 @@ public static partial class InfoBattleMatch
             if (level >= 1)
                 item.SetEquipmentLevel(level);
         }
-        foreach (var options in entry.EquipItemOption.Select(text => text.Split(',')))
+        // An option row is an item's id and pairs of grade and option; one that ends within a pair is left off.
+        foreach (var options in entry.EquipItemOption.Select(text => text.Split(',')).Where(row => row.Length % 2 == 1))
             hero.ListEquipment.FindAll(item => item.Unique == NumberIn.Long(options[0]))
                 .ForEach(item => factory.SetInfoItemOption(item, options));
     }
