@@ -80,6 +80,70 @@ public sealed class ReplyHandlingTests : IDisposable
         Assert.False(hero.IsLinked);
     }
 
+    [Theory]
+    [InlineData(
+        "BattleChallengerInfo(15, 33, cb, fail)",
+        """
+            challenger_info: {deck_list: [
+                {deck_index: 9, position_unit_info_list: [{position_info: {type: 2, index: 1001}, pet_info: {mst_id: 501, level: 1}}]},
+                {deck_index: 1, position_unit_info_list: [
+                    {position_info: {type: 1, index: 40}, hero_info: {mst_id: 101, level: 1, grade: 5}},
+                    {position_info: {type: 1, index: 2}, hero_info: {mst_id: 101, level: 1, grade: 5, equip_item_info: ['x', '7,1,2001,1'], equip_item_option: ['7,1']}}]}]}
+            """
+    )]
+    [InlineData(
+        "AdvancedArenaMatchingDetailInfo(33, cb)",
+        """
+            get_advanced_arena_battle_challenger_info: {challengerHeroInfoList: [
+                {DeckIndex: 4, defender_deck_list: [{position_index_no: 1, mst_character_id: 101, character_level: 1, character_grade: 5}]},
+                {DeckIndex: 1, defender_deck_list: [
+                    {position_index_no: 9, mst_character_id: 101, character_level: 1, character_grade: 5},
+                    {position_index_no: 2, mst_character_id: 101, character_level: 1, character_grade: 5}]}]}
+            """
+    )]
+    public void An_opponent_is_loaded_without_what_lies_beyond_the_board_or_cannot_be_read(string call, string reply)
+    {
+        NotingScript.Run(NotingScript.CallbackNotes + "\ncb, fail = note('cb'), note('fail')");
+        game.Answer(Data(reply));
+
+        NotingScript.Run($"Native.ProtoParserHandler.Instance:{call}");
+        game.Settle();
+
+        Assert.Equal("cb", $"{NotingScript.Run("return table.concat(noted, ' ')")}");
+        Assert.Equal(
+            [(1, 2)],
+            InfoBattlePlayer.Waves.SelectMany(wave =>
+                InfoBattlePlayer
+                    .Positions.Where(place => InfoBattlePlayer.GetHeroInfo(wave, place) != null)
+                    .Select(place => (wave, place))
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    public void An_auto_reward_bought_with_no_free_claim_left_is_reported_as_paid_in_gems(int free, bool gems)
+    {
+        TGAWrapper.Init();
+        LuaMgr.Instance.luaTable!["GetAutoRewardBuyCount"] = NotingScript.Run(
+            $"return function(is_free) return is_free and {free} or 5 end"
+        );
+        LuaGlobal.InitLua();
+        game.Answer(Data());
+
+        game.Await(done => Api.BuyAutoReward(done));
+        game.StepFrames(3);
+
+        var report = File.ReadLines(ServiceJournal.PathOf(Analytics.JournalName))
+            .Select(Newtonsoft.Json.Linq.JObject.Parse)
+            .Single(entry => (string?)entry["name"] == "harvest")["properties"]!;
+        Assert.Equal(
+            (gems, 5, "0"),
+            ((bool)report["is_gems"]!, (int)report["remain_amount"]!, (string)report["duration"]!)
+        );
+    }
+
     [Fact]
     public void A_tier_is_the_first_whose_bound_holds_the_points_and_the_last_beyond_them()
     {

@@ -40,6 +40,7 @@ public sealed class ScriptFailureTests : IDisposable
     [InlineData("TownShopBuy(1, 4, 0, 3, cb)", "", "CheckRedDot = Broken", "cb")]
     [InlineData("DungeonSSSkipBattle(1, cb)", "int_value: {value: 3}", "IncreaseMissionValue = Broken", "cb")]
     [InlineData("BattleClear(cb)", "", "IncreaseMissionValue = Broken", "cb(true)")]
+    [InlineData("BuyAutoReward(cb)", "", "GetAutoRewardBuyCount = Broken", "cb")]
     [InlineData("HeroLevelUp(5, 3, cb)", "", "GetUnlockSkillText = Broken", "cb(true)")]
     [InlineData("StageReward(cb)", "money_reward_stack_time: 50", "IsPrivilege = Broken", "cb(50)")]
     [InlineData("WorldArenaInfo(false, cb, Broken)", "item_updating: {update: ['10,77,7101,1,0,1,2,0,0,0']}", "", "cb")]

@@ -82,17 +82,27 @@ public sealed partial class ProtoParserHandler
 
     public void BuyAutoReward(Action? callback = null)
     {
-        var costsGems = LuaGlobal.GetAutoRewardBuyCount(is_free: true, is_total: false) == 0;
+        // The counts serve only the reports: when the script cannot give them, the purchase goes on unreported.
+        var freeLeft = AutoRewardBuyCount(is_free: true);
         Request("/reward/buy_auto_reward.php")
             .WantingChanges("UD_auto_reward_buy_v2")
             .WantingRewards()
             .Then(_ =>
             {
                 callback?.Invoke();
-                TGAWrapper.AutoReward("0", costsGems, LuaGlobal.GetAutoRewardBuyCount(is_free: false, is_total: false));
-                if (costsGems)
+                if (freeLeft is not { } free || AutoRewardBuyCount(is_free: false) is not { } remaining)
+                    return;
+                TGAWrapper.AutoReward("0", free == 0, remaining);
+                if (free == 0)
                     MMPMgr.Instance.TrackEvent("gem_autoreward");
             });
+    }
+
+    static int? AutoRewardBuyCount(bool is_free)
+    {
+        int? count = null;
+        TellScripts(() => count = LuaGlobal.GetAutoRewardBuyCount(is_free, is_total: false));
+        return count;
     }
 
     public void CheckMonthCardReward(Action? callback = null) => Request("/monthCard/checkMonthCard").Send(callback);

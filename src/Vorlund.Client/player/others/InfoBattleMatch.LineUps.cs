@@ -194,7 +194,7 @@ public static partial class InfoBattleMatch
             };
             SetDefenderHero(wave, [defender], isWounded, level, 0);
         }
-        else if (place.Type != HeroUnit && CreatePet(unit.PetInfo) is { } pet)
+        else if (place.Type != HeroUnit && Waves.Contains(wave) && CreatePet(unit.PetInfo) is { } pet)
         {
             if (isWounded)
                 pet.Info_CurrentEnergy = place.Energy;

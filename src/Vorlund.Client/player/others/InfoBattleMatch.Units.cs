@@ -22,6 +22,9 @@ public static partial class InfoBattleMatch
     {
         foreach (var entry in deck_data)
         {
+            // A snapshot's places come from the server: one beyond the board stands for nobody.
+            if (!IsOnBoard(wave, entry.PositionIndexNo))
+                continue;
             if (
                 Driver.lua2Native.CreateInfoHero(
                     entry.MstCharacterId,
@@ -103,6 +106,8 @@ public static partial class InfoBattleMatch
     /// <summary>Drops the opponent's hero ids, which could be taken for the player's. The steps that match on them come first.</summary>
     public static void SetChallengerHeroUniqueData() => hero_list.ForEach(hero => hero.Unique = 0);
 
+    static bool IsOnBoard(int wave, int position) => Waves.Contains(wave) && Positions.Contains(position);
+
     static InfoPet? CreatePet(Proto.PetInfo? pet) =>
         pet is null ? null : Driver.lua2Native.CreateInfoPet((int)pet.MstId, pet.Level, pet.AddStats.ToArray());
 
@@ -111,13 +116,19 @@ public static partial class InfoBattleMatch
         var factory = Driver.lua2Native;
         foreach (var row in entry.EquipItemInfo.Select(text => text.Split(',')))
         {
+            // A row too short to name its item, its count or an equipment's state is left off.
+            if (row.Length < ItemRow.PlainLength)
+                continue;
             var item = factory.CreateInfoItem(row, anotherUser: true);
+            if ((item.IsArmor || item.IsRune || item.IsArtifact) && row.Length < ItemRow.EquipmentLength)
+                continue;
             factory.SetInfoItem(item, row);
             hero.AddEquipmentInfo(item);
             if (level >= 1)
                 item.SetEquipmentLevel(level);
         }
-        foreach (var options in entry.EquipItemOption.Select(text => text.Split(',')))
+        // An option row is an item's id and pairs of grade and option; one that ends within a pair is left off.
+        foreach (var options in entry.EquipItemOption.Select(text => text.Split(',')).Where(row => row.Length % 2 == 1))
             hero.ListEquipment.FindAll(item => item.Unique == NumberIn.Long(options[0]))
                 .ForEach(item => factory.SetInfoItemOption(item, options));
     }
