@@ -92,6 +92,15 @@ public sealed class ReplyHandlingTests : IDisposable
             """
     )]
     [InlineData(
+        "BattleChallengerInfo(15, 33, cb, fail)",
+        """
+            challenger_info: {deck_list: [
+                {deck_index: 1, position_unit_info_list: [
+                    {position_info: {type: 2, index: 1001}, pet_info: {mst_id: 501, level: 1, add_stats: [1, 2, 3, 4]}},
+                    {position_info: {type: 1, index: 2}, hero_info: {mst_id: 101, level: 1, grade: 5}}]}]}
+            """
+    )]
+    [InlineData(
         "AdvancedArenaMatchingDetailInfo(33, cb)",
         """
             get_advanced_arena_battle_challenger_info: {challengerHeroInfoList: [

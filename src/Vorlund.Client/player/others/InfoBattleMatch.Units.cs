@@ -108,8 +108,15 @@ public static partial class InfoBattleMatch
 
     static bool IsOnBoard(int wave, int position) => Waves.Contains(wave) && Positions.Contains(position);
 
+    // Added stats beyond a pet's three are dropped, as for the player's own pets, so that the opponent still loads.
     static InfoPet? CreatePet(Proto.PetInfo? pet) =>
-        pet is null ? null : Driver.lua2Native.CreateInfoPet((int)pet.MstId, pet.Level, pet.AddStats.ToArray());
+        pet is null
+            ? null
+            : Driver.lua2Native.CreateInfoPet(
+                (int)pet.MstId,
+                pet.Level,
+                pet.AddStats.Take(InfoPet.AddStatCount).ToArray()
+            );
 
     static void Equip(InfoHero hero, Proto.DefenderHero entry, int level)
     {
