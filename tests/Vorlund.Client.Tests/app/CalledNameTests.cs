@@ -25,6 +25,7 @@ public sealed class CalledNameTests
         (NameKind.Function, Optional, ["OnViewerLoading", "OnViewerStart", "ResumeFromPause", "HideDetailHero"]),
         (NameKind.Function, NoTutorial, ["GetScrollView", "TutorialPressCallBack"]),
         (NameKind.Screen, "the local server never answers that it is down for maintenance", ["PopupMaintenance"]),
+        (NameKind.Screen, NoEvents, ["PopupLayerEventSpecialBossBuffCard"]),
         (
             NameKind.Screen,
             "the sample's shop is a popup of another name, which the store's results do not reach",

@@ -35,6 +35,30 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new[] { 1, 1, 2 }, 1, EBattleResult.Win)]
+    [InlineData(new[] { 2, 1, 1 }, 3, EBattleResult.Win)]
+    [InlineData(new[] { 1, 2, 2 }, 3, EBattleResult.Lose)]
+    [InlineData(new[] { 1, 0, 0 }, 2, EBattleResult.Lose)]
+    public void A_battle_of_three_waves_is_won_with_two_whatever_the_wave_shown(
+        int[] results,
+        int shownWave,
+        EBattleResult status
+    )
+    {
+        const long Battle = 77;
+        var player = UserData.Instance;
+        (player.SelectBattleType, player.SelectBattleID, player.SelectBattleWave) = (
+            (int)EBattleType.ArenaAdvancedAttack,
+            Battle,
+            shownWave
+        );
+        foreach (var (wave, result) in results.Index())
+            BattleLogCreator.Instance.SetBattleDataResult(Battle, wave + 1, result);
+
+        Assert.Equal((int)status, Viewer.BattleStatus);
+    }
+
+    [Theory]
     [InlineData("main", "RepositionHeroTile")]
     [InlineData("main", "GetViewerSpeed")]
     [InlineData("layer", "OnViewerLoading")]
@@ -316,6 +340,29 @@ public sealed class ReplayTests : IDisposable
 
         SceneMain.Instance!.GetLuaPopup("PopupViewerPause")!.Hide();
         game.Until(() => DamageDealt() > held.Item2);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void The_pause_popup_opens_neither_while_closing_nor_over_a_result(
+        bool isClosing,
+        bool hasResult,
+        bool opens
+    )
+    {
+        game.Fight(SampleBattles.Read("full"));
+        game.Show();
+        game.Until(() => DamageDealt() > 0);
+        var scene = SceneMain.Instance!;
+        if (hasResult)
+            scene.GetLuaPopup("PopupViewerResult")!.BaseShow(call_draw: false);
+        Viewer.IsCloseWait = isClosing;
+
+        Viewer.ShowBattleViewerPause();
+
+        Assert.Equal(opens, scene.IsLuaPopup("PopupViewerPause"));
     }
 
     [Fact]

@@ -144,6 +144,29 @@ public sealed class PipelineTests
     }
 
     [Fact]
+    public void A_curtain_restarts_the_transition_when_shown_and_goes_a_second_later()
+    {
+        using var host = new TablesHost();
+        var control = new SceneObject("Control").AddComponent<CustomEffectRenderControl>();
+        control.Transition = new()
+        {
+            Enable = true,
+            EnableAnimationCurve = true,
+            Timer = 5,
+        };
+        var (holder, canvas) = (new SceneObject("Curtain"), new SceneObject("Canvas"));
+        holder.SetActive(false);
+        holder.AddComponent<UsingBeforePPS>().canvas = canvas;
+
+        holder.SetActive(true);
+        Assert.True(control.Transition.PlayAnimationCurve);
+        host.Advance(0.9f);
+        Assert.True(canvas.ActiveSelf, "The canvas went before its second was out.");
+        host.Advance(0.2f);
+        Assert.False(canvas.ActiveSelf, "The canvas was still shown after a second.");
+    }
+
+    [Fact]
     public void A_scenes_lookup_is_undone_only_while_it_is_still_the_current_one()
     {
         using var host = new TablesHost();

@@ -115,5 +115,43 @@ public sealed class PropTests : IDisposable
         Assert.Equal(skip, sparks.ParticleCount > 0);
     }
 
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(30, false)]
+    public void A_held_pointer_sends_the_walker_to_ground_within_reach_and_the_camera_follows_it(
+        float cameraHeight,
+        bool isSent
+    )
+    {
+        var ground = new SceneObject("Ground").AddComponent<BoxCollider>();
+        (ground.Center, ground.Size) = (new(0, -0.5f, 0), new(100, 1, 100));
+        var walker = new SceneObject("Walker").AddComponent<NavigationAgent>();
+        walker.Transform.Position = new(6, 0, 0);
+        var eye = new SceneObject("Eye").AddComponent<Camera>();
+        eye.IsMain = true;
+        eye.Transform.Position = new(0, cameraHeight, 0.01f);
+        eye.Transform.LookAt(Vector3.Zero);
+        var holder = new SceneObject("Follower");
+        holder.SetActive(false);
+        var follower = holder.AddComponent<PointAndClickManager>();
+        follower.target = walker.Transform;
+        holder.SetActive(true);
+        var offset = Vector3.Normalize(new(1, 1.5f, -1)) * follower.cameraDistance;
+        Assert.True(Nearly.Equal(walker.Transform.Position + offset, follower.Transform.Position));
+
+        Input.Post(InputEvent.PointerMove(new(Screen.Width / 2f, Screen.Height / 2f)));
+        Input.Post(InputEvent.PointerDown());
+        host.Step();
+        Input.Post(InputEvent.PointerUp());
+
+        Assert.Equal(isSent, walker.Destination is { } goal && goal.Length() < 0.1f);
+        walker.Transform.Position = new(-6, 0, 0);
+        host.Advance(4);
+        Assert.True(
+            Nearly.Equal(walker.Transform.Position + offset, follower.Transform.Position),
+            $"The camera stands at {follower.Transform.Position}, the walker at {walker.Transform.Position}."
+        );
+    }
+
     public void Dispose() => host.Dispose();
 }

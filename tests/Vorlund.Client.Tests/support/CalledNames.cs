@@ -96,6 +96,7 @@ static partial class CalledNames
     [
         (NameKind.Text, nameof(GuildMgr), ["Toast"]),
         (NameKind.Text, nameof(DataMgr), ["Translate"]),
+        (NameKind.Screen, nameof(BattleViewer), ["ShowPaused"]),
     ];
 
     public static IReadOnlyList<CalledName> All { get; } = Find();

@@ -14,6 +14,7 @@ public sealed class SceneInfo : Component
 
     public void DrawInfo(int tribe)
     {
+        // A scene without flags shows none, where clamping into an empty list would throw.
         if (flag_list.Count > 0)
             _spFlag?.Sprite = flag_list[Math.Clamp(GameConfig.ConvertTribeToIndex(tribe) - 1, 0, flag_list.Count - 1)];
     }
