@@ -6,7 +6,6 @@ namespace Vorlund.Client;
 /// <summary>The tick that ends a sign-in, and then closes all screens.</summary>
 public sealed class ZVI_LoginSuccess : ZVIUIBase
 {
-    const float SlideDelay = 1;
     const int LingerFrames = 28;
     const float DiscScale = 1.06f;
     static readonly Color Ink = new(0.1058824f, 0.1058824f, 0.1411765f, 0);
@@ -19,6 +18,12 @@ public sealed class ZVI_LoginSuccess : ZVIUIBase
     Text Label => text.GetComponent<Text>()!;
     Vector2 LabelRest => PlaceOf(textDefaultPos);
     Vector2 LabelBelow => LabelRest - new Vector2(0, 100);
+
+    /// <summary>
+    /// The tick comes in while the contents of the form before it fade out, the last of them from this moment on; after
+    /// a fixed second the panel stood empty between the two.
+    /// </summary>
+    float SlideDelay => H.HideItems.Where(item => item.type == ZVIUEType.Alpha).Max(item => item.startTime);
 
     public override void OnStateSet(ProcessType mode) =>
         text.SetTextId(mode == ProcessType.Login ? ZVIText.LoggedIn : ZVIText.Registered);
