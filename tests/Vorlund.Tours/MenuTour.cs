@@ -136,6 +136,32 @@ public sealed class MenuTour
         }
     }
 
+    [Fact]
+    public void The_language_rows_picture_follows_each_switch_of_the_language()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Click("LayerMain/Settings");
+        foreach (
+            var (tab, title, picture, shot) in new[]
+            {
+                ("Choice/Tab2", "설정", "icon_language_ko", "settings-korean"),
+                ("Choice/Tab1", "Settings", "icon_language", "settings-english-again"),
+            }
+        )
+        {
+            ui.Click(tab);
+            ui.WaitForText(title);
+            tour.Still(shot);
+            Assert.Equal(picture, ui.Find<Image>("PopupSettings/Language/Picture").ActiveSprite?.Name);
+        }
+        ui.Click("PopupSettings/Close");
+        ui.WaitForHidden("PopupSettings");
+        ui.Click("LayerMain/Settings");
+        ui.Aim("PopupSettings/Close");
+        Assert.Equal("icon_language", ui.Find<Image>("PopupSettings/Language/Picture").ActiveSprite?.Name);
+    }
+
     static void AssertNoSpills()
     {
         var spills = ScreenInspection.Spills().ToList();
