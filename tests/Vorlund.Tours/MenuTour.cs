@@ -162,6 +162,37 @@ public sealed class MenuTour
         Assert.Equal("icon_language", ui.Find<Image>("PopupSettings/Language/Picture").ActiveSprite?.Name);
     }
 
+    /// <summary>What a popup's shade hides crowds nothing, not even a card of the popup that lies over it.</summary>
+    [Fact]
+    public void A_red_dot_under_a_popups_card_crowds_nothing()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        var mail = ui.Find<ButtonBase>("LayerMain/Mail");
+        mail.ShowAlarm(true);
+        ui.Click("LayerMain/Bag");
+        ui.Aim("PopupBag/Close");
+        var well = ui.Find("PopupBag/Well");
+        var card = ResourceMgr.CreateUIModel("PetBox", well)!.GetComponent<RectTransform>()!;
+        var dot = RectTransformUtility.ScreenRect(mail.ButtonAlarm!.RectTransform).Center;
+        RectTransformUtility.ScreenPointToWorldPoint(
+            well,
+            dot,
+            well.GetComponentInParent<Canvas>()!.EventCamera,
+            out var underTheDot
+        );
+        card.Position = underTheDot;
+        tour.Still("bag-over-a-dot");
+        Assert.True(
+            RectTransformUtility.ScreenRect(card).Contains(dot),
+            "The popup's card does not lie over the lobby's dot."
+        );
+
+        var crowding = ScreenInspection.Problems(isKorean: false, []).Where(line => line.Contains(" crowds ")).ToList();
+
+        Assert.True(crowding.Count == 0, string.Join("\n", crowding));
+    }
+
     static void AssertNoSpills()
     {
         var spills = ScreenInspection.Spills().ToList();
