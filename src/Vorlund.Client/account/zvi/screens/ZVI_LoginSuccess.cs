@@ -20,10 +20,11 @@ public sealed class ZVI_LoginSuccess : ZVIUIBase
     Vector2 LabelBelow => LabelRest - new Vector2(0, 100);
 
     /// <summary>
-    /// The tick comes in while the contents of the form before it fade out, the last of them from this moment on; after
-    /// a fixed second the panel stood empty between the two.
+    /// The tick comes in from the start of the last fade of the form before it, so that the panel never stands empty
+    /// between the two.
     /// </summary>
-    float SlideDelay => H.HideItems.Where(item => item.type == ZVIUEType.Alpha).Max(item => item.startTime);
+    float SlideDelay =>
+        H.HideItems.Where(item => item.type == ZVIUEType.Alpha).Select(item => item.startTime).DefaultIfEmpty().Max();
 
     public override void OnStateSet(ProcessType mode) =>
         text.SetTextId(mode == ProcessType.Login ? ZVIText.LoggedIn : ZVIText.Registered);
