@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vorlund.Client;
 using Vorlund.Engine.UI;
 
@@ -52,6 +53,51 @@ public sealed class GuildTour
         ui.Click("Outside/Create");
         ui.WaitForText("Dissolve");
         Assert.Equal("Moth Club", InfoPersonal.GetInfoPersonal().guild_name);
+    }
+
+    [Fact]
+    public void After_summons_the_lobby_the_guild_and_the_chat_show_the_player_by_one_portrait_and_one_level()
+    {
+        using var tour = Tour.InLobby();
+        var ui = tour.UI;
+        var name = InfoPersonal.GetInfoPersonal().user_nickname;
+        ui.Click("Bars/Tabs/Tab4");
+        ui.Click("LayerSummon/Once");
+        ui.Click("PopupSummonResult/Done");
+        ui.WaitForHidden("PopupSummonResult");
+        ui.Click("Bars/Tabs/Tab3");
+        ui.Aim("LayerMain/Fight");
+        tour.Still("portrait-lobby");
+        var lobby = ui.Find<Image>("Bars/Top/Portrait").ActiveSprite?.Name;
+
+        ui.Click("LayerMain/Guild");
+        ui.WaitForText("Night Owls");
+        ui.Click("Guilds/Join");
+        ui.WaitForText(name);
+        tour.Still("portrait-guild");
+        var member = Scenes
+            .FindAll<Text>()
+            .Single(text => text.Content == name && text.Transform.Path.Contains("/PopupLayerGuild/"))
+            .Transform.Parent!;
+        var guild = member.Find("Frame/Portrait")!.GetComponent<Image>()!.ActiveSprite?.Name;
+        ui.Click("PopupLayerGuild/Close");
+
+        ui.Click("LayerMain/Chat");
+        ui.Aim("Bar/Send");
+        ui.Fill("Bar/Words", "Hello");
+        ui.Click("Bar/Send");
+        ui.WaitUntil(() => OwnLine() is not null, () => "The player's own line is not shown.");
+        tour.Still("portrait-chat");
+        var line = OwnLine()!;
+        var chat = line.Portrait.GetComponentInChildren<Image>(includeInactive: true)!.ActiveSprite?.Name;
+
+        Assert.Equal((lobby, lobby), (guild, chat));
+        Assert.Equal("Lv.1", Regex.Replace(line.Text_Level.Content, "<[^>]*>", ""));
+
+        static ChatPlayerMsgBox? OwnLine() =>
+            Scenes
+                .FindAll<ChatPlayerMsgBox>()
+                .FirstOrDefault(box => box.GetType() == typeof(ChatPlayerMsgBox) && box.Text_Name.Content.Length > 0);
     }
 
     [Theory]

@@ -136,6 +136,63 @@ public sealed class MenuTour
         }
     }
 
+    [Fact]
+    public void The_language_rows_picture_follows_each_switch_of_the_language()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Click("LayerMain/Settings");
+        foreach (
+            var (tab, title, picture, shot) in new[]
+            {
+                ("Choice/Tab2", "설정", "icon_language_ko", "settings-korean"),
+                ("Choice/Tab1", "Settings", "icon_language", "settings-english-again"),
+            }
+        )
+        {
+            ui.Click(tab);
+            ui.WaitForText(title);
+            tour.Still(shot);
+            Assert.Equal(picture, ui.Find<Image>("PopupSettings/Language/Picture").ActiveSprite?.Name);
+        }
+        ui.Click("PopupSettings/Close");
+        ui.WaitForHidden("PopupSettings");
+        ui.Click("LayerMain/Settings");
+        ui.Aim("PopupSettings/Close");
+        Assert.Equal("icon_language", ui.Find<Image>("PopupSettings/Language/Picture").ActiveSprite?.Name);
+    }
+
+    /// <summary>What a popup's shade hides crowds nothing, not even a card of the popup that lies over it.</summary>
+    [Fact]
+    public void A_red_dot_under_a_popups_card_crowds_nothing()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        var mail = ui.Find<ButtonBase>("LayerMain/Mail");
+        mail.ShowAlarm(true);
+        ui.Click("LayerMain/Bag");
+        ui.Aim("PopupBag/Close");
+        var well = ui.Find("PopupBag/Well");
+        var card = ResourceMgr.CreateUIModel("PetBox", well)!.GetComponent<RectTransform>()!;
+        var dot = RectTransformUtility.ScreenRect(mail.ButtonAlarm!.RectTransform).Center;
+        RectTransformUtility.ScreenPointToWorldPoint(
+            well,
+            dot,
+            well.GetComponentInParent<Canvas>()!.EventCamera,
+            out var underTheDot
+        );
+        card.Position = underTheDot;
+        tour.Still("bag-over-a-dot");
+        Assert.True(
+            RectTransformUtility.ScreenRect(card).Contains(dot),
+            "The popup's card does not lie over the lobby's dot."
+        );
+
+        var crowding = ScreenInspection.Problems(isKorean: false, []).Where(line => line.Contains(" crowds ")).ToList();
+
+        Assert.True(crowding.Count == 0, string.Join("\n", crowding));
+    }
+
     static void AssertNoSpills()
     {
         var spills = ScreenInspection.Spills().ToList();

@@ -46,6 +46,35 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void After_the_sixth_digit_the_panel_shows_the_code_until_the_tick_comes_in()
+    {
+        using var game = new AccountHost(server);
+        var (ui, address) = (game.UI, AccountHost.NewAddress());
+        game.SubmitAddress(address);
+        game.TypeMailedCode(address);
+        var (verify, success) = (game.Screens.Verify, game.Screens.Success);
+        var emptyAt = new List<float>();
+
+        ui.WaitUntil(() =>
+        {
+            var codeSeen =
+                verify.SceneObject.ActiveInHierarchy
+                && new[] { verify.descTextCG, verify.inputFieldCG, verify.conButtonCG, verify.cancelButtonCG }.Any(
+                    group => group.Alpha > 0
+                );
+            var tickSeen = success.SceneObject.ActiveInHierarchy && success.canvasGroup.Alpha > 0;
+            if (!codeSeen && !tickSeen)
+                emptyAt.Add(Time.Now);
+            return tickSeen && success.canvasGroup.Alpha == 1;
+        });
+
+        Assert.True(
+            emptyAt.Count == 0,
+            $"The panel stood empty for {emptyAt.Count} frames, from {emptyAt.FirstOrDefault()} s to {emptyAt.LastOrDefault()} s."
+        );
+    }
+
+    [Fact]
     public void A_code_submits_itself_whenever_it_becomes_whole_and_only_its_first_character_is_tracked()
     {
         using var game = new AccountHost(server);

@@ -15,7 +15,10 @@ public sealed class ImageTranslator : Component
     /// <summary>Takes the picture that the image shows now as the default. For tools that set the component up.</summary>
     public void Reset() => default_sprite = GetComponent<Image>()?.Sprite ?? default_sprite;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Translate();
+
+    /// <summary>Shows the picture of the language that is current now.</summary>
+    public void Translate()
     {
         image ??= GetComponent<Image>();
         if (image is null)

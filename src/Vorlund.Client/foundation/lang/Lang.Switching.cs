@@ -50,6 +50,10 @@ public static partial class Lang
         PopupMgr.Instance?.HideLoading(LoadingKey);
         NetworkMgr.Instance.ChangeLanguage();
         PopupMgr.Instance?.ChangeLanguage();
+        // A picture takes its language as it is enabled; one in sight, such as the globe of the settings that made the
+        // switch, would keep the picture of the language before.
+        foreach (var picture in Scenes.FindAll<ImageTranslator>())
+            picture.Translate();
         callback?.Invoke();
     }
 }

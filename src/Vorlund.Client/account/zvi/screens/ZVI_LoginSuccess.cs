@@ -6,7 +6,6 @@ namespace Vorlund.Client;
 /// <summary>The tick that ends a sign-in, and then closes all screens.</summary>
 public sealed class ZVI_LoginSuccess : ZVIUIBase
 {
-    const float SlideDelay = 1;
     const int LingerFrames = 28;
     const float DiscScale = 1.06f;
     static readonly Color Ink = new(0.1058824f, 0.1058824f, 0.1411765f, 0);
@@ -19,6 +18,13 @@ public sealed class ZVI_LoginSuccess : ZVIUIBase
     Text Label => text.GetComponent<Text>()!;
     Vector2 LabelRest => PlaceOf(textDefaultPos);
     Vector2 LabelBelow => LabelRest - new Vector2(0, 100);
+
+    /// <summary>
+    /// The tick comes in from the start of the last fade of the form before it, so that the panel never stands empty
+    /// between the two.
+    /// </summary>
+    float SlideDelay =>
+        H.HideItems.Where(item => item.type == ZVIUEType.Alpha).Select(item => item.startTime).DefaultIfEmpty().Max();
 
     public override void OnStateSet(ProcessType mode) =>
         text.SetTextId(mode == ProcessType.Login ? ZVIText.LoggedIn : ZVIText.Registered);
