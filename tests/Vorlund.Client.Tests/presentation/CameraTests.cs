@@ -155,6 +155,46 @@ public sealed class CameraTests : IDisposable
         Assert.Equal((79.5f, -0.5f), (cave.module1.LocalPosition.Z, cave.module2.LocalPosition.Z));
     }
 
+    [Fact]
+    public void A_stored_view_is_applied_again_only_for_an_attack_viewer_and_an_unknown_one_is_plain()
+    {
+        rig.SetCameraTransformData(1);
+        rig.mainCamera.FieldOfView = 1;
+        rig.SetCameraTransformData(1);
+        Assert.Equal(1, rig.mainCamera.FieldOfView);
+        rig.SetCameraTransformData(1, attack_viewer: true);
+        Assert.Equal(rig.cameraData.viewerDefaultFov, rig.mainCamera.FieldOfView);
+        Assert.Equal(rig.cameraData.viewerDefaultPos, rig.pointTransform.LocalPosition);
+
+        rig.SetCameraTransformData(0);
+
+        Assert.Equal(
+            (new Vector3(0, 1, 0), 40f, new Vector3(0, 0, -10)),
+            (rig.mainTransform.LocalPosition, rig.mainCamera.FieldOfView, rig.mainCamera.Transform.LocalPosition)
+        );
+    }
+
+    [Theory]
+    [InlineData("Model1234", "Wild")]
+    [InlineData("Hero_150", "Human")]
+    [InlineData("Model2601", "Dark")]
+    [InlineData("Boss", "Boss")]
+    public void A_skill_camera_clears_to_the_colour_of_the_tribe_that_a_unit_s_number_tells(string name, string tribe)
+    {
+        var colours = new Dictionary<string, Color>
+        {
+            ["Human"] = rig.BackgroundColor_Human = new(1, 0, 0, 1),
+            ["Wild"] = rig.BackgroundColor_Wild = new(0, 1, 0, 1),
+            ["Dark"] = rig.BackgroundColor_Dark = new(0, 0, 1, 1),
+            ["Boss"] = rig.BackgroundColor_Boss_9011 = new(1, 1, 1, 1),
+        };
+        var unit = new SceneObject(name).AddComponent<BattleViewerHero>();
+
+        rig.SkillSetting(unit, skill_start: true);
+
+        Assert.Equal(colours[tribe], rig.mainCamera.BackgroundColor);
+    }
+
     float YawAfterDrag()
     {
         foreach (

@@ -28,6 +28,7 @@ public sealed partial class CameraAnimate
 
     public void CameraTransitionChange() => CallOnce(ref _change_callback);
 
+    // The animator and the flag are released before the callback, which may start the next transition.
     public void CameraTransitionEnded()
     {
         cameraRigAnimator?.Enabled = false;

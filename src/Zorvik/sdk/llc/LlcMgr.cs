@@ -9,6 +9,7 @@ public sealed class LlcMgr : Component
 
     readonly LlcManager _llcManager = new();
 
+    // No scene places one, so there is none to look for before making it.
     public static ILlcManager Instance => (_instance ?? ManagerHost.Create<LlcMgr>("LLCMgr"))._llcManager;
 
     protected override void OnCreate()
