@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json.Linq;
 using Zorvik.Mail;
 using Zorvik.Mail.Data;
@@ -116,6 +117,28 @@ public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
             useGet ? [user, user, user, user, user, user, null, user] : [user, user, user, user, user, user, "", user],
             sentUsers
         );
+    }
+
+    [Fact]
+    public void A_null_among_the_mails_or_their_rewards_is_left_out_of_what_callers_get()
+    {
+        using var game = Start();
+        game.Proxy.Spoil(
+            "/mails/list",
+            Faults.Change(reply =>
+            {
+                var json = JObject.Parse(reply.Text);
+                var mails = (JArray)json["data"]!["mails"]!;
+                ((JArray)mails[0]["rewards"]!).Insert(0, JValue.CreateNull());
+                mails.Insert(0, JValue.CreateNull());
+                return reply with { Body = Encoding.UTF8.GetBytes(json.ToString()) };
+            })
+        );
+
+        var (code, mails) = game.Call<List<MailData>>(MailManager.GetMailList);
+
+        Assert.Equal(0, code);
+        Assert.Equal(300ul, Assert.Single(Assert.Single(mails!).rewards!).count);
     }
 
     [Fact]

@@ -142,6 +142,8 @@ public sealed class DownLoadGroup(string key) : IDownLoad, IDisposable
         return table;
     }
 
+    // No finaliser: a group that nobody holds is no longer queued, so its downloads have ended, and a finaliser
+    // would only block its thread waiting on their workers.
     public void Dispose()
     {
         if (mDisposed)

@@ -94,6 +94,10 @@ public sealed partial class MailManager
     {
         if (mails is null)
             return null;
+        // A null in the reply's lists is no mail and no reward; the mail screen and the player's mail lists read
+        // every entry.
+        mails.RemoveAll(mail => mail is null);
+        mails.ForEach(mail => mail.rewards?.RemoveAll(reward => reward is null));
         mailMap.Clear();
         mails.ForEach(AddMailToCache);
         return mails;

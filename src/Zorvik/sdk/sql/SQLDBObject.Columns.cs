@@ -15,6 +15,7 @@ public sealed partial class SQLDBObject
         value switch
         {
             null => "NULL",
+            // A quote inside the text is doubled, so that a default such as "it's" still makes a valid statement.
             string text => $"'{text.Replace("'", "''")}'",
             _ => Convert.ToString(value, CultureInfo.InvariantCulture),
         };

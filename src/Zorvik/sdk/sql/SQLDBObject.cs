@@ -21,6 +21,7 @@ public sealed partial class SQLDBObject
         try
         {
             Directory.CreateDirectory(folder);
+            // The fresh file must open as well: a database without a connection would be registered only to fail.
             Inited = OpenDB() || ReplaceBrokenFile();
         }
         catch (Exception e)

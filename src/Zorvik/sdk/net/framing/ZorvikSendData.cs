@@ -16,6 +16,7 @@ public class ZorvikSendData
     {
         headInfo = format;
         Cmd = pCmd;
+        // A capacity smaller than the header still holds the header, so that a small guess never fails the message.
         mData = new byte[Math.Max(pSize, format.packageHeadLen)];
         format.WriteCmd(pCmd, mData, 0);
         Rest();
