@@ -142,6 +142,37 @@ public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void A_null_among_the_announcements_banners_or_experiments_is_left_out_of_what_callers_get()
+    {
+        using var game = Start();
+        game.Proxy.Spoil(
+            "/announcements/list",
+            Faults.Change(reply => WithNullFirst(reply, "announcements", "banners"))
+        );
+        game.Proxy.Spoil("/abtest/experiments", Faults.Change(reply => WithNullFirst(reply, "experiments")));
+
+        var listed = game.Call<AnnouncementsResponse>(MailManager.GetAnnouncements).Value!;
+        var experiments = game.Call<ABTestResponse>(MailManager.GetABTestConfig).Value!.experiments;
+
+        Assert.DoesNotContain(null, listed.announcements!);
+        Assert.NotEmpty(listed.announcements!);
+        Assert.Empty(listed.banners!);
+        Assert.Empty(experiments!);
+    }
+
+    static HttpMessage WithNullFirst(HttpMessage reply, params string[] lists)
+    {
+        var json = JObject.Parse(reply.Text);
+        foreach (var list in lists)
+        {
+            if (json["data"]![list] is not JArray entries)
+                json["data"]![list] = entries = [];
+            entries.Insert(0, JValue.CreateNull());
+        }
+        return reply with { Body = Encoding.UTF8.GetBytes(json.ToString()) };
+    }
+
+    [Fact]
     public void An_error_page_without_a_code_is_a_failure_that_leaves_the_caches_alone()
     {
         using var game = Start();

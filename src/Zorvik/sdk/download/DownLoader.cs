@@ -131,6 +131,7 @@ public sealed partial class DownLoader : IDownLoad, IDisposable
         IsDone = false;
     }
 
+    // No finaliser: a running worker holds its download, so one that nobody holds has ended and has nothing to stop.
     public void Dispose()
     {
         if (mDisposed)

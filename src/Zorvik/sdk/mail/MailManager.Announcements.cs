@@ -60,6 +60,9 @@ public sealed partial class MailManager
 
     AnnouncementsResponse? ReplaceAnnouncements(AnnouncementsResponse? data)
     {
+        // A null in the reply's lists is no announcement and no banner; the screens read every entry.
+        data?.announcements?.RemoveAll(announcement => announcement is null);
+        data?.banners?.RemoveAll(banner => banner is null);
         announcementMap.Clear();
         data?.announcements?.ForEach(AddAnnouncementToCache);
         return data;

@@ -30,8 +30,22 @@ public sealed partial class MailManager
         allReadUseGet ? GetABTestConfig_Get(onComplete) : GetABTestConfig_Post(onComplete);
 
     public static HttpObject GetABTestConfig_Get(HttpResponseEvent<ABTestResponse>? onComplete) =>
-        Get(ExperimentsPath, Setting.userId, ReplyWithData(onComplete));
+        Get(ExperimentsPath, Setting.userId, ReplyWithData(WithoutNullExperiments(onComplete)));
 
     public static HttpObject GetABTestConfig_Post(HttpResponseEvent<ABTestResponse>? onComplete) =>
-        Http.StartPost(UrlOf(ExperimentsPath), Fill(new MailRequest()), ReplyWithData(onComplete));
+        Http.StartPost(
+            UrlOf(ExperimentsPath),
+            Fill(new MailRequest()),
+            ReplyWithData(WithoutNullExperiments(onComplete))
+        );
+
+    // A null in the reply's list is no experiment; the scripts read every entry.
+    static HttpResponseEvent<ABTestResponse>? WithoutNullExperiments(HttpResponseEvent<ABTestResponse>? onComplete) =>
+        onComplete is null
+            ? null
+            : (data, message, code) =>
+            {
+                data?.experiments?.RemoveAll(experiment => experiment is null);
+                onComplete(data, message, code);
+            };
 }
