@@ -18,7 +18,10 @@ internal sealed class UnitEffects : IContentSet
             Repertoire.ByFigure[figure.Id],
             VorUtil.GetChildByName(model, "Point_Muzzle")!.Transform
         );
-        var attacks = model.AddComponent<AttackViewer>();
+        // The clip events reach every component beside the animator, and the unit relays the hits to this one:
+        // beside the animator it would step twice for each hit.
+        var holder = new SceneObject("Attacks", model.Transform.Parent!);
+        var attacks = holder.AddComponent<AttackViewer>();
         attacks.events_Attack = Events(0, figure.AttackHits);
         attacks.events_Skill = Events(1, figure.SkillHits);
         attacks.events_Anger = Events(blows.Length - 1, figure.AngerHits);

@@ -24,6 +24,7 @@ public sealed partial class BattleViewerUI
         _developmentButtons.ForEach(button => button.Show(Mode == ReplayMode.Stepped));
         _skillUseGO.Show(false);
         OfferSkip();
+        // The cards are put away for a battle stepped by hand only where the development tools step it.
         _dimensionCardArea.Show(!App.IsDevelopment || Mode != ReplayMode.Stepped);
         _totalDamageView.Show(false);
         DrawHeader();
