@@ -1,6 +1,7 @@
 using Zorvik.Guild;
 using Zorvik.Guild.Data;
 using Zorvik.Guild.Module;
+using Zorvik.GuildSDK.Cache;
 using Zorvik.Tool.Http;
 using static Zorvik.Guild.GuildSDKManager;
 
@@ -266,6 +267,26 @@ public sealed class GuildCallTests : IDisposable
 
         Assert.Equal((0, "(7)"), ending);
         Assert.True(InfoModule!.GuildInfoObject.IsCached);
+    }
+
+    [Fact]
+    public void A_cache_cleared_while_it_fetches_tells_its_waiters_once_and_keeps_nothing_that_arrives_later()
+    {
+        var release = new TaskCompletionSource();
+        var reply = HttpMessage.Reply(200, """{"code":0,"data":{"guildId":"g","guildName":"old"}}"""u8.ToArray());
+        game.Proxy.Spoil("/", async (_, _) => await release.Task.ContinueWith(_ => reply));
+        var info = InfoModule!.GuildInfoObject;
+        List<int> heard = [];
+
+        info.StartCache((code, _, _) => heard.Add(code));
+        info.StartCache((code, _, _) => heard.Add(code + 1));
+        game.Host.Until(() => game.Proxy.Requests.Count == 1);
+        info.Clear();
+        release.SetResult();
+        game.Host.Advance(1);
+
+        Assert.Equal([-1000, -999], heard);
+        Assert.Equal((ObjectState.none, ""), (info.state, info.typeObject.guildName));
     }
 
     [Fact]
