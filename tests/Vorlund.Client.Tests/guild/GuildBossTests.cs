@@ -1,0 +1,73 @@
+using Zorvik.Guild;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class GuildBossTests : IDisposable
+{
+    readonly TablesHost game = new();
+    readonly FaultProxy service = new();
+
+    public GuildBossTests()
+    {
+        GuildSDKManager.InitSDK(new() { UserID = $"{game.Player.Usid}" });
+        GuildSDKManager.SetGuildServerUrl(service.Url);
+        GuildSDKManager.SetGuildID("g");
+    }
+
+    public void Dispose()
+    {
+        service.Dispose();
+        game.Dispose();
+    }
+
+    static GuildMgr Guilds => GuildMgr.Instance;
+
+    void Answer(string data) =>
+        service.Spoil("/", Faults.Replace(200, $$"""{"code":0,"data":{{data}}}"""), FaultProxy.Always);
+
+    [Fact]
+    public void A_ranking_files_each_entry_leaves_out_a_missing_one_and_reads_the_battle_number()
+    {
+        Answer(
+            """
+            {"leaderboards":[null,
+              {"rank":1,"damage":90,"battleId":"battleLog_1234","userInfo":{"usid":"8"}},
+              {"rank":2,"damage":50,"battleId":"battleLog_x"}]}
+            """
+        );
+        var ends = 0;
+
+        Guilds.GetBossLeaderboard(4, "b", 0, 20, (_, _) => ends++, (_, _) => ends++);
+        game.Until(() => ends > 0);
+        game.Advance(1);
+
+        Assert.Equal(1, ends);
+        InfoBase Rank(int rank) => game.Player.Record("GDRanking", 4, 0, rank);
+        Assert.Equal(
+            (1, 90L, 1234L, 8L, 2, 0L, 2),
+            (
+                Rank(1).GetIntValue("user_rank"),
+                Rank(1).GetLongValue("value_01"),
+                Rank(1).GetLongValue("user_battle_id"),
+                Rank(1).GetLongValue("usid"),
+                Rank(2).GetIntValue("user_rank"),
+                Rank(2).GetLongValue("user_battle_id"),
+                game.Player.Record("GDRanking", 4).GetIntValue("size")
+            )
+        );
+    }
+
+    [Fact]
+    public void A_boss_missing_from_the_list_is_left_out()
+    {
+        Answer("""{"bossInfo":[null,{"bossId":"3","endTime":99999999999}]}""");
+        var ends = 0;
+
+        Guilds.QueryGuildBossList(() => ends++, () => ends++);
+        game.Until(() => ends > 0);
+        game.Advance(1);
+
+        Assert.Equal((1, "3"), (ends, Guilds.GetBossInfo(3)?.BossId));
+        Assert.False(Guilds.IsBossReddot(5));
+    }
+}
