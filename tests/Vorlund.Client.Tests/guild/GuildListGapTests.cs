@@ -2,12 +2,12 @@ using Zorvik.Guild;
 
 namespace Vorlund.Client.Tests;
 
-public sealed class GuildBossTests : IDisposable
+public sealed class GuildListGapTests : IDisposable
 {
     readonly TablesHost game = new();
     readonly FaultProxy service = new();
 
-    public GuildBossTests()
+    public GuildListGapTests()
     {
         GuildSDKManager.InitSDK(new() { UserID = $"{game.Player.Usid}" });
         GuildSDKManager.SetGuildServerUrl(service.Url);
@@ -69,5 +69,28 @@ public sealed class GuildBossTests : IDisposable
 
         Assert.Equal((1, "3"), (ends, Guilds.GetBossInfo(3)?.BossId));
         Assert.False(Guilds.IsBossReddot(5));
+    }
+
+    [Fact]
+    public void War_members_grounds_and_positions_missing_from_their_lists_are_left_out()
+    {
+        Answer(
+            """
+            {"members":[null,{"user_id":"9"},{"user_id":"8"}],
+             "battle_ground_info":[{"battle_ground_index":2},null,
+               {"battle_ground_index":1,"member_position":[null,{"position_index":1,"user_id":"8"}]}]}
+            """
+        );
+        var ends = 0;
+
+        Guilds.GuildWarMembers(() => Guilds.GuildWarBattleGround(() => ends++, () => ends++), () => ends++);
+        game.Until(() => ends > 0);
+        game.Advance(1);
+
+        Assert.Equal(1, ends);
+        Assert.Equal(["8", "9"], Guilds.GuildWarMembersInfoData!.members!.Select(member => member.user_id));
+        var grounds = Guilds.GuildWarBattleGroundInfoData!.battle_ground_info!;
+        Assert.Equal([1, 2], grounds.Select(ground => ground.battle_ground_index));
+        Assert.Equal(["", "8", "", ""], grounds[0].member_position.Select(position => position.user_id));
     }
 }
