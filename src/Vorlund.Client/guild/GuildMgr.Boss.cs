@@ -27,7 +27,7 @@ public sealed partial class GuildMgr
                         bossType,
                         reply.Needing<BossChallengeData.Response>(opened =>
                         {
-                            cached_boss_info_list = opened.BossInfo;
+                            cached_boss_info_list = WithoutGaps(opened.BossInfo);
                             ok?.Invoke();
                         })
                     )
@@ -46,7 +46,10 @@ public sealed partial class GuildMgr
                         reply.Needing<GuildBossListResponse>(
                             list =>
                             {
-                                (cached_boss_info_list, cached_boss_damage_list) = (list.BossInfo, list.DamageRecord);
+                                (cached_boss_info_list, cached_boss_damage_list) = (
+                                    WithoutGaps(list.BossInfo),
+                                    list.DamageRecord
+                                );
                                 ok?.Invoke();
                             },
                             _ => withoutList?.Invoke()
@@ -109,6 +112,7 @@ public sealed partial class GuildMgr
                         count,
                         reply.Needing<BossLeaderboardResponse>(board =>
                         {
+                            WithoutGaps(board.Leaderboards);
                             FileRanks(rank_type, board);
                             ok?.Invoke(board.Leaderboards, board.MyRank);
                         })
@@ -164,6 +168,14 @@ public sealed partial class GuildMgr
         bossRedDotTimer = null;
         if (IsBossReddot() && cached_boss_info_list!.Max(boss => boss.EndTime) - ServerTime is > 0 and var remaining)
             bossRedDotTimer = StartRoutine(IBossReddotOffCheck((float)remaining));
+    }
+
+    /// <summary>A list from the service may hold nulls where entries should be; they are left out.</summary>
+    static List<T>? WithoutGaps<T>(List<T>? list)
+        where T : class
+    {
+        list?.RemoveAll(entry => entry is null);
+        return list;
     }
 
     static void FileRanks(int type, BossLeaderboardResponse board)
