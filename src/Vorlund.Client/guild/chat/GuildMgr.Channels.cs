@@ -101,7 +101,8 @@ public sealed partial class GuildMgr
                             GuildDLog.Log(outcome);
                             if (result.code != 0)
                             {
-                                fail?.Invoke();
+                                // The refusal is reported whatever the caller's callback does.
+                                Guard.Run(fail);
                                 ReportChannel(outcome);
                                 return;
                             }

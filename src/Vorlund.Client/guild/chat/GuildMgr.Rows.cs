@@ -77,6 +77,8 @@ public sealed partial class GuildMgr
                 _ => null,
             };
             deed?.guildActionType = action.actionType;
+            // Built, it counts as an operator notice, whose text may come in the player's language; a row that
+            // could not be built keeps the -1 of no notice and asks for none.
             return SystemRow(msg, OperatorNotice, FormatGuildActionText(deed));
         }
         catch (Exception failure)

@@ -18,6 +18,7 @@ public partial class UITableView
             throw BadIndex("Index is less than 0 or more than count of cells.");
         if (!_loadedHolders.TryGetValue(index, out var holder))
             return null;
+        // The full name of the type, as in the reuse queues' names.
         return holder.loadedCell.OrNull() as T
             ?? throw new ArgumentException($"Cell at index:{index} is not type of {typeof(T).FullName}");
     }
@@ -26,6 +27,7 @@ public partial class UITableView
     public T ReuseOrCreateCell<T>(T template, UITableViewCellLifeCycle lifeCycle, bool isAutoResize)
         where T : UITableViewCell
     {
+        // The full name, so that two cell classes of one name in different namespaces keep apart queues.
         var identifier = template.GetType().FullName!;
         if (
             lifeCycle != UITableViewCellLifeCycle.DestroyWhenDisappeared

@@ -86,6 +86,7 @@ public class ChatBoxBase : UITableViewCell
                     cache.isTranslated = true;
                     cache.languageToTextDictionary[currentLanguage] = reply.translatedMsg;
                 }
+                // The box may have been recycled for another row while the reply was on its way.
                 if (msgData == textData && index != null && !IsDestroyed)
                     Show(textData, Text_Msg, reply?.translatedMsg);
                 GuildDLog.Log(

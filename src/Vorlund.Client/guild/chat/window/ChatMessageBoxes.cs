@@ -42,6 +42,7 @@ public abstract class ChatMessageBox : ChatBoxBase
 
     protected void OfferTranslation(ButtonBase button)
     {
+        // A message id that does not fit 32 bits cannot key a translation: its button then does nothing.
         if (int.TryParse(textData.msgId, out var id))
             SetTranslationData(id, textData, Text_Msg, button);
         else
@@ -59,6 +60,8 @@ public abstract class ChatMessageBox : ChatBoxBase
         // The manager may have added a date divider of which the table has not heard yet.
         table.AppendData();
         table.ReloadDataAt(row);
+        // Only a row that changed height pulls the view down, so that a row merely coming into view never moves a
+        // view that the player has scrolled up.
         var lastRow = GuildMgr.Instance.ChatDataList.Count - 1;
         if (row >= lastRow - 1)
             table.ScrollToCellAt(lastRow, UITableViewCellAlignment.RightOrTop, false, 0);
@@ -82,6 +85,7 @@ public class ChatPlayerMsgBox : ChatMessageBox
     public override void RefreshUI()
     {
         Write(Text_Name, textData.nickName);
+        // Lv.1, as the rest of the game writes a level.
         Write(Text_Level, VorUtil.Format("<size=32>{0}.</size>{1}", Lang.Trans("ui_level_2"), textData.level));
         Portrait.DrawPortraitBox(textData);
         base.RefreshUI();

@@ -54,6 +54,7 @@ public sealed partial class ChatUIController : Component
 
     public void OnSendGroupFixedChat(int chatId)
     {
+        // Timed in UTC, so that a change of the local clock neither holds stickers back nor lets a burst through.
         if (stickerLimit.TryTake(Time.UtcNow, out var wait))
             guildMgr.SendGroupFixedChat(chatId);
         else
