@@ -452,6 +452,17 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         );
 
         Assert.Equal(["https://example.com/terms"], game.Opened);
+
+        // Low on the line, a pointer half a font size short of the first glyph still takes the link.
+        var bottomLeft = label.Generate().Vertices[4 * label.linksList["Privacy"][0].linkStartAtInShownText[0] + 3];
+        game.UI.Click(
+            label
+                .Transform.TransformPoint(
+                    (bottomLeft.Position + new Vector3(-label.FontSize / 2f, 2, 0)) / label.PixelsPerUnit
+                )
+                .AsVector2()
+        );
+        Assert.Equal(["https://example.com/terms", "https://example.com/privacy"], game.Opened);
     }
 
     [Fact]

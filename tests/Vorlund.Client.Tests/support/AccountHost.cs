@@ -17,6 +17,7 @@ sealed class AccountHost : ShellHost
             {
                 ZviSigningKey = key,
                 TermsOfServicePage = "https://example.com/terms",
+                PrivacyPolicyPage = "https://example.com/privacy",
                 AccountSite = "https://accounts.example.org",
             }
         ).Install();

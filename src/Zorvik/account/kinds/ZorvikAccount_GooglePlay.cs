@@ -92,6 +92,7 @@ public sealed class ZorvikAccount_GooglePlay() : ChannelAccount<AccountDataGoogl
                 null
             );
         else
+            // A sign-in whose player cannot be read still ends, so that the login does not wait for ever.
             complete(AccountCodes.PlatformError, null, null);
     }
 
