@@ -27,7 +27,7 @@ public sealed partial class GuildMgr
                         bossType,
                         reply.Needing<BossChallengeData.Response>(opened =>
                         {
-                            cached_boss_info_list = opened.BossInfo;
+                            cached_boss_info_list = Present(opened.BossInfo);
                             ok?.Invoke();
                         })
                     )
@@ -46,7 +46,10 @@ public sealed partial class GuildMgr
                         reply.Needing<GuildBossListResponse>(
                             list =>
                             {
-                                (cached_boss_info_list, cached_boss_damage_list) = (list.BossInfo, list.DamageRecord);
+                                (cached_boss_info_list, cached_boss_damage_list) = (
+                                    Present(list.BossInfo),
+                                    list.DamageRecord
+                                );
                                 ok?.Invoke();
                             },
                             _ => withoutList?.Invoke()
@@ -110,7 +113,7 @@ public sealed partial class GuildMgr
                         reply.Needing<BossLeaderboardResponse>(board =>
                         {
                             FileRanks(rank_type, board);
-                            ok?.Invoke(board.Leaderboards, board.MyRank);
+                            ok?.Invoke(Present(board.Leaderboards), board.MyRank);
                         })
                     )
             );
@@ -168,7 +171,7 @@ public sealed partial class GuildMgr
 
     static void FileRanks(int type, BossLeaderboardResponse board)
     {
-        foreach (var entry in board.Leaderboards ?? [])
+        foreach (var entry in Present(board.Leaderboards) ?? [])
             FileRank(
                 Player.Record(RankingTable, type, 0, entry.Rank),
                 type,

@@ -302,12 +302,13 @@ public sealed partial class GuildMgr
 
     public List<GuildWarMemberInfo>? SortGuildWarMembers(List<GuildWarMemberInfo>? list)
     {
-        list?.Sort(
-            (left, right) =>
-                (left.duty, left.battle_power).CompareTo((right.duty, right.battle_power)) is not 0 and var order
-                    ? order
-                    : StringComparer.InvariantCulture.Compare(left.user_id, right.user_id)
-        );
+        Present(list)
+            ?.Sort(
+                (left, right) =>
+                    (left.duty, left.battle_power).CompareTo((right.duty, right.battle_power)) is not 0 and var order
+                        ? order
+                        : StringComparer.InvariantCulture.Compare(left.user_id, right.user_id)
+            );
         return list;
     }
 
@@ -317,11 +318,11 @@ public sealed partial class GuildMgr
     /// </summary>
     public List<BattleGroundInfo>? SortGuildWarBattleGround(List<BattleGroundInfo>? list)
     {
-        list?.Sort((left, right) => left.battle_ground_index.CompareTo(right.battle_ground_index));
+        Present(list)?.Sort((left, right) => left.battle_ground_index.CompareTo(right.battle_ground_index));
         foreach (var ground in list ?? [])
         {
             var positions = ground.temp_member_position;
-            foreach (var member in ground.member_position?.ToArray() ?? [])
+            foreach (var member in Present(ground.member_position)?.ToArray() ?? [])
             {
                 if (member.position_index >= 0 && member.position_index < positions.Count)
                     positions[member.position_index] = member;
