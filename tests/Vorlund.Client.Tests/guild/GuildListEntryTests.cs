@@ -41,11 +41,13 @@ public sealed class GuildListEntryTests : IDisposable
                 """{"battle_ground_info":[null,""" + Ground + """],"match_guild_battle_ground_info":[null]}""",
                 "ground u"
             },
+            { "war history", """{"history_list":[null,{"replay_log_id":8}]}""", "history 8" },
         };
 
     static readonly Dictionary<string, Action<Action, Action>> Requests = new(GuildRequestTests.Sent)
     {
         ["war grounds"] = (ok, fail) => Guilds.GuildWarBattleGround(ok, fail),
+        ["war history"] = (ok, fail) => Guilds.GuildWarLastBattleHistory(ok, fail),
     };
 
     [Theory]
@@ -75,6 +77,9 @@ public sealed class GuildListEntryTests : IDisposable
                 Assert.Equal(1, Guilds.GetGuildWarBattleGroundInfoJoinCount(0));
                 Assert.NotNull(Guilds.GetGuildWarUserBattleGroundData("u"));
                 Assert.Equal(0, Guilds.IsGuildWarUserBattleGroundSate(0));
+                break;
+            case "history 8":
+                Assert.Equal(1, InfoBattleHistory.GetInfoGuildWarHistoryCount());
                 break;
         }
     }
