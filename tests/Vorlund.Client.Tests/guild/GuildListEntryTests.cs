@@ -83,4 +83,25 @@ public sealed class GuildListEntryTests : IDisposable
                 break;
         }
     }
+
+    [Theory]
+    [InlineData("bosses", """{"BossInfo":[7]}""")]
+    [InlineData("boss ranking", """{"Leaderboards":["x"]}""")]
+    [InlineData("war members", """{"members":[[]]}""")]
+    [InlineData("war grounds", """{"battle_ground_info":[{"member_position":[true]}]}""")]
+    [InlineData("war history", """{"history_list":[{"attack_user_info":[]}]}""")]
+    [InlineData("members", """{"memberList":[3]}""")]
+    [InlineData("applications", """{"items":["a"]}""")]
+    public void A_wrong_kind_in_a_list_of_an_answer_fails_the_request_once(string request, string data)
+    {
+        game.Log.Expect("");
+        service.Spoil("/", Faults.Replace(200, """{"code":0,"data":""" + data + "}"), FaultProxy.Always);
+        var ends = new List<string>();
+
+        Requests[request](() => ends.Add("ok"), () => ends.Add("fail"));
+        game.Until(() => ends.Count > 0);
+        game.Advance(1);
+
+        Assert.Equal(["fail"], ends);
+    }
 }
