@@ -41,6 +41,7 @@ public sealed class GuildListEntryTests : IDisposable
                 """{"battle_ground_info":[null,""" + Ground + """],"match_guild_battle_ground_info":[null]}""",
                 "ground u"
             },
+            { "search", """{"itemList":[null,{"guildId":"h"}]}""", "guild h" },
             { "war history", """{"history_list":[null,{"replay_log_id":8}]}""", "history 8" },
         };
 
@@ -77,6 +78,9 @@ public sealed class GuildListEntryTests : IDisposable
                 Assert.Equal(1, Guilds.GetGuildWarBattleGroundInfoJoinCount(0));
                 Assert.NotNull(Guilds.GetGuildWarUserBattleGroundData("u"));
                 Assert.Equal(0, Guilds.IsGuildWarUserBattleGroundSate(0));
+                break;
+            case "guild h":
+                Assert.Equal(["h"], Guilds.GuildListItems?.Select(guild => guild?.guildId));
                 break;
             case "history 8":
                 Assert.Equal(1, InfoBattleHistory.GetInfoGuildWarHistoryCount());
