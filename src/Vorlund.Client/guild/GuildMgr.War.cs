@@ -321,7 +321,10 @@ public sealed partial class GuildMgr
         Present(list)?.Sort((left, right) => left.battle_ground_index.CompareTo(right.battle_ground_index));
         foreach (var ground in list ?? [])
         {
-            var positions = ground.temp_member_position;
+            // A place that the reply left null is an empty place, and a ground that names no places has four.
+            var positions = ground.temp_member_position ??= [new(), new(), new(), new()];
+            for (var index = 0; index < positions.Count; index++)
+                positions[index] ??= new();
             foreach (var member in Present(ground.member_position)?.ToArray() ?? [])
             {
                 if (member.position_index >= 0 && member.position_index < positions.Count)

@@ -41,6 +41,11 @@ public sealed class GuildListEntryTests : IDisposable
                 """{"battle_ground_info":[null,""" + Ground + """],"match_guild_battle_ground_info":[null]}""",
                 "ground u"
             },
+            {
+                "war grounds",
+                """{"battle_ground_info":[{"temp_member_position":null},{"battle_ground_index":1,"temp_member_position":[null,{}]}]}""",
+                "four places"
+            },
             { "search", """{"itemList":[null,{"guildId":"h"}]}""", "guild h" },
             { "war history", """{"history_list":[null,{"replay_log_id":8}]}""", "history 8" },
         };
@@ -78,6 +83,14 @@ public sealed class GuildListEntryTests : IDisposable
                 Assert.Equal(1, Guilds.GetGuildWarBattleGroundInfoJoinCount(0));
                 Assert.NotNull(Guilds.GetGuildWarUserBattleGroundData("u"));
                 Assert.Equal(0, Guilds.IsGuildWarUserBattleGroundSate(0));
+                break;
+            case "four places":
+                Assert.Equal(
+                    [4, 2],
+                    Guilds.GuildWarBattleGroundInfoData?.battle_ground_info.Select(ground =>
+                        ground.member_position.Count
+                    )
+                );
                 break;
             case "guild h":
                 Assert.Equal(["h"], Guilds.GuildListItems?.Select(guild => guild?.guildId));
