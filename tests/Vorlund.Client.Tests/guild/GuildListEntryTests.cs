@@ -46,6 +46,11 @@ public sealed class GuildListEntryTests : IDisposable
                 """{"battle_ground_info":[{"temp_member_position":null},{"battle_ground_index":1,"temp_member_position":[null,{}]}]}""",
                 "four places"
             },
+            {
+                "war history",
+                """{"history_list":[{"replay_log_id":8,"attack_user_info":null,"defense_user_info":null}]}""",
+                "history 8"
+            },
             { "search", """{"itemList":[null,{"guildId":"h"}]}""", "guild h" },
             { "war history", """{"history_list":[null,{"replay_log_id":8}]}""", "history 8" },
         };
