@@ -27,7 +27,7 @@ public sealed partial class GuildMgr
                         bossType,
                         reply.Needing<BossChallengeData.Response>(opened =>
                         {
-                            cached_boss_info_list = WithoutGaps(opened.BossInfo);
+                            cached_boss_info_list = Present(opened.BossInfo);
                             ok?.Invoke();
                         })
                     )
@@ -47,7 +47,7 @@ public sealed partial class GuildMgr
                             list =>
                             {
                                 (cached_boss_info_list, cached_boss_damage_list) = (
-                                    WithoutGaps(list.BossInfo),
+                                    Present(list.BossInfo),
                                     list.DamageRecord
                                 );
                                 ok?.Invoke();
@@ -112,9 +112,8 @@ public sealed partial class GuildMgr
                         count,
                         reply.Needing<BossLeaderboardResponse>(board =>
                         {
-                            WithoutGaps(board.Leaderboards);
                             FileRanks(rank_type, board);
-                            ok?.Invoke(board.Leaderboards, board.MyRank);
+                            ok?.Invoke(Present(board.Leaderboards), board.MyRank);
                         })
                     )
             );
@@ -170,17 +169,9 @@ public sealed partial class GuildMgr
             bossRedDotTimer = StartRoutine(IBossReddotOffCheck((float)remaining));
     }
 
-    /// <summary>A list from the service may hold nulls where entries should be; they are left out.</summary>
-    static List<T>? WithoutGaps<T>(List<T>? list)
-        where T : class
-    {
-        list?.RemoveAll(entry => entry is null);
-        return list;
-    }
-
     static void FileRanks(int type, BossLeaderboardResponse board)
     {
-        foreach (var entry in board.Leaderboards ?? [])
+        foreach (var entry in Present(board.Leaderboards) ?? [])
             FileRank(
                 Player.Record(RankingTable, type, 0, entry.Rank),
                 type,

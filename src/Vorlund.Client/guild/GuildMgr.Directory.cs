@@ -38,7 +38,7 @@ public sealed partial class GuildMgr
                         multiCondition,
                         reply.Then<GuildListData>(found =>
                         {
-                            GuildListItems = found?.itemList?.ToArray();
+                            GuildListItems = Present(found?.itemList)?.ToArray();
                             ok?.Invoke();
                         })
                     )

@@ -302,7 +302,7 @@ public sealed partial class GuildMgr
 
     public List<GuildWarMemberInfo>? SortGuildWarMembers(List<GuildWarMemberInfo>? list)
     {
-        WithoutGaps(list)
+        Present(list)
             ?.Sort(
                 (left, right) =>
                     (left.duty, left.battle_power).CompareTo((right.duty, right.battle_power)) is not 0 and var order
@@ -318,13 +318,16 @@ public sealed partial class GuildMgr
     /// </summary>
     public List<BattleGroundInfo>? SortGuildWarBattleGround(List<BattleGroundInfo>? list)
     {
-        WithoutGaps(list)?.Sort((left, right) => left.battle_ground_index.CompareTo(right.battle_ground_index));
+        Present(list)?.Sort((left, right) => left.battle_ground_index.CompareTo(right.battle_ground_index));
         foreach (var ground in list ?? [])
         {
-            var positions = ground.temp_member_position;
-            foreach (var member in ground.member_position?.ToArray() ?? [])
+            // A place that the reply left null is an empty place, and a ground that names no places has four.
+            var positions = ground.temp_member_position ??= [new(), new(), new(), new()];
+            for (var index = 0; index < positions.Count; index++)
+                positions[index] ??= new();
+            foreach (var member in Present(ground.member_position)?.ToArray() ?? [])
             {
-                if (member != null && member.position_index >= 0 && member.position_index < positions.Count)
+                if (member.position_index >= 0 && member.position_index < positions.Count)
                     positions[member.position_index] = member;
             }
             for (var index = 0; index < positions.Count; index++)

@@ -185,4 +185,12 @@ public sealed partial class GuildMgr : Component
         NewGuildChatMsgCount = 0;
         ChatDataList.Clear();
     }
+
+    /// <summary>The service's list without the nulls that stand where a record should be; the same list, or none.</summary>
+    static List<T>? Present<T>(List<T>? list)
+        where T : class
+    {
+        list?.RemoveAll(item => item is null);
+        return list;
+    }
 }

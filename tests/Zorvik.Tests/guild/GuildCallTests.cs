@@ -290,6 +290,27 @@ public sealed class GuildCallTests : IDisposable
     }
 
     [Fact]
+    public void A_null_among_a_guilds_ranks_is_passed_over_and_the_next_and_previous_ranks_follow_the_list()
+    {
+        game.Answer(
+            """{"code":0,"data":{"permissionItems":[{"permissionLevel":1},null,{"permissionLevel":2},{"permissionLevel":3},{"permissionLevel":4}]}}"""
+        );
+        var guild = game.Get<GuildInfoData>(done => InfoModule!.GetGuildInfo("g", done));
+
+        Assert.Equal(
+            (2, 2, 3, 2, -1),
+            (
+                guild.TryGetPermissionItem(3, out _),
+                guild.GetNextPermissionLevel(1)?.permissionLevel,
+                guild.GetNextPermissionLevel(2)?.permissionLevel,
+                guild.GetPreviousPermissionLevel(3)?.permissionLevel,
+                guild.TryGetPermissionItem(9, out _)
+            )
+        );
+        Assert.Null(guild.GetPreviousPermissionLevel(2));
+    }
+
+    [Fact]
     public void A_list_in_a_reply_replaces_a_prefilled_one_and_what_is_absent_keeps_its_default()
     {
         game.Answer("""{"code":0,"data":{"donateCount":[5]}}""");

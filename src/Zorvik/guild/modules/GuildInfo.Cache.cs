@@ -35,6 +35,7 @@ public partial class GuildInfo
                 if (result.code == 0)
                 {
                     cacheMembers.Clear();
+                    // An id that the list repeats keeps its later record, and no member after the repeat is lost.
                     result.typeData?.memberList?.ForEach(AddMemberToCache);
                 }
                 CallEvent(onComplete, result);

@@ -36,23 +36,30 @@ public sealed class GuildInfoData : BaseData
     public T? GetCustomData<T>()
         where T : class => custom.As<T>(customData);
 
-    public int PermissionIndexOf(GuildPermissionItem item) => permissionItems?.IndexOf(item) ?? -1;
+    public int PermissionIndexOf(GuildPermissionItem item) => Ranks?.IndexOf(item) ?? -1;
 
-    public GuildPermissionItem? GetPermissionItem(int level) =>
-        permissionItems?.Find(item => item.permissionLevel == level);
+    public GuildPermissionItem? GetPermissionItem(int level) => Ranks?.Find(item => item.permissionLevel == level);
 
     /// <summary>The place of the rank of that level, or -1.</summary>
     public int TryGetPermissionItem(int level, out GuildPermissionItem? item) =>
         (item = GetPermissionItem(level)) is null ? -1 : PermissionIndexOf(item);
 
     public GuildPermissionItem? GetNextPermissionLevel(int level) =>
-        TryGetPermissionItem(level, out _) is >= 0 and var place
-            ? permissionItems!.ElementAtOrDefault(place + 1)
-            : null;
+        TryGetPermissionItem(level, out _) is >= 0 and var place ? Ranks!.ElementAtOrDefault(place + 1) : null;
 
     /// <summary>Never the first rank, the owner's, to which nobody is promoted.</summary>
     public GuildPermissionItem? GetPreviousPermissionLevel(int level) =>
-        TryGetPermissionItem(level, out _) is >= 2 and var place ? permissionItems![place - 1] : null;
+        TryGetPermissionItem(level, out _) is >= 2 and var place ? Ranks![place - 1] : null;
+
+    // A null that the service wrote among the ranks is no rank: it is dropped, and the places count without it.
+    List<GuildPermissionItem>? Ranks
+    {
+        get
+        {
+            permissionItems?.RemoveAll(item => item is null);
+            return permissionItems;
+        }
+    }
 
     /// <summary>One rank of the guild.</summary>
     public sealed class GuildPermissionItem

@@ -45,7 +45,10 @@ public static class InfoBattleHistory
     public static void SetInfoGuildWarHistory(GuildWarBattleHistory battleHistory, bool isSeason)
     {
         DictGuildWarBattleHistory.Clear();
-        foreach (var fight in battleHistory.history_list ?? [])
+        // A null that stands among the fights is passed over.
+        foreach (
+            var fight in battleHistory.history_list?.OfType<GuildWarBattleHistory.GuildWarBattleHistoryInfo>() ?? []
+        )
         {
             var (own, other, isOwnAttack) = SidesOf(battleHistory, isSeason, fight.attack_user_info?.user_id);
             var (attackers, defenders) = isOwnAttack ? (own, other) : (other, own);

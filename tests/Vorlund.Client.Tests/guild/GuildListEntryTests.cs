@@ -1,0 +1,129 @@
+using Zorvik.Guild;
+
+namespace Vorlund.Client.Tests;
+
+/// <summary>
+/// A list in the guild service's answer that holds a null where a record should be: the request still ends once,
+/// and what the game later asks of the list answers from the records that are there.
+/// </summary>
+public sealed class GuildListEntryTests : IDisposable
+{
+    readonly TablesHost game = new();
+    readonly FaultProxy service = new();
+
+    public GuildListEntryTests()
+    {
+        GuildSDKManager.InitSDK(new() { UserID = $"{game.Player.Usid}" });
+        GuildSDKManager.SetGuildServerUrl(service.Url);
+        GuildSDKManager.SetGuildID("g");
+    }
+
+    public void Dispose()
+    {
+        service.Dispose();
+        game.Dispose();
+    }
+
+    static GuildMgr Guilds => GuildMgr.Instance;
+
+    const string Boss = """{"BossId":"3","EndTime":4000000000}""";
+    const string Ground = """{"battle_ground_index":0,"member_position":[null,{"user_id":"u","position_index":1}]}""";
+
+    public static TheoryData<string, string, string> Cases =>
+        new()
+        {
+            { "bosses", """{"BossInfo":[null,""" + Boss + """],"DamageRecord":{"3":5}}""", "boss 3" },
+            { "open a boss", """{"BossInfo":[""" + Boss + ",null]}", "boss 3" },
+            { "boss ranking", """{"Leaderboards":[null,{"Rank":1,"Damage":9}]}""", "" },
+            { "war members", """{"members":[null,{"user_id":"u"},null]}""", "member u" },
+            {
+                "war grounds",
+                """{"battle_ground_info":[null,""" + Ground + """],"match_guild_battle_ground_info":[null]}""",
+                "ground u"
+            },
+            {
+                "war grounds",
+                """{"battle_ground_info":[{"temp_member_position":null},{"battle_ground_index":1,"temp_member_position":[null,{}]}]}""",
+                "four places"
+            },
+            {
+                "war history",
+                """{"history_list":[{"replay_log_id":8,"attack_user_info":null,"defense_user_info":null}]}""",
+                "history 8"
+            },
+            { "search", """{"itemList":[null,{"guildId":"h"}]}""", "guild h" },
+            { "war history", """{"history_list":[null,{"replay_log_id":8}]}""", "history 8" },
+        };
+
+    static readonly Dictionary<string, Action<Action, Action>> Requests = new(GuildRequestTests.Sent)
+    {
+        ["war grounds"] = (ok, fail) => Guilds.GuildWarBattleGround(ok, fail),
+        ["war history"] = (ok, fail) => Guilds.GuildWarLastBattleHistory(ok, fail),
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_null_in_a_list_of_an_answer_is_passed_over(string request, string data, string then)
+    {
+        service.Spoil("/", Faults.Replace(200, """{"code":0,"data":""" + data + "}"), FaultProxy.Always);
+        var ends = new List<string>();
+
+        Requests[request](() => ends.Add("ok"), () => ends.Add("fail"));
+        game.Until(() => ends.Count > 0);
+        game.Advance(1);
+
+        Assert.Equal(["ok"], ends);
+        switch (then)
+        {
+            case "boss 3":
+                Assert.Equal("3", Guilds.GetBossInfo(3)?.BossId);
+                Assert.False(Guilds.IsBossReddot(9));
+                Guilds.BossReddotOffCheck();
+                break;
+            case "member u":
+                Assert.Equal("u", Guilds.GetGuildWarMemberData("u")?.user_id);
+                Assert.Equal(0, Guilds.GetGuildWarBattleParticipateCount());
+                break;
+            case "ground u":
+                Assert.Equal(1, Guilds.GetGuildWarBattleGroundInfoJoinCount(0));
+                Assert.NotNull(Guilds.GetGuildWarUserBattleGroundData("u"));
+                Assert.Equal(0, Guilds.IsGuildWarUserBattleGroundSate(0));
+                break;
+            case "four places":
+                Assert.Equal(
+                    [4, 2],
+                    Guilds.GuildWarBattleGroundInfoData?.battle_ground_info.Select(ground =>
+                        ground.member_position.Count
+                    )
+                );
+                break;
+            case "guild h":
+                Assert.Equal(["h"], Guilds.GuildListItems?.Select(guild => guild?.guildId));
+                break;
+            case "history 8":
+                Assert.Equal(1, InfoBattleHistory.GetInfoGuildWarHistoryCount());
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("bosses", """{"BossInfo":[7]}""")]
+    [InlineData("boss ranking", """{"Leaderboards":["x"]}""")]
+    [InlineData("war members", """{"members":[[]]}""")]
+    [InlineData("war grounds", """{"battle_ground_info":[{"member_position":[true]}]}""")]
+    [InlineData("war history", """{"history_list":[{"attack_user_info":[]}]}""")]
+    [InlineData("members", """{"memberList":[3]}""")]
+    [InlineData("applications", """{"items":["a"]}""")]
+    public void A_wrong_kind_in_a_list_of_an_answer_fails_the_request_once(string request, string data)
+    {
+        game.Log.Expect("");
+        service.Spoil("/", Faults.Replace(200, """{"code":0,"data":""" + data + "}"), FaultProxy.Always);
+        var ends = new List<string>();
+
+        Requests[request](() => ends.Add("ok"), () => ends.Add("fail"));
+        game.Until(() => ends.Count > 0);
+        game.Advance(1);
+
+        Assert.Equal(["fail"], ends);
+    }
+}
