@@ -2,6 +2,7 @@ using Vorlund.Engine.UI;
 
 namespace Vorlund.DevTools;
 
+// The engine has no immediate-mode GUI pass, so the label is a text on a canvas of its own, rewritten every frame.
 /// <summary>A label over everything else, placed in screen pixels, that shows the smoothed time of a frame.</summary>
 public abstract class FrameRateLabel : Component
 {

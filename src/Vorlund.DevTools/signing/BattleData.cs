@@ -40,6 +40,7 @@ public sealed partial class BattleData : Component
         try
         {
             var signature = SignData(message, Unmask(pcb));
+            // Signatures stay out of the log, but this one is of a fixed text that no request carries.
             Log.Info("Signature: " + Convert.ToBase64String(signature));
             Log.Info($"Is the signature valid? {VerifySignature(message, signature, publicKey)}");
         }

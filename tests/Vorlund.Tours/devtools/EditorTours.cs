@@ -70,6 +70,21 @@ public sealed class EditorTours
             tour.Screenshot("dev-mimic");
         }
         Assert.Equal(TestCatch.Ending.Escaped, game.end_type);
+        ui.WaitUntil(() => IsStill(ui, game.icon.Transform));
+        var mimic = game.icon.Transform.LocalPosition;
+        var offBoard = Enumerable
+            .Range(1, 7)
+            .SelectMany(line =>
+                (int[][])
+                    [
+                        [-1, line],
+                        [9, line],
+                        [line, -1],
+                        [line, 9],
+                    ]
+            )
+            .Select(tile => game.GetTilePosition(tile[0], tile[1]));
+        Assert.Contains(offBoard, place => Vector2.Distance(place, new(mimic.X, mimic.Y)) < 0.01f);
 
         ui.Fill("Blocks/Input", "99");
         ui.Click("Reset");

@@ -15,6 +15,7 @@ internal static class SampleStartup
         "Zorvik.MetaGame.ZorvikMetaGameInitializer",
     ];
 
+    /// <summary>Where the initializers are looked up: they live in the SDK's module, not in the samples'.</summary>
     public static Assembly Sdk => typeof(ZorvikSDKManager).Assembly;
 
     public static void StartAndLogIn()
