@@ -49,6 +49,8 @@ public sealed class GuildTour
 
         ui.Click("Rooms/Tab1");
         ui.Click("Members/Quit");
+        ui.WaitForShown("Outside/Create");
+        Assert.Equal("New Guild", ui.Find<Text>("Outside/Create/Text").Content);
         ui.Fill("Outside/Name", "Moth Club");
         ui.Click("Outside/Create");
         ui.WaitForText("Dissolve");

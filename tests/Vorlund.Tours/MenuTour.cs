@@ -162,6 +162,20 @@ public sealed class MenuTour
         Assert.Equal("icon_language", ui.Find<Image>("PopupSettings/Language/Picture").ActiveSprite?.Name);
     }
 
+    [Fact]
+    public void The_lobbys_level_stands_beside_its_experience_bar()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Aim("LayerMain/Fight");
+        var level = ui.Find<Text>("Bars/Top/Level/Text");
+        ui.WaitUntil(() => level.Content.Contains("Lv."), () => $"The lobby's level reads \"{level.Content}\".");
+        tour.Still("lobby-level");
+        var words = RectTransformUtility.ScreenRect(level.RectTransform);
+        var bar = RectTransformUtility.ScreenRect(ui.Find("Bars/Top/Level/Bar"));
+        Assert.False(words.Overlaps(bar), $"The level's words at {words} lie on its bar at {bar}.");
+    }
+
     /// <summary>What a popup's shade hides crowds nothing, not even a card of the popup that lies over it.</summary>
     [Fact]
     public void A_red_dot_under_a_popups_card_crowds_nothing()
