@@ -21,6 +21,7 @@ public sealed partial class GuildMgr
     public bool IsGuildWarJoin() =>
         GuildWarInfoData is { season_info: { } season, guild_war_info: { } war } && season.season_id == war.season_id;
 
+    // A season whose row names no personnel asks for none, as any column a row leaves out reads 0.
     public bool IsAbleGuildWarJoin() =>
         Grounds(mine: true) is [_, ..] grounds
         && WarRules is { } rules

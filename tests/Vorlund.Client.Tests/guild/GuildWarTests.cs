@@ -54,6 +54,37 @@ public sealed class GuildWarTests : IDisposable
     }
 
     [Theory]
+    [InlineData("id,guildwar_personnel / 3,5", 5, true)]
+    [InlineData("id,guildwar_personnel / 3,5", 4, false)]
+    [InlineData("id,guildwar_personnel / 4,0", 8, false)]
+    [InlineData("id,battle_max_count / 3,2", 0, true)]
+    public void The_guild_may_join_the_war_once_as_many_members_are_placed_as_its_season_asks(
+        string rules,
+        int placed,
+        bool able
+    )
+    {
+        game.Load($"GuildWarInfo: key, / {rules}");
+        Guilds.GuildWarInfoData = new() { season_info = new() { mst_guild_war_info_id = 3 } };
+        Assert.False(Guilds.IsAbleGuildWarJoin());
+
+        var positions = Enumerable
+            .Range(0, 8)
+            .Select(place => new GuildMemberBase { user_id = place < placed ? $"u{place}" : "" })
+            .ToList();
+        Guilds.GuildWarBattleGroundInfoData = new()
+        {
+            battle_ground_info =
+            [
+                new() { member_position = positions[..4] },
+                new() { member_position = positions[4..] },
+            ],
+        };
+
+        Assert.Equal(able, Guilds.IsAbleGuildWarJoin());
+    }
+
+    [Theory]
     [InlineData(0, true, "ok", "ok")]
     [InlineData(0, false, "", "fail 0")]
     [InlineData(112403, true, "fail 112403", "fail 112403")]

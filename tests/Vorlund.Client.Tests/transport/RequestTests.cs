@@ -305,6 +305,25 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void A_craft_list_that_fails_to_rebuild_still_lets_the_fusion_list_and_red_dots_follow()
+    {
+        game.Log.Expect("NullReferenceException");
+        game.Run(
+            "Native.UserData.Instance.ListEquipmentArtifactCraft = nil "
+                + "Native.LuaMgr.Instance.luaTable.CheckRedDot = function() redDots = (redDots or 0) + 1 end"
+        );
+        game.Player.IsLoadedUserData = true;
+        game.Script(Call, Success);
+        (Net.isMainThread_FindArtifactCraft, Net.isMainThread_FindHeroFusionData) = (true, true);
+
+        game.Send();
+        game.AwaitOutcomes(1);
+
+        var redDots = LuaMgr.Instance.GetLuaEnv().DoString("return redDots")[0];
+        Assert.Equal((false, "2"), (Net.isMainThread_FindHeroFusionData, $"{redDots}"));
+    }
+
+    [Fact]
     public void A_cached_version_check_holds_its_reply_until_a_live_call_joins()
     {
         game.Script("/chk_version.php", Code(303), Success);

@@ -65,6 +65,7 @@ public sealed partial class ProtoParser
             .Put("arena_season_id", seasonId)
             .Copy(info, "arena_weekly_cycle", "arena_status", "arena_remain_time");
         SetTimer(ETimer.Arena_Normal, info.ArenaRemainTime);
+        // A server names no season without its row in the tables that it hands out, so a missing row is an error.
         var season = RequireRow("ArenaSeasonInfo", seasonId);
         record
             .Put("season_name_key", season.GetStrValue("season_name_key"))

@@ -15,14 +15,14 @@ public sealed partial class NetworkMgr
     /// <summary>A content-opening request is in flight.</summary>
     public bool isMainThread_FindRequestContentsOpen;
 
-    // Each step that calls a script runs guarded: one that fails is logged, and the steps after it still run.
+    // Each step runs guarded: one that fails is logged, and the steps after it still run.
     public void PostMainProcess(NetworkHandler handler)
     {
         var player = UserData.Instance;
         if (Take(ref isMainThread_ChangeTopInfo))
             Guard.Run(() => CurrentScene?.DrawTop());
         if (Take(ref isMainThread_FindArtifactCraft))
-            player.FindEquipmentArtifactCraftData();
+            Guard.Run(player.FindEquipmentArtifactCraftData);
         if (Take(ref isMainThread_FindHeroFusionData))
         {
             // Here rather than on a worker: the next reply may write the heroes while a worker still reads them.
