@@ -21,6 +21,13 @@ sealed class LoginFromSever(Proto.GuildLoginResponse login) : LoginGuildObject
             GuildDLog.LogError(failure);
             return false;
         }
+        // A reply that reads but reports a failure has logged nobody in: its channels and signature are not the
+        // player's, and the next reply that carries guild login data tries again.
+        if (GuildSDKManager.LoginState != GuildLoginState.succ)
+        {
+            GuildDLog.LogError($"The guild login failed with code {GuildLogin.Code}");
+            return false;
+        }
         LoginChat();
         return true;
     }

@@ -169,6 +169,25 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void A_new_own_mailbox_code_leaves_a_code_sign_in_under_way_to_finish()
+    {
+        using var game = new AccountHost(server);
+        var (ui, address) = (game.UI, AccountHost.NewAddress());
+        var release = new TaskCompletionSource();
+        game.Server.Spoil("/email/login", Faults.Delay(release.Task));
+        game.SubmitAddress(address);
+        game.TypeMailedCode(address);
+        ui.WaitUntil(() => game.Server.RequestsTo("/email/login").Count == 1);
+
+        EventBus.Instance.Publish(new V2C_NotReceive_RefreshEvent { email = address });
+        ui.WaitUntil(() => game.Server.RequestsTo("/email/pollingLogin").Count > 0);
+        release.SetResult();
+
+        ui.WaitForText("Your heroes are safe!");
+        Assert.True(AccountMgr.CheckZorvikIdLogin());
+    }
+
+    [Fact]
     public void Signing_in_to_another_account_offers_the_restart()
     {
         string address,

@@ -77,6 +77,36 @@ public sealed class GuildLoginTests : IDisposable
         Assert.Equal((1, 1), (service.RequestsTo("/bosses").Count, finished));
     }
 
+    [Fact]
+    public void A_login_that_the_game_server_reports_as_failed_goes_no_further_than_the_guild_service()
+    {
+        game.Log.Expect("The guild login failed with code 112001");
+        game.Log.Expect("Gateway json is null.");
+        GuildSDKManager.SetGuildID("old");
+        var (guilds, finished) = (GuildMgr.Instance, 0);
+        guilds.RefreshComplete = () => finished++;
+        var login = new Proto.GuildLoginResponse
+        {
+            Code = 112001,
+            Data = new() { GuildId = "g", Channels = new() },
+        };
+        login.Data.Channels.LanguageChannels.AddRange(Channels("English*", GuildMgr.Channel_Language));
+
+        guilds.Login(login);
+
+        Assert.Equal(
+            (0, GuildLoginState.fail, "old", false, false, null),
+            (
+                chat.PendingLogins,
+                GuildSDKManager.LoginState,
+                GuildSDKManager.Setting.GuildID,
+                guilds.IsLogin,
+                finished > 0,
+                guilds.SelectedChannel?.subType
+            )
+        );
+    }
+
     static Proto.GuildLoginResponse Guildless() => new() { Data = new() { Channels = new() } };
 
     // Language channels, then service channels: "sub type" or "sub type*" for one the player has joined.

@@ -10,15 +10,20 @@ internal sealed partial class AuthenticationState
 
     Action? successLoginCallback;
     Routine? loopCheck;
+    Routine? refreshing;
 
     void NotReceiveVerifyCode(V2C_NotReceiveVerifyCodeEvent attempt) =>
         MonoDriver.StartRoutine(GetCodeByClient(attempt, byRefresh: false, attempt.callBack));
 
     void NotReceive_RefreshEvent(V2C_NotReceive_RefreshEvent attempt)
     {
-        MonoDriver.StopAllRoutines();
+        // Only the wait for the old code and an earlier refresh end here: a sign-in, token check or change of
+        // details that the driver runs meanwhile still owes its caller an answer.
+        loopCheck?.Stop();
+        loopCheck = null;
+        refreshing?.Stop();
         Log($"[方式2]重新发送Email:{attempt.email}");
-        MonoDriver.StartRoutine(GetCodeByClient(attempt, byRefresh: true, answered: null));
+        refreshing = MonoDriver.StartRoutine(GetCodeByClient(attempt, byRefresh: true, answered: null));
     }
 
     void LoopCheckSuccessLogin(V2C_LoopCheckSuccessLogin wish) => successLoginCallback = wish.successLoginCallback;
