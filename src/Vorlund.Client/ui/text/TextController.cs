@@ -5,6 +5,7 @@ using Vorlund.Engine.UI;
 namespace Vorlund.Client;
 
 /// <summary>Fills a text from values, through a format kept in the text itself, and counts numbers to new values.</summary>
+// Scripts reach only the types of the binding list, which leaves this one out: a screen drives it from code.
 public sealed class TextController : Component
 {
     const string WholeNumbers = "N0";

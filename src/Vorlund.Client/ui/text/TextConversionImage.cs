@@ -8,6 +8,7 @@ namespace Vorlund.Client;
 /// Shows pictures inside a text, written <c>{image:path}</c> or <c>{image:path:width_height}</c>. Invisible dots
 /// keep their room free.
 /// </summary>
+// Scripts reach only the types of the binding list, which leaves this one out: a screen drives it from code.
 [Requires(typeof(Text))]
 public sealed class TextConversionImage : UIComponent
 {
