@@ -9,7 +9,7 @@ namespace Zorvik;
 /// is absent, so that it keeps its default: on its own, Newtonsoft fails the whole document, and one such null in one
 /// record of a list would cost the reply. A null text, list or record is still written into its member.
 /// </summary>
-public sealed class AbsentNulls : DefaultContractResolver
+sealed class AbsentNulls : DefaultContractResolver
 {
     public static readonly AbsentNulls Resolver = new();
 

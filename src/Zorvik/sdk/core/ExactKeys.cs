@@ -15,7 +15,7 @@ public sealed class ExactKeys : DefaultContractResolver
     public static readonly ExactKeys Resolver = new(nullsAbsent: false);
 
     /// <summary>As <see cref="Resolver"/>, and a null where a plain value belongs is read as <see cref="AbsentNulls"/> reads it.</summary>
-    public static readonly ExactKeys ForReplies = new(nullsAbsent: true);
+    internal static readonly ExactKeys ForReplies = new(nullsAbsent: true);
 
     /// <summary>A reader's serializer, for reading parsed JSON nodes with <see cref="JToken.ToObject(Type, JsonSerializer)"/>.</summary>
     public static readonly JsonSerializer Serializer = JsonSerializer.Create(Settings());
