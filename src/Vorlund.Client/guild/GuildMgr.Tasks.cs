@@ -22,7 +22,7 @@ public sealed partial class GuildMgr
                         {
                             if (tasks == null)
                                 GuildDLog.LogError("GetGuildTaskInfo failed, typeData is null");
-                            ok?.Invoke(tasks?.List);
+                            ok?.Invoke(Present(tasks?.List));
                         })
                     )
             );
@@ -35,7 +35,9 @@ public sealed partial class GuildMgr
             .Via(
                 Tasks,
                 (tasks, reply) =>
-                    tasks.GetGuildDispatchInfo(reply.Then<GuildDispatchContentResponse>(log => ok?.Invoke(log?.List)))
+                    tasks.GetGuildDispatchInfo(
+                        reply.Then<GuildDispatchContentResponse>(log => ok?.Invoke(Present(log?.List)))
+                    )
             );
 
     public void GetMyGuildMissionData(Action<MyGuildMissionDataResponse?>? ok, Action<int, string>? fail = null) =>
@@ -45,7 +47,13 @@ public sealed partial class GuildMgr
             .Via(
                 Tasks,
                 (tasks, reply) =>
-                    tasks.GetMyGuildMissionData(reply.Then<MyGuildMissionDataResponse>(own => ok?.Invoke(own)))
+                    tasks.GetMyGuildMissionData(
+                        reply.Then<MyGuildMissionDataResponse>(own =>
+                        {
+                            Present(own?.List);
+                            ok?.Invoke(own);
+                        })
+                    )
             );
 
     public void AcceptMission(string missionUuid, Action? ok, Action<int, string>? fail = null) =>

@@ -123,6 +123,7 @@ public sealed partial class GuildMgr
                         start_index,
                         reply.Requiring<WarRankingList.Response>(ranks =>
                         {
+                            Present(ranks.rank_list);
                             GuildWarRankListData = ranks;
                             ok?.Invoke();
                         })

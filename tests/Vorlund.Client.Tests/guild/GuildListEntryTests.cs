@@ -1,4 +1,5 @@
 using Zorvik.Guild;
+using Zorvik.Guild.Module;
 
 namespace Vorlund.Client.Tests;
 
@@ -52,7 +53,9 @@ public sealed class GuildListEntryTests : IDisposable
                 "history 8"
             },
             { "search", """{"itemList":[null,{"guildId":"h"}]}""", "guild h" },
+            { "search", """{"itemList":[{"guildId":"h","guildLevel":null,"engagementPoints":null}]}""", "guild h" },
             { "war history", """{"history_list":[null,{"replay_log_id":8}]}""", "history 8" },
+            { "war ranking", """{"rank_list":[null,{"guild_id":"h","rank":null}]}""", "ranked h" },
         };
 
     static readonly Dictionary<string, Action<Action, Action>> Requests = new(GuildRequestTests.Sent)
@@ -100,6 +103,9 @@ public sealed class GuildListEntryTests : IDisposable
             case "guild h":
                 Assert.Equal(["h"], Guilds.GuildListItems?.Select(guild => guild?.guildId));
                 break;
+            case "ranked h":
+                Assert.Equal(["h"], Guilds.GuildWarRankListData?.rank_list?.Select(rank => rank?.guild_id));
+                break;
             case "history 8":
                 Assert.Equal(1, InfoBattleHistory.GetInfoGuildWarHistoryCount());
                 break;
@@ -125,6 +131,38 @@ public sealed class GuildListEntryTests : IDisposable
         game.Advance(1);
 
         Assert.Equal(["fail"], ends);
+    }
+
+    static readonly Dictionary<string, Action<Action<List<Mission>?>, Action>> MissionLists = new()
+    {
+        ["missions"] = (ok, fail) => Guilds.GetGuildTaskInfo(ok, (_, _) => fail()),
+        ["mission log"] = (ok, fail) => Guilds.GetGuildDispatchInfo(ok, (_, _) => fail()),
+        ["my missions"] = (ok, fail) => Guilds.GetMyGuildMissionData(own => ok(own?.List), (_, _) => fail()),
+    };
+
+    [Theory]
+    [InlineData("missions")]
+    [InlineData("mission log")]
+    [InlineData("my missions")]
+    public void A_mission_missing_from_a_list_of_missions_is_left_out_of_what_the_screen_gets(string request)
+    {
+        Answer("""{"List":[null,{"missionId":4},null,{"missionId":5}]}""");
+        var ends = new List<int[]?>();
+
+        MissionLists[request]
+            (
+                missions => ends.Add(missions?.Select(mission => mission?.missionId ?? -1).ToArray()),
+                () => ends.Add(null)
+            );
+        game.Until(() => ends.Count > 0);
+        game.Advance(1);
+
+        Assert.Equal(
+            [
+                [4, 5],
+            ],
+            ends
+        );
     }
 
     void Answer(string data) =>

@@ -115,6 +115,22 @@ public sealed class OfferClientTests : IDisposable
     }
 
     [Fact]
+    public void A_null_number_in_one_gift_leaves_that_number_at_its_default_and_keeps_the_list()
+    {
+        Answer(
+            200,
+            """{"code":0,"data":[{"giftType":"period","priority":null,"endTime":null},{"giftType":"push","priority":3,"gameProduct":{"chapterNum":null}}]}"""
+        );
+
+        var gifts = host.Await<GiftInfo[]?>(done => Offers.Gift.GetList("period", "", (_, _, data) => done(data)));
+
+        Assert.Equal(
+            [("period", 0, 0L, (int?)null), ("push", 3, 0L, 0)],
+            gifts?.Select(gift => (gift.giftType, gift.priority, gift.endTime, gift.gameProduct?.chapterNum)) ?? []
+        );
+    }
+
+    [Fact]
     public void A_forgotten_cache_entry_comes_back_from_its_file()
     {
         var cache = IAPCahceManager.Instance;

@@ -12,8 +12,12 @@ public static class DataConvert
 
     // Texts that look like dates stay texts, so that free-form values travel on unchanged. Keys match fields without
     // regard to case unless the reader asks for exact keys: the guild service's keys begin in lower case where its
-    // records' fields begin with a capital.
-    static readonly JsonSerializerSettings Reading = new() { DateParseHandling = DateParseHandling.None };
+    // records' fields begin with a capital. The services send null for a number they have no value for.
+    static readonly JsonSerializerSettings Reading = new()
+    {
+        DateParseHandling = DateParseHandling.None,
+        ContractResolver = AbsentNulls.Resolver,
+    };
 
     static readonly JsonSerializerSettings ReadingExactly = ExactReading();
 
@@ -70,6 +74,7 @@ public static class DataConvert
     static JsonSerializerSettings ExactReading()
     {
         var settings = ExactKeys.Settings();
+        settings.ContractResolver = ExactKeys.ForReplies;
         settings.DateParseHandling = DateParseHandling.None;
         return settings;
     }

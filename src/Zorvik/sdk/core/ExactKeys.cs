@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -11,15 +12,26 @@ namespace Zorvik;
 /// </summary>
 public sealed class ExactKeys : DefaultContractResolver
 {
-    public static readonly ExactKeys Resolver = new();
+    public static readonly ExactKeys Resolver = new(nullsAbsent: false);
+
+    /// <summary>As <see cref="Resolver"/>, and a null where a plain value belongs is read as <see cref="AbsentNulls"/> reads it.</summary>
+    internal static readonly ExactKeys ForReplies = new(nullsAbsent: true);
 
     /// <summary>A reader's serializer, for reading parsed JSON nodes with <see cref="JToken.ToObject(Type, JsonSerializer)"/>.</summary>
     public static readonly JsonSerializer Serializer = JsonSerializer.Create(Settings());
 
-    ExactKeys() { }
+    readonly bool nullsAbsent;
+
+    ExactKeys(bool nullsAbsent) => this.nullsAbsent = nullsAbsent;
 
     /// <summary>Settings for reading records, from which a reader may go on to set its own.</summary>
     public static JsonSerializerSettings Settings() => new() { ContractResolver = Resolver };
+
+    protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+    {
+        var property = base.CreateProperty(member, memberSerialization);
+        return nullsAbsent ? AbsentNulls.Mark(property) : property;
+    }
 
     /// <summary>Writes the members of a JSON object into a record that is there already.</summary>
     public static void Populate(string json, object target, JsonSerializerSettings settings)
