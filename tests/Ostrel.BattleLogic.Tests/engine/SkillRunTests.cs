@@ -67,4 +67,44 @@ public class SkillRunTests
 
         Assert.Equal(800, _foe.CurrentHealth);
     }
+
+    [Theory]
+    [InlineData("Attack", false, false)]
+    [InlineData("A", false, false)]
+    [InlineData("Attack", true, true)]
+    [InlineData("", false, true)]
+    public void A_turn_skill_with_a_motion_that_finds_nobody_ends_the_timing(
+        string motion,
+        bool withoutTarget,
+        bool laterSkillRuns
+    )
+    {
+        var nobody = new DataBattleTarget
+        {
+            index = 1,
+            team_type = (int)EBattleTeam.Enemy,
+            select_type = 19,
+        };
+        var empty = _arena.Teach(_hero, Normal, nobody, Hit());
+        (empty.motion, empty.execute_without_target) = (motion, withoutTarget);
+        _arena.Teach(_hero, Normal, Foe, Hit());
+        _arena.Ready();
+
+        _hero.SkillExecute(Normal);
+
+        Assert.Equal(laterSkillRuns, _foe.CurrentHealth < 1000);
+    }
+
+    [Fact]
+    public void A_target_that_has_had_the_skill_its_number_of_times_is_passed_over()
+    {
+        var skill = _arena.Teach(_hero, Normal, Foe, Hit());
+        skill.execute_limit_target = 2;
+        _arena.Ready();
+
+        for (var run = 0; run < 3; run++)
+            _hero.SkillExecute(Normal);
+
+        Assert.Equal(800, _foe.CurrentHealth);
+    }
 }

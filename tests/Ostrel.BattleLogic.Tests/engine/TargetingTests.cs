@@ -25,6 +25,14 @@ public class TargetingTests
     [InlineData("team_value1=7 result_value1_type=1 result_value2=8", "8,7,2,1")]
     [InlineData("select_type=7 select_compare=9 select_sort=2 select_count=2", "1,2")]
     [InlineData("select_type=8 select_value1=0.25 select_value2=0.75", "5,7")]
+    [InlineData(
+        "select_type=7 select_compare=9 select_sort=1 select_prior_type=1 select_prior_sort=2 select_count=2",
+        "1,2"
+    )]
+    [InlineData(
+        "select_type=7 select_compare=9 select_sort=1 select_prior_type=3 select_prior_sort=1 select_count=2",
+        "1,2"
+    )]
     [InlineData("select_type=13 select_value1=1 select_sort=2 select_count=1", "8")]
     [InlineData("team_value1=7 select_count=3 select_count_rnd=2", "5,5,5")]
     [InlineData("select_type=19", "")]
@@ -45,6 +53,31 @@ public class TargetingTests
 
         Assert.Equal([taunter], _hero.GetTarget(Parse("team_value1=1"), is_motion: true, is_aggro_check: true));
         Assert.Equal([false, false, false, false, false, false, true, false], _hero.GetTargetList(2));
+    }
+
+    [Fact]
+    public void A_pet_orders_its_candidates_by_one_fresh_draw_each_in_side_order()
+    {
+        static Arena Board()
+        {
+            var arena = new Arena();
+            foreach (var slot in (int[])[1, 2, 5, 7, 8])
+                arena.Add(2, slot);
+            arena.Battle.SetBattlePet(Side.Ally, new InfoPet { Index = 1 });
+            arena.Ready();
+            return arena;
+        }
+        var (searched, drawn) = (Board(), Board());
+        var draws = Enumerable.Range(0, 5).Select(_ => drawn.Battle.GetRandom(0, 1000)).ToArray();
+        int[] slots = [1, 2, 5, 7, 8];
+
+        var found = searched.Battle.GetBattlePet(Side.Ally).GetTarget(Parse(""));
+
+        Assert.Equal(
+            slots.Index().OrderBy(pair => draws[pair.Index]).Select(pair => pair.Item),
+            found.Select(unit => unit.Position)
+        );
+        Assert.Equal(drawn.Battle.GetRandom(0, 1000), searched.Battle.GetRandom(0, 1000));
     }
 
     [Fact]

@@ -132,6 +132,23 @@ public sealed class StateEditorTests : IDisposable
     }
 
     [Fact]
+    public void A_stage_move_posts_its_record_to_the_game_server_and_re_reads_the_login_data()
+    {
+        _game.Script("/v1/admin/devTool/stageMove", Faults.Replace(200, """{"result":0}"""));
+        _game.Script("/user/get_data.php", TransportHost.Success);
+
+        Assert.True(_game.Await<bool>(done => Tool.StageMove(3, 4, done)));
+
+        var sent = Assert.Single(_game.Server.RequestsTo("/v1/admin/devTool/stageMove"));
+        Assert.Equal(
+            ("POST", """{"UserId":7,"ChapterNo":3,"StageNo":4}""", "application/json", "2"),
+            (sent.Method, sent.Text, sent.Header("Content-Type"), sent.Header("Channel-Id"))
+        );
+        var reread = Assert.Single(_game.Received("/user/get_data.php"));
+        Assert.Equal(["UD_LoginGetData"], reread.ResponseUserData.Select(partition => partition.Key));
+    }
+
+    [Fact]
     public void The_guild_edits_name_the_players_guild_and_the_boss_of_the_tab()
     {
         const string Boss = """{"code":0,"data":{"BossInfo":[{"BossUuId":"boss-3","BossId":"5"}]}}""";
