@@ -70,6 +70,27 @@ public sealed class ModelTests : IDisposable
     }
 
     [Fact]
+    public void A_script_reads_the_dissolve_rule_of_a_state()
+    {
+        model.dissolve_data =
+        [
+            new()
+            {
+                key = "Die",
+                on = false,
+                time = 0.75f,
+            },
+        ];
+        LuaMgr.Instance.InitLuaEnv();
+        var lua = LuaMgr.Instance.GetLuaEnv();
+        lua.Global["model"] = model;
+
+        var read = lua.DoString("local rule = model:GetDissolveData('Die') return rule.key, rule.on, rule.time");
+
+        Assert.Equal(["Die", false, 0.75], read);
+    }
+
+    [Fact]
     public void An_effect_starts_at_its_moment_and_ends_with_its_state_unless_it_is_timed()
     {
         var (plain, timed) = (Effect("Stun", 0.3f), Effect("Stun", 0));

@@ -86,7 +86,6 @@ public sealed partial class ScriptSurfaceSweep
         ["BattleViewerHeroEffect"] = ModelPart,
         ["AfterTransparentData"] = EffectSetting,
         ["LightContrast"] = EffectSetting,
-        ["ObjectDissolveData"] = EffectSetting,
         ["EncString"] = "scripts get the text inside",
         ["EncValue"] = "scripts get the number inside",
         ["BusinessModuleDataBase"] = EachItsOwn,

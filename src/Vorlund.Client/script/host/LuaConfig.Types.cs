@@ -240,6 +240,8 @@ public static partial class LuaConfig
         typeof(CustomEffectRenderControl),
         typeof(CustomEffectRenderControl.TransitionPPS),
         typeof(ObjectAnimator),
+        // What a model's GetDissolveData gives a screen: the state's dissolve direction and length.
+        typeof(ObjectDissolveData),
         typeof(CameraAnimate),
         typeof(InGameMeterPopup),
         typeof(InGameMeterBox),
