@@ -67,6 +67,34 @@ public sealed class AccountPartsTests
         Assert.Equal(("하나", "Two {0} {1}"), (texts.GetText(1), texts.GetText(2)));
     }
 
+    [Theory]
+    [InlineData("zh_CN", "China")]
+    [InlineData("zh-TW", "Global")]
+    [InlineData("jp", "Japan")]
+    [InlineData("ko", "Global")]
+    public void A_language_change_gives_plain_labels_its_font_and_leaves_rich_ones_their_own(
+        string language,
+        string font
+    )
+    {
+        using var host = new TestHost();
+        var texts = new SceneObject("Texts").AddComponent<LocalizationManager>();
+        (texts.fontGlobal, texts.fontChina, texts.fontJapan) = (
+            new() { Name = "Global" },
+            new() { Name = "China" },
+            new() { Name = "Japan" }
+        );
+        var own = new Engine.UI.Font { Name = "Own" };
+        var plain = Engine.UI.RectTransform.Create("Plain", texts.Transform).AddComponent<Engine.UI.Text>();
+        var rich = Engine.UI.RectTransform.Create("Rich", texts.Transform).AddComponent<TextWithEvents>();
+        (plain.Font, rich.Font) = (own, own);
+        plain.SceneObject.SetActive(false);
+
+        texts.Init(language);
+
+        Assert.Equal((font, "Own"), (plain.Font.Name, rich.Font.Name));
+    }
+
     [Fact]
     public void A_label_reuses_the_records_of_links_that_share_a_name()
     {

@@ -32,6 +32,15 @@ public sealed class RequestFormTests : IDisposable
         "batch_get_character_reward: {}",
         Rewards
     )]
+    [InlineData("SetMissionValue(nil)", "/mission/group/count", "mission_group_count_map_req: {}", "")]
+    [InlineData("BattleDeckInfo(nil)", "/Vorlund/game/deck/info/list", "int_array: {}", "")]
+    [InlineData("CasualFieldRevengeUserAdd(nil)", "/Vorlund/game/casual_field/revenge/user/add", "int_array: {}", "")]
+    [InlineData(
+        "BattleDeckPresetUnEquip(nil, 6)",
+        "/Vorlund/game/deck/preset/unequip",
+        "un_equip_preset_req: {equip_preset_uuid: 6}",
+        ""
+    )]
     [InlineData(
         "ExplorationDispatch({5, 0, 7}, {{1, 2}}, {{100, 200}})",
         "/dungeon/abyss_cave/exploration/dispatch.php",

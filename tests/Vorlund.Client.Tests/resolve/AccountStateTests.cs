@@ -163,6 +163,31 @@ public sealed class AccountStateTests
     }
 
     [Fact]
+    public void The_hall_of_fames_red_dots_follow_the_claimable_rewards_of_each_type()
+    {
+        using var game = new ResolveHost();
+        bool[] Dots() =>
+            [
+                .. Enumerable
+                    .Range(0, 9)
+                    .Select(type => game.Player.Record("GD_hall_of_fame", type).GetBoolValue("RedDot")),
+            ];
+
+        game.Resolve(
+            """
+            hall_of_fame: [{mst_hof_id: 2, content_value_1: 9}],
+            hall_of_fame_reward: [{mst_hof_type: 3, content_value_1: 4, hof_status: 1}, {mst_hof_type: 5, hof_status: 2}]
+            """
+        );
+        game.AssertRecord("GD_hall_of_fame 2 9", "usid=0");
+        game.AssertRecord("GD_hall_of_fame 3 4", "hof_status=1");
+        Assert.Equal([true, false, false, true, false, false, false, false, false], Dots());
+
+        game.Resolve("hall_of_fame_reward: [{mst_hof_type: 3, content_value_1: 4}]");
+        Assert.All(Dots(), Assert.False);
+    }
+
+    [Fact]
     public void An_opponents_talents_and_gear_never_become_the_players()
     {
         using var game = new ResolveHost();

@@ -114,6 +114,10 @@ public sealed class LocalizationManager : Component, ILocalizationManager
             yield return parser.Record ?? [];
     }
 
+    // A label with tags and links keeps the font that it was made with, in every language.
+    static bool IsRich(Text label) =>
+        label is TextWithEvents || label.GetComponent<LocalizationText>() is { IsRichText: true };
+
     void SetFonts()
     {
         var font =
@@ -122,7 +126,7 @@ public sealed class LocalizationManager : Component, ILocalizationManager
             : fontGlobal;
         foreach (var label in GetComponentsInChildren<Text>(includeInactive: true))
         {
-            if (font is not null && label.GetComponent<LocalizationText>() is not { IsRichText: true })
+            if (font is not null && !IsRich(label))
                 label.Font = font;
         }
     }
