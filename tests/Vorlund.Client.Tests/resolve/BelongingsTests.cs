@@ -183,6 +183,20 @@ public sealed class BelongingsTests : IDisposable
         Assert.Single(game.Log.Errors, error => error.Contains(ResolveHost.FailureLog));
     }
 
+    [Theory]
+    [InlineData("GetEventActDataMgr = nil")]
+    [InlineData("function GetEventActDataMgr() return nil end")]
+    [InlineData("function GetEventActDataMgr() return {} end")]
+    public void Items_are_read_whatever_the_scripts_keep_of_the_event_manager(string script)
+    {
+        var main = (Vorlund.Engine.Lua.LuaTable)NotingScript.Run($"local _ENV = {{}} {script} return _ENV")!;
+        LuaMgr.Instance.luaTable = main;
+
+        game.Resolve($"item_updating: {{update: ['{Sword}']}}");
+
+        Assert.Equal(9011, Player.DictItem[20].Index);
+    }
+
     [Fact]
     public void Rows_read_before_a_bad_row_still_ask_for_the_craft_lists_again()
     {

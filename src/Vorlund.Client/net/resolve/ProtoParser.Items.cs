@@ -84,7 +84,10 @@ public sealed partial class ProtoParser
     {
         if (rows.Count == 0)
             return;
-        var eventActDataMgr = LuaMgr.Instance.GetFunction("GetEventActDataMgr") as LuaTable;
+        // Scripts that run no events may keep no manager for them, and their items are read all the same.
+        var eventActDataMgr = LuaMgr.Instance.luaTable?["GetEventActDataMgr"] is LuaFunction getter
+            ? getter.Call<object>() as LuaTable
+            : null;
         var setEventOtherRedDotNotShow = eventActDataMgr?["SetEventOtherRedDotNotShow"] as LuaFunction;
         foreach (var row in rows)
         {
