@@ -80,6 +80,56 @@ public sealed class BelongingsTests : IDisposable
     }
 
     [Fact]
+    public void Skins_are_replaced_by_each_handbook_and_an_opponents_never_become_the_players()
+    {
+        using var skins = new ResolveHost(
+            "Skin: k,k,k,, / kind,character,no,skin_mst_item_id,skin_seq / 2,101,1,9001,3 / 2,101,2,9002,5"
+        );
+        skins.Resolve(TwoHeroes, ResolveHost.Refresh);
+
+        skins.Resolve("hero_skin_handbook: {skin_info: {7: {mst_item_id: 9002, equip_character_id: 1}}}");
+        skins.Resolve(
+            """
+            hero_skin_handbook: {skin_info: {1: {mst_item_id: 9001, equip_character_id: 1}}},
+            npc_skin_handbook: {skin_info: {3: {mst_item_id: 905, equip_npc_id: 4}}, equip_npc: {2: 906}}
+            """,
+            "/Vorlund/event/select_battle/deck_info"
+        );
+
+        Assert.Equal(5, skins.Player.DictHero[1].Skin);
+        skins.AssertRecord("UD_hero_skin_handbook 9002", "user_character_id=1");
+        skins.AssertRecord("UD_npc_skin_handbook 4", "equip_item_id=905");
+        skins.AssertRecord("UD_npc_skin_handbook", "npc_equip_item_id=0");
+
+        // A skin that the wearer's hero has no row for, and one worn by a hero held elsewhere, change no hero.
+        skins.Resolve(
+            "hero_skin_handbook: {skin_info: {1: {mst_item_id: 9003, equip_character_id: 1}, 2: {mst_item_id: 9001, equip_character_id: 55}}}"
+        );
+        Assert.Equal((5, 0), (skins.Player.DictHero[1].Skin, skins.Player.DictHero[2].Skin));
+        skins.AssertRecord("UD_hero_skin_handbook 9001", "user_character_id=55");
+        skins.AssertRecord("UD_hero_skin_handbook 9002", "user_character_id=none");
+
+        skins.Resolve("hero_skin_handbook: {}");
+        Assert.Empty(skins.Player.GetDynamicInfoDict("UD_hero_skin_handbook"));
+    }
+
+    [Fact]
+    public void A_pet_is_named_by_its_own_id_and_keeps_its_added_stats_when_a_reply_sends_none()
+    {
+        game.Resolve(
+            "pet_handbook: {pet_info: {9: {mst_id: 501, count: 2, level: 7, add_stats: [1, 2, 3], new_add_stats: [4, 5, 6]}}}"
+        );
+        game.Resolve("pet_handbook: {pet_info: {501: {mst_id: 501, count: 1, level: 8}}}");
+
+        var pet = Assert.Single(Player.DictPet.Values);
+        Assert.Equal((501L, 501, 8, 1), (pet.Unique, pet.Index, pet.Level, pet.Count));
+        Assert.Equal(
+            [1f, 2f, 3f, 0f, 0f, 0f],
+            Enumerable.Range(0, 3).Select(pet.GetAddStat).Concat(Enumerable.Range(0, 3).Select(pet.GetNewAddStat))
+        );
+    }
+
+    [Fact]
     public void While_clones_are_selected_the_soul_chain_still_marks_the_owned_heroes()
     {
         Player.AddCloneHero(Player.DictHero[1]);
