@@ -67,6 +67,19 @@ public sealed class AccountPartsTests
         Assert.Equal(("하나", "Two {0} {1}"), (texts.GetText(1), texts.GetText(2)));
     }
 
+    [Fact]
+    public void A_module_text_asked_for_without_arguments_is_shown_as_it_stands()
+    {
+        using var host = new TestHost();
+        var texts = new SceneObject("Texts").AddComponent<LocalizationManager>();
+        texts.csvFile = new("id,note,zh,en\n1,,,Wait {0} minutes\n");
+        texts.Init("en");
+        ZVIText.Source = texts;
+
+        Assert.Equal(("Wait {0} minutes", "Wait 5 minutes"), (ZVIText.Of(1), ZVIText.Of(1, 5)));
+        Assert.Equal("Wait {0} minutes", new C2V_ShowToast(isGreen: true, 1).desc);
+    }
+
     [Theory]
     [InlineData("zh_CN", "China")]
     [InlineData("zh-TW", "Global")]

@@ -52,12 +52,38 @@ public sealed class RequestFormTests : IDisposable
         "UD_abyss_cave_exploration:change"
     )]
     [InlineData(
+        "ExplorationDispatch({5, 7}, {{1, 2}, {3}}, {{100}})",
+        "/dungeon/abyss_cave/exploration/dispatch.php",
+        """
+            exploration_into: {exploration_info: [
+                {mst_exploration_mission_id: 5, exploration_list: [{exploration_idx: 1, user_character_id: 100}, {exploration_idx: 2}]},
+                {mst_exploration_mission_id: 7, exploration_list: [{exploration_idx: 3}]}]}
+            """,
+        "UD_abyss_cave_exploration:change"
+    )]
+    [InlineData(
+        "ExplorationDispatch({5, 7}, {nil, {3}}, {nil, {300}})",
+        "/dungeon/abyss_cave/exploration/dispatch.php",
+        """
+            exploration_into: {exploration_info: [
+                {mst_exploration_mission_id: 5},
+                {mst_exploration_mission_id: 7, exploration_list: [{exploration_idx: 3, user_character_id: 300}]}]}
+            """,
+        "UD_abyss_cave_exploration:change"
+    )]
+    [InlineData(
         "TownHeroFusion({9}, {{0, 31}})",
         "/town/character/fusion.php",
         """
             hero_fusion: {characters: [{main_user_character_id: 9, select_character_list: [
                 {condition_seq: 1, use_joker_card: true}, {condition_seq: 2, user_character_id: 31}]}]}
             """,
+        "UD_soul_chain_info UD_soul_chain_slot_info UD_user_deck_info_list " + Rewards
+    )]
+    [InlineData(
+        "TownHeroFusion({9, 4}, {{31}})",
+        "/town/character/fusion.php",
+        "hero_fusion: {characters: [{main_user_character_id: 9, select_character_list: [{condition_seq: 1, user_character_id: 31}]}, {main_user_character_id: 4}]}",
         "UD_soul_chain_info UD_soul_chain_slot_info UD_user_deck_info_list " + Rewards
     )]
     [InlineData(

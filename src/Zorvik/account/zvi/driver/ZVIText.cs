@@ -35,7 +35,12 @@ public static class ZVIText
 
     public static ILocalizationManager? Source { get; set; }
 
-    public static string Of(int id, params object?[] args) => Source?.GetText(id, args) ?? Unknown(id);
+    /// <summary>
+    /// The text of an id. Like a screen's label, a text asked for without arguments is shown as it stands: only
+    /// arguments make it a format, so that a brace in it is not taken for a missing one.
+    /// </summary>
+    public static string Of(int id, params object?[]? args) =>
+        (args is { Length: > 0 } ? Source?.GetText(id, args) : Source?.GetText(id)) ?? Unknown(id);
 
     /// <summary>What stands in for a text that the table lacks.</summary>
     public static string Unknown(int id) => $"UNKNOWN_TEXT_{id}";
