@@ -1,3 +1,5 @@
+using Google.Protobuf;
+
 namespace Vorlund.Client.Tests;
 
 /// <summary>What goes on the wire, for the endpoints that differ in kind. Each is called as a script would call it.</summary>
@@ -258,6 +260,22 @@ public sealed class RequestFormTests : IDisposable
         game.Until(() => game.Server.Requests.Count == 2);
 
         Assert.Equal((0, default), (game.LastRequest.ResponseUserData.Count, game.LastRequest.DataCase));
+    }
+
+    [Theory]
+    [InlineData(0, new byte[] { 0x4A, 0x02, 0x08, 0x01 })]
+    [InlineData(int.MaxValue, new byte[] { 0x4A, 0x06, 0x08, 0x80, 0x80, 0x80, 0x80, 0x08 })]
+    public void A_time_reward_claim_asks_for_the_one_after_the_last_claimed_without_wrapping_at_32_bits(
+        long last,
+        byte[] member
+    )
+    {
+        if (last != 0)
+            game.Player.Record("UserTimeReward").Put("last_time_reward_id", last);
+
+        var sent = Sent(() => NotingScript.Run("Native.ProtoParserHandler.Instance:GetTimeReward()"));
+
+        Assert.Equal(member, new Proto.RequestMessageBody { GetTimeReward = sent.GetTimeReward }.ToByteArray());
     }
 
     [Theory]

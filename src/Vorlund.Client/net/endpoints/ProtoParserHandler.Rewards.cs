@@ -47,6 +47,7 @@ public sealed partial class ProtoParserHandler
 
     public void GetTimeReward(Action? callback = null)
     {
+        // Read whole, as the server wrote it: a 32-bit sum would turn the id after 2147483647 negative.
         var id = Player.Record("UserTimeReward").GetLongValue("last_time_reward_id") + 1;
         Request("/reward/get_time_reward.php")
             .With(body => body.GetTimeReward = new() { MstTimeRewardId = id })
