@@ -154,7 +154,9 @@ public sealed partial class BattleLogHero
         List<BattleLogHero> list
     ) => KeepMarkedIfTotal(list, new(MarkingSide.Received, value1, value2, value3), value4, compare);
 
-    /// <summary>Keeps the members with a marking from this unit, or none when their counts together fail value4.</summary>
+    /// <summary>
+    /// Keeps the members with a marking from this unit, or none when their counts together fail value4.
+    /// </summary>
     public void SetTargetMyMarkingTotalRecv(
         double value1,
         double value2,
@@ -216,7 +218,7 @@ public sealed partial class BattleLogHero
         );
     }
 
-    /// <summary>Compares the members' buffs with value1; with value2 at 0 the ones gained this action are left out.</summary>
+    /// <summary>Compares the members' buffs with value1; with value2 at 0, this action's new ones do not count.</summary>
     public void SetTargetBuff(double value1, double value2, int compare, List<BattleLogHero> list) =>
         Keep(list, member => CompareCode.Holds(compare, member.Keyed(member.GetBuffCount(value2 == 0)), value1));
 
@@ -228,11 +230,17 @@ public sealed partial class BattleLogHero
     public void SetTargetCC(double value1, double value2, int compare, List<BattleLogHero> list) =>
         Keep(list, member => CompareCode.Holds(compare, member.Keyed(member.GetCCCount(value2 == 0)), value1));
 
-    /// <summary>Keeps the dead that fell at least value1 rounds ago (any, for value1 ≤ 0); value2 ≠ 0 lets in those locked from revival.</summary>
+    /// <summary>
+    /// Keeps the dead that fell at least value1 rounds ago, or all of them for value1 ≤ 0; unless value2 is 0 this
+    /// includes those locked from revival.
+    /// </summary>
     public void SetTargetDead(List<BattleLogHero> list, double value1, double value2) =>
         Keep(list, member => member.Unkeyed().HasBeenDead(rounds: value1, evenIfLocked: value2 != 0));
 
-    /// <summary>Keeps the members whose tribe flags all lie in the mask value1, written in binary digits; a mask below 0 leaves the list alone.</summary>
+    /// <summary>
+    /// Keeps the members whose tribe flags all lie in the mask value1, written in binary digits. A mask below 0
+    /// leaves the list and its keys alone.
+    /// </summary>
     public void SetTargetTribe(double value1, List<BattleLogHero> list) =>
         KeepWithinFlags(list, value1, member => member.Record.Tribe);
 
