@@ -163,6 +163,55 @@ public class TargetingTests
         Assert.Equal(slots, string.Join(',', found.Select(unit => unit.Position).Order()));
     }
 
+    [Fact]
+    public void A_filter_called_by_name_keeps_and_keys_the_foes_as_the_selection_does()
+    {
+        Mark(2, 5);
+        (string Selector, Action<List<BattleLogHero>> Filter, string Kept)[] cases =
+        [
+            (
+                "select_type=7 select_value1=0.45 select_compare=-1",
+                list => _hero.SetTargetHealthPercent1(0.45, -1, list),
+                "1,2"
+            ),
+            (
+                "select_type=8 select_value1=0.15 select_value2=0.7",
+                list => _hero.SetTargetHealthBetweenPercent(0.15, 0.7, list),
+                "2,5,7"
+            ),
+            ("select_type=13 select_value1=1", list => _hero.SetTargetStatValueDefault(1, list), "1,2,5,7,8"),
+            (
+                "select_type=14 select_value1=1 select_compare=-2",
+                list => _hero.SetTargetStatValue(1, -2, list),
+                "1,2,5,7,8"
+            ),
+            (
+                "select_type=5 select_value1=1 select_value2=9 select_value4=2 select_compare=0",
+                list => _hero.SetTargetMarkingTotalRecv(1, 9, 0, 2, 0, list),
+                "2,5"
+            ),
+        ];
+        foreach (var (selector, filter, kept) in cases)
+        {
+            var selected = _hero
+                .GetTarget(Parse(selector + " select_sort=1"))
+                .Select(Seen)
+                .OrderBy(seen => seen.Slot)
+                .ToList();
+            List<BattleLogHero> list = [.. _arena.Battle.GetEnemyTeam().HeroList];
+            foreach (var foe in list)
+                foe.sort_value1 = -1;
+
+            filter(list);
+
+            Assert.Equal(kept, string.Join(',', selected.Select(seen => seen.Slot)));
+            Assert.Equal(selected, list.Select(Seen).OrderBy(seen => seen.Slot).ToList());
+        }
+
+        // Ranking by the first key adds to the second a tie-break by slot.
+        static (int Slot, double Key) Seen(BattleLogHero unit) => (unit.Position, unit.sort_value1);
+    }
+
     BattleLogHero Foe(int slot) => _arena.Battle.GetBattleHero(2, slot);
 
     void Mark(params int[] slots)

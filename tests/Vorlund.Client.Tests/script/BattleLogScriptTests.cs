@@ -24,4 +24,20 @@ public sealed class BattleLogScriptTests : IDisposable
                     + "return tostring(hero:IsInsertTiming(13)) .. ' ' .. tostring(hero:IsInsertTiming(99))"
             )
         );
+
+    [Fact]
+    public void A_script_filters_a_list_of_units_in_place_by_a_named_condition()
+    {
+        var battle = new BattleLogic();
+        int[] energies = [30, 70, 50];
+        List<BattleLogHero> units =
+        [
+            .. energies.Select((energy, index) => new BattleLogHero(2, index + 1, battle) { CurrentEnergy = energy }),
+        ];
+        game.Scripts.GetLuaEnv().Global["units"] = units;
+
+        game.Run("units[0]:SetTargetEnergyValue(50, 1, units)");
+
+        Assert.Equal([(2, 70.0), (3, 50.0)], units.Select(unit => (unit.Position, unit.sort_value1)));
+    }
 }
