@@ -383,7 +383,8 @@ public sealed partial class BattleLogHero
     // The tables write a mask in binary digits: 110000 stands for the flags 32 and 16.
     static void KeepWithinFlags(List<BattleLogHero> list, double digits, Func<BattleLogHero, int> flagsOf)
     {
-        if (digits < 0)
+        // An empty list reads no mask, so a mask that the tables wrote wrong is met only where it would judge someone.
+        if (digits < 0 || list.Count == 0)
             return;
         var mask = Numeric.FromBinaryDigits(Numeric.ToInt(digits));
         Keep(list, member => ((int)member.Keyed(flagsOf(member)) & ~mask) == 0);
