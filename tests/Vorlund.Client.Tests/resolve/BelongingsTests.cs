@@ -392,4 +392,33 @@ public sealed class BelongingsTests : IDisposable
         game.Resolve("character_inventory_size: 0", prepare: reply => reply.IsRewardInclude = true);
         Assert.Empty(Player.ListLastAddHero);
     }
+
+    // 3 marks a reward that a login found claimable; only a claim, 2, moves it on.
+    [Theory]
+    [InlineData(ResolveHost.Refresh, 0, 1, 5, "reward_state=3 reward_talent_state=3")]
+    [InlineData("/call", 0, 1, 5, "reward_state=1 reward_talent_state=1")]
+    [InlineData("/call", 3, 1, 5, "reward_state=3 reward_talent_state=3")]
+    [InlineData("/call", 3, 0, 5, "reward_state=3 reward_talent_state=3")]
+    [InlineData("/call", 3, 2, 5, "reward_state=2 reward_talent_state=3")]
+    [InlineData(ResolveHost.Refresh, 3, 2, 0, "reward_state=2 reward_talent_state=2")]
+    public void A_new_hero_reward_found_claimable_at_login_stays_so_until_it_is_claimed(
+        string path,
+        int stored,
+        int status,
+        long stone,
+        string expected
+    )
+    {
+        Player.Record("UD_new_character_reward", 7).Put("reward_state", stored).Put("reward_talent_state", stored);
+
+        game.Resolve(
+            $"new_character_reward: [{{hero_id: 7, new_hero_reward_status: {status}, talent_stone_reward_id: {stone}, talent_stone_current_star: 2}}]",
+            path
+        );
+
+        game.AssertRecord(
+            "UD_new_character_reward 7",
+            $"{expected} reward_talent_item_id={stone} reward_talent_item_star=2"
+        );
+    }
 }
