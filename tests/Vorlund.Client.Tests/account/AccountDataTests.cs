@@ -45,6 +45,45 @@ public sealed class AccountDataTests(TestServer services) : IClassFixture<TestSe
         Assert.Equal(after, game.Player.IsNickname);
     }
 
+    [Fact]
+    public void A_move_to_another_server_restarts_the_game_and_one_to_the_same_or_no_server_stays()
+    {
+        const string Selection = "severs/select";
+        using var game = new TransportHost(services);
+        Assert.True(game.Await<bool>(done => game.Net.RequestZorvikAccount((success, _, _) => done(success))));
+        List<string> loaded = [];
+        Scenes.Loaded += Stop;
+        try
+        {
+            game.Net.RequestZorvikAccount_ServerSelect(game.Player.SelectServer);
+            game.Net.RequestZorvikAccount_ServerSelect(9);
+            game.UI.WaitUntil(() => game.Popups._toastObject.ActiveInHierarchy);
+            Assert.Single(game.Server.RequestsTo(Selection));
+            Assert.Empty(loaded);
+
+            game.Net.RequestZorvikAccount_ServerSelect(2);
+            game.UI.WaitUntil(() => loaded.Count > 0);
+        }
+        finally
+        {
+            Scenes.Loaded -= Stop;
+        }
+
+        Assert.Equal([GameCtrl.BootScene], loaded);
+        Assert.Equal(2, game.Server.RequestsTo(Selection).Count);
+        Assert.True(
+            game.Await<bool>(done => game.Net.RequestZorvikAccount((success, _, _) => done(success), force: true))
+        );
+        Assert.Equal(2, game.Player.SelectServer);
+
+        // This test needs the restart, not the start that the boot scene makes.
+        void Stop(string scene)
+        {
+            loaded.Add(scene);
+            Scenes.Find<SceneIntro>()?.SceneObject.DestroyNow();
+        }
+    }
+
     static Func<HttpMessage, HttpMessage?> WithCustomFields(string fields) =>
         reply =>
             reply with

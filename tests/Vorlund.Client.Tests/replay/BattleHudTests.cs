@@ -104,6 +104,32 @@ public sealed class BattleHudTests : IDisposable
         LuaGlobal.InitLua();
     }
 
+    [Theory]
+    [InlineData(7, 0.25f, "1 0.75 0 0 0", "+----", "6 7 8 9 10")]
+    [InlineData(5, 0f, "1 1 1 1 1", "+++++", "1 2 3 4 5")]
+    [InlineData(11, 0.5f, "0.5 0 0 0 0", "-----", "11 12 13 14 15")]
+    public void The_cave_s_reward_track_fills_a_box_for_each_layer_of_the_boss_broken_in_its_group_of_five(
+        int level,
+        float trailing,
+        string gauges,
+        string marks,
+        string labels
+    )
+    {
+        const int AbyssCave = 10;
+        game.Fight(SampleBattles.Of(AbyssCave, 1));
+        game.Show(ReplayMode.Stepped);
+        var bar = Hud._abyssCaveStatusBox;
+        bar.DrawLevelText(level - 1);
+        bar._barChangeHealth!.FillAmount = trailing;
+
+        Hud.DrawBossInfoState();
+
+        Assert.Equal(gauges, string.Join(' ', Hud._abyssCaveRewardGauge.Select(cell => cell.FillAmount)));
+        Assert.Equal(marks, string.Concat(Hud._abyssCaveRewardRecv.Select(mark => mark.ActiveSelf ? '+' : '-')));
+        Assert.Equal(labels, string.Join(' ', Hud._abyssCaveRewardText.Select(label => label.Content)));
+    }
+
     [Fact]
     public void The_total_damage_shows_every_digit_of_a_large_total()
     {

@@ -86,6 +86,40 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(1, game.Closes);
     }
 
+    // The sample's figures are all of plain size, so only a boss stands larger, at the default boss size. The guild's
+    // boss is sized by its table, which gives the sample's none.
+    [Theory]
+    [InlineData(EBattleType.Event_SpecialBossAttack, 1, 7, 1)]
+    [InlineData(EBattleType.Chapter, 10, 0, 0)]
+    [InlineData(EBattleType.GuildBoss1, 1, 0, 0)]
+    public void Units_face_the_other_side_and_a_boss_stands_larger_but_in_the_event_only_its_own_boss(
+        EBattleType type,
+        long value1,
+        long value2,
+        long value3
+    )
+    {
+        var isGuildBoss = type == EBattleType.GuildBoss1;
+        const float BossSize = 2;
+        game.Fight(SampleBattles.Of((int)type, value1, value2, value3));
+
+        game.Show(ReplayMode.Stepped);
+
+        Assert.All(
+            game.Heroes,
+            unit =>
+            {
+                var isBoss =
+                    type == EBattleType.Event_SpecialBossAttack
+                        ? unit.ViewerHero_Team == Side.Enemy && unit.ViewerHero_Pos == value2
+                        : unit.ViewerHero_Info!.IsNormalBoss;
+                Assert.Equal(new Vector3(isBoss ? BossSize : 1), unit.Transform.LocalScale);
+                Assert.Equal(unit.ViewerHero_Team == Side.Ally ? 0 : 180, unit.Transform.EulerAngles.Y, 0.01f);
+            }
+        );
+        Assert.Equal(!isGuildBoss, game.Heroes.Any(unit => unit.Transform.LocalScale.X == BossSize));
+    }
+
     [Fact]
     public void The_nightmare_tower_bars_the_tiles_that_its_floor_leaves_closed_until_the_battle_is_over()
     {

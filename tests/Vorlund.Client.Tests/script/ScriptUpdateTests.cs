@@ -158,6 +158,19 @@ public sealed class ScriptUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_module_is_found_in_the_developer_folder_first_and_an_unknown_one_loads_empty_but_counts_as_required()
+    {
+        AtomicFile.WriteText(Path.Combine(Folders.Data, "_lua", "ui", "a.lua"), "return 'draft'\n");
+        game.Scripts.AddLuaFile("plain.lua", "return 'one line'");
+
+        Assert.Equal("draft", game.Run("return require('ui/a')"));
+        Assert.Equal("one line", game.Run("return require('plain')"));
+        Assert.Equal(true, game.Run("return require('ui/nowhere')"));
+        Assert.True(game.Scripts.IsRequireFile("screens/ui/nowhere.lua"));
+        Assert.False(game.Scripts.IsRequireFile("ui/elsewhere.lua"));
+    }
+
+    [Fact]
     public void An_empty_manifest_is_loaded_at_once()
     {
         AtomicFile.WriteText(Path.Combine(game.Downloads, LuaMgr.LuaDataFile), "{\"datas\": []}\n");

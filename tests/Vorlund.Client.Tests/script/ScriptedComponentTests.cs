@@ -237,6 +237,21 @@ public sealed class ScriptedComponentTests
         Assert.Single(Scenes.FindAll<Lone>());
     }
 
+    [Fact]
+    public void A_second_script_host_removes_itself_and_the_first_keeps_its_scripts()
+    {
+        using var game = new ScriptHost(("kept.lua", "return 'kept'\n"));
+        var first = LuaMgr.Instance;
+
+        var later = new SceneObject(nameof(LuaMgr)).AddComponent<LuaMgr>();
+        game.Step();
+
+        Assert.True(later.SceneObject.IsDestroyed);
+        Assert.Same(first, LuaMgr.Instance);
+        Assert.Equal("kept", game.Run("return require('kept')"));
+        Assert.True(first.IsLoaded);
+    }
+
     sealed class Lone : SingletonLuaBehaviour<Lone>;
 
     static LuaBehaviour Bind(string script)

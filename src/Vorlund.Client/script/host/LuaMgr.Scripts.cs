@@ -21,6 +21,7 @@ public sealed partial class LuaMgr
         LoadLuadData(() =>
         {
             var entries = activeLuaData!.datas;
+            // A downloaded script that is not the one its manifest names is never run: the packaged set starts instead.
             if (entries.Count(IsDamagedDownload) > 0)
             {
                 DeleteDownloadData();

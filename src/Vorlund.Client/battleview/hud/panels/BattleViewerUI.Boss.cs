@@ -173,6 +173,7 @@ public sealed partial class BattleViewerUI
             Shown.Amount(CurrentScore),
             Shown.Amount(RecordScore)
         );
+        // No damage against no record is an empty gauge rather than one of no number.
         var share = CurrentScore == 0 ? 0 : Math.Clamp((float)CurrentScore / RecordScore, 0, 1);
         _abyssCaveRecordGauge.SetFillAmount(0, share, animate: true);
     }

@@ -3,6 +3,7 @@ using Vorlund.Engine.Rendering;
 namespace Vorlund.Client;
 
 /// <summary>Hides a skinned mesh while its root node is at or under the ground.</summary>
+// No figure of the sample goes under the ground, so none of its models carries it.
 public sealed class CullingUndergroundSkinnedMesh : Component
 {
     [Saved]

@@ -32,6 +32,7 @@ internal sealed class EquipmentGrid
 
     void AddRuneOptions(LogRow row)
     {
+        // Options for a unit that wears no rune have nothing to go on, and the replay goes on without them.
         if (!items.TryGetValue((row.IntOrZero(0), row.IntOrZero(1), RunePart), out var rune))
             return;
         for (var field = 2; field + 1 < row.Count; field += 2)
