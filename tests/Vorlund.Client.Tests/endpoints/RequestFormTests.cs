@@ -206,6 +206,33 @@ public sealed class RequestFormTests : IDisposable
         Assert.Equal(ids.Length, save.Tokens.Count);
     }
 
+    // Enemy 2 took 500 and healed 20 at rate index 0; enemy 3 took 700 and healed 30 at rate index 4.
+    [Theory]
+    [InlineData(EBattleType.Dungeon_AbyssCave1, 1200, 5)]
+    [InlineData(EBattleType.Event_SpecialBossAttack, 1150, 4)]
+    public void A_saved_boss_battle_reports_the_damage_and_the_phase_by_the_rules_of_its_kind(
+        EBattleType type,
+        long damage,
+        long level
+    )
+    {
+        game.SelectBattle(type, 1);
+        var battle = BattleLogCreator.Instance.battleLogic;
+        battle.SetLogResultData(
+            """
+            {"battle_result": {"result": 1, "result_unit_info": [
+                "1,1,9,0,0,0,0,0,0,0,99,0,99,0,0",
+                "2,2,0,0,0,0,0,0,0,0,500,0,20,0,0",
+                "2,3,4,0,0,0,0,0,0,0,700,0,30,0,0"]},
+             "battle_data": [], "first_unit_info": []}
+            """
+        );
+
+        var save = BattleSave.OfSelection();
+
+        Assert.Equal((damage, level), (save.BattleResultValue01, save.BattleResultValue02));
+    }
+
     [Fact]
     public void A_deck_save_leaves_an_empty_wave_out()
     {

@@ -259,4 +259,82 @@ public sealed class GuildRequestTests : IDisposable
         Assert.Single(service.Requests);
         Assert.DoesNotContain(game.Log.Errors, error => error.Contains("failed, code"));
     }
+
+    [Theory]
+    [InlineData("claim missions", "customData", 7)]
+    [InlineData("donate", "CustomData", 0)]
+    [InlineData("claim activity", "customData", 7)]
+    public void A_mission_or_activity_claim_takes_the_user_data_it_carries_before_it_calls_back_and_a_donation_takes_none(
+        string request,
+        string member,
+        int round
+    )
+    {
+        Assert.True(game.Load("ContentsInfo: k,,, / id,content_active,open_notice / 1001,1,0"));
+        GuildSDKManager.SetGuildID("g");
+        // Taking user data looks for the gateway and the tutorial, which this game has not started.
+        game.Log.Expect("Gateway json is null");
+        game.Log.Expect("cant find TutorialMgr");
+        var carried = GameCoreDataConvert.Default.ConvertToString(
+            new Proto.UserDataRes { EventCardMonteInfo = new() { Round = 7 } }
+        );
+        service.Heal();
+        service.Spoil(
+            "/",
+            Faults.Replace(
+                200,
+                new JObject
+                {
+                    ["code"] = 0,
+                    ["data"] = new JObject { [member] = carried },
+                }.ToString()
+            ),
+            FaultProxy.Always
+        );
+        List<string> ends = [];
+        Action<Action, Action> send =
+            request == "donate" ? (ok, fail) => Guilds.MissionDonate(3, 1, ok, (_, _) => fail()) : Sent[request];
+
+        send(() => ends.Add($"ok {Round()}"), () => ends.Add("fail"));
+        game.Until(() => ends.Count > 0);
+        game.Advance(1);
+
+        Assert.Equal([$"ok {round}"], ends);
+        Assert.Equal(round, Round());
+
+        long Round() => game.Player.Record("UD_event_card_monte_info").GetLongValue("round");
+    }
+
+    [Theory]
+    [InlineData("g", """{"code":0,"data":{"customData":""}}""", 1)]
+    [InlineData("", """{"code":0,"data":{"customData":"{}"}}""", 0)]
+    public void An_activity_claim_outside_a_guild_or_with_nothing_to_take_fails(string guild, string reply, int sent)
+    {
+        GuildSDKManager.SetGuildID(guild);
+        service.Heal();
+        service.Spoil("/", Faults.Replace(200, reply), FaultProxy.Always);
+        List<string> ends = [];
+
+        Guilds.ClaimActivityReward(() => ends.Add("ok"), () => ends.Add("fail"));
+        game.Until(() => ends.Count > 0);
+        game.Advance(1);
+
+        Assert.Equal(("fail", sent), (string.Join(" ", ends), service.Requests.Count));
+    }
+
+    [Fact]
+    public void Missions_answered_without_their_list_are_logged_and_still_handed_on_as_none()
+    {
+        service.Heal();
+        service.Spoil("/", Faults.Replace(200, """{"code":0}"""), FaultProxy.Always);
+        game.Log.Expect("GetGuildTaskInfo failed, typeData is null");
+        List<string> ends = [];
+
+        Guilds.GetGuildTaskInfo(missions => ends.Add(missions is null ? "ok null" : "ok"), (_, _) => ends.Add("fail"));
+        game.Until(() => ends.Count > 0);
+        game.Advance(1);
+
+        Assert.Equal(["ok null"], ends);
+        Assert.Contains(game.Log.Errors, error => error.Contains("GetGuildTaskInfo failed, typeData is null"));
+    }
 }

@@ -67,4 +67,36 @@ public sealed class OpponentTests : IDisposable
         );
         Assert.Equal((33, 0), (InfoBattlePlayer.usid, hero.Unique));
     }
+
+    [Fact]
+    public void A_defenders_item_rows_are_read_by_position_and_each_option_row_dresses_every_worn_item_of_its_id()
+    {
+        var defender = new Proto.DefenderHero
+        {
+            PositionIndexNo = 2,
+            MstCharacterId = 101,
+            UserCharacterId = 5,
+            CharacterLevel = 3,
+            CharacterGrade = 3,
+            EquipItemInfo = { "70,9,9011,1,0,0,5,0,0,0", "71,9,8101,1,0,1,x,0,0,0", "72,9,1001,6" },
+            EquipItemOption = { "71,2,11,3,12", "99,1,1", "70" },
+        };
+
+        InfoBattleMatch.SetInfoArenaMatchHeroList(50, [defender], new(), [], null, null, null, null);
+
+        var worn = InfoBattlePlayer.GetHeroInfo(1, 2)!.ListEquipment.ToDictionary(item => item.Unique);
+        Assert.Equal(
+            [(1L, 1, true, true), (1L, 1, false, true), (6L, 1, false, true)],
+            new[] { worn[70], worn[71], worn[72] }.Select(item =>
+                (item.Count, item.EquipmentGrade, item.EquipmentAmount, item.IsClone)
+            )
+        );
+        Assert.Equal(
+            [(11, 2), (12, 3)],
+            Enumerable
+                .Range(1, worn[71].GetEquipmentRuneOptionCount())
+                .Select(i => (worn[71].GetEquipmentRuneOptionIndex(i), worn[71].GetEquipmentRuneOptionGrade(i)))
+        );
+        Assert.Equal(0, worn[70].GetEquipmentRuneOptionCount());
+    }
 }

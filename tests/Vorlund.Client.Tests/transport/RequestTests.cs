@@ -150,6 +150,55 @@ public sealed class RequestTests : IDisposable
         Assert.False(game.Popups.IsLoading());
     }
 
+    [Theory]
+    [InlineData(1, "ok /call", 1)]
+    [InlineData(2, "failed /call", 0)]
+    public void A_request_that_failed_twice_is_refused_unsent_and_leaves_the_next_requests_settings(
+        short failures,
+        string outcome,
+        int sent
+    )
+    {
+        game.Script(Call, Success);
+        var handler = new NetworkHandler
+        {
+            Url = Call,
+            FullUrl = Net.GetUrl(Call),
+            ProtoRequest = new(),
+            FailCount = failures,
+            ResultSuccessDelegate = _ => game.Outcomes.Add("ok /call"),
+            ResultFailDelegate = _ => game.Outcomes.Add("failed /call"),
+        };
+        Net.QueueDelay = 4;
+
+        Net.StartRequest(handler, isNestedRequest: false);
+        game.AwaitOutcomes(1);
+
+        Assert.Equal((outcome, sent), (string.Join(", ", game.Outcomes), game.Received().Count));
+        Assert.Equal(
+            failures > 1,
+            game.Popups.IsAlert() && game.Popups._alertDesc.Content == Lang.Trans("connect_err_111")
+        );
+        Assert.Equal(failures > 1 ? 4 : 0, Net.QueueDelay);
+    }
+
+    [Fact]
+    public void A_request_waits_the_full_time_out_whatever_time_out_was_set_before_it_was_built()
+    {
+        game.Script(Call, SuccessAfter(new TaskCompletionSource().Task));
+        Net.Timeout = 2;
+        game.Send();
+        game.Until(() => game.Server.Requests.Count == 1);
+        game.WaitsForWork = false;
+
+        game.Advance(NetworkMgr.RequestTimeout - 1);
+        Assert.Empty(game.Outcomes);
+        game.Advance(2);
+        game.AwaitOutcomes(1);
+
+        Assert.Equal(["failed /call"], game.Outcomes);
+    }
+
     [Fact]
     public void A_handler_without_an_envelope_fails_and_leaves_its_channel_free()
     {

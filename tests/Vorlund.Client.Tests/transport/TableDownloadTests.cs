@@ -55,12 +55,7 @@ public sealed class TableDownloadTests : IDisposable
     public void A_download_that_lasts_offers_a_restart_after_each_time_out(bool longer, int seconds)
     {
         var release = new TaskCompletionSource();
-        game.Script(Call, NewTables(asArchive: false, "A.csv"), Success);
-        game.Script($"/game_design_data/raw/{NewRevision}/A.csv", SuccessAfter(release.Task));
-        game.Net.NeedLongerTimeout = longer;
-        game.Send();
-        game.Until(() => game.Net.DownloadingMasterTable);
-        game.WaitsForWork = false;
+        StartLastingDownload(release.Task, longer);
 
         game.Advance(seconds - 1);
         Assert.False(game.Popups.IsAlert());
@@ -72,6 +67,32 @@ public sealed class TableDownloadTests : IDisposable
         Assert.True(game.Popups.IsAlert());
 
         release.SetResult();
+    }
+
+    [Fact]
+    public void A_download_that_lasts_while_a_scene_loads_offers_no_restart_until_the_scene_is_in()
+    {
+        var release = new TaskCompletionSource();
+        game.Net.StartLoadingGame();
+        StartLastingDownload(release.Task, longer: false);
+
+        game.Advance(NetworkMgr.RequestTimeout * 3);
+        Assert.False(game.Popups.IsAlert());
+        game.Net.FinishLoadingGame();
+        game.Advance(NetworkMgr.RequestTimeout + 1);
+        Assert.True(game.Popups.IsAlert());
+
+        release.SetResult();
+    }
+
+    void StartLastingDownload(Task release, bool longer)
+    {
+        game.Script(Call, NewTables(asArchive: false, "A.csv"), Success);
+        game.Script($"/game_design_data/raw/{NewRevision}/A.csv", SuccessAfter(release));
+        game.Net.NeedLongerTimeout = longer;
+        game.Send();
+        game.Until(() => game.Net.DownloadingMasterTable);
+        game.WaitsForWork = false;
     }
 
     [Fact]

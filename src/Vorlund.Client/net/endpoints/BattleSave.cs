@@ -72,8 +72,12 @@ internal static class BattleSave
         if (IsBattleSpecialBoss(type))
             save.BattleValue04 = NumberIn.Long(Player.SelectBattleValue4);
 
+        // The client leaves the battle's own type unset, as the server played it, so the selection picks the rules.
         if (IsBattleAbyssCave(type) || IsBattleSpecialBoss(type))
-            (save.BattleResultValue01, save.BattleResultValue02) = (battle.GetResultDamage(), battle.GetResultLevel());
+            (save.BattleResultValue01, save.BattleResultValue02) = (
+                battle.GetResultDamage(IsBattleSpecialBoss(type)),
+                battle.GetResultLevel(IsBattleSpecialBoss(type))
+            );
         else if (IsBattleTile(type))
             (save.BattleValue04, save.BattleValue05) = (
                 SanctuaryValue("server_cycle"),

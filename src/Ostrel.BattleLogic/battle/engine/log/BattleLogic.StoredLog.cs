@@ -147,22 +147,28 @@ public sealed partial class BattleLogic
         rows.TryGetValue((team, pos), out row!) && (uint)i < (uint)row.Length;
 
     /// <summary>The phase that the boss reached: counted from 1, but from 0 for the special boss.</summary>
-    public long GetResultLevel()
+    public long GetResultLevel() => GetResultLevel(IsSpecialBoss);
+
+    /// <summary>The same, by the rules of the special boss or not, whatever type this battle was set up with.</summary>
+    public long GetResultLevel(bool specialBoss)
     {
         var phase = 0;
         for (var slot = 1; slot <= UnitEquipMax && phase <= 0; slot++)
             phase = (int)GetLogResultValueData(Side.Enemy, slot, PhaseField);
-        return IsSpecialBoss ? phase : phase + 1L;
+        return specialBoss ? phase : phase + 1L;
     }
 
     /// <summary>The damage that the enemy side took; what a special boss healed does not count.</summary>
-    public long GetResultDamage()
+    public long GetResultDamage() => GetResultDamage(IsSpecialBoss);
+
+    /// <summary>The same, by the rules of the special boss or not, whatever type this battle was set up with.</summary>
+    public long GetResultDamage(bool specialBoss)
     {
         long damage = 0;
         for (var slot = 1; slot <= UnitEquipMax; slot++)
         {
             damage += GetLogResultValueData(Side.Enemy, slot, DamageReceivedField);
-            if (IsSpecialBoss)
+            if (specialBoss)
                 damage -= GetLogResultValueData(Side.Enemy, slot, HealingReceivedField);
         }
         return damage;

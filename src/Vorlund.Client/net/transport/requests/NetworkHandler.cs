@@ -113,6 +113,7 @@ public sealed class NetworkHandler : IDisposable
         ProtoRequest = null;
     }
 
+    // It holds nothing that the runtime does not release by itself, so it has no finaliser to suppress.
     public void Dispose() => Dispose(disposing: true);
 
     public void Dispose(bool disposing)

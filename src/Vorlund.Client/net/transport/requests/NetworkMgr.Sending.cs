@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using Vorlund.Engine.Net;
 using Zorvik.Account;
 
@@ -12,7 +13,7 @@ public sealed partial class NetworkMgr
     readonly OrderedDictionary<short, Queue<NetworkHandler>> _requestQueue = [];
     readonly Dictionary<short, int> _inRequestingQueue = [];
     readonly Dictionary<short, float> _queueCooldown = [];
-    readonly Dictionary<HttpRequest, NetworkHandler> _handlerSending = [];
+    readonly ConcurrentDictionary<HttpRequest, NetworkHandler> _handlerSending = new();
 
     // A request is sent a frame after it leaves its queue, and holds its channel in between.
     readonly List<NetworkHandler> aboutToSend = [];
@@ -98,7 +99,7 @@ public sealed partial class NetworkMgr
     public void ENQSendingHandler(HttpRequest req, NetworkHandler handler) => _handlerSending.TryAdd(req, handler);
 
     public NetworkHandler? DQSendingHandler(HttpRequest req) =>
-        _handlerSending.Remove(req, out var handler) ? handler : null;
+        _handlerSending.TryRemove(req, out var handler) ? handler : null;
 
     void SendAgain(NetworkHandler handler, bool isNestedRequest)
     {
@@ -165,7 +166,7 @@ public sealed partial class NetworkMgr
 
     bool IsFree(short channel) =>
         channel == IdleChannel
-            ? _handlerSending.Count == 0 && aboutToSend.Count == 0
+            ? _handlerSending.IsEmpty && aboutToSend.Count == 0
             : _inRequestingQueue.GetValueOrDefault(channel) == 0
                 && !aboutToSend.Exists(handler => handler.UseQueue == channel);
 
