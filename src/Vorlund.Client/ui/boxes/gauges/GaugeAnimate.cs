@@ -170,6 +170,7 @@ public sealed class GaugeAnimate : Component
     /// <summary>The trail grows in, holds its length, and shrinks away.</summary>
     float Trail(float total, float share)
     {
+        // A sweep of no length lands at once, and its ramp would be a division by zero.
         var ramp = timer > 0 ? delayDecrement / timer : 0;
         return total * MathF.Min(ramp, MathF.Min(share, 1 - share));
     }
