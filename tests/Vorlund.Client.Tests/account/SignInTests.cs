@@ -487,6 +487,31 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         ui.WaitUntil(() => game.Server.RequestsTo("email/login").Count == 2 && !ui.IsShown("Busy"));
     }
 
+    [Theory]
+    [InlineData(101604, "Code expired", "ZVI_VerifyUi")]
+    [InlineData(101402, "Too many tries", "ZVI_VerifyUi")]
+    [InlineData(101602, "Unknown address", "ZVI_LoginUi")]
+    [InlineData(7, "Refused by the test", "ZVI_VerifyUi")]
+    public void A_refused_code_is_explained_and_leads_back_only_for_an_unknown_address(
+        int code,
+        string title,
+        string after
+    )
+    {
+        using var game = new AccountHost(server);
+        var address = AccountHost.NewAddress();
+        game.Server.Spoil("email/login", Code(code));
+        game.SubmitAddress(address);
+        game.TypeMailedCode(address);
+
+        game.CloseTip(title);
+
+        var before = after == "ZVI_LoginUi" ? "ZVI_VerifyUi" : "ZVI_LoginUi";
+        game.UI.WaitUntil(() => game.UI.IsShown(after) && !game.UI.IsShown(before));
+        game.UI.Step(60);
+        Assert.Equal((true, false), (game.UI.IsShown(after), game.UI.IsShown(before)));
+    }
+
     [Fact]
     public void A_second_press_of_the_leaving_address_form_s_back_button_goes_back_no_further()
     {
