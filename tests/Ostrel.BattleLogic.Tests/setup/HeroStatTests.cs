@@ -117,4 +117,19 @@ public sealed class HeroStatTests
         Assert.Equal([9, 3, 101, 5, 202], setup.ValuesInfoItemOption(item));
         Assert.Equal(202, item.GetEquipmentRuneOptionIndex(2));
     }
+
+    [Theory]
+    [InlineData(true, 1, "-1 1 15 16 51 55 56")]
+    [InlineData(true, 2, "-1 2 52")]
+    [InlineData(true, 4, "-1 4 54")]
+    [InlineData(true, 42, "-1 42")]
+    [InlineData(false, 1, "")]
+    public void The_logged_stat_brings_the_stats_that_feed_it(bool enabled, int logged, string expected)
+    {
+        (setup.LogView_Enable, setup.LogView_Stat) = (enabled, logged);
+
+        var shown = Enumerable.Range(-1, 60).Where(setup.IsLogView);
+
+        Assert.Equal(expected, string.Join(' ', shown));
+    }
 }

@@ -169,6 +169,36 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void A_new_own_mailbox_code_can_be_asked_for_once_a_minute_and_backing_out_returns_to_the_code_form()
+    {
+        using var game = new AccountHost(server);
+        var ui = game.UI;
+        game.SubmitAddress(AccountHost.NewAddress());
+        ui.WaitForShown("ZVI_VerifyUi");
+        ui.Click("NoCode");
+        ui.WaitForShown("ZVI_RedirectionUi/Input/Code/Refresh");
+        var first = ui.TextOf("ZVI_RedirectionUi/Input/Code/Value");
+
+        ui.Click("ZVI_RedirectionUi/Input/Code/Refresh");
+        var tapped = Time.Now;
+        Assert.Equal("60", ui.TextOf("ZVI_RedirectionUi/Input/Code/Countdown"));
+        ui.Step();
+        Assert.Equal("59", ui.TextOf("ZVI_RedirectionUi/Input/Code/Countdown"));
+        Assert.False(ui.IsShown("ZVI_RedirectionUi/Input/Code/Refresh"));
+        ui.WaitUntil(() => ui.IsShown("ZVI_RedirectionUi/Input/Code/Refresh"));
+        var waited = Time.Now - tapped;
+        Assert.True(waited is > 59 and < 59.1f, $"The refresh button came back after {waited} s.");
+        Assert.False(ui.IsShown("ZVI_RedirectionUi/Input/Code/Countdown"));
+        Assert.NotEqual(first, ui.TextOf("ZVI_RedirectionUi/Input/Code/Value"));
+
+        ui.Click("ZVI_RedirectionUi/Input/Code/Copy");
+        Assert.Equal(ui.TextOf("ZVI_RedirectionUi/Input/Code/Value"), Clipboard.Text);
+        ui.Click("ZVI_RedirectionUi/Back");
+        ui.WaitForShown("ZVI_VerifyUi/Input/Code");
+        Assert.False(ui.IsShown("ZVI_LoginUi"));
+    }
+
+    [Fact]
     public void A_new_own_mailbox_code_leaves_a_code_sign_in_under_way_to_finish()
     {
         using var game = new AccountHost(server);
@@ -434,6 +464,52 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         game.UI.Click("ZVI_LoginUi/Continue");
         game.TypeMailedCode(address);
         game.UI.WaitForText("too many devices (123107)");
+    }
+
+    [Fact]
+    public void An_accepted_code_whose_game_sign_in_fails_cannot_be_sent_twice_but_a_retyped_one_submits_itself()
+    {
+        using var game = new AccountHost(server);
+        var (ui, address) = (game.UI, AccountHost.NewAddress());
+        game.Log.Expect("[ZVI]大师的接口出错啦");
+        game.Server.Spoil("loginWithCode", Code(7), FaultProxy.Always);
+        game.SubmitAddress(address);
+        game.TypeMailedCode(address);
+        ui.WaitUntil(() => game.Server.RequestsTo("loginWithCode").Count == 1 && !ui.IsShown("Busy"));
+        var verify = game.Screens.Verify;
+        ui.Step(5);
+
+        Assert.True(ui.IsShown("ZVI_VerifyUi"));
+        Assert.False(verify.confirmButton.Enabled);
+        ui.Click("ZVI_VerifyUi/Input/Code");
+        ui.Key(KeyCode.Backspace);
+        ui.Type(new Mailbox(server.DataFolder, address).LastCode[^1..]);
+        ui.WaitUntil(() => game.Server.RequestsTo("email/login").Count == 2 && !ui.IsShown("Busy"));
+    }
+
+    [Theory]
+    [InlineData(101604, "Code expired", "ZVI_VerifyUi")]
+    [InlineData(101402, "Too many tries", "ZVI_VerifyUi")]
+    [InlineData(101602, "Unknown address", "ZVI_LoginUi")]
+    [InlineData(7, "Refused by the test", "ZVI_VerifyUi")]
+    public void A_refused_code_is_explained_and_leads_back_only_for_an_unknown_address(
+        int code,
+        string title,
+        string after
+    )
+    {
+        using var game = new AccountHost(server);
+        var address = AccountHost.NewAddress();
+        game.Server.Spoil("email/login", Code(code));
+        game.SubmitAddress(address);
+        game.TypeMailedCode(address);
+
+        game.CloseTip(title);
+
+        var before = after == "ZVI_LoginUi" ? "ZVI_VerifyUi" : "ZVI_LoginUi";
+        game.UI.WaitUntil(() => game.UI.IsShown(after) && !game.UI.IsShown(before));
+        game.UI.Step(60);
+        Assert.Equal((true, false), (game.UI.IsShown(after), game.UI.IsShown(before)));
     }
 
     [Fact]

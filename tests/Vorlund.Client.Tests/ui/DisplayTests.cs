@@ -75,6 +75,21 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal((4, 0.75f, 0.75f), (sweep.count, gauge.fillAmount, gauge.changeFillAmount));
     }
 
+    [Fact]
+    public void A_full_gauge_that_falls_stays_full_until_it_moves()
+    {
+        var gauge = _game.Add<GaugeBox>("Gauge");
+        gauge.UIGaugeBar = _game.Add<SlicedFilledImage>("Bar");
+        var sweep = gauge.AddComponent<GaugeAnimate>();
+        sweep.delayStart = 0.5f;
+        sweep.SetFillAmount(3, 1, animate: false);
+
+        sweep.SetFillAmount(3, 0.5f, animate: true);
+        _game.UI.Step(10);
+
+        Assert.Equal((1f, 1f), (gauge.fillAmount, gauge.changeFillAmount));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English, "icon_language")]
     [InlineData(SystemLanguage.Korean, "icon_language_ko")]

@@ -323,6 +323,44 @@ public sealed class ListTests : IDisposable
         Assert.Equal("Update1true ViewAniScale2true ViewAniAlpha3true ViewAniPosition4true ", lua.Global["heard"]);
     }
 
+    [Fact]
+    public void New_cells_take_their_screen_s_state_but_keep_their_buttons_as_the_prototype_had_them()
+    {
+        var screen = _host.Add<StateChange>("Screen");
+        screen.state = 1;
+
+        var list = Grid(
+            10,
+            parent: screen.Transform,
+            setUp: list =>
+            {
+                var badge = _host.Add<ButtonBase>("Badge", list.ItemPrototype);
+                var node = badge.AddComponent<StateChangeNode>();
+                (node.state_active, node.state_scale, node.state_size) = (
+                    [true, true],
+                    [Vector3.One, Vector3.One],
+                    [new(100), new(100, 40)]
+                );
+            }
+        );
+
+        var badges = list.GetContainers().Select(cell => cell.GetComponentInChildren<ButtonBase>()!).ToArray();
+        Assert.NotEmpty(badges);
+        Assert.All(
+            badges,
+            badge =>
+                Assert.Equal(
+                    (1, new Vector2(100, 40), true),
+                    (
+                        badge.GetComponent<StateChangeNode>()!.state,
+                        ((RectTransform)badge.Transform).SizeDelta,
+                        badge.Button.interactable
+                    )
+                )
+        );
+        Assert.Equal(badges.Length + 1, screen.nodes.Length);
+    }
+
     static Dictionary<int, Vector3> Places(UIResizeView list) =>
         list.GetContainers().ToDictionary(cell => cell.index, cell => cell.Transform.Position);
 

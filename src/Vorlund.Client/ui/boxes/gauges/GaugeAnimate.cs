@@ -131,7 +131,13 @@ public sealed class GaugeAnimate : Component
         var distance = Maths.Clamp01(normalized) * total_dist;
         var position = rising ? cur + distance : cur - distance;
         var inBar = position % 1;
-        var fill = normalized >= 1 || (inBar == 0 && distance > 0) ? ret : inBar;
+        // A whole number is the edge of a bar: once the fill has moved, it is the target's bar; before it has moved, a
+        // full bar stays full instead of showing empty.
+        var fill =
+            normalized >= 1 ? ret
+            : inBar != 0 ? inBar
+            : distance > 0 ? ret
+            : cur;
         if (rising)
         {
             var lastBar = (int)(cur + total_dist + (normalized < 1 ? BarTolerance : 0));
@@ -164,6 +170,7 @@ public sealed class GaugeAnimate : Component
     /// <summary>The trail grows in, holds its length, and shrinks away.</summary>
     float Trail(float total, float share)
     {
+        // A sweep of no length lands at once, and its ramp would be a division by zero.
         var ramp = timer > 0 ? delayDecrement / timer : 0;
         return total * MathF.Min(ramp, MathF.Min(share, 1 - share));
     }

@@ -8,7 +8,7 @@ public class UIMeshTransform : Component
     const float Middle = 0.5f;
     const float PointAnchorTolerance = 0.001f;
 
-    /// <summary>Objects of one name share a creator and its pool of meshes.</summary>
+    /// <summary>Objects of one name share a creator and its pool of meshes. It is not the object's own name.</summary>
     public string MeshName = "";
     public UITransformData? UITransformData;
 
