@@ -22,6 +22,8 @@ public sealed partial class ProtoParser
         {
             if (Path != "/Vorlund/game/deck/preset/unequip" && Player.IsDeckDefendTypeList(decks.DeckType))
             {
+                // A defence sent without waves was saved empty, and a save leaves out empty waves: the first is
+                // emptied and the later ones keep what they hold.
                 foreach (var (wave, deck) in decks.DeckList.DefaultIfEmpty(new()).Numbered())
                     StoreDeck(decks.DeckType, wave, deck);
             }
