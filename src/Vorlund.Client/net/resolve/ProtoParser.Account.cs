@@ -145,7 +145,8 @@ public sealed partial class ProtoParser
     void Resolve_UD_review_info()
     {
         const string Table = "UserReviewInfo";
-        // The sample asks for no reviews, and a missing table asks for none.
+        // The sample asks for no reviews, and a missing table asks for none. The flag stands on the table's keyless
+        // record, as the other single records do: a record 1 would be the first review's own.
         if (!Record(Table).GetBoolValue("Setting") && DataMgr.GetDynamicDictionary("Review") is { } reviews)
         {
             Record(Table).Put("Setting", true);
