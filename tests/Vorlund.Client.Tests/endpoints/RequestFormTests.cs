@@ -103,10 +103,15 @@ public sealed class RequestFormTests : IDisposable
         Rewards
     )]
     [InlineData("TownShopBuy(1, -4, 7, 3)", "/town/shop/buy", "", Rewards)]
+    // A list that the endpoint needs and the script leaves out fails the filler, and the request goes without its data.
+    [InlineData("SetMissionValue(nil)", "/mission/group/count", "", "")]
+    [InlineData("BattleDeckInfo(nil)", "/Vorlund/game/deck/info/list", "", "")]
     public void An_endpoint_sends_its_path_data_and_partitions(string call, string path, string data, string partitions)
     {
         game.Log.Expect("Data Resolve Error! url: /Vorlund/game/artifact/transcend");
         game.Log.Expect("Data Resolve Error! url: /town/shop/buy");
+        game.Log.Expect("Data Resolve Error! url: /mission/group/count");
+        game.Log.Expect("Data Resolve Error! url: /Vorlund/game/deck/info/list");
 
         var sent = Sent(() => NotingScript.Run($"Native.ProtoParserHandler.Instance:{call}"));
 
