@@ -15,7 +15,7 @@ public sealed partial class ProtoParserHandler
     public void GetDungeonAbyssCave(Action? callback = null) =>
         Request(RefreshPath).Wanting("UD_abyss_info", "UD_item_recharge_info").Send(callback, callback);
 
-    public void ExplorationDispatch(long[]? list_1, int[]?[]? list_2, long[]?[]? list_3, Action? callback = null) =>
+    public void ExplorationDispatch(long[]? list_1, int[][]? list_2, long[][]? list_3, Action? callback = null) =>
         Request("/dungeon/abyss_cave/exploration/dispatch.php")
             .With(body => body.ExplorationInto = new() { ExplorationInfo = { Dispatches(list_1, list_2, list_3) } })
             .WantingChanges("UD_abyss_cave_exploration")
@@ -49,11 +49,7 @@ public sealed partial class ProtoParserHandler
                 callback?.Invoke();
             });
 
-    /// <summary>
-    /// A slot list or hero list that a script left out counts as empty, and a slot without its hero goes out with
-    /// none, so that the server refuses it rather than the whole dispatch being dropped.
-    /// </summary>
-    static IEnumerable<Proto.ExplorationRequest> Dispatches(long[]? missions, int[]?[]? slots, long[]?[]? heroes)
+    static IEnumerable<Proto.ExplorationRequest> Dispatches(long[]? missions, int[][]? slots, long[][]? heroes)
     {
         if (missions == null || slots == null || heroes == null)
             yield break;
@@ -61,14 +57,15 @@ public sealed partial class ProtoParserHandler
         {
             var team =
                 index < slots.Length
-                    ? (slots[index] ?? []).Select(
-                        (slot, place) =>
-                            new Proto.ExplorationList
-                            {
-                                ExplorationIdx = slot,
-                                UserCharacterId = heroes.ElementAtOrDefault(index)?.ElementAtOrDefault(place) ?? 0,
-                            }
-                    )
+                    ? slots[index]
+                        .Select(
+                            (slot, place) =>
+                                new Proto.ExplorationList
+                                {
+                                    ExplorationIdx = slot,
+                                    UserCharacterId = heroes[index][place],
+                                }
+                        )
                     : [new()];
             yield return new() { MstExplorationMissionId = mission, ExplorationList = { team } };
         }

@@ -51,6 +51,6 @@ public sealed partial class ProtoParserHandler
 
     public void CasualFieldRevengeUserAdd(long[]? usids, Action? callback = null, Action? fail_callback = null) =>
         Request("/Vorlund/game/casual_field/revenge/user/add")
-            .With(body => body.IntArray = new() { Items = { usids ?? [] } })
+            .With(body => body.IntArray = new() { Items = { usids } })
             .Send(callback, fail_callback);
 }

@@ -34,7 +34,7 @@ public sealed partial class ProtoParserHandler
 
     public void BattleDeckInfo(long[]? deck_type_list, Action? callback = null, Action? fail_callback = null) =>
         Request("/Vorlund/game/deck/info/list")
-            .With(body => body.IntArray = new() { Items = { deck_type_list ?? [] } })
+            .With(body => body.IntArray = new() { Items = { deck_type_list } })
             .Send(callback, fail_callback);
 
     public void BattleChallengerInfo(int deck_type, long usid, Action? callback = null, Action? fail_callback = null) =>
@@ -57,11 +57,7 @@ public sealed partial class ProtoParserHandler
     ) =>
         Request("/Vorlund/game/deck/preset/unequip")
             .With(body =>
-                body.UnEquipPresetReq = new()
-                {
-                    DeckTypeList = { deck_type_list ?? [] },
-                    EquipPresetUuid = equipment_unique,
-                }
+                body.UnEquipPresetReq = new() { DeckTypeList = { deck_type_list }, EquipPresetUuid = equipment_unique }
             )
             .Send(callback, fail_callback);
 

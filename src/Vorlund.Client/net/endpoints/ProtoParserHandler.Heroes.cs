@@ -50,7 +50,7 @@ public sealed partial class ProtoParserHandler
 
     public void TownHeroFusion(
         long[]? list_1,
-        long[]?[]? list_2,
+        long[][]? list_2,
         Action? callback = null,
         Action<int>? fail_callback = null
     ) =>
@@ -58,11 +58,7 @@ public sealed partial class ProtoParserHandler
             .With(body =>
                 body.HeroFusion = new()
                 {
-                    // A hero whose list of materials the script left out goes with none, like a left-out list.
-                    Characters =
-                    {
-                        (list_1 ?? []).Select((hero, index) => Fusion(hero, list_2?.ElementAtOrDefault(index))),
-                    },
+                    Characters = { (list_1 ?? []).Select((hero, index) => Fusion(hero, list_2?[index])) },
                 }
             )
             .Wanting("UD_soul_chain_info", "UD_soul_chain_slot_info", "UD_user_deck_info_list")

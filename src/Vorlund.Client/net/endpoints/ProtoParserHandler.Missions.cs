@@ -80,6 +80,6 @@ public sealed partial class ProtoParserHandler
 
     public void SetMissionValue(long[]? mission_id_list, Action? callback = null, Action? fail_callback = null) =>
         Request("/mission/group/count")
-            .With(body => body.MissionGroupCountMapReq = new() { MissionIdList = { mission_id_list ?? [] } })
+            .With(body => body.MissionGroupCountMapReq = new() { MissionIdList = { mission_id_list } })
             .Send(callback, fail_callback);
 }
