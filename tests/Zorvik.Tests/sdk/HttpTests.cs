@@ -89,6 +89,24 @@ public sealed class HttpTests : IDisposable
     }
 
     [Theory]
+    [InlineData("yesterday")]
+    [InlineData("Mon, 01 Jan 0001 00:00:00 +0100")]
+    public void A_reply_whose_date_cannot_be_read_still_reports_and_leaves_the_clock_to_the_device(string date)
+    {
+        game.Host.Log.Expect("[TestHttp] error = ");
+        game.Proxy.Spoil("", Faults.Replace(200, """{"data":"ok"}""", "Date: " + date));
+        var before = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+        var (code, reply) = game.Call<BaseResponse<string>>(done =>
+            TestHttp.Instance.StartPost(game.Proxy.Url, null, done)
+        );
+
+        Assert.Equal((0, "ok"), (code, reply?.data));
+        Assert.Contains(game.Host.Log.Errors, error => error.Contains("[TestHttp] error = "));
+        Assert.InRange(TestHttp.Instance.UTCTime, before - 60_000, before + 60_000);
+    }
+
+    [Theory]
     [InlineData(true, false, "Params is invaild")]
     [InlineData(true, true, "refused")]
     [InlineData(false, true, "refused")]
