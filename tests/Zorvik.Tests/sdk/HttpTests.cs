@@ -38,6 +38,24 @@ public sealed class HttpTests : IDisposable
         Assert.InRange(TestHttp.Instance.UTCTime, 784_111_777_000, 784_111_778_000);
     }
 
+    [Fact]
+    public void Each_service_keeps_its_own_clock_and_client_data_and_a_custom_header_outranks_a_public_one()
+    {
+        game.Proxy.Spoil("", Faults.Replace(200, """{"data":"ok"}""", "Date: Sun, 06 Nov 1994 08:49:37 GMT"));
+        TestHttp.Instance.SetPublicHeader("Shared", "public");
+        TestHttp.Instance.AddCustomHeader("Shared", new { custom = 1 });
+        OtherHttp.Instance.SetClientField("other", "only");
+        var before = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+        game.Call<BaseResponse<string>>(done => TestHttp.Instance.StartPost(game.Proxy.Url, null, done));
+
+        var sent = Assert.Single(game.Proxy.Requests);
+        Assert.Equal("""{"custom":1}""", sent.Header("Shared"));
+        Assert.DoesNotContain("other", sent.Header("ClientData"));
+        Assert.InRange(TestHttp.Instance.UTCTime, 784_111_777_000, 784_111_778_000);
+        Assert.InRange(OtherHttp.Instance.UTCTime, before - 60_000, before + 60_000);
+    }
+
     [Theory]
     [InlineData(2, 200, 0, 2)]
     [InlineData(FaultProxy.Always, 200, 4, 4)]
@@ -86,6 +104,24 @@ public sealed class HttpTests : IDisposable
         );
 
         Assert.Equal([1, 0], slow);
+    }
+
+    [Theory]
+    [InlineData("yesterday")]
+    [InlineData("Mon, 01 Jan 0001 00:00:00 +0100")]
+    public void A_reply_whose_date_cannot_be_read_still_reports_and_leaves_the_clock_to_the_device(string date)
+    {
+        game.Host.Log.Expect("[TestHttp] error = ");
+        game.Proxy.Spoil("", Faults.Replace(200, """{"data":"ok"}""", "Date: " + date));
+        var before = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+        var (code, reply) = game.Call<BaseResponse<string>>(done =>
+            TestHttp.Instance.StartPost(game.Proxy.Url, null, done)
+        );
+
+        Assert.Equal((0, "ok"), (code, reply?.data));
+        Assert.Contains(game.Host.Log.Errors, error => error.Contains("[TestHttp] error = "));
+        Assert.InRange(TestHttp.Instance.UTCTime, before - 60_000, before + 60_000);
     }
 
     [Theory]
@@ -302,4 +338,6 @@ public sealed class HttpTests : IDisposable
     public void Dispose() => game.Dispose();
 
     sealed class TestHttp : HttpManager<TestHttp>;
+
+    sealed class OtherHttp : HttpManager<OtherHttp>;
 }
