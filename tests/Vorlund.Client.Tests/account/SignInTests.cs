@@ -466,6 +466,27 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         game.UI.WaitForText("too many devices (123107)");
     }
 
+    [Theory]
+    [InlineData(200, 123107, "Maximum number of devices", "too many devices (123107)")]
+    [InlineData(200, 7, "大师的接口出错啦！code：7 ", "could not sign you in (7)")]
+    [InlineData(403, 7, "大师的接口出错啦！code：7 ", "could not sign you in (7)")]
+    public void A_game_sign_in_refused_by_the_account_service_is_told_by_the_service_s_own_code(
+        int status,
+        int code,
+        string logged,
+        string shown
+    )
+    {
+        using var game = new AccountHost(server);
+        var address = AccountHost.NewAddress();
+        game.Log.Expect(logged);
+        game.Server.Spoil("loginWithCode", Faults.Replace(status, $$"""{"code":{{code}},"message":"Refused"}"""));
+        game.SubmitAddress(address);
+        game.TypeMailedCode(address);
+
+        game.UI.WaitForText(shown);
+    }
+
     [Fact]
     public void An_accepted_code_whose_game_sign_in_fails_cannot_be_sent_twice_but_a_retyped_one_submits_itself()
     {

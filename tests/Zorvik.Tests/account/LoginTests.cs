@@ -124,6 +124,29 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
         Assert.Equal(0, game.Login());
     }
 
+    [Theory]
+    [InlineData("device")]
+    [InlineData("tokens")]
+    public void A_refusal_that_came_with_HTTP_200_hands_on_the_service_s_code_and_message_but_not_its_data(string path)
+    {
+        using var game = SdkGame.LoggedIn(server);
+        game.Account.accessTokenExpiresAt = 0;
+        game.Proxy.Spoil(
+            path,
+            Faults.Replace(200, """{"code":7,"message":"Refused","data":{"accessToken":"s3cret"}}""")
+        );
+
+        var error = game.Once<LoginError?>(done =>
+        {
+            if (path == "device")
+                ZorvikAccount.Login((_, error) => done(error));
+            else
+                ZorvikAccount.GetAccessToken((_, _, error) => done(error));
+        });
+
+        Assert.Equal("""{"code":7,"message":"Refused"}""", error?.error?.responseJson);
+    }
+
     [Fact]
     public void A_login_before_the_set_up_fails_once_with_a_code_that_says_so()
     {

@@ -22,6 +22,6 @@ public sealed class ProcessRefreshToken(ZorvikAccountBase account) : ProcessBase
         else if (reply.SessionOf() is { } tokens)
             OnEnd(0, tokens, reply!.message);
         else
-            OnEnd(reply.CodeOr(AccountCodes.Failed), null, message);
+            OnEnd(reply.CodeOr(AccountCodes.Failed), null, reply.ErrorText(message, transportCode));
     }
 }

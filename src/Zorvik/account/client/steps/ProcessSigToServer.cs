@@ -16,7 +16,7 @@ public class ProcessSigToServer(ILogin account) : ProcessBase<LoginToServerRespo
     {
         var result = reply.CodeOr(transportCode);
         if (result != 0)
-            OnEnd(result, reply?.data, message);
+            OnEnd(result, reply?.data, reply.ErrorText(message, transportCode));
         else if (reply.SessionOf() is not { } session)
             OnEnd(AccountCodes.Failed, null, message);
         else
