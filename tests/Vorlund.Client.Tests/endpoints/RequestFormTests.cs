@@ -138,6 +138,36 @@ public sealed class RequestFormTests : IDisposable
         Rewards
     )]
     [InlineData("TownShopBuy(1, -4, 7, 3)", "/town/shop/buy", "", Rewards)]
+    [InlineData(
+        "UserSetting_HeroDisassemble(1)",
+        "/user/set_auto_disassemble.php",
+        "set_hero_auto_disassemble: {character_auto_disassemble_3s: 1}",
+        "UD_user_personal_setting"
+    )]
+    [InlineData(
+        "UserSetting_EquipmentDisassembleSetting(2)",
+        "/user/save_user_equipment_disassemble_setting.php",
+        "set_equipment_disassemble: {equipment_disassemble_setting: 2}",
+        "UD_user_personal_setting"
+    )]
+    [InlineData(
+        "UserSetting_EquipmentRuneDisassembleSetting(3)",
+        "/user/save_user_rune_disassemble_setting.php",
+        "set_rune_disassemble: {rune_disassemble_setting: 3}",
+        "UD_user_personal_setting"
+    )]
+    [InlineData(
+        "UserSetting_EquipmentArtifactDisassembleSetting(-4)",
+        "/user/save_user_artifact_disassemble_setting.php",
+        "set_artifact_disassemble: {artifact_disassemble_setting: -4}",
+        "UD_user_personal_setting"
+    )]
+    [InlineData(
+        "UserSetting_AbyssCaveEquipmentDisassembleSetting(0)",
+        "/user/save_user_abysscave_equipment_disassemble_setting.php",
+        "set_auto_equip_disassemble: {}",
+        "UD_user_personal_setting"
+    )]
     public void An_endpoint_sends_its_path_data_and_partitions(string call, string path, string data, string partitions)
     {
         game.Log.Expect("Data Resolve Error! url: /Vorlund/game/artifact/transcend");
