@@ -103,6 +103,36 @@ public sealed class RequestFormTests : IDisposable
         Rewards
     )]
     [InlineData("TownShopBuy(1, -4, 7, 3)", "/town/shop/buy", "", Rewards)]
+    [InlineData(
+        "UserSetting_HeroDisassemble(1)",
+        "/user/set_auto_disassemble.php",
+        "set_hero_auto_disassemble: {character_auto_disassemble_3s: 1}",
+        "UD_user_personal_setting"
+    )]
+    [InlineData(
+        "UserSetting_EquipmentDisassembleSetting(2)",
+        "/user/save_user_equipment_disassemble_setting.php",
+        "set_equipment_disassemble: {equipment_disassemble_setting: 2}",
+        "UD_user_personal_setting"
+    )]
+    [InlineData(
+        "UserSetting_EquipmentRuneDisassembleSetting(3)",
+        "/user/save_user_rune_disassemble_setting.php",
+        "set_rune_disassemble: {rune_disassemble_setting: 3}",
+        "UD_user_personal_setting"
+    )]
+    [InlineData(
+        "UserSetting_EquipmentArtifactDisassembleSetting(-4)",
+        "/user/save_user_artifact_disassemble_setting.php",
+        "set_artifact_disassemble: {artifact_disassemble_setting: -4}",
+        "UD_user_personal_setting"
+    )]
+    [InlineData(
+        "UserSetting_AbyssCaveEquipmentDisassembleSetting(0)",
+        "/user/save_user_abysscave_equipment_disassemble_setting.php",
+        "set_auto_equip_disassemble: {}",
+        "UD_user_personal_setting"
+    )]
     // A list that the endpoint needs and the script leaves out fails the filler, and the request goes without its data.
     [InlineData("SetMissionValue(nil)", "/mission/group/count", "", "")]
     [InlineData("BattleDeckInfo(nil)", "/Vorlund/game/deck/info/list", "", "")]

@@ -92,6 +92,27 @@ public sealed class AccountStateTests
     }
 
     [Fact]
+    public void The_personal_settings_fill_the_one_setting_record_under_their_own_names()
+    {
+        using var game = new ResolveHost();
+
+        game.Resolve(
+            """
+            user_personal_setting: {character_auto_disassemble_3s: 1, equip_item_fusion: 2, rune_disassemble_setting: 3,
+                artifact_disassemble_setting: 4, equip_artifact_fusion: 5, equipment_disassemble_setting: 6,
+                abysscave_equipment_disassemble_setting: 7}
+            """
+        );
+
+        game.AssertRecord(
+            "UserSetting",
+            "character_auto_disassemble_3s=1 equip_item_fusion=2 rune_disassemble_setting=3 "
+                + "artifact_disassemble_setting=4 equip_artifact_fusion=5 equipment_disassemble_setting=6 "
+                + "abysscave_equipment_disassemble_setting=7"
+        );
+    }
+
+    [Fact]
     public void Vip_experience_keeps_the_amount_before_the_last_message_and_the_level_only_from_a_refresh()
     {
         using var game = new ResolveHost();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vorlund.Engine.Rendering;
 using Vorlund.Engine.UI;
 
 namespace Vorlund.Client.Tests;
@@ -187,6 +188,42 @@ public sealed class TextEffectTests : IDisposable
 
         effect.Enabled = false;
         Assert.Equal([Graphic.DefaultMaterial, Graphic.DefaultMaterial], [image.Material, child.Material]);
+    }
+
+    [Fact]
+    public void A_glowing_image_is_framed_by_four_times_its_glow_in_sprite_pixels()
+    {
+        var image = _host.Add<Image>("Image");
+        image.Sprite = new Sprite(new Texture(100, 100), new Rect(0, 0, 50, 25));
+        image.RectTransform.SizeDelta = new(100, 50);
+        image.AddComponent<UIMaterial>().glow_enable = true;
+        _host.UI.Step(2);
+
+        // Glow 2 is 8 sprite pixels: 16 on each side at this scale. The texture reaches out by 16 of the 116 units
+        // from the far edge, in both directions, of its half across and its quarter up.
+        var mesh = image.Mesh;
+        var (low, high) = (mesh.Vertices[4], mesh.Vertices[6]);
+        Assert.Equal((8, 6 + 8 * 3), (mesh.VertexCount, mesh.Indices.Length));
+        Assert.Equal(new Vector2(-66, -41), low.Position.AsVector2());
+        Assert.Equal(new Vector2(66, 41), high.Position.AsVector2());
+        Assert.Equal(-0.5f * 16 / 116, low.Uv.X, 5);
+        Assert.Equal(0.5f + 0.5f * 16 / 116, high.Uv.X, 5);
+        Assert.Equal(0.25f + 0.25f * 16 / 66, high.Uv.Y, 5);
+        Assert.Equal(0, low.Color.A);
+    }
+
+    [Fact]
+    public void A_gradient_that_a_script_takes_away_draws_no_keys()
+    {
+        var image = _host.Add<Image>("Image");
+        var lua = LuaConfig.NewEnvironment(_ => "");
+        lua.Global["effect"] = image.AddComponent<UIMaterial>();
+        lua.DoString("effect.gradient_enable = true effect.gradient_color = nil");
+
+        _host.UI.Step(2);
+
+        Assert.True(image.Material.IsKeywordEnabled("GradientEnable"));
+        Assert.Equal(0, image.Material.GetFloat("_GradientColorLength"));
     }
 
     [Fact]

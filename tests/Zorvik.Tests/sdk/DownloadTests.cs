@@ -30,6 +30,30 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(Content, File.ReadAllBytes(Path.Combine(Folders.Data, "a.zip")));
     }
 
+    [Theory]
+    [InlineData(416, 10_000)]
+    [InlineData(200, 5_000)]
+    public void A_left_temp_file_completes_when_its_range_is_refused_or_is_rewritten_by_a_whole_reply(
+        int status,
+        int left
+    )
+    {
+        web.Spoil("", Faults.Answer(_ => HttpMessage.Reply(status, status == 200 ? Content : [])));
+        var download = new DownLoader(web.Url + "/a.zip", Folders.Data, md5: Md5);
+        Directory.CreateDirectory(download.TempPath);
+        File.WriteAllBytes(download.TempFile, [.. Content[..left].Select(b => (byte)(status == 200 ? ~b : b))]);
+
+        var done = host.Await<DownLoader>(finished =>
+        {
+            download.OnComplete += finished;
+            DownLoadManager.Instance.Add(download);
+        });
+
+        Assert.Equal((true, null), (done.IsCompleteDownLoad, done.Error));
+        Assert.Equal($"bytes={left}-", Assert.Single(web.Requests).Header("Range"));
+        Assert.Equal(Content, File.ReadAllBytes(download.CompleteFile));
+    }
+
     [Fact]
     public void A_corrupt_download_leaves_the_good_file_in_place()
     {

@@ -119,11 +119,12 @@ public abstract partial class ShaderEffects
         set => Change(ref field, value);
     }
 
+    /// <summary>A script or a scene that takes the gradient away leaves one without keys.</summary>
     [Saved]
     public Gradient gradient_color
     {
         get;
-        set => Change(ref field, value);
+        set => Change(ref field, value ?? new());
     } = new();
 
     [Saved]
