@@ -46,6 +46,23 @@ public sealed class OpponentTests : IDisposable
     }
 
     [Theory]
+    [InlineData(9)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    public void A_bot_hero_placed_off_the_board_stays_out_and_the_others_are_loaded(int place)
+    {
+        DataMgr.GetDynamicData("ArenaBot", 2)!.SetValue("hero_pos_1", place);
+
+        InfoBattleMatch.SetInfoArenaMatch([new Proto.ArenaDefenderInfo { MstArenaBotId = 2, PersonalInfo = new() }]);
+
+        Assert.Equal(
+            [3, 6, 7, 8],
+            Enumerable.Range(0, 9).Where(position => InfoBattlePlayer.GetHeroInfo(1, position) != null)
+        );
+        Assert.InRange(InfoBattleMatch.GetInfoArenaMatch(-2).battle_power, 1, long.MaxValue);
+    }
+
+    [Theory]
     [InlineData(EBattleType.GuildWarDefend, true)]
     [InlineData(EBattleType.ArenaAttack, false)]
     public void Only_a_guild_war_brings_the_challengers_wounds_into_the_line_up(EBattleType deck, bool wounded)

@@ -194,6 +194,7 @@ public static partial class InfoBattleMatch
             };
             SetDefenderHero(wave, [defender], isWounded, level, 0);
         }
+        // As with a hero, a pet of a deck beyond the last wave stands for nobody.
         else if (place.Type != HeroUnit && Waves.Contains(wave) && CreatePet(unit.PetInfo) is { } pet)
         {
             if (isWounded)

@@ -69,12 +69,16 @@ public static partial class InfoBattleMatch
         info_pet[wave] = CreatePet(pet);
     }
 
-    /// <summary>Loads each wave's pet, and adds exactly one entry for each wave to <paramref name="pet_info"/>.</summary>
+    /// <summary>
+    /// Loads each wave's pet, and adds exactly one entry for each wave to <paramref name="pet_info"/>: the battle
+    /// driver takes the entry at a wave's place in the list as its pet, so a deck with several would move the others.
+    /// </summary>
     public static void SetDefenderArenaAdvancedPet(
         IList<Proto.DeckWithInfo>? pet_data,
         List<Proto.DeckPositionPetInfo> pet_info
     )
     {
+        // The decks are the waves in order; one beyond the last wave has nowhere to stand.
         foreach (var (wave, deck) in Waves.Zip(pet_data ?? []))
         {
             var entry = deck.PetPositionInfoList.LastOrDefault();

@@ -119,7 +119,12 @@ public static partial class InfoBattlePlayer
         Positions.ForEach(position => info_hero[wave, position] = null);
         foreach (var (column, grade, level, engraving) in BotSlots.Select(describe))
         {
-            if (factory.CreateInfoHero(bot.GetIntValue($"hero_id_{column}"), grade, level, engraving) is not { } hero)
+            // The tables are downloaded: a place off the board stands for nobody, as in a server's snapshot.
+            var place = bot.GetIntValue($"hero_pos_{column}");
+            if (
+                !Positions.Contains(place)
+                || factory.CreateInfoHero(bot.GetIntValue($"hero_id_{column}"), grade, level, engraving) is not { } hero
+            )
                 continue;
             factory.SetHeroEquipmentArmor(
                 hero,
@@ -127,7 +132,7 @@ public static partial class InfoBattlePlayer
                 armorLevel,
                 bot.GetIntValue("eqpt_transcend")
             );
-            info_hero[wave, bot.GetIntValue($"hero_pos_{column}")] = hero;
+            info_hero[wave, place] = hero;
         }
     }
 
