@@ -157,6 +157,21 @@ public sealed class ScriptUpdateTests : IDisposable
         Assert.False(Directory.Exists(game.Downloads));
     }
 
+    [Theory]
+    [InlineData(LuaMgr.LuaVersionFile)]
+    [InlineData(LuaMgr.AppVersionFile)]
+    public void A_start_whose_version_file_cannot_be_read_falls_back_to_the_packaged_scripts(string file)
+    {
+        game.Publish(2, New);
+        Assert.True(game.Download());
+
+        using (new FileStream(Path.Combine(game.Downloads, file), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            LuaMgr.LocalVersionCheck();
+
+        Assert.False(Directory.Exists(game.Downloads));
+        Assert.Equal("old", AfterRestart());
+    }
+
     [Fact]
     public void A_module_is_found_in_the_developer_folder_first_and_an_unknown_one_loads_empty_but_counts_as_required()
     {

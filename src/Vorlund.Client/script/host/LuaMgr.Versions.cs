@@ -40,8 +40,20 @@ public sealed partial class LuaMgr
 
     static string DownloadPathOf(string fileName) => SafePath.Join(DownloadFolder, fileName);
 
-    static string ReadEnciphered(string fileName) =>
-        File.Exists(DownloadPathOf(fileName)) ? VorUtil.AesDecrypt(File.ReadAllText(DownloadPathOf(fileName))) : "";
+    // A version that cannot be read vouches for nothing, so the start falls back to the packaged scripts.
+    static string ReadEnciphered(string fileName)
+    {
+        try
+        {
+            return File.Exists(DownloadPathOf(fileName))
+                ? VorUtil.AesDecrypt(File.ReadAllText(DownloadPathOf(fileName)))
+                : "";
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
+    }
 
     static int ParseVersion(string text) =>
         int.TryParse(text, CultureInfo.InvariantCulture, out var version) ? version : 0;
