@@ -198,4 +198,13 @@ public sealed class TableLoadingTests : IDisposable
         folder.Write("data/csv/version", "garbage");
         Assert.Equal((0, false), (DataMgr.GetPersistentVersion(), File.Exists(download)));
     }
+
+    [Fact]
+    public void Downloads_whose_version_cannot_be_read_give_way_to_the_packaged_tables()
+    {
+        var download = folder.Write("data/csv/Hero.csv", "x");
+        DataMgr.SetPersistentVersion(20000);
+        using (new FileStream(folder.PathOf("data/csv/version"), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.Equal((0, false), (DataMgr.GetPersistentVersion(), File.Exists(download)));
+    }
 }

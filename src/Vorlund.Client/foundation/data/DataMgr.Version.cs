@@ -30,15 +30,24 @@ public sealed partial class DataMgr
     {
         if (
             File.Exists(VersionPath)
-            && int.TryParse(
-                VorUtil.AesDecrypt(VorUtil.SafeReadAllLines(VersionPath)),
-                CultureInfo.InvariantCulture,
-                out var version
-            )
+            && int.TryParse(VorUtil.AesDecrypt(ReadOrEmpty(VersionPath)), CultureInfo.InvariantCulture, out var version)
         )
             return version;
         DeleteDownloadData();
         return 0;
+    }
+
+    // A version file that cannot be read vouches for no tables, so the start falls back to the packaged ones.
+    static string ReadOrEmpty(string path)
+    {
+        try
+        {
+            return VorUtil.SafeReadAllLines(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
     }
 
     public static void SetPersistentVersion(int version)
