@@ -575,4 +575,37 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         Assert.False(game.Driver.ShowRedDot);
         Assert.Single(game.Server.RequestsTo("verify/gameAccountId"));
     }
+
+    [Theory]
+    [InlineData("""{"code":0,"data":{"bindStatus":"1"}}""", 1)]
+    [InlineData("""{"code":0,"data":{"bindStatus":"0"}}""", 2)]
+    [InlineData("""{"code":5,"data":{"bindStatus":"1"}}""", 0)]
+    [InlineData("", 0)]
+    public void The_bind_check_stores_only_what_a_successful_reply_says(string reply, int stored)
+    {
+        using var game = new AccountHost(server);
+        game.Server.Spoil("verify/gameAccountId", Faults.Replace(200, reply), FaultProxy.Always);
+
+        game.Driver.RefreshRedDot();
+
+        game.UI.WaitUntil(() => game.Server.RequestsTo("verify/gameAccountId").Count == 1);
+        game.UI.Step(5);
+        Assert.Equal(stored, game.Driver.IsBindZorvikId);
+    }
+
+    [Fact]
+    public void Switching_the_feature_off_keeps_it_for_a_player_signed_in_by_mail()
+    {
+        using var game = new AccountHost(server);
+        game.Driver.SetZVIOpen(false);
+        Assert.False(TamselZorvikIdDriver.IsZviEnabled());
+        Assert.Equal(0, Preferences.GetInt("zorvikIdEnabled"));
+
+        game.Register();
+        game.Driver.SetZVIOpen(false);
+
+        Assert.True(game.Driver.isOpenZVI);
+        Assert.Equal(1, Preferences.GetInt("zorvikIdEnabled"));
+        Assert.True(game.Driver.GetZVIData().Get<bool>("isOpenZVI"));
+    }
 }
