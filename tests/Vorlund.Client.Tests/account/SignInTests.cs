@@ -608,4 +608,34 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         Assert.Equal(1, Preferences.GetInt("zorvikIdEnabled"));
         Assert.True(game.Driver.GetZVIData().Get<bool>("isOpenZVI"));
     }
+
+    [Fact]
+    public void Closing_the_guide_drops_the_close_button_and_coming_back_to_it_does_not_play_its_film_again()
+    {
+        using var game = new AccountHost(server);
+        var ui = game.UI;
+        var (background, guide) = (game.Screens.Background, (ZVI_GuildUi)game.Screens.Guide);
+        var close = background.closeButton.Transform;
+        game.Driver.OnClickSettingLogin();
+        ui.WaitUntil(() => game.Screens.CurrentState == UIState.GuideState && !guide.video.SceneObject.ActiveSelf);
+        var rest = close.LocalPosition;
+
+        ui.Click("ZVI_GuildUi/Next");
+        ui.WaitForShown("ZVI_LoginUi/Back");
+        ui.Click("ZVI_LoginUi/Back");
+        ui.WaitUntil(() => game.Screens.CurrentState == UIState.GuideState && !game.Screens.TransparentMask.ActiveSelf);
+        Assert.False(guide.video.IsPlaying);
+        Assert.True(guide.icon.ActiveSelf);
+
+        ui.Click("ZVI_BGUi/Close");
+        game.WaitUntilClosed();
+        Assert.Equal(rest - new Vector3(0, 100, 0), close.LocalPosition);
+
+        game.Register();
+        game.Driver.OnClickSettingLogin();
+        ui.WaitUntil(() => game.Screens.CurrentState == UIState.HomeState && !game.Screens.TransparentMask.ActiveSelf);
+        ui.Click("ZVI_BGUi/Close");
+        game.WaitUntilClosed();
+        Assert.Equal(rest, close.LocalPosition);
+    }
 }
