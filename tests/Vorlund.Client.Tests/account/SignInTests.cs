@@ -638,4 +638,40 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         game.WaitUntilClosed();
         Assert.Equal(rest, close.LocalPosition);
     }
+
+    [Fact]
+    public void A_subscription_given_no_value_shows_as_off_and_a_press_switches_it_on()
+    {
+        using var game = new AccountHost(server);
+        var ui = game.UI;
+        game.Register(wantsMail: true);
+
+        EventBus.Instance.Publish(
+            new C2V_HomeEvent
+            {
+                ZorvikId = "z1",
+                email = "a@example.com",
+                gameUpdatesAndNews = 1,
+                eventsAndBonus = 1,
+                communityInteraction = 1,
+                shopSpecialOffer = 1,
+            }
+        );
+        ui.WaitUntil(() => game.Screens.CurrentState == UIState.HomeState && !game.Screens.TransparentMask.ActiveSelf);
+        var home = (ZVI_HomeUi)game.Screens.Home;
+        Assert.Equal(
+            (false, home.hideColor, 0, true, home.showColor),
+            (
+                home.News_For_Zorvik_Toggle.currentValue,
+                home.newsForZorvikText.Color,
+                home.newsForZorvik,
+                home.Shop_Special_Offer_Toggle.currentValue,
+                home.shopSpecialOfferText.Color
+            )
+        );
+
+        ui.Click("News/Switch");
+        ui.WaitUntil(() => home.News_For_Zorvik_Toggle is { currentValue: true, isAniming: false });
+        Assert.Equal("""{"newsForZorvik":1}""", game.Server.RequestsTo("userInfo")[^1].Text);
+    }
 }
