@@ -596,4 +596,103 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         Assert.False(game.Driver.ShowRedDot);
         Assert.Single(game.Server.RequestsTo("verify/gameAccountId"));
     }
+
+    [Theory]
+    [InlineData("""{"code":0,"data":{"bindStatus":"1"}}""", 1)]
+    [InlineData("""{"code":0,"data":{"bindStatus":"0"}}""", 2)]
+    [InlineData("""{"code":5,"data":{"bindStatus":"1"}}""", 0)]
+    [InlineData("", 0)]
+    public void The_bind_check_stores_only_what_a_successful_reply_says(string reply, int stored)
+    {
+        using var game = new AccountHost(server);
+        game.Server.Spoil("verify/gameAccountId", Faults.Replace(200, reply), FaultProxy.Always);
+
+        game.Driver.RefreshRedDot();
+
+        game.UI.WaitUntil(() => game.Server.RequestsTo("verify/gameAccountId").Count == 1);
+        game.UI.Step(5);
+        Assert.Equal(stored, game.Driver.IsBindZorvikId);
+    }
+
+    [Fact]
+    public void Switching_the_feature_off_keeps_it_for_a_player_signed_in_by_mail()
+    {
+        using var game = new AccountHost(server);
+        game.Driver.SetZVIOpen(false);
+        Assert.False(TamselZorvikIdDriver.IsZviEnabled());
+        Assert.Equal(0, Preferences.GetInt("zorvikIdEnabled"));
+
+        game.Register();
+        game.Driver.SetZVIOpen(false);
+
+        Assert.True(game.Driver.isOpenZVI);
+        Assert.Equal(1, Preferences.GetInt("zorvikIdEnabled"));
+        Assert.True(game.Driver.GetZVIData().Get<bool>("isOpenZVI"));
+    }
+
+    [Fact]
+    public void Closing_the_guide_drops_the_close_button_and_coming_back_to_it_does_not_play_its_film_again()
+    {
+        using var game = new AccountHost(server);
+        var ui = game.UI;
+        var (background, guide) = (game.Screens.Background, (ZVI_GuildUi)game.Screens.Guide);
+        var close = background.closeButton.Transform;
+        game.Driver.OnClickSettingLogin();
+        ui.WaitUntil(() => game.Screens.CurrentState == UIState.GuideState && !guide.video.SceneObject.ActiveSelf);
+        var rest = close.LocalPosition;
+
+        ui.Click("ZVI_GuildUi/Next");
+        ui.WaitForShown("ZVI_LoginUi/Back");
+        ui.Click("ZVI_LoginUi/Back");
+        ui.WaitUntil(() => game.Screens.CurrentState == UIState.GuideState && !game.Screens.TransparentMask.ActiveSelf);
+        Assert.False(guide.video.IsPlaying);
+        Assert.True(guide.icon.ActiveSelf);
+
+        ui.Click("ZVI_BGUi/Close");
+        game.WaitUntilClosed();
+        Assert.Equal(rest - new Vector3(0, 100, 0), close.LocalPosition);
+
+        game.Register();
+        game.Driver.OnClickSettingLogin();
+        ui.WaitUntil(() => game.Screens.CurrentState == UIState.HomeState && !game.Screens.TransparentMask.ActiveSelf);
+        ui.Click("ZVI_BGUi/Close");
+        game.WaitUntilClosed();
+        Assert.Equal(rest, close.LocalPosition);
+    }
+
+    [Fact]
+    public void A_subscription_given_no_value_shows_as_off_and_a_press_switches_it_on()
+    {
+        using var game = new AccountHost(server);
+        var ui = game.UI;
+        game.Register(wantsMail: true);
+
+        EventBus.Instance.Publish(
+            new C2V_HomeEvent
+            {
+                ZorvikId = "z1",
+                email = "a@example.com",
+                gameUpdatesAndNews = 1,
+                eventsAndBonus = 1,
+                communityInteraction = 1,
+                shopSpecialOffer = 1,
+            }
+        );
+        ui.WaitUntil(() => game.Screens.CurrentState == UIState.HomeState && !game.Screens.TransparentMask.ActiveSelf);
+        var home = (ZVI_HomeUi)game.Screens.Home;
+        Assert.Equal(
+            (false, home.hideColor, 0, true, home.showColor),
+            (
+                home.News_For_Zorvik_Toggle.currentValue,
+                home.newsForZorvikText.Color,
+                home.newsForZorvik,
+                home.Shop_Special_Offer_Toggle.currentValue,
+                home.shopSpecialOfferText.Color
+            )
+        );
+
+        ui.Click("News/Switch");
+        ui.WaitUntil(() => home.News_For_Zorvik_Toggle is { currentValue: true, isAniming: false });
+        Assert.Equal("""{"newsForZorvik":1}""", game.Server.RequestsTo("userInfo")[^1].Text);
+    }
 }

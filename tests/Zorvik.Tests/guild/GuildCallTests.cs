@@ -389,5 +389,31 @@ public sealed class GuildCallTests : IDisposable
         Assert.Empty(Setting.channelMap.GetChannelList("world"));
     }
 
+    [Fact]
+    public void A_test_call_answers_on_a_later_pump_with_a_fresh_record_and_sends_nothing()
+    {
+        MessageEventData<GuildSetting>? answer = null;
+        InfoModule!.TestModuleAPI<GuildSetting>(result => answer = result);
+        Assert.Null(answer);
+
+        game.Host.Until(() => answer != null);
+
+        Assert.Equal((MessageEventType.none, 0), (answer!.type, answer.code));
+        Assert.NotNull(answer.typeData);
+        Assert.Empty(game.Proxy.Requests);
+    }
+
+    [Fact]
+    public void A_callback_that_throws_is_logged_with_its_module_and_event_and_the_caller_goes_on()
+    {
+        game.Host.Log.Expect("bad screen");
+        var raised = new MessageEventData<GuildSetting>(MessageEventType.none) { code = 7 };
+
+        InfoModule!.CallEvent<GuildSetting>(_ => throw new InvalidOperationException("bad screen"), raised);
+
+        var logged = Assert.Single(game.Host.Log.Entries, entry => entry.Message.Contains("[CallEvent]"));
+        Assert.Contains($"[CallEvent]{InfoModule.GetType().Name} : {raised.ToJson()} ", logged.Message);
+    }
+
     MesssageEventBase Make(string call) => game.Call(done => Calls[call](done.Invoke));
 }
