@@ -25,7 +25,7 @@ public sealed partial class TutorialMgr
     RectTransform Hole => MaskButton.rectTransform;
 
     /// <summary>The smallest rectangle around everything in the element that takes touches, each part in its own coordinates.</summary>
-    public static Rect GetParentBounds(RectTransform element)
+    public Rect GetParentBounds(RectTransform element)
     {
         var parts = element
             .GetComponentsInChildren<Graphic>()
