@@ -106,7 +106,7 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void A_script_measures_a_target_through_the_overlay_and_the_hole_takes_that_size_times_the_steps_scale()
+    public void A_script_measures_a_target_through_the_overlay_and_the_mask_takes_that_size_times_the_steps_flat_scale()
     {
         var screen = new SceneObject("Screen");
         screen.AddComponent<Canvas>();
@@ -126,6 +126,8 @@ public sealed class TutorialTests : IDisposable
 
         Assert.Equal([360f, 129f], measured.Select(Convert.ToSingle));
         Assert.Equal(new Vector2(540, 258), Tutorial.MaskButton.rectTransform.SizeDelta);
+        Assert.Equal(new Vector3(1.5f, 2, 0), Tutorial.MaskLine.Transform.LocalScale);
+        Assert.Equal(new Vector3(1.5f, 2, 0), Tutorial.MaskHighlight.LocalScale);
     }
 
     [Fact]

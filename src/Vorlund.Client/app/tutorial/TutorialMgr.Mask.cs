@@ -53,7 +53,7 @@ public sealed partial class TutorialMgr
     {
         var scale = new Vector2(x_scale, y_scale);
         (touchRT, touchCanvasGroup) = (element, element.GetComponentInParent<CanvasGroup>());
-        SizeMask(GetParentBounds(element).Size * scale * element.LocalScale.AsVector2(), scale.WithZ(1));
+        SizeMask(GetParentBounds(element).Size * scale * element.LocalScale.AsVector2(), scale.WithZ(0));
     }
 
     public bool IsMaskButtonCenterOffScreen() =>
