@@ -106,6 +106,31 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_script_measures_a_target_through_the_overlay_and_the_mask_takes_that_size_times_the_steps_flat_scale()
+    {
+        var screen = new SceneObject("Screen");
+        screen.AddComponent<Canvas>();
+        var target = ResourceMgr.CreateTestButton(screen, "Fight");
+        LuaMgr.Instance.InitLuaEnv();
+        var lua = LuaMgr.Instance.GetLuaEnv();
+        lua.Global["target"] = target;
+
+        var measured = lua.DoString(
+            """
+            local tutorial = Native.TutorialMgr.Instance
+            local bounds = tutorial:GetParentBounds(target.rectTransform)
+            tutorial:SetTouchMask(target, 1.5, 2)
+            return bounds.Width, bounds.Height
+            """
+        );
+
+        Assert.Equal([360f, 129f], measured.Select(Convert.ToSingle));
+        Assert.Equal(new Vector2(540, 258), Tutorial.MaskButton.rectTransform.SizeDelta);
+        Assert.Equal(new Vector3(1.5f, 2, 0), Tutorial.MaskLine.Transform.LocalScale);
+        Assert.Equal(new Vector3(1.5f, 2, 0), Tutorial.MaskHighlight.LocalScale);
+    }
+
+    [Fact]
     public void A_long_press_answers_its_step_even_when_the_ready_layers_script_fails()
     {
         game.Load(

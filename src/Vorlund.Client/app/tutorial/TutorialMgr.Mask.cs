@@ -25,7 +25,7 @@ public sealed partial class TutorialMgr
     RectTransform Hole => MaskButton.rectTransform;
 
     /// <summary>The smallest rectangle around everything in the element that takes touches, each part in its own coordinates.</summary>
-    public static Rect GetParentBounds(RectTransform element)
+    public Rect GetParentBounds(RectTransform element)
     {
         var parts = element
             .GetComponentsInChildren<Graphic>()
@@ -53,7 +53,7 @@ public sealed partial class TutorialMgr
     {
         var scale = new Vector2(x_scale, y_scale);
         (touchRT, touchCanvasGroup) = (element, element.GetComponentInParent<CanvasGroup>());
-        SizeMask(GetParentBounds(element).Size * scale * element.LocalScale.AsVector2(), scale.WithZ(1));
+        SizeMask(GetParentBounds(element).Size * scale * element.LocalScale.AsVector2(), scale.WithZ(0));
     }
 
     public bool IsMaskButtonCenterOffScreen() =>
