@@ -72,6 +72,7 @@ public sealed partial class UserData
         else
             (_userDataJson, _userDataCopyJson) = ([], []);
         _userPlayerPrefs = StoredJson.Load(PreferencesKey) ?? [];
+        // The speeds are kept per player, so the one who logs in next reads his own and not those of the last.
         _viewerSpeedType = _abyssCaveSpeedType = NotRead;
         ClearDeckDefendType(0);
     }
