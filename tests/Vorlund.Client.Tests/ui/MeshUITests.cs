@@ -27,6 +27,23 @@ public sealed class MeshUITests : IDisposable
     }
 
     [Fact]
+    public void The_bounds_start_at_the_first_glyph_that_the_pen_meets_at_the_start()
+    {
+        // A space of 8 that a spacing of -8 takes back leaves the pen where it began, and the glyph after it stands
+        // 2 to the left of its pen.
+        var text = Number(
+            " 1",
+            text =>
+            {
+                text.Spacing = -8;
+                text.TextFontInfo!.CharInfos = [new(default, new(3, 0, 10, 20))];
+            }
+        );
+
+        Assert.Equal(new Rect(-2, -10, 10, 20), text.MeshData!.rect);
+    }
+
+    [Fact]
     public void A_full_pool_reuses_one_slot_and_leaves_the_mesh_that_was_in_it_alone()
     {
         var (first, second, other) = (Number("1"), Number("11"), Number("11"));

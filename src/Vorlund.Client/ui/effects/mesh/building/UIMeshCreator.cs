@@ -63,7 +63,8 @@ public class UIMeshCreator
                     bounds = Extend(
                         bounds,
                         WriteQuad(vertices, indices, copy * glyphCount + number, glyph, pen),
-                        number == 0,
+                        // A pen still at the start, past spaces that the spacing took back, meets the first glyph.
+                        pen.X == 0,
                         spacing
                     );
                 pen.X = bounds.XMax;
