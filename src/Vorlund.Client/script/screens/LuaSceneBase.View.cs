@@ -80,6 +80,7 @@ public partial class LuaSceneBase
 
     void BlurProcess()
     {
+        // A scene without a blur area blurs nothing: there is no area to move the front popup into.
         var blurs =
             AreaBlur != null
             && LuaPopupList.Exists(popup => popup is { IsShow: true, BlurIgnore: false, LayerFrame: not null });
