@@ -119,6 +119,24 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void The_wish_list_report_names_the_wished_heroes_and_adds_no_empty_wishes()
+    {
+        game.Player.Record("UD_character_wishlist", 1000, 2).SetValue("mst_character_id", 1203);
+
+        TGAWrapper.WishList([1203], null);
+        game.StepFrames(5);
+
+        var current = Sent("Wish_List").Single()["wish_list_hero_current"]!.Select(hero => (string?)hero);
+        Assert.Equal(
+            ("1203", 1),
+            (
+                string.Join(",", current.Select(hero => hero?.Split(':')[0])),
+                game.Player.GetDynamicInfoDict("UD_character_wishlist").Count
+            )
+        );
+    }
+
+    [Fact]
     public void A_script_gives_the_pass_flag_as_a_boolean_or_a_number()
     {
         NotingScript.Start();
