@@ -137,6 +137,23 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void An_exploration_sent_with_one_hero_leaves_no_blank_slots_behind()
+    {
+        game.Player.Record("UD_abyss_cave_exploration_mission_hero", 4, 1).SetValue("user_character_id", 77);
+
+        TGAWrapper.AbyssExploreSend(4);
+        game.StepFrames(5);
+
+        Assert.Equal(
+            (1, 1),
+            (
+                Sent("Abyss_Explore").Count,
+                game.Player.GetDynamicInfoDict("UD_abyss_cave_exploration_mission_hero").Count
+            )
+        );
+    }
+
+    [Fact]
     public void A_script_gives_the_pass_flag_as_a_boolean_or_a_number()
     {
         NotingScript.Start();
