@@ -106,6 +106,7 @@ public sealed class NpcTalkBox : Component
     void Sweep()
     {
         _viewCurTimer = MathF.Max(_viewCurTimer - Time.DeltaTime, 0);
+        // A sweep of no length is already over, and must not make the gradients' offsets undefined.
         var opening = (_viewTimer > 0 ? _viewCurTimer / _viewTimer : 0) * 2 - 1;
         var clip = _viewShow ? _showAnimName : _endAnimName;
         foreach (var gradient in _gradient)
