@@ -81,6 +81,35 @@ public sealed class BindingTests : IDisposable
         Assert.DoesNotContain("Exception", failure.Message);
     }
 
+    [Theory]
+    [InlineData("shop.Prices = nil", "Shop.Prices needs a value, and was given nil")]
+    [InlineData("shop.Unlisted = nil", "Shop.Unlisted needs a value, and was given nil")]
+    [InlineData("shop.Gold = nil", "Shop.Gold needs a value, and was given nil")]
+    [InlineData("Native.Shop.Currency = nil", "Shop.Currency needs a value, and was given nil")]
+    public void A_nil_written_into_a_member_that_cannot_hold_it_is_refused_and_names_it(
+        string statement,
+        string expected
+    )
+    {
+        var failure = Assert.Throws<LuaException>(() => lua.DoString(statement, "Lobby"));
+
+        Assert.Contains($" {expected}\n", failure.Message);
+        Assert.Contains("Lobby:1:", failure.Message);
+        Assert.DoesNotContain("Exception", failure.Message);
+        Assert.Equal(
+            (3, 60L, "ledger.txt", "gold"),
+            (shop.Prices.Count, shop.Prices.Sum(), shop.Unlisted.Name, Shop.Currency)
+        );
+    }
+
+    [Fact]
+    public void A_member_declared_to_hold_nothing_takes_nil()
+    {
+        lua.DoString("shop.Motto = nil shop.Discounts = nil");
+
+        Assert.Equal((null, null), (shop.Motto, shop.Discounts));
+    }
+
     [Fact]
     public void A_member_given_nil_that_fails_for_another_reason_reports_that_reason()
     {

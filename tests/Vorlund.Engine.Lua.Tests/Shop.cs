@@ -13,6 +13,11 @@ public sealed class Shop
     public List<int> Prices = [10, 20, 30];
     public Dictionary<long, string> Names = new() { [7] = "sword" };
     public FileInfo Unlisted = new("ledger.txt");
+    public string? Motto = "fair prices";
+
+    public static string Currency { get; set; } = "gold";
+
+    public List<int>? Discounts { get; set; } = [];
 
     public event Action? Opened;
 

@@ -36,18 +36,27 @@ internal abstract class ExposedMembers(TypeCatalog catalog, Type type, BindingFl
     /// <summary>The call takes the target and the value.</summary>
     public virtual NativeCall? FindSetter(string name)
     {
+        var nullability = new NullabilityInfoContext();
         switch (FindValue(name))
         {
             case FieldInfo { IsInitOnly: false, IsLiteral: false } field:
-                return values =>
-                {
-                    field.SetValue(values[0], catalog.Converter.ConvertChecked(values[1], field.FieldType));
-                    return null;
-                };
+                return RefusingNil(
+                    name,
+                    nullability.Create(field),
+                    values =>
+                    {
+                        field.SetValue(values[0], catalog.Converter.ConvertChecked(values[1], field.FieldType));
+                        return null;
+                    }
+                );
             case PropertyInfo { SetMethod: { IsPublic: true } setter } property:
                 var invoker = MethodInvoker.Create(setter);
-                return values =>
-                    invoker.Invoke(values[0], catalog.Converter.ConvertChecked(values[1], property.PropertyType));
+                return RefusingNil(
+                    name,
+                    nullability.Create(property),
+                    values =>
+                        invoker.Invoke(values[0], catalog.Converter.ConvertChecked(values[1], property.PropertyType))
+                );
             default:
                 return null;
         }
@@ -77,6 +86,15 @@ internal abstract class ExposedMembers(TypeCatalog catalog, Type type, BindingFl
 
     protected NativeCall? Group(string name, IEnumerable<MethodBase?> methods) =>
         MethodGroup.Of($"{Name}.{name}", methods, catalog.Converter);
+
+    // A member that is declared never to hold null would fail on it later, far from the script line that wrote it.
+    NativeCall RefusingNil(string name, NullabilityInfo declared, NativeCall set) =>
+        declared.WriteState == NullabilityState.NotNull
+            ? values =>
+                values[1] == null
+                    ? throw new LuaException($"{Name}.{name} needs a value, and was given nil")
+                    : set(values)
+            : set;
 
     MemberInfo? FindValue(string name) =>
         Members<MemberInfo>(name, scope)

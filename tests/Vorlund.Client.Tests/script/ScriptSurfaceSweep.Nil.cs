@@ -5,7 +5,8 @@ using Vorlund.Engine.UI;
 
 namespace Vorlund.Client.Tests;
 
-// Every member of the game's listed types, called from a script with nil for each of its arguments in turn.
+// Every member of the game's listed types, called from a script with nil for each of its arguments in turn, and
+// every property and field that a script may set, given nil.
 public sealed partial class ScriptSurfaceSweep
 {
     static readonly Regex NativeFailure = new(@"\b\w+Exception\b|\n\s+at ");
@@ -22,6 +23,20 @@ public sealed partial class ScriptSurfaceSweep
         // Callbacks of work that ends later, such as a load or a timer, come in the frames after.
         game.Advance(2);
         walk.CountLateCallbacks();
+
+        Assert.True(
+            walk.Faults.Count == 0,
+            $"{walk.Counts}\n{walk.Faults.Count} found:\n{string.Join('\n', walk.Faults.Order())}"
+        );
+    }
+
+    [Fact]
+    public void A_nil_written_into_a_member_is_kept_or_refused_in_a_plain_error_and_never_a_native_failure()
+    {
+        game.Log.Expect("");
+        var walk = new NilWalk(this);
+        foreach (var type in Listed.Where(IsOwn))
+            walk.WalkSettable(type);
 
         Assert.True(
             walk.Faults.Count == 0,
@@ -109,6 +124,111 @@ public sealed partial class ScriptSurfaceSweep
             }
         }
 
+        /// <summary>Writes nil into each member that takes it, reads the object back and lets a frame run.</summary>
+        public void WalkSettable(Type type)
+        {
+            var target = TargetOf(type);
+            types++;
+            foreach (var member in SettableOf(type, hasTarget: target != null))
+            {
+                members++;
+                // An object that fails in a frame of its own, for want of the parts that a screen would give it,
+                // is left out from then on.
+                if (FailsInAFrame() is { } unrelated)
+                {
+                    unattributed.Add($"{type.Name}: {unrelated}");
+                    break;
+                }
+                nilCases++;
+                if (Write(type, target, member) is { } fault)
+                    Faults.Add(fault);
+            }
+            if (target is Component { SceneObject: var placed } && type.GetProperty("Instance") == null)
+                placed.DestroyNow();
+            FailsInAFrame();
+        }
+
+        string? FailsInAFrame()
+        {
+            var before = sweep.game.Log.Entries.Count;
+            sweep.game.StepFrames(1);
+            return sweep.game.Log.Entries.Skip(before).FirstOrDefault(e => e.Level == LogLevel.Exception)?.Message;
+        }
+
+        static IEnumerable<MemberInfo> SettableOf(Type type, bool hasTarget) =>
+            type.GetMembers(Exposed)
+                .Where(member => IsOwn(member.DeclaringType!) && !LuaConfig.IsLeftOut(member))
+                .Where(member =>
+                    member switch
+                    {
+                        PropertyInfo { SetMethod.IsPublic: true } property => property.GetIndexParameters() is []
+                            && (property.SetMethod.IsStatic || hasTarget)
+                            && TakesNil(property.PropertyType),
+                        FieldInfo { IsInitOnly: false, IsLiteral: false } field => (field.IsStatic || hasTarget)
+                            && TakesNil(field.FieldType),
+                        _ => false,
+                    }
+                )
+                .Where(member => !NotWalked.ContainsKey($"{type.Name}.{member.Name}"));
+
+        static bool TakesNil(Type type) => !type.IsValueType || Nullable.GetUnderlyingType(type) != null;
+
+        /// <summary>The fault that writing nil shows, if any. The member gets its value back afterwards.</summary>
+        string? Write(Type type, object? target, MemberInfo member)
+        {
+            var what = $"{type.Name}.{member.Name} = nil";
+            var isStatic = member is PropertyInfo { SetMethod.IsStatic: true } or FieldInfo { IsStatic: true };
+            var place = isStatic ? $"Native.{type.Name}.{member.Name}" : $"target.{member.Name}";
+            var kept = ValueOf(member, target);
+            var before = sweep.game.Log.Entries.Count;
+            // Making some screens starts the scripts anew.
+            var lua = LuaMgr.Instance.GetLuaEnv();
+            lua.Global["target"] = target;
+            var outcome = lua.DoString(
+                $"local ok, problem = pcall(function() {place} = nil local _ = {place} tostring(target) end) "
+                    + "return ok, not ok and tostring(problem) or nil"
+            );
+            sweep.game.StepFrames(1);
+            Restore(member, target, kept);
+            if (sweep.game.Log.Entries.Skip(before).FirstOrDefault(e => e.Level == LogLevel.Exception) is { } logged)
+                return $"{what}: logged {logged.Message}";
+            if (outcome[1] is string problem && NativeFailure.IsMatch(problem))
+                return $"{what}: {string.Join(" | ", problem.Split('\n').Take(3))}";
+            if (outcome[1] is string refusal && refusal.Contains("was given nil"))
+                Refused.Add(what);
+            return null;
+        }
+
+        static object? ValueOf(MemberInfo member, object? target)
+        {
+            try
+            {
+                return member switch
+                {
+                    PropertyInfo { GetMethod.IsPublic: true } property => property.GetValue(target),
+                    FieldInfo field => field.GetValue(target),
+                    _ => null,
+                };
+            }
+            catch (TargetInvocationException)
+            {
+                return null;
+            }
+        }
+
+        // A member of a single instance keeps its value for the members walked after it.
+        static void Restore(MemberInfo member, object? target, object? kept)
+        {
+            try
+            {
+                if (member is PropertyInfo { GetMethod.IsPublic: true } property)
+                    property.SetValue(target, kept);
+                else if (member is FieldInfo field)
+                    field.SetValue(target, kept);
+            }
+            catch (TargetInvocationException) { }
+        }
+
         static Type TypeOf(ParameterInfo parameter) =>
             parameter.ParameterType.IsByRef ? parameter.ParameterType.GetElementType()! : parameter.ParameterType;
 
@@ -149,7 +269,7 @@ public sealed partial class ScriptSurfaceSweep
             );
             // A routine or a callback that the call started, and that failed on the way, logs its failure.
             if (sweep.game.Log.Entries.Skip(before).FirstOrDefault(e => e.Level == LogLevel.Exception) is { } logged)
-                return $"{what}: logged {logged.Message.Split('\n')[0]}";
+                return $"{what}: logged {logged.Message}";
             if (outcome[0] is false && NativeFailure.IsMatch((string)outcome[1]!))
                 return $"{what}: {string.Join(" | ", ((string)outcome[1]!).Split('\n').Take(3))}";
             if (nil >= 0 && outcome[0] is false && ((string)outcome[1]!).Contains("was given nil"))

@@ -357,10 +357,8 @@ public sealed class RequestTests : IDisposable
     public void A_craft_list_that_fails_to_rebuild_still_lets_the_fusion_list_and_red_dots_follow()
     {
         game.Log.Expect("NullReferenceException");
-        game.Run(
-            "Native.UserData.Instance.ListEquipmentArtifactCraft = nil "
-                + "Native.LuaMgr.Instance.luaTable.CheckRedDot = function() redDots = (redDots or 0) + 1 end"
-        );
+        UserData.Instance.ListEquipmentArtifactCraft = null!;
+        game.Run("Native.LuaMgr.Instance.luaTable.CheckRedDot = function() redDots = (redDots or 0) + 1 end");
         game.Player.IsLoadedUserData = true;
         game.Script(Call, Success);
         (Net.isMainThread_FindArtifactCraft, Net.isMainThread_FindHeroFusionData) = (true, true);

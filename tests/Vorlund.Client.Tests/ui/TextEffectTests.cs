@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vorlund.Engine.Lua;
 using Vorlund.Engine.Rendering;
 using Vorlund.Engine.UI;
 
@@ -213,15 +214,18 @@ public sealed class TextEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_gradient_that_a_script_takes_away_draws_no_keys()
+    public void A_gradient_that_a_scene_takes_away_draws_no_keys_and_a_script_cannot_take_it_away()
     {
         var image = _host.Add<Image>("Image");
+        var effect = image.AddComponent<UIMaterial>();
         var lua = LuaConfig.NewEnvironment(_ => "");
-        lua.Global["effect"] = image.AddComponent<UIMaterial>();
-        lua.DoString("effect.gradient_enable = true effect.gradient_color = nil");
+        lua.Global["effect"] = effect;
+        var refusal = Assert.Throws<LuaException>(() => lua.DoString("effect.gradient_color = nil")).Message;
+        (effect.gradient_enable, effect.gradient_color) = (true, null!);
 
         _host.UI.Step(2);
 
+        Assert.Contains("UIMaterial.gradient_color needs a value, and was given nil", refusal);
         Assert.True(image.Material.IsKeywordEnabled("GradientEnable"));
         Assert.Equal(0, image.Material.GetFloat("_GradientColorLength"));
     }

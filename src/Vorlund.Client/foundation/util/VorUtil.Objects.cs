@@ -13,7 +13,8 @@ public static partial class VorUtil
     {
         if (first_call)
             descendant = null;
-        if (parent == null || descendantName == null)
+        // A destroyed object has no children left to search.
+        if (!parent.IsAlive || descendantName == null)
             return null;
         foreach (var child in TransformOf(parent).Children)
         {

@@ -119,7 +119,7 @@ public abstract partial class ShaderEffects
         set => Change(ref field, value);
     }
 
-    /// <summary>A script or a scene that takes the gradient away leaves one without keys.</summary>
+    /// <summary>A scene that takes the gradient away leaves one without keys.</summary>
     [Saved]
     public Gradient gradient_color
     {
