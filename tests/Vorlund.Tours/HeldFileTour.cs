@@ -33,35 +33,38 @@ public sealed class HeldFileTour(TestServer server) : IClassFixture<TestServer>
             ToTheLobby(first);
         }
 
-        var stored = Directory
+        var files = Directory
             .EnumerateFiles(data, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(data, file).Replace('\\', '/'))
             .Order(StringComparer.Ordinal)
             .ToList();
         Assert.True(
-            new[] { "csv/version", "lua/_version", "AddressableData/Android/version" }.All(stored.Contains),
-            $"The first start left no downloads of each kind: {string.Join(", ", stored)}"
+            new[] { "csv/version", "lua/_version", "AddressableData/Android/version" }.All(files.Contains),
+            $"The first start left no downloads of each kind: {string.Join(", ", files)}"
         );
 
+        // Each start begins from what the first one stored, since a start may drop or fetch downloads again.
+        var stored = folder.PathOf("stored");
+        Directory.Move(data, stored);
         var faults = new List<string>();
-        foreach (var file in stored)
-            if (StartWhileHeld(data, file) is { } fault)
+        foreach (var file in files)
+            if (StartWhileHeld(stored, data, file) is { } fault)
                 faults.Add($"{file}: {fault}");
 
         Assert.True(
             faults.Count == 0,
-            $"Of the {stored.Count} files walked ({string.Join(", ", stored)}), {faults.Count} spoiled the start:\n"
+            $"Of the {files.Count} files walked ({string.Join(", ", files)}), {faults.Count} spoiled the start:\n"
                 + string.Join("\n", faults)
         );
     }
 
     /// <summary>Null when the start got through, or else what went wrong.</summary>
-    string? StartWhileHeld(string data, string file)
+    string? StartWhileHeld(string stored, string data, string file)
     {
-        var path = Path.Combine(data, file);
-        if (!File.Exists(path))
-            return null;
-        using var held = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        if (Directory.Exists(data))
+            Directory.Delete(data, recursive: true);
+        CopyFolder(stored, data);
+        using var held = new FileStream(Path.Combine(data, file), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
         try
         {
             using var again = new Tour(inWindow: false, dataFolder: data, gatewayFile: server.GatewayPath);
@@ -74,6 +77,16 @@ public sealed class HeldFileTour(TestServer server) : IClassFixture<TestServer>
         catch (Exception failure)
         {
             return failure.Message.ReplaceLineEndings(" ");
+        }
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
         }
     }
 
