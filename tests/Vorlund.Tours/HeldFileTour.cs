@@ -51,6 +51,9 @@ public sealed class HeldFileTour(TestServer server) : IClassFixture<TestServer>
             if (StartWhileHeld(stored, data, file) is { } fault)
                 faults.Add($"{file}: {fault}");
 
+        // Some twenty files: the downloads of each kind, the account's record and key, the device id, the preferences,
+        // the logs and the service journals. The whole walk takes well under a minute, so it always walks them all.
+        TestContext.Current.TestOutputHelper?.WriteLine($"Walked {files.Count} files: {string.Join(", ", files)}");
         Assert.True(
             faults.Count == 0,
             $"Of the {files.Count} files walked ({string.Join(", ", files)}), {faults.Count} spoiled the start:\n"
