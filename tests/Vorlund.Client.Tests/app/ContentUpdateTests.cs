@@ -46,6 +46,20 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_downloaded_catalog_held_open_by_another_program_gives_way_to_the_packaged_one()
+    {
+        Publish(Bundle, version: 5);
+        Plan();
+        Assert.True(Download());
+
+        var catalog = AddressableMgr.GetAddressablePath(AddressableMgr.GetCatalogName());
+        using (new FileStream(catalog, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.NotNull(Assets.Initialize().WaitForCompletion());
+
+        Assert.False(Content.IsAsset("News"));
+    }
+
+    [Fact]
     public void A_version_file_that_is_not_enciphered_counts_as_no_version()
     {
         var version = Path.Combine(Downloads, AddressableMgr.GetVersionFileName());

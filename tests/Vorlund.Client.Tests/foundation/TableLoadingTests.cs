@@ -55,6 +55,17 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_download_held_open_by_another_program_gives_way_to_the_packaged_table()
+    {
+        var download = folder.Write("data/csv/Hero.csv", VorUtil.AesEncrypt("k,\nid,name\n1,downloaded\n"));
+
+        using (new FileStream(download, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.True(game.LoadAll());
+
+        Assert.Equal("packaged", DataMgr.GetDynamicData("Hero", 1)!.GetStrValue("name"));
+    }
+
+    [Fact]
     public void Loading_nothing_fails_at_once_and_changes_nothing()
     {
         game.LoadAll();

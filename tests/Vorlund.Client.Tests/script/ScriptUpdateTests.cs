@@ -172,6 +172,18 @@ public sealed class ScriptUpdateTests : IDisposable
         Assert.Equal("old", AfterRestart());
     }
 
+    [Theory]
+    [InlineData(LuaMgr.LuaDataFile)]
+    [InlineData("ui/a.lua")]
+    public void A_start_whose_downloaded_manifest_or_script_cannot_be_read_runs_the_packaged_scripts(string file)
+    {
+        game.Publish(2, New);
+        Assert.True(game.Download());
+
+        using (new FileStream(Path.Combine(game.Downloads, file), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.Equal("old", AfterRestart());
+    }
+
     [Fact]
     public void A_module_is_found_in_the_developer_folder_first_and_an_unknown_one_loads_empty_but_counts_as_required()
     {

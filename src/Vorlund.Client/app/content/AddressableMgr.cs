@@ -35,8 +35,9 @@ public sealed partial class AddressableMgr : Component
     public static string GetVersionFileName(string? paltform = null) =>
         (string.IsNullOrEmpty(paltform) ? VorUtil.GetPlatformName() : paltform) + "/version";
 
+    /// <summary>Whether a download of the file is there to win over the packaged one. One that cannot be read is not.</summary>
     public static bool IsDownloadAddressable(string addressable_name) =>
-        SafePath.TryJoin(WritableFolder, addressable_name, out var path) && File.Exists(path);
+        SafePath.TryJoin(WritableFolder, addressable_name, out var path) && StoredFile.CanRead(path);
 
     public static string GetAddressablePath(string addressable_name) =>
         $"{(IsDownloadAddressable(addressable_name) ? Folders.Data : Folders.Content)}/{folder_name}/{addressable_name}";
@@ -51,7 +52,7 @@ public sealed partial class AddressableMgr : Component
     /// <summary>The version of the downloaded content, 0 when there is none or it cannot be read.</summary>
     public static int GetPersistentVersion() =>
         IsDownloadAddressable(GetVersionFileName())
-            ? ParseVersion(ReadOrEmpty(GetAddressablePath(GetVersionFileName())))
+            ? ParseVersion(StoredFile.Read(GetAddressablePath(GetVersionFileName()), VorUtil.ShareFileRead) ?? "")
             : 0;
 
     /// <summary>Throws away downloads that the packaged content has caught up with.</summary>
@@ -145,18 +146,6 @@ public sealed partial class AddressableMgr : Component
         Ostrel.BattleLogic.TextCipher.TryDecrypt(cipherText, VorUtil.AES_SecretKey, VorUtil.AES_IvKey, out var text)
             ? NumberIn.Int(text)
             : 0;
-
-    static string ReadOrEmpty(string path)
-    {
-        try
-        {
-            return VorUtil.ShareFileRead(path);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return "";
-        }
-    }
 
     static bool HasDownloadData() =>
         Directory.Exists(WritableFolder)

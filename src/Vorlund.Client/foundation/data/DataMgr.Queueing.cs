@@ -10,12 +10,15 @@ public sealed partial class DataMgr
 
     public void AddLoadData(string fileName, string fileData) => _loadListInfo[fileName] = fileData;
 
-    /// <summary>Queues every table, in place of what was queued.</summary>
+    /// <summary>
+    /// Queues every table, in place of what was queued. A download that cannot be read gives way to the packaged table.
+    /// </summary>
     public void AddLoadDataAll(Action? callback)
     {
         ClearLoadData();
         foreach (var path in Downloads("*" + Extension, SearchOption.AllDirectories))
-            _loadListInfo.TryAdd(TableNameOf(path), VorUtil.SafeReadAllLines(path));
+            if (ReadDownload(path) is { } text)
+                _loadListInfo.TryAdd(TableNameOf(path), text);
         ReadStreamingFolder.GetCsvFiles(paths => QueuePackaged(paths, callback));
     }
 
@@ -28,7 +31,8 @@ public sealed partial class DataMgr
             var path in Downloads("*", SearchOption.TopDirectoryOnly)
                 .Where(path => Matches(Path.GetRelativePath(Folders.Data, path)))
         )
-            AddLoadData(Path.GetFileName(path).Replace(Extension, ""), VorUtil.SafeReadAllLines(path));
+            if (ReadDownload(path) is { } text)
+                AddLoadData(Path.GetFileName(path).Replace(Extension, ""), text);
         ReadStreamingFolder.GetCsvFiles(paths => QueuePackaged([.. paths.Where(Matches)], callback));
     }
 
@@ -45,8 +49,8 @@ public sealed partial class DataMgr
                 answered();
             }
 
-            if (SafePath.TryJoin(DownloadFolder, name + Extension, out var path) && File.Exists(path))
-                Queue(VorUtil.SafeReadAllLines(path));
+            if (SafePath.TryJoin(DownloadFolder, name + Extension, out var path) && ReadDownload(path) is { } text)
+                Queue(text);
             else
                 ReadStreamingFolder.ReadAllText($"csv/{name}{Extension}", Queue);
         }

@@ -28,27 +28,17 @@ public sealed partial class DataMgr
     /// <summary>The version of the downloaded tables. Tables of unknown age are deleted, and give 0.</summary>
     public static int GetPersistentVersion()
     {
+        // A version file that cannot be read vouches for no tables, so the start falls back to the packaged ones.
         if (
-            File.Exists(VersionPath)
-            && int.TryParse(VorUtil.AesDecrypt(ReadOrEmpty(VersionPath)), CultureInfo.InvariantCulture, out var version)
+            ReadDownload(VersionPath) is { } stored
+            && int.TryParse(VorUtil.AesDecrypt(stored), CultureInfo.InvariantCulture, out var version)
         )
             return version;
         DeleteDownloadData();
         return 0;
     }
 
-    // A version file that cannot be read vouches for no tables, so the start falls back to the packaged ones.
-    static string ReadOrEmpty(string path)
-    {
-        try
-        {
-            return VorUtil.SafeReadAllLines(path);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return "";
-        }
-    }
+    static string? ReadDownload(string path) => StoredFile.Read(path, VorUtil.SafeReadAllLines);
 
     public static void SetPersistentVersion(int version)
     {

@@ -62,18 +62,25 @@ public sealed partial class LuaMgr
     // A text of one line is cipher text.
     static string Reveal(string stored) => stored.Contains('\n') ? stored : VorUtil.AesDecrypt(stored);
 
+    // A download that cannot be read gives way to the packaged file. For the manifest, the packaged one's check values
+    // then turn away the downloaded scripts.
     static void ReadStoredText(string fileName, Action<string> use)
     {
-        if (File.Exists(DownloadPathOf(fileName)))
-            use(File.ReadAllText(DownloadPathOf(fileName), Encoding.UTF8));
+        if (ReadDownload(fileName, path => File.ReadAllText(path, Encoding.UTF8)) is { } text)
+            use(text);
         else
             ReadStreamingFolder.ReadAllText($"{LuaDataPath}/{fileName}", use);
     }
 
+    // A downloaded script that cannot be read counts as damaged, so that the set is never run with a packaged one in
+    // its place.
     static bool IsDamagedDownload(LuaScriptData entry)
     {
-        var path = DownloadPathOf(entry.file_name);
-        var found = File.Exists(path) ? LuaScriptData.CheckValueOf(File.ReadAllBytes(path)) : entry.file_crc;
+        var found = File.Exists(DownloadPathOf(entry.file_name))
+            ? ReadDownload(entry.file_name, File.ReadAllBytes) is { } bytes
+                ? LuaScriptData.CheckValueOf(bytes)
+                : (uint?)null
+            : entry.file_crc;
         if (found == entry.file_crc)
             return false;
         TGAWrapper.ReportLog(

@@ -41,19 +41,11 @@ public sealed partial class LuaMgr
     static string DownloadPathOf(string fileName) => SafePath.Join(DownloadFolder, fileName);
 
     // A version that cannot be read vouches for nothing, so the start falls back to the packaged scripts.
-    static string ReadEnciphered(string fileName)
-    {
-        try
-        {
-            return File.Exists(DownloadPathOf(fileName))
-                ? VorUtil.AesDecrypt(File.ReadAllText(DownloadPathOf(fileName)))
-                : "";
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return "";
-        }
-    }
+    static string ReadEnciphered(string fileName) =>
+        ReadDownload(fileName, File.ReadAllText) is { } stored ? VorUtil.AesDecrypt(stored) : "";
+
+    static T? ReadDownload<T>(string fileName, Func<string, T> read)
+        where T : class => StoredFile.Read(DownloadPathOf(fileName), read);
 
     static int ParseVersion(string text) =>
         int.TryParse(text, CultureInfo.InvariantCulture, out var version) ? version : 0;
