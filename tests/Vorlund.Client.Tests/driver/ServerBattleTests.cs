@@ -116,18 +116,17 @@ public sealed class ServerBattleTests : IDisposable
     }
 
     [Fact]
-    public void A_battle_that_a_script_gives_no_path_fails_at_once_and_leaves_the_next_request_as_it_was()
+    public void A_battle_that_a_script_gives_no_path_is_played_at_the_battle_path()
     {
         game.SelectBattle(EBattleType.Chapter, 1);
-        game.Script(TransportHost.Path, TransportHost.Success);
+        game.Script(Play, TransportHost.Reply(new() { Data = Played(LogWithSeed(1)) }));
 
         game.Run("Native.BattleLogCreator.Instance:StartSimulator(function(played) outcome = played end, nil)");
-        game.Send();
-        game.AwaitOutcomes(1);
+        game.Until(() => LuaMgr.Instance.GetLuaEnv().DoString("return outcome")[0] is not null);
 
-        Assert.Null(Assert.Single(game.Received()).BattlePlay);
-        Assert.Equal(false, LuaMgr.Instance.GetLuaEnv().DoString("return outcome")[0]);
-        Assert.Equal(["ok /call"], game.Outcomes);
+        Assert.Equal(true, LuaMgr.Instance.GetLuaEnv().DoString("return outcome")[0]);
+        Assert.Equal(1, Assert.Single(game.Received(Play)).BattlePlay.Type);
+        Assert.Equal("77", Driver.GetBattleLogId());
     }
 
     [Fact]

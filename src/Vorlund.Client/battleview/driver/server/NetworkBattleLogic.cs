@@ -31,14 +31,10 @@ public sealed class NetworkBattleLogic
             RunNetworkBattleViaGame(callback, path, parameter);
     }
 
+    /// <param name="path">Where the battle is played; a script that names none plays the ordinary battle path.</param>
     public void RunNetworkBattleViaGame(Reply callback, string? path, int parameter)
     {
-        // A script that names no path has no battle to ask for: it fails before the next request is prepared.
-        if (path is null)
-        {
-            callback(false, result);
-            return;
-        }
+        path ??= GameConfig.URL_Battle_Play;
         var type = Player.SelectBattleType;
         var transport = NetworkMgr.Instance;
         transport.InitRequestData((int)NetworkMgr.ContentType.Json);
