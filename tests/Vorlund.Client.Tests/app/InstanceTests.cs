@@ -57,6 +57,29 @@ public sealed class InstanceTests : IDisposable
     }
 
     [Fact]
+    public void A_script_prepares_a_template_hears_when_it_is_made_and_clears_what_is_left()
+    {
+        var scripts = LuaMgr.Instance;
+        scripts.InitLuaEnv();
+
+        scripts
+            .GetLuaEnv()
+            .DoString(
+                """
+                made = nil
+                Native.AddressableMgr.Instance:PreInstantiateAsyncAssets('Meadow', nil,
+                    function(prepared) made = prepared.assetObject end)
+                """
+            );
+        game.Until(() => scripts.GetLuaEnv().DoString("return made ~= nil")[0] is true);
+        var made = (SceneObject)scripts.GetLuaEnv().DoString("return made")[0]!;
+        scripts.GetLuaEnv().DoString("Native.AddressableMgr.Instance:ClearPreInstantiateAssets()");
+        game.StepFrames(1);
+
+        Assert.True(made.IsDestroyed);
+    }
+
+    [Fact]
     public void An_effect_whose_template_has_no_particle_system_is_none_and_leaves_no_object_behind()
     {
         Assert.Null(ResourceMgr.CreateVfxEffect("Meadow"));

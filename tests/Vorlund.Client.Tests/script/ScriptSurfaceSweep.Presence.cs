@@ -100,7 +100,6 @@ public sealed partial class ScriptSurfaceSweep
         ["ProtoParser"] = "the resolver of replies, which the transport drives",
         ["HttpObject"] = "a request under way, which callers may ignore; its end comes to the callback",
         ["HttpLatencies"] = "the timings of an exchange, which the transport reports itself",
-        ["PreInstantiateAssets"] = "templates made ahead of their use, which the resource manager places",
         ["PropertyMap"] = "an analytics event's properties, which scripts fill through TGAWrapper.AddData",
         ["Lua2Native"] = "the battle driver's own hand-over to the battle",
         ["UserDataManager"] = "the battle's view of the player's state, which the battle driver fills",

@@ -113,7 +113,6 @@ public sealed partial class ScriptSurfaceSweep : IDisposable
         ["GuildMgr.add_ReceiveMessageListener"] = "the chat window listens for messages",
         ["GuildMgr.remove_ReceiveMessageListener"] = "the chat window listens for messages",
         ["AddressableMgr.GetAssetsAsync"] = "the boot loads the atlases by label; scripts place templates",
-        ["AddressableMgr.PreInstantiateAsyncAssets"] = "the resource manager makes templates ahead of their use",
         ["AddressableMgr.RequestLateBindingAtlas"] = "the engine asks for the atlas that a sprite names",
         ["NetworkHandler.add_OnRequestComplete"] = "the transport hears the end of its own requests",
         ["NetworkHandler.remove_OnRequestComplete"] = "the transport hears the end of its own requests",

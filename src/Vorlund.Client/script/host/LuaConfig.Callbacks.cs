@@ -68,6 +68,8 @@ public static partial class LuaConfig
         typeof(Action<int, InfoHero, bool>),
         typeof(Action<LuaTable>),
         typeof(Action<BattleViewerHero>),
+        // A screen may make a template ahead of its use and hear when it is made.
+        typeof(Action<PreInstantiateAssets>),
         // The screens that show a hero's model show other models the same way.
         typeof(Action<ObjectAnimator>),
         typeof(Action<HeroBox>),

@@ -207,6 +207,7 @@ public static partial class LuaConfig
         typeof(ResourceMgr),
         typeof(GameCtrl),
         typeof(AddressableMgr),
+        typeof(PreInstantiateAssets),
         // The main scene's script starts the tutorial, and the menu asks whether it shows.
         typeof(TutorialMgr),
         typeof(NetworkMgr),
