@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 using Ostrel.BattleLogic;
 
@@ -152,6 +153,128 @@ public sealed class AnalyticsTests : IDisposable
             )
         );
     }
+
+    // Some reports read their records only for one step or one kind of battle.
+    static readonly Dictionary<string, Action<UserData>> Steps = new()
+    {
+        ["field battle"] = _ => TGAWrapper.CasualField("chapter_battle", 1),
+        ["field exploration"] = _ => TGAWrapper.CasualField("exploration_start", 1),
+        ["champions' reward"] = _ => TGAWrapper.ArenaChampion("champions_arena", "collect"),
+        ["rift card"] = _ => TGAWrapper.DimensionalRift("buff_choose"),
+        ["duel"] = player =>
+        {
+            player.SelectBattleType = (int)EBattleType.ArenaAttack;
+            TGAWrapper.BattleStart();
+        },
+        ["advanced arena"] = Raise["unseen rival"],
+    };
+
+    // A report reads the player's records and must leave them as they were: the wish list, an exploration's heroes
+    // and many other tables are lists that screens walk. The walk calls each public method (105 of them) once with
+    // plain arguments, and then the steps above, on a player with a few records.
+    [Fact]
+    public void No_report_adds_or_changes_a_player_record()
+    {
+        var methods = typeof(TGAWrapper)
+            .GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Where(method => !method.IsSpecialName)
+            .ToList();
+        IEnumerable<(string Name, Action<UserData> Raise)> reports =
+        [
+            .. methods.Select(method =>
+                (
+                    Signature(method),
+                    (Action<UserData>)(_ => method.Invoke(null, [.. method.GetParameters().Select(PlainArgument)]))
+                )
+            ),
+            .. Steps.Select(step => (step.Key, step.Value)),
+        ];
+        // An empty product id is no product of the store.
+        game.Log.Expect("can't find productInfo by id: ");
+        List<(string Change, string Report)> changes = [];
+        List<string> failures = [];
+
+        foreach (var (name, raise) in reports)
+        {
+            KeepAFewRecords(game.Player);
+            var before = RecordLines(game.Player);
+            try
+            {
+                raise(game.Player);
+            }
+            catch (Exception thrown)
+            {
+                failures.Add($"{name} threw {(thrown as TargetInvocationException)?.InnerException ?? thrown}");
+            }
+            game.Step();
+            foreach (var error in game.Log.UnexpectedErrors.ToList())
+            {
+                game.Log.Excuse(error);
+                failures.Add($"{name} logged {error.Message}");
+            }
+            var after = RecordLines(game.Player);
+            changes.AddRange(after.Except(before).Select(line => ($"added {line}", name)));
+            changes.AddRange(before.Except(after).Select(line => ($"lost {line}", name)));
+        }
+
+        Assert.True(methods.Count >= 105, $"walked only {methods.Count} methods");
+        var changed = changes
+            .GroupBy(change => change.Change, change => change.Report)
+            .Select(by => $"{by.Key} by {by.Count()}: {string.Join(", ", by.Take(4))}");
+        Assert.True(
+            changes.Count == 0 && failures.Count == 0,
+            string.Join("\n", [.. changed, "--- and these threw or logged an error:", .. failures])
+        );
+    }
+
+    static void KeepAFewRecords(UserData player)
+    {
+        player.DynamicDictInfo = [];
+        player.Record("UD_character_wishlist", 1000, 2).SetValue("mst_character_id", 1203);
+        player.Record("UD_abyss_cave_exploration_mission_hero", 4, 1).SetValue("user_character_id", 77);
+        player.Record("UD_user_talent").SetValue("minor_talent_current_level", 2);
+        player.Record("UD_user_talent").SetValue("note", "kept");
+    }
+
+    // One line for each table and for each record: its table, its key and every value it holds.
+    static HashSet<string> RecordLines(UserData player) =>
+        [
+            .. player.DynamicDictInfo.Keys,
+            .. from table in player.DynamicDictInfo
+            from entry in table.Value
+            let key = entry.Key
+            let record = entry.Value
+            select $"{table.Key} ({key._key1},{key._key2},{key._key3},{key._key4},{key._key5}) "
+                + string.Join(
+                    " ",
+                    record
+                        .Values.Select(value => $"{value.Key}={value.Value.Value}")
+                        .Concat(record.ValueStrs.Select(value => $"{value.Key}='{value.Value}'"))
+                        .Concat(record.ValuesInfo.Keys.Select(name => $"{name}={{}}"))
+                        .Order()
+                ),
+        ];
+
+    static readonly NullabilityInfoContext Nullability = new();
+
+    static object? PlainArgument(ParameterInfo parameter)
+    {
+        var type = parameter.ParameterType;
+        if (type.IsValueType)
+            return Activator.CreateInstance(type);
+        if (type == typeof(string))
+            return "";
+        if (type.IsArray)
+            return Array.CreateInstance(type.GetElementType()!, 0);
+        if (Nullability.Create(parameter).WriteState == NullabilityState.Nullable)
+            return null;
+        if (type.IsInterface && type.IsGenericType)
+            return Array.CreateInstance(type.GetGenericArguments()[0], 0);
+        return Activator.CreateInstance(type);
+    }
+
+    static string Signature(MethodInfo method) =>
+        $"{method.Name}({string.Join(", ", method.GetParameters().Select(parameter => parameter.ParameterType.Name))})";
 
     [Fact]
     public void A_script_gives_the_pass_flag_as_a_boolean_or_a_number()

@@ -33,7 +33,7 @@ public sealed partial class UserData
     }
 
     /// <summary>The last cleared stage or floor of a battle type.</summary>
-    public int GetBattleClearIndex(int battle_type) => Record(ClearedTable).GetIntValue($"{battle_type}");
+    public int GetBattleClearIndex(int battle_type) => RecordOrEmpty(ClearedTable).GetIntValue($"{battle_type}");
 
     public int GetBattleClearIndex(EBattleType battle_type) => GetBattleClearIndex((int)battle_type);
 

@@ -28,20 +28,36 @@ public sealed partial class UserData
     internal InfoBase Record(string name, long key1 = 0, long key2 = 0, long key3 = 0, int key4 = 0, int key5 = 0) =>
         GetDynamicInfoData(name, key1, key2, key3, key4, key5, not_null: true)!;
 
-    public InfoBase? GetDynamicInfoData(string name, bool not_null = false) =>
+    /// <summary>The record under a key, or else an empty one that is not kept: a read that leaves the tables as they are.</summary>
+    internal InfoBase RecordOrEmpty(
+        string name,
+        long key1 = 0,
+        long key2 = 0,
+        long key3 = 0,
+        int key4 = 0,
+        int key5 = 0
+    ) =>
+        GetDynamicInfoData(name, key1, key2, key3, key4, key5)
+        ?? new InfoBase { key = new(key1, key2, key3, key4, key5) };
+
+    /// <summary>A table's records; none when there is no table, which is then not created.</summary>
+    internal IEnumerable<InfoBase> RecordsOf(string name) =>
+        DynamicDictInfo.TryGetValue(name, out var table) ? table.Values : [];
+
+    public InfoBase? GetDynamicInfoData(string? name, bool not_null = false) =>
         GetDynamicInfoData(name, 0, 0, 0, 0, 0, not_null);
 
-    public InfoBase? GetDynamicInfoData(string name, long key1, bool not_null = false) =>
+    public InfoBase? GetDynamicInfoData(string? name, long key1, bool not_null = false) =>
         GetDynamicInfoData(name, key1, 0, 0, 0, 0, not_null);
 
-    public InfoBase? GetDynamicInfoData(string name, long key1, long key2, bool not_null = false) =>
+    public InfoBase? GetDynamicInfoData(string? name, long key1, long key2, bool not_null = false) =>
         GetDynamicInfoData(name, key1, key2, 0, 0, 0, not_null);
 
-    public InfoBase? GetDynamicInfoData(string name, long key1, long key2, long key3, bool not_null = false) =>
+    public InfoBase? GetDynamicInfoData(string? name, long key1, long key2, long key3, bool not_null = false) =>
         GetDynamicInfoData(name, key1, key2, key3, 0, 0, not_null);
 
     public InfoBase? GetDynamicInfoData(
-        string name,
+        string? name,
         long key1,
         long key2,
         long key3,
@@ -50,14 +66,19 @@ public sealed partial class UserData
     ) => GetDynamicInfoData(name, key1, key2, key3, key4, 0, not_null);
 
     public InfoBase? GetDynamicInfoData(
-        string name,
+        string? name,
         long key1,
         long key2,
         long key3,
         int key4,
         int key5,
         bool not_null = false
-    ) => GetDynamicInfoDictData(GetDynamicInfoDict(name), key1, key2, key3, key4, key5, not_null);
+    ) =>
+        // Only a look-up that may create the record creates its table.
+        not_null ? GetDynamicInfoDictData(GetDynamicInfoDict(name), key1, key2, key3, key4, key5, not_null: true)
+        : name is not null && DynamicDictInfo.TryGetValue(name, out var table)
+            ? GetDynamicInfoDictData(table, key1, key2, key3, key4, key5)
+        : null;
 
     public InfoBase? GetDynamicInfoDictData(
         RecordTable table,

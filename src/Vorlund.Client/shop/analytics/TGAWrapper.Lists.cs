@@ -91,7 +91,7 @@ public sealed partial class TGAWrapper
 
     public static List<PropertyMap> GetNoaGrowthList()
     {
-        var growth = Player.Record("UD_noa_growth");
+        var growth = Player.RecordOrEmpty("UD_noa_growth");
         return
         [
             .. from row in DataMgr.Rows("NoahGrowthInfo")

@@ -12,7 +12,7 @@ public sealed partial class TGAWrapper
         if (!Player.IsLoadedUserData)
             return [];
         var card = InfoPersonal.GetInfoPersonal(Player.Usid);
-        var vip = Player.Record("UD_vip_info");
+        var vip = Player.RecordOrEmpty("UD_vip_info");
         return new()
         {
             { "uid", Player.Uid },

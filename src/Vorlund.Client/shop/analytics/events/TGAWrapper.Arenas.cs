@@ -15,7 +15,7 @@ public sealed partial class TGAWrapper
                 { "arena_reward_claim", GetFirstRewardName() },
                 { "amount", GetFirstRewardCount() },
                 { "gem_left", Player.GetItemCountByIndex(GetFirstRewardIndex()) },
-                { "rank", Player.Record("UD_arena_user_info").GetIntValue("arena_duel_rank") },
+                { "rank", Player.RecordOrEmpty("UD_arena_user_info").GetIntValue("arena_duel_rank") },
             }
         );
 
@@ -34,7 +34,10 @@ public sealed partial class TGAWrapper
     static void ReportDuel(string? result)
     {
         var (step, moment) = result == null ? ("arena_battle_start", "before") : ("arena_battle_end", "after");
-        var (own, rival) = (Player.Record("ArenaResult", Side.Ally), Player.Record("ArenaResult", Side.Enemy));
+        var (own, rival) = (
+            Player.RecordOrEmpty("ArenaResult", Side.Ally),
+            Player.RecordOrEmpty("ArenaResult", Side.Enemy)
+        );
         ReportBattle(
             "dungeon_arena",
             new()
@@ -56,7 +59,7 @@ public sealed partial class TGAWrapper
 
     static void ReportAdvancedArena(string? result, bool ended)
     {
-        var season = Player.Record("UD_adventure_info");
+        var season = Player.RecordOrEmpty("UD_adventure_info");
         var rival = InfoPersonal.GetInfoPersonal(Player.SelectBattleValue1);
         var isDecided = result != null && Player.SelectBattleWave == LastAdvancedWave;
         ReportBattle(
@@ -74,7 +77,7 @@ public sealed partial class TGAWrapper
                 { "enemy_server", Math.Abs(rival.server_no) },
                 { "is_bot", InfoBattleMatch.GetInfoArenaAdvancedMatch(Player.SelectBattleValue1).usid < 0 },
                 { "battle_result", result },
-                { "champion_point", Player.Record(OwnRankings, AdvancedArenaRanking).GetIntValue("value_03") },
+                { "champion_point", Player.RecordOrEmpty(OwnRankings, AdvancedArenaRanking).GetIntValue("value_03") },
                 { "pet_use", result == null ? null : PetsOf(Side.Ally) },
                 {
                     "battle_result_final",

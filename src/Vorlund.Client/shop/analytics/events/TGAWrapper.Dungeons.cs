@@ -5,8 +5,8 @@ public sealed partial class TGAWrapper
 {
     const int SanctuaryBuffSlots = 5;
 
-    static InfoBase Sanctuary => Player.Record("UD_SS_user_data");
-    static InfoBase RiftCards => Player.Record("TGA_DimensionBuffData");
+    static InfoBase Sanctuary => Player.RecordOrEmpty("UD_SS_user_data");
+    static InfoBase RiftCards => Player.RecordOrEmpty("TGA_DimensionBuffData");
 
     public static void DungeonTile(string step, int type)
     {
@@ -58,7 +58,7 @@ public sealed partial class TGAWrapper
             "level_clear" => new() { { "rift_stage", stage }, { "reward_list", GetItemList(Player.ListLastAddItem) } },
             _ => null,
         };
-        var level = Player.Record("UD_dimensional_rift_info").GetIntValue("back_up_select_difficulty");
+        var level = Player.RecordOrEmpty("UD_dimensional_rift_info").GetIntValue("back_up_select_difficulty");
         Report(
             "dimensional_rift",
             new()

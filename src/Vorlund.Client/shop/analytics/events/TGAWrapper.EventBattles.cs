@@ -60,12 +60,14 @@ public sealed partial class TGAWrapper
         var looted = loot is { Length: > 0 };
         PropertyMap? details = step switch
         {
-            "chapter_battle" => FieldChapter(Player.Record("UD_casual_field_battle_dungeon_info", value1)),
+            "chapter_battle" => FieldChapter(Player.RecordOrEmpty("UD_casual_field_battle_dungeon_info", value1)),
             "exploration_start" => new()
             {
                 {
                     "tier",
-                    RarityName(Player.Record("UD_casual_field_treasure_dungeon_info", value1).GetIntValue("rarity"))
+                    RarityName(
+                        Player.RecordOrEmpty("UD_casual_field_treasure_dungeon_info", value1).GetIntValue("rarity")
+                    )
                 },
             },
             "exploration_complete" => new()

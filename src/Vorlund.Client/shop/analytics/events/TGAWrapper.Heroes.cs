@@ -80,8 +80,8 @@ public sealed partial class TGAWrapper
             .DictHero.Values.Where(hero => hero.SoulChainEquip)
             .ToLookup(hero => hero.SoulChainTop5Order >= 1);
         var isCooling = Player
-            .GetDynamicInfoDict("UD_soul_chain_slot_info")
-            .Values.Where(slot => slot.GetLongValue("slot_hero_unique") == 0)
+            .RecordsOf("UD_soul_chain_slot_info")
+            .Where(slot => slot.GetLongValue("slot_hero_unique") == 0)
             .ToLookup(slot => Player.GetTimer(SoulChainSlotTimers + slot.GetIntValue("slot_no")) > 0);
         Report(
             "soul_link",
@@ -91,7 +91,7 @@ public sealed partial class TGAWrapper
                 { "linked_hero", GetHeroList(isResource[false]) },
                 { "current_open_slot", isCooling[false].Count() },
                 { "unusable_slot", isCooling[true].Count() },
-                { "link_level", Player.Record("UD_soul_chain_info").GetIntValue("soul_chain_level") },
+                { "link_level", Player.RecordOrEmpty("UD_soul_chain_info").GetIntValue("soul_chain_level") },
                 { "is_cancel", !mounted },
             }
         );
@@ -133,7 +133,7 @@ public sealed partial class TGAWrapper
 
     public static void PetGacha(int gacha_id, int gacha_type, int item_id, int item_amount, int summon_type)
     {
-        var gacha = Player.Record("UD_pet_gacha_info", gacha_id, gacha_type);
+        var gacha = Player.RecordOrEmpty("UD_pet_gacha_info", gacha_id, gacha_type);
         var wishes = Enumerable
             .Range(1, PetWishes)
             .Select(wish => PetEntry(gacha.GetIntValue($"gacha_pet_wish{wish}")));
@@ -171,7 +171,7 @@ public sealed partial class TGAWrapper
 
     public static void Talent(string step, int talent_type)
     {
-        var talent = Player.Record("UD_user_talent");
+        var talent = Player.RecordOrEmpty("UD_user_talent");
         var (book, level) = talent_type switch
         {
             1 => ("book of hero", talent.GetIntValue("minor_talent_current_level")),

@@ -124,7 +124,7 @@ public sealed partial class TGAWrapper
 
     public static void TilePass(bool show)
     {
-        var pass = Player.Record("UD_sanctum_pass_info");
+        var pass = Player.RecordOrEmpty("UD_sanctum_pass_info");
         Report(
             "tile_pass",
             new()
@@ -186,7 +186,7 @@ public sealed partial class TGAWrapper
 
     static PropertyMap ChampionsRound()
     {
-        var arena = Player.Record("UD_arena_champions_info");
+        var arena = Player.RecordOrEmpty("UD_arena_champions_info");
         var (match, round) = arena.GetIntValue("status") switch
         {
             3 => ("pre", "16"),
@@ -206,7 +206,7 @@ public sealed partial class TGAWrapper
 
     static string ChampionsPlace()
     {
-        var final = Player.Record("UD_arena_champions_last_battle_area_info", FinalRound, 1);
+        var final = Player.RecordOrEmpty("UD_arena_champions_last_battle_area_info", FinalRound, 1);
         if (!IsPlayer("ranker1_uid") && !IsPlayer("ranker2_uid"))
             return "";
         return IsPlayer("winner_uid") ? "winner" : "runnerup";
