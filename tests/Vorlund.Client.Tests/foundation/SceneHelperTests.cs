@@ -185,6 +185,29 @@ public sealed class SceneHelperTests
     }
 
     [Fact]
+    public void A_script_walks_round_a_tile_of_either_row_and_an_unknown_side_names_the_tile_itself()
+    {
+        using var game = new ScriptHost();
+
+        game.Run(
+            """
+            local grid = Native.VorUtil
+            grid.InitHexList()
+            for x = -1, 1 do for y = -1, 2 do grid.AddHexItem(x, y, x * 10 + y, 0, 0, 0, 0) end end
+            for _, y in ipairs({0, 1}) do
+              for d = 0, 6 do
+                local tile = grid.GetHexNeighbor(0, y, d)
+                note(tile.x .. "," .. tile.y)
+              end
+            end
+            note(grid.HexDictionary.Count)
+            """
+        );
+
+        Assert.Equal("0,1 1,0 0,-1 -1,-1 -1,0 -1,1 0,0 1,2 1,1 1,0 0,0 -1,1 0,2 0,1 12", game.TakeNotes());
+    }
+
+    [Fact]
     public void A_script_that_names_no_sprite_leaves_the_image_as_it_is()
     {
         using var game = new ScriptHost();
