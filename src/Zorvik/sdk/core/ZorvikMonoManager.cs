@@ -8,7 +8,7 @@ public abstract class ZorvikMonoManager<T> : ZorvikMonoManagerBase
 {
     static T? sInstance;
 
-    /// <summary>The one manager. Main thread only.</summary>
+    /// <summary>The one manager. Main thread only, as the engine makes its objects there, so it takes no lock.</summary>
     public static T Instance
     {
         get
