@@ -168,6 +168,20 @@ public sealed class ScriptedComponentTests
     }
 
     [Fact]
+    public void A_script_reads_back_the_alpha_that_it_gave_the_star_effect()
+    {
+        using var game = new ScriptHost();
+        game.Scripts.GetLuaEnv().Global["stars"] = new SceneObject("stars").AddComponent<EquipmentGradeArea>();
+
+        Assert.Equal(
+            "1.0 0.25",
+            game.Run(
+                "local before = stars.particle_alpha stars:AdjustParticleAlpha(0.25) return tostring(before) .. ' ' .. tostring(stars.particle_alpha)"
+            )
+        );
+    }
+
+    [Fact]
     public void Scripts_can_hand_a_function_to_every_callback_of_the_mail_client()
     {
         static string SignatureOf(Type type) => type.GetMethod("Invoke")!.ToString()!;

@@ -22,11 +22,13 @@ public sealed class EquipmentGradeArea : UIComponent
     public float AlphaTweenMaxAlpha = 1;
     public bool ReDrawParticle;
 
+    /// <summary>The alpha that the grade effect is drawn with.</summary>
+    public float particle_alpha = 1;
+
     [Saved]
     internal Image[] _icon = [];
 
     readonly ParticleSlot _particle = new();
-    float particle_alpha = 1;
     IDisposable? _alphaTween;
     RectTransform? _rect;
     HorizontalLayoutGroup? _horizontalLayoutGroup;
