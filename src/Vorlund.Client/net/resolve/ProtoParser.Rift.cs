@@ -11,6 +11,7 @@ public sealed partial class ProtoParser
         if (userDataRes.DimensionalRiftInfo is not { CycleNo: > 0 } rift)
             return;
         SetTimer(ETimer.DungeonDimension, rift.CycleRemainTime);
+        // A rift without a level under way is still taken, as one where no level is played, not dropped with the reply.
         var playedLevel = rift.IngPositionInfo?.MstDimensionLevel ?? 0;
         Rift.Put("server_cycle_no", rift.CycleNo)
             .Put("user_cycle", rift.CycleNo)
