@@ -133,6 +133,32 @@ public sealed class RequestFormTests : IDisposable
         "set_auto_equip_disassemble: {}",
         "UD_user_personal_setting"
     )]
+    [InlineData(
+        "DimensionRiftDeckSave({5, 6}, nil)",
+        "/Vorlund/game/dimensional_rift/save_deck",
+        "dimensional_rift_save_deck_req: {character_list: [5, 6]}",
+        ""
+    )]
+    [InlineData(
+        "DimensionRiftRecovery(2, 3, 1, {101, 102})",
+        "/Vorlund/game/dimensional_rift/recovery_fountain",
+        "dimensional_rift_recovery_fountain_req: {x_point: 2, y_point: 3, recovery_type: 1, target_character_list: [101, 102]}",
+        ""
+    )]
+    [InlineData("Abyss_Init(nil, 1, 50)", "/user/get_data.php", "", "GD_ranking_range:0:1:50:1")]
+    [InlineData(
+        "HallOfFameRefreshSingle(nil, 3)",
+        "/user/get_data.php",
+        "",
+        "GD_hall_of_fame_single:3 UD_hall_of_fame_reward"
+    )]
+    [InlineData(
+        "EventMissionClear(7, 2, nil)",
+        "/event/mission_clear.php",
+        "event_mission_clear: {mst_event_id: '7', mst_event_no: '2'}",
+        "UD_event_info " + Rewards
+    )]
+    [InlineData("EventMissionClear(7, 2, {{1, 2}})", "/event/mission_clear.php", "", "UD_event_info " + Rewards)]
     // A list that the endpoint needs and the script leaves out fails the filler, and the request goes without its data.
     [InlineData("SetMissionValue(nil)", "/mission/group/count", "", "")]
     [InlineData("BattleDeckInfo(nil)", "/Vorlund/game/deck/info/list", "", "")]
@@ -142,6 +168,7 @@ public sealed class RequestFormTests : IDisposable
         game.Log.Expect("Data Resolve Error! url: /town/shop/buy");
         game.Log.Expect("Data Resolve Error! url: /mission/group/count");
         game.Log.Expect("Data Resolve Error! url: /Vorlund/game/deck/info/list");
+        game.Log.Expect("Data Resolve Error! url: /event/mission_clear.php");
 
         var sent = Sent(() => NotingScript.Run($"Native.ProtoParserHandler.Instance:{call}"));
 

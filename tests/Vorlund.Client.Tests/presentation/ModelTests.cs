@@ -134,6 +134,46 @@ public sealed class ModelTests : IDisposable
                 .Select(child => child.SceneObject);
     }
 
+    [Fact]
+    public void An_effect_joined_after_its_moment_starts_at_once_and_one_kept_by_the_next_state_runs_on()
+    {
+        var kept = Effect("Stun", 0.4f);
+        kept.keepState = Animator.StringToHash("Idle");
+        model.fxAnimator!.fxDataList = [kept];
+        model.Play("Stun", noTrigger: true);
+        host.StepFrames(2);
+        Assert.False(kept.IsShown);
+
+        model.animator!.Play("Stun", 0.5f);
+        model.fxAnimator.Play("Stun");
+        host.StepFrames(1);
+        Assert.True(kept.IsShown);
+
+        model.Play("Idle");
+        host.Advance(0.3f);
+        Assert.True(kept.IsShown);
+    }
+
+    [Fact]
+    public void An_effect_on_demand_plays_by_its_key_once_until_another_key_hides_it()
+    {
+        var stun = Animator.StringToHash("Stun");
+        var glow = Effect("Stun", 0);
+        (glow.additional_play_enable, glow.additional_play_key) = (true, "glow");
+        model.fxAnimator!.fxDataList = [glow, Effect("Stun", 5)];
+        model.Play("Stun", noTrigger: true);
+        host.Advance(0.2f);
+        Assert.False(glow.IsShown);
+
+        Assert.Equal(["glow"], model.fxAnimator.GetAdditionalList(stun));
+        Assert.Empty(model.fxAnimator.GetAdditionalList(0));
+        Assert.True(model.fxAnimator.PlayAdditional("glow"));
+        Assert.False(model.fxAnimator.PlayAdditional("glow"));
+        Assert.True(glow.IsShown);
+        Assert.False(model.fxAnimator.PlayAdditional("other"));
+        Assert.False(glow.IsShown);
+    }
+
     [Theory]
     [InlineData(false, 3)]
     [InlineData(true, 1)]

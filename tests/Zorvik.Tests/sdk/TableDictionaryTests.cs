@@ -56,6 +56,20 @@ public sealed class TableDictionaryTests : IDisposable
     }
 
     [Fact]
+    public void A_broken_file_that_cannot_be_moved_aside_leaves_no_database()
+    {
+        host.Log.Expect("Open DB failed.");
+        host.Log.Expect("IOException");
+        host.Log.Expect("Creat db failed.name = game");
+        var path = Path.Combine(Folders.Data, "ZorvikDB", "game");
+        AtomicFile.WriteText(path, new string('x', 4096));
+        AtomicFile.WriteText(path + ".brokenFile", "earlier");
+
+        Assert.Null(SQLDBManager.GetDB("game"));
+        Assert.Equal(4096, new FileInfo(path).Length);
+    }
+
+    [Fact]
     public void Statements_refuse_what_they_cannot_do_and_bind_every_value()
     {
         host.Log.Expect("There are too many primary keys. type = TwoKeys");
