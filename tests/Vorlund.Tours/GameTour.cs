@@ -9,6 +9,7 @@ public sealed class GameTour
 {
     const int Gold = 2001;
     const int MiddleSlot = 4;
+    const int SwordBearer = 101;
 
     const string LootClock = "LayerMain/Idle/Time";
 
@@ -164,11 +165,24 @@ public sealed class GameTour
 
     static Rect ScreenRect(UIDriver ui, string path) => Engine.UI.RectTransformUtility.ScreenRect(ui.Find(path));
 
+    // Its clips take it to the front of its target, where it strikes.
+    static bool IsSwordBearerDashing() =>
+        Enumerable
+            .Range(1, BattleViewer.Slots)
+            .Select(slot => BattleViewer.Instance.GetViewerHero(Side.Ally, slot))
+            .Any(unit =>
+                unit?.ViewerModel_Index == SwordBearer
+                && unit.IsState(BattleViewerHero.AnimationState.Attack)
+                && !unit.IsStay()
+            );
+
     static void WatchTheBattle(Tour tour)
     {
         var ui = tour.UI;
         ui.WaitForText("Total damage");
         tour.Screenshot("battle");
+        ui.WaitUntil(IsSwordBearerDashing, () => "The sword bearer never dashed to its target.");
+        tour.Screenshot("battle-dash");
         ui.Click("LayerBattleViewer/Pause");
         ui.WaitForShown("PopupViewerPause");
         ui.Key(KeyCode.Escape);

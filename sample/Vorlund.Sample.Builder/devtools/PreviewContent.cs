@@ -22,7 +22,8 @@ internal sealed class PreviewContent : IContentSet
         AddBackground(content, Album, "Backdrop2");
         content.AddScene("character", holder => Build(content, holder, "101"));
         content.AddScene("character-pet", holder => Build(content, holder, "Bp_501"));
-        content.AddScene("character-npc", holder => Build(content, holder, "101", npc: "Pet"));
+        // The sword bearer's dash clips would not fit the panel's groups.
+        content.AddScene("character-npc", holder => Build(content, holder, "106", npc: "Pet"));
     }
 
     static void AddBackground(ContentBuilder content, string key, string backdrop) =>

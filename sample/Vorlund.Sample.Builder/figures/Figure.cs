@@ -19,6 +19,9 @@ internal sealed record Figure(
     public float Scale { get; init; } = 1;
     public bool Floats { get; init; }
 
+    /// <summary>Dashes to its target and back for its attack in clips of its own, whose markers time the slides.</summary>
+    public bool Dashes { get; init; }
+
     /// <summary>The height of the middle of a close portrait, and half of what it takes in.</summary>
     public (float Y, float Reach) Portrait { get; init; } = (1.44f, 0.62f);
 

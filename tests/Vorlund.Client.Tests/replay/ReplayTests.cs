@@ -208,6 +208,46 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void The_sword_bearer_dashes_to_its_target_s_front_in_its_own_clips_and_is_home_again_when_its_turn_ends()
+    {
+        const int SwordBearer = 101;
+        game.Fight(SampleBattles.Read("stage"));
+        game.Show();
+        var dasher = game.Heroes.First(unit => unit.ViewerModel_Index == SwordBearer);
+        var others = game.Heroes.Where(unit => unit != dasher).ToList();
+        List<string> seen = [];
+        var (dashedHome, othersRanPlainly, closest) = (false, false, float.MaxValue);
+
+        game.Until(() =>
+        {
+            var step = $"{(BattleViewerHero.AnimationState)dasher.CurrentState}{(dasher.IsStay() ? "" : " away")}";
+            if (seen.LastOrDefault() != step)
+                seen.Add(step);
+            if (dasher.IsState(BattleViewerHero.AnimationState.Attack) && !dasher.IsStay())
+                closest = Math.Min(closest, Enemies().Min(Distance));
+            othersRanPlainly |= others.Any(unit =>
+                unit.IsState(BattleViewerHero.AnimationState.Move) && !unit.IsStay()
+            );
+            dashedHome |= step == "Idle" && seen.Contains("AttackBack away");
+            return Viewer.IsCloseWait || (dashedHome && othersRanPlainly);
+        });
+
+        // The markers start each slide after the clip's first steps, and the way back ends at home.
+        var dash = seen[Math.Max(0, seen.FindIndex(step => step.EndsWith(" away")) - 1)..];
+        var idle = dash.IndexOf("Idle", 1);
+        Assert.Equal(
+            "AttackMove, AttackMove away, Attack away, AttackBack away, AttackBack, Idle",
+            string.Join(", ", idle < 0 ? dash : dash[..(idle + 1)])
+        );
+        Assert.InRange(closest, 1, 3);
+        Assert.True(othersRanPlainly, "No other unit ran to its targets without clips of its own.");
+
+        IEnumerable<BattleViewerHero> Enemies() =>
+            game.Heroes.Where(unit => unit.ViewerHero_Team == Side.Enemy && unit.IsLive());
+        float Distance(BattleViewerHero enemy) => Vector3.Distance(enemy.Transform.Position, dasher.Transform.Position);
+    }
+
+    [Fact]
     public void A_skip_in_mid_motion_closes_once_and_the_next_battle_plays()
     {
         game.Fight(SampleBattles.Read("full"));

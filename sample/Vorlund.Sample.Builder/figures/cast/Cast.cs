@@ -16,7 +16,7 @@ internal static class Cast
 
     public static Figure[] All { get; } =
     [
-        new(101, Hearthfolk.Bramwell, Manner.Chop),
+        new(101, Hearthfolk.Bramwell, Manner.Chop) { Dashes = true },
         new(102, Wildkin.Fenn, Manner.Slash, 2, 3, 4),
         new(103, Hearthfolk.Pippa, Manner.Shoot, AngerHits: 3),
         new(104, Sylvan.Thistle, Manner.Conjure),

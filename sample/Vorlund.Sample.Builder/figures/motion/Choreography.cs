@@ -28,6 +28,7 @@ internal sealed class Choreography(Figure figure)
         [
             Idle(),
             Blows(Begin("Attack"), "Attack", figure.AttackHits),
+            .. Dash(),
             Blows(Begin("Skill").To(Crouch, 0.2f).To(Cheer, 0.22f), "Skill", figure.SkillHits),
             Blows(Whirl(Begin("Anger").To(Crouch, 0.3f)), "Anger", figure.AngerHits),
             Hit(),
@@ -66,6 +67,56 @@ internal sealed class Choreography(Figure figure)
             .To(default, 0.6f)
             .To(breath with { Tilt = -3 }, 0.6f)
             .Loop(0.6f);
+    }
+
+    AnimationClip[] Dash() => figure.Dashes ? [DashOut(), DashBack()] : [];
+
+    // The unit slides between each clip's two markers, so the steps between them carry it there and back.
+    AnimationClip DashOut()
+    {
+        var sprint = new Pose
+        {
+            Lean = 26,
+            Nod = -10,
+            Stretch = -0.06f,
+            Stride = 36,
+            Right = 35,
+            RightAim = 40,
+            Left = 55,
+            Spread = 12,
+            Flap = -30,
+        };
+        return Begin("AttackMove")
+            .To(Crouch, 0.12f)
+            .Raise("AttackMove")
+            .To(sprint, 0.12f)
+            .To(sprint with { Stride = -36, Rise = 0.08f }, 0.12f)
+            .To(sprint, 0.12f)
+            .Raise("AttackMoveEnd")
+            .To(sprint with { Stride = 0, Lean = 10 }, 0.1f)
+            .Cut();
+    }
+
+    AnimationClip DashBack()
+    {
+        var hop = new Pose
+        {
+            Rise = 0.3f,
+            Lean = -14,
+            Nod = -6,
+            Stride = 22,
+            Right = 30,
+            Left = 30,
+            Spread = 25,
+            Flap = 35,
+        };
+        return Begin("AttackBack")
+            .To(Crouch, 0.1f)
+            .Raise("AttackBack")
+            .To(hop, 0.16f)
+            .To(hop with { Rise = 0.08f, Stride = -22 }, 0.16f)
+            .Raise("AttackBackEnd")
+            .Finish(0.14f);
     }
 
     static Take Whirl(Take take) =>
