@@ -101,7 +101,6 @@ public sealed partial class ScriptSurfaceSweep
         ["HttpObject"] = "a request under way, which callers may ignore; its end comes to the callback",
         ["HttpLatencies"] = "the timings of an exchange, which the transport reports itself",
         ["PropertyMap"] = "an analytics event's properties, which scripts fill through TGAWrapper.AddData",
-        ["Lua2Native"] = "the battle driver's own hand-over to the battle",
         ["UserDataManager"] = "the battle's view of the player's state, which the battle driver fills",
         ["LoginError"] = "why a login failed, which the account manager turns into its popup",
         ["AccountSavedLoginData"] = "handed to the account manager's own delegate only",

@@ -216,6 +216,8 @@ public static partial class LuaConfig
         typeof(NetworkHandler),
         typeof(SceneMain),
         typeof(BattleLogCreator),
+        // The battle driver lends the scripts its record factories, which make heroes and items from plain rows.
+        typeof(Lua2Native),
         // The debug viewer deciphers a battle log.
         typeof(NetworkBattleLogic),
         // The battle screens drive the replay and its heads-up display.
