@@ -57,4 +57,12 @@ public sealed class BattleLogScriptTests : IDisposable
                 """
             )
         );
+
+    [Fact]
+    public void A_script_reads_a_table_through_the_tables_that_a_record_reads()
+    {
+        Assert.True(game.Load("GlobalSetting: k, / global_setting_key,global_setting_value / StageBossSize,3"));
+
+        Assert.Equal(3.0, game.Run("return Native.InfoItem(1, 3001, 1).DataMgr:GetSetting('StageBossSize')"));
+    }
 }

@@ -202,6 +202,8 @@ public static partial class LuaConfig
         typeof(InfoChat),
         typeof(TranslatedCache),
         typeof(DataMgr),
+        // The tables as a record reads them, which a record hands on through its DataMgr.
+        typeof(DataManager),
         typeof(PopupMgr),
         typeof(SoundMgr),
         typeof(ResourceMgr),
