@@ -89,7 +89,6 @@ public sealed partial class ScriptSurfaceSweep
         ["EncString"] = "scripts get the text inside",
         ["EncValue"] = "scripts get the number inside",
         ["BusinessModuleDataBase"] = EachItsOwn,
-        ["IDataManager"] = "the tables that records read, which in the game are the listed DataManager",
         ["GuildModuleBase"] = "the guild service's calls, which the guild manager makes for the scripts",
         ["RequestMessageBody"] = ProtocolMessage,
         ["ResponseMessageBody"] = ProtocolMessage,

@@ -203,7 +203,7 @@ public static partial class LuaConfig
         typeof(TranslatedCache),
         typeof(DataMgr),
         // The tables as a record reads them, which a record hands on through its DataMgr.
-        typeof(DataManager),
+        typeof(IDataManager),
         typeof(PopupMgr),
         typeof(SoundMgr),
         typeof(ResourceMgr),
