@@ -96,6 +96,9 @@ public sealed partial class ScriptSurfaceSweep : IDisposable
     static readonly Dictionary<string, string> SharedNames = new()
     {
         ["ActivityInfo"] = "the guild's and the shop's activity records, which scripts receive and never name",
+        ["Deck"] = "a guild war's deck and the protocol's message, which scripts receive and never name",
+        ["DeckPositionInfo"] =
+            "a guild war's deck place and the protocol's message, which scripts receive and never name",
     };
 
     /// <summary>Members that take a callback from native code only, and why no script hands them a function.</summary>

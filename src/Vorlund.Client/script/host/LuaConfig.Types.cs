@@ -298,5 +298,12 @@ public static partial class LuaConfig
         typeof(ProtoSender),
         typeof(ProtoParserHandler),
         typeof(TamselZorvikIdDriver),
+        // A reply's user data, whose every field the scripts may read through its handler, down to the last
+        // nested message and list. They come last, so that a game type of the same name is found first.
+        .. typeof(Proto.UserDataRes)
+            .Assembly.GetExportedTypes()
+            .Where(type => type.IsAssignableTo(typeof(Google.Protobuf.IMessage))),
+        typeof(Google.Protobuf.Collections.RepeatedField<>),
+        typeof(Google.Protobuf.Collections.MapField<,>),
     ];
 }
