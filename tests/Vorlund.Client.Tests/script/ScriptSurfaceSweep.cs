@@ -127,7 +127,7 @@ public sealed partial class ScriptSurfaceSweep : IDisposable
         ["RenderPipelineMgr.OnVolumeBattleEnable"] = "the scenes' volumes register themselves",
         ["RenderPipelineMgr.set_OnVolumeChapterEnable"] = "the scenes' volumes register themselves",
         ["RenderPipelineMgr.set_OnVolumeBattleEnable"] = "the scenes' volumes register themselves",
-        ["Tweens.To"] = "scripts tween through the shortcuts; a getter and a setter serve native code",
+        ["Tweens.To"] = "scripts tween a number through it, and other values through the shortcuts",
         ["Assets.IdTransform"] = "the content loader's own naming rule",
         ["Assets.set_IdTransform"] = "the content loader's own naming rule",
         ["MailManager.add_UpdateSettingDataEvent"] = "the mail client asks the game for its settings",
