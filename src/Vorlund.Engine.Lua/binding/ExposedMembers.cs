@@ -49,7 +49,8 @@ internal abstract class ExposedMembers(TypeCatalog catalog, Type type, BindingFl
                         return null;
                     }
                 );
-            case PropertyInfo { SetMethod: { IsPublic: true } setter } property:
+            // A property whose setter is left out is read only to scripts.
+            case PropertyInfo { SetMethod: { IsPublic: true } setter } property when catalog.IsShown(setter):
                 var invoker = MethodInvoker.Create(setter);
                 return RefusingNil(
                     name,

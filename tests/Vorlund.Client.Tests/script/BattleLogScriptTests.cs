@@ -40,4 +40,29 @@ public sealed class BattleLogScriptTests : IDisposable
 
         Assert.Equal([(2, 70.0), (3, 50.0)], units.Select(unit => (unit.Position, unit.sort_value1)));
     }
+
+    [Fact]
+    public void A_script_makes_an_item_record_from_a_server_row_through_the_battle_driver() =>
+        Assert.Equal(
+            "9001 3001 5 9001,77,3001,5,0,1,0,0,0,0,0,0,0",
+            game.Run(
+                """
+                local rows = Native.BattleLogCreator.Instance.lua2Native
+                local item = rows:CreateInfoItem({'9001', '12', '3001'})
+                rows:SetInfoItem(item, {'9001', '12', '3001', '5'})
+                local row = rows:ValuesInfoItem(item, 77)
+                local fields = {}
+                for i = 0, row.Length - 1 do fields[#fields + 1] = tostring(row[i]) end
+                return item.Unique .. ' ' .. item.Index .. ' ' .. item.Count .. ' ' .. table.concat(fields, ',')
+                """
+            )
+        );
+
+    [Fact]
+    public void A_script_reads_a_table_through_the_tables_that_a_record_reads()
+    {
+        Assert.True(game.Load("GlobalSetting: k, / global_setting_key,global_setting_value / StageBossSize,3"));
+
+        Assert.Equal(3.0, game.Run("return Native.InfoItem(1, 3001, 1).DataMgr:GetSetting('StageBossSize')"));
+    }
 }

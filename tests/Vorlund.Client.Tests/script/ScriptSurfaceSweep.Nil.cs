@@ -162,6 +162,7 @@ public sealed partial class ScriptSurfaceSweep
                     member switch
                     {
                         PropertyInfo { SetMethod.IsPublic: true } property => property.GetIndexParameters() is []
+                            && !LuaConfig.IsLeftOut(property.SetMethod)
                             && (property.SetMethod.IsStatic || hasTarget)
                             && TakesNil(property.PropertyType),
                         FieldInfo { IsInitOnly: false, IsLiteral: false } field => (field.IsStatic || hasTarget)

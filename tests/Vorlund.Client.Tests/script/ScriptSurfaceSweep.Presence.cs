@@ -89,19 +89,11 @@ public sealed partial class ScriptSurfaceSweep
         ["EncString"] = "scripts get the text inside",
         ["EncValue"] = "scripts get the number inside",
         ["BusinessModuleDataBase"] = EachItsOwn,
-        ["IDataManager"] = EachItsOwn,
         ["GuildModuleBase"] = "the guild service's calls, which the guild manager makes for the scripts",
-        ["RequestMessageBody"] = ProtocolMessage,
-        ["ResponseMessageBody"] = ProtocolMessage,
-        ["UserDataRes"] = ProtocolMessage,
-        ["ClientVersionData"] = ProtocolMessage,
-        ["GrowthSystemInfoRes"] = ProtocolMessage,
-        ["UserTalentSystem"] = ProtocolMessage,
         ["ProtoParser"] = "the resolver of replies, which the transport drives",
         ["HttpObject"] = "a request under way, which callers may ignore; its end comes to the callback",
         ["HttpLatencies"] = "the timings of an exchange, which the transport reports itself",
         ["PropertyMap"] = "an analytics event's properties, which scripts fill through TGAWrapper.AddData",
-        ["Lua2Native"] = "the battle driver's own hand-over to the battle",
         ["UserDataManager"] = "the battle's view of the player's state, which the battle driver fills",
         ["LoginError"] = "why a login failed, which the account manager turns into its popup",
         ["AccountSavedLoginData"] = "handed to the account manager's own delegate only",
@@ -112,8 +104,6 @@ public sealed partial class ScriptSurfaceSweep
     const string EffectSetting = "a setting of a scene effect that its template holds and the effect reads";
 
     const string EachItsOwn = "a base whose objects each show their own listed type";
-
-    const string ProtocolMessage = "a message of the game protocol, which the transport and the resolver read";
 
     const string ModelPart = "a part of a model that the replay drives, and that scripts only pass on";
 

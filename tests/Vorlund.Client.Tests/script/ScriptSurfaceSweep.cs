@@ -96,6 +96,9 @@ public sealed partial class ScriptSurfaceSweep : IDisposable
     static readonly Dictionary<string, string> SharedNames = new()
     {
         ["ActivityInfo"] = "the guild's and the shop's activity records, which scripts receive and never name",
+        ["Deck"] = "a guild war's deck and the protocol's message, which scripts receive and never name",
+        ["DeckPositionInfo"] =
+            "a guild war's deck place and the protocol's message, which scripts receive and never name",
     };
 
     /// <summary>Members that take a callback from native code only, and why no script hands them a function.</summary>
@@ -124,7 +127,7 @@ public sealed partial class ScriptSurfaceSweep : IDisposable
         ["RenderPipelineMgr.OnVolumeBattleEnable"] = "the scenes' volumes register themselves",
         ["RenderPipelineMgr.set_OnVolumeChapterEnable"] = "the scenes' volumes register themselves",
         ["RenderPipelineMgr.set_OnVolumeBattleEnable"] = "the scenes' volumes register themselves",
-        ["Tweens.To"] = "scripts tween through the shortcuts; a getter and a setter serve native code",
+        ["Tweens.To"] = "scripts tween a number through it, and other values through the shortcuts",
         ["Assets.IdTransform"] = "the content loader's own naming rule",
         ["Assets.set_IdTransform"] = "the content loader's own naming rule",
         ["MailManager.add_UpdateSettingDataEvent"] = "the mail client asks the game for its settings",

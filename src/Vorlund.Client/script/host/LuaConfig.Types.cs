@@ -202,6 +202,8 @@ public static partial class LuaConfig
         typeof(InfoChat),
         typeof(TranslatedCache),
         typeof(DataMgr),
+        // The tables as a record reads them, which a record hands on through its DataMgr.
+        typeof(IDataManager),
         typeof(PopupMgr),
         typeof(SoundMgr),
         typeof(ResourceMgr),
@@ -216,6 +218,8 @@ public static partial class LuaConfig
         typeof(NetworkHandler),
         typeof(SceneMain),
         typeof(BattleLogCreator),
+        // The battle driver lends the scripts its record factories, which make heroes and items from plain rows.
+        typeof(Lua2Native),
         // The debug viewer deciphers a battle log.
         typeof(NetworkBattleLogic),
         // The battle screens drive the replay and its heads-up display.
@@ -294,5 +298,12 @@ public static partial class LuaConfig
         typeof(ProtoSender),
         typeof(ProtoParserHandler),
         typeof(TamselZorvikIdDriver),
+        // A reply's user data, whose every field the scripts may read through its handler, down to the last
+        // nested message and list. They come last, so that a game type of the same name is found first.
+        .. typeof(Proto.UserDataRes)
+            .Assembly.GetExportedTypes()
+            .Where(type => type.IsAssignableTo(typeof(Google.Protobuf.IMessage))),
+        typeof(Google.Protobuf.Collections.RepeatedField<>),
+        typeof(Google.Protobuf.Collections.MapField<,>),
     ];
 }

@@ -56,7 +56,19 @@ public static partial class LuaConfig
     internal static LuaEnv NewEnvironment(Func<string, string> loader) =>
         new(Bindings) { Loader = loader, Print = Log.Info };
 
-    internal static bool IsLeftOut(MemberInfo member) => BlackList.Exists(entry => Names(entry, member));
+    internal static bool IsLeftOut(MemberInfo member) =>
+        BlackList.Exists(entry => Names(entry, member)) || IsMessageWriting(member);
+
+    // Scripts read the game protocol's messages; only the transport writes, copies and encodes them.
+    static bool IsMessageWriting(MemberInfo member) =>
+        member.DeclaringType?.IsAssignableTo(typeof(Google.Protobuf.IMessage)) == true
+        && member switch
+        {
+            ConstructorInfo make => make.GetParameters().Length > 0,
+            MethodInfo { IsSpecialName: true } accessor => accessor.Name.StartsWith("set_"),
+            MethodInfo method => method.Name is "WriteTo" or "MergeFrom" or "CalculateSize",
+            _ => false,
+        };
 
     static bool Names(List<string> entry, MemberInfo member) =>
         entry[1] == member.Name
