@@ -18,6 +18,28 @@ public sealed class PropTests : IDisposable
             tolerance: 0.01f
         );
 
+    [Fact]
+    public void The_lens_controllers_write_their_settings_into_the_depth_of_field_that_they_find()
+    {
+        var profile = new VolumeProfile();
+        var lens = profile.Add<DepthOfField>();
+        var holder = new SceneObject("Lens");
+        holder.SetActive(false);
+        var controller = holder.AddComponent<DOFController>();
+        (controller.postFxProfile, controller.focusDistance) = (profile, 4);
+        holder.SetActive(true);
+
+        var volume = new SceneObject("Volume").AddComponent<Volume>();
+        var range = volume.Profile.Add<DepthOfField>();
+        range.Mode.Override(DepthOfFieldMode.Gaussian);
+        var ranged = volume.AddComponent<DepthOfFieldController>();
+        ranged.gaussianEnd = 45;
+        host.StepFrames(1);
+
+        Assert.Equal((4f, 300f, 32f), (lens.FocusDistance.Value, lens.FocalLength.Value, lens.Aperture.Value));
+        Assert.Equal((10f, 45f, 1f), (range.Start.Value, range.End.Value, range.MaxRadius.Value));
+    }
+
     [Theory]
     [InlineData(false, 50, 3.5f)]
     [InlineData(true, 50, 50)]

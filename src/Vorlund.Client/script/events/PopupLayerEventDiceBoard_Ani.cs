@@ -1,3 +1,5 @@
+using Vorlund.Engine.Lua;
+
 namespace Vorlund.Client;
 
 /// <summary>Plays one of the dice board's effects, and passes its numbered clip events on to the script.</summary>
@@ -9,12 +11,16 @@ public sealed class PopupLayerEventDiceBoard_Ani : EventClipPlayer
 
     public void Play(int index, float delay)
     {
+        if ((uint)index >= (uint)animationClips.Length)
+            throw new LuaException($"The effect has no clip {index}, only {animationClips.Length}.");
         Freeze(animationClips[index]);
         PlayAfter(animationClips[index], delay, playAgain: false);
     }
 
     public void SetEventCallback(int index, Action? ac)
     {
+        if (index < 0)
+            throw new LuaException($"No clip event has the number {index}.");
         while (callbacks.Count <= index)
             callbacks.Add(null);
         callbacks[index] = ac;
