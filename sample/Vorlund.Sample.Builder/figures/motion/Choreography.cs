@@ -24,12 +24,18 @@ internal sealed class Choreography(Figure figure)
         Flap = 30,
     };
 
+    const string GlowEvent = "ControlEvent_Color";
+
     public AnimationClip[] Clips() =>
         [
             Idle(),
             Blows(Begin("Attack"), "Attack", figure.AttackHits),
             Blows(Begin("Skill").To(Crouch, 0.2f).To(Cheer, 0.22f), "Skill", figure.SkillHits),
-            Blows(Whirl(Begin("Anger").To(Crouch, 0.3f)), "Anger", figure.AngerHits),
+            Blows(
+                Glowing(Whirl(Begin("Anger").Raise(GlowEvent, 0.3f, "#FFD27A").To(Crouch, 0.3f))),
+                "Anger",
+                figure.AngerHits
+            ),
             Hit(),
             Die(),
             Run(),
@@ -67,6 +73,9 @@ internal sealed class Choreography(Figure figure)
             .To(breath with { Tilt = -3 }, 0.6f)
             .Loop(0.6f);
     }
+
+    // The hero's own tint, which the ultimate's glow fades back to.
+    static Take Glowing(Take take) => take.Raise(GlowEvent, 0.4f, "#FFFFFF");
 
     static Take Whirl(Take take) =>
         take.To(Cheer with { Rise = 0.8f, Spin = 360 }, 0.45f).To(Cheer with { Rise = 0.8f }, 0.001f);
