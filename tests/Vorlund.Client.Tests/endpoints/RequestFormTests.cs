@@ -60,6 +60,24 @@ public sealed class RequestFormTests : IDisposable
         "UD_item_list:change"
     )]
     [InlineData(
+        "EquipmentAdvance(10, {21, 22})",
+        "/Vorlund/game/equipment/advance",
+        "advance_equipment_req: {equipment_uuid: 10, material_item_info: [{user_item_id: 21, condition_seq: 1}, {user_item_id: 22, condition_seq: 2}]}",
+        "UD_item_list:change"
+    )]
+    [InlineData(
+        "EquipmentDisassemble(nil)",
+        "/item/equipment/batch_disassemble.php",
+        "equipment_disassemble: {}",
+        "UD_item_list:change"
+    )]
+    [InlineData(
+        "HeroEngravingLevelUp(-1, 2)",
+        "/character/engraving/levelUp",
+        "eng_level_up: {hero_uuid: -1, level_up_times: 2}",
+        "UD_item_list:change UD_character_list:change"
+    )]
+    [InlineData(
         "InventoryItemUse(4, 2, {[5001] = 2, [5002] = 0})",
         "/item/use.php",
         "item_use: {user_item_id: '4', item_amount: '2', choice_list: [{mst_reward_id: 5001, reward_count: 2}]}",

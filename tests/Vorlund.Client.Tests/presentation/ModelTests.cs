@@ -70,6 +70,21 @@ public sealed class ModelTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_glows_through_its_ultimate_and_returns_to_its_own_colour()
+    {
+        var tints = new List<Color>();
+        model.Play("Anger");
+        for (var step = 0; step < 120; step++)
+        {
+            host.Advance(1 / 30f);
+            tints.Add(Block().GetColor("_Color_control"));
+        }
+
+        Assert.Contains(tints, tint => tint != Color.White && tint.A > 0);
+        Assert.Equal(Color.White, tints[^1]);
+    }
+
+    [Fact]
     public void A_script_reads_the_dissolve_rule_of_a_state()
     {
         model.dissolve_data =

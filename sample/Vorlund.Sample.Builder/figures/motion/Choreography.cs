@@ -24,13 +24,19 @@ internal sealed class Choreography(Figure figure)
         Flap = 30,
     };
 
+    const string GlowEvent = "ControlEvent_Color";
+
     public AnimationClip[] Clips() =>
         [
             Idle(),
             Blows(Begin("Attack"), "Attack", figure.AttackHits),
             .. Dash(),
             Blows(Begin("Skill").To(Crouch, 0.2f).To(Cheer, 0.22f), "Skill", figure.SkillHits),
-            Blows(Whirl(Begin("Anger").To(Crouch, 0.3f)), "Anger", figure.AngerHits),
+            Blows(
+                Glowing(Whirl(Begin("Anger").Raise(GlowEvent, 0.3f, "#FFD27A").To(Crouch, 0.3f))),
+                "Anger",
+                figure.AngerHits
+            ),
             Hit(),
             Die(),
             Run(),
@@ -118,6 +124,9 @@ internal sealed class Choreography(Figure figure)
             .Raise("AttackBackEnd")
             .Finish(0.14f);
     }
+
+    // The hero's own tint, which the ultimate's glow fades back to.
+    static Take Glowing(Take take) => take.Raise(GlowEvent, 0.4f, "#FFFFFF");
 
     static Take Whirl(Take take) =>
         take.To(Cheer with { Rise = 0.8f, Spin = 360 }, 0.45f).To(Cheer with { Rise = 0.8f }, 0.001f);

@@ -20,9 +20,9 @@ internal sealed class Take(string name, Figure figure, Pose first = default)
         return this;
     }
 
-    public Take Raise(string eventName, float value = 0)
+    public Take Raise(string eventName, float value = 0, string text = "")
     {
-        clip.AddEvent(new(Now, eventName) { FloatParameter = value });
+        clip.AddEvent(new(Now, eventName) { FloatParameter = value, StringParameter = text });
         return this;
     }
 
