@@ -34,9 +34,13 @@ internal static class RecordWriting
         foreach (var name in fields)
         {
             var value = message.Descriptor.Fields[name].Accessor.GetValue(message);
-            _ = value is string text
-                ? record.Put(name + suffix, text)
-                : record.Put(name + suffix, Convert.ToDouble(value, CultureInfo.InvariantCulture));
+            _ = value switch
+            {
+                string text => record.Put(name + suffix, text),
+                // Player ids travel unsigned; the client keeps every id as a signed number.
+                ulong id => record.Put(name + suffix, (long)id),
+                _ => record.Put(name + suffix, Convert.ToDouble(value, CultureInfo.InvariantCulture)),
+            };
         }
         return record;
     }

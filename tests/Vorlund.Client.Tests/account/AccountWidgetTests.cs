@@ -44,6 +44,41 @@ public sealed class AccountWidgetTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_switch_whose_condition_holds_settles_after_its_slide_and_ignores_clicks_until_then()
+    {
+        var toggle = Toggle();
+        var heard = new List<bool>();
+        toggle.SetCallback((isOn, _) => heard.Add(isOn), () => true, null);
+        game.Step();
+
+        toggle.clickButton.OnClick.Invoke();
+        toggle.clickButton.OnClick.Invoke();
+        game.Advance(0.25f);
+
+        Assert.Equal([true], heard);
+        Assert.True(toggle.selectPoint.SceneObject.ActiveSelf && !toggle.normalPoint.SceneObject.ActiveSelf);
+        game.Advance(0.3f);
+        Assert.Equal((false, new Vector2(64, 0)), (toggle.isAniming, toggle.selectPoint.RectTransform.OffsetMin));
+    }
+
+    [Fact]
+    public void Deleting_the_sixth_character_clears_only_its_cell_and_frames_it_again()
+    {
+        var code = CodeCells();
+        foreach (var typed in new[] { "1", "12", "123", "1234", "12345", "123456", "12345" })
+            code.VCodeInput.Text = typed;
+
+        Assert.Equal(
+            ["1", "2", "3", "4", "5", ""],
+            code.VCodes.Select(cell => cell.GetComponentInChildren<Text>()!.Content)
+        );
+        Assert.Equal(
+            [false, false, false, false, false, true],
+            code.VCodes.Select(cell => cell.Transform.Find("Image")!.SceneObject.ActiveSelf)
+        );
+    }
+
     ZVIToggle Toggle()
     {
         var holder = RectTransform.Create("Switch", game.Canvas).SceneObject;

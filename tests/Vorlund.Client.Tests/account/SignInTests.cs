@@ -302,6 +302,24 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void A_registration_sends_its_members_in_the_service_s_order_and_the_signed_time_as_text()
+    {
+        using var game = new AccountHost(server);
+
+        game.Register(wantsMail: true);
+
+        var sent = Newtonsoft.Json.Linq.JObject.Parse(game.Server.RequestsTo("/email/sendCode")[^1].Text);
+        var login = Newtonsoft.Json.Linq.JObject.Parse(game.Server.RequestsTo("/email/login")[^1].Text);
+        Assert.Equal(["gameId", "email", "gameAccountId", "timestamp", "sign"], sent.Properties().Select(p => p.Name));
+        Assert.Equal(Newtonsoft.Json.Linq.JTokenType.String, sent["timestamp"]!.Type);
+        Assert.Equal(
+            ["gameAccountId", "email", "emailCode", "gameId", "receiveNewMessages", "action"],
+            login.Properties().Select(p => p.Name)
+        );
+        Assert.Equal((true, "register"), ((bool)login["receiveNewMessages"]!, (string?)login["action"]));
+    }
+
+    [Fact]
     public void The_home_page_keeps_only_the_changes_that_the_service_took()
     {
         using var game = new AccountHost(server);

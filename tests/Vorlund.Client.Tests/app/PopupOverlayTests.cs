@@ -85,6 +85,27 @@ public sealed class PopupOverlayTests : IDisposable
         Assert.Equal("Bramwell t", entered);
     }
 
+    [Theory]
+    [InlineData(-5000, -5000)]
+    [InlineData(5000, 5000)]
+    [InlineData(-5000, 5000)]
+    public void A_mini_tip_asked_for_beyond_a_corner_lies_wholly_on_the_screen(float x, float y)
+    {
+        Popups.ShowMini(x, y, "A tip of a few words");
+
+        var screen = RectTransformUtility.ScreenRect(Popups.CurrentCanvas.RectTransform);
+        var tip = RectTransformUtility.ScreenRect(Popups._miniDeco.RectTransform);
+        Assert.True(
+            tip.XMin >= screen.XMin - 0.5f
+                && tip.YMin >= screen.YMin - 0.5f
+                && tip.XMax <= screen.XMax + 0.5f
+                && tip.YMax <= screen.YMax + 0.5f,
+            $"The tip covers {tip} of the screen {screen}."
+        );
+        game.Advance(1.6f);
+        Assert.False(Popups._miniObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_countdown_writes_each_second_down_to_zero_and_a_newer_one_replaces_it()
     {

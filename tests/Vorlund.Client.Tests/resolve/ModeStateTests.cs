@@ -241,6 +241,22 @@ public sealed class ModeStateTests
     }
 
     [Fact]
+    public void World_arena_player_ids_are_kept_as_signed_64_bit_numbers()
+    {
+        using var game = new ResolveHost();
+        const string AllBits = "'18446744073709551615'";
+
+        game.Resolve(
+            $"world_arena_user: {{user_id: {AllBits}}}, world_arena_hof_info_res: {{world_arena_rank_info: [{{rank: 1, usid: {AllBits}}}]}}, "
+                + $"world_arena_hof_info_list_res: [{{world_arena_rank_info: [{{rank: 1, usid: {AllBits}}}]}}]"
+        );
+
+        game.AssertRecord("UD_world_arena_info", "user_id=-1");
+        game.AssertRecord("UD_world_arena_hof_info", "usid_1=-1");
+        game.AssertRecord("UD_world_arena_hof_info_list", "user_usid_1_1=-1");
+    }
+
+    [Fact]
     public void A_later_cheer_of_a_round_replaces_the_earlier_and_the_world_hall_of_fame_keeps_its_last_list()
     {
         using var game = new ResolveHost();

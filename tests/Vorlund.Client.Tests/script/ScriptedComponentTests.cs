@@ -268,6 +268,31 @@ public sealed class ScriptedComponentTests
 
     sealed class Lone : SingletonLuaBehaviour<Lone>;
 
+    [Fact]
+    public void A_script_keeps_an_object_by_key_and_an_absent_one_leaves_the_earlier_in_place()
+    {
+        using var game = new ScriptHost();
+        var holder = new SceneObject("Holder");
+        var kept = new SceneObject("Kept");
+        kept.Transform.SetParent(holder.Transform);
+        game.Scripts.GetLuaEnv().Global["cache"] = holder.AddComponent<LuaCaching>();
+        game.Scripts.GetLuaEnv().Global["kept"] = kept;
+
+        Assert.Equal(
+            "true nil true nil",
+            game.Run(
+                """
+                local first = cache:SetCaching("box", kept) == kept
+                local none = cache:SetCaching("box", nil)
+                return table.concat({
+                    tostring(first), tostring(none), tostring(cache:GetCaching("box") == kept),
+                    tostring(cache:GetCaching("other")),
+                }, " ")
+                """
+            )
+        );
+    }
+
     static LuaBehaviour Bind(string script)
     {
         var component = new SceneObject(script).AddComponent<LuaBehaviour>();

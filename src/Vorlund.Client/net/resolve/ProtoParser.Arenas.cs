@@ -175,7 +175,7 @@ public sealed partial class ProtoParser
             {
                 var suffix = $"_{number}_{ranker.Rank}";
                 record
-                    .Put("user_usid" + suffix, ranker.Usid)
+                    .Put("user_usid" + suffix, (long)ranker.Usid)
                     .CopyWithSuffix(
                         suffix,
                         ranker,
