@@ -260,6 +260,32 @@ public sealed class AccountStateTests
     }
 
     [Fact]
+    public void Titles_portraits_and_boards_are_unlocked_at_status_2_and_kept_when_a_reply_leaves_them_out()
+    {
+        using var game = new ResolveHost(
+            "AccountTitle: k,, / mst_account_title_id,mst_account_title_mission / 3,30",
+            "AccountBoard: k,, / mst_account_board_id,mst_account_board_mission / 7,70"
+        );
+
+        game.Resolve(
+            "account_title: [{mst_account_title_id: 3, account_title_value: 4, open_status: 1}], "
+                + "account_portrait: [{mst_account_portrait_id: 5, account_portrait_value: 1, open_status: 2}], "
+                + "account_board: [{mst_account_board_id: 7, account_board_value: 2, open_status: 2, account_board_count: 9}]"
+        );
+        game.Resolve("account_title: [], account_board: []");
+
+        game.AssertRecord(
+            "UserAccountTitle 3",
+            "user_mission_index=3 user_mission_value=4 user_mission_complete=0 described=30"
+        );
+        game.AssertRecord("UserAccountPortrait 5", "user_mission_index=5 user_mission_value=1 user_mission_complete=1");
+        game.AssertRecord(
+            "UserAccountBoard 7",
+            "user_mission_index=7 user_mission_value=2 user_mission_complete=1 described=70"
+        );
+    }
+
+    [Fact]
     public void Pet_missions_are_done_at_status_1_and_period_missions_at_2()
     {
         using var game = new ResolveHost(

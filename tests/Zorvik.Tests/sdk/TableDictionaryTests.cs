@@ -109,6 +109,32 @@ public sealed class TableDictionaryTests : IDisposable
         public int b;
     }
 
+    [Fact]
+    public void A_stored_key_is_not_added_twice_and_an_update_keeps_the_record_in_place()
+    {
+        var heroes = new DataDictionary<Named>("Named", "game");
+        Named first = new() { key = "a", rank = 1 },
+            second = new() { key = "b", rank = 2 };
+        heroes.Add(first);
+        heroes.Add(second);
+        host.Log.Expect("UNIQUE");
+        heroes.Add(new Named { key = "a", rank = 7 });
+        heroes.AddOrUpdate(new Named { key = "a", rank = 3 });
+
+        Assert.Equal([("a", 3), ("b", 2)], heroes.GetRows().Select(row => (row.key!, row.rank)));
+        Assert.Equal(
+            [3, 2],
+            new DataDictionary<Named>("Named", "game").GetRows().OrderBy(row => row.key).Select(row => row.rank)
+        );
+    }
+
+    public sealed class Named
+    {
+        [Primary]
+        public string? key;
+        public int rank;
+    }
+
     public sealed class Labelled
     {
         [Primary]
