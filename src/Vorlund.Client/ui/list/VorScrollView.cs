@@ -105,6 +105,7 @@ public partial class VorScrollView : RecyclingList
 
     private protected override void Recycle(float offset, bool movedForward)
     {
+        // Without a pitch or a line to move, the loops below would never end.
         if (
             itemSize <= 0
             || m_ItemLineCount < 1

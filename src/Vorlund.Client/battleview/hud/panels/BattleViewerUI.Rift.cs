@@ -8,7 +8,7 @@ public sealed partial class BattleViewerUI
 {
     const int RiftCards = 3;
 
-    // The sample's rift display has no clip for the automatic choice, which plays nothing then.
+    // Loops on the rift display while automatic play is on.
     const string AutoClip = "Event1";
 
     [Saved]
@@ -185,6 +185,7 @@ public sealed partial class BattleViewerUI
                 }
                 if (DimensionAuto)
                     Dimension_AutoClick();
+                // Automatic play had locked the cards and the next button; no round comes to unlock them.
                 AllowChoice(true);
             }
         );
