@@ -52,6 +52,18 @@ public sealed class ReplyHandlingTests : IDisposable
     }
 
     [Fact]
+    public void A_leaderboard_rank_keys_its_row_by_its_low_32_bits_as_the_ranking_pages_do()
+    {
+        game.Answer(
+            Data("activity_leader_board: {ranking_type: 7, ranking_data: [{ranking_no: 4294967299, value_01: 5}]}")
+        );
+
+        game.Await(done => Api.GetActivityLeaderboard(done, 1, 7, 1, 50, boss_type: 0));
+
+        Assert.Equal(5, game.Player.Record("GDRanking", 7, 0, 3).GetIntValue("value_01"));
+    }
+
+    [Fact]
     public void Choosing_a_sanctuary_map_forgets_the_last_run_even_without_a_callback()
     {
         game.Player.Record("UD_SS_try_position", 1);

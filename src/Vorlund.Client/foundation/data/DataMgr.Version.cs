@@ -56,6 +56,7 @@ public sealed partial class DataMgr
 
     public static void DeleteDownloadData()
     {
+        // Tables are read from the folders below as well, so a broken one there must go too, or it would win again.
         foreach (var path in Downloads("*", SearchOption.AllDirectories))
             File.Delete(path);
         _cachedVersion = 0;

@@ -97,7 +97,7 @@ public sealed partial class ProtoParserHandler
         {
             var player = entry.PersonalInfo ?? new();
             Player
-                .Record("GDRanking", type, boss, entry.RankingNo)
+                .Record("GDRanking", type, boss, (int)entry.RankingNo)
                 .Put("user_rank", entry.RankingNo)
                 .Put("ranking_type", type)
                 .Copy(entry, "value_01", "value_02", "value_03", "value_04", "value_05", "user_battle_id")
