@@ -169,6 +169,20 @@ public sealed class ServerBattleTests : IDisposable
         Assert.Empty(BattleRequests.ForGuildBoss(War).PetDeckList);
     }
 
+    [Fact]
+    public void A_guild_war_pet_is_sent_under_its_whole_unique_id()
+    {
+        const int War = (int)EBattleType.GuildWarAttack;
+        const long Unique = 5_000_000_001;
+        game.SelectBattle(EBattleType.GuildWarAttack, 5, heroes: 1, waves: 1);
+        game.Player.DictPet[Unique] = new() { Unique = Unique, Index = 501 };
+        game.Player.SetDeckUnique(War, 1, BattleConfig.PET_POS, Unique);
+
+        var pet = BattleRequests.ForGuildWar(War, "5").pet_deck_list.Single().position_info_list.Single();
+
+        Assert.Equal(Unique, pet.uid);
+    }
+
     static Proto.UserDataRes Played(params string[] logs) =>
         new()
         {

@@ -4,7 +4,9 @@ public sealed class DeckPositionInfo : BaseData
 {
     public int type;
     public int index;
-    public int uid;
+
+    // The game's unique ids are 64-bit; the JSON number is the same for every id that fits in 32 bits.
+    public long uid;
     public float hp;
     public float energy;
 }

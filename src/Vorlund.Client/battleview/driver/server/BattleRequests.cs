@@ -94,7 +94,7 @@ static class BattleRequests
         {
             type = BattleConfig.DECK_PET_TYPE,
             index = BattleConfig.PET_POS,
-            uid = (int)pet.Unique,
+            uid = pet.Unique,
         };
         return new() { position_info_list = [place] };
     }
