@@ -43,6 +43,32 @@ public sealed class TextEffectTests : IDisposable
         Assert.Equal((Color32)VorHyperlinkText.usedColor, text.Mesh.Vertices[8].Color);
     }
 
+    // A layout may put the handler on its object before the label.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_link_tag_of_a_label_opens_its_address_from_its_own_glyphs(bool handlerFirst)
+    {
+        var opened = new List<string>();
+        Launcher.Opener = opened.Add;
+        var handler = handlerFirst ? _host.Add<TextLinkHandler>("Text") : null;
+        var text = handler?.AddComponent<Text>() ?? _host.Add<Text>("Text");
+        (text.Content, text.FontSize, text.Alignment, text.RectTransform.SizeDelta) = (
+            "Read <link=https://example.com/b>here</link>",
+            30,
+            TextAnchor.UpperLeft,
+            new(400, 200)
+        );
+        if (handler == null)
+            text.AddComponent<TextLinkHandler>();
+        _host.UI.Step(2);
+
+        _host.UI.Click(PixelOf(text, glyph: 0));
+        Assert.Empty(opened);
+        _host.UI.Click(PixelOf(text, glyph: 6));
+        Assert.Equal(["https://example.com/b"], opened);
+    }
+
     [Theory]
     [InlineData(0, 30)]
     [InlineData(1, 54)]

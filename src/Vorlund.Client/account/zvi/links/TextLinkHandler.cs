@@ -9,6 +9,8 @@ public sealed class TextLinkHandler : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
+        // A label added to the object after this handler is not there yet when the handler is created.
+        richTextComponent ??= GetComponent<Text>();
         if (richTextComponent?.FindLinkAt(Input.PointerPosition) is { } link)
             Launcher.OpenUrl(link.Id);
     }
