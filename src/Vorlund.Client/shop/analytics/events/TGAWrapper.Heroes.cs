@@ -113,11 +113,9 @@ public sealed partial class TGAWrapper
         var wishes =
             from tribe in Enumerable.Range(1, WishListTribes)
             from slot in Enumerable.Range(1, WishListSlots)
-            // Only the wishes the player holds: a look-up that made the missing ones would fill the list with blanks.
             let hero = Player
-                .GetDynamicInfoData("UD_character_wishlist", TribeKey(tribe), slot)
-                ?.GetIntValue("mst_character_id")
-                ?? 0
+                .RecordOrEmpty("UD_character_wishlist", TribeKey(tribe), slot)
+                .GetIntValue("mst_character_id")
             where hero > 0
             select $"{hero}:{TribeName(tribe)}";
         Report(

@@ -13,9 +13,8 @@ public sealed partial class TGAWrapper
     {
         var heroes = Enumerable
             .Range(1, ExplorationSlots)
-            // Only the slots the mission fills: a look-up that made the others would leave blank records behind.
-            .Select(slot => Player.GetDynamicInfoData("UD_abyss_cave_exploration_mission_hero", mission_id, slot))
-            .Select(slot => Player.GetHero(slot?.GetLongValue("user_character_id") ?? 0))
+            .Select(slot => Player.RecordOrEmpty("UD_abyss_cave_exploration_mission_hero", mission_id, slot))
+            .Select(slot => Player.GetHero(slot.GetLongValue("user_character_id")))
             .OfType<InfoHero>();
         ReportExploration(mission_id, "send", "sent_hero", GetHeroList(heroes));
     }
