@@ -320,18 +320,35 @@ public sealed class ReplyHandlingTests : IDisposable
     [InlineData("success", 1, 3)]
     [InlineData("refusal", 0, 2)]
     [InlineData("retry", 1, 3)]
+    [InlineData("refusal retried on the title", 1, 3)]
     public void A_batch_gathers_its_rewards_and_always_ends(string second, int callbacks, int gains)
     {
+        const int UnlistedCode = 4242;
+        var onTitle = second == "refusal retried on the title";
+        if (onTitle)
+        {
+            // On the title a refusal with a code of no reaction of its own offers a retry.
+            LuaMgr.Instance.AddLuaFile("SceneMain.lua", "function PhaseMain() end\n");
+            var title = new SceneObject(nameof(SceneMain)).AddComponent<SceneMain>();
+            (title.Enabled, title.CurrentLayer) = (false, (int)EMainLayerType.Start);
+        }
         game.Answer(Gain(2001));
         if (second != "success")
-            game.Answer(second == "retry" ? Faults.Refuse : TransportHost.Code(2004));
+            game.Answer(
+                second switch
+                {
+                    "retry" => Faults.Refuse,
+                    "refusal" => TransportHost.Code(2004),
+                    _ => TransportHost.Code(UnlistedCode),
+                }
+            );
         if (second != "refusal")
             game.Answer(Gain(2002));
         game.Answer(Gain(2003));
         var called = 0;
 
         Api.CS_RecvItem([2001, 2002, 2003], 5, () => called++);
-        if (second == "retry")
+        if (second == "retry" || onTitle)
         {
             game.Until(game.Popups.IsAlert);
             game.Popups.OnClick_Alert(yes: false);

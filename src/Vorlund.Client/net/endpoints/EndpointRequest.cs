@@ -67,6 +67,9 @@ internal sealed class EndpointRequest
     public EndpointRequest OnFailure(Action<int>? callback) =>
         Chain(failed = handler => callback?.Invoke(handler.ResultCode));
 
+    /// <summary>The callback gets the failed request itself, to see whether the player may still retry it.</summary>
+    public EndpointRequest OnFailedRequest(Action<NetworkHandler> callback) => Chain(failed = callback);
+
     public void Send(Action? succeeded, Action? failed = null) => OnFailure(failed).Then(_ => succeeded?.Invoke());
 
     /// <summary>Sends it, and tells the one callback whether it succeeded.</summary>

@@ -118,12 +118,17 @@ public sealed partial class ProtoParserHandler
         Player.InitKeepList();
         var (open, anyRefused) = (ids.Length, false);
         foreach (var (index, id) in ids.Index())
-            Request(path).With(body => fill(body, id)).WithoutIndicator(index == 0).OnFailure(Refused).Send(Ended);
+            Request(path)
+                .With(body => fill(body, id))
+                .WithoutIndicator(index == 0)
+                .OnFailedRequest(Refused)
+                .Send(Ended);
 
-        // A request that got no reply has no result code, and may still be retried.
-        void Refused(int code)
+        // A request that got no reply, or a refusal that the title offers to retry, keeps its envelope for the
+        // player's retry, whose success is the one that counts.
+        void Refused(NetworkHandler request)
         {
-            if (code == Succeeded)
+            if (request.ResultCode == Succeeded || request.KeepsEnvelope)
                 return;
             anyRefused = true;
             Ended();
