@@ -129,6 +129,35 @@ public sealed class ServerBattleTests : IDisposable
         Assert.Equal("77", Driver.GetBattleLogId());
     }
 
+    [Theory]
+    [InlineData("the tables reload")]
+    [InlineData("a ban")]
+    [InlineData("a refusal")]
+    public void A_battle_whose_request_is_given_up_fails_once(string ending)
+    {
+        game.SelectBattle(EBattleType.Chapter, 1);
+        game.Script(
+            Play,
+            ending switch
+            {
+                "a ban" => TransportHost.Code((int)NetworkConfig.ResultCode.ERR_BAN),
+                "a refusal" => TransportHost.Code(4242),
+                _ => TransportHost.Reply(new() { Data = Played(LogWithSeed(1)) }),
+            }
+        );
+        List<bool> calls = [];
+
+        Driver.StartSimulator(calls.Add, Play);
+        // As while a change of language or a download parses the tables anew.
+        if (ending == "the tables reload")
+            DataMgr.Instance.Loaded = false;
+        game.Until(() => calls.Count > 0);
+        game.StepFrames(5);
+
+        Assert.Equal([false], calls);
+        Assert.Null(Driver.GetBattleLogId());
+    }
+
     [Fact]
     public void A_guild_boss_battle_saved_before_the_guild_login_fails()
     {

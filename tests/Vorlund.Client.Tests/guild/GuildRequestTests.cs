@@ -84,6 +84,40 @@ public sealed class GuildRequestTests : IDisposable
         ["save a war battle"] = (ok, fail) => Guilds.GuildWarBattleClear(ok, (_, _) => fail()),
     };
 
+    [Theory]
+    [InlineData("save a boss battle")]
+    [InlineData("claim activity")]
+    public void A_reward_that_lands_while_the_tables_reload_fails_the_request_once(string request)
+    {
+        const string Reward = """{"data":{"item_updating":{"change":[{"user_item_id":7,"add_amount":5}]}}}""";
+        service.Heal();
+        service.Spoil(
+            "/",
+            Faults.Replace(
+                200,
+                JObject.FromObject(new { code = 0, data = new { rewardData = Reward, customData = Reward } }).ToString()
+            ),
+            FaultProxy.Always
+        );
+        Action<Action, Action> send =
+            request == "claim activity"
+                ? Sent[request]
+                : (ok, fail) => BattleLogCreator.Instance.GuildBattleSave(saved => (saved ? ok : fail)());
+        // The failure looks for the gateway, and a saved boss battle has the bosses read again for the red dots, in a
+        // game that has started neither.
+        game.Log.Expect("Gateway json is null");
+        game.Log.Expect("defines no CheckRedDot");
+        List<string> outcomes = [];
+
+        // As while a change of language or a download parses the tables anew.
+        DataMgr.Instance.Loaded = false;
+        send(() => outcomes.Add("ok"), () => outcomes.Add("failed"));
+        game.Until(() => outcomes.Count > 0);
+        game.Advance(1);
+
+        Assert.Equal(["failed"], outcomes);
+    }
+
     [Fact]
     public void Joining_the_war_calls_back_even_when_the_red_dot_script_fails()
     {

@@ -183,7 +183,7 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
     }
 
     [Fact]
-    public void A_reply_before_the_tables_are_loaded_is_dropped_with_its_loading_indicator()
+    public void A_reply_before_the_tables_are_loaded_is_dropped_with_its_loading_indicator_and_fails_its_request()
     {
         using var game = new TransportHost(loadTables: false);
         game.Script(Call, Success);
@@ -192,7 +192,7 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
         game.Until(() => !game.Popups.IsLoading());
 
         Assert.Single(game.Received());
-        Assert.Empty(game.Outcomes);
+        Assert.Equal(["failed /call"], game.Outcomes);
     }
 
     [Theory]

@@ -45,11 +45,24 @@ public sealed class NetworkBattleLogic
         transport.SetMessageBody(body =>
             body.BattlePlay = BattleRequests.ForGame(type, path == SelectBuffPath ? parameter : 0)
         );
-        transport.CreateHandler(
+        var toldOfGivingUp = false;
+        var request = transport.CreateHandler(
             path,
             handler => TakeGameReply(handler, callback),
-            handler => Fail(handler.ResultCode, callback)
+            handler =>
+            {
+                if (!toldOfGivingUp)
+                    Fail(handler.ResultCode, callback);
+                toldOfGivingUp = false;
+            }
         );
+        // A ban, a failed refresh or download, or a reply that could not be handled gives the request up without its
+        // fail callback. Where that callback follows, it comes right after, and the caller hears of the failure once.
+        request.GivenUp += () =>
+        {
+            toldOfGivingUp = true;
+            Fail(request.ResultCode, callback);
+        };
     }
 
     public void RunNetworkBattleViaGuild(Reply callback) =>

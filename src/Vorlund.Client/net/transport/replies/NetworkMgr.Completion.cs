@@ -56,7 +56,7 @@ public sealed partial class NetworkMgr
         handler.IsHeld = false;
         if (handler.Url != VersionCheckPath && !DataMgr.Instance.Loaded)
         {
-            GiveUp(handler);
+            Drop(handler);
             return;
         }
         HttpTrackEvent(HttpRequestStep.ProcessThread, handler);
@@ -170,6 +170,15 @@ public sealed partial class NetworkMgr
     {
         HideLoadingOf(handler);
         handler.GiveUp();
+    }
+
+    // A reply that lands while the tables reload cannot be read into the player's state. Its caller still waits,
+    // for a guild save or a claim that the other service has already made, so the request fails as one without a reply.
+    static void Drop(NetworkHandler handler)
+    {
+        GiveUp(handler);
+        if (!handler.IgnoreFailCallbak)
+            handler.ResultFailDelegate?.Invoke(handler);
     }
 
     static void Recover(NetworkHandler handler, Exception failure)
