@@ -12,6 +12,9 @@ internal static class RecordWriting
         return record;
     }
 
+    /// <summary>Player ids travel unsigned; the client keeps every id as a signed number, as the scripts compare them.</summary>
+    public static InfoBase Put(this InfoBase record, string name, ulong id) => record.Put(name, unchecked((long)id));
+
     public static InfoBase Put(this InfoBase record, string name, bool value) => record.Put(name, value ? 1 : 0);
 
     public static InfoBase Put(this InfoBase record, string name, string value)
@@ -37,8 +40,7 @@ internal static class RecordWriting
             _ = value switch
             {
                 string text => record.Put(name + suffix, text),
-                // Player ids travel unsigned; the client keeps every id as a signed number.
-                ulong id => record.Put(name + suffix, (long)id),
+                ulong id => record.Put(name + suffix, id),
                 _ => record.Put(name + suffix, Convert.ToDouble(value, CultureInfo.InvariantCulture)),
             };
         }

@@ -173,14 +173,15 @@ public sealed class AccountStateTests
     }
 
     [Fact]
-    public void A_blocked_id_beyond_a_doubles_precision_is_named_in_full_in_the_set()
+    public void A_blocked_id_beyond_a_doubles_precision_is_named_in_full_in_the_set_and_kept_signed_in_its_row()
     {
         using var game = new ResolveHost();
 
         game.Resolve("block_list: {block_list: [{user_id: '18446744073709551615'}]}");
 
+        // The set is named as the chat names a sender; the row keeps the id signed, as every other id is kept.
         Assert.True(game.Player.Record("UD_block_list", 2).GetBoolValue("18446744073709551615"));
-        Assert.Equal(ulong.MaxValue, game.Player.Record("UD_block_list", 1).GetValue("blockUserId"));
+        Assert.Equal(-1, game.Player.Record("UD_block_list", 1).GetValue("blockUserId"));
     }
 
     [Fact]

@@ -29,29 +29,8 @@ public sealed class RandomReplyTests
     [Fact]
     public void Every_partition_resolves_when_all_its_fields_are_filled()
     {
-        using var game = new ResolveHost(
-            "EventScheduleInfo: k,k / mst_event_id,mst_event_no / 1,1",
-            "ArenaSeasonInfo: k,, / id,season_name_key,season_reward_mst_item_id / 1,spring,2001",
-            "PassSeason: k, / id,season_id / 1,1"
-        );
-        var filler = new Filler(
-            count: () => 1,
-            number: field =>
-                field.Name switch
-                {
-                    "hero_id" or "mst_character_id" => 101,
-                    "mst_id" or "mst_pet_id" => 501,
-                    _ => 1,
-                },
-            text: field =>
-                field.Name switch
-                {
-                    "select" or "update" => "1,77,8101,1,0,1,1,0,0,0",
-                    "match_id" or "rewardClaimStatusMap" => "1_1",
-                    "client_data" => "",
-                    _ => "1",
-                }
-        );
+        using var game = new ResolveHost(FittingTables);
+        var filler = new Filler(count: () => 1, number: FittingNumber, text: FittingText);
 
         foreach (var path in Paths)
         {
@@ -61,6 +40,63 @@ public sealed class RandomReplyTests
 
         Assert.Empty(game.Log.UnexpectedErrors);
     }
+
+    // Ids travel unsigned, and a script compares them with the ids that the player state keeps signed.
+    [Fact]
+    public void Every_unsigned_id_of_a_reply_is_kept_signed_in_the_records()
+    {
+        const long IdFromTwoToThe63 = long.MinValue + 7;
+        using var game = new ResolveHost(FittingTables);
+        game.Log.Expect("");
+        var filler = new Filler(
+            count: () => 1,
+            number: field => field.FieldType == FieldType.UInt64 ? IdFromTwoToThe63 : FittingNumber(field),
+            text: FittingText
+        );
+        HashSet<string> unsigned = [];
+
+        foreach (var path in Paths)
+        {
+            foreach (var partition in Partitions)
+            {
+                game.Resolve(filler.Reply([partition]), path);
+                foreach (var (table, records) in game.Player.DynamicDictInfo)
+                    unsigned.UnionWith(records.Values.SelectMany(record => UnsignedValues(table, record)));
+            }
+        }
+
+        Assert.Empty(unsigned);
+
+        static IEnumerable<string> UnsignedValues(string place, InfoBase record) =>
+            record
+                .Values.Where(value => value.Value.Value >= -(double)long.MinValue)
+                .Select(value => $"{place}.{value.Key}")
+                .Concat(record.ValuesInfo.SelectMany(inner => UnsignedValues($"{place}.{inner.Key}", inner.Value)));
+    }
+
+    static readonly string[] FittingTables =
+    [
+        "EventScheduleInfo: k,k / mst_event_id,mst_event_no / 1,1",
+        "ArenaSeasonInfo: k,, / id,season_name_key,season_reward_mst_item_id / 1,spring,2001",
+        "PassSeason: k, / id,season_id / 1,1",
+    ];
+
+    static long FittingNumber(FieldDescriptor field) =>
+        field.Name switch
+        {
+            "hero_id" or "mst_character_id" => 101,
+            "mst_id" or "mst_pet_id" => 501,
+            _ => 1,
+        };
+
+    static string FittingText(FieldDescriptor field) =>
+        field.Name switch
+        {
+            "select" or "update" => "1,77,8101,1,0,1,1,0,0,0",
+            "match_id" or "rewardClaimStatusMap" => "1_1",
+            "client_data" => "",
+            _ => "1",
+        };
 
     [Fact]
     public void Random_replies_never_escape_the_resolver_or_spoil_the_next_reply()
