@@ -110,6 +110,20 @@ public sealed class TableDownloadTests : IDisposable
         game.AwaitOutcomes(1);
     }
 
+    [Fact]
+    public void A_table_listed_twice_is_fetched_for_each_listing_and_arrives_whole()
+    {
+        game.Script(Call, NewTables(asArchive: false, "A.csv", "A.csv"), Success);
+        game.Script($"/game_design_data/raw/{NewRevision}/A.csv", TableFile, TableFile);
+
+        game.Send();
+        game.AwaitOutcomes(1);
+
+        Assert.Equal(["ok /call"], game.Outcomes);
+        Assert.Equal(2, game.Server.RequestsTo($"/game_design_data/raw/{NewRevision}/A.csv").Count);
+        Assert.Equal(Table, VorUtil.AesDecrypt(File.ReadAllText(live)));
+    }
+
     [Theory]
     [InlineData("Cut.csv")]
     [InlineData("Missing.csv")]

@@ -47,8 +47,8 @@ sealed class TableDownload(string baseUrl, int revision)
             yield break;
         }
 
+        // Each transfer writes a draft of its own, so a name listed twice is fetched twice and still arrives whole.
         var transfers = names
-            .Distinct()
             .Select(name => HttpRequest.Download($"{baseUrl}/raw/{revision}/{name}", staging.PlaceOf(name)!))
             .ToList();
         string? error = null;
