@@ -146,7 +146,7 @@ public sealed partial class ProtoParserHandler
         {
             if (activity.Types_ == WorldArenaActivity)
                 Player.SetTimer((int)ETimer.Arena_World_Season, ServerTime.SecondsUntil(activity.EndTimeB));
-            // The sample runs no new-hero activity, so it has no table of them.
+            // The sample runs no hero-link activity: its new-hero table only lends heroes, and fills no "type".
             if (
                 activity.Types_ != HeroLinkActivity
                 || DataMgr.Row("ActivityNewHero", activity.Id).GetIntValue("type") != 1
