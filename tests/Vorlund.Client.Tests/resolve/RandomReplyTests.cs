@@ -74,6 +74,45 @@ public sealed class RandomReplyTests
                 .Concat(record.ValuesInfo.SelectMany(inner => UnsignedValues($"{place}.{inner.Key}", inner.Value)));
     }
 
+    [Fact]
+    public void Every_64_bit_number_of_a_reply_is_kept_whole_in_the_records()
+    {
+        const int LowHalf = 123_457;
+        // Cut to 32 bits, it reads as its low half, a number that no field is given.
+        const long Wide = (1L << 40) + LowHalf;
+        using var game = new ResolveHost(FittingTables);
+        game.Log.Expect("");
+        var filler = new Filler(
+            count: () => 1,
+            number: field =>
+                field.FieldType == FieldType.Int64 && FittingNumber(field) == 1 ? Wide : FittingNumber(field),
+            text: FittingText
+        );
+        HashSet<string> narrowed = [];
+
+        foreach (var path in Paths)
+        {
+            foreach (var partition in Partitions)
+            {
+                game.Resolve(filler.Reply([partition]), path);
+                foreach (var (table, records) in game.Player.DynamicDictInfo)
+                    narrowed.UnionWith(records.SelectMany(record => Narrowed(table, record.Key, record.Value)));
+            }
+        }
+
+        // A rank keys its row by its low 32 bits, as the ranking pages look the row up.
+        Assert.Equal(["GDRanking key"], narrowed);
+
+        static IEnumerable<string> Narrowed(string place, DataKey key, InfoBase record) =>
+            new[] { key._key1, key._key2, key._key3, key._key4, key._key5 }
+                .Where(part => part == LowHalf)
+                .Select(_ => $"{place} key")
+                .Concat(
+                    record.Values.Where(value => value.Value.Value == LowHalf).Select(value => $"{place}.{value.Key}")
+                )
+                .Concat(record.ValuesInfo.SelectMany(inner => Narrowed($"{place}.{inner.Key}", default, inner.Value)));
+    }
+
     static readonly string[] FittingTables =
     [
         "EventScheduleInfo: k,k / mst_event_id,mst_event_no / 1,1",
