@@ -85,9 +85,11 @@ public sealed class GuildRequestTests : IDisposable
     };
 
     [Theory]
-    [InlineData("save a boss battle")]
-    [InlineData("claim activity")]
-    public void A_reward_that_lands_while_the_tables_reload_fails_the_request_once(string request)
+    [InlineData("save a boss battle", "failed")]
+    [InlineData("claim activity", "failed")]
+    // The missions are claimed whether or not their rewards reach the player's state before the next refresh.
+    [InlineData("claim missions", "ok")]
+    public void A_reward_that_lands_while_the_tables_reload_ends_the_request_once(string request, string outcome)
     {
         const string Reward = """{"data":{"item_updating":{"change":[{"user_item_id":7,"add_amount":5}]}}}""";
         service.Heal();
@@ -100,9 +102,9 @@ public sealed class GuildRequestTests : IDisposable
             FaultProxy.Always
         );
         Action<Action, Action> send =
-            request == "claim activity"
-                ? Sent[request]
-                : (ok, fail) => BattleLogCreator.Instance.GuildBattleSave(saved => (saved ? ok : fail)());
+            request == "save a boss battle"
+                ? (ok, fail) => BattleLogCreator.Instance.GuildBattleSave(saved => (saved ? ok : fail)())
+                : Sent[request];
         // The failure looks for the gateway, and a saved boss battle has the bosses read again for the red dots, in a
         // game that has started neither.
         game.Log.Expect("Gateway json is null");
@@ -115,7 +117,7 @@ public sealed class GuildRequestTests : IDisposable
         game.Until(() => outcomes.Count > 0);
         game.Advance(1);
 
-        Assert.Equal(["failed"], outcomes);
+        Assert.Equal([outcome], outcomes);
     }
 
     [Fact]
