@@ -27,6 +27,7 @@ public sealed partial class PopupMgr
 
     Action? _alertCallbackY,
         _alertCallbackN;
+    Routine? _alertCountDown;
     ButtonLook alertDefaultY,
         alertDefaultN;
 
@@ -47,6 +48,8 @@ public sealed partial class PopupMgr
     )
     {
         Open(_alertObject, _alertPopup);
+        // A new alert takes over the texts, so an older alert's countdown would write over this one's.
+        EndCountDown();
         (_alertCallbackY, _alertCallbackN) = (yesCB, noCB);
         (_alertTitle.Content, _alertDesc.Content) = (title, desc);
         LabelButtons(_alertButtonY, strYes, _alertButtonN, strNo);
@@ -58,8 +61,10 @@ public sealed partial class PopupMgr
 
     public void HideAlert()
     {
-        if (!IsAlertHideLock)
-            _alertObject.SetActive(false);
+        if (IsAlertHideLock)
+            return;
+        _alertObject.SetActive(false);
+        EndCountDown();
     }
 
     public bool IsAlert() => _alertObject.ActiveSelf;
@@ -88,7 +93,13 @@ public sealed partial class PopupMgr
         // The count-down formats the text each second, later than a caller could hear that it has none.
         ArgumentNullException.ThrowIfNull(key);
         StopAllRoutines();
-        StartRoutine(CountDown(key, remain_time));
+        _alertCountDown = StartRoutine(CountDown(key, remain_time));
+    }
+
+    void EndCountDown()
+    {
+        StopRoutine(_alertCountDown);
+        _alertCountDown = null;
     }
 
     IEnumerator CountDown(string format, int seconds)
