@@ -160,6 +160,35 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.False(Directory.Exists(Downloads));
     }
 
+    [Theory]
+    [InlineData("answered")]
+    [InlineData("closed")]
+    public void A_failed_load_offers_the_restart_again_once_another_alert_has_taken_the_offer_s_place(string wayOut)
+    {
+        Publish(Bundle, version: 5);
+        Plan();
+        Download();
+        game.Log.Expect("could not be loaded");
+        Assert.Null(Content.InstantiateAsset("Nowhere"));
+        game.UI.WaitForText("Please reload the game");
+
+        game.Popups.ShowAlert(AlertType.OneButton, "Mail", "A letter has come.");
+        if (wayOut == "answered")
+        {
+            game.UI.Click("Alert/Frame/Yes");
+        }
+        else
+        {
+            game.Popups.IsAlertHideLock = false;
+            game.Popups.HideAlert();
+        }
+        Assert.False(game.Popups.IsAlert());
+        Assert.Null(Content.InstantiateAsset("Nowhere"));
+
+        game.UI.WaitForText("Please reload the game");
+        Assert.True(game.Popups.IsPopupLock());
+    }
+
     [Fact]
     public void A_large_download_that_nobody_can_be_asked_about_goes_ahead_and_completes()
     {

@@ -13,7 +13,16 @@ public sealed partial class AddressableMgr : Component
 
     static AddressableMgr? _instance;
 
-    bool failProcess;
+    // The restart offer is up only while its own alert is: a later alert takes over the one alert, and a restart
+    // brings an overlay of its own, so the offer may go unanswered and the next failed load must offer it again.
+    (PopupMgr Popups, int Alert)? restartOffer;
+
+    // Deleted downloads stay named by the loaded catalog until it is loaded again, so a failure meanwhile is still
+    // theirs and not the packaged content's.
+    bool downloadDropped;
+
+    bool failProcess =>
+        restartOffer is var (popups, alert) && popups.IsAlive && popups.IsAlert() && popups.AlertsShown == alert;
 
     static AddressableMgr() =>
         StaticState.OnReset(() =>
@@ -91,13 +100,13 @@ public sealed partial class AddressableMgr : Component
     {
         if (failProcess)
             return;
-        var packagedFailed = !HasDownloadData();
+        downloadDropped |= HasDownloadData();
+        var packagedFailed = !downloadDropped;
         if (packagedFailed)
             ReportPackagedFailure(address);
         DeleteDownloadData();
         if (PopupMgr.Instance is not { } popups)
             return;
-        failProcess = true;
         popups.ShowAlert(
             AlertType.OneButton,
             "Resources Error",
@@ -106,7 +115,7 @@ public sealed partial class AddressableMgr : Component
                 : "Please reload the game",
             () =>
             {
-                failProcess = false;
+                restartOffer = null;
                 popups.IsAlertHideLock = false;
                 popups.HideAlert();
                 if (packagedFailed)
@@ -116,6 +125,7 @@ public sealed partial class AddressableMgr : Component
             }
         );
         popups.IsAlertHideLock = true;
+        restartOffer = (popups, popups.AlertsShown);
     }
 
     protected override void OnCreate()
@@ -126,14 +136,15 @@ public sealed partial class AddressableMgr : Component
 
     protected override void OnDestroy() => SpriteAtlas.Requested -= RequestLateBindingAtlas;
 
-    static IEnumerator RestartOnPackagedContent()
+    IEnumerator RestartOnPackagedContent()
     {
         yield return ReloadCatalog();
         GameCtrl.Instance.LoadIntroScene();
     }
 
-    static AssetHandle<Catalog> ReloadCatalog()
+    AssetHandle<Catalog> ReloadCatalog()
     {
+        downloadDropped = false;
         Assets.ClearCatalogs();
         return Assets.LoadCatalog(GetAddressablePath(GetCatalogName()));
     }

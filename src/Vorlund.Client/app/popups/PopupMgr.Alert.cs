@@ -31,6 +31,9 @@ public sealed partial class PopupMgr
     ButtonLook alertDefaultY,
         alertDefaultN;
 
+    /// <summary>How many alerts have been shown, which tells a caller whether its alert is still the one shown.</summary>
+    internal int AlertsShown { get; private set; }
+
     /// <summary>Keeps the alert open whoever asks to hide it. Set it after <see cref="ShowAlert"/>.</summary>
     public bool IsAlertHideLock { get; set; } = true;
     public bool IsAlertHideLockY { get; set; } = true;
@@ -50,6 +53,7 @@ public sealed partial class PopupMgr
         Open(_alertObject, _alertPopup);
         // A new alert takes over the texts, so an older alert's countdown would write over this one's.
         EndCountDown();
+        AlertsShown++;
         (_alertCallbackY, _alertCallbackN) = (yesCB, noCB);
         (_alertTitle.Content, _alertDesc.Content) = (title, desc);
         LabelButtons(_alertButtonY, strYes, _alertButtonN, strNo);
