@@ -60,12 +60,12 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
-    public void A_version_file_that_is_not_enciphered_counts_as_no_version()
+    public void A_version_file_that_is_not_enciphered_is_read_as_it_stands()
     {
         var version = Path.Combine(Downloads, AddressableMgr.GetVersionFileName());
         Directory.CreateDirectory(Path.GetDirectoryName(version)!);
-        File.WriteAllText(version, "5");
-        Assert.Equal(0, AddressableMgr.GetPersistentVersion());
+        File.WriteAllText(version, "5\n");
+        Assert.Equal(5, AddressableMgr.GetPersistentVersion());
 
         game.Server.Spoil(
             "Android/version",
@@ -73,7 +73,7 @@ public sealed class ContentUpdateTests : IDisposable
             FaultProxy.Always
         );
         Publish(Bundle, version: 5);
-        Assert.Equal(0, Plan());
+        Assert.Equal(300_000 + 1_048_576 + 24, Plan());
     }
 
     [Fact]

@@ -152,11 +152,8 @@ public sealed partial class AddressableMgr : Component
     // Only the start counts: a local folder may have "http" in its name.
     static bool IsRemote(string id) => id.StartsWith("http", StringComparison.Ordinal);
 
-    // A version file is always enciphered; one that is not counts as no version.
-    static int ParseVersion(string cipherText) =>
-        Ostrel.BattleLogic.TextCipher.TryDecrypt(cipherText, VorUtil.AES_SecretKey, VorUtil.AES_IvKey, out var text)
-            ? NumberIn.Int(text)
-            : 0;
+    // Read as the tables' and the scripts' version files are: a text that does not decipher is taken as it stands.
+    static int ParseVersion(string text) => NumberIn.Int(VorUtil.AesDecrypt(text));
 
     static bool HasDownloadData() =>
         Directory.Exists(WritableFolder)
