@@ -13,16 +13,14 @@ public sealed partial class AddressableMgr : Component
 
     static AddressableMgr? _instance;
 
-    // The restart offer is up only while its own alert is: a later alert takes over the one alert, and a restart
-    // brings an overlay of its own, so the offer may go unanswered and the next failed load must offer it again.
-    (PopupMgr Popups, int Alert)? restartOffer;
+    // The offer may go unanswered when its alert goes another way, and the next failed load must offer it again.
+    ShownAlert? restartOffer;
 
     // Deleted downloads stay named by the loaded catalog until it is loaded again, so a failure meanwhile is still
     // theirs and not the packaged content's.
     bool downloadDropped;
 
-    bool failProcess =>
-        restartOffer is var (popups, alert) && popups.IsAlive && popups.IsAlert() && popups.AlertsShown == alert;
+    bool failProcess => restartOffer?.IsShown == true;
 
     static AddressableMgr() =>
         StaticState.OnReset(() =>
@@ -125,7 +123,7 @@ public sealed partial class AddressableMgr : Component
             }
         );
         popups.IsAlertHideLock = true;
-        restartOffer = (popups, popups.AlertsShown);
+        restartOffer = popups.CurrentAlert;
     }
 
     protected override void OnCreate()

@@ -31,8 +31,10 @@ public sealed partial class PopupMgr
     ButtonLook alertDefaultY,
         alertDefaultN;
 
-    /// <summary>How many alerts have been shown, which tells a caller whether its alert is still the one shown.</summary>
     internal int AlertsShown { get; private set; }
+
+    /// <summary>The alert shown last, which can be asked later whether it still is.</summary>
+    internal ShownAlert CurrentAlert => new(this, AlertsShown);
 
     /// <summary>Keeps the alert open whoever asks to hide it. Set it after <see cref="ShowAlert"/>.</summary>
     public bool IsAlertHideLock { get; set; } = true;
