@@ -25,6 +25,8 @@ public sealed class ZVI_RedirectionUi : ZVI_FormUi
     string receiveEmail = "";
     string emailCode = "";
     string playerEmail = "";
+
+    // Kept while the form is away: the wait is for the service's next code, and runs on whether or not it is shown.
     float? refreshTime;
 
     /// <summary>The sending limit led here from the login form, to which cancelling leads back. Leaving the form by any way clears it.</summary>
