@@ -9,6 +9,7 @@ local Text = require("ui/Text")
 local SPEEDS = { 1, 2, 7, 3 }
 local PRIVILEGES = { [11] = "sevenfold speed", [22] = "arena skip", [23] = "cave skip", [35] = "triple speed" }
 local IDLE_TIMER = 9
+local EVENT_TIMERS = 5000
 local POINTS_PER_TIER = 500
 local HOLLOW_KING = 301
 local CARD_ICONS = { "icon_attack", "icon_health", "icon_defence" }
@@ -45,8 +46,13 @@ function SetMaxTimer() end
 
 function LuaTimerZeroProcess() end
 
+-- Event timers live in 5001 to 5999, a hundred to each event. Timer 5000 counts to the first event to end and
+-- is set after every event's own, so an event outside that room takes it rather than another feature's timer.
 function GetEventTimeKey(event, number)
-    return 1000 * event + number
+    if event < 1 or event > 9 or number < 0 or number > 99 then
+        return EVENT_TIMERS
+    end
+    return EVENT_TIMERS + 100 * event + number
 end
 
 function GetArenaTier(points)

@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Vorlund.Engine;
 
 /// <summary>Facts about the machine. The desktop host fills in those of the graphics card.</summary>
-public static class Device
+public static partial class Device
 {
     const int BytesInMegabyte = 1024 * 1024;
+    const double KilohertzInMegahertz = 1000;
 
     const string UniqueIdFile = "device-id";
 
@@ -42,8 +44,14 @@ public static class Device
 
     public static int ProcessorCount => Environment.ProcessorCount;
 
-    /// <summary>0 where the system does not tell.</summary>
-    public static int ProcessorMegahertz { get; } = ReadProcessorMegahertz();
+    /// <summary>
+    /// The processor's highest or rated frequency, read afresh on every call; 0 where the system does not tell. The
+    /// current clock would be no measure: an idle core runs far below what it can.
+    /// </summary>
+    public static int ProcessorMegahertz => ReadProcessorMegahertz();
+
+    /// <summary>Where the system's own files are read from.</summary>
+    internal static string SystemRoot { get; set; } = "/";
 
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesInMegabyte);
 
@@ -74,11 +82,44 @@ public static class Device
 
     static Guid? ParseUniqueId(string text) => Guid.TryParseExact(text.Trim(), "N", out var id) ? id : null;
 
+    // The frequency scaling's limit comes first, then the rating in the model's name, then the fastest core's clock.
     static int ReadProcessorMegahertz()
     {
-        var line = ReadOrEmpty("/proc/cpuinfo").Split('\n').FirstOrDefault(line => line.StartsWith("cpu MHz"));
-        return double.TryParse(line?.Split(':')[^1], CultureInfo.InvariantCulture, out var speed) ? (int)speed : 0;
+        var scaling = ScalingLimitsKilohertz().DefaultIfEmpty().Max() / KilohertzInMegahertz;
+        if (scaling > 0)
+            return (int)scaling;
+        var lines = ReadOrEmpty(Path.Combine(SystemRoot, "proc/cpuinfo")).Split('\n');
+        var rated = lines.Select(RatedMegahertz).DefaultIfEmpty().Max();
+        return rated > 0 ? rated : (int)lines.Select(ClockMegahertz).DefaultIfEmpty().Max();
     }
+
+    static IEnumerable<double> ScalingLimitsKilohertz()
+    {
+        var processors = Path.Combine(SystemRoot, "sys/devices/system/cpu");
+        if (!Directory.Exists(processors))
+            return [];
+        return Directory
+            .EnumerateDirectories(processors, "cpu*")
+            .Select(processor => ReadOrEmpty(Path.Combine(processor, "cpufreq/cpuinfo_max_freq")))
+            .Select(text => double.TryParse(text.Trim(), CultureInfo.InvariantCulture, out var speed) ? speed : 0);
+    }
+
+    // "model name : Intel(R) Core(TM) i5-8250U CPU @ 1.60GHz"
+    static int RatedMegahertz(string line) =>
+        line.StartsWith("model name")
+        && RatedFrequency().Match(line) is { Success: true } rating
+        && double.TryParse(rating.Groups[1].Value, CultureInfo.InvariantCulture, out var gigahertz)
+            ? (int)Math.Round(gigahertz * 1000)
+            : 0;
+
+    // "cpu MHz : 2445.408"
+    static double ClockMegahertz(string line) =>
+        line.StartsWith("cpu MHz") && double.TryParse(line.Split(':')[^1], CultureInfo.InvariantCulture, out var speed)
+            ? speed
+            : 0;
+
+    [GeneratedRegex(@"@\s*(\d+(?:\.\d+)?)\s*GHz")]
+    private static partial Regex RatedFrequency();
 
     static string ReadOrEmpty(string path)
     {

@@ -198,6 +198,50 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         Assert.False(ui.IsShown("ZVI_LoginUi"));
     }
 
+    [Theory]
+    [InlineData("close all")]
+    [InlineData("verify back")]
+    public void The_sending_limit_s_way_back_ends_with_its_visit_and_a_later_visit_backs_out_to_the_code_form(
+        string wayOut
+    )
+    {
+        using var game = new AccountHost(server);
+        var (ui, address) = (game.UI, AccountHost.NewAddress());
+        game.SubmitAddress(address);
+        for (var sent = 0; sent < 3; sent++)
+        {
+            ui.Click("ZVI_VerifyUi/Back");
+            ui.Fill("ZVI_LoginUi/Input/Address", address);
+            ui.Click("Choices/Agree");
+            ui.Click("ZVI_LoginUi/Continue");
+        }
+        game.CloseTip("Too many codes");
+        ui.WaitForShown("ZVI_RedirectionUi/Back");
+
+        if (wayOut == "close all")
+        {
+            ui.Click("ZVI_BGUi/Close");
+            game.WaitUntilClosed();
+            game.SubmitAddress(AccountHost.NewAddress());
+        }
+        else
+        {
+            game.Screens.UIFSMFire(UICommands.VerifyBackButton);
+            ui.WaitForShown("ZVI_LoginUi/Continue");
+            ui.Fill("ZVI_LoginUi/Input/Address", AccountHost.NewAddress());
+            ui.Click("Choices/Agree");
+            ui.Click("ZVI_LoginUi/Continue");
+        }
+        ui.WaitForShown("ZVI_VerifyUi");
+        ui.Click("NoCode");
+        ui.WaitForShown("ZVI_RedirectionUi/Back");
+        ui.Click("ZVI_RedirectionUi/Back");
+
+        ui.WaitForShown("ZVI_VerifyUi/Input/Code");
+        Assert.Equal(UIState.VerifyState, game.Screens.CurrentState);
+        Assert.False(ui.IsShown("ZVI_LoginUi"));
+    }
+
     [Fact]
     public void A_new_own_mailbox_code_leaves_a_code_sign_in_under_way_to_finish()
     {

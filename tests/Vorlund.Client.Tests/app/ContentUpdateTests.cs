@@ -60,12 +60,12 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
-    public void A_version_file_that_is_not_enciphered_counts_as_no_version()
+    public void A_version_file_that_is_not_enciphered_is_read_as_it_stands()
     {
         var version = Path.Combine(Downloads, AddressableMgr.GetVersionFileName());
         Directory.CreateDirectory(Path.GetDirectoryName(version)!);
-        File.WriteAllText(version, "5");
-        Assert.Equal(0, AddressableMgr.GetPersistentVersion());
+        File.WriteAllText(version, "5\n");
+        Assert.Equal(5, AddressableMgr.GetPersistentVersion());
 
         game.Server.Spoil(
             "Android/version",
@@ -73,7 +73,7 @@ public sealed class ContentUpdateTests : IDisposable
             FaultProxy.Always
         );
         Publish(Bundle, version: 5);
-        Assert.Equal(0, Plan());
+        Assert.Equal(300_000 + 1_048_576 + 24, Plan());
     }
 
     [Fact]
@@ -158,6 +158,35 @@ public sealed class ContentUpdateTests : IDisposable
         game.UI.WaitForText("Please reload the game");
         Assert.True(game.Popups.IsPopupLock());
         Assert.False(Directory.Exists(Downloads));
+    }
+
+    [Theory]
+    [InlineData("answered")]
+    [InlineData("closed")]
+    public void A_failed_load_offers_the_restart_again_once_another_alert_has_taken_the_offer_s_place(string wayOut)
+    {
+        Publish(Bundle, version: 5);
+        Plan();
+        Download();
+        game.Log.Expect("could not be loaded");
+        Assert.Null(Content.InstantiateAsset("Nowhere"));
+        game.UI.WaitForText("Please reload the game");
+
+        game.Popups.ShowAlert(AlertType.OneButton, "Mail", "A letter has come.");
+        if (wayOut == "answered")
+        {
+            game.UI.Click("Alert/Frame/Yes");
+        }
+        else
+        {
+            game.Popups.IsAlertHideLock = false;
+            game.Popups.HideAlert();
+        }
+        Assert.False(game.Popups.IsAlert());
+        Assert.Null(Content.InstantiateAsset("Nowhere"));
+
+        game.UI.WaitForText("Please reload the game");
+        Assert.True(game.Popups.IsPopupLock());
     }
 
     [Fact]

@@ -147,6 +147,21 @@ public sealed class InstanceTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_shown_again_at_its_limit_stays_its_full_two_seconds()
+    {
+        var spark = Pools.GetPoolVfxEffect("Spark", 1)!.SceneObject;
+        Pools.ShowVfxEffect("Spark", 1, false, Vector3.Zero, Vector3.Zero, Vector3.One);
+        Assert.True(spark.ActiveSelf);
+        game.Advance(1.5f);
+        Pools.ShowVfxEffect("Spark", 1, false, Vector3.Zero, Vector3.Zero, Vector3.One);
+
+        game.Advance(1);
+        Assert.True(spark.ActiveSelf, "The effect was hidden by its previous show's hide.");
+        game.Advance(1.2f);
+        Assert.False(spark.ActiveSelf);
+    }
+
+    [Fact]
     public void A_trim_takes_half_of_the_idle_models_oldest_first()
     {
         var models = Enumerable.Range(1, 18).Select(HeroInSkin).ToList();

@@ -120,6 +120,28 @@ public sealed class PopupOverlayTests : IDisposable
         Assert.Equal([.. new[] { 3, 2, 1, 0, 0 }.Select(left => $"Ready in {VorUtil.ConvertTimeToAuto(left)}")], shown);
     }
 
+    [Theory]
+    [InlineData("replaced")]
+    [InlineData("hidden")]
+    [InlineData("answered")]
+    public void A_countdown_ends_when_its_alert_goes(string wayOut)
+    {
+        Popups.ShowAlert(AlertType.OneButton, "Rest", "");
+        Popups.AlertTimerText("Back in {0}", 60);
+        game.Advance(1.5f);
+
+        if (wayOut == "replaced")
+            Popups.ShowAlert(AlertType.OneButton, "Next", "Something else");
+        else if (wayOut == "hidden")
+            Popups.HideAlert();
+        else
+            game.UI.Click("Alert/Frame/Yes");
+        var left = Popups._alertDesc.Content;
+        game.Advance(2.5f);
+
+        Assert.Equal(left, Popups._alertDesc.Content);
+    }
+
     [Fact]
     public void The_watchdog_does_not_count_while_it_is_held_and_fires_once()
     {

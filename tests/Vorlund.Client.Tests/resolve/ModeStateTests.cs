@@ -1,3 +1,5 @@
+using Ostrel.BattleLogic;
+
 namespace Vorlund.Client.Tests;
 
 /// <summary>How replies change the stages, tile maps, arenas and events.</summary>
@@ -334,6 +336,40 @@ public sealed class ModeStateTests
         game.AssertRecord("UserEvent12", "reward_count=none");
         game.AssertRecord("UserEventMission41 60", "user_mission_complete=1 reward_status1=2 described=60");
         game.AssertTimers("5000=50 5300=90 5401=50");
+    }
+
+    [Fact]
+    public void The_sample_s_event_timers_stay_among_the_event_timers_and_leave_the_others_as_they_were()
+    {
+        using var game = new ResolveHost();
+        var scripts = LuaMgr.Instance;
+        scripts.InitLuaEnv();
+        Assert.True(game.Await<bool>(scripts.LoadScript));
+        scripts.InitGlobalEnv();
+        LuaGlobal.InitLua();
+        int[] others =
+        [
+            (int)ETimer.SoulChainSlot + 1,
+            (int)ETimer.Exploration + 1,
+            (int)ETimer.CasualField + 1,
+            (int)ETimer.UTCTimer + 1,
+        ];
+        others.ForEach(id => game.Player.SetTimer(id, 7));
+
+        game.Resolve(
+            "event_info: [{mst_event_id: 1, mst_event_no: 1, remain_time: 60}, {mst_event_id: 1, mst_event_no: 2, remain_time: 61},"
+                + " {mst_event_id: 3, mst_event_no: 1, remain_time: 62}, {mst_event_id: 4, mst_event_no: 1, remain_time: 63},"
+                + " {mst_event_id: 20, mst_event_no: 1, remain_time: 64}]"
+        );
+
+        game.AssertTimers(string.Join(' ', others.Select(id => $"{id}=7")));
+        int[] keys =
+        [
+            .. new[] { (1, 1), (1, 2), (3, 1), (4, 1) }.Select(ids => LuaGlobal.GetEventTimeKey(ids.Item1, ids.Item2)),
+        ];
+        Assert.All(keys, key => Assert.InRange(key, (int)ETimer.Event + 1, (int)ETimer.Event_Max));
+        Assert.Equal(keys.Length, keys.Distinct().Count());
+        game.AssertTimers(string.Join(' ', keys.Select((key, i) => $"{key}={60 + i}")));
     }
 
     [Fact]

@@ -219,10 +219,12 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_stalled_service_gives_the_alert_and_after_either_button_the_shop_loads(bool retry)
+    [InlineData("retry")]
+    [InlineData("leave")]
+    [InlineData("replaced")]
+    public void A_stalled_service_gives_the_alert_and_after_either_button_or_another_alert_the_shop_loads(string answer)
     {
+        var retry = answer == "retry";
         var release = new TaskCompletionSource();
         game.Server.Spoil("/activities", Faults.Delay(release.Task));
         var finished = 0;
@@ -233,8 +235,11 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
         release.SetResult();
 
         // Leaving loads the main scene, which this game cannot run.
-        if (!retry)
+        if (answer == "leave")
             GameCtrl.Instance.SceneObject.SetActive(false);
+        // Another alert takes the stalled one's place, so that its buttons are never pressed.
+        if (answer == "replaced")
+            game.Popups.ShowAlert(AlertType.OneButton, "Mail", "A letter has come.");
         game.UI.Click(retry ? "Alert/Frame/No" : "Alert/Frame/Yes");
         if (!retry)
             Shop.PullAllGiftInfo(() => finished += 10);

@@ -156,6 +156,38 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
     }
 
     [Fact]
+    public void The_ban_countdown_ends_with_its_alert_and_leaves_the_next_alert_its_own_text()
+    {
+        using var game = new TransportHost();
+        Lang.DictStr["ban_popup_1"] = new() { text = "Banned for {0} more." };
+        var end = VorUtil.UnixTimeNow() + 3600;
+        game.Script(
+            Call,
+            Reply(
+                new()
+                {
+                    Result = 730005,
+                    ResErrMessage = new() { Value01 = end },
+                }
+            ),
+            Code(305)
+        );
+        game.Send();
+        game.Until(game.Popups.IsAlert);
+        game.StepFrames(2);
+        Assert.StartsWith("Banned for", game.Popups._alertDesc.Content);
+
+        game.Popups.OnClick_Alert(yes: true);
+        game.AwaitOutcomes(1);
+        var next = game.Popups._alertDesc.Content;
+        game.Advance(2.5f);
+
+        Assert.Equal(Lang.Trans("ui_ServerUnknowError_Title"), game.Popups._alertTitle.Content);
+        Assert.DoesNotContain("Banned for", next);
+        Assert.Equal(next, game.Popups._alertDesc.Content);
+    }
+
+    [Fact]
     public void The_ban_popup_sends_the_request_again_before_the_player_is_in()
     {
         using var game = new TransportHost();

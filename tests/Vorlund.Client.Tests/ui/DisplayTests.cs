@@ -264,4 +264,31 @@ public sealed class DisplayTests : IDisposable
 
         Assert.Equal(("5/5", "Full"), (box.UICount.Content, box.UITimer!.Content));
     }
+
+    [Theory]
+    [InlineData(false, "5/5")]
+    [InlineData(true, "4/5")]
+    public void A_recharging_count_drawn_while_hidden_counts_once_shown_and_no_more_once_destroyed(
+        bool destroyed,
+        string counted
+    )
+    {
+        _game.Load("SettingRecharge: key,, / id,harvest_value,max_stack / 1,2002,5");
+        var elixir = _game.GiveItem(1, 2002, 4);
+        var hidden = RectTransform.Create("Hidden", _game.Canvas);
+        hidden.SceneObject.SetActive(false);
+        var box = ResourceMgr.CreateUIModel(nameof(CountBox), hidden)!.GetComponent<CountBox>()!;
+        box.ChangeState(3);
+        box.SetRechargeType(1);
+        Assert.Equal("4/5", box.UICount.Content);
+
+        if (destroyed)
+            hidden.SceneObject.DestroyNow();
+        else
+            hidden.SceneObject.SetActive(true);
+        elixir.Count = 5;
+        _game.Advance(1.5f);
+
+        Assert.Equal(counted, box.UICount.Content);
+    }
 }

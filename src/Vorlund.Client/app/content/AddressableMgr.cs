@@ -13,7 +13,14 @@ public sealed partial class AddressableMgr : Component
 
     static AddressableMgr? _instance;
 
-    bool failProcess;
+    // The offer may go unanswered when its alert goes another way, and the next failed load must offer it again.
+    ShownAlert? restartOffer;
+
+    // Deleted downloads stay named by the loaded catalog until it is loaded again, so a failure meanwhile is still
+    // theirs and not the packaged content's.
+    bool downloadDropped;
+
+    bool failProcess => restartOffer?.IsShown == true;
 
     static AddressableMgr() =>
         StaticState.OnReset(() =>
@@ -91,13 +98,13 @@ public sealed partial class AddressableMgr : Component
     {
         if (failProcess)
             return;
-        var packagedFailed = !HasDownloadData();
+        downloadDropped |= HasDownloadData();
+        var packagedFailed = !downloadDropped;
         if (packagedFailed)
             ReportPackagedFailure(address);
         DeleteDownloadData();
         if (PopupMgr.Instance is not { } popups)
             return;
-        failProcess = true;
         popups.ShowAlert(
             AlertType.OneButton,
             "Resources Error",
@@ -106,7 +113,7 @@ public sealed partial class AddressableMgr : Component
                 : "Please reload the game",
             () =>
             {
-                failProcess = false;
+                restartOffer = null;
                 popups.IsAlertHideLock = false;
                 popups.HideAlert();
                 if (packagedFailed)
@@ -116,6 +123,7 @@ public sealed partial class AddressableMgr : Component
             }
         );
         popups.IsAlertHideLock = true;
+        restartOffer = popups.CurrentAlert;
     }
 
     protected override void OnCreate()
@@ -126,14 +134,15 @@ public sealed partial class AddressableMgr : Component
 
     protected override void OnDestroy() => SpriteAtlas.Requested -= RequestLateBindingAtlas;
 
-    static IEnumerator RestartOnPackagedContent()
+    IEnumerator RestartOnPackagedContent()
     {
         yield return ReloadCatalog();
         GameCtrl.Instance.LoadIntroScene();
     }
 
-    static AssetHandle<Catalog> ReloadCatalog()
+    AssetHandle<Catalog> ReloadCatalog()
     {
+        downloadDropped = false;
         Assets.ClearCatalogs();
         return Assets.LoadCatalog(GetAddressablePath(GetCatalogName()));
     }
@@ -141,11 +150,8 @@ public sealed partial class AddressableMgr : Component
     // Only the start counts: a local folder may have "http" in its name.
     static bool IsRemote(string id) => id.StartsWith("http", StringComparison.Ordinal);
 
-    // A version file is always enciphered; one that is not counts as no version.
-    static int ParseVersion(string cipherText) =>
-        Ostrel.BattleLogic.TextCipher.TryDecrypt(cipherText, VorUtil.AES_SecretKey, VorUtil.AES_IvKey, out var text)
-            ? NumberIn.Int(text)
-            : 0;
+    // Read as the tables' and the scripts' version files are: a text that does not decipher is taken as it stands.
+    static int ParseVersion(string text) => NumberIn.Int(VorUtil.AesDecrypt(text));
 
     static bool HasDownloadData() =>
         Directory.Exists(WritableFolder)

@@ -14,6 +14,9 @@ public sealed partial class GameCtrl
     // Most recently used first.
     readonly List<SceneObject> battleMapPool = [];
 
+    // An effect handed out again belongs to its new user, whom its last show's hide must not cut short.
+    readonly Dictionary<ParticleSystem, Routine> pendingHides = [];
+
     /// <summary>When <paramref name="maximum"/> instances are in use, the first is taken from its user.</summary>
     public ParticleSystem? GetPoolVfxEffect(string name, int maximum, bool sorting_group = false)
     {
@@ -21,12 +24,12 @@ public sealed partial class GameCtrl
         // An instance destroyed with its scene can be neither handed out nor recycled, nor count towards the limit.
         pool.RemoveAll(pooled => pooled.IsDestroyed);
         if (pool.Find(pooled => pooled.IsFree) is { } free)
-            return free;
+            return HandOut(free);
         // A maximum below 1 would leave no instance to recycle.
         if (pool.Count >= Math.Max(1, maximum))
         {
             pool[0].SceneObject.SetActive(false);
-            return pool[0];
+            return HandOut(pool[0]);
         }
         var effect = CreateEffect(name, pool);
         if (sorting_group)
@@ -105,9 +108,25 @@ public sealed partial class GameCtrl
         effect.Transform.LocalScale = scale;
         effect.Time = 0;
         effect.Play();
-        DelayHide(effect.SceneObject);
+        DelayHide(effect);
     }
 
-    void DelayHide(SceneObject effect) =>
-        StartRoutine(CallAfter(VorYields.WaitSeconds_2, () => effect.OrNull()?.SetActive(false)));
+    void DelayHide(ParticleSystem effect) =>
+        pendingHides[effect] = StartRoutine(
+            CallAfter(
+                VorYields.WaitSeconds_2,
+                () =>
+                {
+                    pendingHides.Remove(effect);
+                    effect.OrNull()?.SceneObject.SetActive(false);
+                }
+            )
+        );
+
+    ParticleSystem HandOut(ParticleSystem effect)
+    {
+        if (pendingHides.Remove(effect, out var hide))
+            StopRoutine(hide);
+        return effect;
+    }
 }

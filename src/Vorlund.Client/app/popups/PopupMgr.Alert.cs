@@ -27,8 +27,14 @@ public sealed partial class PopupMgr
 
     Action? _alertCallbackY,
         _alertCallbackN;
+    Routine? _alertCountDown;
     ButtonLook alertDefaultY,
         alertDefaultN;
+
+    internal int AlertsShown { get; private set; }
+
+    /// <summary>The alert shown last, which can be asked later whether it still is.</summary>
+    internal ShownAlert CurrentAlert => new(this, AlertsShown);
 
     /// <summary>Keeps the alert open whoever asks to hide it. Set it after <see cref="ShowAlert"/>.</summary>
     public bool IsAlertHideLock { get; set; } = true;
@@ -47,6 +53,9 @@ public sealed partial class PopupMgr
     )
     {
         Open(_alertObject, _alertPopup);
+        // A new alert takes over the texts, so an older alert's countdown would write over this one's.
+        EndCountDown();
+        AlertsShown++;
         (_alertCallbackY, _alertCallbackN) = (yesCB, noCB);
         (_alertTitle.Content, _alertDesc.Content) = (title, desc);
         LabelButtons(_alertButtonY, strYes, _alertButtonN, strNo);
@@ -58,8 +67,10 @@ public sealed partial class PopupMgr
 
     public void HideAlert()
     {
-        if (!IsAlertHideLock)
-            _alertObject.SetActive(false);
+        if (IsAlertHideLock)
+            return;
+        _alertObject.SetActive(false);
+        EndCountDown();
     }
 
     public bool IsAlert() => _alertObject.ActiveSelf;
@@ -88,7 +99,13 @@ public sealed partial class PopupMgr
         // The count-down formats the text each second, later than a caller could hear that it has none.
         ArgumentNullException.ThrowIfNull(key);
         StopAllRoutines();
-        StartRoutine(CountDown(key, remain_time));
+        _alertCountDown = StartRoutine(CountDown(key, remain_time));
+    }
+
+    void EndCountDown()
+    {
+        StopRoutine(_alertCountDown);
+        _alertCountDown = null;
     }
 
     IEnumerator CountDown(string format, int seconds)

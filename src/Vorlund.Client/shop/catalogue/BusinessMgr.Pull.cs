@@ -28,6 +28,8 @@ public sealed partial class BusinessMgr
     /// <summary>Asks for the offers of every section. Before the set-up and during a pull it does nothing.</summary>
     public void PullAllGiftInfo(Action? callback = null)
     {
+        if (IsPullingInfo && IsStalledPullAbandoned)
+            EndPull();
         if (!IsReady || IsPullingInfo)
             return;
         cachedPullingCallback = callback;

@@ -11,6 +11,11 @@ public sealed partial class BusinessMgr
     long watchIdBase;
     bool isDisconnected;
 
+    // Only the time-out alert's buttons end a stalled pull. Should that alert go another way, the next pull ends it.
+    ShownAlert? timeOutAlert;
+
+    bool IsStalledPullAbandoned => isDisconnected && timeOutAlert is { IsShown: false };
+
     protected override void OnFrame()
     {
         if (connectObjDic.Count == 0)
@@ -62,6 +67,7 @@ public sealed partial class BusinessMgr
             Lang.Trans("ui_network_error_popup_button_n")
         );
         popups.IsAlertHideLock = true;
+        timeOutAlert = popups.CurrentAlert;
     }
 
     void LeaveForMainScene(PopupMgr popups)
@@ -84,6 +90,12 @@ public sealed partial class BusinessMgr
     {
         popups.IsAlertHideLock = false;
         popups.HideAlert();
+        EndPull();
+    }
+
+    void EndPull()
+    {
+        timeOutAlert = null;
         IsPullingInfo = false;
         pullingCount = 0;
     }

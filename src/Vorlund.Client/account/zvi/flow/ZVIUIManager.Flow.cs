@@ -92,6 +92,8 @@ public sealed partial class ZVIUIManager
         );
         Permit(VerifyState, GuildCloseAllUI, DefaultState, Abandon);
 
+        // The way back to the address form belongs to the visit that the sending limit began, however it ends.
+        UIFSM.Configure(RedirectState).OnExit(() => Redirection.isTooMany = false);
         Permit(RedirectState, RedirectBackButton, VerifyState, () => Back(Redirection, Verify));
         Permit(RedirectState, VerifyBackButton, LoginState, () => Back(Redirection, Login));
         Permit(RedirectState, RedirectBackButton_TooMany, LoginState, () => Back(Redirection, Login));

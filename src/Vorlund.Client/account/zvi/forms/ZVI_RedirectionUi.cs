@@ -25,9 +25,11 @@ public sealed class ZVI_RedirectionUi : ZVI_FormUi
     string receiveEmail = "";
     string emailCode = "";
     string playerEmail = "";
+
+    // Kept while the form is away: the wait is for the service's next code, and runs on whether or not it is shown.
     float? refreshTime;
 
-    /// <summary>The sending limit led here from the login form, to which cancelling leads back.</summary>
+    /// <summary>The sending limit led here from the login form, to which cancelling leads back. Leaving the form by any way clears it.</summary>
     public bool isTooMany { get; set; }
 
     protected override CanvasGroup RedIcon => redIconCG;
@@ -91,7 +93,6 @@ public sealed class ZVI_RedirectionUi : ZVI_FormUi
     {
         Publish(new V2C_LoopCheckCancel());
         uiManager.UIFSMFire(isTooMany ? UICommands.RedirectBackButton_TooMany : UICommands.RedirectBackButton);
-        isTooMany = false;
     }
 
     void OnClickRefresh()

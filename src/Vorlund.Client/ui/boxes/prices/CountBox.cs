@@ -76,7 +76,9 @@ public sealed class CountBox : UIComponent
         DrawRecharge_Count();
         DrawRecharge_Timer();
         StopTimer();
-        _timeInterval = Observable.Timer(TimeSpan.Zero, RechargeTick).Subscribe(_ => Tick());
+        // A hidden box starts counting when it is shown: one destroyed before it was ever shown hears of no end.
+        if (IsActiveAndEnabled)
+            _timeInterval = Observable.Timer(TimeSpan.Zero, RechargeTick).Subscribe(_ => Tick());
     }
 
     public void DrawRecharge_Count()
