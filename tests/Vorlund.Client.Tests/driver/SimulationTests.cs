@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Ostrel.BattleLogicRunner;
 
 namespace Vorlund.Client.Tests;
@@ -379,6 +380,33 @@ public sealed class SimulationTests : IDisposable
         Assert.Equal([7, 0, 0], Assert.Single(defender.equip_item_info!).items!);
         Assert.Equal(7, Assert.Single(Profile.defender_data!.deck_position_pet_info_list!)!.pet_info!.mst_id);
         Assert.Equal(6, Profile.defender_data.talent_info!.major_dark_talent_current_level);
+    }
+
+    [Fact]
+    public void A_local_guild_war_against_a_challenger_without_growth_gear_logs_no_enemy_gear()
+    {
+        const int War = (int)EBattleType.GuildWarAttack;
+        game.SelectBattle(EBattleType.GuildWarAttack, 5);
+        var hero = new Proto.DeckPositionUnitInfo
+        {
+            PositionInfo = new() { Type = 1, Index = 2 },
+            HeroInfo = new() { MstId = 101 },
+        };
+        var challenger = new Proto.ChallengerInfo
+        {
+            DeckList =
+            {
+                new Proto.DeckV3 { DeckIndex = 1, PositionUnitInfoList = { hero } },
+            },
+            GrowthSystemInfo = new(),
+        };
+        Driver.SettingChallenger(1, challenger);
+
+        Driver.ResetSimulatorData(War, 1, refresh: true);
+        Driver.StartClientSimulator(7);
+
+        var growth = JsonNode.Parse(Battle.GetLogData())!["data_noa_growth"]!.AsObject();
+        Assert.False(growth.ContainsKey("enemy"), growth.ToJsonString());
     }
 
     static int[] EnemyPositions() =>
