@@ -114,6 +114,24 @@ public sealed class SimulationTests : IDisposable
         Assert.Equal(expected, values.Select(value => runner.GetCustom(value.Name, value.Key1, value.Key2)));
     }
 
+    [Theory]
+    [InlineData("k,,k, / a,b,c,d / 7,8,9,10 / 1,2,3,4", "1,0,3|7,0,9")]
+    [InlineData("k,k,,,,k / a,b,c,d,e,f / 1,2,3,4,5,6", "1,2,0")]
+    [InlineData(",k / a,b / 1,2", "")]
+    public void A_table_is_keyed_alike_by_the_client_and_the_runner(string file, string keys)
+    {
+        var runner = new Ostrel.BattleLogicRunner.Server.DataManager();
+
+        var read = (game.Load($"Marked: {file}"), runner.ParseProcess("Marked", file.Replace(" / ", "\n")));
+
+        Assert.Equal((keys.Length > 0, keys.Length > 0), read);
+        Assert.Equal(keys, KeysOf(DataMgr.GetDynamicList("Marked")));
+        Assert.Equal(keys, KeysOf(runner.GetDynamicList("Marked")));
+    }
+
+    static string KeysOf(List<DataDynamic>? rows) =>
+        string.Join('|', (rows ?? []).Select(row => $"{row.Key1},{row.Key2},{row.Key3}"));
+
     /// <summary>
     /// The sample's armour, each piece preceded by a stronger twin for the same part and attribute, with a higher key.
     /// </summary>
