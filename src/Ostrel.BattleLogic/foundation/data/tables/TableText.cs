@@ -9,6 +9,8 @@ namespace Ostrel.BattleLogic;
 public static class TableText
 {
     public const int FirstRowLine = 2;
+    const int KeyParts = 5;
+    const int Unmarked = -1;
     public const string EmptyMessage = "**데이터 비어있음";
     public const string NoKeyMessage = "**데이터에 키가 없음";
     public const string SettingTable = "GlobalSetting";
@@ -43,9 +45,6 @@ public static class TableText
         text.AsSpan().Split(lines, '\n');
         return (text, lines);
     }
-
-    const int KeyParts = 5;
-    const int Unmarked = -1;
 
     /// <summary>
     /// The column of each key part, or null when the first part is not marked. A mark in column n, of the first five,

@@ -77,7 +77,7 @@ public partial class DataManager
     bool ReadRows(string tableName, string[] lines, int[] keyColumns, int loadNumber)
     {
         _dataDynamicList.TryAdd(tableName, new(DataComparer.Instance));
-        Reordered(tableName);
+        ForgetOrder(tableName);
         var table = _dataDynamicList[tableName];
         var names = lines[1].Split(',');
         var cuts = new Range[names.Length + 1];

@@ -18,7 +18,7 @@ public partial class DataManager : IDataManager
 
     readonly Dictionary<string, OrderedDictionary<DataKey, DataDynamic>> _dataDynamicList = [];
 
-    // Battles on several threads may list one table at once.
+    // Built on first use; once loaded, the tables may be read from several threads.
     readonly ConcurrentDictionary<string, DataDynamic[]> _rowsInKeyOrder = new();
     readonly Dictionary<string, double> _dataSetting = [];
     readonly CustomValues _dataCustom = new();
@@ -149,5 +149,5 @@ public partial class DataManager : IDataManager
             : null;
 
     /// <summary>Forgets the order of a table whose rows are about to change.</summary>
-    void Reordered(string table) => _rowsInKeyOrder.TryRemove(table, out _);
+    void ForgetOrder(string table) => _rowsInKeyOrder.TryRemove(table, out _);
 }
