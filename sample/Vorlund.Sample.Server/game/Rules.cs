@@ -81,8 +81,8 @@ internal sealed class Rules
     public string Decipher(string text) =>
         TextCipher.TryDecrypt(text, cipherKey, cipherVector, out var plain) ? plain : text;
 
-    public IEnumerable<DataDynamic> Rows(string table) =>
-        Tables.GetDynamicDictionary(table)?.Values.AsEnumerable() ?? [];
+    /// <summary>A table's rows in key order, as the game and the battles read them.</summary>
+    public IEnumerable<DataDynamic> Rows(string table) => Tables.GetDynamicList(table) ?? [];
 
     public DataDynamic Row(string table, long key) =>
         Tables.GetDynamicData(table, key, notnull: false) ?? throw GameError.Senseless;

@@ -134,6 +134,42 @@ public class StoredLogTests
     }
 
     [Theory]
+    [InlineData(
+        "'common_info': { 'usid': 7, 'BattleType': 3, 'BattleWave': 1, 'BattleValue1': 9000000001, 'BattleValue2': -9000000002, 'BattleValue3': 4294967296 },",
+        9000000001,
+        -9000000002,
+        4294967296
+    )]
+    [InlineData("'common_info': { 'BattleType': 3 },", 0, 0, 0)]
+    [InlineData("'common_info': null,", 0, 0, 0)]
+    [InlineData("", 0, 0, 0)]
+    public void A_log_from_the_server_is_taken_with_64_bit_battle_values_or_without_the_common_section(
+        string common,
+        long value1,
+        long value2,
+        long value3
+    )
+    {
+        TestTables.Of();
+        VorUtil.Configure(TestTables.Key, TestTables.Vector);
+        var battle = new Arena().Battle;
+        var json = Boss.Replace(Boss.Split('\n')[1], common.Replace('\'', '"'));
+
+        Assert.True(battle.SetLogDataByServer(VorUtil.AesEncrypt(VorUtil.ZipCompress(json))));
+        Assert.Equal(json, battle.GetLogData());
+        Assert.Equal(
+            (2, 3, value1, value2, value3),
+            (
+                battle.LogResultCode,
+                battle.LogResultRound,
+                battle.LogResultBattleValue1,
+                battle.LogResultBattleValue2,
+                battle.LogResultBattleValue3
+            )
+        );
+    }
+
+    [Theory]
     [InlineData("5,-1,7,2,9,3", "5,-1,7,2,9,3,0,0")]
     [InlineData("5,-1,7,2,9,3,4", "5,-1,7,2,9,3,4,0")]
     [InlineData("5,x,7,2,9", "5,0,7,2")]

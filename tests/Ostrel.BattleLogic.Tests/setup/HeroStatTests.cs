@@ -78,8 +78,11 @@ public sealed class HeroStatTests
     public void A_skill_key_spells_the_unlocked_levels(int index, int grade, int level, long key) =>
         Assert.Equal(key, setup.GetHeroSkillKey(setup.CreateInfoHero(index, grade, level, 0)!));
 
-    [Fact]
-    public void Runes_artifacts_and_talents_bring_their_skills_once()
+    // At level 1 the artifact's passive is the very skill that the rune's option brings.
+    [Theory]
+    [InlineData(1, 1.25)]
+    [InlineData(2, 1.5)]
+    public void Runes_artifacts_and_talents_bring_their_skills_once(int artifactLevel, double artifactRatio)
     {
         var input = SampleBattles.Read("stage");
         input.userData!.UD_user_talent = new() { major_dark_talent_current_level = 2 };
@@ -88,20 +91,26 @@ public sealed class HeroStatTests
             select =
             [
                 new() { items = [5, 1, 8101, 1, 0, 2, 1, 0, 2, 0] },
-                new() { items = [6, 1, 7101, 1, 0, 0, 2, 0, 2, 0] },
+                new() { items = [6, 1, 7101, 1, 0, 0, 2, 0, artifactLevel, 0] },
             ],
             option = [new() { items = [5, 2, 1, 1, 2] }],
         };
 
-        var board = input.SetUp(TestTables.Sample());
+        var tables = TestTables.Sample();
+        var cachedGroup = tables.GetSkillList(903, 1)[0].group;
+        var board = input.SetUp(tables);
         board.ResetSimulatorData(1, 1);
 
         Assert.Equal(0.14, board.Hero(1, 1)!.GetBaseStat(EStat.CriticalPer), 6);
-        Assert.True(board.Hero(1, 1)!.ListNewSkill[^1] is { index: 903, group: 101 });
-        Assert.True(board.Hero(1, 3)!.ListNewSkill[^1] is { index: 903, group: 102, level: 2 });
-        Assert.Equal(720 + 60 * 1.5, board.Hero(1, 3)!.GetBaseStat(EStat.Health));
+        Assert.Equal((903, 102, artifactLevel), SourceOfLast(board.Hero(1, 3)!));
+        Assert.Equal((903, 101, 1), SourceOfLast(board.Hero(1, 1)!));
+        Assert.Equal(cachedGroup, tables.GetSkillList(903, 1)[0].group);
+        Assert.Equal(720 + 60 * artifactRatio, board.Hero(1, 3)!.GetBaseStat(EStat.Health));
         Assert.Equal([901], board.battleLogic.GetNeutralPassiveHero(1).Info!.ListNewSkill.Select(skill => skill.index));
     }
+
+    static (int Index, int Group, int Level) SourceOfLast(InfoHero hero) =>
+        (hero.ListNewSkill[^1].index, hero.ListNewSkill[^1].group, hero.ListNewSkill[^1].level);
 
     [Fact]
     public void An_item_survives_its_rows()

@@ -5,15 +5,17 @@ namespace Ostrel.BattleLogic.Tests;
 public sealed class TableManagerTests
 {
     [Fact]
-    public void Marked_columns_are_the_keys_and_rows_keep_their_first_place()
+    public void A_marked_column_keys_the_part_of_its_place_and_rows_are_listed_in_key_order_as_in_the_game()
     {
         var rows = TestTables
-            .Of("T: ,k,,k / note,a,n,b / x，y,9,1e3,1 / old,2,1,1 / new,9,,2 / again,2,12.50,1 / ")
+            .Of("T: k,,k, / a,note,b,n / 9,x，y,1,1e3 / 2,old,1,1 / 9,new,2, / 2,again,1,12.50 / ")
             .GetDynamicList("T")!;
 
         Assert.Equal(
-            [(9, 1, "x‚y", 1000), (2, 1, "again", 12.5), (9, 2, "new", 0)],
-            rows.Select(row => ((int)row.Key1, (int)row.Key2, row.GetStrValue("note"), row.GetValue("n")))
+            [(2, 0, 1, "again", 12.5), (9, 0, 1, "x‚y", 1000), (9, 0, 2, "new", 0)],
+            rows.Select(row =>
+                ((int)row.Key1, (int)row.Key2, (int)row.Key3, row.GetStrValue("note"), row.GetValue("n"))
+            )
         );
         Assert.False(rows[2].IsValue("n"));
     }

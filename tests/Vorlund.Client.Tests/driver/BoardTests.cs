@@ -39,6 +39,17 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(0, Vector3.Distance(new(x + 1, 0, z - 4), board.GetHeroPosition(slot)), 1e-5f);
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void A_board_without_slots_places_every_slot_on_the_board_itself(int slot)
+    {
+        board.hexagon_ground = [];
+
+        Assert.Equal(new Vector3(1, 0, -4), board.GetHeroPosition(slot));
+    }
+
+    [Theory]
     [InlineData(0.8f, 0, true)]
     [InlineData(0.9f, 0, false)]
     [InlineData(0, 0.95f, true)]

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
 using Ostrel.BattleLogicRunner;
 
 namespace Vorlund.Client.Tests;
@@ -37,6 +39,119 @@ public sealed class SimulationTests : IDisposable
         tables.ParsePostProcess();
         tables.SetTableVersion($"{DataMgr.GetVersion()}");
         Assert.Equal(Runner.DecryptLog(ServersInput().Run(tables).BattleLog), local);
+    }
+
+    [Fact]
+    public void A_battle_from_a_table_out_of_key_order_gives_the_client_and_the_runner_one_log()
+    {
+        // The enemies of stage 3 wear the standard armour of their attribute.
+        var changed = new Dictionary<string, string>
+        {
+            ["ItemEquipment"] = ArmourWithTwinsFirst(),
+            ["Map"] = File.ReadAllText(Repository.PathOf("sample/content/csv/Map.csv"))
+                .Replace("\n3,1,3,1,4,3,,", "\n3,1,3,1,4,3,1,"),
+        };
+        Assert.Contains("3,1,3,1,4,3,1,", changed["Map"]);
+        Assert.True(game.Load([.. changed.Select(table => $"{table.Key}: {table.Value.Replace("\n", " / ")}")]));
+        game.SelectBattle(EBattleType.Chapter, 3);
+        game.Player.GetHero(1)!.AddEquipmentInfo(GiveArmor(70, wearer: 1));
+        (Battle.Setting_BattleType, Battle.Setting_BattleMode) = (Chapter, BattleLogic.NormalMode);
+        Battle.Setting_DeckBuff = true;
+        Battle.SetRandomSeed(12345);
+
+        Driver.ResetSimulatorData(Chapter, 1, refresh: true);
+        Driver.StartClientSimulator(12345);
+        var local = Battle.GetLogData();
+
+        var tables = new Ostrel.BattleLogicRunner.Server.DataManager();
+        foreach (var file in Directory.GetFiles(Repository.PathOf("sample/content/csv"), "*.csv"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            Assert.True(tables.ParseProcess(name, changed.GetValueOrDefault(name) ?? File.ReadAllText(file)), file);
+        }
+        tables.ParsePostProcess();
+        tables.SetTableVersion($"{DataMgr.GetVersion()}");
+        Assert.Equal(Runner.DecryptLog(ServersInput().Run(tables).BattleLog), local);
+    }
+
+    [Fact]
+    public void Values_derived_from_tables_out_of_key_order_are_the_same_in_the_client_and_the_runner()
+    {
+        // In each file the last row has not the highest key: two pieces for one part and attribute, two grades of
+        // runes, two skins of one item.
+        (string Name, string Text)[] files =
+        [
+            (
+                "ItemEquipment",
+                "key,key,, / mst_item_equipment_id,grade,mst_equip_type,equip_possible_attr / 9021,1,1,1 / 9011,1,1,1 / 9012,1,2,1"
+            ),
+            (
+                "ItemRuneEnchant",
+                "key,key,key, / mst_enchant_id,grade,level,enchant_option / 1,2,0,0 / 1,2,1,1 / 1,1,0,1 / 1,1,1,0"
+            ),
+            ("Skin", "key,key,, / skin_type,equip_target_id,skin_mst_item_id,skin_seq / 2,108,7001,3 / 2,105,7001,2"),
+        ];
+        Assert.True(game.Load([.. files.Select(file => $"{file.Name}: {file.Text}")]));
+        var runner = new Ostrel.BattleLogicRunner.Server.DataManager();
+        foreach (var (name, text) in files)
+            Assert.True(runner.ParseProcess(name, text.Replace(" / ", "\n")));
+        runner.ParsePostProcess();
+        (string Name, long Key1, long Key2)[] values =
+        [
+            ("ItemEquipment", 1, 1),
+            ("ItemEquipment", 2, 1),
+            ("RuneUnlockLevel", 1, 1),
+            ("RuneUnlockLevel", 2, 1),
+            ("RuneUnlockCount", 2, 0),
+            ("RuneOptionCount", 1, 1),
+            ("SkinCheck_Index", 7001, 0),
+            ("SkinCheck_Order", 7001, 0),
+        ];
+
+        // Key order: the higher key wins, and the last row of the runes is the highest grade's.
+        double[] expected = [9021, 9012, 1, 2, 1, 1, 108, 3];
+        Assert.Equal(expected, values.Select(value => DataMgr.GetCustom(value.Name, value.Key1, value.Key2)));
+        Assert.Equal(expected, values.Select(value => runner.GetCustom(value.Name, value.Key1, value.Key2)));
+    }
+
+    [Theory]
+    [InlineData("k,,k, / a,b,c,d / 7,8,9,10 / 1,2,3,4", "1,0,3|7,0,9")]
+    [InlineData("k,k,,,,k / a,b,c,d,e,f / 1,2,3,4,5,6", "1,2,0")]
+    [InlineData(",k / a,b / 1,2", "")]
+    public void A_table_is_keyed_alike_by_the_client_and_the_runner(string file, string keys)
+    {
+        var runner = new Ostrel.BattleLogicRunner.Server.DataManager();
+
+        var read = (game.Load($"Marked: {file}"), runner.ParseProcess("Marked", file.Replace(" / ", "\n")));
+
+        Assert.Equal((keys.Length > 0, keys.Length > 0), read);
+        Assert.Equal(keys, KeysOf(DataMgr.GetDynamicList("Marked")));
+        Assert.Equal(keys, KeysOf(runner.GetDynamicList("Marked")));
+    }
+
+    static string KeysOf(List<DataDynamic>? rows) =>
+        string.Join('|', (rows ?? []).Select(row => $"{row.Key1},{row.Key2},{row.Key3}"));
+
+    /// <summary>
+    /// The sample's armour, each piece preceded by a stronger twin for the same part and attribute, with a higher key.
+    /// </summary>
+    static string ArmourWithTwinsFirst()
+    {
+        var lines = File.ReadAllLines(Repository.PathOf("sample/content/csv/ItemEquipment.csv"));
+        var names = lines[1].Split(',');
+        var (key, stat) = (
+            Array.IndexOf(names, "mst_item_equipment_id"),
+            Array.IndexOf(names, "equipment_stat_1_value")
+        );
+        var rows = lines[2..].Where(line => line.Length > 0).ToArray();
+        var twins = rows.Select(line =>
+        {
+            var cells = line.Split(',');
+            cells[key] = $"{long.Parse(cells[key]) + 5}";
+            cells[stat] = $"{double.Parse(cells[stat], CultureInfo.InvariantCulture) * 3}";
+            return string.Join(',', cells);
+        });
+        return string.Join('\n', [lines[0], lines[1], .. twins, .. rows]);
     }
 
     [Theory]
@@ -283,6 +398,33 @@ public sealed class SimulationTests : IDisposable
         Assert.Equal([7, 0, 0], Assert.Single(defender.equip_item_info!).items!);
         Assert.Equal(7, Assert.Single(Profile.defender_data!.deck_position_pet_info_list!)!.pet_info!.mst_id);
         Assert.Equal(6, Profile.defender_data.talent_info!.major_dark_talent_current_level);
+    }
+
+    [Fact]
+    public void A_local_guild_war_against_a_challenger_without_growth_gear_logs_no_enemy_gear()
+    {
+        const int War = (int)EBattleType.GuildWarAttack;
+        game.SelectBattle(EBattleType.GuildWarAttack, 5);
+        var hero = new Proto.DeckPositionUnitInfo
+        {
+            PositionInfo = new() { Type = 1, Index = 2 },
+            HeroInfo = new() { MstId = 101 },
+        };
+        var challenger = new Proto.ChallengerInfo
+        {
+            DeckList =
+            {
+                new Proto.DeckV3 { DeckIndex = 1, PositionUnitInfoList = { hero } },
+            },
+            GrowthSystemInfo = new(),
+        };
+        Driver.SettingChallenger(1, challenger);
+
+        Driver.ResetSimulatorData(War, 1, refresh: true);
+        Driver.StartClientSimulator(7);
+
+        var growth = JsonNode.Parse(Battle.GetLogData())!["data_noa_growth"]!.AsObject();
+        Assert.False(growth.ContainsKey("enemy"), growth.ToJsonString());
     }
 
     static int[] EnemyPositions() =>

@@ -220,6 +220,36 @@ public sealed class PipelineTests
         Assert.Equal(20, tiles[0].LocalPosition.Z - tiles[1].LocalPosition.Z, tolerance: 0.01f);
     }
 
+    [Fact]
+    public void The_popup_blur_keeps_the_settings_that_it_was_created_with()
+    {
+        using var host = new TablesHost(screenSize: new(540, 960));
+        var canvas = MainCamera();
+        LuaMgr.Instance.InitLuaEnv();
+        LuaMgr.Instance.AddLuaFile("SceneMain.lua", "\n");
+        var main = new SceneObject(nameof(SceneMain)).AddComponent<SceneMain>();
+        (main.Enabled, main.CameraCanvas) = (false, canvas);
+        var blur = new KawaseBlur { Name = "NewKawaseBlur" };
+        blur.settings.blurPasses = 4;
+        Manager(blur);
+        RenderPipelineMgr.SetBlurFeature(true);
+        host.Step();
+        var created = BlurSteps();
+
+        (blur.settings.blurPasses, blur.settings.copyToFramebuffer) = (8, true);
+        host.Step();
+
+        Assert.Equal((4, 4), (created, BlurSteps()));
+    }
+
+    static int BlurSteps() =>
+        RenderPipeline
+            .Frame.Commands.ToArray()
+            .SkipWhile(command => command is not { Kind: CommandKind.Label, Name: "KawaseBlur" })
+            .Skip(1)
+            .TakeWhile(command => command.Kind != CommandKind.Label)
+            .Count(command => command is { Kind: CommandKind.SetGlobalFloat, Name: "_offset" });
+
     static Camera MainCamera()
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();

@@ -13,7 +13,9 @@ public interface IDataManager
     /// <summary>A number of the table "GlobalSetting"; 0 when absent.</summary>
     double GetSetting(string key);
 
-    /// <summary>A new list of a table's rows, filtered by the keys that are not 0; null for an unknown table.</summary>
+    /// <summary>
+    /// A new list of a table's rows in key order, filtered by the keys that are not 0; null for an unknown table.
+    /// </summary>
     List<DataDynamic>? GetDynamicList(string key, long index1 = 0, long index2 = 0);
 
     DataDynamic? GetDynamicData(string key, long index, bool notnull = false);

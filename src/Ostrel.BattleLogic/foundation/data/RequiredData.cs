@@ -17,9 +17,8 @@ public static class RequiredData
     }
 
     /// <summary>
-    /// A table's rows in its source's own order: key order in the game's store, file order in a runner's. The walks
-    /// that stop at a level, or need the levels one after another, take that order, which is the same in both for a
-    /// table written in key order, as the game's tables are.
+    /// A table's rows in key order, which every source gives, so that the walks that stop at a level, or need the
+    /// levels one after another, see them alike in the game and in a runner.
     /// </summary>
     public static List<DataDynamic> RequireRows(this IDataManager tables, string table, long key1 = 0) =>
         tables.GetDynamicList(table, key1) ?? throw new InvalidDataException($"The table \"{table}\" is not loaded.");

@@ -47,9 +47,14 @@ public sealed partial class MapData_Tile : Component
         pet_ground.Transform.LocalPosition = GetPetTilePosition();
     }
 
-    /// <summary>The world position of a slot; a number beyond either end gives the slot at that end.</summary>
+    /// <summary>
+    /// The world position of a slot; a number beyond either end gives the slot at that end, and a board without slots
+    /// its own position.
+    /// </summary>
     public Vector3 GetHeroPosition(int pos) =>
-        hexagon_ground[Math.Clamp(pos, 1, hexagon_ground.Length) - 1].Transform.Position;
+        hexagon_ground.Length == 0
+            ? Transform.Position
+            : hexagon_ground[Math.Clamp(pos, 1, hexagon_ground.Length) - 1].Transform.Position;
 
     public Vector3 GetPetPosition() => pet_ground.Transform.Position;
 }

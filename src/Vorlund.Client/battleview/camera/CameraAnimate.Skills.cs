@@ -175,6 +175,8 @@ public sealed partial class CameraAnimate
         camera.FieldOfView = fov;
     }
 
+    // A routine takes its first step in the call that starts it, so the watcher looks in the frame the clip starts;
+    // the clip has just been played then, and the first look follows the unit.
     IEnumerator Watching(Action? ended)
     {
         do

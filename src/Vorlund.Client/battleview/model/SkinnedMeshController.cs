@@ -74,6 +74,8 @@ public sealed partial class SkinnedMeshController : Component
 
     public void ChangeBrightness(float value) => WriteChanged(ref _propertyBrightness, "_Brightness", value);
 
+    // The colour last set is kept in the property block alone: nothing reads it back, and an event dissolve restores
+    // the material's own colour.
     public void ChangeDissolveColor(Color color) => Write(DissolveColor, color);
 
     public void ChangeAnimationEvnetValue1(Color color) => Write(ControlColor, _propertyAnimationEventValue1 = color);

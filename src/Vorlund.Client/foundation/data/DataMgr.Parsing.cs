@@ -19,7 +19,7 @@ public sealed partial class DataMgr
         var (text, lines) = TableText.LinesOf(fileData);
         if (lines is not [var marks, var nameLine, ..])
             return Fail(fileName, TableText.EmptyMessage);
-        if (TableFile.KeyColumns(fileName, text[marks]) is not { } keyColumns)
+        if (TableText.KeyColumns(fileName, text[marks]) is not { } keyColumns)
             return Fail(fileName, TableText.NoKeyMessage);
 
         foreach (var table in TableFile.TablesFedBy(fileName))

@@ -3,9 +3,6 @@ namespace Vorlund.Client;
 /// <summary>What a table file's name says about its keys and about where its rows go.</summary>
 static class TableFile
 {
-    const int KeyParts = 5;
-    const int Unmarked = -1;
-
     static readonly DerivedTable[] Missions =
     [
         new("ActivityMissionList2", OneRowPerActivity: false),
@@ -21,16 +18,4 @@ static class TableFile
     /// <summary>The file's own table, then the derived ones.</summary>
     public static string[] TablesFedBy(string fileName) =>
         [TableText.TableOf(fileName), .. DerivedFrom(fileName).Select(table => table.Name)];
-
-    /// <summary>The column of each key part, or null when the first part is not marked.</summary>
-    public static int[]? KeyColumns(string fileName, string markLine)
-    {
-        if (fileName == TableText.GradeTable)
-            return [1];
-        int[] columns =
-        [
-            .. markLine.Split(',').Take(KeyParts).Select((mark, column) => mark.Length > 0 ? column : Unmarked),
-        ];
-        return columns[0] == Unmarked ? null : columns;
-    }
 }

@@ -21,9 +21,11 @@ public sealed partial class BattleLogic
     public long LogResultUsid { get; set; }
     public int LogResultBattleType { get; set; }
     public int LogResultBattleWave { get; set; }
-    public int LogResultBattleValue1 { get; set; }
-    public int LogResultBattleValue2 { get; set; }
-    public int LogResultBattleValue3 { get; set; }
+
+    // 64-bit, as the log writes them: an arena's first value is the opponent's user id.
+    public long LogResultBattleValue1 { get; set; }
+    public long LogResultBattleValue2 { get; set; }
+    public long LogResultBattleValue3 { get; set; }
 
     /// <summary>The result rows of the stored log.</summary>
     public Dictionary<(int Team, int Position), long[]> LogResultValueData { get; } = [];
@@ -205,7 +207,13 @@ public sealed partial class BattleLogic
         ReadRows(log.GetProperty("first_unit_info"), LogResultHeroData, UnitRowFields, mustBeWhole: false);
         if (log.TryGetProperty("first_pet_info", out var pets))
             ReadRows(pets, LogResultPetData, PetRowFields, mustBeWhole: false);
-        if (log.GetProperty("common_info") is { ValueKind: JsonValueKind.Object } common)
+        // The section is read only when it names the user: a quick simulation writes none, and a server's log may
+        // leave it out, without the log being any less whole.
+        if (
+            log.TryGetProperty("common_info", out var common)
+            && common.ValueKind == JsonValueKind.Object
+            && common.TryGetProperty("usid", out _)
+        )
             ReadCommonInfo(common);
     }
 
@@ -214,9 +222,9 @@ public sealed partial class BattleLogic
         LogResultUsid = common.GetProperty("usid").GetInt64();
         LogResultBattleType = common.GetProperty("BattleType").GetInt32();
         LogResultBattleWave = common.GetProperty("BattleWave").GetInt32();
-        LogResultBattleValue1 = common.GetProperty("BattleValue1").GetInt32();
-        LogResultBattleValue2 = common.GetProperty("BattleValue2").GetInt32();
-        LogResultBattleValue3 = common.GetProperty("BattleValue3").GetInt32();
+        LogResultBattleValue1 = common.GetProperty("BattleValue1").GetInt64();
+        LogResultBattleValue2 = common.GetProperty("BattleValue2").GetInt64();
+        LogResultBattleValue3 = common.GetProperty("BattleValue3").GetInt64();
     }
 
     static void ReadRows(JsonElement rows, Dictionary<(int, int), long[]> into, int width, bool mustBeWhole)

@@ -74,12 +74,9 @@ public sealed partial class Lua2Native
 
     void AddEquipmentSkills(InfoHero hero, int skillId, int level, EHeroSkillType source)
     {
-        foreach (var skill in DataMgr.GetSkillList(skillId, level))
-        {
-            // The rows are shared, not copied: the group only tells where a skill came from, and no battle reads it.
-            skill.group = (int)source;
-            hero.ListNewSkill.Add(skill);
-        }
+        // The cached skills are shared by every hero and battle: a rune and an artifact may bring the same one, and
+        // each hero's copy keeps where its own came from.
+        hero.ListNewSkill.AddRange(DataMgr.GetSkillList(skillId, level).Select(skill => skill.WithGroup((int)source)));
     }
 
     // The talents' passive skills belong to the side, so only its first hero hands them over.

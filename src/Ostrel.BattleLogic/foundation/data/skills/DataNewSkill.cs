@@ -77,6 +77,16 @@ public sealed partial class DataNewSkill
     public List<DataBattleTarget> all_target_list { get; } = [];
     public List<DataBattleAction> all_action_list { get; } = [];
 
+    /// <summary>
+    /// This skill as one hero's own, with its own group. The built parts stay shared, for no battle changes them.
+    /// </summary>
+    internal DataNewSkill WithGroup(int source)
+    {
+        var copy = (DataNewSkill)MemberwiseClone();
+        copy.group = source;
+        return copy;
+    }
+
     /// <summary>Makes this the built-in normal attack, for tables that define none.</summary>
     public void SetNormalData()
     {

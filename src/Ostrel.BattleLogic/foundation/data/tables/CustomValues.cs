@@ -27,7 +27,8 @@ public sealed class CustomValues
     public void DeriveStandardArmor(IEnumerable<DataDynamic> rows)
     {
         Clear(StandardArmor);
-        // In key order, so that of two pieces for one part and attribute the higher key wins on every run.
+        // Every source hands its rows in key order, so that of two pieces for one part and attribute the higher key
+        // wins in the game and in a runner alike, however the file orders them.
         foreach (var row in rows)
             Set(
                 StandardArmor,
@@ -36,7 +37,10 @@ public sealed class CustomValues
             );
     }
 
-    /// <summary>Notes at which levels each rune grade gains an option, from the rows of "ItemRuneEnchant".</summary>
+    /// <summary>
+    /// Notes at which levels each rune grade gains an option, from the rows of "ItemRuneEnchant" in key order: the last
+    /// of them holds the highest grade and level.
+    /// </summary>
     public void DeriveRuneOptions(IReadOnlyList<DataDynamic> rows)
     {
         Clear(RuneOptionCount);
@@ -59,7 +63,7 @@ public sealed class CustomValues
         }
     }
 
-    /// <summary>Notes the hero and the number of each skin item, from the rows of "Skin".</summary>
+    /// <summary>Notes the hero and the number of each skin item, from the rows of "Skin" in key order.</summary>
     public void DeriveHeroSkins(IEnumerable<DataDynamic> rows)
     {
         foreach (var row in rows.Where(row => row.Key1 == (int)ESkinType.Character))

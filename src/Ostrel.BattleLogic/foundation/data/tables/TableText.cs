@@ -9,6 +9,8 @@ namespace Ostrel.BattleLogic;
 public static class TableText
 {
     public const int FirstRowLine = 2;
+    const int KeyParts = 5;
+    const int Unmarked = -1;
     public const string EmptyMessage = "**데이터 비어있음";
     public const string NoKeyMessage = "**데이터에 키가 없음";
     public const string SettingTable = "GlobalSetting";
@@ -42,6 +44,25 @@ public static class TableText
         var lines = new Range[text.AsSpan().Count('\n') + 1];
         text.AsSpan().Split(lines, '\n');
         return (text, lines);
+    }
+
+    /// <summary>
+    /// The column of each key part, or null when the first part is not marked. A mark in column n, of the first five,
+    /// makes that column key part n + 1, so that a gap in the marks leaves its part 0.
+    /// </summary>
+    /// <remarks>
+    /// The game and a runner read every table by this one rule, so that both find the same rows under the same keys;
+    /// it is the game's, whose screens and scripts read the same tables.
+    /// </remarks>
+    public static int[]? KeyColumns(string fileName, string markLine)
+    {
+        if (fileName == GradeTable)
+            return [1];
+        int[] columns =
+        [
+            .. markLine.Split(',').Take(KeyParts).Select((mark, column) => mark.Length > 0 ? column : Unmarked),
+        ];
+        return columns[0] == Unmarked ? null : columns;
     }
 
     /// <summary>The table that a file's rows go into.</summary>

@@ -24,7 +24,11 @@ public sealed partial class BattleLogCreator
             hero_skin_handbook = OpponentParts.Skins(skins ?? new()),
             growth_system_info = new()
             {
-                growth_system_info_detail = growth?.GrowthSystemInfoDetail.Select(OpponentParts.Gear).ToList(),
+                // A message cannot tell no details from an empty list: gear that is not there is no list, and the
+                // log then names no gear for the side.
+                growth_system_info_detail = growth?.GrowthSystemInfoDetail is { Count: > 0 } details
+                    ? [.. details.Select(OpponentParts.Gear)]
+                    : null,
             },
         };
 

@@ -18,6 +18,7 @@ public sealed class AttackViewer_Object_Spawn : AttackViewer_Object
         delayTime = delay;
         ParticleVisible(delay == 0);
 
+        // Its pending switch-off too, which would otherwise end the restarted effect early; it runs nothing else.
         StopAllRoutines();
         StartRoutine(FollowUp());
         StartRoutine(Strike());

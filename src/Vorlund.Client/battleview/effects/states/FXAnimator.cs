@@ -129,6 +129,7 @@ public sealed partial class FXAnimator : Component
         entry.check_time = -1;
         entry.ChildReset();
         entry.isPlayed = false;
+        // Also the timer of an entry already hidden: left running, it would hide the entry's next play before its time.
         if (durationRoutines.Remove(entry.ps.SceneObject, out var timer))
             timer.Stop();
         entry.Hide();

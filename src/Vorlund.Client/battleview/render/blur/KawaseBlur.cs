@@ -17,7 +17,9 @@ public sealed class KawaseBlur : RenderFeature
         context.PostProcessing = true;
     }
 
-    protected override void OnCreate() => pass = new KawaseBlurPass(settings) { Event = settings.renderPassEvent };
+    // The pass takes a copy: what it blurs is fixed when it is made.
+    protected override void OnCreate() =>
+        pass = new KawaseBlurPass(settings.Copy()) { Event = settings.renderPassEvent };
 
     /// <summary>How strong the blur is and where it ends up.</summary>
     public sealed class KawaseBlurSettings
@@ -30,5 +32,7 @@ public sealed class KawaseBlur : RenderFeature
         /// <summary>Whether the blur replaces the picture; else it becomes the global texture <see cref="targetName"/>.</summary>
         public bool copyToFramebuffer;
         public string targetName = "";
+
+        internal KawaseBlurSettings Copy() => (KawaseBlurSettings)MemberwiseClone();
     }
 }

@@ -1,6 +1,6 @@
 namespace Vorlund.Client;
 
-/// <summary>The index of a rendering layer. Those from 8 to 31 are reserved and have no names.</summary>
+/// <summary>The index of a rendering layer, 0 to 31. Those from 8 on are reserved for later layers.</summary>
 public enum RenderingLayerMask
 {
     LightLayerDefault,
@@ -11,4 +11,28 @@ public enum RenderingLayerMask
     LightLayer5,
     LightLayer6,
     LightLayer7,
+    Reserved8,
+    Reserved9,
+    Reserved10,
+    Reserved11,
+    Reserved12,
+    Reserved13,
+    Reserved14,
+    Reserved15,
+    Reserved16,
+    Reserved17,
+    Reserved18,
+    Reserved19,
+    Reserved20,
+    Reserved21,
+    Reserved22,
+    Reserved23,
+    Reserved24,
+    Reserved25,
+    Reserved26,
+    Reserved27,
+    Reserved28,
+    Reserved29,
+    Reserved30,
+    Reserved31,
 }

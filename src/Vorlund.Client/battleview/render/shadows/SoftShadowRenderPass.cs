@@ -12,12 +12,14 @@ public sealed class SoftShadowRenderPass : RenderPass
 
     static readonly TargetDescription descriptor = new(Size, Size);
 
-    readonly RenderTexture softShadowTexture = InitRenderTexture("softShadowTexture", TextureFilter.Bilinear);
-    readonly RenderTexture tempBlur0SoftShadowTexture = InitRenderTexture(
+    readonly RenderTexture softShadowTexture = Named(InitRenderTexture(), "softShadowTexture", TextureFilter.Bilinear);
+    readonly RenderTexture tempBlur0SoftShadowTexture = Named(
+        InitRenderTexture(),
         "tempBlurSoftShadowTexture_0",
         TextureFilter.Point
     );
-    readonly RenderTexture tempBlur1SoftShadowTexture = InitRenderTexture(
+    readonly RenderTexture tempBlur1SoftShadowTexture = Named(
+        InitRenderTexture(),
         "tempBlurSoftShadowTexture_1",
         TextureFilter.Point
     );
@@ -29,8 +31,14 @@ public sealed class SoftShadowRenderPass : RenderPass
 
     public SoftShadowRenderPass() => InitSoftShadowMat();
 
-    public static RenderTexture InitRenderTexture(string name, TextureFilter filter) =>
-        new(descriptor) { Name = name, Filter = filter };
+    /// <summary>One texture of the size and format that all three share.</summary>
+    public static RenderTexture InitRenderTexture() => new(descriptor);
+
+    static RenderTexture Named(RenderTexture texture, string name, TextureFilter filter)
+    {
+        (texture.Name, texture.Filter) = (name, filter);
+        return texture;
+    }
 
     public void InitSoftShadowMat()
     {

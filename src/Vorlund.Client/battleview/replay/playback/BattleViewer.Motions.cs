@@ -108,6 +108,7 @@ public sealed partial class BattleViewer
             return;
 
         Settle(motion);
+        // The total is the motion's, whole only now.
         if (damage != null && GetViewerHero(damage.provider_team, damage.provider_pos) is { } dealer)
             viewerUI.ShowDamageView(dealer, _totalDamage);
         _totalDamage = 0;
@@ -218,6 +219,8 @@ public sealed partial class BattleViewer
         foreach (var action in motion.Actions)
             PlayOnce(action);
         ResetBoards();
+        // Once a motion, after its last hit, and not after every hit: the meters take a target's whole damage on its
+        // first hit, so a refresh then would count hits that have not landed yet.
         viewerUI.RefreshInGameMeter();
     }
 

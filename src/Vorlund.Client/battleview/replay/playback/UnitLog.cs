@@ -4,6 +4,10 @@ namespace Vorlund.Client;
 /// Writes what happens in one turn into the units' own logs, which developers read. In a line, {0} and {1} are the
 /// team and the position of the other unit.
 /// </summary>
+/// <remarks>
+/// These are the replay director's writers (<see cref="BattleViewer"/> hands out one for its current round and turn),
+/// kept apart so that each line carries them: only the director's playback writes unit logs, and no script does.
+/// </remarks>
 internal readonly struct UnitLog(int round, int turn)
 {
     public void AddLog_Attack(BattleViewerHero provider, BattleViewerHero target, long shown, in HealthChange damage) =>

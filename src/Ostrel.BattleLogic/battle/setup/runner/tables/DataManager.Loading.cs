@@ -52,10 +52,9 @@ public partial class DataManager
         if (lines.Length < TableText.FirstRowLine)
             return Fail(TableText.EmptyMessage);
 
-        var keyColumns = KeyColumns(fileName, lines[0].Split(','));
-        return keyColumns.Length == 0
-            ? Fail(TableText.NoKeyMessage)
-            : ReadRows(TableText.TableOf(fileName), lines, keyColumns, loadNumber);
+        return TableText.KeyColumns(fileName, lines[0]) is { } keyColumns
+            ? ReadRows(TableText.TableOf(fileName), lines, keyColumns, loadNumber)
+            : Fail(TableText.NoKeyMessage);
     }
 
     /// <summary>Derives default settings and custom values. It is called once after loading.</summary>
@@ -75,14 +74,10 @@ public partial class DataManager
         _dataCustom.DeriveHeroSkins(GetDynamicList("Skin") ?? []);
     }
 
-    static int[] KeyColumns(string fileName, string[] marks) =>
-        fileName == TableText.GradeTable
-            ? [1]
-            : [.. Enumerable.Range(0, marks.Length).Where(column => marks[column].Length > 0)];
-
     bool ReadRows(string tableName, string[] lines, int[] keyColumns, int loadNumber)
     {
         _dataDynamicList.TryAdd(tableName, new(DataComparer.Instance));
+        ForgetOrder(tableName);
         var table = _dataDynamicList[tableName];
         var names = lines[1].Split(',');
         var cuts = new Range[names.Length + 1];

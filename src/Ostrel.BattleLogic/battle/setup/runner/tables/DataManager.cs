@@ -1,16 +1,25 @@
+using System.Collections.Concurrent;
 using Ostrel.BattleLogic;
 
 namespace Ostrel.BattleLogicRunner.Server;
 
 /// <summary>
-/// The tables of a headless battle host, listed in the order of their files. It is loaded on one
-/// thread and only read afterwards. A host may serve any query its own way by overriding it.
+/// The tables of a headless battle host. It is loaded on one thread and only read afterwards. A host may serve any
+/// query its own way by overriding it.
 /// </summary>
+/// <remarks>
+/// Lists of rows come in key order, as the game's own store gives them, and not in the order of the files: the game
+/// and the runner must play one battle from one table, and only key order is the same for a table whatever the order
+/// of its lines or of the files that feed it.
+/// </remarks>
 public partial class DataManager : IDataManager
 {
     public string tableVersion = "";
 
     readonly Dictionary<string, OrderedDictionary<DataKey, DataDynamic>> _dataDynamicList = [];
+
+    // Built on first use; once loaded, the tables may be read from several threads.
+    readonly ConcurrentDictionary<string, DataDynamic[]> _rowsInKeyOrder = new();
     readonly Dictionary<string, double> _dataSetting = [];
     readonly CustomValues _dataCustom = new();
     readonly SkillListCache skills = new();
@@ -127,7 +136,18 @@ public partial class DataManager : IDataManager
 
     IEnumerable<DataDynamic>? Rows(string key, long index1, long index2)
     {
-        var rows = GetDynamicDictionary(key)?.Values;
+        var rows = RowsInKeyOrder(key);
         return index1 == 0 ? rows : rows?.Where(row => row.Key1 == index1 && (index2 == 0 || row.Key2 == index2));
     }
+
+    DataDynamic[]? RowsInKeyOrder(string key) =>
+        GetDynamicDictionary(key) is { } table
+            ? _rowsInKeyOrder.GetOrAdd(
+                key,
+                _ => [.. table.OrderBy(entry => entry.Key, DataComparer.Instance).Select(entry => entry.Value)]
+            )
+            : null;
+
+    /// <summary>Forgets the order of a table whose rows are about to change.</summary>
+    void ForgetOrder(string table) => _rowsInKeyOrder.TryRemove(table, out _);
 }
