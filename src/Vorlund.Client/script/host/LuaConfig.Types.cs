@@ -65,6 +65,9 @@ public static partial class LuaConfig
         typeof(Renderer),
         typeof(SkinnedMeshRenderer),
         typeof(Camera),
+        // What a probe of the ground or a pointer's ray met.
+        typeof(RaycastHit),
+        typeof(Collider),
         // The engine's UI
         typeof(RectTransform),
         typeof(RectTransformUtility),
