@@ -46,4 +46,26 @@ public sealed class ObjectCallTests : IDisposable
         // A box of 1 around (0, 2, 0) has its top at 2.5, which a probe from 10 above the point meets after 7.5.
         Assert.Equal([2.5, 7.5, "Ground", "Ground", 2.5], seen.Select(value => value is float f ? (double)f : value));
     }
+
+    [Fact]
+    public void A_script_walks_the_cave_corridor_on_and_the_view_is_inside_the_cave_while_it_shows()
+    {
+        var cave = ResourceMgr.CreateBackground("AbyssCave", null)!;
+        var corridor = cave.GetComponent<CaveInside>()!;
+        lua.Global["cave"] = cave;
+        var far = corridor.module2.LocalPosition.Z;
+
+        game.Await(done =>
+        {
+            lua.Global["walked"] = done;
+            lua.DoString(
+                "local corridor = cave:GetComponent(Native.CaveInside) corridor:MoveEndListener(function() walked() end) corridor:Move()"
+            );
+        });
+
+        Assert.True(CaveInside.IsInCave);
+        Assert.Equal(far - corridor.move_distance, corridor.module2.LocalPosition.Z, tolerance: 1e-4f);
+        cave.SetActive(false);
+        Assert.False(CaveInside.IsInCave);
+    }
 }

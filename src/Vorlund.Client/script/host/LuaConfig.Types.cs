@@ -276,6 +276,9 @@ public static partial class LuaConfig
         // What a model's GetDissolveData gives a screen: the state's dissolve direction and length.
         typeof(ObjectDissolveData),
         typeof(CameraAnimate),
+        typeof(CameraShaker),
+        // The cave's screens walk its corridor on.
+        typeof(CaveInside),
         typeof(InGameMeterPopup),
         typeof(InGameMeterBox),
         typeof(ButtonBase),
