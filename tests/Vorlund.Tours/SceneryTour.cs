@@ -68,6 +68,21 @@ public sealed class SceneryTour : IDisposable
     }
 
     [Fact]
+    public void In_the_cave_a_hero_casts_a_plane_shadow_and_the_shadow_map_is_not_softened()
+    {
+        Show("AbyssCave", new(0, 17, -17.5f), pitch: 47.5f);
+        _tour.Screenshot("cave-ready");
+        Show("AbyssCave", new(0, 6, -8), pitch: 38);
+        ShaderManager.EnableShadowMap = false;
+        _tour.Screenshot("cave");
+        var soft = RenderPipeline.Settings.Renderer.Features.OfType<SoftShadowRendererFeature>().Single();
+
+        Assert.True(CaveInside.IsInCave);
+        AssertChangesOnlyTheGround(() => RenderPipelineMgr.SetActiveFeature("PlaneShadow", false));
+        Assert.False(Changes(Ground, () => soft.BlurIterationCount = 0));
+    }
+
+    [Fact]
     public void The_gate_shimmers_only_through_the_grab_pass_whose_target_is_then_given_back()
     {
         Show("RiftMap", new(0, 6, -6), pitch: 36);

@@ -5,7 +5,15 @@ namespace Vorlund.Sample.Builder;
 /// <summary>The scene "scenery": the pipeline and one hero, with every place at hand to be switched on.</summary>
 internal sealed class ScenerySceneContent : IContentSet
 {
-    static readonly string[] Places = ["LobbyTerrain1", "LobbyTerrain2", "HeroStage1", "Backdrop1", "RiftMap"];
+    static readonly string[] Places =
+    [
+        "LobbyTerrain1",
+        "LobbyTerrain2",
+        "HeroStage1",
+        "Backdrop1",
+        "RiftMap",
+        CaveContent.Address,
+    ];
 
     public void AddTo(ContentBuilder content) =>
         content.AddScene(

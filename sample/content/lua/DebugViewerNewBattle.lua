@@ -33,7 +33,7 @@ local function battle()
         }
     end
     local title = Text.tr(kind == RAID and "dev_new_raid" or "dev_new_cave")
-    return { type = Battle.Cave, values = { values[kind], 0, kind == RAID and RAID_BOSS or 0 }, title = title, backdrop = "Backdrop2" }
+    return { type = Battle.Cave, values = { values[kind], 0, kind == RAID and RAID_BOSS or 0 }, title = title, backdrop = "AbyssCave" }
 end
 
 local function step(by)

@@ -17,7 +17,7 @@ local view = Node.screen(this)
 Native.DataMgr.AdancedArenaBotPowerSetting()
 
 local function choose(type, title, values, waves)
-    local backdrop = type == Battle.Cave and "Backdrop2" or "Backdrop1"
+    local backdrop = type == Battle.Cave and "AbyssCave" or "Backdrop1"
     Battle.choose({ type = type, title = title, values = values, waves = waves, backdrop = backdrop, home = Menu.Challenges })
 end
 

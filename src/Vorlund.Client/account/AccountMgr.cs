@@ -39,7 +39,7 @@ public static class AccountMgr
     /// <summary>Takes the news that a fall-back login has changed the user, if there is any.</summary>
     public static bool CheckZorvikAccountChanged(Action<AccountSavedLoginData, AccountSavedLoginData>? callback = null)
     {
-        if (!TamselZorvikIdDriver.IsZviEnabled() || !_zorvikAccountChanged)
+        if (!TamselZorvikIdDriver.IsZVIEnabled() || !_zorvikAccountChanged)
             return false;
         callback?.Invoke(_zorvikAccountOldData!, _zorvikAccountNewData!);
         _zorvikAccountChanged = false;

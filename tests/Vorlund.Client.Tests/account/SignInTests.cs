@@ -647,7 +647,7 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     public void The_red_dot_asks_once_and_goes_when_the_entry_was_opened()
     {
         using var game = new AccountHost(server);
-        game.UI.WaitUntil(TamselZorvikIdDriver.IsZviEnabled);
+        game.UI.WaitUntil(TamselZorvikIdDriver.IsZVIEnabled);
         game.Driver.RefreshRedDot();
         game.Driver.RefreshRedDot();
         game.UI.WaitUntil(() => game.Driver.ShowBindReward);
@@ -681,7 +681,7 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     {
         using var game = new AccountHost(server);
         game.Driver.SetZVIOpen(false);
-        Assert.False(TamselZorvikIdDriver.IsZviEnabled());
+        Assert.False(TamselZorvikIdDriver.IsZVIEnabled());
         Assert.Equal(0, Preferences.GetInt("zorvikIdEnabled"));
 
         game.Register();

@@ -99,7 +99,46 @@ public sealed partial class ScriptSurfaceSweep
         ["AccountSavedLoginData"] = "handed to the account manager's own delegate only",
         ["NetworkBattleResult"] = "handed to the battle driver's own delegate only",
         ["MailSetting"] = "the mail client's settings, which the transport writes",
+        ["HttpRequest"] = Exchange,
+        ["HttpResponse"] = Exchange,
+        ["LuaEnv"] = "the script host that the scripts already run in",
+        ["LuaTable"] = "a table of the script's own, which reaches it as that table",
+        ["Routine"] = "a handle of a running routine, which scripts only hand back to stop it",
+        ["AnimatorController"] = "the states that a template gives an animator, which scripts play by name",
+        ["AnimationEvent"] = ClipKey,
+        ["BoneTrack"] = ClipKey,
+        ["PropertyTrack"] = ClipKey,
+        ["ParticleBurst"] = "a burst of a particle system, which its template sets and the system plays",
+        ["MethodBinding"] = "a handler that a template binds to an event, which scripts replace with functions",
+        ["AssetLocation"] = ContentRecord,
+        ["Catalog"] = ContentRecord,
+        ["ContentFile"] = ContentRecord,
+        ["KeyStroke"] = "a key pressed this frame, which scripts ask of Input by its code",
+        ["LayoutSize"] = "what a control asks of the layout, which the layout reads",
+        ["TextGenerator"] = TextLayout,
+        ["TextSettings"] = TextLayout,
+        ["VertexHelper"] = "the mesh that a control builds for itself each time it is drawn",
+        ["Mesh"] = RendererOwn,
+        ["Shader"] = RendererOwn,
+        ["PropertyBlock"] = RendererOwn,
+        ["DepthView"] = RendererOwn,
+        ["TargetDescription"] = RendererOwn,
+        ["Frustum"] = RendererOwn,
+        ["VolumeStack"] = RendererOwn,
+        ["VolumeProfile"] = RendererOwn,
+        ["PipelineSettings"] = RendererOwn,
+        ["RendererData"] = RendererOwn,
     };
+
+    const string Exchange = "an exchange with a server, which the transport writes and reads itself";
+
+    const string ClipKey = "a key of a clip, which the clip's player reads";
+
+    const string ContentRecord = "the content loader's own record of where an asset is packed";
+
+    const string TextLayout = "the text's own layout, which the text control runs";
+
+    const string RendererOwn = "the renderer's own data, which scripts hand on to the components that draw";
 
     const string EffectSetting = "a setting of a scene effect that its template holds and the effect reads";
 
@@ -113,8 +152,8 @@ public sealed partial class ScriptSurfaceSweep
         ["RectTransform.GetWorldCorners"] = "it fills a span of the caller's, which no script holds",
     };
 
-    // The game's own types; the engine's that are not listed are values that scripts only pass on.
-    static bool IsGame(Type type) => IsOwn(type) && type.Namespace?.StartsWith("Vorlund.Engine") != true;
+    // The game's own types and the engine's: a script reads the members of what a probe or a pointer's ray met.
+    static bool IsGame(Type type) => IsOwn(type);
 
     static Type? NearestListedBase(Type type, HandedWalk walk)
     {

@@ -117,6 +117,8 @@ public sealed partial class ScriptSurfaceSweep : IDisposable
         ["GuildMgr.remove_ReceiveMessageListener"] = "the chat window listens for messages",
         ["AddressableMgr.GetAssetsAsync"] = "the boot loads the atlases by label; scripts place templates",
         ["AddressableMgr.RequestLateBindingAtlas"] = "the engine asks for the atlas that a sprite names",
+        ["SpriteAtlas.add_Requested"] = "the engine asks for the atlas that a sprite names",
+        ["SpriteAtlas.remove_Requested"] = "the engine asks for the atlas that a sprite names",
         ["NetworkHandler.add_OnRequestComplete"] = "the transport hears the end of its own requests",
         ["NetworkHandler.remove_OnRequestComplete"] = "the transport hears the end of its own requests",
         ["NetworkMgr.SetMessageBody"] = "an endpoint puts its typed message into the envelope",

@@ -139,13 +139,15 @@ public sealed class CardTests : IDisposable
     }
 
     [Fact]
-    public void An_armour_slot_asks_for_its_part_with_transcend_stars_and_refuses_once_filled()
+    public void An_armour_slot_asks_for_its_part_at_the_slots_size_with_transcend_stars_and_refuses_once_filled()
     {
         var (box, sword) = (_game.Place<ItemBox>(), _game.GiveItem(1, OakSword));
+        box.UIEquipmentPart.RectTransform.SizeDelta = new(80);
 
         box.DrawMaterial((int)EItemType.EquipmentArmor, 0, value2: 3, value3: 0, value4: 2);
 
         Assert.Equal((2, "item_equipment_part_3"), (box.UIStateChange!.state, box.UIEquipmentPart.Sprite?.Name));
+        Assert.Equal(new Vector2(80), box.UIEquipmentPart.RectTransform.SizeDelta);
         var area = box.UIEquipmentGradeArea;
         Assert.Equal(2, area._icon.Count(star => star.IsShown() && star.Color.A == 1));
 

@@ -183,6 +183,22 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_a_looping_sway_starts_where_its_data_set_it_and_on_the_way_it_was_set()
+    {
+        var original = _game.Add<LoopAnimation>("Sway");
+        (original.positionEnable, original.positionDuration, original.positionValue) = (true, 4, new(100, 0));
+        (original.positionTimer, original.positionPingPong) = (3, true);
+
+        var copy = original.SceneObject.Clone(_game.Canvas).GetComponent<LoopAnimation>()!;
+        original.SceneObject.SetActive(false);
+        for (var frame = 0; frame < 4; frame++)
+            _game.Step(0.25f);
+
+        // From 3 of 4 seconds on the way back, one second later it is halfway between its place and the target.
+        Assert.Equal(50, copy.RectTransform.AnchoredPosition.X, 0.5);
+    }
+
+    [Fact]
     public void A_mark_waits_far_below_while_its_target_is_under_the_ground_and_without_a_camera_comes_to_the_centre()
     {
         var target = new SceneObject("Model");
@@ -198,16 +214,23 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal(Vector2.Zero, mark.RectTransform.AnchoredPosition);
     }
 
-    [Fact]
-    public void A_bubble_grows_to_its_limit_and_then_shrinks_its_font_to_the_least()
+    [Theory]
+    [InlineData(24, 24, 12)]
+    [InlineData(12, 12, 12)]
+    [InlineData(10, 10, 10)]
+    public void A_bubble_grows_to_its_limit_and_then_shrinks_its_font_no_further_than_the_least(
+        int fontSize,
+        int shortTextSize,
+        int longTextSize
+    )
     {
         var bubble = _game.Add<UITextBox>("Bubble");
-        bubble._bestFit = true;
+        (bubble._bestFit, bubble._fontSize) = (true, fontSize);
         bubble.text = "Hi";
-        Assert.Equal((new Vector2(200, 200), 24), (bubble.GetSize(), bubble.UIText.FontSize));
+        Assert.Equal((new Vector2(200, 200), shortTextSize), (bubble.GetSize(), bubble.UIText.FontSize));
 
         bubble.text = string.Concat(Enumerable.Repeat("and so on ", 300));
-        Assert.Equal((new Vector2(200, 400), 12), (bubble.GetSize(), bubble.UIText.FontSize));
+        Assert.Equal((new Vector2(200, 400), longTextSize), (bubble.GetSize(), bubble.UIText.FontSize));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ end
 function Account.watch(row)
     local driver = Driver.Instance
     driver:RegisterRefreshCallBack(function() Account.draw(row) end)
-    if Driver.IsZviEnabled() then
+    if Driver.IsZVIEnabled() then
         driver:PrepareConnention()
         driver:RefreshRedDot()
     end

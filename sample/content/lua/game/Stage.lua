@@ -87,6 +87,11 @@ function Stage.showBackground(name)
     background = name and game():GetPoolBackground(name, Menu.scene().Field.Transform)
     if background then
         background:SetActive(true)
+        -- A corridor is walked a little further each time the party comes into it.
+        local corridor = background:GetComponent(Native.CaveInside)
+        if corridor then
+            corridor:Move()
+        end
         Native.CustomEffectRenderControl.Instance:PlayTranstion()
         if not isEntered then
             isEntered = true

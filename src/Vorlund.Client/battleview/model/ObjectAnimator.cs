@@ -42,7 +42,7 @@ public sealed partial class ObjectAnimator : Component
 
     public Transform? Body { get; private set; }
 
-    public static int ExtractSkinNumber(string text) =>
+    public int ExtractSkinNumber(string text) =>
         int.TryParse(SkinNumber().Match(text).Groups[1].ValueSpan, out var number) ? number : 0;
 
     public void InitObject()

@@ -30,11 +30,17 @@ public sealed class LoopAnimation : UIComponent
     [Saved]
     internal RectTransform? rectTransform;
 
-    float rotateTimer;
-    float scaleTimer;
-    float positionTimer;
-    bool scalePingPong;
-    bool positionPingPong;
+    // Scene data may start a motion part of the way through, or on its way back.
+    [Saved]
+    internal float rotateTimer,
+        scaleTimer,
+        positionTimer;
+
+    [Saved]
+    internal bool scalePingPong,
+        positionPingPong;
+
+    // The motion is about wherever the object stands when it is made, so a copy placed elsewhere sways there.
     Vector3 scaleOrigin;
     Vector2 positionOrigin;
 

@@ -83,6 +83,7 @@ public sealed class UITextBox : UIComponent
     void ShrinkFont(Text label)
     {
         var room = MathF.Max(_sizeMax.Y - _padding.Vertical, label.RectTransform.Rect.Height);
+        // The least size is as small as shrinking goes, so a font that starts at it or below keeps its size.
         while (label.PreferredHeight > room && label.FontSize > _bestFitFontSize)
             label.FontSize--;
         if (_bestFitBGAutoSize)

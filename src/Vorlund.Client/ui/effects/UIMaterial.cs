@@ -63,6 +63,8 @@ public sealed partial class UIMaterial : ShaderEffects
     /// <summary>Surrounds the image's quad with a frame that fades outward, for the glow to be drawn on.</summary>
     public override void ModifyMesh(VertexHelper mesh)
     {
+        // The frame wraps one quad. A sliced, tiled or filled image has many, and a frame around its first four
+        // vertices would glow around one piece of it, so only a simple image gets the frame.
         if (!IsActiveAndEnabled || !glow_enable || img?.ActiveSprite is not { } sprite || mesh.VertexCount != Corners)
             return;
         var (low, high) = (mesh.Vertices[0], mesh.Vertices[2]);
@@ -136,6 +138,7 @@ public sealed partial class UIMaterial : ShaderEffects
 
     void WritePlacement(Material target)
     {
+        // The place of the sprite that is drawn: an override sprite while one is set, else the image's own.
         if (img?.ActiveSprite is { } sprite)
         {
             var (min, size) = (sprite.Rect.Min / sprite.Texture.Size, sprite.Rect.Size / sprite.Texture.Size);

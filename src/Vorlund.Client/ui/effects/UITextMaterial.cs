@@ -95,6 +95,9 @@ public sealed partial class UITextMaterial : ShaderEffects
         resultRect = new Vector4(uv.XMin, uv.YMax, 1 / uv.Width, -1 / uv.Height);
         if (!HasWholeGradient || text.Canvas?.RootCanvas is not { } canvas)
             return;
+        // The glyphs are carried into the root canvas by the text's own placement. For an upright text this is the
+        // camera's projection of its position plus its scaled extent, and it also holds for a turned text and for a
+        // canvas that has no camera.
         var toCanvas =
             Matrix4x4.CreateScale(1 / text.PixelsPerUnit)
             * Transform.LocalToWorldMatrix

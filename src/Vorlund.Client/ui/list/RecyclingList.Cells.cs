@@ -51,6 +51,8 @@ public abstract partial class RecyclingList
             reRefreshMask = !SceneObject.ActiveInHierarchy;
             if (reRefreshMask)
                 return;
+            // Both kinds of view lay their rectangle out first, so that the edges fit a viewport that was just
+            // resized rather than the size of the last layout.
             Layout.RebuildImmediate(RectTransform);
             Edges().Refit(material, viewportRect);
         }

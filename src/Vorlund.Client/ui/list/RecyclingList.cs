@@ -150,9 +150,12 @@ public abstract partial class RecyclingList : CellView, IDragHandler, IEndDragHa
         if (!App.IsPlaying)
             return;
         playViewAni = false;
+        // The openings run on the view and stop with it: each leaves its cells at rest, the scale of the template
+        // among them, so that a view shown again holds no cell half-way.
         AbandonOpenings();
     }
 
+    // The pulls run on the shared routine host, where they would outlive the view and call into it once it is gone.
     protected override void OnDestroy()
     {
         StopSeedBuild();

@@ -101,6 +101,11 @@ public sealed class TextConversionImage : UIComponent
     }
 
     /// <summary>A character's top right corner from the text's top left one; none for a character that was cut off.</summary>
+    /// <remarks>
+    /// The images hang from the text's top left corner, so the layout's corner, which is measured from the pivot, is
+    /// moved to that corner. This is the sum of the rectangle's offset and the character's for a centred text, and it
+    /// also holds for a text with any other pivot.
+    /// </remarks>
     Vector2? GetCharPosition(StringBuilder content, int charIndex)
     {
         _layout.Populate(content.ToString(), mainTextSetting);

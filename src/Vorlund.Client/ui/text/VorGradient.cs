@@ -45,6 +45,7 @@ public sealed class VorGradient : MeshEffect, IMaterialModifier
         }
     }
 
+    // A world-space canvas without a camera of its own is drawn through the main one, which then places the fade.
     bool UsesShader => _material != null && _canvas?.EventCamera != null;
 
     int Axis => (int)_gradientType;

@@ -33,9 +33,9 @@ public sealed partial class TamselZorvikIdDriver
         set => Preferences.SetInt(OpenedKey, value ? 1 : 0);
     }
 
-    public bool ShowRedDot => IsZviEnabled() && IsBindZorvikId is Unchecked or NotBound && !IsZorvikIdOpened;
+    public bool ShowRedDot => IsZVIEnabled() && IsBindZorvikId is Unchecked or NotBound && !IsZorvikIdOpened;
 
-    public bool ShowBindReward => IsZviEnabled() && IsBindZorvikId == NotBound;
+    public bool ShowBindReward => IsZVIEnabled() && IsBindZorvikId == NotBound;
 
     public LuaEnv luaEnv => LuaMgr.Instance.GetLuaEnv();
 
@@ -43,7 +43,7 @@ public sealed partial class TamselZorvikIdDriver
 
     static string BindKey => "IsBindZorvikId" + ZorvikAccount.UserId;
 
-    public static bool IsZviEnabled() => Instance?.isOpenZVI ?? IsSwitchStored;
+    public static bool IsZVIEnabled() => Instance?.isOpenZVI ?? IsSwitchStored;
 
     /// <summary>A player who is signed in by e-mail keeps the feature even when it is switched off.</summary>
     public void SetZVIOpen(bool enable)

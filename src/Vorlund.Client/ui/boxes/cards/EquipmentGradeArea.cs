@@ -59,6 +59,8 @@ public sealed class EquipmentGradeArea : UIComponent
             // A fade left over from the blink would dim the next item's star.
             _icon[i].KillTweens();
             _icon[i].Show(i < places);
+            if (i >= places)
+                continue;
             _icon[i].Color = Color.White.WithAlpha(i < _viewCount ? 1 : 0);
             _icon[i].SetSprite(ResourceMgr.GetSprite($"armor_star_{grade}", "atlas_item_equipment"), resize: true);
         }

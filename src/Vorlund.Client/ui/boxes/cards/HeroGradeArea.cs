@@ -44,6 +44,8 @@ public sealed class HeroGradeArea : UIComponent
         for (var i = 0; i < _icon.Length; i++)
         {
             _icon[i].Show(i < Stars);
+            if (i >= Stars)
+                continue;
             _icon[i].Color = Color.White;
             _icon[i].SetSprite(ResourceMgr.GetSprite(sprite, "atlas_hero_box"), resize: true);
         }

@@ -131,6 +131,6 @@ public sealed partial class ItemBox
     {
         ShowLook(Look.SlotWithPart);
         UIEquipmentPart.Show(true);
-        UIEquipmentPart.SetSprite(picture, resize: true);
+        UIEquipmentPart.SetSprite(picture);
     }
 }

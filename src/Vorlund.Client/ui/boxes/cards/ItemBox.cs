@@ -247,9 +247,8 @@ public sealed partial class ItemBox : ButtonBase
         UIEquipmentGradeArea.SetGrade((int)category, grade, stars, transcend);
     }
 
+    // A grade has one background on every path. Below grade 10 this is also the "0" and grade of the recipe and
+    // material slots. The box keeps the size that its plain background gave it.
     void DrawBackground(int grade, bool transcended = false) =>
-        UIBase.SetSprite(
-            transcended ? $"item_equipment_base_{grade:D2}_pow" : $"item_equipment_base_{grade:D2}",
-            resize: true
-        );
+        UIBase.SetSprite(transcended ? $"item_equipment_base_{grade:D2}_pow" : $"item_equipment_base_{grade:D2}");
 }
