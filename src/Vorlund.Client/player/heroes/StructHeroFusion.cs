@@ -136,9 +136,20 @@ public struct StructHeroFusion
     public readonly int GetRecipeCount() => slots.Take(SlotCount).Count(slot => slot is { Kind: not 0, Grade: not 0 });
 
     /// <summary>Whether there is a recipe and all its slots are filled.</summary>
-    public readonly bool VerifyRecipe() => totalCount > 0 && slots.Take(totalCount).All(slot => slot.Held > 0);
+    public readonly bool VerifyRecipe()
+    {
+        var recipe = this;
+        return totalCount != 0 && CountedSlots().All(recipe.IsRecipe);
+    }
 
-    public readonly bool IsTypeSame(int type_num) => slots.Take(totalCount).All(slot => slot.Kind == type_num);
+    public readonly bool IsTypeSame(int type_num)
+    {
+        var recipe = this;
+        return CountedSlots().All(slot => recipe.GetRecipeType(slot) == type_num);
+    }
+
+    // Scripts may set any count. A slot beyond the last reads as empty, so one of them answers for all the others.
+    readonly IEnumerable<int> CountedSlots() => Enumerable.Range(0, Math.Clamp(totalCount, 0, SlotCount + 1));
 
     /// <summary>The two rare tribes have recipes and jokers of their own.</summary>
     internal static bool IsRareTribe(int tribe) => tribe <= (int)ETribe.Tribe5;
