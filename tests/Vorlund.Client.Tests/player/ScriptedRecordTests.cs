@@ -1,6 +1,6 @@
 namespace Vorlund.Client.Tests;
 
-/// <summary>What a script writes into the player's records and recipes, as the native readers meet it later.</summary>
+/// <summary>What a script writes into the player's records, recipes and rows, as the native readers meet it later.</summary>
 public sealed class ScriptedRecordTests : IDisposable
 {
     readonly ScriptHost game = new();
@@ -55,6 +55,26 @@ public sealed class ScriptedRecordTests : IDisposable
         );
 
         Assert.Equal("true nil 12 4", answered);
+    }
+
+    [Fact]
+    public void A_value_that_a_script_writes_into_the_empty_row_of_a_missing_one_shows_in_no_other_answer()
+    {
+        var answered = Run(
+            "Native.DataMgr.GetDynamicData('Hero', 404, true):SetValue('price', 3) "
+                + "return Native.DataMgr.GetDynamicData('Hero', 405, true):GetIntValue('price') "
+                + "  .. ' ' .. Native.DataMgr.GetDynamicFirstData('Nothing', 0, 0, true):GetIntValue('price')"
+        );
+
+        Assert.Equal("0 0", answered);
+    }
+
+    [Fact]
+    public void Before_the_table_store_exists_a_look_up_that_may_not_give_none_gives_an_empty_row()
+    {
+        DataMgr.Instance.SceneObject.DestroyNow();
+
+        Assert.Equal(0, DataMgr.GetDynamicData("Hero", 1, notnull: true)?.GetIntValue("id"));
     }
 
     // Every slot of the recipe asks for the main hero and is filled, so only the count decides.
