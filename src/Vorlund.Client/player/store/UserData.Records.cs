@@ -36,9 +36,20 @@ public sealed partial class UserData
         long key3 = 0,
         int key4 = 0,
         int key5 = 0
+    ) => FindRecord(name, key1, key2, key3, key4, key5) ?? new InfoBase { key = new(key1, key2, key3, key4, key5) };
+
+    /// <summary>The record under a key, or none; neither a table nor a record is created.</summary>
+    internal InfoBase? FindRecord(
+        string name,
+        long key1 = 0,
+        long key2 = 0,
+        long key3 = 0,
+        int key4 = 0,
+        int key5 = 0
     ) =>
-        GetDynamicInfoData(name, key1, key2, key3, key4, key5)
-        ?? new InfoBase { key = new(key1, key2, key3, key4, key5) };
+        DynamicDictInfo.TryGetValue(name, out var table)
+            ? GetDynamicInfoDictData(table, key1, key2, key3, key4, key5)
+            : null;
 
     /// <summary>A table's records; none when there is no table, which is then not created.</summary>
     internal IEnumerable<InfoBase> RecordsOf(string name) =>
@@ -73,12 +84,7 @@ public sealed partial class UserData
         int key4,
         int key5,
         bool not_null = false
-    ) =>
-        // Only a look-up that may create the record creates its table.
-        not_null ? GetDynamicInfoDictData(GetDynamicInfoDict(name), key1, key2, key3, key4, key5, not_null: true)
-        : name is not null && DynamicDictInfo.TryGetValue(name, out var table)
-            ? GetDynamicInfoDictData(table, key1, key2, key3, key4, key5)
-        : null;
+    ) => GetDynamicInfoDictData(GetDynamicInfoDict(name), key1, key2, key3, key4, key5, not_null);
 
     public InfoBase? GetDynamicInfoDictData(
         RecordTable table,
