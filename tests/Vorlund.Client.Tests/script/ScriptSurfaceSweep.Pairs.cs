@@ -39,7 +39,10 @@ public sealed partial class ScriptSurfaceSweep
             types++;
             var readers = MethodsOf(type, hasTarget).Where(IsReader).ToList();
             // A reader that fails already without any value handed in fails for want of its object's parts.
-            var sound = readers.Where(reader => Read(type, target, reader) == null).ToList();
+            var sound = readers
+                .Concat<MemberInfo>(PropertiesOf(type, hasTarget))
+                .Where(reader => Read(type, target, reader) == null)
+                .ToList();
             if (sound.Count == 0)
                 return;
 
@@ -83,13 +86,45 @@ public sealed partial class ScriptSurfaceSweep
             || method.Name.StartsWith("Possible", StringComparison.Ordinal)
             || method.Name.StartsWith("Already", StringComparison.Ordinal);
 
-        string? Read(Type type, object? target, MethodBase reader) =>
-            reader.GetParameters().Any(p => IsCallback(TypeOf(p)))
-                ? "takes a callback"
-                : Call(type, target, reader, reader.GetParameters(), nil: -1);
+        string? Read(Type type, object? target, MemberInfo reader) =>
+            reader switch
+            {
+                MethodBase method when method.GetParameters().Any(p => IsCallback(TypeOf(p))) => "takes a callback",
+                MethodBase method => Call(type, target, method, method.GetParameters(), nil: -1),
+                _ => ReadProperty(type, target, (PropertyInfo)reader),
+            };
+
+        static IEnumerable<PropertyInfo> PropertiesOf(Type type, bool hasTarget) =>
+            type.GetProperties(Exposed)
+                .Where(property => IsOwn(property.DeclaringType!) && !LuaConfig.IsLeftOut(property))
+                .Where(property =>
+                    property is { GetMethod.IsPublic: true }
+                    && property.GetIndexParameters() is []
+                    && !LuaConfig.IsLeftOut(property.GetMethod)
+                    && (property.GetMethod.IsStatic || hasTarget)
+                )
+                .Where(property => !NotWalked.ContainsKey($"{type.Name}.{property.Name}"));
+
+        string? ReadProperty(Type type, object? target, PropertyInfo property)
+        {
+            var what = $"{type.Name}.{property.Name}";
+            var place = property.GetMethod!.IsStatic
+                ? $"Native.{type.Name}.{property.Name}"
+                : $"target.{property.Name}";
+            var before = sweep.game.Log.Entries.Count;
+            Lua.Global["target"] = target;
+            var outcome = Lua.DoString(
+                $"local ok, problem = pcall(function() local _ = {place} end) return ok, not ok and tostring(problem) or nil"
+            );
+            if (sweep.game.Log.Entries.Skip(before).FirstOrDefault(e => e.Level == LogLevel.Exception) is { } logged)
+                return $"{what}: logged {logged.Message}";
+            return outcome[1] is string problem && NativeFailure.IsMatch(problem)
+                ? $"{what}: {string.Join(" | ", problem.Split('\n').Take(3))}"
+                : null;
+        }
 
         // A reader that fails is reported once, after the first call that made it fail.
-        void ReadAll(Type type, object? target, List<MethodBase> sound, string after)
+        void ReadAll(Type type, object? target, List<MemberInfo> sound, string after)
         {
             foreach (var reader in sound.ToList())
             {
