@@ -350,6 +350,22 @@ public class ActionTests
     }
 
     [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(-0.5)]
+    [InlineData(0)]
+    public void An_action_s_rate_that_is_not_above_0_leaves_its_damage_whole(double rate)
+    {
+        const long ActionKey = 55;
+        Use(_foe, _foe, Row(Buff_ActionKeyDamageRecv, 2, ActionKey, rate));
+        var hit = Hit();
+        hit.action_key = ActionKey;
+
+        Use(_hero, _foe, hit);
+
+        Assert.Equal(900, _foe.CurrentHealth);
+    }
+
+    [Theory]
     [InlineData(1.25f, 1.25)]
     [InlineData(0.5f, 0.5)]
     [InlineData(2f, 1.3)]

@@ -57,7 +57,7 @@ public sealed class SceneHelperTests
     }
 
     [Fact]
-    public void A_search_by_name_ends_at_the_last_match_and_an_effect_runs_as_long_as_its_longest_part()
+    public void A_search_by_name_ends_at_the_last_match_a_search_that_goes_on_keeps_it_and_an_effect_runs_as_long_as_its_longest_part()
     {
         using var host = new TestHost();
         var root = new SceneObject("Root");
@@ -67,6 +67,9 @@ public sealed class SceneHelperTests
         var leaf = new SceneObject("Leaf", branch.Transform);
 
         Assert.Same(later, VorUtil.GetChildByName(root.Transform, "Target"));
+        Assert.Same(later, VorUtil.GetChildByName(leaf.Transform, "Target", first_call: false));
+        Assert.Same(later, VorUtil.GetChildByName(root.Transform, null, first_call: false));
+        Assert.Null(VorUtil.GetChildByName(root.Transform, null));
         Assert.Equal(
             ("/Branch/Leaf", "/Root/Branch/Leaf"),
             (VorUtil.GetHierarchyPath(leaf.Transform, root.Transform), VorUtil.GetHierarchyPath(leaf.Transform))

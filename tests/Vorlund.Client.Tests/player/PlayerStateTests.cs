@@ -26,6 +26,14 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Fact]
+    public void A_look_up_that_may_not_create_finds_none_and_leaves_its_table_empty_in_the_store()
+    {
+        Assert.Null(Player.GetDynamicInfoData("T", 5));
+
+        Assert.Empty(Assert.Contains("T", Player.DynamicDictInfo));
+    }
+
+    [Fact]
     public void A_record_never_read_goes_before_one_read_at_a_negative_tick()
     {
         Player.Record("T", 1).AccessTick = -5;

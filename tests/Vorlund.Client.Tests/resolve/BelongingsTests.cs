@@ -171,6 +171,21 @@ public sealed class BelongingsTests : IDisposable
     }
 
     [Fact]
+    public void A_top_hero_of_level_0_leaves_the_soul_chain_s_lowest_level_to_the_heroes_after_him()
+    {
+        Player.DictHero[1].Level = 0;
+
+        game.Resolve(
+            """
+            soul_link_info: {soul_chain_mode: 1, soul_chain_level: 20},
+            soul_link_slot_info: {slot_info: [{slot_no: 2, user_character_id: 1}, {slot_no: 5, user_character_id: 2}]}
+            """
+        );
+
+        Assert.Equal((25, 25), (Player.DictHero[1].SoulChainLevel, Player.DictHero[2].SoulChainLevel));
+    }
+
+    [Fact]
     public void Equipment_moves_between_heroes_and_a_deleted_rune_leaves_its_wearer()
     {
         game.Resolve("item_select: {select: ['10,77,7101,1,0,1,1,0,0,0', '11,77,8101,1,0,1,1,0,0,0']}");

@@ -46,7 +46,7 @@ public sealed partial class ScriptSurfaceSweep
 
     static bool IsOwn(Type type) => type.Namespace?.Split('.')[0] is "Vorlund" or "Zorvik" or "Ostrel";
 
-    sealed class NilWalk(ScriptSurfaceSweep sweep)
+    sealed partial class NilWalk(ScriptSurfaceSweep sweep)
     {
         readonly List<string> unattributed = [];
         int types,
@@ -356,6 +356,18 @@ public sealed partial class ScriptSurfaceSweep
     )]
     [InlineData("assert(Native.VorUtil.Raycast().Transform == nil and tostring(Native.VorUtil.Raycast()))", null)]
     [InlineData("Native.NetworkMgr.Instance:AddRequestUDList('UD_item', nil)", null)]
+    [InlineData(
+        "Native.UserData.Instance:SetDynamicInfoData(nil, 'T')",
+        "UserData.SetDynamicInfoData needs argument 1 (info), and was given nil"
+    )]
+    [InlineData(
+        "Native.BusinessMgr.Instance:SetProduct('p', nil)",
+        "BusinessMgr.SetProduct needs argument 2 (info), and was given nil"
+    )]
+    [InlineData(
+        "Native.LuaMgr.Instance:AddLuaFile('kept.lua', nil)",
+        "LuaMgr.AddLuaFile needs argument 2 (text), and was given nil"
+    )]
     public void Arguments_that_the_walk_found_wanting_get_their_answers(string statement, string? error)
     {
         var outcome = lua.DoString($"local ok, problem = pcall(function() {statement} end) return ok, problem");

@@ -69,6 +69,16 @@ public sealed class LocalGuildTests : IClassFixture<TestServer>, IDisposable
         Assert.False(InfoModule.IsInGuild());
     }
 
+    [Fact]
+    public void A_channel_added_to_the_list_of_a_type_without_channels_shows_in_no_other_list()
+    {
+        game.Get<ChannelGroup>(done => LlcModule!.GetChannelList(done));
+
+        Setting.channelMap.GetChannelList("c2c").Add(new Zorvik.Guild.Tool.ChannelObject { groupId = "kept" });
+
+        Assert.Empty(Setting.channelMap.GetChannelList("none"));
+    }
+
     [Theory]
     [InlineData("GET", "groups/{0}/messages")]
     [InlineData("GET", "team/{0}/applicationList")]

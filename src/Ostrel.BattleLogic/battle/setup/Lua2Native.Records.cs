@@ -1,7 +1,7 @@
 namespace Ostrel.BattleLogic;
 
-// The game's caches and resolvers call these factories, scripts do not: the set-up is not among the types given to
-// scripts, which can only pass it on.
+// Scripts call these factories, and so do the game's caches and resolvers. A missing array is an error that names
+// the array, and a script hears it as it is.
 public sealed partial class Lua2Native
 {
     /// <summary>The stat-rate index that asks for plain stats, whatever rates are passed.</summary>

@@ -37,23 +37,19 @@ public sealed partial class DataMgr
         bool notnull = false
     ) => GetDynamicData(key, new DataKey(index1, index2, index3, index4, index5), notnull);
 
-    /// <summary>The table's own row. An absent one is null, or the shared empty row when <paramref name="notnull"/> is set.</summary>
-    public static DataDynamic? GetDynamicData(string? key, DataKey dataKey, bool notnull = false)
-    {
-        if (_instance is not { } store)
-            return null;
-        if (
-            key is not null
-            && store._dataDynamicList.TryGetValue(key, out var table)
-            && table.TryGetValue(dataKey, out var row)
-        )
-            return row;
-        return notnull ? store._voidData : null;
-    }
+    /// <summary>The table's own row. An absent one is null, or an empty row when <paramref name="notnull"/> is set.</summary>
+    /// <remarks>A look-up before the store exists creates none, and finds no row.</remarks>
+    public static DataDynamic? GetDynamicData(string? key, DataKey dataKey, bool notnull = false) =>
+        key is not null
+        && _instance is { } store
+        && store._dataDynamicList.TryGetValue(key, out var table)
+        && table.TryGetValue(dataKey, out var row)
+            ? row
+            : Absent(notnull);
 
-    /// <summary>A row, or the empty row in which every column reads as 0 or as no text.</summary>
+    /// <summary>A row, or an empty row in which every column reads as 0 or as no text.</summary>
     internal static DataDynamic Row(string table, long key1, long key2 = 0, long key3 = 0) =>
-        GetDynamicData(table, key1, key2, key3) ?? Instance._voidData;
+        GetDynamicData(table, key1, key2, key3, notnull: true)!;
 
     /// <summary>A table's rows in key order, without a copy; none when it is not loaded.</summary>
     internal static IReadOnlyList<DataDynamic> Rows(string table, long key1 = 0, long key2 = 0) =>
@@ -147,7 +143,8 @@ public sealed partial class DataMgr
             Instance._dataCustom.Clear(data_name);
     }
 
-    static DataDynamic? Absent(bool asEmptyRow) => asEmptyRow ? Instance._voidData : null;
+    // Each answer gets an empty row of its own, so that a value written into one shows in no other answer.
+    static DataDynamic? Absent(bool asEmptyRow) => asEmptyRow ? new() : null;
 
     // Queries never fail on a name without data, and a script's nil names none.
     static OrderedTable? Ordered(string? name)

@@ -15,7 +15,6 @@ public sealed partial class DataMgr : Component
     readonly ConcurrentDictionary<string, string> _dataStrSetting = new();
     readonly CustomValues _dataCustom = new();
     readonly SkillListCache skills = new();
-    readonly DataDynamic _voidData = new();
 
     public static DataMgr Instance => SingleInstance.FindOrCreate(ref _instance);
 

@@ -24,7 +24,10 @@ public static partial class Lang
     static readonly bool[] NumberCheck = [true, true, false, true, false, false, true, true, true, false];
 
     /// <summary>Whether the word, read in Korean, ends in a consonant.</summary>
-    /// <remarks>Only Hangul syllables and digits decide; signs above the syllables are passed over like Latin letters.</remarks>
+    /// <remarks>
+    /// Only Hangul syllables and digits decide. A sign above the syllables, such as a full-width bracket or half of an
+    /// emoji, is not read aloud, so it is passed over like a Latin letter instead of being read as a syllable by its code.
+    /// </remarks>
     public static bool HasProp(string? word) =>
         (word ?? "").LastOrDefault(letter =>
             letter is >= FirstSyllable and <= LastSyllable || char.IsAsciiDigit(letter)

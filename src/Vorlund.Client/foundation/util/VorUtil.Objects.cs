@@ -13,9 +13,10 @@ public static partial class VorUtil
     {
         if (first_call)
             descendant = null;
-        // A destroyed object has no children left to search.
+        // A destroyed object has no children left to search, and no name matches none; a search that goes on
+        // finds nothing there and keeps what it found before.
         if (!parent.IsAlive || descendantName == null)
-            return null;
+            return descendant;
         foreach (var child in TransformOf(parent).Children)
         {
             if (child.Name == descendantName)

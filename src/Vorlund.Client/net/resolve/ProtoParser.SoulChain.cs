@@ -73,7 +73,12 @@ public sealed partial class ProtoParser
         if (mode == LowestOfTopFiveMode)
         {
             var topFive = Player.DictHero.Values.Where(hero => hero.SoulChainEquip && hero.SoulChainTop5Order != 0);
-            level = Math.Max(level, topFive.Select(hero => hero.OriginLevel).DefaultIfEmpty(level).Min());
+            // The search starts from 0, which stands for none yet, so a level of 0 gives way to the next hero's.
+            var lowest = topFive.Aggregate(
+                0,
+                (found, hero) => found == 0 || hero.OriginLevel < found ? hero.OriginLevel : found
+            );
+            level = Math.Max(level, lowest);
             SoulChain.Put("soul_chain_level", level);
         }
         if (mode < LowestOfTopFiveMode)

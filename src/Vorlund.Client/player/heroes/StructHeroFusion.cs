@@ -22,6 +22,8 @@ public struct StructHeroFusion
     /// <summary>Each holds a hero's unique id, or the master index of a joker item.</summary>
     RecipeSlots<(long Held, int Grade, int Kind, bool IsJoker)> slots;
 
+    // Scripts read and set each slot by these names. The slots stay one inline array, so that the per-slot
+    // operations index them and every copy of the recipe has slots of its own.
     public long recipe1
     {
         readonly get => slots[0].Held;
@@ -43,15 +45,46 @@ public struct StructHeroFusion
         set => slots[3].Held = value;
     }
 
-    // What each slot asks for is read from the grade's row when the recipe is made; only the placed heroes are set.
-    public readonly int recipe_grade1 => GetRecipeGrade(0);
-    public readonly int recipe_grade2 => GetRecipeGrade(1);
-    public readonly int recipe_grade3 => GetRecipeGrade(2);
-    public readonly int recipe_grade4 => GetRecipeGrade(3);
-    public readonly int recipe_type1 => GetRecipeType(0);
-    public readonly int recipe_type2 => GetRecipeType(1);
-    public readonly int recipe_type3 => GetRecipeType(2);
-    public readonly int recipe_type4 => GetRecipeType(3);
+    public int recipe_grade1
+    {
+        readonly get => slots[0].Grade;
+        set => slots[0].Grade = value;
+    }
+    public int recipe_grade2
+    {
+        readonly get => slots[1].Grade;
+        set => slots[1].Grade = value;
+    }
+    public int recipe_grade3
+    {
+        readonly get => slots[2].Grade;
+        set => slots[2].Grade = value;
+    }
+    public int recipe_grade4
+    {
+        readonly get => slots[3].Grade;
+        set => slots[3].Grade = value;
+    }
+    public int recipe_type1
+    {
+        readonly get => slots[0].Kind;
+        set => slots[0].Kind = value;
+    }
+    public int recipe_type2
+    {
+        readonly get => slots[1].Kind;
+        set => slots[1].Kind = value;
+    }
+    public int recipe_type3
+    {
+        readonly get => slots[2].Kind;
+        set => slots[2].Kind = value;
+    }
+    public int recipe_type4
+    {
+        readonly get => slots[3].Kind;
+        set => slots[3].Kind = value;
+    }
     public bool recipe_joker1
     {
         readonly get => slots[0].IsJoker;
@@ -103,9 +136,20 @@ public struct StructHeroFusion
     public readonly int GetRecipeCount() => slots.Take(SlotCount).Count(slot => slot is { Kind: not 0, Grade: not 0 });
 
     /// <summary>Whether there is a recipe and all its slots are filled.</summary>
-    public readonly bool VerifyRecipe() => totalCount > 0 && slots.Take(totalCount).All(slot => slot.Held > 0);
+    public readonly bool VerifyRecipe()
+    {
+        var recipe = this;
+        return totalCount != 0 && CountedSlots().All(recipe.IsRecipe);
+    }
 
-    public readonly bool IsTypeSame(int type_num) => slots.Take(totalCount).All(slot => slot.Kind == type_num);
+    public readonly bool IsTypeSame(int type_num)
+    {
+        var recipe = this;
+        return CountedSlots().All(slot => recipe.GetRecipeType(slot) == type_num);
+    }
+
+    // Scripts may set any count. A slot beyond the last reads as empty, so one of them answers for all the others.
+    readonly IEnumerable<int> CountedSlots() => Enumerable.Range(0, Math.Clamp(totalCount, 0, SlotCount + 1));
 
     /// <summary>The two rare tribes have recipes and jokers of their own.</summary>
     internal static bool IsRareTribe(int tribe) => tribe <= (int)ETribe.Tribe5;

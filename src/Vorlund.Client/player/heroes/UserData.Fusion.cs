@@ -20,7 +20,8 @@ public sealed partial class UserData
     /// <summary>The recipe that is being filled.</summary>
     StructHeroFusion _fusionCheckData;
 
-    int SET_hero_fusion_grade_max;
+    /// <summary>The grade cap of the heroes proposed for automatic fusion; 0 until the first search reads it.</summary>
+    public int SET_hero_fusion_grade_max;
 
     /// <summary>What lifts a hero in the list of materials, the weightiest last.</summary>
     [Flags]

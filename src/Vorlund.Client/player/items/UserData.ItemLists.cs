@@ -188,15 +188,14 @@ public sealed partial class UserData
                     )
             )
             {
-                // The scripts expect an entry for every pair looked at, so one without a piece holds null.
-                SetDynamicInfoData(free.GetValueOrDefault((part, attribute))!, "HigherEquipment", part, attribute);
+                // The scripts expect an entry for every pair looked at, so one without a piece holds null. It goes
+                // into the table itself, because the record setter refuses a missing record.
+                var key = new DataKey(part, attribute, 0, 0, 0);
+                GetDynamicInfoDict("HigherEquipment")[key] = free.GetValueOrDefault((part, attribute))!;
                 if (inPresets is not null)
-                    SetDynamicInfoData(
-                        outsidePresets.GetValueOrDefault((part, attribute))!,
-                        "HigherEquipment_Preset",
-                        part,
-                        attribute
-                    );
+                    GetDynamicInfoDict("HigherEquipment_Preset")[key] = outsidePresets.GetValueOrDefault(
+                        (part, attribute)
+                    )!;
             }
         }
 

@@ -36,13 +36,24 @@ public sealed partial class UserData
         long key3 = 0,
         int key4 = 0,
         int key5 = 0
+    ) => FindRecord(name, key1, key2, key3, key4, key5) ?? new InfoBase { key = new(key1, key2, key3, key4, key5) };
+
+    /// <summary>The record under a key, or none; neither a table nor a record is created.</summary>
+    internal InfoBase? FindRecord(
+        string name,
+        long key1 = 0,
+        long key2 = 0,
+        long key3 = 0,
+        int key4 = 0,
+        int key5 = 0
     ) =>
-        GetDynamicInfoData(name, key1, key2, key3, key4, key5)
-        ?? new InfoBase { key = new(key1, key2, key3, key4, key5) };
+        DynamicDictInfo.TryGetValue(name, out var table)
+            ? GetDynamicInfoDictData(table, key1, key2, key3, key4, key5)
+            : null;
 
     /// <summary>A table's records; none when there is no table, which is then not created.</summary>
     internal IEnumerable<InfoBase> RecordsOf(string name) =>
-        DynamicDictInfo.TryGetValue(name, out var table) ? table.Values : [];
+        DynamicDictInfo.TryGetValue(name, out var table) ? table.Values.OfType<InfoBase>() : [];
 
     public InfoBase? GetDynamicInfoData(string? name, bool not_null = false) =>
         GetDynamicInfoData(name, 0, 0, 0, 0, 0, not_null);
@@ -73,12 +84,7 @@ public sealed partial class UserData
         int key4,
         int key5,
         bool not_null = false
-    ) =>
-        // Only a look-up that may create the record creates its table.
-        not_null ? GetDynamicInfoDictData(GetDynamicInfoDict(name), key1, key2, key3, key4, key5, not_null: true)
-        : name is not null && DynamicDictInfo.TryGetValue(name, out var table)
-            ? GetDynamicInfoDictData(table, key1, key2, key3, key4, key5)
-        : null;
+    ) => GetDynamicInfoDictData(GetDynamicInfoDict(name), key1, key2, key3, key4, key5, not_null);
 
     public InfoBase? GetDynamicInfoDictData(
         RecordTable table,
@@ -91,7 +97,9 @@ public sealed partial class UserData
     )
     {
         var key = new DataKey(key1, key2, key3, key4, key5);
-        return table.TryGetValue(key, out var record) || !not_null ? record : table[key] = new InfoBase { key = key };
+        // An entry that holds no record, as the higher-equipment finder leaves one, reads as absent.
+        var record = table.GetValueOrDefault(key);
+        return record is not null || !not_null ? record : table[key] = new InfoBase { key = key };
     }
 
     public bool IsDynamicInfoData(
@@ -104,6 +112,7 @@ public sealed partial class UserData
     ) => GetDynamicInfoDict(name).ContainsKey(new(key1, key2, key3, key4, key5));
 
     /// <summary>Stores a record under a key. The record's own key stays as it is.</summary>
+    /// <remarks>A missing record is refused: a look-up that may create answers with a record, never with none.</remarks>
     public void SetDynamicInfoData(
         InfoBase info,
         string name,
@@ -112,7 +121,11 @@ public sealed partial class UserData
         long key3 = 0,
         int key4 = 0,
         int key5 = 0
-    ) => GetDynamicInfoDict(name)[new(key1, key2, key3, key4, key5)] = info;
+    )
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        GetDynamicInfoDict(name)[new(key1, key2, key3, key4, key5)] = info;
+    }
 
     /// <summary>Counts the records of one first key part. A 0 in the other parts matches any value.</summary>
     public int GetDynamicInfoCount(string name, long key1 = 0, long key2 = 0, long key3 = 0, int key4 = 0, int key5 = 0)
@@ -142,8 +155,11 @@ public sealed partial class UserData
         if (sortType < 1)
             return [.. records];
 
-        (double, double, double) Numbers(InfoBase record) =>
-            (record.GetValue(sortKey1 ?? ""), record.GetValue(sortKey2 ?? ""), record.GetValue(sortKey3 ?? ""));
+        // An entry that holds no record sorts as a record whose values are all 0.
+        (double, double, double) Numbers(InfoBase? record) =>
+            record is null
+                ? default
+                : (record.GetValue(sortKey1 ?? ""), record.GetValue(sortKey2 ?? ""), record.GetValue(sortKey3 ?? ""));
         return [.. sortType == SortDescending ? records.OrderByDescending(Numbers) : records.OrderBy(Numbers)];
     }
 

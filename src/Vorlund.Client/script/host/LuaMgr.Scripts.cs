@@ -55,7 +55,9 @@ public sealed partial class LuaMgr
         return DictData.TryGetValue(key, out var stored) ? Reveal(stored) : "";
     }
 
-    public void AddLuaFile(string fileName, string text) => DictData[ModuleKeyOf(fileName)] = text;
+    /// <remarks>A missing text is refused: a script that is kept is read, and so it must be there.</remarks>
+    public void AddLuaFile(string fileName, string text) =>
+        DictData[ModuleKeyOf(fileName)] = text ?? throw new ArgumentNullException(nameof(text));
 
     static string ModuleKeyOf(string fileName) => fileName.Replace(Extension, "");
 

@@ -58,8 +58,7 @@ public sealed partial class BusinessMgr
 
     public float GetFirstPurchasePrice() => GetFirstPurchaseProduct()?.price ?? 0;
 
-    public float GetTotalIap() =>
-        Player.GetDynamicInfoData("UD_business_data", not_null: false)?.GetFloatValue("purchase_amount") ?? 0;
+    public float GetTotalIap() => Player.FindRecord("UD_business_data")?.GetFloatValue("purchase_amount") ?? 0;
 
     GameProductItem? GetFirstPurchaseProduct() =>
         RecordedProducts.FirstOrDefault(product => product.purchasedCount >= 1);

@@ -51,8 +51,10 @@ public sealed partial class BusinessMgr
         gameProductId == null ? null : curProductDic.GetValueOrDefault(gameProductId);
 
     /// <summary>Records a product, unless its id is recorded already.</summary>
+    /// <remarks>A missing product is refused, since every reader of the products takes each one as there.</remarks>
     public void SetProduct(string gameProductId, ProductInfo info)
     {
+        ArgumentNullException.ThrowIfNull(info);
         if (curProductDic.TryAdd(gameProductId, info))
             IAPLog.Log("add : " + gameProductId);
     }

@@ -22,9 +22,6 @@ public static class ChannelType
 
 public sealed class ChannelTypeList(string type) : List<ChannelObject>
 {
-    /// <summary>Shared by all callers, who must not add to it.</summary>
-    public static readonly ChannelTypeList Empty = new("EmptyList");
-
     public string channelType = type;
 }
 
@@ -38,8 +35,8 @@ public sealed class ChannelMap : BaseData
 
     public ChannelObject? this[string? groupId] => mainMap.GetValueOrDefault(groupId ?? "");
 
-    public ChannelTypeList GetChannelList(string? type) =>
-        typeList.GetValueOrDefault(type ?? "") ?? ChannelTypeList.Empty;
+    /// <summary>A type without channels gets an empty list of its own, so that what a caller adds shows nowhere else.</summary>
+    public ChannelTypeList GetChannelList(string? type) => typeList.GetValueOrDefault(type ?? "") ?? new("EmptyList");
 
     /// <summary>In the order of their first appearance. A type stays listed when its list has become empty.</summary>
     public string[] GetChannelTypes() => [.. typeList.Keys];

@@ -127,10 +127,10 @@ public sealed partial class BattleLogHero
 
         var patience = IsPatienceType(provider, hitType);
         amount = WithHitRates(provider, amount, hitType);
-        amount -= amount * ActionKeyRate(Buff_ActionKeyDamageRecv, action);
-        amount += amount * ActionKeyRate(Debuff_ActionKeyDamageRecv, action);
-        amount += amount * provider.ActionKeyRate(Buff_ActionKeyDamageSend, action);
-        amount -= amount * provider.ActionKeyRate(Debuff_ActionKeyDamageSend, action);
+        amount = Lowered(amount, GetActionKeyDamageValue(Buff_ActionKeyDamageRecv, action));
+        amount = Raised(amount, GetActionKeyDamageValue(Debuff_ActionKeyDamageRecv, action));
+        amount = Raised(amount, provider.GetActionKeyDamageValue(Buff_ActionKeyDamageSend, action));
+        amount = Lowered(amount, provider.GetActionKeyDamageValue(Debuff_ActionKeyDamageSend, action));
         if (patience == PatienceType.Patience)
             amount -= amount * GetStat(EStat.Patience_Rate);
         return (amount, patience);
@@ -151,8 +151,10 @@ public sealed partial class BattleLogHero
 
     float Reduction(EStat stat) => Mathf.Clamp((float)GetStat(stat), ReductionMin, 1);
 
-    float ActionKeyRate(EBattleAction type, DataBattleAction action) =>
-        Math.Max(GetActionKeyDamageValue(type, action), 0);
+    // An action's rate takes part only when it is above 0; one that is no number leaves the damage as it is.
+    static double Raised(double amount, float rate) => rate > 0 ? amount + amount * rate : amount;
+
+    static double Lowered(double amount, float rate) => rate > 0 ? amount - amount * rate : amount;
 
     // Each family of rate stats is laid out in the order of the value types.
     static EStat RateFor(EBattleValueType valueType, EStat normalRate) =>

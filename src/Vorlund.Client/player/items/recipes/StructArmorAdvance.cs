@@ -1,7 +1,7 @@
 namespace Vorlund.Client;
 
 /// <summary>What advancing a piece of armour takes, and the items chosen for it. Slots count from 1.</summary>
-public struct StructArmorAdvance
+public partial struct StructArmorAdvance
 {
     public long main_unique;
     public int main_index;

@@ -1,7 +1,7 @@
 namespace Vorlund.Client;
 
 /// <summary>What raising an artifact's transcend step takes, and the artifacts chosen for it. Slots count from 1.</summary>
-public struct StructArtifactTranscend
+public partial struct StructArtifactTranscend
 {
     const int SlotCount = 4;
 
@@ -15,7 +15,8 @@ public struct StructArtifactTranscend
     public int main_grade;
     public int main_transcend;
 
-    RecipeSlots<(int Type, long Chosen)> slots;
+    // Nothing here sets a slot's possible flag; filling the record clears it.
+    RecipeSlots<(int Type, long Chosen, bool IsPossible)> slots;
 
     // The number of slots, the same for every recipe of this kind.
     public readonly int _material_count => SlotCount;

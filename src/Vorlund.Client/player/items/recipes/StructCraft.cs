@@ -1,7 +1,7 @@
 namespace Vorlund.Client;
 
 /// <summary>An artifact's recipe, tested against the player's items, and the items chosen for it. Slots count from 1.</summary>
-public struct StructCraft
+public partial struct StructCraft
 {
     public int craft_index;
 

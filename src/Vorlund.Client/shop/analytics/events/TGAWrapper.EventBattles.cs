@@ -111,8 +111,7 @@ public sealed partial class TGAWrapper
         Report("winner_select_event", new() { { "step", step }, outcome });
     }
 
-    static int? OwnRank(int ranking) =>
-        Player.GetDynamicInfoData(OwnRankings, ranking, 0, not_null: false)?.GetIntValue("user_rank");
+    static int? OwnRank(int ranking) => Player.FindRecord(OwnRankings, ranking)?.GetIntValue("user_rank");
 
     static PropertyMap FieldChapter(InfoBase dungeon) =>
         new()

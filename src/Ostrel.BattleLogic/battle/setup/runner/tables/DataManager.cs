@@ -23,7 +23,6 @@ public partial class DataManager : IDataManager
     readonly Dictionary<string, double> _dataSetting = [];
     readonly CustomValues _dataCustom = new();
     readonly SkillListCache skills = new();
-    readonly DataDynamic _voidData = new();
 
     public static void SetSkillData(List<DataNewSkill> list) => BattleLogicUtil.SetSkillData(list);
 
@@ -132,7 +131,8 @@ public partial class DataManager : IDataManager
 
     public virtual DataNewSkill GetSkillNormalData() => skills.GetSkillNormalData();
 
-    DataDynamic? Absent(bool notnull) => notnull ? _voidData : null;
+    // Each answer gets an empty row of its own, so that a value written into one shows in no other answer.
+    static DataDynamic? Absent(bool notnull) => notnull ? new() : null;
 
     IEnumerable<DataDynamic>? Rows(string key, long index1, long index2)
     {
