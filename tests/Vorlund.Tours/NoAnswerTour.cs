@@ -29,12 +29,14 @@ public sealed class NoAnswerTour : IDisposable
     }
 
     [Theory]
-    [InlineData("Shop", "Nothing is on offer here right now.", "$2.99")]
-    [InlineData("Mail", "No letters today.", "Welcome to Vorlund")]
+    [InlineData("Shop", "/gifts", "Nothing is on offer here right now.", "$2.99")]
+    [InlineData("Mail", "/mails/list", "No letters today.", "Welcome to Vorlund")]
+    [InlineData("Guild", "/teams", null, null)]
     public void A_list_that_could_not_be_asked_for_says_the_server_does_not_answer_and_asks_again(
         string screen,
-        string none,
-        string listed
+        string path,
+        string? none,
+        string? listed
     )
     {
         _proxy.Spoil("", Faults.Refuse, FaultProxy.Always);
@@ -44,12 +46,20 @@ public sealed class NoAnswerTour : IDisposable
         UI.WaitForShown("Alert");
         UI.WaitForText("The server does not answer.");
         Assert.Superset(new HashSet<string> { "No answer", "Try again" }, UI.VisibleTexts.ToHashSet());
-        Assert.DoesNotContain(none, UI.VisibleTexts);
+        if (none is not null)
+            Assert.DoesNotContain(none, UI.VisibleTexts);
         _tour.Screenshot($"{screen.ToLowerInvariant()}-no-answer");
 
+        var asked = _proxy.RequestsTo(path).Count;
         _proxy.Heal();
         UI.Click("Alert/No");
-        UI.WaitForText(listed);
+        UI.WaitUntil(
+            () => _proxy.RequestsTo(path).Count > asked && (listed is null || UI.VisibleTexts.Contains(listed)),
+            () =>
+                $"Asked {_proxy.RequestsTo(path).Count - asked} times more; on the screen: {string.Join(" | ", UI.VisibleTexts)}"
+        );
+        UI.Step(30);
+        Assert.False(UI.IsShown("Alert"), "The server answered, and the alert came again.");
         Assert.DoesNotContain("The server does not answer.", UI.VisibleTexts);
     }
 }
