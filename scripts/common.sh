@@ -43,15 +43,36 @@ name_missing_libraries() {
   [ -n "$(fc-list :lang=ko 2>/dev/null)" ] || echo "No font has Korean glyphs; please install Noto Sans CJK." >&2
 }
 
-# Builds a project or solution. Meanwhile it counts the projects that are done, in place on a terminal; the
-# compiler's output is shown only when it fails.
+# Builds a project or solution, unless no file of the checkout has changed since these scripts last built it: even a
+# build that finds nothing to do takes a while, and much longer under load. Meanwhile it counts the projects that are
+# done, in place on a terminal; the compiler's output is shown only when it fails.
 build() {
-  local log status=0
+  local log status=0 stamp="$root/artifacts/bin/.built-${1//\//-}" sources
+  sources=$(fingerprint_sources)
+  if [ -n "$sources" ] && [ -f "$stamp" ] && [ "$(cat "$stamp")" = "$sources" ] && ! built_since "$stamp"; then
+    echo "The programs are up to date: nothing needed building." >&2
+    return 0
+  fi
   log=$(mktemp)
   dotnet build "$root/$1" --configuration Release --verbosity minimal -tl:off -nologo 2>&1 |
     tee "$log" | count_built_projects "$1" "$(projects_in "$root/$1")" || status=$?
   [ "$status" = 0 ] || fail "$(grep -E 'error|warning' "$log" | sort -u || cat "$log")"
   rm -f "$log"
+  [ -z "$sources" ] || { mkdir -p "$(dirname "$stamp")" && echo "$sources" >"$stamp"; }
+}
+
+# The name and checksum of every file of the checkout but the build's output, in one line; empty where a file cannot
+# be read. It is taken before a build, so that a file changed while it runs is built the next time.
+fingerprint_sources() {
+  local listing
+  listing=$(cd "$root" && find . \( -path ./artifacts -o -path ./.git \) -prune -o -type f -print0 | xargs -0 cksum) ||
+    return 0
+  printf '%s\n' "$listing" | LC_ALL=C sort | cksum
+}
+
+# Whether a library was built after the file, by hand or by the other script: perhaps from other sources.
+built_since() {
+  [ -n "$(find "$root/artifacts/bin" -name '*.dll' -newer "$1" -print -quit 2>/dev/null)" ]
 }
 
 # How many projects a solution, a solution filter or a project holds.

@@ -70,6 +70,25 @@ public sealed class MenuTour
         ui.WaitForShown("LayerChallenges");
     }
 
+    // The boss stands tall at the back of its board, so that its plate comes close to the powers over the board.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(594, 1056)]
+    [InlineData(360, 640)]
+    public void The_plate_over_the_cave_s_boss_is_seen_whole_beside_the_powers(int width, int height)
+    {
+        using var tour = Tour.InLobby(inWindow: true, screenSize: new(width, height));
+        var ui = tour.UI;
+        ui.Click("Bars/Tabs/Tab5");
+        ui.Click("LayerChallenges/Boss");
+        ui.Aim("LayerBattleReady/Fight");
+        tour.Still($"deck-boss-{width}x{height}");
+
+        var problems = ScreenInspection.Problems(isKorean: false, []);
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     [Fact]
     public void The_challenges_fit_between_the_bars_and_each_arena_scrolls_to_its_last_opponent()
     {

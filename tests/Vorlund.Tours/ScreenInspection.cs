@@ -18,6 +18,9 @@ internal static partial class ScreenInspection
     /// <summary>Overlaps smaller than this, in pixels each way, are the accents and tails of glyphs.</summary>
     const float Touch = 3;
 
+    /// <summary>A shade over a chosen card or a glow behind an emblem lets what lies under it be read.</summary>
+    const float Opaque = 0.9f;
+
     /// <summary>The problems of the screen as it stands, one line each.</summary>
     /// <param name="untranslatable">Texts that are the same in every language, such as a guild's name.</param>
     public static List<string> Problems(bool isKorean, IReadOnlyCollection<string> untranslatable)
@@ -51,9 +54,67 @@ internal static partial class ScreenInspection
         problems.AddRange(
             UIQuery.Drawn.OfType<Image>().Where(LacksItsSprite).Select(image => $"{PathOf(image)} has no sprite")
         );
+        problems.AddRange(Covered(labels));
         problems.AddRange(Crowding());
         problems.AddRange(Spills());
         return problems;
+    }
+
+    /// <summary>
+    /// Labels that an opaque picture or label drawn over them hides, as a bar of the screen that lies over the plate of
+    /// a unit. What lies under a graphic as large as the window, such as a popup's shade, is another screen's.
+    /// </summary>
+    static IEnumerable<string> Covered(List<Label> labels)
+    {
+        var drawn = UIQuery
+            .Drawn.Select((graphic, order) => (Graphic: graphic, Order: order))
+            .Where(entry =>
+                entry.Graphic.Color.A * entry.Graphic.Tint.A >= Opaque && entry.Graphic.SceneObject.Name != "Alarm"
+            )
+            .Select(entry => (entry.Graphic, entry.Order, Place: PlaceOf(entry.Graphic)))
+            .ToList();
+        var orderOf = drawn.ToDictionary(entry => entry.Graphic, entry => entry.Order);
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var label in labels.Where(label => !label.IsFloating && orderOf.ContainsKey(label.Text)))
+        {
+            var covers = drawn
+                .Where(cover =>
+                    IsDrawnOver(cover.Graphic, cover.Order, label.Text, orderOf[label.Text])
+                    && !IsOwnPart(cover.Graphic, label.Text)
+                    && Crowds(cover.Place, label.Glyphs, gap: -Touch)
+                )
+                .ToList();
+            if (covers.Count > 0 && !covers.Any(cover => Contains(cover.Place, window, Slack)))
+                yield return $"{label.Path} lies under {PathOf(covers[0].Graphic)}: \"{label.Text.Content}\"";
+        }
+    }
+
+    /// <summary>
+    /// A piece that lies beside the label in the same card or plate, such as the frame of a chosen card over its
+    /// level, is the card's own look.
+    /// </summary>
+    static bool IsOwnPart(Graphic cover, Text label) =>
+        label.Transform.IsChildOf(cover.Transform)
+        || (label.Transform.Parent ?? label.Transform) is var card && cover.Transform.IsChildOf(card);
+
+    /// <summary>A label's place is that of its glyphs; any other graphic's is its box.</summary>
+    static Rect PlaceOf(Graphic graphic) =>
+        graphic is Text text ? new Label(text).Glyphs : RectTransformUtility.ScreenRect(graphic.RectTransform);
+
+    /// <summary>
+    /// Within a canvas the later graphic is drawn over the earlier; of two canvases on the screen, the one of the
+    /// higher order. Canvases in the world are left out.
+    /// </summary>
+    static bool IsDrawnOver(Graphic upper, int upperOrder, Graphic lower, int lowerOrder)
+    {
+        var (upperRoot, lowerRoot) = (upper.Canvas?.RootCanvas, lower.Canvas?.RootCanvas);
+        if (upperRoot is null || lowerRoot is null)
+            return false;
+        if (upperRoot == lowerRoot)
+            return upperOrder > lowerOrder;
+        return upperRoot.RenderMode == lowerRoot.RenderMode
+            && upperRoot.RenderMode != RenderMode.WorldSpace
+            && upperRoot.SortingOrder > lowerRoot.SortingOrder;
     }
 
     /// <summary>

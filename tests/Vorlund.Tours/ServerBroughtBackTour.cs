@@ -32,7 +32,10 @@ public sealed class ServerBroughtBackTour : IDisposable
             WaitUntilNoLabelSays(tour, "cannot start again");
             tour.UI.Click("LayerBattleReady/Fight");
             tour.UI.Click("Alert/No");
-            tour.UI.WaitForText("The local server cannot start again: Failed to bind to address");
+            using (var self = Process.GetCurrentProcess())
+                tour.UI.WaitForText(
+                    $"The local server cannot start again: Another program, {self.ProcessName} (process {Environment.ProcessId}), holds the port"
+                );
             tour.UI.WaitForShown("Alert/No");
             tour.Screenshot("server-try-again-refused");
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -50,5 +51,22 @@ public sealed class ServerStartTests
         Assert.Equal(first.GatewayText, File.ReadAllText(first.GatewayPath));
         using var stillListening = new TcpClient();
         stillListening.Connect(IPEndPoint.Parse(first.Authority));
+    }
+
+    [Fact]
+    public void A_server_whose_port_another_program_holds_says_so_and_names_that_program()
+    {
+        using var folder = new TemporaryFolder();
+        using var holder = new TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        var port = ((IPEndPoint)holder.LocalEndpoint).Port;
+
+        var failure = Assert.Throws<IOException>(() => TestServer.On(folder.PathOf("data"), "--port", $"{port}"));
+
+        using var self = Process.GetCurrentProcess();
+        Assert.Equal(
+            $"Another program, {self.ProcessName} (process {Environment.ProcessId}), holds the port {port} on 127.0.0.1.",
+            failure.Message
+        );
     }
 }

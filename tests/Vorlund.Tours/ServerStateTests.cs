@@ -141,6 +141,39 @@ public sealed class ServerStateTests : IDisposable
         Assert.False(File.Exists(Path.Combine(ServerFolder, "state.damaged.db")), "A sound state was set aside.");
     }
 
+    // From no room at all to about what a new state needs, so that the disk runs out at each step of its making.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(8)]
+    [InlineData(16)]
+    [InlineData(32)]
+    [InlineData(48)]
+    [InlineData(64)]
+    [InlineData(96)]
+    [InlineData(128)]
+    [InlineData(192)]
+    [InlineData(256)]
+    public void A_first_start_on_a_full_disk_leaves_nothing_that_keeps_the_next_start_from_a_new_player(int room)
+    {
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+
+        disk!.Fill(leaving: room * 1024);
+        var (exitCode, errors) = Serve();
+        disk.Free();
+
+        if (exitCode != 0)
+            Assert.Equal(
+                $"The server cannot start on {ServerFolder}: the disk is full. Its state is kept as it is; free some room and start again.",
+                string.Join('\n', errors)
+            );
+        var after = Serve();
+        Assert.Equal((0, ""), (after.ExitCode, string.Join('\n', after.Errors)));
+        Assert.Empty(Accounts());
+        Assert.True(File.Exists(Copy), "The new player's state has no copy.");
+    }
+
     [Fact]
     public async Task A_full_disk_refuses_the_request_in_one_line_and_the_server_goes_on_once_there_is_room()
     {

@@ -20,17 +20,23 @@ internal sealed class SmallDisk : IDisposable
         return Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", folder) ? new SmallDisk(folder) : null;
     }
 
-    /// <summary>Writes until no byte more fits.</summary>
-    public void Fill()
+    string Spare => Path.Combine(folder, "spare");
+
+    /// <summary>Writes until no byte more fits, but for the room asked to be left.</summary>
+    public void Fill(int leaving = 0)
     {
-        using var filler = new FileStream(Filler, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        var block = new byte[4096];
-        try
+        File.WriteAllBytes(Spare, new byte[leaving]);
+        using (var filler = new FileStream(Filler, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
-            while (true)
-                filler.Write(block);
+            var block = new byte[4096];
+            try
+            {
+                while (true)
+                    filler.Write(block);
+            }
+            catch (IOException) { }
         }
-        catch (IOException) { }
+        File.Delete(Spare);
     }
 
     public void Free() => File.Delete(Filler);

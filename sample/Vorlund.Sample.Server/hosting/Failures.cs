@@ -7,8 +7,13 @@ internal static class Failures
 {
     const int SqliteFull = 13;
 
+    // A write-ahead log's shared memory that cannot grow, which on a full disk comes before any write can fail.
+    const int SqliteSharedMemoryCannotGrow = 4874;
+
     public static bool IsDiskFull(Exception failure) =>
-        failure is SqliteException { SqliteErrorCode: SqliteFull }
+        failure
+            is SqliteException { SqliteErrorCode: SqliteFull }
+                or SqliteException { SqliteExtendedErrorCode: SqliteSharedMemoryCannotGrow }
         || (failure is IOException && failure.Message.Contains("No space left", StringComparison.Ordinal));
 
     /// <summary>The one line of a start that a full disk stopped, which says that nothing was lost.</summary>

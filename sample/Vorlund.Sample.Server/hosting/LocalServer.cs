@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.AspNetCore.Connections;
 
 namespace Vorlund.Sample.Server;
 
@@ -19,7 +20,14 @@ internal static class LocalServer
             service.Map(new Routes(app.MapGroup(service.Root), database));
         app.MapFallback("{*path}", http => ServiceError.NotFound("There is no such path.").WriteTo(http));
 
-        await app.StartAsync(stop);
+        try
+        {
+            await app.StartAsync(stop);
+        }
+        catch (IOException failure) when (failure.InnerException is AddressInUseException)
+        {
+            throw new IOException(PortHolder.Refusal(options.Port), failure);
+        }
         Console.WriteLine(GatewayFile.Write(options.StateFolder, new Uri(app.Urls.Single()), services));
         if (options.IsAttached)
             StopWhenInputCloses(app.Lifetime);

@@ -21,8 +21,16 @@ internal sealed class Database : IDisposable
                 ForeignKeys = true,
             }.ToString()
         );
-        connection.Open();
-        RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+        try
+        {
+            connection.Open();
+            RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
 
     public void CreateTables(IEnumerable<string> schemas) =>

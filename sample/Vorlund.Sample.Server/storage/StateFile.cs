@@ -34,7 +34,7 @@ internal static class StateFile
         if (state.Kind == FileKind.Unreadable || kept.Kind == FileKind.Unreadable)
             throw Unreadable(folder, (path, state), (copy, kept));
         if (state.Kind == FileKind.Missing && kept.Kind == FileKind.Missing)
-            return new Database(path, copy);
+            return New(path, copy);
         if (kept.Kind != FileKind.Whole)
             throw new IOException(
                 $"The server's state {path} {state.Words}, and {(kept.Kind == FileKind.Missing ? "there is no copy to restore it from" : $"its copy {copy} {kept.Words}")}. Move {MoveAway(state, kept)} away to start with a new player."
@@ -44,6 +44,21 @@ internal static class StateFile
             $"The server's state {path} {state.Words}; it was restored from its copy of {File.GetLastWriteTime(copy):yyyy-MM-dd HH:mm}{(aside is null ? "" : $", and the damaged file is kept as {Path.GetFileName(aside)}")}."
         );
         return new Database(path, copy);
+    }
+
+    // A file that this start made and could not fill holds no player; left behind, the next start would take it for a lost state.
+    static Database New(string path, string copy)
+    {
+        try
+        {
+            return new Database(path, copy);
+        }
+        catch
+        {
+            foreach (var made in new[] { path, path + "-wal", path + "-shm" })
+                File.Delete(made);
+            throw;
+        }
     }
 
     enum FileKind

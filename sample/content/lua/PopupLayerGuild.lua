@@ -48,14 +48,21 @@ local function fetchRanks()
     end)
 end
 
-local function refresh()
+local refresh
+
+-- An empty hall would read as one without guilds, or without members.
+local function unanswered()
+    Menu.offerRetry(this, refresh)
+end
+
+function refresh()
     if not guilds.IsInGuild then
-        return guilds:GetGuildList(wasInGuild and "" or name.Text, 0, PAGE_SIZE, redraw)
+        return guilds:GetGuildList(wasInGuild and "" or name.Text, 0, PAGE_SIZE, redraw, unanswered)
     end
     guilds:CacheGuildInfo(function()
         guilds:CacheMemberList(fetchApplications)
         guilds:QueryGuildBossList(fetchRanks)
-    end)
+    end, unanswered)
 end
 
 local function drawGuild(card, guild)

@@ -52,19 +52,30 @@ local function isKnown(id)
     return Mail.GetMailDataFromCache(id) ~= nil
 end
 
-function LuaShow()
-    this:BaseShow(true)
+local function ask()
     Player.data():RequestMail(function()
+        if this.IsDestroyed then
+            return
+        end
         this:Draw()
+        if Player.data().IsMailListFailed then
+            return Menu.offerRetry(this, ask)
+        end
         for _, id in ipairs(Lists.from(Player.data().MailReadArray, isKnown)) do
             Mail.MarkMailAsRead(id, Mail.GetMailDataFromCache(id).mailScope, refresh)
         end
     end)
 end
 
+function LuaShow()
+    this:BaseShow(true)
+    ask()
+end
+
 function LuaDraw()
     local ids = Lists.from(Player.data().MailArray, isKnown)
     view:at("Empty"):show(#ids == 0)
+    view:at("Empty"):say(Player.data().IsMailListFailed and "ui_network_error_content" or "mail_empty")
     view:at("List"):list(ids, drawLetter)
     this:BaseDraw()
 end

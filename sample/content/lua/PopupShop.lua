@@ -78,7 +78,7 @@ local PAGES = {
 local function drawNote()
     local section = Shop.offers(PAGES[current].id)
     if not section then
-        view:at("Note"):say("shop_closed")
+        view:at("Note"):say(Shop.catalogue().IsPullFailed and "ui_network_error_content" or "shop_closed")
     elseif current == DAILY then
         view:at("Note"):say("shop_renews", Text.clock(Player.data():GetTimer(-section)))
     else
@@ -107,16 +107,24 @@ tabs:SetCallback(function(number)
     LuaDraw()
 end)
 
+local function ask()
+    Shop.refresh(function()
+        if this.IsDestroyed then
+            return
+        end
+        LuaDraw()
+        if Shop.catalogue().IsPullFailed then
+            Menu.offerRetry(this, ask)
+        end
+    end)
+end
+
 function LuaShow()
     this:BaseShow(true)
     current, isClaiming = DAILY, false
     LuaDraw()
     this:TimeIntervalStart(1, drawNote, 1)
-    Shop.refresh(function()
-        if not this.IsDestroyed then
-            LuaDraw()
-        end
-    end)
+    ask()
 end
 
 LuaKeyDown = Menu.closedByBack(this)

@@ -1,4 +1,8 @@
 -- The layers of the main scene, and the way between them.
+local Text = require("ui/Text")
+
+local TWO_BUTTONS = 2
+
 local Menu = { Start = 1, Missions = 2, Heroes = 3, Lobby = 4, Summon = 5, Challenges = 6, Ready = 7, Viewer = 8, Detail = 9, Rift = 10 }
 
 Menu.layerNames = {
@@ -27,7 +31,18 @@ function Menu.home()
 end
 
 function Menu.current()
-    return Menu.scene().CurrentLayer
+    -- Says that the server does not answer a popup's question, unless an alert is up already. Leaving closes the
+-- popup; trying again asks once more.
+function Menu.offerRetry(popup, retry)
+    local popups = Native.PopupMgr.Instance
+    if popup.IsShow and not popups:IsAlert() then
+        popups:ShowAlert(TWO_BUTTONS, Text.tr("ui_network_error_popup_title"), Text.tr("ui_network_error_content"),
+            function() popup:Hide() end, retry, Text.tr("ui_network_error_popup_button_y"),
+            Text.tr("ui_network_error_popup_button_n"))
+    end
+end
+
+return Menu.scene().CurrentLayer
 end
 
 function Menu.popup(name, ...)
@@ -55,6 +70,17 @@ function Menu.closedByBack(popup)
         if Menu.isBackPressed() then
             popup:Hide()
         end
+    end
+end
+
+-- Says that the server does not answer a popup's question, unless an alert is up already. Leaving closes the
+-- popup; trying again asks once more.
+function Menu.offerRetry(popup, retry)
+    local popups = Native.PopupMgr.Instance
+    if popup.IsShow and not popups:IsAlert() then
+        popups:ShowAlert(TWO_BUTTONS, Text.tr("ui_network_error_popup_title"), Text.tr("ui_network_error_content"),
+            function() popup:Hide() end, retry, Text.tr("ui_network_error_popup_button_y"),
+            Text.tr("ui_network_error_popup_button_n"))
     end
 end
 

@@ -16,11 +16,18 @@ public sealed partial class UserData
     /// <summary>The mails with nothing left to do.</summary>
     public string[] MailDisableArray = [];
 
+    /// <summary>
+    /// Whether the last <see cref="RequestMail"/> could not have the list. The four lists are then empty, though
+    /// the service may well hold letters.
+    /// </summary>
+    public bool IsMailListFailed { get; private set; }
+
     /// <summary>Fetches the mails. A failure leaves all four lists empty.</summary>
     public void RequestMail(Action? callback = null) =>
         MailManager.GetMailList(
             (mails, _, code) =>
             {
+                IsMailListFailed = code != 0;
                 SortMail(code == 0 ? mails ?? [] : []);
                 callback?.Invoke();
             }

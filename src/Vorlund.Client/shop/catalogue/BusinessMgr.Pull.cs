@@ -19,6 +19,13 @@ public sealed partial class BusinessMgr
 
     Action? cachedPullingCallback;
     int pullingCount;
+    bool isPullFailing;
+
+    /// <summary>
+    /// Whether a request of the last finished pull failed. Its catalogue may then lack offers that the service
+    /// holds, and a screen should say that it could not ask rather than that nothing is on offer.
+    /// </summary>
+    public bool IsPullFailed { get; private set; }
 
     /// <summary>The gifts by section; those of an event's page by page.</summary>
     public OrderedDictionary<int, List<BusinessModuleDataBase>> CurGiftDic => curGiftDic;
@@ -34,6 +41,7 @@ public sealed partial class BusinessMgr
             return;
         cachedPullingCallback = callback;
         IsPullingInfo = true;
+        isPullFailing = false;
         isDisconnected = false;
         tempGiftDic.Clear();
         watchIdBase = new DateTimeOffset(Time.UtcNow).ToUnixTimeMilliseconds();
@@ -116,6 +124,7 @@ public sealed partial class BusinessMgr
                 Answer(
                     watch,
                     needsTables: true,
+                    code,
                     () =>
                     {
                         if (code != 0)
@@ -142,6 +151,7 @@ public sealed partial class BusinessMgr
                 Answer(
                     watch,
                     needsTables: true,
+                    code,
                     () =>
                     {
                         if (code != 0)
@@ -161,12 +171,17 @@ public sealed partial class BusinessMgr
         tempSingleActivityDic.Remove(FirstPurchase);
         AskForFirstPurchase(
             (code, msg, activity) =>
-                Answer(watch, needsTables: false, () => KeepFirstPurchase(tempSingleActivityDic, code, msg, activity))
+                Answer(
+                    watch,
+                    needsTables: false,
+                    code,
+                    () => KeepFirstPurchase(tempSingleActivityDic, code, msg, activity)
+                )
         );
     }
 
     /// <summary>Counts a reply and files it. The last one finishes the pull, whatever becomes of its filing.</summary>
-    void Answer(ConnectObject watch, bool needsTables, Action file)
+    void Answer(ConnectObject watch, bool needsTables, int code, Action file)
     {
         if (!watch.IsAvailable())
         {
@@ -177,6 +192,7 @@ public sealed partial class BusinessMgr
             return;
         watch.SetUnavailable();
         pullingCount--;
+        isPullFailing |= code != 0;
         Guard.Run(file);
         if (pullingCount == 0)
             OnPullingFinish();
@@ -224,6 +240,7 @@ public sealed partial class BusinessMgr
         IAPLog.Log("Business data pulling done.");
         var callback = cachedPullingCallback;
         IsPullingInfo = false;
+        IsPullFailed = isPullFailing;
         cachedPullingCallback = null;
         ResetCurTypeInfo();
         Guard.Run(callback);

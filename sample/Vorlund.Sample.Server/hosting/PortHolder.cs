@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Vorlund.Sample.Server;
+
+/// <summary>Names the program that listens on a port that the server was told to take.</summary>
+internal static class PortHolder
+{
+    const string Listening = "0A";
+
+    /// <summary>The one line of a start that found its port taken.</summary>
+    public static string Refusal(int port) =>
+        $"{(Find(port) is { } holder ? $"Another program, {holder}," : "Another program")} holds the port {port} on 127.0.0.1.";
+
+    /// <summary>"name (process N)", or null where this machine does not tell.</summary>
+    static string? Find(int port)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        var sockets = ListeningSockets(port).ToHashSet();
+        if (sockets.Count == 0)
+            return null;
+        foreach (var process in Directory.EnumerateDirectories("/proc"))
+            if (int.TryParse(Path.GetFileName(process), out var id) && HoldsAny(process, sockets))
+                return NameOf(id) is { } name ? $"{name} (process {id})" : $"process {id}";
+        return null;
+    }
+
+    // Each line of the kernel's tables: number, local address:port in hexadecimal, remote address, state, ..., inode.
+    static IEnumerable<string> ListeningSockets(int port)
+    {
+        foreach (var table in new[] { "/proc/net/tcp", "/proc/net/tcp6" })
+        foreach (var line in LinesOf(table).Skip(1))
+        {
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (
+                fields.Length > 9
+                && fields[3] == Listening
+                && int.TryParse(
+                    fields[1][(fields[1].LastIndexOf(':') + 1)..],
+                    NumberStyles.HexNumber,
+                    null,
+                    out var bound
+                )
+                && bound == port
+            )
+                yield return $"socket:[{fields[9]}]";
+        }
+    }
+
+    static bool HoldsAny(string process, HashSet<string> sockets)
+    {
+        try
+        {
+            return Directory
+                .EnumerateFileSystemEntries(Path.Combine(process, "fd"))
+                .Any(entry => new FileInfo(entry).LinkTarget is { } target && sockets.Contains(target));
+        }
+        // A process that has ended, or that is not ours to look into.
+        catch (Exception hidden) when (hidden is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    static string? NameOf(int id)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(id);
+            return process.ProcessName;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    static string[] LinesOf(string path)
+    {
+        try
+        {
+            return File.ReadAllLines(path);
+        }
+        catch (Exception hidden) when (hidden is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+}
