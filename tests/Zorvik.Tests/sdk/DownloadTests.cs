@@ -121,6 +121,40 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_priority_raised_while_six_run_decides_who_takes_the_next_free_place()
+    {
+        var release = new TaskCompletionSource();
+        web.Spoil(
+            "",
+            async (request, _) =>
+            {
+                await release.Task;
+                return Serve(request);
+            },
+            FaultProxy.Always
+        );
+        var running = Enumerable
+            .Range(0, DownLoadManager.MaxThread)
+            .Select(i => new DownLoader($"{web.Url}/running{i}", Folders.Data) { priority = 9 })
+            .ToList();
+        running.ForEach(DownLoadManager.Instance.Add);
+        DownLoadManager.Instance.RefList();
+        DownLoader low = new($"{web.Url}/low", Folders.Data) { priority = 1 },
+            high = new($"{web.Url}/high", Folders.Data) { priority = 2 };
+        DownLoadManager.Instance.Add(low);
+        DownLoadManager.Instance.Add(high);
+        DownLoadManager.Instance.RefList();
+
+        low.priority = 3;
+        DownLoadManager.Instance.Remove(running[0].Key);
+        DownLoadManager.Instance.RefList();
+
+        Assert.Equal((DownloadState.normal, false), (high.State, low.State == DownloadState.normal));
+        release.SetResult();
+        running[0].Dispose();
+    }
+
+    [Fact]
     public void The_files_left_to_fetch_are_named_once_each_with_the_first_download_of_a_name_kept()
     {
         var group = new DownLoadGroup("group");
