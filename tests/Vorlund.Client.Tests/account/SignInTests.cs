@@ -370,6 +370,23 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void A_refresh_that_gives_no_access_token_keeps_the_saved_one_and_asks_to_sign_in_again()
+    {
+        using var game = new AccountHost(server);
+        game.Register();
+        var token = ZVIManager.Instance.GetZorvikIdLoginData().ZorvikId_Access_Token;
+        game.Log.Expect("auth/token cannot be read");
+        game.Server.Spoil("userInfo", Code(101102));
+        game.Server.Spoil("auth/token", Faults.Replace(200, """{"code":0,"data":{}}"""));
+
+        game.Driver.OnClickSettingLogin();
+
+        game.UI.WaitForText("Sign in to carry on.");
+        Assert.NotNull(token);
+        Assert.Equal(token, ZVIManager.Instance.GetZorvikIdLoginData().ZorvikId_Access_Token);
+    }
+
+    [Fact]
     public void A_first_look_at_the_saved_login_subscribes_to_all_mail_and_writes_nothing()
     {
         using var game = new AccountHost(server);
