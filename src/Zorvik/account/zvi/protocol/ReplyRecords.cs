@@ -7,6 +7,9 @@ public sealed class LoginData
     public string? accessToken;
     public string? authCode;
     public string? zorvikId;
+
+    /// <summary>Whether it can log the game in and keep the ZVI login; a success without these is none.</summary>
+    internal bool IsWhole => authCode is { Length: > 0 } && accessToken is { Length: > 0 };
 }
 
 /// <summary>The code that the player is to mail, and where to.</summary>
@@ -14,6 +17,9 @@ public sealed class GetCodeOnClient
 {
     public string? emailCode;
     public string? receiveEmail;
+
+    /// <summary>Whether the player has a code to mail and an address to mail it to.</summary>
+    internal bool IsWhole => emailCode is { Length: > 0 } && receiveEmail is { Length: > 0 };
 }
 
 /// <summary>The user whom an access token stands for.</summary>
