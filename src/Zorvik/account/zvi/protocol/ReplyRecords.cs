@@ -1,10 +1,18 @@
+using Newtonsoft.Json;
+using Zorvik;
+
 namespace ZorvikSdk.ZorvikId;
 
 /// <summary>What a login by code or by polling yields.</summary>
 public sealed class LoginData
 {
+    [JsonConverter(typeof(TextOnly))]
     public string? refreshToken;
+
+    [JsonConverter(typeof(TextOnly))]
     public string? accessToken;
+
+    [JsonConverter(typeof(TextOnly))]
     public string? authCode;
     public string? zorvikId;
 
@@ -42,6 +50,7 @@ public sealed class TokenLogin
 /// <summary>The result of a refresh.</summary>
 public sealed class RefToken2Token
 {
+    [JsonConverter(typeof(TextOnly))]
     public string? accessToken;
 }
 
