@@ -155,6 +155,28 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_group_taken_out_of_the_queue_by_another_group_s_completion_is_not_stepped_again()
+    {
+        var first = new DownLoadGroup("first");
+        var others = Enumerable.Range(0, 50).Select(i => new DownLoadGroup($"other {i}")).ToList();
+        first.StartAsync();
+        DownLoadManager.Instance.RefList();
+        var unstepped = new List<DownLoadGroup>();
+        first.onComplete += _ =>
+        {
+            unstepped.AddRange(others.Where(group => group.State == DownloadState.downloading));
+            others.ForEach(group => DownLoadManager.Instance.RemoveGroup(group.Key));
+        };
+        others.ForEach(group => group.StartAsync());
+
+        DownLoadManager.Instance.RefList();
+
+        Assert.True(first.IsDone);
+        Assert.NotEmpty(unstepped);
+        Assert.All(unstepped, group => Assert.Equal(DownloadState.downloading, group.State));
+    }
+
+    [Fact]
     public void The_files_left_to_fetch_are_named_once_each_with_the_first_download_of_a_name_kept()
     {
         var group = new DownLoadGroup("group");

@@ -133,7 +133,8 @@ public sealed class DownLoadManager : ZorvikMonoManager<DownLoadManager>
         }
     }
 
-    // A group that a completion handler starts waits for the next step.
+    // A group that a completion takes out of the queue is not stepped again, and one that it starts waits for the
+    // next step.
     void UpdateGroup()
     {
         if (sGroupMap.IsEmpty)
