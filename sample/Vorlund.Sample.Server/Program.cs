@@ -90,6 +90,19 @@ static string? StateFolderFault(ServerOptions options)
         return Failures.IsDiskFull(e) ? $"The server cannot start on {options.StateFolder}: the disk is full."
             : e is UnauthorizedAccessException
                 ? $"The data folder {options.DataFolder} cannot be used: this user may not make folders there."
+            : FileInTheWay(options.StateFolder) is { } file
+                ? $"The data folder {options.DataFolder} cannot be used: {file} is a file, where a folder belongs."
             : $"The data folder {options.DataFolder} cannot be used: no folder can be made there.";
     }
+}
+
+// The part of the path that is a file, if one is.
+static string? FileInTheWay(string folder)
+{
+    for (var part = Path.GetFullPath(folder); part is not null; part = Path.GetDirectoryName(part))
+    {
+        if (File.Exists(part))
+            return part;
+    }
+    return null;
 }

@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Security.Cryptography;
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Ostrel.BattleLogic;
 using Ostrel.BattleLogicRunner;
@@ -13,13 +15,16 @@ internal static class BattleCommand
 {
     public static Command Create()
     {
-        var input = new Argument<string>("PARAMS.json") { Description = "The battle and the player's snapshot." };
+        var input = new Argument<string>("PARAMS.json")
+        {
+            Description = "The battle and the player's snapshot.",
+        }.Refused("a file");
         var tables = new Option<string>("--tables")
         {
             HelpName = "DIR",
             Description = "The folder of the game's tables.",
             DefaultValueFactory = _ => Path.Combine(DefaultPaths.Content, "csv"),
-        };
+        }.Refused("a folder");
         var seed = new Option<int?>("--seed")
         {
             HelpName = "N",
@@ -68,6 +73,10 @@ internal static class BattleCommand
                 throw new StartFailure($"{path} is not JSON; a battle is one JSON object.");
             case Syntax.NotAnObject:
                 throw new StartFailure($"{path} holds no battle: it must be one JSON object.");
+            case Syntax.TooDeep deep:
+                throw new StartFailure(
+                    $"{path} is nested too deep: at line {deep.Line}, position {deep.Position} it goes beyond {deep.Limit} levels."
+                );
             case Syntax.Broken broken:
                 throw new StartFailure(
                     $"{path} is not whole JSON: it breaks off or goes wrong at line {broken.Line}, position {broken.Position}."
@@ -85,10 +94,18 @@ internal static class BattleCommand
                 JsonSerializationException converting => converting.Path,
                 _ => null,
             };
-            var member = string.IsNullOrEmpty(at) ? "a member" : $"the member {at}";
+            var member = string.IsNullOrEmpty(at) ? "a member" : $"the member {CountedFromOne(at)}";
             throw new StartFailure($"{path} holds no battle: {member} has a value of the wrong kind.");
         }
     }
+
+    // The reader counts a list's entries from 0; every other message of the command counts them from 1.
+    static string CountedFromOne(string path) =>
+        Regex.Replace(
+            path,
+            @"\[(\d+)\]",
+            entry => $"[{long.Parse(entry.Groups[1].Value, CultureInfo.InvariantCulture) + 1}]"
+        );
 
     abstract record Syntax
     {
@@ -99,6 +116,8 @@ internal static class BattleCommand
         public sealed record NotAnObject : Syntax;
 
         public sealed record Broken(int Line, int Position) : Syntax;
+
+        public sealed record TooDeep(int Line, int Position, int Limit) : Syntax;
     }
 
     // The reader's own words name its tokens and the types it reads into, which are no help to the file's user.
@@ -127,6 +146,10 @@ internal static class BattleCommand
             return last == JsonToken.EndObject && reader.Depth == 0
                 ? new Syntax.Whole()
                 : new Syntax.Broken(reader.LineNumber, reader.LinePosition);
+        }
+        catch (JsonReaderException e) when (reader.MaxDepth is { } limit && reader.Depth >= limit)
+        {
+            return new Syntax.TooDeep(e.LineNumber, e.LinePosition, limit);
         }
         catch (JsonReaderException e)
         {

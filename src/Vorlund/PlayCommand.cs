@@ -17,18 +17,18 @@ internal static class PlayCommand
             HelpName = "DIR",
             Description = "The writable folder for saves, downloads and logs.",
             DefaultValueFactory = _ => DefaultPaths.Data,
-        };
+        }.Refused("a folder");
         var content = new Option<string>("--content")
         {
             HelpName = "DIR",
             Description = "The packaged content.",
             DefaultValueFactory = _ => DefaultPaths.Content,
-        };
+        }.Refused("a folder");
         var gateway = new Option<string>("--gateway")
         {
             HelpName = "FILE",
             Description = "Play on the servers that this gateway file names, and start no local one.",
-        };
+        }.Refused("a file");
         var size = new Option<Vector2Int?>("--size")
         {
             HelpName = "WxH",

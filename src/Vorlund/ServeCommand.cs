@@ -12,7 +12,7 @@ internal static class ServeCommand
             HelpName = "DIR",
             Description = "The folder whose server/ folder holds the server's state.",
             DefaultValueFactory = _ => DefaultPaths.Data,
-        };
+        }.Refused("a folder");
         var port = new Option<ushort?>("--port")
         {
             HelpName = "N",

@@ -5,6 +5,7 @@ using Ostrel.BattleLogic;
 using Vorlund.Client;
 using Vorlund.DevTools;
 using Vorlund.Engine;
+using Zorvik.Tool.IO;
 
 namespace Vorlund;
 
@@ -35,6 +36,7 @@ internal static class SettingsFile
             CipherKey = Text("cipher_key"),
             CipherVector = Text("cipher_vector"),
             XorKey = Text("xor_key"),
+            ScrambleKey = Text("scramble_key"),
             Gateway = gateway?.ToString(),
             HealthCheckUrl = Address("health_check_url") ?? gameServiceHealth,
             SupportMail = Text("support_mail"),
@@ -105,6 +107,10 @@ internal static class SettingsFile
         CheckLength("cipher_vector", TextCipher.VectorBytes);
         if (Text(file, "xor_key").Length == 0)
             throw new StartFailure($"The setting xor_key ({VariableOf("xor_key")}) must not be empty.");
+        if (Text(file, "scramble_key") is var scramble && !AesStreamBase.IsKey(scramble))
+            throw new StartFailure(
+                $"The setting scramble_key ({VariableOf("scramble_key")}) must be {AesStreamBase.KeyLength} printable ASCII characters, and has {scramble.Length} characters."
+            );
 
         void CheckLength(string name, int bytes)
         {

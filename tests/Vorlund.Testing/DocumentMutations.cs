@@ -39,6 +39,27 @@ public static class DocumentMutations
         }
     }
 
+    /// <summary>The text at a path of members in a spoilt document; null when it is cut, or holds no text there.</summary>
+    public static string? TextAt(string json, params string[] members)
+    {
+        try
+        {
+            return
+                members.Aggregate(
+                    JsonNode.Parse(json),
+                    (node, member) => node is JsonObject inner ? inner[member] : null
+                )
+                    is JsonValue value
+                && value.TryGetValue<string>(out var text)
+                ? text
+                : null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
     static IEnumerable<object[]> Paths(JsonNode node, object[] path)
     {
         var children = node switch

@@ -72,6 +72,24 @@ public sealed class BattleCommandTests : IDisposable
         "null",
         "The entry 1 of userData.UD_character_list is null, where the battle needs a record."
     )]
+    [InlineData("userData", "null", "The battle needs userData, which is absent.")]
+    [InlineData("userData.UD_character_list", "null", "The battle needs userData.UD_character_list, which is absent.")]
+    [InlineData(
+        "userData.defender_data.defender_deck_list",
+        "null",
+        "The battle needs userData.defender_data.defender_deck_list, which is absent."
+    )]
+    [InlineData(
+        "userData.deck_position_pet_info_list.0.position_info",
+        "null",
+        "The battle needs userData.deck_position_pet_info_list[1].position_info, which is absent."
+    )]
+    [InlineData(
+        "userData.UD_item_list.select.0",
+        "\"x\"",
+        "holds no battle: the member userData.UD_item_list.select[1] has a value of the wrong kind."
+    )]
+    [InlineData("", "a deep file", "battle.json is nested too deep: at line 1, position 72 it goes beyond 64 levels.")]
     [InlineData("", "an empty file", "battle.json is empty.")]
     [InlineData("", "a folder", "is a folder; the battle is a JSON file.")]
     [InlineData("--seed", "abc", "--seed takes a whole number from -2147483648 to 2147483647.")]
@@ -88,6 +106,9 @@ public sealed class BattleCommandTests : IDisposable
             input = Directory.CreateDirectory(folder.PathOf("battles")).Name;
         else if (value == "an empty file")
             folder.Write(input, "");
+        // The object is the first level and each bracket one more, so the 64th bracket, at position 8 + 64, is the 65th.
+        else if (value == "a deep file")
+            folder.Write(input, "{\"seed\":" + new string('[', 100) + new string(']', 100) + "}");
         else if (value == "a text file")
             folder.Write(input, "root:x:0:0:root:/root:/bin/bash\n");
         else if (value == "a cut file")

@@ -1,3 +1,6 @@
+using Newtonsoft.Json.Linq;
+using Zorvik.Tool.IO;
+
 namespace Vorlund.Tours;
 
 public sealed class SettingsTests : IDisposable
@@ -30,5 +33,33 @@ public sealed class SettingsTests : IDisposable
         var failure = Assert.Throws<StartFailure>(() => SettingsFile.Install(SampleContent.Folder, gateway));
 
         Assert.Contains(reason, failure.Message);
+    }
+
+    [Fact]
+    public void The_sample_settings_give_scrambled_files_their_key()
+    {
+        var file = Path.Combine(Folders.Data, "scrambled");
+
+        SettingsFile.Install(SampleContent.Folder, null);
+        using (var writer = new AESWriter(file))
+            writer.WriteString("kept");
+        using var reader = new AESReader(file);
+
+        Assert.Equal(("kept", true), (reader.ReadString(), reader.IsEncrypt));
+    }
+
+    [Theory]
+    [InlineData("short", 0)]
+    [InlineData("a\tb", 69)]
+    public void A_scramble_key_of_the_wrong_form_stops_the_start_with_a_sentence(string key, int paddedTo)
+    {
+        var content = Path.Combine(Folders.Data, "content");
+        var settings = JObject.Parse(File.ReadAllText(Path.Combine(SampleContent.Folder, "settings.json")));
+        settings["scramble_key"] = key.PadRight(paddedTo, 'x');
+        AtomicFile.WriteText(Path.Combine(content, "settings.json"), settings.ToString());
+
+        var failure = Assert.Throws<StartFailure>(() => SettingsFile.Check(content));
+
+        Assert.Contains("The setting scramble_key (VORLUND_SCRAMBLE_KEY) must be 69 printable", failure.Message);
     }
 }

@@ -30,21 +30,45 @@ public sealed class StartRefusalTests : IDisposable
         );
     }
 
-    // /proc takes no folders, even from root; nor does a path that goes through a file.
-    [Theory]
-    [InlineData("/proc/vorlund-data")]
-    [InlineData("a file/data")]
-    public async Task A_data_folder_that_cannot_be_made_is_refused_by_its_name(string data)
+    // /proc takes no folders, even from root.
+    [Fact]
+    public async Task A_data_folder_that_cannot_be_made_is_refused_by_its_name()
     {
-        folder.Write("a file", "not a folder");
-        var path = data.StartsWith('/') ? data : folder.PathOf(data);
-
-        var run = await ProgramRun.Of(["serve", "--data", path]);
+        var run = await ProgramRun.Of(["serve", "--data", "/proc/vorlund-data"]);
 
         Assert.Equal(
-            $"The local server cannot start: The data folder {path} cannot be used: no folder can be made there.",
+            "The local server cannot start: The data folder /proc/vorlund-data cannot be used: no folder can be made there.",
             run.Refusal()
         );
+    }
+
+    [Theory]
+    [InlineData("a file/data", "a file")]
+    [InlineData("data", "data/server")]
+    public async Task A_file_where_the_server_needs_a_folder_is_named(string data, string file)
+    {
+        folder.Write(file, "not a folder");
+
+        var run = await ProgramRun.Of(["serve", "--data", folder.PathOf(data)]);
+
+        Assert.Equal(
+            $"The local server cannot start: The data folder {folder.PathOf(data)} cannot be used: {folder.PathOf(file)} is a file, where a folder belongs.",
+            run.Refusal()
+        );
+    }
+
+    [Theory]
+    [InlineData("--data", "--data takes a folder, and was given an empty text.")]
+    [InlineData("serve --data", "--data takes a folder, and was given an empty text.")]
+    [InlineData("--content", "--content takes a folder, and was given an empty text.")]
+    [InlineData("--gateway", "--gateway takes a file, and was given an empty text.")]
+    [InlineData("battle", "PARAMS.json takes a file, and was given an empty text.")]
+    [InlineData("battle x.json --tables", "--tables takes a folder, and was given an empty text.")]
+    public async Task A_path_given_as_an_empty_text_is_refused_in_one_line(string given, string refusal)
+    {
+        var run = await ProgramRun.Of([.. given.Split(' '), ""]);
+
+        Assert.Equal(refusal, run.Refusal());
     }
 
     [Fact]

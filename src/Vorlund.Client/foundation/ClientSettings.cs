@@ -15,6 +15,9 @@ public sealed record ClientSettings
 
     public string XorKey { get; init; } = "";
 
+    /// <summary>The key of the SDK's scrambled data files: 69 printable ASCII characters, or none.</summary>
+    public string ScrambleKey { get; init; } = "";
+
     /// <summary>The text of a gateway file that takes the place of the packaged ones.</summary>
     public string? Gateway { get; init; }
 
@@ -55,6 +58,15 @@ public sealed record ClientSettings
         if (XorKey.Length == 0)
             throw new InvalidOperationException($"The setting {nameof(VorUtil.XOR_SecretKey)} must not be empty.");
         Ostrel.BattleLogic.VorUtil.Configure(CipherKey, CipherVector);
+        if (ScrambleKey.Length > 0)
+            try
+            {
+                Zorvik.Tool.IO.AesStreamBase.AESKey = ScrambleKey;
+            }
+            catch (ArgumentException failure)
+            {
+                throw new InvalidOperationException(failure.Message);
+            }
         Current = this;
     }
 

@@ -196,16 +196,16 @@ public sealed class LineUpTests
     }
 
     [Theory]
-    [InlineData("Profile.guild_war_ground_info")]
-    [InlineData("Profile.deck_position_pet_info_list.position_info")]
-    [InlineData("Profile.UD_SS_try_position")]
-    [InlineData("Profile.defender_data.deck_position_pet_info_list.pet_info")]
-    public void A_line_up_that_needs_an_absent_record_names_it_as_the_snapshot_does(string name)
+    [InlineData("userData.guild_war_ground_info")]
+    [InlineData("userData.deck_position_pet_info_list.position_info")]
+    [InlineData("userData.UD_SS_try_position")]
+    [InlineData("userData.defender_data.deck_position_pet_info_list.pet_info")]
+    public void A_line_up_that_needs_an_absent_record_names_it_by_its_member_in_the_parameters(string name)
     {
         var input = name switch
         {
-            "Profile.deck_position_pet_info_list.position_info" => SampleBattles.Of(16, 1, 1, 4),
-            "Profile.UD_SS_try_position" => SampleBattles.Of(13, 1, 1, 3),
+            "userData.deck_position_pet_info_list.position_info" => SampleBattles.Of(16, 1, 1, 4),
+            "userData.UD_SS_try_position" => SampleBattles.Of(13, 1, 1, 3),
             _ => SampleBattles.Of(44, 2),
         };
         var user = input.userData!;

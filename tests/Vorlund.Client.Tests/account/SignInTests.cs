@@ -392,6 +392,44 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         );
     }
 
+    [Theory]
+    [InlineData("generateCode")]
+    [InlineData("email/login")]
+    public void A_success_without_its_data_is_told_as_an_outage(string path)
+    {
+        using var game = new AccountHost(server);
+        var address = AccountHost.NewAddress();
+        game.SubmitAddress(address);
+        game.UI.WaitForShown("ZVI_VerifyUi");
+        game.Server.Spoil(path, Faults.Replace(200, """{"code":0,"data":{}}"""));
+
+        if (path == "generateCode")
+            game.UI.Click("NoCode");
+        else
+            game.TypeMailedCode(address);
+
+        game.CloseTip(Unavailable);
+        Assert.False(game.UI.IsShown("ZVI_RedirectionUi"));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("<html>")]
+    public void A_change_whose_answer_has_no_code_is_not_kept(string answer)
+    {
+        using var game = new AccountHost(server);
+        var address = game.Register(wantsMail: true);
+        game.Driver.OnClickSettingLogin();
+        game.UI.WaitForText(address);
+        var offers = game.UI.Find<ZVIToggle>("Offers/Switch");
+        game.Server.Spoil("userInfo", Faults.Replace(200, answer));
+
+        game.UI.Click("Offers/Switch");
+
+        game.CloseTip(Unavailable);
+        Assert.True(offers is { currentValue: true, isAniming: false });
+    }
+
     [Fact]
     public void Each_silent_login_may_refresh_its_token_but_not_for_ever()
     {
@@ -411,6 +449,23 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         game.Driver.OnClickSettingLogin();
         game.UI.WaitForText("Sign in to carry on.");
         Assert.Equal(5 + 4, game.Server.RequestsTo("auth/token").Count);
+    }
+
+    [Fact]
+    public void A_refresh_that_gives_no_access_token_keeps_the_saved_one_and_asks_to_sign_in_again()
+    {
+        using var game = new AccountHost(server);
+        game.Register();
+        var token = ZVIManager.Instance.GetZorvikIdLoginData().ZorvikId_Access_Token;
+        game.Log.Expect("auth/token cannot be read");
+        game.Server.Spoil("userInfo", Code(101102));
+        game.Server.Spoil("auth/token", Faults.Replace(200, """{"code":0,"data":{}}"""));
+
+        game.Driver.OnClickSettingLogin();
+
+        game.UI.WaitForText("Sign in to carry on.");
+        Assert.NotNull(token);
+        Assert.Equal(token, ZVIManager.Instance.GetZorvikIdLoginData().ZorvikId_Access_Token);
     }
 
     [Fact]

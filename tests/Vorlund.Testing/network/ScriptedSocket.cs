@@ -138,6 +138,14 @@ public sealed class ScriptedSocket : IDisposable
     public void Dispose()
     {
         end.Cancel();
-        listener.Close();
+        try
+        {
+            listener.Close();
+        }
+        catch (ObjectDisposedException)
+        {
+            // A connection that ended on its own while the listener closed them all. The listening socket is
+            // closed before the connections are, so the port is free all the same.
+        }
     }
 }

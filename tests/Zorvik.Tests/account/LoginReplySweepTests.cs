@@ -33,6 +33,8 @@ public sealed class LoginReplySweepTests(TestServer server) : IClassFixture<Test
                     faults.Add($"{name}: failed, but its login was saved");
                 else if (code == 0 && string.IsNullOrEmpty(game.Account.accessToken))
                     faults.Add($"{name}: logged in without a token");
+                else if (code == 0 && DocumentMutations.TextAt(json, "data", "accessToken") != game.Account.accessToken)
+                    faults.Add($"{name}: logged in with {game.Account.accessToken}, which the answer gave as no text");
             }
             catch (Exception failure)
             {
@@ -62,8 +64,11 @@ public sealed class LoginReplySweepTests(TestServer server) : IClassFixture<Test
             game.Proxy.Spoil(Refresh, Faults.Replace(200, json), FaultProxy.Always);
             try
             {
-                if (game.Token() is (0, null or ""))
-                    faults.Add($"{name}: refreshed without a token");
+                if (
+                    game.Token() is (0, var token)
+                    && (string.IsNullOrEmpty(token) || token != DocumentMutations.TextAt(json, "data", "accessToken"))
+                )
+                    faults.Add($"{name}: refreshed with the token {token ?? "null"}, which the answer gave as no text");
             }
             catch (Exception failure)
             {

@@ -112,10 +112,10 @@ public sealed class ChatMessageTests : IDisposable
     }
 
     [Fact]
-    public void Members_that_an_element_or_a_profile_does_not_know_travel_on()
+    public void Members_that_a_message_an_element_or_a_profile_does_not_know_travel_on()
     {
         const string text = """
-            {"message_elem_array":[{"elem_type":0,"text_elem_content":"a","elem_extra":[1,2]}],
+            {"message_elem_array":[{"elem_type":0,"text_elem_content":"a","elem_extra":[1,2]}],"message_priority":2,
              "message_seq":3,"message_sender_profile":{"user_profile_nick_name":"n","user_profile_face_url":"","since":"x"}}
             """;
 
@@ -123,6 +123,7 @@ public sealed class ChatMessageTests : IDisposable
 
         Assert.Equal("[1,2]", written["message_elem_array"]![0]!["elem_extra"]!.ToString(Formatting.None));
         Assert.Equal("x", (string?)written["message_sender_profile"]!["since"]);
+        Assert.Equal(2, (int?)written["message_priority"]);
         Assert.Equal(JTokenType.Null, written["message_conv_id"]!.Type);
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vorlund.Engine.Rendering;
 using Zorvik.Event;
 using Zorvik.Mail;
 using Zorvik.Tool;
@@ -100,6 +101,23 @@ public sealed class CoreTests : IDisposable
     }
 
     [Fact]
+    public void A_destroyed_scene_object_or_asset_hears_neither_bus()
+    {
+        var holder = new SceneObject("holder");
+        var asset = new ListeningTexture();
+        holder.RegEvent<string>(_ => Heard.Add("holder"));
+        asset.RegEvent<string>(_ => Heard.Add("asset"));
+        ZorvikEventDispatch.Register("key", asset.Hear);
+        holder.DestroyNow();
+        asset.DestroyNow();
+
+        holder.SendEvent("text");
+        ZorvikEventDispatch.SendImmediate("key", "now");
+
+        Assert.Empty(Heard);
+    }
+
+    [Fact]
     public void The_logger_tags_its_lines_and_obeys_its_threshold()
     {
         ZorvikLog.Log(null);
@@ -117,4 +135,9 @@ public sealed class CoreTests : IDisposable
     public void Dispose() => host.Dispose();
 
     static void Hear(string key, object? data) => Heard.Add(data);
+
+    sealed class ListeningTexture() : Texture(1, 1)
+    {
+        public void Hear(string key, object? data) => Heard.Add(data);
+    }
 }

@@ -121,6 +121,62 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_priority_raised_while_six_run_decides_who_takes_the_next_free_place()
+    {
+        var release = new TaskCompletionSource();
+        web.Spoil(
+            "",
+            async (request, _) =>
+            {
+                await release.Task;
+                return Serve(request);
+            },
+            FaultProxy.Always
+        );
+        var running = Enumerable
+            .Range(0, DownLoadManager.MaxThread)
+            .Select(i => new DownLoader($"{web.Url}/running{i}", Folders.Data) { priority = 9 })
+            .ToList();
+        running.ForEach(DownLoadManager.Instance.Add);
+        DownLoadManager.Instance.RefList();
+        DownLoader low = new($"{web.Url}/low", Folders.Data) { priority = 1 },
+            high = new($"{web.Url}/high", Folders.Data) { priority = 2 };
+        DownLoadManager.Instance.Add(low);
+        DownLoadManager.Instance.Add(high);
+        DownLoadManager.Instance.RefList();
+
+        low.priority = 3;
+        DownLoadManager.Instance.Remove(running[0].Key);
+        DownLoadManager.Instance.RefList();
+
+        Assert.Equal((DownloadState.normal, false), (high.State, low.State == DownloadState.normal));
+        release.SetResult();
+        running[0].Dispose();
+    }
+
+    [Fact]
+    public void A_group_taken_out_of_the_queue_by_another_group_s_completion_is_not_stepped_again()
+    {
+        var first = new DownLoadGroup("first");
+        var others = Enumerable.Range(0, 50).Select(i => new DownLoadGroup($"other {i}")).ToList();
+        first.StartAsync();
+        DownLoadManager.Instance.RefList();
+        var unstepped = new List<DownLoadGroup>();
+        first.onComplete += _ =>
+        {
+            unstepped.AddRange(others.Where(group => group.State == DownloadState.downloading));
+            others.ForEach(group => DownLoadManager.Instance.RemoveGroup(group.Key));
+        };
+        others.ForEach(group => group.StartAsync());
+
+        DownLoadManager.Instance.RefList();
+
+        Assert.True(first.IsDone);
+        Assert.NotEmpty(unstepped);
+        Assert.All(unstepped, group => Assert.Equal(DownloadState.downloading, group.State));
+    }
+
+    [Fact]
     public void The_files_left_to_fetch_are_named_once_each_with_the_first_download_of_a_name_kept()
     {
         var group = new DownLoadGroup("group");

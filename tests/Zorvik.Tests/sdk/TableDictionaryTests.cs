@@ -91,6 +91,38 @@ public sealed class TableDictionaryTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_list_gives_false_and_runs_nothing()
+    {
+        var db = SQLDBManager.GetDB("game")!;
+        Assert.True(db.CreateTable("Item", SQLDBObject.GetTypeList(typeof(Item))));
+        var earlier = host.Log.Entries.Count;
+
+        Assert.False(db.DeleteList("Item", "id", null));
+        Assert.False(db.UpdateValues("Item", "id", 1, null));
+        Assert.False(db.SelectCol("Item", null));
+        Assert.DoesNotContain(host.Log.Entries.Skip(earlier), entry => entry.Message.Contains("SQL:"));
+    }
+
+    [Fact]
+    public void The_first_repeated_marker_in_field_order_is_the_one_named()
+    {
+        host.Log.Expect("There are too many mapkey keys. type = MapKeysFirst");
+        Assert.Null(SQLDBObject.GetTypeList(typeof(MapKeysFirst)));
+    }
+
+    public sealed class MapKeysFirst
+    {
+        [Primary, MapKey]
+        public int a;
+
+        [MapKey]
+        public int b;
+
+        [Primary]
+        public int c;
+    }
+
+    [Fact]
     public void A_database_named_like_a_connection_option_is_still_a_file_of_that_name()
     {
         var db = SQLDBManager.GetDB("game;Mode=Memory")!;

@@ -29,11 +29,13 @@ public abstract class AesStreamBase : IDisposable
     public static string AESKey
     {
         set =>
-            key =
-                value.Length == KeyLength && value.All(letter => letter is >= ' ' and <= '~')
-                    ? Encoding.UTF8.GetBytes(value)
-                    : throw new ArgumentException($"The key must be {KeyLength} printable ASCII characters.");
+            key = IsKey(value)
+                ? Encoding.UTF8.GetBytes(value)
+                : throw new ArgumentException($"The key must be {KeyLength} printable ASCII characters.");
     }
+
+    public static bool IsKey(string text) =>
+        text.Length == KeyLength && text.All(letter => letter is >= ' ' and <= '~');
 
     protected static byte[] Marker { get; } = Encoding.UTF8.GetBytes(AesTag);
 

@@ -53,8 +53,9 @@ public sealed partial class ZVIManager
             case { code: not ZVICode.Ok and var code }:
                 callback(false, code, request.Text);
                 break;
-            case { data: { } token }:
-                saved.ZorvikId_Access_Token = token.accessToken;
+            // As the account client's sessions, a refresh without an access token is none.
+            case { data.accessToken: { Length: > 0 } accessToken }:
+                saved.ZorvikId_Access_Token = accessToken;
                 SaveZorvikIdLoginData(saved);
                 CheckAgain(request, callback);
                 break;

@@ -4,7 +4,9 @@ using Newtonsoft.Json.Linq;
 namespace Zorvik.Guild.Data;
 
 /// <summary>A chat message as it travels over the long-lived connection. Nulls are written too.</summary>
-public sealed class Message
+// The message keeps the members it does not declare, as its elements and profile do, so that a relayed message loses
+// nothing; one built here for sending has none, and is written as before.
+public sealed class Message : ExtraData
 {
     public List<Elem?>? message_elem_array;
     public string? message_conv_id;

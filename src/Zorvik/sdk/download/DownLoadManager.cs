@@ -115,8 +115,14 @@ public sealed class DownLoadManager : ZorvikMonoManager<DownLoadManager>
         }
     }
 
+    // While every place is taken the queue is left unsorted, so that a priority changed meanwhile still counts.
     void UpdateWaitQue()
     {
+        lock (gate)
+        {
+            if (sWaitDownLoad.Count == 0 || sDownLoading.Count >= MaxThread)
+                return;
+        }
         SortWaitQue();
         for (var free = MaxThread - Running().Length; free > 0 && PromoteFirstWaiting() is { } download; free--)
         {
@@ -127,10 +133,16 @@ public sealed class DownLoadManager : ZorvikMonoManager<DownLoadManager>
         }
     }
 
+    // A group that a completion takes out of the queue is not stepped again, and one that it starts waits for the
+    // next step.
     void UpdateGroup()
     {
-        foreach (var group in sGroupMap.Values)
+        if (sGroupMap.IsEmpty)
+            return;
+        foreach (var key in sGroupMap.Keys.ToArray())
         {
+            if (!sGroupMap.TryGetValue(key, out var group))
+                continue;
             group.Update();
             if (group.IsDone)
                 RemoveGroup(group.Key);

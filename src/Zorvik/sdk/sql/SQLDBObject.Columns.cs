@@ -54,12 +54,17 @@ public sealed partial class SQLDBObject
     internal static IEnumerable<FieldInfo> FieldsOf(Type recordClass) =>
         recordClass.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken);
 
-    static string? FindMarkerFault(List<SQLTypeObject> columns) =>
-        (columns.Count(column => column.IsPrimary), columns.Count(column => column.IsMapKey)) switch
+    // The fields are checked in their order, so the first marker that is repeated is the one named.
+    static string? FindMarkerFault(List<SQLTypeObject> columns)
+    {
+        var (primaries, mapKeys) = (0, 0);
+        foreach (var column in columns)
         {
-            (> 1, _) => "There are too many primary keys. type = ",
-            (_, > 1) => "There are too many mapkey keys. type = ",
-            (0, _) => "There must be a primary key. type = ",
-            _ => null,
-        };
+            if (column.IsPrimary && ++primaries > 1)
+                return "There are too many primary keys. type = ";
+            if (column.IsMapKey && ++mapKeys > 1)
+                return "There are too many mapkey keys. type = ";
+        }
+        return primaries == 0 ? "There must be a primary key. type = " : null;
+    }
 }

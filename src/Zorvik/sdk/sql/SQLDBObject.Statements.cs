@@ -18,8 +18,10 @@ public sealed partial class SQLDBObject
     public bool DeleteRow(string table, string column, object? value) =>
         ExecuteNonQuery($"DELETE FROM {table} WHERE {column} = @p0", [value]);
 
-    public bool DeleteList(string table, string column, IReadOnlyCollection<object?> values) =>
-        ExecuteNonQuery($"DELETE FROM {table} WHERE {column} IN ({Markers(values.Count)})", values);
+    /// <summary>False, with nothing run, for a missing list.</summary>
+    public bool DeleteList(string table, string column, IReadOnlyCollection<object?>? values) =>
+        values is not null
+        && ExecuteNonQuery($"DELETE FROM {table} WHERE {column} IN ({Markers(values.Count)})", values);
 
     public bool DeleteAll(string table) => ExecuteNonQuery("DELETE FROM " + table);
 
@@ -27,10 +29,10 @@ public sealed partial class SQLDBObject
         string table,
         string? keyColumn,
         object? keyValue,
-        OrderedDictionary<string, object?> fields
+        OrderedDictionary<string, object?>? fields
     )
     {
-        if (string.IsNullOrEmpty(keyColumn) || keyValue is null)
+        if (string.IsNullOrEmpty(keyColumn) || keyValue is null || fields is null)
             return false;
         var assignments = string.Join(',', fields.Keys.Select((column, index) => $"{column} = {Marker(index)}"));
         return ExecuteNonQuery(
@@ -49,9 +51,9 @@ public sealed partial class SQLDBObject
     public bool SelectRow(string table, string column, object? value) =>
         HasRows($"SELECT * FROM {table} WHERE {column} = @p0", [value]);
 
-    /// <summary>Whether the table has those columns and at least one row.</summary>
-    public bool SelectCol(string table, IEnumerable<string> columns) =>
-        HasRows($"SELECT {string.Join(',', columns)} FROM {table}", []);
+    /// <summary>Whether the table has those columns and at least one row; false, with nothing run, for a missing list.</summary>
+    public bool SelectCol(string table, IEnumerable<string>? columns) =>
+        columns is not null && HasRows($"SELECT {string.Join(',', columns)} FROM {table}", []);
 
     public bool AddCol(string table, string column, string typeText) =>
         ExecuteNonQuery($"ALTER TABLE {table} ADD {column} {typeText}");

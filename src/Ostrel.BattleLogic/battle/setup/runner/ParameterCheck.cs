@@ -14,6 +14,7 @@ public static class ParameterCheck
     /// <summary>What is wrong with the parameters, in one sentence; null when the tables allow them.</summary>
     public static string? FaultOf(RunnerParameters param, Server.DataManager tables, int slots = 8) =>
         NullEntryFault(param, "")
+        ?? AbsentFault(param)
         ?? SelectionFault(param, tables, slots)
         ?? SnapshotFault(param, tables)
         ?? ItemRowFault(param, tables);
@@ -66,6 +67,34 @@ public static class ParameterCheck
                 return fault;
         }
         return null;
+    }
+
+    /// <summary>
+    /// A record that the set-up passes over when it is absent, where a person who left it out would think the battle
+    /// played with it: the heroes of an opponent who is a player, and the slot of a pet.
+    /// </summary>
+    static string? AbsentFault(RunnerParameters param)
+    {
+        var user = param.userData;
+        if (
+            GlobalFunction.IsBattleOtherUser(param.type)
+            && param.value1 > 0
+            && user?.defender_data is { defender_deck_list: null }
+        )
+            return "The battle needs userData.defender_data.defender_deck_list, which is absent.";
+        (string Name, List<DeckPositionPetInfo?>? Pets)[] petLists =
+        [
+            ("userData.deck_position_pet_info_list", user?.deck_position_pet_info_list),
+            ("userData.defender_data.deck_position_pet_info_list", user?.defender_data?.deck_position_pet_info_list),
+        ];
+        return petLists
+            .SelectMany(list =>
+                (list.Pets ?? [])
+                    .Select((pet, at) => (pet, at))
+                    .Where(entry => entry.pet is { position_info: null })
+                    .Select(entry => $"The battle needs {list.Name}[{entry.at + 1}].position_info, which is absent.")
+            )
+            .FirstOrDefault();
     }
 
     static string? SelectionFault(RunnerParameters param, Server.DataManager tables, int slots)

@@ -5,13 +5,33 @@ namespace Ostrel.BattleLogic;
 /// <summary>Reads of snapshot records that must be present, which fail by naming the absent one.</summary>
 static class SnapshotParts
 {
-    // The name is the expression of the call, which the layout may break across lines.
+    // The code's names for the records, and the members of the battle's parameters that hold them.
+    static readonly (string Code, string Member)[] Members =
+    [
+        ("param.", ""),
+        ("Defender.", "userData.defender_data."),
+        ("SanctuaryRun.", "userData.UD_SS_user_data."),
+        ("Profile", "userData"),
+    ];
+
+    /// <summary>
+    /// The record, or a failure that names it by its member in the battle's parameters, as the person who wrote them
+    /// knows it. The name is the expression of the call, which the layout may break across lines.
+    /// </summary>
     public static T Required<T>(this T? part, [CallerArgumentExpression(nameof(part))] string name = "")
         where T : class =>
-        part
-        ?? throw new InvalidDataException(
-            $"The battle needs {string.Concat(name.Where(c => !char.IsWhiteSpace(c)))}, which is absent."
-        );
+        part ?? throw new InvalidDataException($"The battle needs {MemberOf(name)}, which is absent.");
+
+    static string MemberOf(string expression)
+    {
+        var name = string.Concat(expression.Where(c => !char.IsWhiteSpace(c) && c is not '(' and not ')' and not '?'));
+        foreach (var (code, member) in Members)
+        {
+            if (name.StartsWith(code, StringComparison.Ordinal))
+                return member + name[code.Length..];
+        }
+        return name;
+    }
 
     /// <summary>
     /// Each record of a list that the set-up builds from, in order. A null where a record belongs fails by naming its

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace ZorvikSdk.ZorvikId;
 
 /// <summary>A notice for the player, shown as a tip unless its code is 0.</summary>
@@ -14,14 +17,29 @@ public sealed class C2V_HandleNotifyEvent : ZVIEvent
     public C2V_HandleNotifyEvent(string text)
     {
         Log.Info($"[ZVI]接收到消息推送：{text}");
-        if (Reply.Read<object>(text) is { } reply)
+        if (ReadNotice(text) is { } notice)
         {
-            (code, desc) = (reply.code, reply.message);
+            (code, desc) = (notice.code, notice.message);
             title = code == ZVICode.Ok ? "Success" : "Error";
             return;
         }
         desc = text.Replace(" ", "");
         Log.Error($"[ZVI]消息推送解析错误：{text}");
+    }
+
+    // Unlike a reply that is acted on, a notice without a code is one of success.
+    static (int code, string? message)? ReadNotice(string text)
+    {
+        try
+        {
+            var json = JObject.Parse(text);
+            return ((int?)json["code"] ?? ZVICode.Ok, (string?)json["message"]);
+        }
+        catch (Exception failure)
+            when (failure is JsonException or ArgumentException or FormatException or OverflowException)
+        {
+            return null;
+        }
     }
 
     /// <summary>A notice of the client's own.</summary>

@@ -1,12 +1,23 @@
+using Newtonsoft.Json;
+using Zorvik;
+
 namespace ZorvikSdk.ZorvikId;
 
 /// <summary>What a login by code or by polling yields.</summary>
 public sealed class LoginData
 {
+    [JsonConverter(typeof(TextOnly))]
     public string? refreshToken;
+
+    [JsonConverter(typeof(TextOnly))]
     public string? accessToken;
+
+    [JsonConverter(typeof(TextOnly))]
     public string? authCode;
     public string? zorvikId;
+
+    /// <summary>Whether it can log the game in and keep the ZVI login; a success without these is none.</summary>
+    internal bool IsWhole => authCode is { Length: > 0 } && accessToken is { Length: > 0 };
 }
 
 /// <summary>The code that the player is to mail, and where to.</summary>
@@ -14,6 +25,9 @@ public sealed class GetCodeOnClient
 {
     public string? emailCode;
     public string? receiveEmail;
+
+    /// <summary>Whether the player has a code to mail and an address to mail it to.</summary>
+    internal bool IsWhole => emailCode is { Length: > 0 } && receiveEmail is { Length: > 0 };
 }
 
 /// <summary>The user whom an access token stands for.</summary>
@@ -36,6 +50,7 @@ public sealed class TokenLogin
 /// <summary>The result of a refresh.</summary>
 public sealed class RefToken2Token
 {
+    [JsonConverter(typeof(TextOnly))]
     public string? accessToken;
 }
 

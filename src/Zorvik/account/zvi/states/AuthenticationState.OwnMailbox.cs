@@ -41,7 +41,7 @@ internal sealed partial class AuthenticationState
         yield return request;
 
         answered?.Invoke();
-        if (Reply.Read<GetCodeOnClient>(request)?.data is { } code)
+        if (Reply.Read<GetCodeOnClient>(request)?.data is { IsWhole: true } code)
             ShowCodeOnUI(code, attempt, byRefresh);
         else
             ShowFailure(request);
@@ -78,7 +78,7 @@ internal sealed partial class AuthenticationState
                     loopCheck = null;
                     OnLoginInputOtherEmail();
                     yield break;
-                case { data: { } login, message: var message }:
+                case { data: { IsWhole: true } login, message: var message }:
                     loopCheck = null;
                     successLoginCallback?.Invoke();
                     Finish(login, message, attempt);

@@ -91,10 +91,10 @@ internal sealed partial class AuthenticationState : StateBase
         var reply = Reply.Read<LoginData>(request);
         // Answered also when the reply never came, since the form stays busy until it hears; a success without its
         // login data is no success.
-        input.callBack?.Invoke(reply?.data is not null);
+        input.callBack?.Invoke(reply?.data is { IsWhole: true });
         switch (reply)
         {
-            case { data: { } login }:
+            case { data: { IsWhole: true } login }:
                 Finish(login, reply.message, input);
                 break;
             case { code: ZVICode.TooManyAttempts }:

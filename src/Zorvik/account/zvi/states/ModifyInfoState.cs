@@ -14,7 +14,7 @@ internal sealed class ModifyInfoState(FiniteStateMachine fsm) : StateBase(fsm)
         yield return request;
 
         // The home page keeps a toggle's new value only when the service took it, so the reply is read and a refusal told.
-        var isChanged = request.IsSuccess && Reply.Read<object>(request) is not { code: not ZVICode.Ok };
+        var isChanged = request.IsSuccess && Reply.Read<object>(request) is { code: ZVICode.Ok };
         if (!isChanged)
             ShowFailure(request);
         done?.Invoke(isChanged);

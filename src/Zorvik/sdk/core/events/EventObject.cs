@@ -17,8 +17,8 @@ internal sealed class EventObject
     {
         foreach (var node in eventList.Walk())
         {
-            // A static method has no target and lives for ever; only a destroyed component loses its handlers.
-            if (node.Value.Target is Component { IsDestroyed: true })
+            // A static method has no target and lives for ever; a destroyed engine object loses its handlers.
+            if (node.Value.Target is EngineObject { IsDestroyed: true })
                 eventList.Remove(node);
             else
                 SdkGuard.Run(ZorvikEventDispatch.Tag, () => node.Value(e.Key, e.Data));

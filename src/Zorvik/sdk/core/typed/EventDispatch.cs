@@ -53,5 +53,6 @@ public sealed class EventDispatch
             e => ZorvikLog.LogError(ZorvikEventDispatch.Tag, "EventDispatch: " + e.Message)
         );
 
-    internal static bool IsAlive(object target) => target is not Component { IsDestroyed: true };
+    // A destroyed scene object or asset is gone as much as a destroyed component is.
+    internal static bool IsAlive(object target) => target is not EngineObject { IsDestroyed: true };
 }
