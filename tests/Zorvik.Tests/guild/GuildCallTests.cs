@@ -40,6 +40,8 @@ public sealed class GuildCallTests : IDisposable
         ["war positions without grounds"] = done =>
             WarModule!.GuildWarBattlePosition(["u", "v"], [1], [2, 3], done.Invoke),
         ["war positions of nobody"] = done => WarModule!.GuildWarBattlePosition(null!, [], [], done.Invoke),
+        ["world channel"] = done => LlcModule!.JoinWorldChannel("English", done.Invoke),
+        ["chat switch"] = done => LlcModule!.GetTextChatEnabled("1.2", "English", done.Invoke),
     };
 
     readonly GuildGame game = new();
@@ -150,11 +152,25 @@ public sealed class GuildCallTests : IDisposable
     [InlineData("join")]
     [InlineData("quick join")]
     [InlineData("create")]
+    [InlineData("world channel")]
     public void A_success_without_data_fails_and_keeps_the_guild(string call)
     {
         game.Answer("""{"code":0}""");
 
         Assert.Equal((Unreadable, "g"), (Make(call).code, Setting.GuildID));
+    }
+
+    [Fact]
+    public void The_chat_switch_names_the_platform_that_the_service_knows_this_client_by()
+    {
+        game.Answer(Success);
+
+        Make("chat switch");
+
+        Assert.StartsWith(
+            "/switches?platform=Android&clientVersion=1.2&systemVersion=",
+            Assert.Single(game.Proxy.Requests).Target
+        );
     }
 
     [Theory]
