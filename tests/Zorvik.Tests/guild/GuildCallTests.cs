@@ -161,6 +161,17 @@ public sealed class GuildCallTests : IDisposable
     }
 
     [Fact]
+    public void A_refusal_in_a_plain_reply_reaches_the_caller_with_its_message_and_no_data()
+    {
+        game.Host.Log.Expect("The error code = 112305");
+        game.Answer("""{"code":112305,"message":"not allowed","data":{"guildId":"h"}}""");
+
+        var refused = game.Call<GuildInfoData>(done => InfoModule!.GetGuildInfo("h", done));
+
+        Assert.Equal((112305, "not allowed", null), (refused.code, refused.eventMsg, refused.typeData));
+    }
+
+    [Fact]
     public void The_chat_switch_names_the_platform_that_the_service_knows_this_client_by()
     {
         game.Answer(Success);
