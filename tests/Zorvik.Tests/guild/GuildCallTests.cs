@@ -39,7 +39,7 @@ public sealed class GuildCallTests : IDisposable
         ["appeal for no message"] = done => LlcModule!.AppealMessage("g", "sorry", null, done.Invoke),
         ["war positions without grounds"] = done =>
             WarModule!.GuildWarBattlePosition(["u", "v"], [1], [2, 3], done.Invoke),
-        ["war positions of nobody"] = done => WarModule!.GuildWarBattlePosition(null!, [], [], done.Invoke),
+        ["war positions of nobody"] = done => WarModule!.GuildWarBattlePosition(null, null, null, done.Invoke),
         ["world channel"] = done => LlcModule!.JoinWorldChannel("English", done.Invoke),
         ["chat switch"] = done => LlcModule!.GetTextChatEnabled("1.2", "English", done.Invoke),
     };
@@ -69,6 +69,7 @@ public sealed class GuildCallTests : IDisposable
         """{"member_position":[{"battle_ground_index":1,"position_index":2,"user_id":"u"}]}""",
         808
     )]
+    [InlineData("war positions of nobody", "PUT /guild-war/battle/position", """{"member_position":[]}""", 808)]
     [InlineData("war reward", "POST /guild-war/reward/claim", "{}", 810)]
     public void A_call_has_its_method_path_body_and_event(string call, string line, string body, int type)
     {
@@ -138,7 +139,6 @@ public sealed class GuildCallTests : IDisposable
     [InlineData("complaint about no message")]
     [InlineData("appeal for no message")]
     [InlineData("war positions without grounds")]
-    [InlineData("war positions of nobody")]
     public void A_call_without_the_values_it_names_fails_unsent(string call)
     {
         game.Host.Log.Expect("");
