@@ -34,7 +34,6 @@ public sealed class GuildRequestTests : IDisposable
     internal static readonly HashSet<string> SilentWithoutPayload =
     [
         "read a guild",
-        "members",
         "applications",
         "rename",
         "bosses",
@@ -227,7 +226,6 @@ public sealed class GuildRequestTests : IDisposable
 
     [Theory]
     [InlineData("read a guild", "")]
-    [InlineData("members", "")]
     [InlineData("applications", "")]
     [InlineData("rename", "")]
     [InlineData("bosses", "")]
@@ -374,5 +372,21 @@ public sealed class GuildRequestTests : IDisposable
 
         Assert.Equal(["fail"], ends);
         Assert.Contains(game.Log.Errors, error => error.Contains(line));
+    }
+
+    [Fact]
+    public void A_member_list_answered_without_members_fails_and_says_so()
+    {
+        const string Line = "CacheMemberList failed, code: 4, msg: The reply holds no members.";
+        game.Log.Expect(Line);
+        service.Heal();
+        service.Spoil("/", Faults.Replace(200, """{"code":0}"""), FaultProxy.Always);
+        List<string> ends = [];
+
+        Sent["members"](() => ends.Add("ok"), () => ends.Add("fail"));
+        game.Until(() => ends.Count > 0);
+
+        Assert.Equal(["fail"], ends);
+        Assert.Contains(game.Log.Errors, error => error.Contains(Line));
     }
 }

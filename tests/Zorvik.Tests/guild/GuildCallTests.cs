@@ -283,6 +283,20 @@ public sealed class GuildCallTests : IDisposable
     }
 
     [Fact]
+    public void A_member_fetch_answered_without_data_is_unreadable_and_keeps_the_cache()
+    {
+        game.Answer("""{"code":0,"data":{"memberList":[{"userId":"1"}]}}""");
+        game.Answer("""{"code":0}""");
+        game.Answer("""{"code":0}""");
+
+        Assert.Equal(0, game.Call<MemberListData>(done => InfoModule!.CacheMemberList(done)).code);
+        Assert.Equal(Unreadable, game.Call<MemberListData>(done => InfoModule!.CacheMemberList(done)).code);
+        Assert.Equal(Unreadable, game.Call<GuildMemberInfo>(done => InfoModule!.UpdateUserForCache("2", done)).code);
+
+        Assert.Equal(["1"], InfoModule!.cacheMembers.Keys);
+    }
+
+    [Fact]
     public void The_cache_set_ends_with_0_and_names_what_failed()
     {
         game.Proxy.Spoil("mySignInfo", Faults.Replace(200, """{"code":7}"""));
