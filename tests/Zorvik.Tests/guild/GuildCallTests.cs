@@ -297,6 +297,22 @@ public sealed class GuildCallTests : IDisposable
     }
 
     [Fact]
+    public void A_cached_guild_answered_without_data_fails_and_keeps_what_it_had()
+    {
+        game.Answer("""{"code":0,"data":{"guildId":"g","guildName":"old"}}""");
+        game.Answer("""{"code":0}""");
+        var info = InfoModule!.GuildInfoObject;
+
+        var codes = Enumerable
+            .Range(0, 2)
+            .Select(_ => game.Host.Await<int>(done => info.StartCache((code, _, _) => done(code))))
+            .ToList();
+
+        Assert.Equal([0, Unreadable], codes);
+        Assert.Equal("old", info.typeObject.guildName);
+    }
+
+    [Fact]
     public void The_cache_set_ends_with_0_and_names_what_failed()
     {
         game.Proxy.Spoil("mySignInfo", Faults.Replace(200, """{"code":7}"""));
