@@ -196,7 +196,8 @@ public sealed partial class GuildMgr
             .Put("user_battle_id", NumberIn.Long(entry.BattleId?.Replace("battleLog_", "")))
             .Put("usid", usid);
 
-    IEnumerator IBossReddotOffCheck(float delay)
+    /// <summary>Waits that long, then refreshes the red dots with the boss check.</summary>
+    public IEnumerator IBossReddotOffCheck(float delay)
     {
         yield return Wait.Seconds(delay);
         RefreshGuildReddot(true);

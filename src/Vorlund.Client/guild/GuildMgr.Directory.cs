@@ -4,6 +4,7 @@ using Newtonsoft.Json.Linq;
 using Zorvik;
 using Zorvik.Guild;
 using Zorvik.Guild.Data;
+using Zorvik.Tool.Http;
 
 namespace Vorlund.Client;
 
@@ -49,9 +50,22 @@ public sealed partial class GuildMgr
     {
         GuildReply
             .For(fail)
-            .Via(Info, (info, reply) => info.GetGuildInfo(guildId, reply.Needing<GuildInfoData>(ReadMembers)));
+            .Via(
+                Info,
+                (info, reply) =>
+                    info.GetGuildInfo(guildId, reply.Needing<GuildInfoData>(guild => ReadMembers(guild, reply)))
+            );
 
-        void ReadMembers(GuildInfoData guild) =>
+        // A guild that the reply does not name cannot be cached, so the read fails.
+        void ReadMembers(GuildInfoData guild, GuildReply reply)
+        {
+            if (guild.guildId is null)
+                reply.Fail(HttpCodeState.error, "The reply names no guild.");
+            else
+                ReadMembersOf(guild);
+        }
+
+        void ReadMembersOf(GuildInfoData guild) =>
             GuildReply
                 .For(fail, "GetGuildMembers")
                 .Via(
@@ -71,9 +85,13 @@ public sealed partial class GuildMgr
     }
 
     /// <summary>The cache forgets the guild that was added first; reading one again does not make it younger.</summary>
-    public void AddGuildCache(GuildInfoObject data)
+    public void AddGuildCache(GuildInfoObject? data)
     {
-        var id = data.data.guildId;
+        if (data?.data?.guildId is not { } id)
+        {
+            GuildDLog.LogError("AddGuildCache: the guild has no id.");
+            return;
+        }
         if (!GuildsInfoCache.ContainsKey(id))
         {
             if (GuildsCacheList.Count >= CachedGuildLimit)

@@ -9,6 +9,9 @@ public static class App
 
     public static string Version { get; set; } = "1.0.0";
 
+    /// <summary>The platform under which the services and the content folders know this client, made for phones.</summary>
+    public const string PlatformName = "Android";
+
     public static int BuildCode { get; set; } = 1;
 
     /// <summary>Whether the tools and logs for developers are on.</summary>

@@ -225,11 +225,6 @@ public sealed class CalledNameTests
             "a guild boss without a size of its own is drawn at the usual size",
             ["GuildBoss.enemy_size_scale_{}"]
         ),
-        (
-            NameKind.Column,
-            "the sample's scripts never ask whether the guild has placed enough members to join the war",
-            ["GuildWarInfo.guildwar_personnel"]
-        ),
         (NameKind.Column, "the sample has no boxes", ["Item.icon_text_key", "Item.mst_item_use_id"]),
         (
             NameKind.Column,

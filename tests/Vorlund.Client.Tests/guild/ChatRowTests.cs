@@ -190,6 +190,29 @@ public sealed class ChatRowTests : IDisposable
         Assert.Equal("live", Assert.IsType<ChatTextData>(Assert.Single(Guilds.ChatDataList)).text);
     }
 
+    [Theory]
+    [InlineData("x", "1")]
+    [InlineData("5", "one")]
+    public void A_hero_notice_whose_level_or_notice_is_no_number_is_logged_and_shown_empty(string level, string id)
+    {
+        game.Log.Expect("");
+        var notice = $$$"""{"noticeType":1,"mstChattingNoticeId":"{{{id}}}","values":{"heroLevel":"{{{level}}}"}}""";
+
+        var row = Guilds.CreateActionData(
+            new()
+            {
+                type = GuildMessageType.action,
+                actionElem = new()
+                {
+                    actionData = new() { actionType = ActionType.customGroupAction, actionData = notice },
+                },
+            }
+        );
+
+        Assert.Equal("", Assert.IsType<ChatSystemActionData>(row).actionText ?? "");
+        Assert.Contains(game.Log.Errors, error => error.Contains("is no number."));
+    }
+
     const string BlockedSender = "9";
 
     // Texts of one sender, newest first, down to the channel's first message: no page comes before them.

@@ -34,7 +34,6 @@ public sealed class GuildRequestTests : IDisposable
     internal static readonly HashSet<string> SilentWithoutPayload =
     [
         "read a guild",
-        "members",
         "applications",
         "rename",
         "bosses",
@@ -263,7 +262,6 @@ public sealed class GuildRequestTests : IDisposable
 
     [Theory]
     [InlineData("read a guild", "")]
-    [InlineData("members", "")]
     [InlineData("applications", "")]
     [InlineData("rename", "")]
     [InlineData("bosses", "")]
@@ -372,5 +370,59 @@ public sealed class GuildRequestTests : IDisposable
 
         Assert.Equal(["ok null"], ends);
         Assert.Contains(game.Log.Errors, error => error.Contains("GetGuildTaskInfo failed, typeData is null"));
+    }
+
+    [Fact]
+    public void A_guild_read_whose_reply_names_no_guild_fails()
+    {
+        game.Log.Expect("GetGuildInfo failed, code: 4, msg: The reply names no guild.");
+        service.Heal();
+        service.Spoil(
+            "/",
+            Faults.Replace(200, """{"code":0,"data":{"guildId":null,"guildMemberCount":1}}"""),
+            FaultProxy.Always
+        );
+        var ends = new List<string>();
+
+        Guilds.GetGuildInfo("h", _ => ends.Add("ok"), () => ends.Add("fail"));
+        game.Until(() => ends.Count > 0);
+        game.Advance(1);
+
+        Assert.Equal(["fail"], ends);
+    }
+
+    [Theory]
+    [InlineData("war", "GuildWarInfo")]
+    [InlineData("bosses", "QueryGuildBossList")]
+    public void A_refusal_in_a_plain_reply_is_logged_with_the_services_message(string request, string name)
+    {
+        var line = $"{name} failed, code: 112305, msg: not allowed";
+        game.Log.Expect(line);
+        game.Log.Expect("The error code = 112305");
+        service.Heal();
+        service.Spoil("/", Faults.Replace(200, """{"code":112305,"message":"not allowed"}"""), FaultProxy.Always);
+        var ends = new List<string>();
+
+        Sent[request](() => ends.Add("ok"), () => ends.Add("fail"));
+        game.Until(() => ends.Count > 0);
+
+        Assert.Equal(["fail"], ends);
+        Assert.Contains(game.Log.Errors, error => error.Contains(line));
+    }
+
+    [Fact]
+    public void A_member_list_answered_without_members_fails_and_says_so()
+    {
+        const string Line = "CacheMemberList failed, code: 4, msg: The reply holds no members.";
+        game.Log.Expect(Line);
+        service.Heal();
+        service.Spoil("/", Faults.Replace(200, """{"code":0}"""), FaultProxy.Always);
+        List<string> ends = [];
+
+        Sent["members"](() => ends.Add("ok"), () => ends.Add("fail"));
+        game.Until(() => ends.Count > 0);
+
+        Assert.Equal(["fail"], ends);
+        Assert.Contains(game.Log.Errors, error => error.Contains(Line));
     }
 }

@@ -39,7 +39,9 @@ public sealed class GuildCallTests : IDisposable
         ["appeal for no message"] = done => LlcModule!.AppealMessage("g", "sorry", null, done.Invoke),
         ["war positions without grounds"] = done =>
             WarModule!.GuildWarBattlePosition(["u", "v"], [1], [2, 3], done.Invoke),
-        ["war positions of nobody"] = done => WarModule!.GuildWarBattlePosition(null!, [], [], done.Invoke),
+        ["war positions of nobody"] = done => WarModule!.GuildWarBattlePosition(null, null, null, done.Invoke),
+        ["world channel"] = done => LlcModule!.JoinWorldChannel("English", done.Invoke),
+        ["chat switch"] = done => LlcModule!.GetTextChatEnabled("1.2", "English", done.Invoke),
     };
 
     readonly GuildGame game = new();
@@ -67,6 +69,7 @@ public sealed class GuildCallTests : IDisposable
         """{"member_position":[{"battle_ground_index":1,"position_index":2,"user_id":"u"}]}""",
         808
     )]
+    [InlineData("war positions of nobody", "PUT /guild-war/battle/position", """{"member_position":[]}""", 808)]
     [InlineData("war reward", "POST /guild-war/reward/claim", "{}", 810)]
     public void A_call_has_its_method_path_body_and_event(string call, string line, string body, int type)
     {
@@ -136,7 +139,6 @@ public sealed class GuildCallTests : IDisposable
     [InlineData("complaint about no message")]
     [InlineData("appeal for no message")]
     [InlineData("war positions without grounds")]
-    [InlineData("war positions of nobody")]
     public void A_call_without_the_values_it_names_fails_unsent(string call)
     {
         game.Host.Log.Expect("");
@@ -150,11 +152,36 @@ public sealed class GuildCallTests : IDisposable
     [InlineData("join")]
     [InlineData("quick join")]
     [InlineData("create")]
+    [InlineData("world channel")]
     public void A_success_without_data_fails_and_keeps_the_guild(string call)
     {
         game.Answer("""{"code":0}""");
 
         Assert.Equal((Unreadable, "g"), (Make(call).code, Setting.GuildID));
+    }
+
+    [Fact]
+    public void A_refusal_in_a_plain_reply_reaches_the_caller_with_its_message_and_no_data()
+    {
+        game.Host.Log.Expect("The error code = 112305");
+        game.Answer("""{"code":112305,"message":"not allowed","data":{"guildId":"h"}}""");
+
+        var refused = game.Call<GuildInfoData>(done => InfoModule!.GetGuildInfo("h", done));
+
+        Assert.Equal((112305, "not allowed", null), (refused.code, refused.eventMsg, refused.typeData));
+    }
+
+    [Fact]
+    public void The_chat_switch_names_the_platform_that_the_service_knows_this_client_by()
+    {
+        game.Answer(Success);
+
+        Make("chat switch");
+
+        Assert.StartsWith(
+            "/switches?platform=Android&clientVersion=1.2&systemVersion=",
+            Assert.Single(game.Proxy.Requests).Target
+        );
     }
 
     [Theory]
@@ -253,6 +280,36 @@ public sealed class GuildCallTests : IDisposable
         Assert.Equal(7, game.Call<MemberListData>(done => InfoModule!.CacheMemberList(done)).code);
 
         Assert.Equal(["later", ""], InfoModule!.cacheMembers.Values.Select(member => member.userName));
+    }
+
+    [Fact]
+    public void A_member_fetch_answered_without_data_is_unreadable_and_keeps_the_cache()
+    {
+        game.Answer("""{"code":0,"data":{"memberList":[{"userId":"1"}]}}""");
+        game.Answer("""{"code":0}""");
+        game.Answer("""{"code":0}""");
+
+        Assert.Equal(0, game.Call<MemberListData>(done => InfoModule!.CacheMemberList(done)).code);
+        Assert.Equal(Unreadable, game.Call<MemberListData>(done => InfoModule!.CacheMemberList(done)).code);
+        Assert.Equal(Unreadable, game.Call<GuildMemberInfo>(done => InfoModule!.UpdateUserForCache("2", done)).code);
+
+        Assert.Equal(["1"], InfoModule!.cacheMembers.Keys);
+    }
+
+    [Fact]
+    public void A_cached_guild_answered_without_data_fails_and_keeps_what_it_had()
+    {
+        game.Answer("""{"code":0,"data":{"guildId":"g","guildName":"old"}}""");
+        game.Answer("""{"code":0}""");
+        var info = InfoModule!.GuildInfoObject;
+
+        var codes = Enumerable
+            .Range(0, 2)
+            .Select(_ => game.Host.Await<int>(done => info.StartCache((code, _, _) => done(code))))
+            .ToList();
+
+        Assert.Equal([0, Unreadable], codes);
+        Assert.Equal("old", info.typeObject.guildName);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public static partial class VorUtil
     public static string RemoveEmojis(string text) => Regex.Replace(text, @"[\p{Cs}\p{So}]", "");
 
     /// <summary>The name under which the services and the content folders know this client.</summary>
-    public static string GetPlatformName() => "Android";
+    public static string GetPlatformName() => App.PlatformName;
 
     public static void CopyToClipboard(string text) => Clipboard.Text = text;
 

@@ -65,6 +65,8 @@ public sealed partial class GuildMgr
         {
             Channel_Language => LastChannel,
             Channel_Server => GetChannelList(Channel_Server)?.FirstOrDefault(),
+            // Before the chat login there is no guild channel: the selected channel stays, for a chat window with
+            // none selected would have nothing to show and nowhere to send.
             Channel_Guild when IsInGuild => guildChannelObject,
             _ => null,
         };

@@ -68,6 +68,8 @@ public sealed partial class GuildMgr
         if (result.code == 0)
             ProcessHistoryMessageList(new(newestFirst.Where(IsKnownMsgType).Reverse()), callback);
         else
+            // A failed page ends the pull as its last page would, counters and all: the next pull is a new one, and
+            // rows counted by a pull that ended would stop it after too few.
             EndPull();
     }
 

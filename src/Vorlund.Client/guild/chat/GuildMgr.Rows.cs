@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvik;
 using Zorvik.Guild;
 using Zorvik.Guild.Data;
@@ -129,11 +130,11 @@ public sealed partial class GuildMgr
             return Lang.Trans("ui_system_title") + notice.text;
         if (
             notice is not { noticeType: HeroNotice, values: { } values, mstChattingNoticeId: { } id }
-            || NumberIn.Int(values.heroLevel) < 0
+            || Number(values.heroLevel) < 0
         )
             return "";
         // The sample has no chat notices, and a missing row gives none.
-        if (DataMgr.GetDynamicData("ChattingNotice", NumberIn.Int(id), notnull: false) is { } row)
+        if (DataMgr.GetDynamicData("ChattingNotice", Number(id), notnull: false) is { } row)
             return Lang.Trans(
                 row.GetStrValue("mst_lang_key"),
                 values.nickName,
@@ -143,6 +144,12 @@ public sealed partial class GuildMgr
         Log.Info("Get ChattingNotice data failed. id:" + id);
         return null;
     }
+
+    // A level or a notice that is no number leaves the notice unreadable, rather than read as 0.
+    static int Number(string? text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new FormatException($"\"{text}\" is no number.");
 
     static string FormatGuildActionText(GuildActionData? deed) =>
         deed switch

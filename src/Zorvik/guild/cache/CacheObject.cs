@@ -126,10 +126,15 @@ public abstract class CacheObject<T> : CacheBase
 
     protected void Take(MesssageEventBase result, T? value)
     {
-        // A success without data leaves an empty value rather than none, because readers take the value as always there.
-        if (result.code == 0)
-            typeObject = value ?? new();
         (IsDone, httpObject) = (true, null);
+        // A success without data tells nothing, so it fails as an unreadable reply and the value before it stays.
+        if (result.code == 0 && value is null)
+        {
+            End(HttpCodeState.error, "The reply holds no data.", null);
+            return;
+        }
+        if (result.code == 0)
+            typeObject = value!;
         End(result.code, result.eventMsg, result.data);
     }
 }

@@ -98,9 +98,15 @@ public abstract partial class GuildInteractive
                             onComplete
                         );
                     else
+                        // A success that names no world group is unreadable, and nothing was joined.
                         CallEvent(
                             onComplete,
-                            GetEventObject(result.code, result.type, result.typeData?.groupId, result.eventMsg)
+                            GetEventObject(
+                                result.code == 0 ? HttpCodeState.error : result.code,
+                                result.type,
+                                result.typeData?.groupId,
+                                result.eventMsg
+                            )
                         );
                 }
             );

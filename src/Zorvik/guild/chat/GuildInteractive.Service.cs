@@ -13,7 +13,7 @@ public abstract partial class GuildInteractive
         MessageDelgate<TextChatEnabledData>? onComplete
     ) =>
         Get($"switches")
-            .Query("platform", Device.OperatingSystem.Split(' ')[0])
+            .Query("platform", App.PlatformName)
             .Query("clientVersion", clientVersion)
             .Query("systemVersion", Device.OperatingSystem)
             .Query("appLanguage", appLanguage)

@@ -104,10 +104,13 @@ public class BaseResponse : BaseData
             CallError(key, onComplete, url, HttpCodeState.error, "The reply is empty.");
             return;
         }
+        // A refusal reaches the caller with the service's message and no data, as every module hands it on: the
+        // caller's failure log needs the message, and nothing in a refused reply is a result to act on.
+        var refused = reply.code != 0;
         SdkGuard.Run(
             () =>
             {
-                onComplete?.Invoke(reply.code, reply.data, null);
+                onComplete?.Invoke(reply.code, refused ? default : reply.data, refused ? reply.message : null);
                 CheckCode(reply.code, reply.message);
             },
             failure => GuildDLog.LogException($"[CallOnComplete]Fun = {key} Url = {url}", failure)

@@ -12,8 +12,9 @@ public class GuildActionModule() : GuildFeatureModule(GuildModuleType.guildActio
             .Query("count", Positive(count))
             .Send(MessageEventType.actionList, onComplete);
 
+    /// <summary>Without a list of types nothing is sent.</summary>
     public HttpObject GetActionList(
-        List<int> types,
+        List<int>? types,
         ActionStatus status,
         string? lastActionId,
         int count,
@@ -23,7 +24,8 @@ public class GuildActionModule() : GuildFeatureModule(GuildModuleType.guildActio
             .Query("actionStatus", Positive((int)status))
             .Query("actionId", lastActionId)
             .Query("count", Positive(count))
-            .QueryEach("actionType", types.Select(Positive))
+            .QueryEach("actionType", (types ?? []).Select(Positive))
+            .RequiringThat(types != null)
             .Send(MessageEventType.actionList, onComplete);
 
     public HttpObject GetActionList(
@@ -55,9 +57,11 @@ public class GuildActionModule() : GuildFeatureModule(GuildModuleType.guildActio
         MessageDelgate<ActionList>? onComplete
     ) => GetActionList((int)ActionType.giftBox, status, lastActionId, count, onComplete);
 
-    public HttpObject GetActionInfo(List<string> actionIdList, MessageDelgate<ActionList>? onComplete) =>
+    /// <summary>Without a list of ids nothing is sent.</summary>
+    public HttpObject GetActionInfo(List<string>? actionIdList, MessageDelgate<ActionList>? onComplete) =>
         Get($"team/{GuildId}/actionList")
-            .QueryEach("actionId", actionIdList)
+            .QueryEach("actionId", actionIdList ?? [])
+            .RequiringThat(actionIdList != null)
             .Send(MessageEventType.actionInfo, onComplete);
 
     public HttpObject SendItemHelp(int caseId, MessageDelgate<SendCustomActionDataResponse>? onComplete) =>
@@ -140,19 +144,21 @@ public class GuildActionModule() : GuildFeatureModule(GuildModuleType.guildActio
 
     /// <summary>With lists of different lengths, nothing is sent and nobody is called.</summary>
     public HttpObject? HelpAssistanceActionList(
-        List<string> actionIds,
-        List<long> transIds,
+        List<string>? actionIds,
+        List<long>? transIds,
         MessageDelgate<HelpAssistanceActionListData>? onComplete
     )
     {
-        if (actionIds.Count != transIds.Count)
+        if (actionIds != null && transIds != null && actionIds.Count != transIds.Count)
             return null;
-        var items = actionIds.Zip(
-            transIds,
+        // Without either list nothing is sent, and the caller hears of it.
+        var items = (actionIds ?? []).Zip(
+            transIds ?? [],
             (action, transaction) =>
                 new HelpAssistanceActionListData.Request.ReqItem { actionId = action, transId = transaction }
         );
         return Post($"teams/{GuildId}/assists", new HelpAssistanceActionListData.Request { items = [.. items] })
+            .RequiringThat(actionIds != null && transIds != null)
             .Send(MessageEventType.helpAssistanceActionList, onComplete);
     }
 

@@ -68,16 +68,17 @@ public class GuildActivityModule() : GuildFeatureModule(GuildModuleType.guildAct
         OfGuild(Patch($"activities/{pId}/seasons/{pSeasonId}", new OpenActivityResponse.Request { enabled = pEnabled }))
             .Send(MessageEventType.BossActivityOpen, onComplete);
 
-    /// <summary>It has no event type of its own.</summary>
+    /// <summary>It has no event type of its own. Without a battle nothing is sent.</summary>
     public HttpObject BossActivityBattleSettlement(
         int pId,
         int pSeasonId,
-        BossActivityBattleData pData,
+        BossActivityBattleData? pData,
         MessageDelgate<BattleSettlementResponse>? onComplete
     ) =>
         OfGuild(Post($"activities/{pId}/seasons/{pSeasonId}", pData))
             .Query("action", "reward")
-            .Query("bossId", pData.bossId)
+            .Query("bossId", pData?.bossId)
+            .RequiringThat(pData != null)
             .Send(MessageEventType.BossActivityOpen, onComplete);
 
     GuildRequest OfGuild(GuildRequest request) => request.Query("guildId", GuildId).Requiring(GuildId);

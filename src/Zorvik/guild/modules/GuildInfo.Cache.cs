@@ -25,13 +25,18 @@ public partial class GuildInfo
 
     public bool IsInGuild() => !string.IsNullOrEmpty(GuildId);
 
-    /// <summary>Replaces the member cache, unless the request fails.</summary>
+    /// <summary>
+    /// Replaces the member cache, unless the request fails. A success without data is unreadable and keeps the cache,
+    /// for it tells nothing of the members.
+    /// </summary>
     public HttpObject CacheMemberList(MessageDelgate<MemberListData>? onComplete) =>
         GetSelfGuildMembers(
             0,
             AllMembers,
             result =>
             {
+                if (result is { code: 0, typeData: null })
+                    (result.code, result.eventMsg) = (HttpCodeState.error, "The reply holds no members.");
                 if (result.code == 0)
                 {
                     cacheMembers.Clear();
@@ -47,6 +52,9 @@ public partial class GuildInfo
             targetId,
             result =>
             {
+                // A success that names no member has fetched none.
+                if (result is { code: 0, typeData: null })
+                    (result.code, result.eventMsg) = (HttpCodeState.error, "The reply names no member.");
                 if (result.code == 0)
                     AddMemberToCache(result.typeData);
                 CallEvent(onComplete, result);

@@ -35,10 +35,14 @@ public partial class GuildInfo : GuildFeatureModule
     public HttpObject GetGuildInfo(string? pGuildID, MessageDelgate<GuildInfoData>? onComplete) =>
         Get($"team/{pGuildID}").Send(MessageEventType.getInfoGuild, onComplete);
 
+    /// <summary>Without a form nothing is sent.</summary>
     public HttpObject UpdateGuildInfo(
-        UpdateGuildInfoRequest req,
+        UpdateGuildInfoRequest? req,
         MessageDelgate<UpdateGuildInfoResponse>? onComplete
-    ) => Put($"team/{GuildId}", req.GetUpdateBody()).Send(MessageEventType.updateInfoGuild, onComplete);
+    ) =>
+        Put($"team/{GuildId}", req?.GetUpdateBody())
+            .RequiringThat(req != null)
+            .Send(MessageEventType.updateInfoGuild, onComplete);
 
     public HttpObject UpdateGuildName(string? guild_name, MessageDelgate<UpdateGuildInfoResponse>? onComplete) =>
         Post($"team/{GuildId}/changeName", new { guildName = guild_name })
@@ -75,8 +79,12 @@ public partial class GuildInfo : GuildFeatureModule
     public HttpObject GetGuildSigninInfo(MessageDelgate<GuildSigninInfo>? onComplete) =>
         Get($"mySignInfo").Send(MessageEventType.getSigninInfo, onComplete);
 
-    public HttpObject GetUserInfoList(List<string> userIdList, MessageDelgate<UserInfoList>? onComplete) =>
-        Get($"userSimpleInfo").QueryEach("peerId", userIdList).Send(MessageEventType.actionInfo, onComplete);
+    /// <summary>Without a list nothing is sent.</summary>
+    public HttpObject GetUserInfoList(List<string>? userIdList, MessageDelgate<UserInfoList>? onComplete) =>
+        Get($"userSimpleInfo")
+            .QueryEach("peerId", userIdList ?? [])
+            .RequiringThat(userIdList != null)
+            .Send(MessageEventType.actionInfo, onComplete);
 
     public HttpObject GetHelpMessage(MessageDelgate<HelpYouMessage>? onComplete) =>
         Get($"helpMsg").Send(MessageEventType.getHelpMessage, onComplete);

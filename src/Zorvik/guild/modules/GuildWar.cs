@@ -58,7 +58,9 @@ public class GuildWar() : GuildFeatureModule(GuildModuleType.guildWar)
         MessageDelgate<GuildWarBattlePosition.Response>? onComplete
     )
     {
-        var placed = user_id != null && ground_index?.Length >= user_id.Length && pos_index?.Length >= user_id.Length;
+        // Nobody to place is an empty placement, which is sent; users without their grounds or positions are not.
+        var count = user_id?.Length ?? 0;
+        var placed = (ground_index?.Length ?? 0) >= count && (pos_index?.Length ?? 0) >= count;
         return Put(
                 $"guild-war/battle/position",
                 new GuildWarBattlePosition.Request
@@ -66,7 +68,7 @@ public class GuildWar() : GuildFeatureModule(GuildModuleType.guildWar)
                     member_position = placed
                         ?
                         [
-                            .. user_id!.Select(
+                            .. (user_id ?? []).Select(
                                 (user, index) =>
                                     new MemberPositionData
                                     {

@@ -42,6 +42,7 @@ public sealed class ChatInputBox : Component
 
     public InputField Input_Chat => field ??= GetComponent<InputField>()!;
 
+    // Worked out at each use, for the window can be resized while the chat is open.
     static float scaleX => Screen.Width / ReferenceWidth;
     static float scaleY => Screen.Height / ReferenceHeight;
     static float real => (float)Screen.Width / Screen.Height;
