@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using SkiaSharp;
 using Zorvik.Account;
 using ZorvikSdk.ZorvikId;
 
@@ -673,6 +674,11 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     [Fact]
     public void The_terms_are_a_link_and_must_be_accepted()
     {
+        // Set in another font, the privacy link may begin the second line, and nothing of the label lies short of it.
+        Assert.True(
+            SKFontManager.Default.GetFontFamilies().Contains("Noto Sans"),
+            "The sample's font Noto Sans is not installed, so the label wraps elsewhere; ./test installs it."
+        );
         using var game = new AccountHost(server);
         game.OpenAddressForm();
         game.UI.Click("NeedsAgreement");

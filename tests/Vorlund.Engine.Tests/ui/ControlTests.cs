@@ -58,15 +58,19 @@ public sealed class ControlTests : UITest
     [InlineData(true)]
     public void A_long_text_scrolls_to_keep_the_caret_in_view(bool multiLine)
     {
+        const string Typed = "the beginning is far away from the end";
         var field = AddField();
         field.MultiLine = multiLine;
 
-        Driver.Fill("Field", "the beginning is far away from the end");
+        Driver.Fill("Field", Typed);
         Assert.EndsWith("end", Driver.TextOf("Label"));
         Assert.DoesNotContain("beginning", Driver.TextOf("Label"));
 
         Driver.Key(KeyCode.Home);
-        Assert.StartsWith("the beg", Driver.TextOf("Label"));
+        // How much of the beginning fits depends on the installed font: in some a wrapped first line holds only "the".
+        var shown = Driver.TextOf("Label");
+        Assert.StartsWith("the", shown);
+        Assert.StartsWith(shown, Typed);
     }
 
     [Fact]
