@@ -35,9 +35,16 @@ public class TestHost : HeadlessHost
 
     public LogWatch Log { get; } = new();
 
+    // The log's verdict is the test's own: it is given even when the folder cannot go, and it outranks that failure.
     protected override void Close()
     {
-        ownFolder?.Dispose();
-        Log.Dispose();
+        try
+        {
+            ownFolder?.Dispose();
+        }
+        finally
+        {
+            Log.Dispose();
+        }
     }
 }
