@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit.Sdk;
 
 namespace Vorlund.Engine.Tests;
@@ -11,39 +10,15 @@ public sealed class TestHostTeardownTests
     {
         var host = new TestHost();
         var ownFolder = Path.GetDirectoryName(Folders.Data)!;
-        var held = Path.Combine(Folders.Data, "held");
-        File.WriteAllText(held, "");
-        // An immutable file stands for whatever keeps a folder from going; only the system's owner may set one.
-        Assert.SkipUnless(Chattr("+i", held), "No file can be made immutable here.");
-        Log.Error("the test's own failure");
-
         Exception? failure;
-        try
+        using (var held = ImmutableFile.Make(Path.Combine(Folders.Data, "held")))
         {
+            Assert.SkipWhen(held is null, "No file can be made immutable here.");
+            Log.Error("the test's own failure");
             failure = Record.Exception(host.Dispose);
         }
-        finally
-        {
-            Chattr("-i", held);
-            Directory.Delete(ownFolder, recursive: true);
-        }
+        Directory.Delete(ownFolder, recursive: true);
 
         Assert.Contains("the test's own failure", Assert.IsAssignableFrom<XunitException>(failure).Message);
-    }
-
-    static bool Chattr(string change, string file)
-    {
-        try
-        {
-            using var process = Process.Start(
-                new ProcessStartInfo("chattr", [change, file]) { RedirectStandardError = true }
-            )!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
     }
 }
