@@ -35,16 +35,5 @@ public class TestHost : HeadlessHost
 
     public LogWatch Log { get; } = new();
 
-    // The log's verdict is the test's own: it is given even when the folder cannot go, and it outranks that failure.
-    protected override void Close()
-    {
-        try
-        {
-            ownFolder?.Dispose();
-        }
-        finally
-        {
-            Log.Dispose();
-        }
-    }
+    protected override void Close() => Teardown.Each(() => ownFolder?.Dispose(), Log.Dispose);
 }

@@ -113,24 +113,5 @@ internal sealed class Tour : IDisposable
             ScreenCapture.Save(Repository.PathOf($"artifacts/screens/{name}.png"));
     }
 
-    // The log's verdict is the tour's own: it is given whatever else the end cannot do, and it outranks that failure.
-    public void Dispose()
-    {
-        try
-        {
-            try
-            {
-                Host.Dispose();
-            }
-            finally
-            {
-                _server?.Dispose();
-                _folder.Dispose();
-            }
-        }
-        finally
-        {
-            Log.Dispose();
-        }
-    }
+    public void Dispose() => Teardown.Each(Host.Dispose, () => _server?.Dispose(), _folder.Dispose, Log.Dispose);
 }

@@ -6,7 +6,7 @@ namespace Vorlund.Engine.Tests;
 public sealed class TestHostTeardownTests
 {
     [Fact]
-    public void A_folder_that_cannot_be_deleted_still_lets_the_logged_error_fail_the_test()
+    public void A_folder_that_cannot_be_deleted_fails_the_test_beside_the_logged_error_and_not_in_its_place()
     {
         var host = new TestHost();
         var ownFolder = Path.GetDirectoryName(Folders.Data)!;
@@ -19,6 +19,8 @@ public sealed class TestHostTeardownTests
         }
         Directory.Delete(ownFolder, recursive: true);
 
-        Assert.Contains("the test's own failure", Assert.IsAssignableFrom<XunitException>(failure).Message);
+        var failures = Assert.IsType<AggregateException>(failure).InnerExceptions;
+        Assert.Contains(failures, shown => shown is XunitException && shown.Message.Contains("the test's own failure"));
+        Assert.Contains(failures, shown => shown is UnauthorizedAccessException);
     }
 }
