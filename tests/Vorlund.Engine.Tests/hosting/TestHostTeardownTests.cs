@@ -2,7 +2,7 @@ using Xunit.Sdk;
 
 namespace Vorlund.Engine.Tests;
 
-/// <summary>What the test host's teardown reports when its own folder cannot go.</summary>
+/// <summary>What the test host's teardown reports, and to which test.</summary>
 public sealed class TestHostTeardownTests
 {
     [Fact]
@@ -22,5 +22,17 @@ public sealed class TestHostTeardownTests
         var failures = Assert.IsType<AggregateException>(failure).InnerExceptions;
         Assert.Contains(failures, shown => shown is XunitException && shown.Message.Contains("the test's own failure"));
         Assert.Contains(failures, shown => shown is UnauthorizedAccessException);
+    }
+
+    [Fact]
+    public void A_host_that_an_earlier_test_left_with_logged_errors_is_ended_without_failing_the_next_test()
+    {
+        _ = new TestHost();
+        var leftFolder = Path.GetDirectoryName(Folders.Data)!;
+        Log.Error("an earlier test's failure");
+
+        using var next = new TestHost();
+
+        Assert.False(Directory.Exists(leftFolder), "The earlier host's folder is still there.");
     }
 }
