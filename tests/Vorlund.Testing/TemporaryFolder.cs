@@ -18,7 +18,8 @@ public sealed class TemporaryFolder : IDisposable
 
     /// <summary>
     /// Deletes the folder. A program that was told to end may still be writing its last file into it, so a delete
-    /// that meets a file it did not see is tried again, for a while of real time.
+    /// that meets a file it did not see is tried again, for a while of real time. A folder that still cannot go after
+    /// that holds a program which outlived its test, and that fails the test.
     /// </summary>
     public void Dispose()
     {

@@ -22,11 +22,13 @@ public class TestHost : HeadlessHost
 
     TestHost(TemporaryFolder? own, string? data, string? content, Vector2Int? screenSize, bool isDevelopment)
         : base(
-            new(data ?? own!.PathOf("data"), content ?? own!.PathOf("content"))
-            {
-                ScreenSize = screenSize,
-                IsDevelopment = isDevelopment,
-            }
+            AfterLeftover(
+                new(data ?? own!.PathOf("data"), content ?? own!.PathOf("content"))
+                {
+                    ScreenSize = screenSize,
+                    IsDevelopment = isDevelopment,
+                }
+            )
         )
     {
         ownFolder = own;
@@ -35,9 +37,20 @@ public class TestHost : HeadlessHost
 
     public LogWatch Log { get; } = new();
 
-    protected override void Close()
+    // A host is left over when its fixture failed before its end: that test has failed already, so what the host's
+    // end reports, its log's errors among it, is written out for that test and fails not the one that starts now.
+    static HostOptions AfterLeftover(HostOptions options)
     {
-        ownFolder?.Dispose();
-        Log.Dispose();
+        try
+        {
+            Current?.Dispose();
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine($"A host that an earlier test left ended so: {failure.Message}");
+        }
+        return options;
     }
+
+    protected override void Close() => Teardown.Each(() => ownFolder?.Dispose(), Log.Dispose);
 }

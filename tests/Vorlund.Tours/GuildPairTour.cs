@@ -38,13 +38,7 @@ public sealed class GuildPairTour : IDisposable
 
     static string Me => $"{UserData.Instance.Usid}";
 
-    public void Dispose()
-    {
-        _other.Dispose();
-        _tour.Dispose();
-        _server.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => Teardown.Each(_other.Dispose, _tour.Dispose, _server.Dispose, _folder.Dispose);
 
     [Fact]
     public void An_application_acceptance_promotion_and_removal_show_on_both_games()

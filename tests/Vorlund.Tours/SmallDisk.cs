@@ -41,7 +41,13 @@ internal sealed class SmallDisk : IDisposable
 
     public void Free() => File.Delete(Filler);
 
-    public void Dispose() => Run("umount", folder);
+    // A file still open on the disk keeps a plain unmount from working; a lazy one lets go of the folder at once, and
+    // of the disk when that file closes, so that the folder can be deleted and no mount outlives the test.
+    public void Dispose()
+    {
+        if (!Run("umount", folder))
+            Run("umount", "--lazy", folder);
+    }
 
     static bool Run(string program, params string[] arguments)
     {

@@ -113,11 +113,5 @@ internal sealed class Tour : IDisposable
             ScreenCapture.Save(Repository.PathOf($"artifacts/screens/{name}.png"));
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        _server?.Dispose();
-        _folder.Dispose();
-        Log.Dispose();
-    }
+    public void Dispose() => Teardown.Each(Host.Dispose, () => _server?.Dispose(), _folder.Dispose, Log.Dispose);
 }

@@ -17,6 +17,8 @@ public sealed partial class DataMgr
 
     public static int GetHeroOriginMaxLevel(int base_grade) => GetHeroMaxLevel(GetHeroMaxGrade(base_grade));
 
+    /// <summary>The cached list itself, the same one on every call until the skill tables load again.</summary>
+    /// <remarks>Every hero and battle reads it, so a caller copies its entries and leaves the list as it is.</remarks>
     public static List<DataNewSkill> GetSkillList(int skill_id, long skill_key) =>
         Instance.skills.GetSkillList(skill_id, skill_key);
 

@@ -55,6 +55,7 @@ public sealed partial class DataMgr
     internal static IReadOnlyList<DataDynamic> Rows(string table, long key1 = 0, long key2 = 0) =>
         Ordered(table)?.Matching(key1, key2) ?? ArraySegment<DataDynamic>.Empty;
 
+    /// <summary>The table's cached ordered copy itself, which every reader shares until the table loads again.</summary>
     public static SortedDictionary<DataKey, DataDynamic>? GetDynamicDictionary(string? key) => Ordered(key)?.ByKey;
 
     public static ConcurrentDictionary<DataKey, DataDynamic>? GetDynamicConcurrentDictionary(string? key) =>
