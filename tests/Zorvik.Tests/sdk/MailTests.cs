@@ -233,7 +233,7 @@ public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
             "/mail/",
             Faults.Replace(
                 200,
-                """{"code":9,"message":"closed","data":{"mails":[{"mailId":"other"}],"announcements":[],"jsonStr":"{}","experiments":[],"item":{}}}"""
+                """{"code":9,"message":"closed","data":{"mails":[{"mailId":"other"}],"announcements":[{"announcementId":"refused"}],"jsonStr":"{}","experiments":[],"item":{}}}"""
             ),
             FaultProxy.Always
         );
@@ -260,6 +260,7 @@ public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
         Assert.Equal((9, "closed", 0), (code, message, claims!.Count));
         Assert.Same(mail, MailManager.GetMailDataFromCache(mail.mailId));
         Assert.Null(MailManager.GetMailDataFromCache("other"));
+        Assert.Null(MailManager.GetAnnouncementFromCache("refused"));
     }
 
     static (int Code, string? Message, bool HasData) Heard<T>(

@@ -1,5 +1,6 @@
 using Zorvik.Mail.Data;
 using Zorvik.Tool.Http;
+using Zorvik.Tool.Http.Tool;
 
 namespace Zorvik.Mail;
 
@@ -17,7 +18,8 @@ public sealed partial class MailManager
     {
         var onReply = Reply<AnnouncementsResponse, AnnouncementsResponse>(
             onComplete,
-            (reply, _) => Instance.ReplaceAnnouncements(reply?.data),
+            (reply, transportCode) =>
+                Instance.ReplaceAnnouncements(reply.CodeOr(transportCode) == 0 ? reply?.data : null),
             holdsAnswer: data => data.announcements is not null || data.banners is not null
         );
         return allReadUseGet
