@@ -39,6 +39,29 @@ public sealed class MailNullArgumentSweepTests : IDisposable
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Fact]
+    public void A_request_of_the_mail_and_offer_channels_given_null_calls_back_once()
+    {
+        host.Log.Expect("");
+        var sweep = new NullArgumentSweep(host, () => service.Requests.Count, typeof(HttpResponseEvent<>));
+
+        var faults = new[] { (object)MailHttpManager.Instance, Zorvik.Business.IAPHttp.Instance }
+            .SelectMany(channel =>
+                sweep.Walk(
+                    channel,
+                    channel.GetType(),
+                    call => call.Name != "CreatRequest" && !call.GetParameters().Any(TakesARequest)
+                )
+            )
+            .ToList();
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    // A request that is only made, or one handed in to go on with, is sent by its caller.
+    static bool TakesARequest(System.Reflection.ParameterInfo parameter) =>
+        parameter.ParameterType == typeof(HttpObject);
+
     public void Dispose()
     {
         service.Dispose();
