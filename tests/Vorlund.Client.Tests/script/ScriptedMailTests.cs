@@ -33,4 +33,27 @@ public sealed class ScriptedMailTests
 
         Assert.Equal("0 gold 300 404 nil", heard);
     }
+
+    [Fact]
+    public void A_script_hears_a_refused_claim_with_the_services_code_and_message_and_no_claims()
+    {
+        using var game = new ScriptHost();
+        MailManager.Setting.serverUrl = game.Server.Url;
+        game.Server.Spoil(
+            "/api/v1/mails/reward/receive",
+            Faults.Replace(200, """{"code":9,"message":"closed"}""", "Content-Type: application/json")
+        );
+        var heard = "";
+
+        game.Run(
+            """
+            Native.MailManager.GetMailReward({ 'a' }, function(claims, message, code)
+              note(tostring(message) .. ' ' .. code .. ' ' .. #claims)
+            end)
+            """
+        );
+        game.Until(() => (heard += game.TakeNotes()) != "");
+
+        Assert.Equal("closed 9 0", heard);
+    }
 }

@@ -104,6 +104,20 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
         Assert.Equal([(2003, 5L)], Shop.GetActivityItemList(1).Select(item => (item.Index, item.Count)));
     }
 
+    [Theory]
+    [InlineData("giftSubType=daily", """{"code":0}""")]
+    [InlineData("giftSubType=daily", """{"code":0,"data":null}""")]
+    [InlineData("/activities", """{"code":0}""")]
+    public void A_pull_whose_answer_succeeds_without_its_offers_fails(string asked, string answer)
+    {
+        game.Log.Expect("failed, ");
+        game.Server.Spoil(asked, Faults.Replace(200, answer));
+
+        game.Await(done => Shop.PullAllGiftInfo(done));
+
+        Assert.True(Shop.IsPullFailed);
+    }
+
     [Fact]
     public void A_claim_that_no_pull_can_follow_is_answered_at_once()
     {

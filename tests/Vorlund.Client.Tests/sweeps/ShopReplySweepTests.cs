@@ -2,7 +2,8 @@ namespace Vorlund.Client.Tests;
 
 /// <summary>
 /// The local server's real answers to the shop catalogue's pull, each member of each answer spoilt in every way: the
-/// pull still ends, with its callback or with the network alert that offers to pull again, and nothing throws.
+/// pull still ends, with its callback or with the network alert that offers to pull again, nothing throws, and an
+/// answer that cannot be read or holds no data fails the pull.
 /// </summary>
 public sealed class ShopReplySweepTests : IClassFixture<TestServer>, IDisposable
 {
@@ -37,6 +38,8 @@ public sealed class ShopReplySweepTests : IClassFixture<TestServer>, IDisposable
             var ends = 0;
             Shop.PullAllGiftInfo(() => ends++);
             game.Until(() => ends > 0 || game.Popups.IsAlert());
+            if (ends > 0 && !Shop.IsPullFailed && HoldsNoData(json))
+                faults.Add($"{target} {name}: the pull ended as a success");
             if (game.Popups.IsAlert())
             {
                 game.Server.Heal();
@@ -49,6 +52,19 @@ public sealed class ShopReplySweepTests : IClassFixture<TestServer>, IDisposable
                 faults.Add($"{target} {name}: ended {ends} times{(thrown is null ? "" : $", {thrown.Message}")}");
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    static bool HoldsNoData(string json)
+    {
+        try
+        {
+            return System.Text.Json.Nodes.JsonNode.Parse(json) is not System.Text.Json.Nodes.JsonObject reply
+                || reply["data"] is null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return true;
+        }
     }
 
     async Task<HttpMessage?> Note(HttpMessage request, Func<Task<HttpMessage>> forward)

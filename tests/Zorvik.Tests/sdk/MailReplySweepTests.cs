@@ -5,11 +5,12 @@ namespace Zorvik.Tests;
 
 /// <summary>
 /// The local server's real answers to the mail client's reads, each member spoilt in every way: every call still
-/// calls back exactly once, and nothing throws.
+/// calls back exactly once, nothing throws, a success holds its data, and the mails listed before stay cached
+/// unless a success lists others.
 /// </summary>
 public sealed class MailReplySweepTests(TestServer server) : IClassFixture<TestServer>
 {
-    static readonly Dictionary<string, (string Path, Action<SdkGame> Call)> Reads = new()
+    static readonly Dictionary<string, (string Path, Func<SdkGame, (int, object?)> Call)> Reads = new()
     {
         ["mails"] = ("/mails", game => game.Call<List<MailData>>(MailManager.GetMailList)),
         ["announcements"] = ("/announcements", game => game.Call<AnnouncementsResponse>(MailManager.GetAnnouncements)),
@@ -34,6 +35,7 @@ public sealed class MailReplySweepTests(TestServer server) : IClassFixture<TestS
         game.Host.Log.Expect("");
         var (path, read) = Reads[call];
         string? answer = null;
+        var mail = game.Call<List<MailData>>(MailManager.GetMailList).Value![0];
         game.Proxy.Spoil(path, Faults.Change(reply => (answer = reply.Text, reply).reply));
         read(game);
         var faults = new List<string>();
@@ -43,7 +45,12 @@ public sealed class MailReplySweepTests(TestServer server) : IClassFixture<TestS
             game.Proxy.Spoil(path, Faults.Replace(200, json), FaultProxy.Always);
             try
             {
-                read(game);
+                var (code, value) = read(game);
+                if (code == 0 && value is null)
+                    faults.Add($"{name}: a success without data");
+                if (code != 0 && MailManager.GetMailDataFromCache(mail.mailId) is null)
+                    faults.Add($"{name}: ended with code {code}, and the mails listed before are gone");
+                MailManager.Instance.AddMailToCache(mail);
             }
             catch (Exception failure)
             {

@@ -197,6 +197,77 @@ public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
         Assert.False(news.readed);
     }
 
+    [Theory]
+    [InlineData("""{"code":0}""")]
+    [InlineData("""{"code":0,"data":null}""")]
+    [InlineData("""{"code":0,"data":{}}""")]
+    [InlineData("""{"code":0,"data":{"mails":null,"announcements":null,"jsonStr":null,"experiments":null}}""")]
+    public void A_success_without_its_data_is_unreadable_and_leaves_the_caches_alone(string body)
+    {
+        using var game = Start();
+        var mail = game.Call<List<MailData>>(MailManager.GetMailList).Value![0];
+        var news = game.Call<AnnouncementsResponse>(MailManager.GetAnnouncements).Value!.announcements![0];
+        game.Proxy.Spoil("/mail/", Faults.Replace(200, body), FaultProxy.Always);
+
+        Assert.Equal(
+            [(4, "The reply holds no data.", false)],
+            new[]
+            {
+                Heard<List<MailData>>(game, MailManager.GetMailList),
+                Heard<AnnouncementsResponse>(game, MailManager.GetAnnouncements),
+                Heard<GetConfigResponse>(game, MailManager.GetConfig),
+                Heard<ABTestResponse>(game, MailManager.GetABTestConfig),
+            }.Distinct()
+        );
+        Assert.Same(mail, MailManager.GetMailDataFromCache(mail.mailId));
+        Assert.Same(news, MailManager.GetAnnouncementFromCache(news.announcementId));
+    }
+
+    [Fact]
+    public void A_refusal_has_the_services_code_and_message_and_no_data_and_leaves_the_mails_alone()
+    {
+        using var game = Start();
+        var mail = game.Call<List<MailData>>(MailManager.GetMailList).Value![0];
+        var news = game.Call<AnnouncementsResponse>(MailManager.GetAnnouncements).Value!.announcements![0];
+        game.Proxy.Spoil(
+            "/mail/",
+            Faults.Replace(
+                200,
+                """{"code":9,"message":"closed","data":{"mails":[{"mailId":"other"}],"announcements":[{"announcementId":"refused"}],"jsonStr":"{}","experiments":[],"item":{}}}"""
+            ),
+            FaultProxy.Always
+        );
+
+        Assert.Equal(
+            [(9, "closed", false)],
+            new[]
+            {
+                Heard<List<MailData>>(game, MailManager.GetMailList),
+                Heard<MailData>(game, done => MailManager.MarkMailAsRead(mail.mailId!, mail.mailScope, done)),
+                Heard<MailsDeleteResponse>(game, done => MailManager.DeleteMails([mail.mailId!], done)),
+                Heard<AnnouncementsResponse>(game, MailManager.GetAnnouncements),
+                Heard<MarkAnnouncementResponse>(
+                    game,
+                    done => MailManager.MarkAnnouncementAsRead(news.announcementId!, done)
+                ),
+                Heard<GetConfigResponse>(game, MailManager.GetConfig),
+                Heard<ABTestResponse>(game, MailManager.GetABTestConfig),
+            }.Distinct()
+        );
+        var (code, message, claims) = game.Once<(int, string?, List<MailRewardObject>?)>(done =>
+            MailManager.GetMailReward([mail.mailId!], (value, text, status) => done((status, text, value)))
+        );
+        Assert.Equal((9, "closed", 0), (code, message, claims!.Count));
+        Assert.Same(mail, MailManager.GetMailDataFromCache(mail.mailId));
+        Assert.Null(MailManager.GetMailDataFromCache("other"));
+        Assert.Null(MailManager.GetAnnouncementFromCache("refused"));
+    }
+
+    static (int Code, string? Message, bool HasData) Heard<T>(
+        SdkGame game,
+        Func<HttpResponseEvent<T>, HttpObject?> start
+    ) => game.Once<(int, string?, bool)>(done => start((value, message, code) => done((code, message, value != null))));
+
     [Fact]
     public void A_claim_without_a_list_of_mails_claims_none_without_a_request_and_still_calls_back()
     {

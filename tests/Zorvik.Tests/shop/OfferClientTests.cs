@@ -7,6 +7,9 @@ namespace Zorvik.Tests;
 
 public sealed class OfferClientTests : IDisposable
 {
+    const string NoData = "The reply holds no data.";
+    const string Any = "(any)";
+
     static readonly Dictionary<string, Action<IAPManager>> Calls = new()
     {
         ["gems"] = offers => offers.Ordinary.GetList(null),
@@ -51,23 +54,49 @@ public sealed class OfferClientTests : IDisposable
     }
 
     [Theory]
-    [InlineData(200, """{"code":0,"data":[]}""", 0, true, true)]
-    [InlineData(200, """{"code":3,"data":[]}""", 3, true, false)]
-    [InlineData(400, """{"code":7}""", 7, false, false)]
-    [InlineData(400, """{"data":[]}""", 400, false, false)]
-    public void A_reply_gives_its_code_and_a_list_has_data_only_on_success(
+    [InlineData(200, """{"code":0,"data":[]}""", 0, null, true)]
+    [InlineData(200, """{"code":3,"message":"sold out","data":[]}""", 3, "sold out", false)]
+    [InlineData(200, """{"code":0}""", 4, NoData, false)]
+    [InlineData(200, """{"code":0,"data":null}""", 4, NoData, false)]
+    [InlineData(400, """{"code":7}""", 7, Any, false)]
+    [InlineData(400, """{"data":[]}""", 400, Any, false)]
+    public void A_read_has_data_only_on_a_success_that_holds_it_and_a_refusal_has_the_services_message(
         int status,
         string body,
         int code,
-        bool plainHasData,
-        bool listHasData
+        string? message,
+        bool hasData
     )
     {
         host.Log.Expect("ZorvikIAP");
         Answer(status, body);
 
-        Assert.Equal((code, plainHasData), Outcome<CardInfo[]>(done => Offers.Card.GetCardsFromType("month", done)));
-        Assert.Equal((code, listHasData), Outcome<StoreInfo[]>(Offers.Store.GetList));
+        var plain = Outcome<CardInfo[]>(done => Offers.Card.GetCardsFromType("month", done));
+        var list = Outcome<StoreInfo[]>(Offers.Store.GetList);
+
+        foreach (var (seenCode, seenMessage, seenData) in new[] { plain, list })
+            Assert.Equal(
+                (code, message == Any ? Any : message, hasData),
+                (seenCode, message == Any ? Any : seenMessage, seenData)
+            );
+    }
+
+    [Theory]
+    [InlineData("""{"code":0}""", 0, null)]
+    [InlineData("""{"code":3,"message":"sold out","data":{"customData":"{}"}}""", 3, "sold out")]
+    public void An_action_succeeds_without_data_and_a_refused_one_has_the_services_message_and_no_data(
+        string body,
+        int code,
+        string? message
+    )
+    {
+        host.Log.Expect("ZorvikIAP");
+        Answer(200, body);
+
+        Assert.Equal(
+            (code, message, false),
+            Outcome<IAPCustomResponse>(done => Offers.Gift.PushRewardAction("gameProduct", "5", done))
+        );
     }
 
     [Fact]
@@ -75,11 +104,11 @@ public sealed class OfferClientTests : IDisposable
     {
         host.Log.Expect("ZorvikIAP");
         Offers.Setting.userId = "";
-        Assert.Equal((4, false), Outcome<StoreInfo[]>(Offers.Store.GetList));
+        Assert.Equal((4, false), CodeAndData(Outcome<StoreInfo[]>(Offers.Store.GetList)));
 
         Offers.Setting.userId = "7";
         ZorvikEventDispatch.SetSignal(ZorvikSDKSignalKey.zorvikSignal_MetaGameActionClear, answer => answer(false));
-        Assert.Equal((4, false), Outcome<StoreInfo[]>(Offers.Store.GetList));
+        Assert.Equal((4, false), CodeAndData(Outcome<StoreInfo[]>(Offers.Store.GetList)));
         Assert.Empty(service.Requests);
     }
 
@@ -149,8 +178,10 @@ public sealed class OfferClientTests : IDisposable
         host.Dispose();
     }
 
+    static (int, bool) CodeAndData((int Code, string?, bool HasData) outcome) => (outcome.Code, outcome.HasData);
+
     void Answer(int status, string body) => service.Spoil("/users", Faults.Replace(status, body), FaultProxy.Always);
 
-    (int, bool) Outcome<T>(Action<HttpEvent<T>> call) =>
-        host.Await<(int, bool)>(done => call((code, _, data) => done((code, data != null))));
+    (int Code, string? Message, bool HasData) Outcome<T>(Action<HttpEvent<T>> call) =>
+        host.Await<(int, string?, bool)>(done => call((code, message, data) => done((code, message, data != null))));
 }

@@ -1,5 +1,6 @@
 using Zorvik.Mail.Data;
 using Zorvik.Tool.Http;
+using Zorvik.Tool.Http.Tool;
 
 namespace Zorvik.Mail;
 
@@ -17,7 +18,9 @@ public sealed partial class MailManager
     {
         var onReply = Reply<AnnouncementsResponse, AnnouncementsResponse>(
             onComplete,
-            (reply, _) => Instance.ReplaceAnnouncements(reply?.data)
+            (reply, transportCode) =>
+                Instance.ReplaceAnnouncements(reply.CodeOr(transportCode) == 0 ? reply?.data : null),
+            holdsAnswer: data => data.announcements is not null || data.banners is not null
         );
         return allReadUseGet
             ? Get(AnnouncementListPath, Setting.userId, onReply)
@@ -63,6 +66,8 @@ public sealed partial class MailManager
         // A null in the reply's lists is no announcement and no banner; the screens read every entry.
         data?.announcements?.RemoveAll(announcement => announcement is null);
         data?.banners?.RemoveAll(banner => banner is null);
+        if (data is not null)
+            (data.announcements, data.banners) = (data.announcements ?? [], data.banners ?? []);
         announcementMap.Clear();
         data?.announcements?.ForEach(AddAnnouncementToCache);
         return data;

@@ -17,27 +17,31 @@ public sealed partial class MailManager
         GetConfig(onComplete);
 
     public static HttpObject GetConfig_Get(HttpResponseEvent<GetConfigResponse>? onComplete) =>
-        Get(ConfigPath, userId: null, ReplyWithData(onComplete));
+        Get(ConfigPath, userId: null, ReplyWithData(onComplete, HoldsConfiguration));
 
     public static HttpObject GetConfig_Post(HttpResponseEvent<GetConfigResponse>? onComplete) =>
         Http.StartPost(
             UrlOf(ConfigPath),
             new GetConfigRequest { clientData = GetReqClientData() },
-            ReplyWithData(onComplete)
+            ReplyWithData(onComplete, HoldsConfiguration)
         );
 
     public static HttpObject GetABTestConfig(HttpResponseEvent<ABTestResponse>? onComplete) =>
         allReadUseGet ? GetABTestConfig_Get(onComplete) : GetABTestConfig_Post(onComplete);
 
     public static HttpObject GetABTestConfig_Get(HttpResponseEvent<ABTestResponse>? onComplete) =>
-        Get(ExperimentsPath, Setting.userId, ReplyWithData(WithoutNullExperiments(onComplete)));
+        Get(ExperimentsPath, Setting.userId, ReplyWithData(WithoutNullExperiments(onComplete), HoldsExperiments));
 
     public static HttpObject GetABTestConfig_Post(HttpResponseEvent<ABTestResponse>? onComplete) =>
         Http.StartPost(
             UrlOf(ExperimentsPath),
             Fill(new MailRequest()),
-            ReplyWithData(WithoutNullExperiments(onComplete))
+            ReplyWithData(WithoutNullExperiments(onComplete), HoldsExperiments)
         );
+
+    static bool HoldsConfiguration(GetConfigResponse data) => data.jsonStr is not null;
+
+    static bool HoldsExperiments(ABTestResponse data) => data.experiments is not null;
 
     // A null in the reply's list is no experiment; the scripts read every entry.
     static HttpResponseEvent<ABTestResponse>? WithoutNullExperiments(HttpResponseEvent<ABTestResponse>? onComplete) =>

@@ -20,7 +20,9 @@ public sealed partial class MailManager
     {
         var onReply = Reply<GetMailListResponse, List<MailData>>(
             onComplete,
-            (reply, transportCode) => transportCode == 0 ? Instance.ReplaceMails(reply?.data?.mails) : null
+            (reply, transportCode) =>
+                reply.CodeOr(transportCode) == 0 ? Instance.ReplaceMails(reply?.data?.mails) : null,
+            holdsAnswer: data => data.mails is not null
         );
         if (allReadUseGet)
             return Get(MailListPath, Setting.userId, onReply);
@@ -48,7 +50,9 @@ public sealed partial class MailManager
                 (reply, transportCode) =>
                     reply.CodeOr(transportCode) == 0 && reply?.data?.rewards is { } results
                         ? [.. pMailIds.Zip(results, Instance.Claim)]
-                        : []
+                        : [],
+                holdsAnswer: data => data.rewards is not null,
+                failed: []
             )
         );
 

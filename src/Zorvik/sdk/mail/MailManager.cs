@@ -13,6 +13,7 @@ public sealed partial class MailManager : ZorvikMonoManager<MailManager>
 {
     public const string SDKVersion = "2.0";
     internal const string ModuleName = "ZorvikMail";
+    const string NoData = "The reply holds no data.";
 
     readonly OrderedDictionary<string, object?> customClientData = [];
     MailSetting setting = new();
@@ -97,16 +98,39 @@ public sealed partial class MailManager : ZorvikMonoManager<MailManager>
             url.AddListKeyword(key, DataConvert.ToJson(value));
     }
 
-    /// <summary>A reply handler that reports the value which <paramref name="resolve"/> makes of the reply and the transport's code.</summary>
+    /// <summary>
+    /// A reply handler that reports the value which <paramref name="resolve"/> makes of the reply and the transport's
+    /// code. A refusal reports <paramref name="failed"/> with the service's code and message, as every service client
+    /// hands it on: the caller's failure log needs the message, and nothing in a refused reply is a result to act on.
+    /// </summary>
+    /// <param name="holdsAnswer">Whether a success's data holds what the caller asked for; a success that does not is
+    /// unreadable, and changes nothing.</param>
     static HttpResponseEvent<MailResponse<TData>> Reply<TData, TValue>(
         HttpResponseEvent<TValue>? onComplete,
-        Func<MailResponse<TData>?, int, TValue?> resolve
+        Func<MailResponse<TData>?, int, TValue?> resolve,
+        Func<TData, bool>? holdsAnswer = null,
+        TValue? failed = default
     ) =>
         (reply, message, transportCode) =>
-            CallEvent(onComplete, resolve(reply, transportCode), message, reply.CodeOr(transportCode));
+        {
+            var code = reply.CodeOr(transportCode);
+            if (code == 0 && holdsAnswer is not null && !(reply is { data: { } data } && holdsAnswer(data)))
+            {
+                CallEvent(onComplete, failed, NoData, HttpCodeState.error);
+                return;
+            }
+            var value = resolve(reply, transportCode);
+            if (code == 0)
+                CallEvent(onComplete, value, message, code);
+            else
+                CallEvent(onComplete, failed, reply is { code: not 0 } ? reply.message ?? message : message, code);
+        };
 
-    static HttpResponseEvent<MailResponse<TData>> ReplyWithData<TData>(HttpResponseEvent<TData>? onComplete)
-        where TData : class => Reply<TData, TData>(onComplete, (reply, _) => reply?.data);
+    static HttpResponseEvent<MailResponse<TData>> ReplyWithData<TData>(
+        HttpResponseEvent<TData>? onComplete,
+        Func<TData, bool>? holdsAnswer = null
+    )
+        where TData : class => Reply<TData, TData>(onComplete, (reply, _) => reply?.data, holdsAnswer);
 
     static void CallEvent<T>(HttpResponseEvent<T>? onComplete, T? value, string? message, int code) =>
         SdkGuard.Run(

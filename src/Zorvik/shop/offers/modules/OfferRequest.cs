@@ -21,14 +21,15 @@ internal sealed class OfferRequest(params string?[] segments)
         return this;
     }
 
-    public void Get<T>(HttpEvent<T>? callback) => Send(HTTPMethodType.GET, null, callback);
+    /// <summary>A read, whose answer is the reply's data.</summary>
+    public void Get<T>(HttpEvent<T>? callback) => Send(HTTPMethodType.GET, null, callback, dataNeeded: true);
 
-    public void Send<T>(HTTPMethodType method, object? body, HttpEvent<T>? callback) =>
+    public void Send<T>(HTTPMethodType method, object? body, HttpEvent<T>? callback, bool dataNeeded = false) =>
         IAPHttp.Instance.StartRequest<DefaultResponse<T>>(
             url.GetRequestUrl(),
             method,
             body,
-            (reply, error, code) => BusinessBase.CallOnComplete(reply, callback, code, error),
+            (reply, error, code) => BusinessBase.CallOnComplete(reply, callback, code, error, dataNeeded),
             isPamarsVaild: HttpManagerBase.IsParamsValid(segments)
         );
 }
