@@ -220,6 +220,34 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.False(game.Popups.IsAlert());
     }
 
+    [Theory]
+    [InlineData("answered")]
+    [InlineData("closed")]
+    public void A_large_download_is_asked_about_again_once_another_alert_has_taken_the_question_s_place(string wayOut)
+    {
+        Publish(Bundle, version: 5, bytes: 6_000_000);
+        var completed = false;
+        NetworkMgr.Instance.RequestAddressable(null, () => completed = true);
+        game.Until(() => game.Popups.IsAlert());
+
+        game.Popups.ShowAlert(AlertType.OneButton, "Mail", "A letter has come.");
+        if (wayOut == "answered")
+        {
+            game.UI.Click("Alert/Frame/Yes");
+        }
+        else
+        {
+            game.Popups.IsAlertHideLock = false;
+            game.Popups.HideAlert();
+        }
+
+        game.UI.WaitForText(Lang.Trans("ui_assetbundle_popup_title"));
+        game.UI.Click("Alert/Frame/Yes");
+        game.Until(() => completed);
+        Assert.Equal("bundle bytes", File.ReadAllText(AddressableMgr.GetAddressablePath(Bundle)));
+        Assert.False(game.Popups.IsAlert());
+    }
+
     void Publish(string? servedBundle, int version, long bytes = 300_000, Catalog? catalog = null)
     {
         var name = servedBundle ?? Bundle;
