@@ -223,29 +223,40 @@ public sealed class ContentUpdateTests : IDisposable
     [Theory]
     [InlineData("answered")]
     [InlineData("closed")]
-    public void A_large_download_is_asked_about_again_once_another_alert_has_taken_the_question_s_place(string wayOut)
+    [InlineData("overlay gone")]
+    public void A_large_download_s_question_that_goes_another_way_is_asked_again_or_with_nobody_to_ask_goes_ahead(
+        string wayOut
+    )
     {
         Publish(Bundle, version: 5, bytes: 6_000_000);
         var completed = false;
         NetworkMgr.Instance.RequestAddressable(null, () => completed = true);
         game.Until(() => game.Popups.IsAlert());
 
-        game.Popups.ShowAlert(AlertType.OneButton, "Mail", "A letter has come.");
-        if (wayOut == "answered")
+        if (wayOut == "overlay gone")
         {
-            game.UI.Click("Alert/Frame/Yes");
+            // As after a restart, which brings an overlay of its own.
+            game.Popups.SceneObject.DestroyNow();
         }
         else
         {
-            game.Popups.IsAlertHideLock = false;
-            game.Popups.HideAlert();
+            game.Popups.ShowAlert(AlertType.OneButton, "Mail", "A letter has come.");
+            if (wayOut == "answered")
+            {
+                game.UI.Click("Alert/Frame/Yes");
+            }
+            else
+            {
+                game.Popups.IsAlertHideLock = false;
+                game.Popups.HideAlert();
+            }
+            game.UI.WaitForText(Lang.Trans("ui_assetbundle_popup_title"));
+            game.UI.Click("Alert/Frame/Yes");
         }
 
-        game.UI.WaitForText(Lang.Trans("ui_assetbundle_popup_title"));
-        game.UI.Click("Alert/Frame/Yes");
         game.Until(() => completed);
         Assert.Equal("bundle bytes", File.ReadAllText(AddressableMgr.GetAddressablePath(Bundle)));
-        Assert.False(game.Popups.IsAlert());
+        Assert.NotEqual(true, PopupMgr.Instance?.IsAlert());
     }
 
     void Publish(string? servedBundle, int version, long bytes = 300_000, Catalog? catalog = null)
