@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-
 namespace Vorlund.Tours;
 
 /// <summary>A player whose start goes wrong, and who must still get into the game as the same player.</summary>
@@ -14,7 +11,9 @@ public sealed class RecoveryTour(TestServer server) : IClassFixture<TestServer>
     public void A_player_who_tries_again_once_the_server_is_up_gets_into_the_game()
     {
         using var folder = new TemporaryFolder();
-        var port = FreePort();
+        // Held until the server comes up on it, so that nothing else answers there meanwhile.
+        using var down = LoopbackPort.Reserve();
+        var port = down.Port;
         var gateway = folder.PathOf("gateway.json");
         File.WriteAllText(gateway, server.GatewayText.Replace(server.Authority, $"127.0.0.1:{port}"));
 
@@ -27,6 +26,7 @@ public sealed class RecoveryTour(TestServer server) : IClassFixture<TestServer>
             "The start was given up on."
         );
 
+        down.Dispose();
         using var late = TestServer.On(folder.PathOf("server"), "--port", $"{port}");
         tour.UI.WaitUntil(() =>
         {
@@ -40,8 +40,9 @@ public sealed class RecoveryTour(TestServer server) : IClassFixture<TestServer>
     public void A_player_whose_title_gets_no_answer_can_leave_the_game_from_there()
     {
         using var folder = new TemporaryFolder();
+        using var silent = LoopbackPort.Reserve();
         var gateway = folder.PathOf("gateway.json");
-        File.WriteAllText(gateway, server.GatewayText.Replace(server.Authority, $"127.0.0.1:{FreePort()}"));
+        File.WriteAllText(gateway, server.GatewayText.Replace(server.Authority, $"127.0.0.1:{silent.Port}"));
 
         using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("data"), gatewayFile: gateway);
         tour.Log.Expect("");
@@ -74,12 +75,5 @@ public sealed class RecoveryTour(TestServer server) : IClassFixture<TestServer>
             again.UI.Aim("LayerMain/Fight");
             Assert.Equal(player, UserData.Instance.Usid);
         }
-    }
-
-    static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }

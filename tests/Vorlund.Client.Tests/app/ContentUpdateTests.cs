@@ -220,6 +220,45 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.False(game.Popups.IsAlert());
     }
 
+    [Theory]
+    [InlineData("answered")]
+    [InlineData("closed")]
+    [InlineData("overlay gone")]
+    public void A_large_download_s_question_that_goes_another_way_is_asked_again_or_with_nobody_to_ask_goes_ahead(
+        string wayOut
+    )
+    {
+        Publish(Bundle, version: 5, bytes: 6_000_000);
+        var completed = false;
+        NetworkMgr.Instance.RequestAddressable(null, () => completed = true);
+        game.Until(() => game.Popups.IsAlert());
+
+        if (wayOut == "overlay gone")
+        {
+            // As after a restart, which brings an overlay of its own.
+            game.Popups.SceneObject.DestroyNow();
+        }
+        else
+        {
+            game.Popups.ShowAlert(AlertType.OneButton, "Mail", "A letter has come.");
+            if (wayOut == "answered")
+            {
+                game.UI.Click("Alert/Frame/Yes");
+            }
+            else
+            {
+                game.Popups.IsAlertHideLock = false;
+                game.Popups.HideAlert();
+            }
+            game.UI.WaitForText(Lang.Trans("ui_assetbundle_popup_title"));
+            game.UI.Click("Alert/Frame/Yes");
+        }
+
+        game.Until(() => completed);
+        Assert.Equal("bundle bytes", File.ReadAllText(AddressableMgr.GetAddressablePath(Bundle)));
+        Assert.NotEqual(true, PopupMgr.Instance?.IsAlert());
+    }
+
     void Publish(string? servedBundle, int version, long bytes = 300_000, Catalog? catalog = null)
     {
         var name = servedBundle ?? Bundle;

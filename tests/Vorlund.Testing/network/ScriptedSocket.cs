@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -14,7 +13,7 @@ namespace Vorlund.Testing;
 /// </summary>
 public sealed class ScriptedSocket : IDisposable
 {
-    readonly HttpListener listener = new();
+    readonly HttpListener listener;
     readonly CancellationTokenSource end = new();
     readonly Channel<(WebSocketMessageType Type, byte[] Bytes)> outbox = Channel.CreateUnbounded<(
         WebSocketMessageType,
@@ -25,10 +24,7 @@ public sealed class ScriptedSocket : IDisposable
 
     public ScriptedSocket()
     {
-        var port = FreePort();
-        Address = $"127.0.0.1:{port}/";
-        listener.Prefixes.Add($"http://{Address}");
-        listener.Start();
+        (listener, Address) = LoopbackPort.Bind(Listen);
         _ = Task.Run(Serve);
     }
 
@@ -128,11 +124,22 @@ public sealed class ScriptedSocket : IDisposable
             await socket.SendAsync(bytes, type, endOfMessage: true, over);
     }
 
-    static int FreePort()
+    static (HttpListener, string) Listen(int port)
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        var address = $"127.0.0.1:{port}/";
+        // A listener whose start failed cannot start again, so each port gets a listener of its own.
+        var listener = new HttpListener();
+        try
+        {
+            listener.Prefixes.Add($"http://{address}");
+            listener.Start();
+            return (listener, address);
+        }
+        catch
+        {
+            listener.Close();
+            throw;
+        }
     }
 
     public void Dispose()

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vorlund.Client;
 
 // New content and scripts. The screens that they touch are rebuilt on their next use; anything more needs a restart.
@@ -58,7 +60,7 @@ public sealed partial class NetworkMgr
             LuaMgr.Instance.RemoveProcess(screen);
     }
 
-    static void AskToDownload(long bytes, Action download)
+    void AskToDownload(long bytes, Action download)
     {
         // With no overlay there is nobody to ask, and holding back would leave the game waiting for ever.
         if (PopupMgr.Instance is not { } popups)
@@ -66,17 +68,41 @@ public sealed partial class NetworkMgr
             download();
             return;
         }
+        var answered = false;
         popups.Lock(false);
         popups.ShowAlert(
             AlertType.TwoButtons,
             Lang.Trans("ui_assetbundle_popup_title"),
             Lang.Trans("ui_assetbundle_popup_desc", VorUtil.ByteToString(bytes)),
-            CloseAlert + download,
-            App.Quit,
+            () =>
+            {
+                answered = true;
+                CloseAlert();
+                download();
+            },
+            () =>
+            {
+                answered = true;
+                App.Quit();
+            },
             Lang.Trans("ui_assetbundle_popup_button_y"),
             Lang.Trans("ui_assetbundle_popup_button_n")
         );
         popups.IsAlertHideLock = true;
+        StartRoutine(AskAgainUnanswered(popups.CurrentAlert, () => answered, bytes, download));
+    }
+
+    // Only the question's buttons go on with the update. Should its alert go another way, by a later alert taking
+    // its place or a restart bringing an overlay of its own, the question is asked again once no alert is shown.
+    IEnumerator AskAgainUnanswered(ShownAlert question, Func<bool> answered, long bytes, Action download)
+    {
+        while (question.IsShown)
+            yield return null;
+        if (answered())
+            yield break;
+        while (PopupMgr.Instance is { } popups && popups.IsAlert())
+            yield return null;
+        AskToDownload(bytes, download);
     }
 
     void UpdateContent(Action<long, long, float>? progress, Action? complete, Action? stopped)
