@@ -19,4 +19,16 @@ public sealed class RecordCopyTests : IDisposable
     )]
     public void A_copy_that_a_script_makes_without_arguments_is_a_copy_of_its_own(string script, string seen) =>
         Assert.Equal(seen, game.Run(script));
+
+    [Fact]
+    public void A_nil_that_a_script_stores_is_dropped_and_keeps_the_nested_record_and_the_text_under_its_key() =>
+        Assert.Equal(
+            "true inner true",
+            game.Run(
+                "local rec = Native.InfoItem() local inner = Native.InfoItem() inner:SetValue('name', 'inner') "
+                    + "rec:SetValue('k', inner) rec:SetValue('k', 'text') rec.IsDirty = false rec:SetValue('k', nil)"
+                    + " return tostring(rec.IsDirty) .. ' ' .. rec:GetInfoValue('k'):GetStrValue('name') .. ' '"
+                    + " .. tostring(rec:GetStrValue('k') == 'text')"
+            )
+        );
 }

@@ -351,7 +351,7 @@ public sealed partial class ScriptSurfaceSweep
     )]
     [InlineData("Native.AsyncTask.StartTask(function() end)", "AsyncTask.StartTask does not take (function)")]
     [InlineData(
-        "Native.BattleLogHero.SettingSymmetry(nil)",
+        "unit:SettingSymmetry(nil)",
         "BattleLogHero.SettingSymmetry needs argument 1 (findList), and was given nil"
     )]
     [InlineData("assert(Native.VorUtil.Raycast().Transform == nil and tostring(Native.VorUtil.Raycast()))", null)]
@@ -370,6 +370,7 @@ public sealed partial class ScriptSurfaceSweep
     )]
     public void Arguments_that_the_walk_found_wanting_get_their_answers(string statement, string? error)
     {
+        lua.Global["unit"] = new BattleLogHero(1, 1, new BattleLogic());
         var outcome = lua.DoString($"local ok, problem = pcall(function() {statement} end) return ok, problem");
 
         Assert.Equal(

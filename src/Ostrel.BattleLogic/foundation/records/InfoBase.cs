@@ -55,7 +55,13 @@ public class InfoBase
     // Every record reads the process's one data source, which is replaced there as a whole, never per record.
     public IDataManager DataMgr => GlobalInventory.DataManager;
 
-    public void SetValue(string key, InfoBase value) => Store(ValuesInfo, key, value);
+    // A script's nil reaches this overload, and is dropped as a nil text is, so that the record under the key stays.
+    public void SetValue(string key, InfoBase? value)
+    {
+        IsDirty = true;
+        if (value is not null)
+            ValuesInfo[key] = value;
+    }
 
     public void SetValue(string key, bool value) => Store<EncValue>(Values, key, value);
 

@@ -17,7 +17,8 @@ public sealed partial class BattleLogHero
     public double sort_value1;
     public double sort_value2;
 
-    public static void SortTarget(List<BattleLogHero> findList, int sort_type) =>
+    // Scripts call it on the searching unit, so it stays a member of the unit although it reads nothing of it.
+    public void SortTarget(List<BattleLogHero> findList, int sort_type) =>
         IntroSort.Sort(findList, sort_type == LowestFirst ? BattleLogic.SortFunc1 : CompareSortValues);
 
     internal static int CompareSortValues(BattleLogHero a, BattleLogHero b) =>

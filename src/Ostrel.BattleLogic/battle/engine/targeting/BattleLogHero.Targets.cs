@@ -85,7 +85,8 @@ public sealed partial class BattleLogHero
     }
 
     /// <summary>Replaces each member by the unit that faces it on the other side.</summary>
-    public static void SettingSymmetry(ref List<BattleLogHero> findList)
+    /// <remarks>Scripts call it on the searching unit, so it stays a member of the unit although it reads nothing of it.</remarks>
+    public void SettingSymmetry(ref List<BattleLogHero> findList)
     {
         List<BattleLogHero> mirrored = [];
         foreach (var member in findList)
