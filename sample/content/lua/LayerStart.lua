@@ -31,7 +31,8 @@ end
 local TWO_BUTTONS = 2
 local RETRY_PAUSE = 0.5
 
--- Whichever alert the player answers, ours or one that came over it, the login is tried again once none is up.
+-- Whichever alert the player answers, ours or one that came over it, the login is tried again once none is up, and
+-- once the game's own server has been started again if it had ended.
 -- Leaving, which elsewhere returns here, can from here only mean leaving the game.
 local function offerRetry(retry, reason)
     local popups = Native.PopupMgr.Instance
@@ -47,7 +48,11 @@ local function offerRetry(retry, reason)
         elseif popups:IsAlert() or popups:IsClose() then
             this:DelayCall(RETRY_PAUSE, retryWhenAnswered)
         else
-            retry()
+            network:TryAgain(function()
+                if not isGone then
+                    retry()
+                end
+            end)
         end
     end
     this:DelayCall(RETRY_PAUSE, retryWhenAnswered)

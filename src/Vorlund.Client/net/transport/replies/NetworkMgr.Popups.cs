@@ -10,8 +10,9 @@ public sealed partial class NetworkMgr
     public bool IsShowUpdatePopup = true;
 
     /// <summary>
-    /// Given by a program that runs the game's servers itself. Before each retry that the player asks for, it starts
-    /// them again if they have ended, and calls back on the main thread with null, or with why they could not start.
+    /// Given by a program that runs the game's servers itself. Before each retry that the player asks for of a request
+    /// or of a script's question (<see cref="TryAgain"/>), it starts them again if they have ended, and calls back on
+    /// the main thread with null, or with why they could not start.
     /// </summary>
     internal static Action<Action<string?>>? BringBackServers { get; set; }
 
@@ -45,21 +46,31 @@ public sealed partial class NetworkMgr
             handler.FailCount = 0;
             if (ConnectionTimedOut)
                 Http.Reset();
-            if (BringBackServers is not { } bringBack)
-            {
-                SendAgain(handler, isNestedRequest: false);
-                return;
-            }
-            ShowLoadingNow(LoadingKeyUIRequest);
-            // A request that still fails brings this popup back, under the reason.
-            bringBack(complaint =>
-            {
-                HideLoading(LoadingKeyUIRequest);
-                if (complaint is not null)
-                    Toast(complaint);
-                SendAgain(handler, isNestedRequest: false);
-            });
+            TryAgain(() => SendAgain(handler, isNestedRequest: false));
         }
+    }
+
+    /// <summary>
+    /// The road of a retry that the player asks for, of a request or of a script's question: the game's servers are
+    /// started again first where the program runs them, and <paramref name="retry"/> runs once they are up, or once
+    /// they could not start, which the player is told.
+    /// </summary>
+    public void TryAgain(Action? retry)
+    {
+        if (BringBackServers is not { } bringBack)
+        {
+            retry?.Invoke();
+            return;
+        }
+        ShowLoadingNow(LoadingKeyUIRequest);
+        // A retry that still fails says so again, under the reason.
+        bringBack(complaint =>
+        {
+            HideLoading(LoadingKeyUIRequest);
+            if (complaint is not null)
+                Toast(complaint);
+            retry?.Invoke();
+        });
     }
 
     public void ShowBanPopup(NetworkHandler handler, int ban_utc_time)
@@ -70,7 +81,7 @@ public sealed partial class NetworkMgr
             TwoButtons,
             NoticeTitle,
             Lang.Trans("ban_popup_2"),
-            TryAgain,
+            Answer,
             WriteToSupport,
             Lang.Trans("ui_popup_content_button"),
             Lang.Trans("ban_button_2")
@@ -79,7 +90,7 @@ public sealed partial class NetworkMgr
         if (ban_utc_time > 0)
             popups.AlertTimerText(Lang.Trans("ban_popup_1"), (int)(ban_utc_time - VorUtil.UnixTimeNow()));
 
-        void TryAgain()
+        void Answer()
         {
             if (UserData.Instance.IsLoadedUserData)
             {
@@ -89,7 +100,7 @@ public sealed partial class NetworkMgr
             CloseAlert();
             handler.FailCount = 0;
             if (handler.ProtoRequest is not null)
-                SendAgain(handler, isNestedRequest: false);
+                TryAgain(() => SendAgain(handler, isNestedRequest: false));
         }
     }
 
