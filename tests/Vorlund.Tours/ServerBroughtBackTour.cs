@@ -37,6 +37,8 @@ public sealed class ServerBroughtBackTour : IDisposable
                     $"The local server cannot start again: Another program, {self.ProcessName} (process {Environment.ProcessId}), holds the port"
                 );
             tour.UI.WaitForShown("Alert/No");
+            // The transport's popup starts the game over, unlike the screens' own that only close.
+            Assert.Contains("Back to title", tour.UI.VisibleTexts);
             tour.Screenshot("server-try-again-refused");
         }
         tour.UI.Click("Alert/No");
@@ -68,6 +70,7 @@ public sealed class ServerBroughtBackTour : IDisposable
             tour.UI.Click($"LayerMain/{screen}");
             tour.UI.WaitForText("The server does not answer.");
             tour.UI.WaitForShown("Alert/No");
+            Assert.Contains("Close", tour.UI.VisibleTexts);
         }
         tour.UI.Click("Alert/No");
 

@@ -20,6 +20,9 @@ public sealed partial class NetworkMgr
 
     static string NoticeTitle => Lang.Trans("ban_title");
 
+    // The name of the game's own quit confirmation.
+    const string QuitText = "game_close_name";
+
     /// <summary>Tells the player why the game must start over.</summary>
     public void ShowReloadPopup(string title, string desc)
     {
@@ -35,9 +38,11 @@ public sealed partial class NetworkMgr
         if (Interrupt() is not { } popups)
             return;
         var canRetry = !string.IsNullOrEmpty(n);
-        // A restart from the title comes back to the same request and the same popup, so beside a retry it leaves the game.
-        var leave = canRetry && CurrentLayer == EMainLayerType.Start ? App.Quit : (Action)Restart;
-        popups.ShowAlert(canRetry ? TwoButtons : OneButton, title, desc, leave, Retry, y, n);
+        // A restart from the title comes back to the same request and the same popup, so beside a retry it leaves the
+        // game, and its button says so.
+        var (leave, leaveText) =
+            canRetry && CurrentLayer == EMainLayerType.Start ? (App.Quit, Lang.Trans(QuitText)) : ((Action)Restart, y);
+        popups.ShowAlert(canRetry ? TwoButtons : OneButton, title, desc, leave, Retry, leaveText, n);
         popups.IsAlertHideLock = true;
 
         void Retry()
