@@ -45,7 +45,7 @@ public sealed class NoAnswerTour : IDisposable
 
         UI.WaitForShown("Alert");
         UI.WaitForText("The server does not answer.");
-        Assert.Superset(new HashSet<string> { "No answer", "Try again" }, UI.VisibleTexts.ToHashSet());
+        Assert.Superset(new HashSet<string> { "No answer", "Close", "Try again" }, UI.VisibleTexts.ToHashSet());
         if (none is not null)
             Assert.DoesNotContain(none, UI.VisibleTexts);
         _tour.Screenshot($"{screen.ToLowerInvariant()}-no-answer");

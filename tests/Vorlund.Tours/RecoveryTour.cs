@@ -47,7 +47,10 @@ public sealed class RecoveryTour(TestServer server) : IClassFixture<TestServer>
         using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("data"), gatewayFile: gateway);
         tour.Log.Expect("");
         tour.UI.WaitForShown("Alert");
-        Assert.Superset(new HashSet<string> { "No answer", "Leave", "Try again" }, tour.UI.VisibleTexts.ToHashSet());
+        Assert.Superset(
+            new HashSet<string> { "No answer", "Leave Vorlund", "Try again" },
+            tour.UI.VisibleTexts.ToHashSet()
+        );
         tour.Screenshot("title-no-answer");
 
         tour.UI.Click("Alert/Yes");

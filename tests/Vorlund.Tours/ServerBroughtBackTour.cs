@@ -37,11 +37,48 @@ public sealed class ServerBroughtBackTour : IDisposable
                     $"The local server cannot start again: Another program, {self.ProcessName} (process {Environment.ProcessId}), holds the port"
                 );
             tour.UI.WaitForShown("Alert/No");
+            // The transport's popup starts the game over, unlike the screens' own that only close.
+            Assert.Contains("Back to title", tour.UI.VisibleTexts);
             tour.Screenshot("server-try-again-refused");
         }
         tour.UI.Click("Alert/No");
 
         tour.WaitForReplay();
+    }
+
+    [Theory]
+    [InlineData("Shop", "$2.99")]
+    [InlineData("Mail", "Welcome to Vorlund")]
+    [InlineData("Guild", "Night Owls")]
+    public void A_screens_try_again_starts_the_server_once_its_port_is_free_and_shows_what_it_asked_for(
+        string screen,
+        string listed
+    )
+    {
+        using var tour = new Tour(inWindow: true, dataFolder: Data, attachServer: true);
+        tour.UI.Click("Skip");
+        tour.UI.Aim("LayerMain/Fight");
+        tour.Log.Expect("OnWebSocketError");
+        // The services' clients log each call that the holder of the port hangs up on.
+        tour.Log.Expect("Connection reset by peer");
+        tour.Log.Expect("The error code = 4");
+
+        using (HoldThePortOfTheKilledServer())
+        {
+            tour.UI.WaitForText("The local server cannot start again:");
+            WaitUntilNoLabelSays(tour, "cannot start again");
+            tour.UI.Click($"LayerMain/{screen}");
+            tour.UI.WaitForText("The server does not answer.");
+            tour.UI.WaitForShown("Alert/No");
+            Assert.Contains("Close", tour.UI.VisibleTexts);
+        }
+        tour.UI.Click("Alert/No");
+
+        tour.UI.WaitUntil(
+            () => tour.UI.VisibleTexts.Contains(listed),
+            () => $"On the screen after trying again: {string.Join(" | ", tour.UI.VisibleTexts)}"
+        );
+        Assert.False(tour.UI.IsShown("Alert"), "The server answered, and the alert is still up.");
     }
 
     static void WaitUntilNoLabelSays(Tour tour, string words) =>

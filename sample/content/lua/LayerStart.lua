@@ -31,15 +31,15 @@ end
 local TWO_BUTTONS = 2
 local RETRY_PAUSE = 0.5
 
--- Whichever alert the player answers, ours or one that came over it, the login is tried again once none is up.
+-- Whichever alert the player answers, ours or one that came over it, the login is tried again once none is up, and
+-- once the game's own server has been started again if it had ended.
 -- Leaving, which elsewhere returns here, can from here only mean leaving the game.
 local function offerRetry(retry, reason)
     local popups = Native.PopupMgr.Instance
     if not popups:IsAlert() then
         local title = reason and Text.tr("ui_ServerUnknowError_Title") or Text.tr("ui_network_error_popup_title")
         popups:ShowAlert(TWO_BUTTONS, title, reason or Text.tr("ui_network_error_content"),
-            function() popups:ShowClose() end, nil, Text.tr("ui_network_error_popup_button_y"),
-            Text.tr("ui_network_error_popup_button_n"))
+            function() popups:ShowClose() end, nil, Text.tr("game_close_name"), Text.tr("ui_network_error_popup_button_n"))
     end
     local function retryWhenAnswered()
         if isGone then
@@ -47,7 +47,11 @@ local function offerRetry(retry, reason)
         elseif popups:IsAlert() or popups:IsClose() then
             this:DelayCall(RETRY_PAUSE, retryWhenAnswered)
         else
-            retry()
+            network:TryAgain(function()
+                if not isGone then
+                    retry()
+                end
+            end)
         end
     end
     this:DelayCall(RETRY_PAUSE, retryWhenAnswered)

@@ -31,18 +31,7 @@ function Menu.home()
 end
 
 function Menu.current()
-    -- Says that the server does not answer a popup's question, unless an alert is up already. Leaving closes the
--- popup; trying again asks once more.
-function Menu.offerRetry(popup, retry)
-    local popups = Native.PopupMgr.Instance
-    if popup.IsShow and not popups:IsAlert() then
-        popups:ShowAlert(TWO_BUTTONS, Text.tr("ui_network_error_popup_title"), Text.tr("ui_network_error_content"),
-            function() popup:Hide() end, retry, Text.tr("ui_network_error_popup_button_y"),
-            Text.tr("ui_network_error_popup_button_n"))
-    end
-end
-
-return Menu.scene().CurrentLayer
+    return Menu.scene().CurrentLayer
 end
 
 function Menu.popup(name, ...)
@@ -73,14 +62,14 @@ function Menu.closedByBack(popup)
     end
 end
 
--- Says that the server does not answer a popup's question, unless an alert is up already. Leaving closes the
--- popup; trying again asks once more.
+-- Says that the server does not answer a popup's question, unless an alert is up already. Closing closes the
+-- popup; trying again asks once more, by the road of every retry, which starts the game's own servers again first.
 function Menu.offerRetry(popup, retry)
     local popups = Native.PopupMgr.Instance
     if popup.IsShow and not popups:IsAlert() then
         popups:ShowAlert(TWO_BUTTONS, Text.tr("ui_network_error_popup_title"), Text.tr("ui_network_error_content"),
-            function() popup:Hide() end, retry, Text.tr("ui_network_error_popup_button_y"),
-            Text.tr("ui_network_error_popup_button_n"))
+            function() popup:Hide() end, function() Native.NetworkMgr.Instance:TryAgain(retry) end,
+            Text.tr("popup_close"), Text.tr("ui_network_error_popup_button_n"))
     end
 end
 

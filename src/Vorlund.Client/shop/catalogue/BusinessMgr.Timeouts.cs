@@ -78,6 +78,8 @@ public sealed partial class BusinessMgr
         GameCtrl.Instance.LoadMainScene();
     }
 
+    // Only a call that is held unanswered times out; a server that has ended refuses it at once, so this retry has
+    // no server to bring back first.
     void PullAgain(PopupMgr popups, bool wasLoading)
     {
         GiveUpPull(popups);

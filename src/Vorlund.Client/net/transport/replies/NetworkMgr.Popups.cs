@@ -10,14 +10,18 @@ public sealed partial class NetworkMgr
     public bool IsShowUpdatePopup = true;
 
     /// <summary>
-    /// Given by a program that runs the game's servers itself. Before each retry that the player asks for, it starts
-    /// them again if they have ended, and calls back on the main thread with null, or with why they could not start.
+    /// Given by a program that runs the game's servers itself. Before each retry that the player asks for of a request
+    /// or of a script's question (<see cref="TryAgain"/>), it starts them again if they have ended, and calls back on
+    /// the main thread with null, or with why they could not start.
     /// </summary>
     internal static Action<Action<string?>>? BringBackServers { get; set; }
 
     static NetworkMgr() => StaticState.OnReset(() => BringBackServers = null);
 
     static string NoticeTitle => Lang.Trans("ban_title");
+
+    // The name of the game's own quit confirmation.
+    const string QuitText = "game_close_name";
 
     /// <summary>Tells the player why the game must start over.</summary>
     public void ShowReloadPopup(string title, string desc)
@@ -34,9 +38,11 @@ public sealed partial class NetworkMgr
         if (Interrupt() is not { } popups)
             return;
         var canRetry = !string.IsNullOrEmpty(n);
-        // A restart from the title comes back to the same request and the same popup, so beside a retry it leaves the game.
-        var leave = canRetry && CurrentLayer == EMainLayerType.Start ? App.Quit : (Action)Restart;
-        popups.ShowAlert(canRetry ? TwoButtons : OneButton, title, desc, leave, Retry, y, n);
+        // A restart from the title comes back to the same request and the same popup, so beside a retry it leaves the
+        // game, and its button says so.
+        var (leave, leaveText) =
+            canRetry && CurrentLayer == EMainLayerType.Start ? (App.Quit, Lang.Trans(QuitText)) : ((Action)Restart, y);
+        popups.ShowAlert(canRetry ? TwoButtons : OneButton, title, desc, leave, Retry, leaveText, n);
         popups.IsAlertHideLock = true;
 
         void Retry()
@@ -45,21 +51,31 @@ public sealed partial class NetworkMgr
             handler.FailCount = 0;
             if (ConnectionTimedOut)
                 Http.Reset();
-            if (BringBackServers is not { } bringBack)
-            {
-                SendAgain(handler, isNestedRequest: false);
-                return;
-            }
-            ShowLoadingNow(LoadingKeyUIRequest);
-            // A request that still fails brings this popup back, under the reason.
-            bringBack(complaint =>
-            {
-                HideLoading(LoadingKeyUIRequest);
-                if (complaint is not null)
-                    Toast(complaint);
-                SendAgain(handler, isNestedRequest: false);
-            });
+            TryAgain(() => SendAgain(handler, isNestedRequest: false));
         }
+    }
+
+    /// <summary>
+    /// The road of a retry that the player asks for, of a request or of a script's question: the game's servers are
+    /// started again first where the program runs them, and <paramref name="retry"/> runs once they are up, or once
+    /// they could not start, which the player is told.
+    /// </summary>
+    public void TryAgain(Action? retry)
+    {
+        if (BringBackServers is not { } bringBack)
+        {
+            retry?.Invoke();
+            return;
+        }
+        ShowLoadingNow(LoadingKeyUIRequest);
+        // A retry that still fails says so again, under the reason.
+        bringBack(complaint =>
+        {
+            HideLoading(LoadingKeyUIRequest);
+            if (complaint is not null)
+                Toast(complaint);
+            retry?.Invoke();
+        });
     }
 
     public void ShowBanPopup(NetworkHandler handler, int ban_utc_time)
@@ -70,7 +86,7 @@ public sealed partial class NetworkMgr
             TwoButtons,
             NoticeTitle,
             Lang.Trans("ban_popup_2"),
-            TryAgain,
+            Answer,
             WriteToSupport,
             Lang.Trans("ui_popup_content_button"),
             Lang.Trans("ban_button_2")
@@ -79,7 +95,7 @@ public sealed partial class NetworkMgr
         if (ban_utc_time > 0)
             popups.AlertTimerText(Lang.Trans("ban_popup_1"), (int)(ban_utc_time - VorUtil.UnixTimeNow()));
 
-        void TryAgain()
+        void Answer()
         {
             if (UserData.Instance.IsLoadedUserData)
             {
@@ -89,7 +105,7 @@ public sealed partial class NetworkMgr
             CloseAlert();
             handler.FailCount = 0;
             if (handler.ProtoRequest is not null)
-                SendAgain(handler, isNestedRequest: false);
+                TryAgain(() => SendAgain(handler, isNestedRequest: false));
         }
     }
 
