@@ -263,6 +263,8 @@ public static partial class LuaConfig
         typeof(BattleViewerHeroStatus),
         typeof(BattleViewerHeroStatusBox),
         typeof(BattleViewerInfoData),
+        // The effects on a unit, which its snapshot's lists and an effect icon hand the scripts.
+        typeof(BattleViewerHeroEffect),
         typeof(BattleReadyHeroStatus),
         typeof(SceneHeight),
         // The rift screen builds its map and listens to it.

@@ -50,7 +50,8 @@ public sealed class ButtonTabArea : Component
 
     public int Count => Tabs.Length;
 
-    public ButtonTab ActiveTab => Tabs[Select - 1];
+    /// <summary>The selected tab, or none when the area has no tab of that number.</summary>
+    public ButtonTab? ActiveTab => Select >= 1 && Select <= Tabs.Length ? Tabs[Select - 1] : null;
 
     public void SetCallback(Action<int>? callback) => _callback = callback;
 

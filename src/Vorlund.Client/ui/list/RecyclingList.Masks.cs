@@ -20,7 +20,12 @@ public abstract partial class RecyclingList
         set => m_particleMaskGo = value;
     }
 
-    public bool IsSoftMask => m_softFirstEnable;
+    /// <summary>The leading edge's switch alone; writing it refreshes nothing.</summary>
+    public bool IsSoftMask
+    {
+        get => m_softFirstEnable;
+        set => m_softFirstEnable = value;
+    }
 
     public void SetSoftMask()
     {

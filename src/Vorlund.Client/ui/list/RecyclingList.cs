@@ -50,17 +50,23 @@ public abstract partial class RecyclingList : CellView, IDragHandler, IEndDragHa
 
     public RectTransform contentRect => scrollRect.Content!;
 
-    public float contentSize => contentRect.Rect.Size[axis];
+    /// <summary>The content's extent along the axis; 0 for a view that has no content yet.</summary>
+    public float contentSize => scrollRect.Content?.Rect.Size[axis] ?? 0;
 
-    /// <summary>The content offset: 0 at the start, and negative as the list scrolls forward in either direction.</summary>
+    /// <summary>
+    /// The content offset: 0 at the start, and negative as the list scrolls forward in either direction. A view that
+    /// has no content yet stands at 0, and moving it does nothing.
+    /// </summary>
     public float contentAnchoredPosition
     {
-        get => contentRect.AnchoredPosition[axis] * Forward;
+        get => scrollRect.Content is { } content ? content.AnchoredPosition[axis] * Forward : 0;
         set =>
-            contentRect.AnchoredPosition = contentRect.AnchoredPosition.WithElement(
-                axis,
-                float.IsFinite(value) ? value * Forward : 0
-            );
+            scrollRect
+                .Content
+                ?.AnchoredPosition = scrollRect.Content.AnchoredPosition.WithElement(
+                    axis,
+                    float.IsFinite(value) ? value * Forward : 0
+                );
     }
 
     private protected override RectTransform Window => viewportRect;

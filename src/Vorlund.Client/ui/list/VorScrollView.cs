@@ -8,6 +8,13 @@ public partial class VorScrollView : RecyclingList
     /// <summary>The centre of item 0, from the content's top-left corner rightward and downward.</summary>
     Vector2 _basePosition;
 
+    // The resting places of the first and last live cells are worked out from those cells' names, which hold their
+    // items, so no copy of them is kept to go stale when a cell is rebound. A cell's colour changer for the alpha
+    // opening is the ChildColorChange on the cell itself, whose alpha factor would only ever be 1, so no table of
+    // them is kept either. Placing the template (PlacePrototype), readying and finishing it around a seed build
+    // (PreparePrototype, FinishPrototype) and sizing the content (ResizeContent) are private steps that the two
+    // lists share; no script, template or stored file names them.
+
     public float itemSize => m_ItemCellSize[axis];
 
     public float itemSizeLine => m_ItemCellSize[1 - axis];

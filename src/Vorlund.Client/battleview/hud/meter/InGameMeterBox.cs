@@ -71,8 +71,8 @@ public sealed class InGameMeterBox : UIComponent
     /// <summary>The number counts up with the gauge.</summary>
     public void RefreshGauge(float normalize)
     {
-        _gaugeValue.Content = VorUtil.ConvertShortNumber((double)_damageDiff * normalize + (Damage - _damageDiff));
-        _gaugeBox.fillAmount = _fillAmount;
+        _gaugeValue?.Content = VorUtil.ConvertShortNumber((double)_damageDiff * normalize + (Damage - _damageDiff));
+        _gaugeBox?.fillAmount = _fillAmount;
     }
 
     IEnumerator Grow()

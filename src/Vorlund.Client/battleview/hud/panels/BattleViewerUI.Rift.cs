@@ -47,7 +47,7 @@ public sealed partial class BattleViewerUI
 
     public SceneObject DimensionCardArea => _dimensionCardArea;
 
-    public bool DimensionAuto => _dimensionCardButtonAuto.IsActive;
+    public bool DimensionAuto => _dimensionCardButtonAuto?.IsActive ?? false;
 
     static InfoBase Rift => Player.Record("UD_dimensional_rift_info");
 

@@ -104,10 +104,11 @@ public sealed partial class BattleViewerHeroStatus : UIComponent
 
     protected override void OnCreate() => _effectBox.Show(false);
 
-    BattleViewerHeroStatusBox? GetEffectIcon() => _listEffectBox.Find(icon => !icon.SceneObject.ActiveSelf);
+    /// <summary>The first icon that shows no effect now, or none.</summary>
+    public BattleViewerHeroStatusBox? GetEffectIcon() => _listEffectBox.Find(icon => !icon.SceneObject.ActiveSelf);
 
     // Icons fill rows from the left, and rows stack upwards.
-    BattleViewerHeroStatusBox CreateEffectIcon(BattleViewerHeroStatusBox template)
+    public BattleViewerHeroStatusBox CreateEffectIcon(BattleViewerHeroStatusBox template)
     {
         // An area too narrow for a column still takes one icon a row.
         var columns = Math.Max(1, (int)((_effectRect?.Rect.Width ?? 0) - IconInset) / IconPitch);

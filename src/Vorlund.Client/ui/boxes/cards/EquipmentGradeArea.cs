@@ -45,7 +45,7 @@ public sealed class EquipmentGradeArea : UIComponent
     public VerticalLayoutGroup? verticalLayoutGroup =>
         _verticalLayoutGroup = _verticalLayoutGroup.OrNull() ?? GetComponent<VerticalLayoutGroup>();
 
-    public bool IsView => _icon[0].IsShown();
+    public bool IsView => _icon.Length > 0 && _icon[0].IsShown();
 
     public void SetGrade(int category, int grade, int viewGrade, int viewTranscend = 0, int viewForcePosCount = 0)
     {

@@ -6,10 +6,10 @@ namespace Vorlund.Client;
 public sealed class GaugeBox : UIComponent
 {
     [Saved]
-    internal Image _uiBack = null!;
+    internal Image? _uiBack;
 
     [Saved]
-    internal SlicedFilledImage _uiGauge = null!;
+    internal SlicedFilledImage? _uiGauge;
 
     [Saved]
     internal SlicedFilledImage? _uiGaugeChange;
@@ -30,13 +30,13 @@ public sealed class GaugeBox : UIComponent
 
     GaugeAnimate? _gaugeAnimate;
 
-    public Image UIBackground
+    public Image? UIBackground
     {
         get => _uiBack;
         set => _uiBack = value;
     }
 
-    public SlicedFilledImage UIGaugeBar
+    public SlicedFilledImage? UIGaugeBar
     {
         get => _uiGauge;
         set => _uiGauge = value;
@@ -66,14 +66,17 @@ public sealed class GaugeBox : UIComponent
         set => _uiText = value;
     }
 
-    public RectTransform rectTransform => _uiBack.RectTransform;
+    public RectTransform rectTransform => _uiBack?.RectTransform ?? RectTransform;
 
     public float fillAmount
     {
         get => _fillAmount;
         set
         {
-            _uiGauge.FillAmount = _fillAmount = value;
+            _fillAmount = value;
+            if (_uiGauge is null)
+                return;
+            _uiGauge.FillAmount = value;
             var edge = new Vector2(_uiGauge.RectTransform.Rect.Width * _uiGauge.FillAmount, 0);
             _uiGaugeIcon?.SetPosition(edge);
             _uiGaugeGlow?.SetPosition(edge);
@@ -105,7 +108,7 @@ public sealed class GaugeBox : UIComponent
         get
         {
             _gaugeAnimate =
-                _gaugeAnimate.OrNull() ?? GetComponent<GaugeAnimate>() ?? _uiGauge.GetComponent<GaugeAnimate>();
+                _gaugeAnimate.OrNull() ?? GetComponent<GaugeAnimate>() ?? _uiGauge?.GetComponent<GaugeAnimate>();
             _gaugeAnimate?.InitComponent();
             return _gaugeAnimate;
         }
