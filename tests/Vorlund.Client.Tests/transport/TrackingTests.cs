@@ -48,25 +48,26 @@ public sealed class TrackingTests(TestServer services) : IClassFixture<TestServe
     }
 
     [Fact]
-    public void Only_the_connection_says_whether_it_is_authorised_and_a_scripts_write_is_ignored()
+    public void The_scripts_and_the_connection_both_set_the_authorised_flag_and_the_last_one_holds()
     {
         using var game = new TransportHost(services);
 
         game.Run("Native.NetworkMgr.Instance.IsLLCLogin = true");
+        Assert.True(game.Net.IsLLCLogin);
+        game.Run("assert(Native.NetworkMgr.Instance.IsLLCLogin == true)");
+        game.Net.OnReceiveLlcConnectionStateDisconnectMessage();
         Assert.False(game.Net.IsLLCLogin);
 
         game.Net.OnReceiveLLCConnectionStateAuthorisedMessage();
         game.Run("Native.NetworkMgr.Instance.IsLLCLogin = false");
+        Assert.False(game.Net.IsLLCLogin);
+        game.Net.OnReceiveLLCConnectionStateAuthorisedMessage();
         Assert.True(game.Net.IsLLCLogin);
 
         var config = new JObject { ["jsonStr"] = """{"llcEnabled":false,"IfShowGDPR":true}""" };
         game.Script("api/v1/config", Faults.Replace(200, new JObject { ["code"] = 0, ["data"] = config }.ToString()));
         game.Net.CheckLLCEnabled(1);
         game.Until(() => game.Net.IsGDPR);
-        Assert.False(game.Net.IsLLCLogin);
-
-        game.Net.OnReceiveLLCConnectionStateAuthorisedMessage();
-        game.Net.OnReceiveLlcConnectionStateDisconnectMessage();
         Assert.False(game.Net.IsLLCLogin);
     }
 }

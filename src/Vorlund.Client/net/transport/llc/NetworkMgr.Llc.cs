@@ -11,12 +11,12 @@ public sealed partial class NetworkMgr
 
     bool isLLCLogin;
 
-    /// <summary>The connection is authorised.</summary>
+    /// <summary>The connection is authorised. The scripts read and write it; the connection's own state
+    /// listeners set it again at its next change.</summary>
     public bool IsLLCLogin
     {
         get => isLLCLogin;
-        // The scripts may write it, but only the connection's own state says whether it is authorised.
-        set { }
+        set => isLLCLogin = value;
     }
 
     public void OnReceiveLlcConnectionStateDisconnectMessage() => isLLCLogin = false;
