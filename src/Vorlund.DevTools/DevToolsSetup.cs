@@ -9,6 +9,12 @@ public static class DevToolsSetup
         DevSettings.Current = settings;
         SceneMain.FindStandIn = () => DebugScene.Instance;
         SceneMain.Started = App.IsDevelopment ? scene => scene.GetOrAddComponent<FPSDisplay>() : null;
+        ListForScripts();
+    }
+
+    /// <summary>Shows the scripts the developer tools that they call. It must run before the first script starts.</summary>
+    public static void ListForScripts()
+    {
         if (!LuaConfig.LuaCallNative.Contains(typeof(CSToolMgr)))
             LuaConfig.LuaCallNative.Add(typeof(CSToolMgr));
     }

@@ -114,7 +114,7 @@ public sealed class GuildTour
         ui.Fill("Outside/Name", name);
         ui.Click("Outside/Create");
         ui.WaitForText(shown);
-        Assert.False(GuildMgr.Instance.IsInGuild);
+        Assert.False(GuildMgr.Instance.IsInGuild());
     }
 
     [Fact]

@@ -237,7 +237,7 @@ internal sealed class OtherGame : IDisposable
                 case ["toasts"]:
                     return toasts!.Shown;
                 case ["inGuild"]:
-                    return GuildMgr.Instance.IsInGuild;
+                    return GuildMgr.Instance.IsInGuild();
                 case ["end"]:
                     var errors = tour.Log.UnexpectedErrors.Select(entry => entry.Message).Distinct().ToList();
                     tour.Log.Expect("");

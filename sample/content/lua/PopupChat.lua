@@ -41,7 +41,7 @@ end
 tabs:SetCallback(function(tab)
     if tab ~= GUILD_TAB then
         guilds:SelectChannel(LANGUAGES[tab])
-    elseif guilds.IsInGuild then
+    elseif guilds:IsInGuild() then
         guilds:SwitchChannel("guild")
     else
         Text.toast("chat_no_guild")

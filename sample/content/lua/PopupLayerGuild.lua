@@ -56,7 +56,7 @@ local function unanswered()
 end
 
 function refresh()
-    if not guilds.IsInGuild then
+    if not guilds:IsInGuild() then
         return guilds:GetGuildList(wasInGuild and "" or name.Text, 0, PAGE_SIZE, redraw, unanswered)
     end
     guilds:CacheGuildInfo(function()
@@ -70,7 +70,7 @@ local function drawGuild(card, guild)
     card:at("Detail"):write(("%d / %d   %s"):format(guild.guildMemberCount, guild.guildMemberCountLimit, guild.guildContext))
     card:at("Join"):say(guild.guildOpenType == OPEN and "guild_join" or "guild_apply"):onClick(function()
         guilds:JoinGuild(guild.guildId, function()
-            Text.toast(guilds.IsInGuild and "guild_welcome" or "guild_applied")
+            Text.toast(guilds:IsInGuild() and "guild_welcome" or "guild_applied")
             refresh()
         end)
     end)
@@ -154,7 +154,7 @@ end)
 
 -- A change of rank reaches the member cache, but only the war's screens are told of it.
 local function watchRank()
-    if this.IsShow and guilds.IsInGuild and ownRank() ~= drawnRank then
+    if this.IsShow and guilds:IsInGuild() and ownRank() ~= drawnRank then
         refresh()
     end
 end
@@ -175,12 +175,12 @@ function LuaShow()
 end
 
 function LuaDraw()
-    if wasInGuild ~= guilds.IsInGuild then
-        name.Text, wasInGuild = "", guilds.IsInGuild
+    if wasInGuild ~= guilds:IsInGuild() then
+        name.Text, wasInGuild = "", guilds:IsInGuild()
     end
-    view:at("Outside"):show(not guilds.IsInGuild)
-    view:at("Inside"):show(guilds.IsInGuild)
-    if guilds.IsInGuild then
+    view:at("Outside"):show(not guilds:IsInGuild())
+    view:at("Inside"):show(guilds:IsInGuild())
+    if guilds:IsInGuild() then
         drawInside()
     else
         view:at("Guilds"):list(Lists.from(guilds.GuildListItems), drawGuild)

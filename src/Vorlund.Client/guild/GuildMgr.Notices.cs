@@ -36,7 +36,7 @@ public sealed partial class GuildMgr
         return popup != null;
     }
 
-    void NoticeLuaMessage(NoticeType type, bool result)
+    public void NoticeLuaMessage(NoticeType type, bool result)
     {
         switch (type)
         {
@@ -65,7 +65,7 @@ public sealed partial class GuildMgr
             Guard.Run(() => scene.CallFunction("PhaseMain"));
         // A player who was removed, or whose application was refused, has no own guild to read again: the read
         // would fail unsent and toast an error that is none.
-        if (!Pass(GuildPopup, type, result) && IsInGuild)
+        if (!Pass(GuildPopup, type, result) && IsInGuild())
             CacheGuildInfo();
         if (
             IsAcceptPermission()
@@ -90,7 +90,7 @@ public sealed partial class GuildMgr
         Pass(popupName, type, result);
     }
 
-    void RefreshGuildReddot(bool checkBoss)
+    public void RefreshGuildReddot(bool checkBoss)
     {
         Guard.Run(() => LuaGlobal.CheckRedDot(TaskLayer, true));
         if (SceneMain.Instance.OrNull() is { } scene)

@@ -101,7 +101,7 @@ public sealed partial class GuildMgr
 
     public void ClaimActivityReward(Action? ok, Action? fail = null)
     {
-        if (!IsInGuild)
+        if (!IsInGuild())
         {
             fail?.Invoke();
             return;

@@ -24,7 +24,7 @@ public sealed partial class GuildMgr
 
     static GuildWar? War => GuildSDKManager.WarModule;
 
-    bool IsWarOpen => IsInGuild && Player.IsContentOpen(EContent.GuildWar);
+    bool IsWarOpen => IsInGuild() && Player.IsContentOpen(EContent.GuildWar);
 
     /// <summary>Reads the season and, while a phase runs, the members and the grounds.</summary>
     public void GuildWarBaseInfo(Action? success, Action? fail = null)

@@ -32,7 +32,7 @@ public sealed partial class GuildMgr : Component
     /// <summary>The language in which the chat window was last closed.</summary>
     public SystemLanguage lastLanguageType { get; set; } = NoLanguage;
 
-    public bool IsInGuild => GuildSDKManager.InfoModule?.IsInGuild() == true;
+    public bool IsInGuild() => GuildSDKManager.InfoModule?.IsInGuild() == true;
 
     static UserData Player => UserData.Instance;
     static string OwnId => $"{Player.Usid}";
@@ -118,7 +118,7 @@ public sealed partial class GuildMgr : Component
         ?? languages.FirstOrDefault(channel => channel.SubType == nameof(SystemLanguage.English));
 
     bool HasRight(string column) =>
-        IsInGuild
+        IsInGuild()
         && GetMemberInfoByUid(OwnId) is { } member
         && DataMgr.Row("GuildPosition", member.permissionLevel).GetIntValue(column) == 1;
 
@@ -153,7 +153,7 @@ public sealed partial class GuildMgr : Component
     void OnOwnGuildCached()
     {
         ListCachedMembers();
-        if (IsInGuild)
+        if (IsInGuild())
         {
             PointAtOwnGuild(guildChannelObject!);
             RefreshGuildReddot(false);
@@ -176,7 +176,7 @@ public sealed partial class GuildMgr : Component
     void PointAtOwnGuild(ChannelObject channel) =>
         (channel.groupId, channel.subType) = (GuildSDKManager.Setting.GuildID, GetSelfGuildInfoData()?.guildName);
 
-    void OnQuitGuild()
+    public void OnQuitGuild()
     {
         if (!IsGuildChannelSelected)
             return;

@@ -101,6 +101,25 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void The_queue_is_built_on_first_use_and_each_part_of_its_step_runs_alone()
+    {
+        web.Spoil("", Faults.Answer(Serve), FaultProxy.Always);
+        var queue = DownLoadManager.Instance;
+        var download = new DownLoader($"{web.Url}/alone", Folders.Data);
+        queue.Add(download);
+
+        queue.UpdateDownLoading();
+        queue.UpdateGroup();
+        var beforeWaitingStep = download.State;
+        queue.UpdateWaitQue();
+        var afterWaitingStep = download.State;
+        host.Until(() => download.IsDone);
+
+        Assert.True(queue.mInited);
+        Assert.Equal((DownloadState.normal, DownloadState.downloading), (beforeWaitingStep, afterWaitingStep));
+    }
+
+    [Fact]
     public void Six_run_at_once_by_priority_and_a_group_waits_for_a_URL_that_is_taken()
     {
         web.Spoil("", Faults.Answer(Serve), FaultProxy.Always);

@@ -85,6 +85,24 @@ public sealed class SocketModuleTests
         Assert.Throws<ArgumentOutOfRangeException>(buffer.GetReceiveData);
     }
 
+    [Theory]
+    [InlineData(false, new byte[] { 0x04, 0x03, 0x02, 0x01 })]
+    [InlineData(true, new byte[] { 0x01, 0x02, 0x03, 0x04 })]
+    public void A_value_is_set_and_copied_in_the_format_s_byte_order_and_reads_back(bool bigEndian, byte[] expected)
+    {
+        var format = new SocketDataFormat(pIsBigEndian: bigEndian);
+        byte[] set = new byte[5],
+            copied = new byte[5];
+
+        var written = format.SetNetValue(0x01020304, set, 1);
+        format.WriteValue(BitConverter.GetBytes(0x01020304), copied, 1);
+
+        Assert.Equal(4, written);
+        Assert.Equal(expected, set[1..]);
+        Assert.Equal(expected, copied[1..]);
+        Assert.Equal(0x01020304, format.GetNetValue<int>(set, 1));
+    }
+
     [Fact]
     public void A_text_too_long_for_its_two_byte_count_is_refused_and_the_message_keeps_what_it_had()
     {

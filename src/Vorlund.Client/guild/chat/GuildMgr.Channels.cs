@@ -67,7 +67,7 @@ public sealed partial class GuildMgr
             Channel_Server => GetChannelList(Channel_Server)?.FirstOrDefault(),
             // Before the chat login there is no guild channel: the selected channel stays, for a chat window with
             // none selected would have nothing to show and nowhere to send.
-            Channel_Guild when IsInGuild => guildChannelObject,
+            Channel_Guild when IsInGuild() => guildChannelObject,
             _ => null,
         };
         if (target == null)
@@ -198,14 +198,14 @@ public sealed partial class GuildMgr
     /// <summary>The channel of all languages.</summary>
     internal static bool IsGlobal(ChannelObject? channel) => channel?.subType == nameof(SystemLanguage.Unknown);
 
-    internal void SetSelectChannel(ChannelObject? channel)
+    public void SetSelectChannel(ChannelObject? channel)
     {
         if (SelectedChannel == null && IsGlobal(channel))
             Preferences.SetInt(GlobalChannelSeen, 1);
         (SelectedChannel, lastSeqId) = (channel, 0);
     }
 
-    static ChannelObject CreatChannelObject(Proto.GuildChannel channel) =>
+    public ChannelObject CreatChannelObject(Proto.GuildChannel channel) =>
         new()
         {
             groupId = channel.GroupId,

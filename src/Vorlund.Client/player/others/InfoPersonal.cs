@@ -33,7 +33,7 @@ public sealed class InfoPersonal
         var card = DictPersonal.GetValueOrDefault(usid == 0 ? own : usid) ?? new();
         if (card.usid != own)
             return card;
-        if (!guilds.IsInGuild)
+        if (!guilds.IsInGuild())
             return card.InGuild("", "");
         return guilds.GetSelfGuildInfoData() is { } guild ? card.InGuild(guild.guildName, guild.guildLogo) : card;
     }

@@ -154,6 +154,8 @@ public static partial class LuaConfig
             ),
         // Mail: the mail screen reads the mails and their rewards from the mail client.
         typeof(MailManager),
+        // The mail client's settings, whose fields the scripts may set through MailManager.Setting.
+        typeof(MailSetting),
         typeof(MailData),
         typeof(MailReward),
         // What the mail client's callbacks hand the scripts: a claim's result per mail, the announcements with
@@ -216,6 +218,8 @@ public static partial class LuaConfig
         typeof(NotificationsManager),
         // The game
         typeof(AccountMgr),
+        // The saved logins before and after an account change, which AccountMgr hands the scripts' callback.
+        typeof(Zorvik.Account.Data.AccountSavedLoginData),
         typeof(UserData),
         typeof(InfoTownShop),
         typeof(InfoPersonal),

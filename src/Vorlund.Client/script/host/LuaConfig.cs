@@ -28,6 +28,8 @@ public static partial class LuaConfig
         ],
         [Own("VorButton"), "SetDefaultScale", typeof(Vector3).FullName!],
         .. LeftOut("DataMgr", "ResetData", "DataValidate"),
+        // The account's tokens stay with the account client: scripts tell an account change by its account kind.
+        [typeof(Zorvik.Account.Data.AccountSavedLoginData).FullName!, "tokenData"],
         .. LeftOut("VorUtil", "unix_timer_add"),
         // It runs its action on a worker thread, where a function of the screens' environment must never run.
         [Own("AsyncTask"), "StartTask", typeof(Action).FullName!, typeof(Action).FullName!, typeof(string).FullName!],

@@ -106,7 +106,7 @@ public sealed partial class NotificationsManager : Component
 
     static void Note(CallbackData data) => Note($"{data.Type} CustomData: {data.CustomData}");
 
-    IEnumerator InitZorvikSDK(long usid)
+    public IEnumerator InitZorvikSDK(long usid)
     {
         yield return Wait.Until(() => NetworkMgr.Instance.IsAppServicesInit);
         notification = ZorvikSdkManager.Instance.GetNotification();

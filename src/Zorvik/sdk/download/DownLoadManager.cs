@@ -15,6 +15,11 @@ public sealed class DownLoadManager : ZorvikMonoManager<DownLoadManager>
     readonly ConcurrentDictionary<string, DownLoadGroup> sGroupMap = new();
     bool isNeedSort;
 
+    /// <summary>Set once the queue has been built, on first use of <c>Instance</c>.</summary>
+    public bool mInited { get; private set; }
+
+    public override void Init() => mInited = true;
+
     /// <summary>Queues a URL. When it is queued already, the handlers join that download.</summary>
     public DownLoader DownLoadFileAsync(
         string url,
@@ -80,14 +85,21 @@ public sealed class DownLoadManager : ZorvikMonoManager<DownLoadManager>
         }
     }
 
-    /// <summary>Runs the queue's step at once.</summary>
+    /// <summary>Runs the queue's step at once, outside the frame's step.</summary>
     public void RefList()
     {
         UpdateLoader();
         UpdateGroup();
     }
 
-    protected override void OnFrame() => RefList();
+    /// <summary>The queue's step of each frame: the downloads first, then the groups.</summary>
+    public void Update()
+    {
+        UpdateLoader();
+        UpdateGroup();
+    }
+
+    protected override void OnFrame() => Update();
 
     protected override void OnDestroy()
     {
@@ -97,7 +109,7 @@ public sealed class DownLoadManager : ZorvikMonoManager<DownLoadManager>
             group.Dispose();
     }
 
-    void UpdateLoader()
+    public void UpdateLoader()
     {
         if (sDownLoadMap.IsEmpty)
             return;
@@ -105,7 +117,7 @@ public sealed class DownLoadManager : ZorvikMonoManager<DownLoadManager>
         UpdateWaitQue();
     }
 
-    void UpdateDownLoading()
+    public void UpdateDownLoading()
     {
         foreach (var download in Running().Reverse())
         {
@@ -116,7 +128,7 @@ public sealed class DownLoadManager : ZorvikMonoManager<DownLoadManager>
     }
 
     // While every place is taken the queue is left unsorted, so that a priority changed meanwhile still counts.
-    void UpdateWaitQue()
+    public void UpdateWaitQue()
     {
         lock (gate)
         {
@@ -135,7 +147,7 @@ public sealed class DownLoadManager : ZorvikMonoManager<DownLoadManager>
 
     // A group that a completion takes out of the queue is not stepped again, and one that it starts waits for the
     // next step.
-    void UpdateGroup()
+    public void UpdateGroup()
     {
         if (sGroupMap.IsEmpty)
             return;

@@ -45,6 +45,9 @@ public sealed partial class TamselZorvikIdDriver
 
     public static bool IsZVIEnabled() => Instance?.isOpenZVI ?? IsSwitchStored;
 
+    /// <summary>The screen scripts know the switch by this spelling, and the account layer by the other.</summary>
+    public static bool IsZviEnabled() => IsZVIEnabled();
+
     /// <summary>A player who is signed in by e-mail keeps the feature even when it is switched off.</summary>
     public void SetZVIOpen(bool enable)
     {

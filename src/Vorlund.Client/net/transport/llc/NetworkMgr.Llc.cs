@@ -69,7 +69,7 @@ public sealed partial class NetworkMgr
         if (
             string.IsNullOrEmpty(guilds.SelectedChannel?.groupId)
             || CurrentScene?.GetLuaPopup("PopupChat", autoCreate: false)?.IsShow != true
-            || guilds.IsGuildChannelSelected && !guilds.IsInGuild
+            || guilds.IsGuildChannelSelected && !guilds.IsInGuild()
         )
             return;
         ShowLoadingNow(LoadingKey.General);

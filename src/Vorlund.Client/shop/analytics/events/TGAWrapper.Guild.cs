@@ -89,10 +89,10 @@ public sealed partial class TGAWrapper
 
     static PropertyMap GuildMembership()
     {
-        var guild = Guilds.IsInGuild ? Guilds.GetSelfGuildInfoData() : null;
+        var guild = Guilds.IsInGuild() ? Guilds.GetSelfGuildInfoData() : null;
         return new()
         {
-            { "if_guild", Guilds.IsInGuild },
+            { "if_guild", Guilds.IsInGuild() },
             { "guild_id", guild?.guildId },
             { "guild_name", guild?.guildName },
         };

@@ -4,6 +4,9 @@ namespace Zorvik.Net;
 public sealed class BufferBase(int capacity)
 {
     public const int maxLen = 100 * 1024 * 1024;
+
+    /// <summary>A flag that callers of the socket module may keep here; the framing itself never reads it.</summary>
+    public static bool IsHDate;
     const int GrowthReserve = 10240;
 
     byte[] mBuffer = new byte[capacity];

@@ -48,10 +48,23 @@ public abstract partial class DataFormat
 
     /// <summary>Writes a number in the format's byte order. Like its overloads, it returns the bytes written.</summary>
     public int WriteToBuffer<T>(T value, byte[] destination, int offset)
+        where T : unmanaged, INumber<T> => SetNetValue(value, destination, offset);
+
+    /// <summary>Writes a number in the format's byte order and returns the bytes written.</summary>
+    public int SetNetValue<T>(T value, byte[] destination, int offset)
         where T : unmanaged, INumber<T>
     {
-        var bytes = destination.AsSpan(offset, Unsafe.SizeOf<T>());
+        Span<byte> bytes = stackalloc byte[Unsafe.SizeOf<T>()];
         MemoryMarshal.Write(bytes, in value);
+        return WriteValue(bytes, destination, offset);
+    }
+
+    /// <summary>Copies the bytes of one value, in this machine's order, into the destination in the format's byte
+    /// order, and returns how many were written.</summary>
+    public int WriteValue(ReadOnlySpan<byte> value, byte[] destination, int offset)
+    {
+        var bytes = destination.AsSpan(offset, value.Length);
+        value.CopyTo(bytes);
         if (ReversesBytes)
             bytes.Reverse();
         return bytes.Length;
