@@ -105,8 +105,10 @@ internal static class SettingsFile
     {
         CheckLength("cipher_key", TextCipher.KeyBytes);
         CheckLength("cipher_vector", TextCipher.VectorBytes);
-        if (Text(file, "xor_key").Length == 0)
-            throw new StartFailure($"The setting xor_key ({VariableOf("xor_key")}) must not be empty.");
+        if (Text(file, "xor_key") is var xor && !Vorlund.Client.VorUtil.IsXorKey(xor))
+            throw new StartFailure(
+                $"The setting xor_key ({VariableOf("xor_key")}) must be 11 lowercase Latin letters, and has {xor.Length} characters."
+            );
         if (Text(file, "scramble_key") is var scramble && !AesStreamBase.IsKey(scramble))
             throw new StartFailure(
                 $"The setting scramble_key ({VariableOf("scramble_key")}) must be {AesStreamBase.KeyLength} printable ASCII characters, and has {scramble.Length} characters."

@@ -49,6 +49,22 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("vorlund-sample")]
+    [InlineData("vorlundkey")]
+    [InlineData("VORLUNDKEYS")]
+    public void A_scrambler_key_of_the_wrong_form_stops_the_start_with_a_sentence(string key)
+    {
+        var content = Path.Combine(Folders.Data, "content");
+        var settings = JObject.Parse(File.ReadAllText(Path.Combine(SampleContent.Folder, "settings.json")));
+        settings["xor_key"] = key;
+        AtomicFile.WriteText(Path.Combine(content, "settings.json"), settings.ToString());
+
+        var failure = Assert.Throws<StartFailure>(() => SettingsFile.Check(content));
+
+        Assert.Contains("The setting xor_key (VORLUND_XOR_KEY) must be 11 lowercase Latin letters", failure.Message);
+    }
+
+    [Theory]
     [InlineData("short", 0)]
     [InlineData("a\tb", 69)]
     public void A_scramble_key_of_the_wrong_form_stops_the_start_with_a_sentence(string key, int paddedTo)

@@ -55,8 +55,10 @@ public sealed record ClientSettings
     /// <exception cref="InvalidOperationException">A setting is unset or malformed.</exception>
     public void Install()
     {
-        if (XorKey.Length == 0)
-            throw new InvalidOperationException($"The setting {nameof(VorUtil.XOR_SecretKey)} must not be empty.");
+        if (!VorUtil.IsXorKey(XorKey))
+            throw new InvalidOperationException(
+                $"The setting {nameof(VorUtil.XOR_SecretKey)} must be 11 lowercase Latin letters."
+            );
         Ostrel.BattleLogic.VorUtil.Configure(CipherKey, CipherVector);
         if (ScrambleKey.Length > 0)
             try

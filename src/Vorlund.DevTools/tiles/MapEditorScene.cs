@@ -4,6 +4,8 @@ using Vorlund.Engine.UI;
 namespace Vorlund.DevTools;
 
 /// <summary>The tile-map editor: one map for each chapter, saved at every edit.</summary>
+// The root of its scene, so its single instance goes with the scene: the editor of a scene opened again is the one on
+// screen, and none is ever made on first use, which would be an editor without its grid, popups or chapter box.
 public sealed class MapEditorScene : DestroySingletonBehaviour<MapEditorScene>
 {
     public enum EditorTileType

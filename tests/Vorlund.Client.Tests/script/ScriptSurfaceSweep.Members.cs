@@ -46,11 +46,21 @@ public sealed partial class ScriptSurfaceSweep
     /// <summary>Objects that take what the game gives them when it makes them.</summary>
     static readonly Dictionary<Type, Func<object>> MadeAsTheGameMakesThem = new()
     {
-        [typeof(BattleLogHero)] = () => new BattleLogHero(1, 1, new BattleLogic()),
-        [typeof(BattleLogTeam)] = () => new BattleLogTeam(1),
+        [typeof(BattleLogHero)] = () => SetUpBattle().GetBattleHero(1, 1),
+        [typeof(BattleLogTeam)] = () => SetUpBattle().GetAllyTeam(),
         [typeof(BattleLogHeroEffect)] = () =>
-            new BattleLogHeroEffect(new DataBattleAction(), new BattleLogHero(1, 1, new BattleLogic()), null),
+            new BattleLogHeroEffect(new DataBattleAction(), SetUpBattle().GetBattleHero(1, 1), null),
     };
+
+    /// <summary>A battle that is set up with a hero in the first slot of its first side, as the battle screens meet it.</summary>
+    static BattleLogic SetUpBattle()
+    {
+        var battle = new BattleLogic();
+        battle.Init(8, null);
+        battle.SetBattleHero(1, 1, new InfoHero());
+        battle.ResetBattleHero();
+        return battle;
+    }
 
     [Theory]
     [MemberData(nameof(Tables))]

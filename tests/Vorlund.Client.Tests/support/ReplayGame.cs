@@ -26,7 +26,7 @@ sealed class ReplayGame : TestHost
         {
             CipherKey = new('k', 32),
             CipherVector = new('v', 16),
-            XorKey = "replay",
+            XorKey = "replaygames",
             Gateway = """{"real_server_info":{"game_server_url":"http://127.0.0.1:1"}}""",
         }.Install();
         runnerTables.ParsePostProcess();

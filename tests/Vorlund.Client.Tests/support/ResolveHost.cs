@@ -22,7 +22,7 @@ sealed class ResolveHost : TestHost
         {
             CipherKey = new('k', 32),
             CipherVector = new('v', 16),
-            XorKey = "resolve",
+            XorKey = "resolvekeys",
             Gateway = """{"real_server_info":{}}""",
         }.Install();
         Log.Expect("cant find TutorialMgr");

@@ -25,9 +25,14 @@ public static partial class VorUtil
             ? text
             : textToDecrypt;
 
+    const int XorKeyLength = 11;
+
+    /// <summary>Whether a text has the scrambler key's form: eleven lowercase Latin letters.</summary>
+    internal static bool IsXorKey(string key) => key.Length == XorKeyLength && key.All(char.IsAsciiLetterLower);
+
     /// <summary>Scrambles a text, or unscrambles a scrambled one.</summary>
     public static string Xor(string input) =>
-        new([.. input.Select((letter, index) => (char)(letter ^ XOR_SecretKey[index % XOR_SecretKey.Length]))]);
+        new([.. input.Select((letter, index) => (char)(letter ^ XOR_SecretKey[index % XorKeyLength]))]);
 
     public static string GetMD5Hash(string input) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(input)));

@@ -138,13 +138,13 @@ sealed class MemberCheck(MemberSurface surface)
             yield return row.OnClass
                 ? "it is a value of each object, not of the class"
                 : "it is static: a value of the class, not of the object";
-        if (row.Read && value is PropertyInfo { GetMethod.IsPublic: not true })
+        if (row.Read && value is PropertyInfo { GetMethod: var getter } && getter?.IsPublic != true)
             yield return "it has no public getter";
         if (row.Written)
         {
             if (value is FieldInfo { IsInitOnly: true } or FieldInfo { IsLiteral: true })
                 yield return "it is a read-only field";
-            if (value is PropertyInfo { SetMethod.IsPublic: not true })
+            if (value is PropertyInfo { SetMethod: var setter } && setter?.IsPublic != true)
                 yield return "it has no public setter";
         }
     }
@@ -175,7 +175,11 @@ sealed class MemberCheck(MemberSurface surface)
         )
             return "a script reads nil where the object holds a value: the bindings do not show it";
         if (row.Written && Run($"{member} = {member} return 'written'") is not "written" and var refusal)
-            return $"a script cannot write it: {refusal}";
+        {
+            // A value that is not yet set may refuse to be set to nothing; a member that is not there refuses all.
+            if (Run($"return {member} == nil") is not "true" || refusal!.Contains("has no member"))
+                return $"a script cannot write it: {refusal}";
+        }
         return null;
     }
 
