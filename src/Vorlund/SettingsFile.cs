@@ -105,7 +105,7 @@ internal static class SettingsFile
     {
         CheckLength("cipher_key", TextCipher.KeyBytes);
         CheckLength("cipher_vector", TextCipher.VectorBytes);
-        if (Text(file, "xor_key") is var xor && !Vorlund.Client.VorUtil.IsXorKey(xor))
+        if (Text(file, "xor_key") is var xor && !IsXorKey(xor))
             throw new StartFailure(
                 $"The setting xor_key ({VariableOf("xor_key")}) must be 11 lowercase Latin letters, and has {xor.Length} characters."
             );
@@ -113,6 +113,11 @@ internal static class SettingsFile
             throw new StartFailure(
                 $"The setting scramble_key ({VariableOf("scramble_key")}) must be {AesStreamBase.KeyLength} printable ASCII characters, and has {scramble.Length} characters."
             );
+
+        // The client's scrambler takes eleven lowercase Latin letters. The rule is repeated here so that the check runs
+        // without the client's assembly: the tours put their player into the program as that assembly loads, which
+        // must come after the host has started.
+        static bool IsXorKey(string key) => key.Length == 11 && key.All(char.IsAsciiLetterLower);
 
         void CheckLength(string name, int bytes)
         {
