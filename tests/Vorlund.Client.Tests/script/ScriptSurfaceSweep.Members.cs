@@ -113,6 +113,7 @@ public sealed partial class ScriptSurfaceSweep
         count       field rw
         Title       field rw
         size        field r
+        Paused      field w
         Made        class field rw
         """;
 
@@ -123,6 +124,7 @@ public sealed partial class ScriptSurfaceSweep
         typeof(MemberFixturePrivate),
         typeof(MemberFixtureUnbound),
         typeof(MemberFixtureMissing),
+        typeof(MemberFixtureRefusing),
     ];
 
     [Theory]
@@ -131,6 +133,8 @@ public sealed partial class ScriptSurfaceSweep
     [InlineData(typeof(MemberFixturePrivate), "", "Sort count")]
     [InlineData(typeof(MemberFixtureUnbound), "", "Sort count")]
     [InlineData(typeof(MemberFixtureMissing), "", "Sort count")]
+    // A value that scripts only write has none to read back, so it is written one of its declared type.
+    [InlineData(typeof(MemberFixtureRefusing), "", "Paused")]
     // A reason accepts the difference that it explains, and goes stale once the row passes without it.
     [InlineData(typeof(MemberFixtureStatic), "-- the fixture's own reason", "count")]
     [InlineData(typeof(MemberFixture), "-- the fixture's own reason", "Sort")]
