@@ -48,6 +48,7 @@ public sealed partial class ScriptSurfaceSweep
     {
         [typeof(BattleLogHero)] = () => SetUpBattle().GetBattleHero(1, 1),
         [typeof(BattleLogTeam)] = () => SetUpBattle().GetAllyTeam(),
+        [typeof(IDataManager)] = () => new InfoHero().DataMgr,
         [typeof(BattleLogHeroEffect)] = () =>
             new BattleLogHeroEffect(new DataBattleAction(), SetUpBattle().GetBattleHero(1, 1), null),
     };
