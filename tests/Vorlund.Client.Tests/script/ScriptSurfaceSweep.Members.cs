@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Vorlund.Engine.Lua;
 
@@ -48,6 +49,7 @@ public sealed partial class ScriptSurfaceSweep
     {
         [typeof(BattleLogHero)] = () => SetUpBattle().GetBattleHero(1, 1),
         [typeof(BattleLogTeam)] = () => SetUpBattle().GetAllyTeam(),
+        [typeof(IDataManager)] = () => new InfoHero().DataMgr,
         [typeof(BattleLogHeroEffect)] = () =>
             new BattleLogHeroEffect(new DataBattleAction(), SetUpBattle().GetBattleHero(1, 1), null),
     };
@@ -72,6 +74,55 @@ public sealed partial class ScriptSurfaceSweep
 
         Report(faults.Concat(check.Faults));
     }
+
+    /// <summary>
+    /// The game's own types that scripts reach, listed or handed to them showing members of their own, each have a
+    /// section in some table, unless they are of a kind that the reasons below give.
+    /// </summary>
+    [Fact]
+    public void Every_type_of_the_game_that_scripts_reach_has_a_section_in_a_table()
+    {
+        var sections = Directory
+            .GetFiles(TableFolder, "*.members")
+            .SelectMany(File.ReadLines)
+            .Select(line => line.Trim())
+            .Where(line => line.StartsWith('[') && line.EndsWith(']'))
+            .Select(line => line[1..^1].Trim())
+            .ToHashSet();
+        var walk = Walked.Value;
+        var reached = Listed
+            .Concat(walk.Handed.Keys.Where(walk.IsListed))
+            .Where(type => IsOwn(type) && !type.IsGenericTypeDefinition)
+            // A message's members are its fields, which the message check reads one by one.
+            .Where(type => !type.IsAssignableTo(typeof(Google.Protobuf.IMessage)))
+            .Distinct()
+            .ToList();
+        var named = reached.ToDictionary(type => type, type => SectionName(type));
+        var missing = reached
+            .Where(type => !sections.Contains(named[type]) && !sections.Contains($"{type.Namespace}.{named[type]}"))
+            .Where(type => KindWithoutSection(type, walk) == null)
+            .Select(type => $"{type.FullName} has no section in any table");
+
+        Assert.True(reached.Count > 200, $"only {reached.Count} types of the game were reached");
+        Report(missing);
+    }
+
+    static string SectionName(Type type) =>
+        type.IsNested ? $"{SectionName(type.DeclaringType!)}.{type.Name}" : type.Name;
+
+    /// <summary>Why a type of a kind that scripts reach has no section, or null where it should have one.</summary>
+    static string? KindWithoutSection(Type type, HandedWalk walk) =>
+        type.Namespace?.StartsWith("Vorlund.Engine") == true
+            ? "an engine type of our own, which the engine's tests hold to what it offers"
+        : type.IsEnum ? "an enumeration, whose names scripts read as the numbers that the code declares"
+        : type.IsSubclassOf(typeof(Delegate)) ? "a callback, which a script gives as a function of its own"
+        : !type.GetMembers(Exposed | BindingFlags.DeclaredOnly)
+            .Any(member => member is FieldInfo or PropertyInfo or MethodInfo { IsSpecialName: false })
+            ? "it declares nothing of its own: scripts use what its bases and nested types declare"
+        // The guild's records are listed by their namespace, with the requests and replies of the guild client.
+        : type.Namespace?.StartsWith("Zorvik.Guild") == true && !walk.Handed.ContainsKey(type)
+            ? "a request or reply that the guild client builds and reads for the guild manager, never handed to a script"
+        : null;
 
     /// <summary>Every message that scripts reach reads each of its fields, down to the lists and maps.</summary>
     [Fact]
@@ -113,6 +164,7 @@ public sealed partial class ScriptSurfaceSweep
         count       field rw
         Title       field rw
         size        field r
+        Paused      field w
         Made        class field rw
         """;
 
@@ -123,6 +175,7 @@ public sealed partial class ScriptSurfaceSweep
         typeof(MemberFixturePrivate),
         typeof(MemberFixtureUnbound),
         typeof(MemberFixtureMissing),
+        typeof(MemberFixtureRefusing),
     ];
 
     [Theory]
@@ -131,6 +184,8 @@ public sealed partial class ScriptSurfaceSweep
     [InlineData(typeof(MemberFixturePrivate), "", "Sort count")]
     [InlineData(typeof(MemberFixtureUnbound), "", "Sort count")]
     [InlineData(typeof(MemberFixtureMissing), "", "Sort count")]
+    // A value that scripts only write has none to read back, so it is written one of its declared type.
+    [InlineData(typeof(MemberFixtureRefusing), "", "Paused")]
     // A reason accepts the difference that it explains, and goes stale once the row passes without it.
     [InlineData(typeof(MemberFixtureStatic), "-- the fixture's own reason", "count")]
     [InlineData(typeof(MemberFixture), "-- the fixture's own reason", "Sort")]

@@ -174,13 +174,49 @@ sealed class MemberCheck(MemberSurface surface)
             && ValueOf(type, row) != null
         )
             return "a script reads nil where the object holds a value: the bindings do not show it";
-        if (row.Written && Run($"{member} = {member} return 'written'") is not "written" and var refusal)
+        var written = row.Written ? WrittenValue(type, row, member) : member;
+        if (row.Written && Run($"{member} = {written} return 'written'") is not "written" and var refusal)
         {
             // A value that is not yet set may refuse to be set to nothing; a member that is not there refuses all.
-            if (Run($"return {member} == nil") is not "true" || refusal!.Contains("has no member"))
+            if (written != member || Run($"return {member} == nil") is not "true" || refusal!.Contains("has no member"))
                 return $"a script cannot write it: {refusal}";
         }
         return null;
+    }
+
+    /// <summary>
+    /// What a script writes to the member: its own value, or, where there is none to read (a value that scripts
+    /// only write, or one not yet set), a plain value of its declared type, so that the write itself is tried.
+    /// </summary>
+    string WrittenValue(Type type, MemberRow row, string member)
+    {
+        var declared = Declared(type, row.Member).FirstOrDefault(IsPublic) switch
+        {
+            FieldInfo field => field.FieldType,
+            PropertyInfo property => property.PropertyType,
+            _ => null,
+        };
+        return
+            declared != null
+            && PlainValueOf(declared) is { } plain
+            && (!row.Read || Run($"return {member} == nil") is "true")
+            ? plain
+            : member;
+    }
+
+    /// <summary>A Lua value that a member of the type takes, where the type is a plain one.</summary>
+    static string? PlainValueOf(Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type.IsEnum)
+            return "0";
+        return Type.GetTypeCode(type) switch
+        {
+            TypeCode.Boolean => "false",
+            TypeCode.String => "''",
+            >= TypeCode.SByte and <= TypeCode.Decimal => "0",
+            _ => null,
+        };
     }
 
     object? ValueOf(Type type, MemberRow row)

@@ -1,6 +1,7 @@
 namespace Vorlund.Client.Tests;
 
-// A small type and its faulty twins, each of which breaks an operation and a value that scripts use on its objects.
+// A small type and its faulty twins, each of which breaks an operation and a value that scripts use on its objects,
+// or the value that scripts only write.
 
 public class MemberFixture
 {
@@ -11,6 +12,11 @@ public class MemberFixture
     public int count = 3;
 
     public string Title { get; set; } = "title";
+
+    public bool Paused
+    {
+        set { }
+    }
 
     public static MemberFixture Create() => new();
 
@@ -29,6 +35,11 @@ public class MemberFixtureStatic
 
     public string Title { get; set; } = "title";
 
+    public bool Paused
+    {
+        set { }
+    }
+
     public static MemberFixtureStatic Create() => new();
 
     public static void Sort(List<int> list, int kind) => list.Sort((a, b) => kind * a.CompareTo(b));
@@ -45,6 +56,11 @@ public class MemberFixturePrivate
     int count = 3;
 
     public string Title { get; set; } = "title";
+
+    public bool Paused
+    {
+        set { }
+    }
 
     public static MemberFixturePrivate Create() => new();
 
@@ -70,6 +86,11 @@ public class MemberFixtureUnbound
 
     public string Title { get; set; } = "title";
 
+    public bool Paused
+    {
+        set { }
+    }
+
     public static MemberFixtureUnbound Create() => new();
 
     public void Sort(List<int> list, int kind) => list.Sort((a, b) => kind * a.CompareTo(b));
@@ -85,7 +106,35 @@ public class MemberFixtureMissing
 
     public string Title { get; set; } = "title";
 
+    public bool Paused
+    {
+        set { }
+    }
+
     public static MemberFixtureMissing Create() => new();
+
+    public virtual void Awake() { }
+}
+
+/// <summary>Sound as it is declared, but its value that scripts only write refuses what they write.</summary>
+public class MemberFixtureRefusing
+{
+    public static int Made = 1;
+
+    public readonly int size = 2;
+
+    public int count = 3;
+
+    public string Title { get; set; } = "title";
+
+    public bool Paused
+    {
+        set => throw new InvalidOperationException($"the fixture refuses {value}");
+    }
+
+    public static MemberFixtureRefusing Create() => new();
+
+    public void Sort(List<int> list, int kind) => list.Sort((a, b) => kind * a.CompareTo(b));
 
     public virtual void Awake() { }
 }

@@ -106,8 +106,9 @@ public sealed partial class BattleLogHero
         };
     }
 
-    /// <summary>The health stat, unless the record fixes the health.</summary>
-    public long GetMaxHealth() => Numeric.ToLong(Record.StatHealth > 1 ? Record.StatHealth : GetStat(EStat.Health));
+    /// <summary>The health stat, unless the record fixes the health: an empty slot has no record to fix it.</summary>
+    public long GetMaxHealth() =>
+        Numeric.ToLong(Info is { StatHealth: > 1 and var fixedHealth } ? fixedHealth : GetStat(EStat.Health));
 
     /// <summary>Adds each stored stat, with its effects, to its place in <paramref name="sums"/>.</summary>
     internal void AddStatsTo(Span<double> sums)

@@ -8,6 +8,7 @@ public sealed partial class BattleLogHero(int team, int pos, BattleLogic creator
 {
     const int DefaultMaximumEnergy = 100;
     const int CarriedAsShare = 1;
+    const int NoAttackType = 0;
 
     readonly BattleLogic _creator = creator;
     BattleLogTeam _allyTeam = null!;
@@ -47,8 +48,8 @@ public sealed partial class BattleLogHero(int team, int pos, BattleLogic creator
     public int Index => Info?.Index ?? 0;
     public bool IsPet => InfoPet is { Index: > 0 };
 
-    /// <summary>1 physical, 2 magical.</summary>
-    public int AttackType => IsPet ? InfoPet!.AttackType : Record.AttackType;
+    /// <summary>1 physical, 2 magical; none for an empty slot, whose unit a screen may still be handed.</summary>
+    public int AttackType => IsPet ? InfoPet!.AttackType : Info?.AttackType ?? NoAttackType;
     public bool IsLive => State == (int)EBattleHeroState.Live;
     public bool IsCurrentTurnDead =>
         GetMarkingRecv(EBattleMarkingTiming.CurrentTurn, EBattleAction.Marking_Die, MarkingDetail.Any) > 0;
