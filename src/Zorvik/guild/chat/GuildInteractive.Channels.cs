@@ -91,14 +91,14 @@ public abstract partial class GuildInteractive
                 MessageEventType.joinWorldChannel,
                 result =>
                 {
-                    if (result is { code: 0, typeData: { } world })
+                    if (result is { code: 0, typeData.groupId: { Length: > 0 } group })
                         ChangeWorldChannel(
                             Setting.channelMap.GetChannelList(ChannelType.world).FirstOrDefault()?.groupId,
-                            world.groupId,
+                            group,
                             onComplete
                         );
                     else
-                        // A success that names no world group is unreadable, and nothing was joined.
+                        // A success that names no world group is unreadable: the joined one is kept, and nothing is joined.
                         CallEvent(
                             onComplete,
                             GetEventObject(
