@@ -26,6 +26,11 @@ public sealed class ReplyFieldSweepTests : IDisposable
             ["groupId"],
             (ok, fail) => Chat.JoinWorldChannel("English", result => (result.code == 0 ? ok : fail)())
         ),
+        ["channel list"] = new(
+            """{"code":0,"data":{"languageChannels":[{"groupId":"l1","channelType":"language"}],"serviceChannels":[]}}""",
+            ["languageChannels"],
+            (ok, fail) => Chat.GetChannelList(result => (result.code == 0 ? ok : fail)())
+        ),
         ["quick join"] = new(
             """{"code":0,"data":{"guildId":"h"}}""",
             ["guildId"],

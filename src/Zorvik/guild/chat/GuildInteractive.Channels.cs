@@ -35,10 +35,16 @@ public abstract partial class GuildInteractive
                 onComplete,
                 result =>
                 {
-                    if (result is { code: 0, typeData: { } channels })
+                    // A list that names no group at all is unreadable, and the channels known before stay.
+                    if (result is { code: 0, typeData: { } channels } && NamesAGroup(channels))
                         Setting.channelMap.Replace(channels);
+                    else if (result.code == 0)
+                        result.code = HttpCodeState.error;
                 }
             );
+
+    static bool NamesAGroup(ChannelGroup channels) =>
+        channels.languageChannels?.Count > 0 || channels.serviceChannels?.Count > 0;
 
     /// <summary>The service is asked first, and may want the group left before it is joined.</summary>
     public HttpObject JoinChannel(string? groupId, MessageDelgate<JoinChannelResponse>? onComplete)
