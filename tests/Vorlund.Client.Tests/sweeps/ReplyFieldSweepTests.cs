@@ -41,6 +41,16 @@ public sealed class ReplyFieldSweepTests : IDisposable
             ["guildId"],
             (ok, fail) => GuildSDKManager.ControlModule!.CreatGuild(new(), result => (result.code == 0 ? ok : fail)())
         ),
+        ["members"] = new(
+            """{"code":0,"data":{"memberList":[{"userId":"u","permissionLevel":1}]}}""",
+            ["memberList"],
+            (ok, fail) => GuildMgr.Instance.CacheMemberList(ok, _ => fail())
+        ),
+        ["one member"] = new(
+            """{"code":0,"data":{"userId":"u","permissionLevel":2}}""",
+            ["userId"],
+            (ok, fail) => GuildMgr.Instance.UpdateUserForCache("u", ok, _ => fail())
+        ),
         ["read a guild"] = new(
             """{"code":0,"data":{"guildId":"h","memberList":[{"userId":"u"}]}}""",
             ["guildId"],
@@ -140,6 +150,8 @@ public sealed class ReplyFieldSweepTests : IDisposable
             changes.Add($"the world channels became [{string.Join(", ", worlds)}]");
         if (raised.Contains(MessageEventType.quitGroup))
             changes.Add($"the world channel {World} was quit");
+        if (GuildMgr.Instance.GetMemberInfoByUid("") != null)
+            changes.Add("a member without an id was cached");
         if (GuildMgr.Instance.GetGuildInfoFromCache("") != null)
             changes.Add("a guild without an id was cached");
         return changes.Count == 0 ? "" : ", " + string.Join(", ", changes);
