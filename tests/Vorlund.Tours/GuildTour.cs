@@ -27,6 +27,21 @@ public sealed class GuildTour
         ui.Fill("Bar/Words", Words);
         ui.Click("Bar/Send");
         ui.WaitUntil(() => ui.IsShown("Content/Bubble"));
+        // Return sends each line as a message of its own, and Shift+Return keeps a line break inside one.
+        ui.Fill("Bar/Words", "first line");
+        ui.Key(KeyCode.Return);
+        ui.Type("second");
+        ui.Key(KeyCode.Return, KeyCode.LeftShift);
+        ui.Type("line");
+        ui.WaitForText("11/200");
+        tour.Still("chat-typing");
+        ui.Key(KeyCode.Return);
+        ui.WaitUntil(
+            () => GuildPlay.ChatTexts.Contains("second\nline"),
+            () => $"The chat says [{string.Join(" | ", GuildPlay.ChatTexts)}]."
+        );
+        Assert.Contains("first line", GuildPlay.ChatTexts);
+        ui.WaitForText("0/200");
         ui.Click("Bar/Mode");
         ui.Click("Sticker2");
         ui.WaitForShown("Content/Sticker");

@@ -7,6 +7,7 @@ public sealed class NoAnswerTour : IDisposable
     readonly TestServer _server = new();
     readonly FaultProxy _proxy;
     readonly Tour _tour;
+    readonly TaskCompletionSource _answer = new();
 
     public NoAnswerTour()
     {
@@ -22,6 +23,7 @@ public sealed class NoAnswerTour : IDisposable
 
     public void Dispose()
     {
+        _answer.TrySetResult();
         _tour.Dispose();
         _proxy.Dispose();
         _server.Dispose();
@@ -61,5 +63,45 @@ public sealed class NoAnswerTour : IDisposable
         UI.Step(30);
         Assert.False(UI.IsShown("Alert"), "The server answered, and the alert came again.");
         Assert.DoesNotContain("The server does not answer.", UI.VisibleTexts);
+    }
+
+    [Theory]
+    [InlineData("Mail", "/mails/reward", "PopupReward/Done")]
+    [InlineData("Guild", "/teams", "Guilds/Join")]
+    public void A_question_whose_answer_is_long_in_coming_shows_the_loading_sign_until_it_comes(
+        string screen,
+        string path,
+        string answered
+    )
+    {
+        if (screen == "Mail")
+        {
+            UI.Click("LayerMain/Mail");
+            UI.WaitForText("Welcome to Vorlund");
+        }
+        _proxy.Spoil(path, Faults.Delay(_answer.Task), FaultProxy.Always);
+
+        UI.Click(screen == "Mail" ? "PopupMail/Claim" : "LayerMain/Guild");
+
+        UI.WaitForText("Loading...");
+        _tour.Screenshot($"{screen.ToLowerInvariant()}-waiting");
+        _answer.SetResult();
+        UI.WaitForShown(answered);
+        UI.WaitUntil(() => !UI.VisibleTexts.Contains("Loading..."));
+    }
+
+    [Fact]
+    public void The_lobby_still_marks_the_unread_letter_after_its_list_did_not_come()
+    {
+        UI.WaitForShown("LayerMain/Mail/Alarm");
+        _proxy.Spoil("/mails/list", Faults.Refuse, FaultProxy.Always);
+
+        UI.Click("LayerMain/Mail");
+        UI.WaitForText("The server does not answer.");
+        UI.Click("Alert/Yes");
+        UI.WaitForHidden("PopupMail");
+        UI.Step(10);
+
+        Assert.True(UI.IsShown("LayerMain/Mail/Alarm"), "The lobby's mail mark went out.");
     }
 }

@@ -38,6 +38,18 @@ local function send()
     input:ActivateInputField()
 end
 
+-- Return sends and then puts the keyboard away, so the field takes it back for the next line.
+local function sendAndGoOn()
+    send()
+    this:DelayCall(0, function()
+        input:ActivateInputField()
+    end)
+end
+
+local function count(text)
+    view:at("Bar/Words/Count"):write((utf8.len(text) or #text) .. "/" .. input.CharacterLimit)
+end
+
 tabs:SetCallback(function(tab)
     if tab ~= GUILD_TAB then
         guilds:SelectChannel(LANGUAGES[tab])
@@ -50,7 +62,8 @@ tabs:SetCallback(function(tab)
 end)
 
 view:at("Send"):onClick(send)
-input.OnSubmit:AddListener(send)
+input.OnSubmit:AddListener(sendAndGoOn)
+input.OnValueChanged:AddListener(count)
 view:at("Leave"):onClick(function()
     this:Hide()
     Menu.redraw()
@@ -65,6 +78,7 @@ end
 
 function LuaShow()
     this:BaseShow(false)
+    count(input.Text)
     enter()
 end
 

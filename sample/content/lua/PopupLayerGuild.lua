@@ -5,6 +5,7 @@ local Menu = require("game/Menu")
 local Node = require("ui/Node")
 local Player = require("game/Player")
 local Text = require("ui/Text")
+local Waiting = require("game/Waiting")
 
 local OWNER, DEPUTY, MEMBER = 1, 2, 10
 local OPEN = 0
@@ -56,13 +57,15 @@ local function unanswered()
 end
 
 function refresh()
+    local answered = Waiting.start()
     if not guilds:IsInGuild() then
-        return guilds:GetGuildList(wasInGuild and "" or name.Text, 0, PAGE_SIZE, redraw, unanswered)
+        local wanted = wasInGuild and "" or name.Text
+        return guilds:GetGuildList(wanted, 0, PAGE_SIZE, answered(redraw), answered(unanswered))
     end
-    guilds:CacheGuildInfo(function()
+    guilds:CacheGuildInfo(answered(function()
         guilds:CacheMemberList(fetchApplications)
         guilds:QueryGuildBossList(fetchRanks)
-    end, unanswered)
+    end), answered(unanswered))
 end
 
 local function drawGuild(card, guild)

@@ -5,6 +5,7 @@ local Menu = require("game/Menu")
 local Node = require("ui/Node")
 local Player = require("game/Player")
 local Text = require("ui/Text")
+local Waiting = require("game/Waiting")
 
 local Mail = Native.MailManager
 
@@ -23,7 +24,8 @@ local function itemsOf(mail)
 end
 
 local function claim(mail)
-    Mail.GetMailReward({ mail.mailId }, function(_, problem, code)
+    local answered = Waiting.start()
+    Mail.GetMailReward({ mail.mailId }, answered(function(_, problem, code)
         if code ~= 0 then
             return Native.PopupMgr.Instance:ShowToast(problem)
         end
@@ -31,7 +33,7 @@ local function claim(mail)
             Menu.popup("PopupReward", "reward_title", itemsOf(mail))
             refresh()
         end)
-    end)
+    end))
 end
 
 local function drawLetter(card, id)
@@ -53,7 +55,8 @@ local function isKnown(id)
 end
 
 local function ask()
-    Player.data():RequestMail(function()
+    local answered = Waiting.start()
+    Player.data():RequestMail(answered(function()
         if this.IsDestroyed then
             return
         end
@@ -64,7 +67,7 @@ local function ask()
         for _, id in ipairs(Lists.from(Player.data().MailReadArray, isKnown)) do
             Mail.MarkMailAsRead(id, Mail.GetMailDataFromCache(id).mailScope, refresh)
         end
-    end)
+    end))
 end
 
 function LuaShow()

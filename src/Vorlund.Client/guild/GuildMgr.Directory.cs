@@ -59,7 +59,7 @@ public sealed partial class GuildMgr
         // A guild that the reply does not name cannot be cached, so the read fails.
         void ReadMembers(GuildInfoData guild, GuildReply reply)
         {
-            if (guild.guildId is null)
+            if (string.IsNullOrEmpty(guild.guildId))
                 reply.Fail(HttpCodeState.error, "The reply names no guild.");
             else
                 ReadMembersOf(guild);

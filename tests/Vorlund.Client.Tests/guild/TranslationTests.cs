@@ -39,14 +39,16 @@ public sealed class TranslationTests : IDisposable
         Assert.Equal(["hello", "other"], translator.Asked);
     }
 
-    [Fact]
-    public void A_reply_without_a_translation_counts_as_failed_so_the_next_press_asks_again()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void A_reply_without_a_translation_counts_as_failed_so_the_next_press_asks_again(string? translation)
     {
         var hello = Row("hello");
         Show(hello);
 
         button.OnClick();
-        translator.Answer(null);
+        translator.Answer(translation);
         Assert.Equal("hello", label.Content);
         button.OnClick();
         translator.Answer("bonjour");

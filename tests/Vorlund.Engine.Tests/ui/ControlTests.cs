@@ -54,6 +54,37 @@ public sealed class ControlTests : UITest
     }
 
     [Theory]
+    [InlineData(false, false, false, "one", "two")]
+    [InlineData(true, false, false, "", "one\ntwo")]
+    [InlineData(true, false, true, "", "one\ntwo")]
+    [InlineData(true, true, false, "one", "two")]
+    [InlineData(true, true, true, "", "one\ntwo")]
+    public void Return_submits_or_begins_a_new_line_by_the_fields_kind_and_shift(
+        bool multiLine,
+        bool submitsOnReturn,
+        bool shift,
+        string submitted,
+        string left
+    )
+    {
+        var field = AddField();
+        (field.MultiLine, field.SubmitsOnReturn) = (multiLine, submitsOnReturn);
+        List<string> sent = [];
+        field.OnSubmit.AddListener(text =>
+        {
+            sent.Add(text);
+            field.Text = "";
+        });
+
+        Driver.Fill("Field", "one");
+        Driver.Key(KeyCode.Return, shift ? [KeyCode.LeftShift] : []);
+        field.ActivateInputField();
+        Driver.Type("two");
+
+        Assert.Equal((submitted, left), (string.Join('|', sent), field.Text));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_long_text_scrolls_to_keep_the_caret_in_view(bool multiLine)

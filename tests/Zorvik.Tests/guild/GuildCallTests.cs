@@ -316,7 +316,12 @@ public sealed class GuildCallTests : IDisposable
     public void The_cache_set_ends_with_0_and_names_what_failed()
     {
         game.Proxy.Spoil("mySignInfo", Faults.Replace(200, """{"code":7}"""));
-        game.Proxy.Spoil("/", Faults.Replace(200, Success), FaultProxy.Always);
+        // One answer that each of the others can read: it names a member, and lists members.
+        game.Proxy.Spoil(
+            "/",
+            Faults.Replace(200, """{"code":0,"data":{"userId":"me","memberList":[]}}"""),
+            FaultProxy.Always
+        );
 
         var ending = game.Host.Await<(int, string?)>(done =>
             InfoModule!.CacheAllInfo((code, error, _) => done((code, error)))

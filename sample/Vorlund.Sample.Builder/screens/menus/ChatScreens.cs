@@ -13,6 +13,8 @@ internal sealed class ChatScreens : IContentSet
     const float PortraitRoom = 150;
     const float Padding = 26;
     const int StickerSize = 160;
+    const int CharacterLimit = 200;
+    const float CountWidth = 150;
 
     static readonly Sticker[] Stickers =
     [
@@ -108,10 +110,17 @@ internal sealed class ChatScreens : IContentSet
             shelf.Icon($"Sticker{number}", $"sticker_{number}", 170).Clickable();
 
         var mode = bar.IconButton("Mode", "sticker_1").Left(Theme.Margin);
+        // Return sends, as a player expects of a chat, and Shift+Return begins a new line.
         var field = bar.InputField("Words", "chat_hint", 780)
             .At(0, 0)
-            .With<InputField>(input => (input.CharacterLimit, input.MultiLine) = (200, true))
+            .With<InputField>(input =>
+                (input.CharacterLimit, input.MultiLine, input.SubmitsOnReturn) = (CharacterLimit, true, true)
+            )
             .With<ChatInputBox>();
+        // The count of what is typed against the limit keeps the right end of the field.
+        field["Text"].Fill(28, CountWidth, 8, 8);
+        field["Placeholder"].Fill(28, CountWidth, 8, 8);
+        field.Label("Count", "", TextStyle.Caption, TextAnchor.MiddleRight).Fill(0, 24, 8, 8);
         bar.IconButton("Send", "icon_send", ButtonColor.Green).Right(Theme.Margin);
         var input = chat.Box_ChatInput = field.Get<ChatInputBox>();
         (input.EmojiArea, input.EmojiBackArea, input.EmojiHeight) = (

@@ -59,7 +59,11 @@ public sealed partial class GuildMgr
             SetSelectChannel(GuildSDKManager.Setting.channelMap[groupId]);
     }
 
-    public void SwitchChannel(string channelType, Action? callback = null)
+    /// <summary>
+    /// Selects the channel of that type. The callback hears whether it moved: it stays where it was when there is no
+    /// such channel yet, so that a screen waiting on it goes on either way.
+    /// </summary>
+    public void SwitchChannel(string channelType, Action<bool>? callback = null)
     {
         var target = channelType switch
         {
@@ -74,12 +78,15 @@ public sealed partial class GuildMgr
         {
             if (channelType == Channel_Language)
                 GuildDLog.LogError("Not find lastChannel");
+            else
+                GuildDLog.LogFormat("SwitchChannel: no {0} channel, the selected channel stays", channelType);
+            callback?.Invoke(false);
             return;
         }
         if (channelType == Channel_Guild && GetSelectChannelType() == Channel_Language)
             LastChannel = SelectedChannel;
         SetSelectChannel(target);
-        callback?.Invoke();
+        callback?.Invoke(true);
     }
 
     public void JoinChannel(Action? success, Action? fail = null)

@@ -17,18 +17,22 @@ public sealed partial class UserData
     public string[] MailDisableArray = [];
 
     /// <summary>
-    /// Whether the last <see cref="RequestMail"/> could not have the list. The four lists are then empty, though
-    /// the service may well hold letters.
+    /// Whether the last <see cref="RequestMail"/> could not have the list. The four lists then hold the mails known
+    /// before, as the mail module's cache has them now.
     /// </summary>
     public bool IsMailListFailed { get; private set; }
 
-    /// <summary>Fetches the mails. A failure leaves all four lists empty.</summary>
+    /// <summary>Fetches the mails.</summary>
     public void RequestMail(Action? callback = null) =>
         MailManager.GetMailList(
             (mails, _, code) =>
             {
                 IsMailListFailed = code != 0;
-                SortMail(code == 0 ? mails ?? [] : []);
+                // A list that could not be had says nothing of the letters, which the service still holds: emptied
+                // lists would put out the lobby's mark of unread and unclaimed mail until the next list.
+                SortMail(
+                    code == 0 ? mails ?? [] : [.. MailArray.Select(MailManager.GetMailDataFromCache).OfType<MailData>()]
+                );
                 callback?.Invoke();
             }
         );

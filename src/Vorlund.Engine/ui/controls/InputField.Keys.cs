@@ -52,7 +52,7 @@ public partial class InputField
                     stroke.Shift
                 );
                 break;
-            case KeyCode.Return when MultiLine:
+            case KeyCode.Return when MultiLine && (stroke.Shift || !SubmitsOnReturn):
                 Type("\n");
                 break;
             case KeyCode.Return:

@@ -17,6 +17,9 @@ public partial class InputField : Selectable, IPointerClickHandler, IDragHandler
 
     /// <summary>Whether the text wraps and Return begins a new line. Otherwise Return submits.</summary>
     public bool MultiLine;
+
+    /// <summary>In a multi-line field, Return submits all the same and Shift+Return begins the new line, as in a chat.</summary>
+    public bool SubmitsOnReturn;
     public bool ReadOnly;
 
     /// <summary>A stored value: there is no on-screen keyboard whose own text box could be hidden.</summary>

@@ -35,10 +35,16 @@ public abstract partial class GuildInteractive
                 onComplete,
                 result =>
                 {
-                    if (result is { code: 0, typeData: { } channels })
+                    // A list that names no group at all is unreadable, and the channels known before stay.
+                    if (result is { code: 0, typeData: { } channels } && NamesAGroup(channels))
                         Setting.channelMap.Replace(channels);
+                    else if (result.code == 0)
+                        result.code = HttpCodeState.error;
                 }
             );
+
+    static bool NamesAGroup(ChannelGroup channels) =>
+        channels.languageChannels?.Count > 0 || channels.serviceChannels?.Count > 0;
 
     /// <summary>The service is asked first, and may want the group left before it is joined.</summary>
     public HttpObject JoinChannel(string? groupId, MessageDelgate<JoinChannelResponse>? onComplete)
@@ -91,14 +97,14 @@ public abstract partial class GuildInteractive
                 MessageEventType.joinWorldChannel,
                 result =>
                 {
-                    if (result is { code: 0, typeData: { } world })
+                    if (result is { code: 0, typeData.groupId: { Length: > 0 } group })
                         ChangeWorldChannel(
                             Setting.channelMap.GetChannelList(ChannelType.world).FirstOrDefault()?.groupId,
-                            world.groupId,
+                            group,
                             onComplete
                         );
                     else
-                        // A success that names no world group is unreadable, and nothing was joined.
+                        // A success that names no world group is unreadable: the joined one is kept, and nothing is joined.
                         CallEvent(
                             onComplete,
                             GetEventObject(

@@ -41,7 +41,12 @@ public class GuildControl() : GuildFeatureModule(GuildModuleType.guildControl)
     /// <summary>Joins a guild that the service picks.</summary>
     public HttpObject QuickJoinGuild(MessageDelgate<GuildQuickJoinResponse>? onComplete) =>
         Post($"team/quick-join")
-            .SendStoring(MessageEventType.Join, onComplete, joined => GuildSDKManager.SetGuildID(joined.guildId));
+            .SendStoring(
+                MessageEventType.Join,
+                onComplete,
+                joined => GuildSDKManager.SetGuildID(joined.guildId),
+                joined => NamesGuild(joined.guildId)
+            );
 
     /// <summary>Applies to a guild; an open one takes the player at once.</summary>
     public HttpObject JoinGuild(string? pGuildID, MessageDelgate<GuildJoinResponse>? onComplete) =>
@@ -53,7 +58,15 @@ public class GuildControl() : GuildFeatureModule(GuildModuleType.guildControl)
 
     public HttpObject CreatGuild(GuildCreatRequestData pData, MessageDelgate<GuildCreatResponse>? onComplete) =>
         Post($"team", pData)
-            .SendStoring(MessageEventType.Creat, onComplete, made => GuildSDKManager.SetGuildID(made.guildId));
+            .SendStoring(
+                MessageEventType.Creat,
+                onComplete,
+                made => GuildSDKManager.SetGuildID(made.guildId),
+                made => NamesGuild(made.guildId)
+            );
+
+    // A guild joined or founded is known by its id; without one the player would seem to be in none.
+    static bool NamesGuild(string? guildId) => !string.IsNullOrEmpty(guildId);
 
     /// <summary>How many messages of a group come after that sequence number.</summary>
     public HttpObject ChatRed(string? pGroupId, ulong seqId, MessageDelgate<ChatRedResponse>? onComplete) =>

@@ -26,8 +26,8 @@ public partial class GuildInfo
     public bool IsInGuild() => !string.IsNullOrEmpty(GuildId);
 
     /// <summary>
-    /// Replaces the member cache, unless the request fails. A success without data is unreadable and keeps the cache,
-    /// for it tells nothing of the members.
+    /// Replaces the member cache, unless the request fails. A success without data or without its list is unreadable
+    /// and keeps the cache, for it tells nothing of the members.
     /// </summary>
     public HttpObject CacheMemberList(MessageDelgate<MemberListData>? onComplete) =>
         GetSelfGuildMembers(
@@ -35,7 +35,7 @@ public partial class GuildInfo
             AllMembers,
             result =>
             {
-                if (result is { code: 0, typeData: null })
+                if (result is { code: 0, typeData: null or { memberList: null } })
                     (result.code, result.eventMsg) = (HttpCodeState.error, "The reply holds no members.");
                 if (result.code == 0)
                 {
@@ -53,7 +53,7 @@ public partial class GuildInfo
             result =>
             {
                 // A success that names no member has fetched none.
-                if (result is { code: 0, typeData: null })
+                if (result is { code: 0, typeData: null or { userId: null or "" } })
                     (result.code, result.eventMsg) = (HttpCodeState.error, "The reply names no member.");
                 if (result.code == 0)
                     AddMemberToCache(result.typeData);

@@ -59,14 +59,22 @@ internal sealed class GuildRequest(
     public HttpObject Send<T>(MessageEventType type, MessageDelgate<T>? onComplete) =>
         Send(type, onComplete, (Action<MessageEventData<T>>?)null);
 
-    /// <summary>A success is first handed to <paramref name="store"/>; one without data counts as an unreadable reply.</summary>
-    public HttpObject SendStoring<T>(MessageEventType type, MessageDelgate<T>? onComplete, Action<T> store) =>
+    /// <summary>
+    /// A success is first handed to <paramref name="store"/>; one without data, or whose data is not
+    /// <paramref name="readable"/>, counts as an unreadable reply.
+    /// </summary>
+    public HttpObject SendStoring<T>(
+        MessageEventType type,
+        MessageDelgate<T>? onComplete,
+        Action<T> store,
+        Func<T, bool>? readable = null
+    ) =>
         Send(
             type,
             onComplete,
             result =>
             {
-                if (result is { code: 0, typeData: { } data })
+                if (result is { code: 0, typeData: { } data } && (readable?.Invoke(data) ?? true))
                     store(data);
                 else if (result.code == 0)
                     result.code = HttpCodeState.error;

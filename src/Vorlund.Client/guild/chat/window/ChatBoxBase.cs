@@ -78,8 +78,8 @@ public class ChatBoxBase : UITableViewCell
             currentLanguage,
             result =>
             {
-                // A reply with no translated text is a failure, so that the next press asks again.
-                var reply = result is { code: 0, typeData.translatedMsg: not null } ? result.typeData : null;
+                // A reply with no translated text, or an empty one, is a failure, so that the next press asks again.
+                var reply = result is { code: 0, typeData.translatedMsg.Length: > 0 } ? result.typeData : null;
                 if (reply != null)
                 {
                     var cache = translatedCache ?? (Caches[msgId] = new() { sourceText = textData.text });
