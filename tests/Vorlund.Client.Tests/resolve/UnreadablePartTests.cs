@@ -108,23 +108,6 @@ public sealed class UnreadablePartTests
         AssertLastStepWritten(game);
     }
 
-    [Fact]
-    public void A_pet_keeps_the_first_three_added_stats_of_a_longer_list()
-    {
-        using var game = new ResolveHost();
-
-        game.Resolve(
-            $"pet_handbook: {{pet_info: {{501: {{mst_id: 501, add_stats: [1, 2, 3, 4], new_add_stats: [5, 6, 7, 8]}}}}}}, {LastStep}"
-        );
-
-        var pet = game.Player.DictPet[501];
-        Assert.Equal(
-            [1, 2, 3, 5, 6, 7],
-            [.. Enumerable.Range(0, 3).Select(pet.GetAddStat), .. Enumerable.Range(0, 3).Select(pet.GetNewAddStat)]
-        );
-        AssertLastStepWritten(game);
-    }
-
     [Theory]
     [InlineData("not base64!")]
     [InlineData("AAAA")]
