@@ -198,6 +198,12 @@ internal sealed partial class AccountScreens : IContentSet
             ui.teamsOfServiceButton = screen.Link("Terms", AccountText.Terms).At(-200, -570).Plain;
             ui.privacyPolicyButton = screen.Link("Privacy", AccountText.Privacy).At(200, -570).Plain;
         });
+        screen
+            .Line("Help", AccountText.Help, TextStyle.Small with { Color = LinkBlue })
+            .Size(400, 70)
+            .At(0, -650)
+            .With<Text>(text => text.RaycastTarget = true)
+            .With<TextLinkHandler>();
 
         Widget Fact(string name, AccountText title)
         {

@@ -384,11 +384,16 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         Assert.Equal("""{"newsForZorvik":0}""", game.Server.RequestsTo("userInfo")[^1].Text);
         Assert.Equal("application/json", game.Server.RequestsTo("userInfo")[0].Header("Content-Type"));
 
-        // The account's own terms, not the game's.
+        // The account's own terms, not the game's; the help line opens the address its text links to.
         ui.Click("ZVI_HomeUi/Terms");
         ui.Click("ZVI_HomeUi/Privacy");
+        ui.Click("ZVI_HomeUi/Help");
         Assert.Equal(
-            ["https://accounts.example.org/termsOfService.html", "https://accounts.example.org/privacyPolicy.html"],
+            [
+                "https://accounts.example.org/termsOfService.html",
+                "https://accounts.example.org/privacyPolicy.html",
+                "https://example.com/help.html",
+            ],
             game.Opened
         );
     }
