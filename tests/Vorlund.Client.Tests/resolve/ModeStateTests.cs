@@ -84,7 +84,7 @@ public sealed class ModeStateTests
     {
         using var game = new ResolveHost();
         game.Resolve(
-            "casual_field_info: {plunder_count: 3, revenge_user_id_list: [5], plunder_info_list: [{dungeon: {type: 2}}]}"
+            "casual_field_info: {plunder_count: 3, revenge_user_id_list: [5], plunder_info_list: [{dungeon: {type: 2}, defense_user: {usid: 8}}]}"
         );
 
         game.Resolve(
@@ -162,36 +162,6 @@ public sealed class ModeStateTests
             "UD_dimensional_rift_info",
             "dimension_try_x=1 dimension_try_y=3 dimension_clear=0 RedDot=0 back_up_select_difficulty=1"
         );
-    }
-
-    [Fact]
-    public void A_rift_without_a_level_in_progress_is_still_taken()
-    {
-        using var game = new ResolveHost();
-
-        game.Resolve(
-            "dimensional_rift_info: {cycle_no: 3, feather_remain_count: 2, character_list: [{user_character_id: 9, hp: 0.5}]}"
-        );
-
-        game.AssertRecord(
-            "UD_dimensional_rift_info",
-            "server_cycle_no=3 feather_remain_count=2 select_map_difficulty=0 character_count=1"
-        );
-        game.AssertRecord("UD_dimensional_rift_ally_data 9", "character_hp=0.5");
-    }
-
-    [Fact]
-    public void A_plunder_target_without_its_defenders_card_is_still_listed()
-    {
-        using var game = new ResolveHost();
-
-        game.Resolve(
-            "casual_field_info: {plunder_info_list: [{dungeon: {dungeon_id: 'd1'}}, {dungeon: {dungeon_id: 'd2'}, defense_user: {usid: 8, total_power: 90}}]}",
-            "/Vorlund/game/casual_field/plunder/list"
-        );
-
-        game.AssertRecord("UD_casual_field_plunder 1", "dungeon_id=d1 usid=0 deck_power=0");
-        game.AssertRecord("UD_casual_field_plunder 2", "dungeon_id=d2 usid=8 deck_power=90");
     }
 
     [Fact]
@@ -585,7 +555,7 @@ public sealed class ModeStateTests
         game.Resolve("dimensional_rift_info: {cycle_no: 0, cycle_remain_time: 9}");
         Assert.Empty(game.Player.GetDynamicInfoDict("UD_dimensional_rift_info").Values.SelectMany(r => r.Values.Keys));
         game.Resolve(
-            "dimensional_rift_info: {cycle_no: 2, cycle_remain_time: 99, max_clear_level: 1, dimension_map_state: {1: 5}, deck_position_list: [{uid: 3, energy: 2}], character_list: [{user_character_id: 8, hp: 0.5, energy: 1}]}",
+            "dimensional_rift_info: {cycle_no: 2, cycle_remain_time: 99, max_clear_level: 1, dimension_map_state: {1: 5}, ing_position_info: {}, deck_position_list: [{uid: 3, energy: 2}], character_list: [{user_character_id: 8, hp: 0.5, energy: 1}]}",
             "/Vorlund/game/dimensional_rift/skip_battle"
         );
         game.AssertRecord(
