@@ -5,6 +5,9 @@ namespace Vorlund.Client.Tests;
 /// <summary>How replies change the stages, tile maps, arenas and events.</summary>
 public sealed class ModeStateTests
 {
+    // The sample schedules no events, and a reply's events are read by the schedule.
+    const string NoScheduledEvents = "EventScheduleInfo: k,k / mst_event_id,mst_event_no";
+
     [Fact]
     public void Stage_bonuses_are_replaced_by_a_refresh_and_appended_by_a_claim()
     {
@@ -311,7 +314,7 @@ public sealed class ModeStateTests
     [Fact]
     public void The_sample_s_event_timers_stay_among_the_event_timers_and_leave_the_others_as_they_were()
     {
-        using var game = new ResolveHost();
+        using var game = new ResolveHost(NoScheduledEvents);
         var scripts = LuaMgr.Instance;
         scripts.InitLuaEnv();
         Assert.True(game.Await<bool>(scripts.LoadScript));
@@ -340,19 +343,6 @@ public sealed class ModeStateTests
         Assert.All(keys, key => Assert.InRange(key, (int)ETimer.Event + 1, (int)ETimer.Event_Max));
         Assert.Equal(keys.Length, keys.Distinct().Count());
         game.AssertTimers(string.Join(' ', keys.Select((key, i) => $"{key}={60 + i}")));
-    }
-
-    [Fact]
-    public void Without_a_schedule_table_the_events_and_the_rest_of_the_reply_are_still_written()
-    {
-        using var game = new ResolveHost();
-
-        game.Resolve(
-            "event_info: [{mst_event_id: 1, mst_event_no: 2, login_event_info: {login_days: 3}}], account_exp: {account_exp: 500}"
-        );
-
-        game.AssertRecord("UserEvent12", "login_days=3");
-        Assert.Equal(500, game.Player.AccountExp);
     }
 
     [Fact]
@@ -445,6 +435,7 @@ public sealed class ModeStateTests
     public void Reward_digits_keep_a_minus_sign_and_a_days_mission_number_is_cut_to_32_bits()
     {
         using var game = new ResolveHost(
+            NoScheduledEvents,
             "EventDayMissionInfoReward: k,k,k,, / no,day,idx,mst_mission_id,mst_reward_id / 5,1,2,70,700",
             "EventMissionReward: k,k,k,, / no,group,level,mst_mission_id,mst_reward_id / 6,3,4,80,800"
         );

@@ -26,6 +26,7 @@ public sealed class UnreadablePartTests
     [InlineData("dimensional_rift_info: {cycle_no: 2, max_clear_level: 3}", "no level under way")]
     [InlineData("town_gacha_bonus_status: {status: -45}", "gives no states")]
     [InlineData("item_updating: {update: ['5,77,9099,2,0,1,0,0,0,0']}", "no element")]
+    [InlineData("event_info: [{mst_event_id: 1, mst_event_no: 2}]", "no table of scheduled events")]
     public void A_part_that_breaks_what_its_step_expects_ends_its_reply(string part, string named)
     {
         using var game = new ResolveHost("Item: k,, / mst_item_id,local_id_name,mst_item_category / 9099,x,9");
