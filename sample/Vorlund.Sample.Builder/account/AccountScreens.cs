@@ -17,6 +17,9 @@ internal sealed partial class AccountScreens : IContentSet
     const string TextsPath = "zvi/texts";
     const float IconSize = 190;
 
+    // The home page's three links share the row below its subscriptions.
+    const float FooterWidth = RowWidth / 3;
+
     public void AddTo(ContentBuilder content)
     {
         content.AddAsset(PresetsAddress, Presets).InBundle(ContentEntry.BuiltInBundle);
@@ -195,9 +198,23 @@ internal sealed partial class AccountScreens : IContentSet
             (ui.Community_Interaction_Toggle, ui.communityInteractionText) = Subscription(rows, AccountText.Community);
             (ui.Shop_Special_Offer_Toggle, ui.shopSpecialOfferText) = Subscription(rows, AccountText.Offers);
             (ui.News_For_Zorvik_Toggle, ui.newsForZorvikText) = Subscription(rows, AccountText.News);
-            ui.teamsOfServiceButton = screen.Link("Terms", AccountText.Terms).At(-200, -570).Plain;
-            ui.privacyPolicyButton = screen.Link("Privacy", AccountText.Privacy).At(200, -570).Plain;
+            ui.teamsOfServiceButton = screen
+                .Link("Terms", AccountText.Terms)
+                .Size(FooterWidth, 70)
+                .At(-FooterWidth, -570)
+                .Plain;
+            ui.privacyPolicyButton = screen
+                .Link("Privacy", AccountText.Privacy)
+                .Size(FooterWidth, 70)
+                .At(0, -570)
+                .Plain;
         });
+        screen
+            .Line("Help", AccountText.Help, TextStyle.Small with { Color = LinkBlue })
+            .Size(FooterWidth, 70)
+            .At(FooterWidth, -570)
+            .With<Text>(text => text.RaycastTarget = true)
+            .With<TextLinkHandler>();
 
         Widget Fact(string name, AccountText title)
         {

@@ -27,4 +27,5 @@ internal enum AccountText
     Offers,
     News,
     Ok,
+    Help,
 }

@@ -9,7 +9,7 @@ internal static class AccountWidgets
     public const float RowWidth = 840;
     public const float DiscHeight = 370;
 
-    static readonly Color LinkBlue = Theme.Blue.Darker(0.2f);
+    public static readonly Color LinkBlue = Theme.Blue.Darker(0.2f);
 
     extension(Widget widget)
     {

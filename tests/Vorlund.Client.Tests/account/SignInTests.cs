@@ -124,6 +124,67 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void The_funnel_names_no_session_before_a_sign_in_button_and_a_new_one_from_each()
+    {
+        using var game = new AccountHost(server);
+        var journal = ServiceJournal.PathOf(Analytics.JournalName);
+        var before = File.Exists(journal) ? File.ReadLines(journal).Count() : 0;
+
+        game.Driver.TrackEvent(SdkEventName.zorvikid_show);
+        game.Driver.TrackEvent(SdkEventName.zorvikid_bt_click);
+        game.Driver.TrackEvent(
+            SdkEventName.verification_code_fail_popup,
+            V2V_TrackSdkEvent.CodeFailure(SdkEventValidationCodePopupReason.timeout)
+        );
+        game.Driver.TrackEvent(SdkEventName.zorvikid_selection_bt_click);
+        game.Driver.TrackEvent(SdkEventName.cancel_subscribe);
+        string[] funnel = ["overseas_zorvik_register", "overseas_zorvik_register_popup", "cancel_subscribe"];
+        List<Newtonsoft.Json.Linq.JObject> sent = [];
+        game.Until(() =>
+            (
+                sent = [
+                    .. File.ReadLines(journal)
+                        .Skip(before)
+                        .Select(Newtonsoft.Json.Linq.JObject.Parse)
+                        .Where(entry => funnel.Contains((string?)entry["name"])),
+                ]
+            ).Count >= 6
+        );
+
+        string[] shown =
+        [
+            "name",
+            "step",
+            "verification_code_fail_popup_condition",
+            "popup_page",
+            "popup_type",
+            "popup_condition",
+        ];
+        var sessions = sent.Select(entry => (string?)entry["properties"]?["login_session_id"]).ToList();
+        Assert.Equal(
+            [
+                "overseas_zorvik_register zorvikid_show",
+                "overseas_zorvik_register zorvikid_bt_click",
+                "overseas_zorvik_register verification_code_fail_popup timeout",
+                "overseas_zorvik_register_popup validation_code toast code_timeout",
+                "overseas_zorvik_register zorvikid_selection_bt_click",
+                "cancel_subscribe",
+            ],
+            sent.Select(entry =>
+                string.Join(
+                    " ",
+                    shown.Select(key => (string?)(entry[key] ?? entry["properties"]?[key])).OfType<string>()
+                )
+            )
+        );
+        Assert.Null(sessions[0]);
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", sessions[1]);
+        Assert.Equal([sessions[1], sessions[1], sessions[1]], sessions[1..4]);
+        Assert.NotEqual(sessions[1], sessions[4]);
+        Assert.Equal(sessions[4], sessions[5]);
+    }
+
+    [Fact]
     public void Signing_in_needs_no_terms()
     {
         using var game = new AccountHost(server);
@@ -384,11 +445,16 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         Assert.Equal("""{"newsForZorvik":0}""", game.Server.RequestsTo("userInfo")[^1].Text);
         Assert.Equal("application/json", game.Server.RequestsTo("userInfo")[0].Header("Content-Type"));
 
-        // The account's own terms, not the game's.
+        // The account's own terms, not the game's; the help line opens the address its text links to.
         ui.Click("ZVI_HomeUi/Terms");
         ui.Click("ZVI_HomeUi/Privacy");
+        ui.Click("ZVI_HomeUi/Help");
         Assert.Equal(
-            ["https://accounts.example.org/termsOfService.html", "https://accounts.example.org/privacyPolicy.html"],
+            [
+                "https://accounts.example.org/termsOfService.html",
+                "https://accounts.example.org/privacyPolicy.html",
+                "https://example.com/help.html",
+            ],
             game.Opened
         );
     }

@@ -190,28 +190,40 @@ public sealed class ChatRowTests : IDisposable
         Assert.Equal("live", Assert.IsType<ChatTextData>(Assert.Single(Guilds.ChatDataList)).text);
     }
 
-    [Theory]
-    [InlineData("x", "1")]
-    [InlineData("5", "one")]
-    public void A_hero_notice_whose_level_or_notice_is_no_number_is_logged_and_shown_empty(string level, string id)
+    [Fact]
+    public void A_hero_notice_whose_level_is_no_number_is_logged_and_shown_empty()
     {
         game.Log.Expect("");
-        var notice = $$$"""{"noticeType":1,"mstChattingNoticeId":"{{{id}}}","values":{"heroLevel":"{{{level}}}"}}""";
 
-        var row = Guilds.CreateActionData(
-            new()
-            {
-                type = GuildMessageType.action,
-                actionElem = new()
-                {
-                    actionData = new() { actionType = ActionType.customGroupAction, actionData = notice },
-                },
-            }
-        );
+        var row = Guilds.CreateActionData(HeroNotice(level: "x", id: "1"));
 
         Assert.Equal("", Assert.IsType<ChatSystemActionData>(row).actionText ?? "");
         Assert.Contains(game.Log.Errors, error => error.Contains("is no number."));
     }
+
+    [Fact]
+    public void A_hero_notice_whose_notice_is_no_number_finds_no_notice_and_shows_nothing()
+    {
+        var row = Guilds.CreateActionData(HeroNotice(level: "5", id: "one"));
+
+        Assert.Null(row);
+        Assert.Contains(game.Log.Entries, entry => entry.Message.Contains("Get ChattingNotice data failed. id:one"));
+    }
+
+    static GuildMessageEntity HeroNotice(string level, string id) =>
+        new()
+        {
+            type = GuildMessageType.action,
+            actionElem = new()
+            {
+                actionData = new()
+                {
+                    actionType = ActionType.customGroupAction,
+                    actionData =
+                        $$$"""{"noticeType":1,"mstChattingNoticeId":"{{{id}}}","values":{"heroLevel":"{{{level}}}"}}""",
+                },
+            },
+        };
 
     const string BlockedSender = "9";
 

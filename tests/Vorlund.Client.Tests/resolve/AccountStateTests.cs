@@ -345,11 +345,10 @@ public sealed class AccountStateTests
             "mission_values: {daily_mission_bonus: 7, weekly_mission_bonus: 7}, town_gacha_bonus_status: {status: 201}"
         );
         game.AssertRecord("GachaBonus", "1=2 2=0 3=1");
-        game.Resolve("mission_values: {weekly_mission_bonus: -10}, town_gacha_bonus_status: {status: -45}");
+        game.Resolve("mission_values: {weekly_mission_bonus: -10}");
 
         Assert.Empty(game.Player.GetDynamicList("DailyMissionBonus"));
         Assert.Equal([-1, 1, 0], game.Player.GetDynamicList("WeeklyMissionBonus").Select(state => (double)state));
-        game.AssertRecord("GachaBonus", "1=-1 2=4 3=5");
     }
 
     [Fact]

@@ -249,6 +249,21 @@ public sealed class BelongingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("add_stats: [1, 2, 3, 4]")]
+    [InlineData("new_add_stats: [5, 6, 7, 8]")]
+    public void A_pet_with_more_than_three_added_stats_ends_its_reply(string stats)
+    {
+        game.Log.Expect(ResolveHost.FailureLog);
+
+        game.Resolve(
+            $"pet_handbook: {{pet_info: {{501: {{mst_id: 501, level: 7, {stats}}}}}}}, character_inventory_size: 80"
+        );
+
+        Assert.Equal((7, 0), (Player.DictPet[501].Level, Player.GetDynamicIntValue("HeroInventorySize")));
+        Assert.Single(game.Log.Errors, error => error.Contains(ResolveHost.FailureLog));
+    }
+
+    [Theory]
     [InlineData("GetEventActDataMgr = nil")]
     [InlineData("function GetEventActDataMgr() return nil end")]
     [InlineData("function GetEventActDataMgr() return {} end")]
@@ -302,17 +317,21 @@ public sealed class BelongingsTests : IDisposable
     }
 
     [Fact]
-    public void Pets_that_were_taken_apart_at_once_are_hidden_from_the_reward()
+    public void Pets_that_were_taken_apart_at_once_are_hidden_from_the_reward_and_the_reply_keeps_what_was_left()
     {
-        game.Resolve(
+        var reply = Google.Protobuf.JsonParser.Default.Parse<Proto.UserDataRes>(
             """
-            reward_pet_info: {
-                total_list: [{mst_pet_id: 501}, {mst_pet_id: 502}, {mst_pet_id: 501}, {mst_pet_id: 501}],
-                create_list: [{mst_pet_id: 501, pet_amount: 1}], disassemble_list: [{mst_pet_id: 501, pet_amount: 2}]}
+            {"reward_pet_info": {
+                "total_list": [{"mst_pet_id": 501}, {"mst_pet_id": 502}, {"mst_pet_id": 501}, {"mst_pet_id": 501}],
+                "create_list": [{"mst_pet_id": 501, "pet_amount": 1}],
+                "disassemble_list": [{"mst_pet_id": 501, "pet_amount": 2}, {"mst_pet_id": 502, "pet_amount": 3}]}}
             """
         );
 
-        Assert.Equal([false, true, false, true], Player.ListLastAddPet.Select(pet => pet.RewardView));
+        game.Resolve(reply);
+
+        Assert.Equal([false, false, false, true], Player.ListLastAddPet.Select(pet => pet.RewardView));
+        Assert.Equal([0, 2], reply.RewardPetInfo.DisassembleList.Select(pet => pet.PetAmount));
         Assert.Equal((true, 4, 1), (Player.DictPet[501].IsNew, Player.DictPet[501].Grade, Player.DictPet[501].Count));
     }
 

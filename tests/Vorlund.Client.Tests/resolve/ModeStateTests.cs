@@ -5,6 +5,9 @@ namespace Vorlund.Client.Tests;
 /// <summary>How replies change the stages, tile maps, arenas and events.</summary>
 public sealed class ModeStateTests
 {
+    // The sample schedules no events, and a reply's events are read by the schedule.
+    const string NoScheduledEvents = "EventScheduleInfo: k,k / mst_event_id,mst_event_no";
+
     [Fact]
     public void Stage_bonuses_are_replaced_by_a_refresh_and_appended_by_a_claim()
     {
@@ -84,7 +87,7 @@ public sealed class ModeStateTests
     {
         using var game = new ResolveHost();
         game.Resolve(
-            "casual_field_info: {plunder_count: 3, revenge_user_id_list: [5], plunder_info_list: [{dungeon: {type: 2}}]}"
+            "casual_field_info: {plunder_count: 3, revenge_user_id_list: [5], plunder_info_list: [{dungeon: {type: 2}, defense_user: {usid: 8}}]}"
         );
 
         game.Resolve(
@@ -162,36 +165,6 @@ public sealed class ModeStateTests
             "UD_dimensional_rift_info",
             "dimension_try_x=1 dimension_try_y=3 dimension_clear=0 RedDot=0 back_up_select_difficulty=1"
         );
-    }
-
-    [Fact]
-    public void A_rift_without_a_level_in_progress_is_still_taken()
-    {
-        using var game = new ResolveHost();
-
-        game.Resolve(
-            "dimensional_rift_info: {cycle_no: 3, feather_remain_count: 2, character_list: [{user_character_id: 9, hp: 0.5}]}"
-        );
-
-        game.AssertRecord(
-            "UD_dimensional_rift_info",
-            "server_cycle_no=3 feather_remain_count=2 select_map_difficulty=0 character_count=1"
-        );
-        game.AssertRecord("UD_dimensional_rift_ally_data 9", "character_hp=0.5");
-    }
-
-    [Fact]
-    public void A_plunder_target_without_its_defenders_card_is_still_listed()
-    {
-        using var game = new ResolveHost();
-
-        game.Resolve(
-            "casual_field_info: {plunder_info_list: [{dungeon: {dungeon_id: 'd1'}}, {dungeon: {dungeon_id: 'd2'}, defense_user: {usid: 8, total_power: 90}}]}",
-            "/Vorlund/game/casual_field/plunder/list"
-        );
-
-        game.AssertRecord("UD_casual_field_plunder 1", "dungeon_id=d1 usid=0 deck_power=0");
-        game.AssertRecord("UD_casual_field_plunder 2", "dungeon_id=d2 usid=8 deck_power=90");
     }
 
     [Fact]
@@ -341,7 +314,7 @@ public sealed class ModeStateTests
     [Fact]
     public void The_sample_s_event_timers_stay_among_the_event_timers_and_leave_the_others_as_they_were()
     {
-        using var game = new ResolveHost();
+        using var game = new ResolveHost(NoScheduledEvents);
         var scripts = LuaMgr.Instance;
         scripts.InitLuaEnv();
         Assert.True(game.Await<bool>(scripts.LoadScript));
@@ -370,19 +343,6 @@ public sealed class ModeStateTests
         Assert.All(keys, key => Assert.InRange(key, (int)ETimer.Event + 1, (int)ETimer.Event_Max));
         Assert.Equal(keys.Length, keys.Distinct().Count());
         game.AssertTimers(string.Join(' ', keys.Select((key, i) => $"{key}={60 + i}")));
-    }
-
-    [Fact]
-    public void Without_a_schedule_table_the_events_and_the_rest_of_the_reply_are_still_written()
-    {
-        using var game = new ResolveHost();
-
-        game.Resolve(
-            "event_info: [{mst_event_id: 1, mst_event_no: 2, login_event_info: {login_days: 3}}], account_exp: {account_exp: 500}"
-        );
-
-        game.AssertRecord("UserEvent12", "login_days=3");
-        Assert.Equal(500, game.Player.AccountExp);
     }
 
     [Fact]
@@ -475,6 +435,7 @@ public sealed class ModeStateTests
     public void Reward_digits_keep_a_minus_sign_and_a_days_mission_number_is_cut_to_32_bits()
     {
         using var game = new ResolveHost(
+            NoScheduledEvents,
             "EventDayMissionInfoReward: k,k,k,, / no,day,idx,mst_mission_id,mst_reward_id / 5,1,2,70,700",
             "EventMissionReward: k,k,k,, / no,group,level,mst_mission_id,mst_reward_id / 6,3,4,80,800"
         );
@@ -585,7 +546,7 @@ public sealed class ModeStateTests
         game.Resolve("dimensional_rift_info: {cycle_no: 0, cycle_remain_time: 9}");
         Assert.Empty(game.Player.GetDynamicInfoDict("UD_dimensional_rift_info").Values.SelectMany(r => r.Values.Keys));
         game.Resolve(
-            "dimensional_rift_info: {cycle_no: 2, cycle_remain_time: 99, max_clear_level: 1, dimension_map_state: {1: 5}, deck_position_list: [{uid: 3, energy: 2}], character_list: [{user_character_id: 8, hp: 0.5, energy: 1}]}",
+            "dimensional_rift_info: {cycle_no: 2, cycle_remain_time: 99, max_clear_level: 1, dimension_map_state: {1: 5}, ing_position_info: {}, deck_position_list: [{uid: 3, energy: 2}], character_list: [{user_character_id: 8, hp: 0.5, energy: 1}]}",
             "/Vorlund/game/dimensional_rift/skip_battle"
         );
         game.AssertRecord(

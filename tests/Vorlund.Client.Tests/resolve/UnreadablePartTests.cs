@@ -1,8 +1,8 @@
 namespace Vorlund.Client.Tests;
 
 /// <summary>
-/// A reply part that cannot be read in full is passed over as far as it must be, and the steps after it still write
-/// their part of the reply; the last step's partition stands for them.
+/// A reply part that breaks what its step expects ends the reply there, and one that a step can still read is passed
+/// over as far as it must be; the last step's partition shows whether the steps after it wrote their part.
 /// </summary>
 public sealed class UnreadablePartTests
 {
@@ -11,62 +11,31 @@ public sealed class UnreadablePartTests
     static void AssertLastStepWritten(ResolveHost game) =>
         game.AssertRecord("UD_novice_boost_info", "expiration_time_stamp=5");
 
+    // Each part breaks what its step expects of the reply, and the error names what broke it.
     [Theory]
-    [InlineData(
-        "server_list: {server_list_for_registered: {1: {entries: ['3', 'x', '']}}, latest_service: {1: '4', 2: 'new'}}",
-        "UD_get_server_list 1",
-        "3=3 x=none =none"
-    )]
-    [InlineData("server_list: {latest_service: {1: '4', 2: 'new'}}", "UD_get_server_list", "1=4 2=none")]
-    [InlineData(
-        "champions_arena_battle_area_info: {match_list: [{match_id: 'final_1', idx: 9}, {match_id: '2_7', idx: 4}]}",
-        "UD_arena_champions_last_battle_area_info 2 7",
-        "idx=4"
-    )]
-    [InlineData(
-        "champions_arena_cheering_info: {cheering_list: [{match_id: '1_3', ranker_uid: 5}, {match_id: 'x_2'}]}",
-        "UD_arena_champions_cheering_info",
-        "last_cheering_round=1"
-    )]
-    [InlineData(
-        "champions_arena_claim_reward: {champion_reward_info: {reward_id: 'gem', reward_amount: 3}, cheering_reward_info: {reward_id: '12'}}",
-        "UD_arena_champions_claim_reward",
-        "champion_reward_id=0 champion_reward_amount=3 cheering_reward_id=12"
-    )]
-    [InlineData(
-        "sanctum_pass_user_data: {now_sessionId: 1, rewardClaimStatusMap: ['-1_2', 'x_1', '1_1', '0_2']}",
-        "UD_sanctum_pass_info",
-        "reward_count_1=1 reward_count_2=1 reward_count_3=0"
-    )]
-    public void A_text_that_is_no_number_is_passed_over(string part, string place, string expected)
+    [InlineData("server_list: {server_list_for_registered: {1: {entries: ['3', 'x']}}}", "'x'")]
+    [InlineData("server_list: {latest_service: {1: '4', 2: 'new'}}", "'new'")]
+    [InlineData("champions_arena_battle_area_info: {match_list: [{match_id: 'final_1', idx: 9}]}", "'final'")]
+    [InlineData("champions_arena_cheering_info: {cheering_list: [{match_id: '1_3'}, {match_id: 'x_2'}]}", "'x'")]
+    [InlineData("champions_arena_claim_reward: {champion_reward_info: {reward_id: 'gem'}}", "'gem'")]
+    [InlineData("sanctum_pass_user_data: {now_sessionId: 1, rewardClaimStatusMap: ['1_1', 'x_1']}", "'x'")]
+    [InlineData("sanctum_pass_user_data: {now_sessionId: 1, rewardClaimStatusMap: ['-1_2']}", "names no track")]
+    [InlineData("advanced_arena_user_info: {seasonId: 4, RemainingTime: 60}", "no line of the player's own")]
+    [InlineData("casual_field_info: {plunder_info_list: [{defense_user: {usid: 8}}]}", "names no dungeon")]
+    [InlineData("casual_field_info: {plunder_info_list: [{dungeon: {dungeon_id: 'd2'}}]}", "names no defender")]
+    [InlineData("dimensional_rift_info: {cycle_no: 2, max_clear_level: 3}", "no level under way")]
+    [InlineData("town_gacha_bonus_status: {status: -45}", "gives no states")]
+    [InlineData("item_updating: {update: ['5,77,9099,2,0,1,0,0,0,0']}", "no element")]
+    [InlineData("event_info: [{mst_event_id: 1, mst_event_no: 2}]", "no table of scheduled events")]
+    public void A_part_that_breaks_what_its_step_expects_ends_its_reply(string part, string named)
     {
-        using var game = new ResolveHost("PassSeason: k, / id,season_id / 1,31");
+        using var game = new ResolveHost("Item: k,, / mst_item_id,local_id_name,mst_item_category / 9099,x,9");
+        game.Log.Expect(ResolveHost.FailureLog);
 
         game.Resolve($"{part}, {LastStep}");
 
-        game.AssertRecord(place, expected);
-        AssertLastStepWritten(game);
-    }
-
-    [Theory]
-    [InlineData(
-        "advanced_arena_user_info: {seasonId: 4, RemainingTime: 60}",
-        "UD_adventure_info",
-        "grade=0 battle_power=0 season_id=4 season_timer=60"
-    )]
-    [InlineData(
-        "casual_field_info: {plunder_info_list: [{defense_user: {usid: 8, total_power: 90}}, {dungeon: {dungeon_id: 'd2'}}]}",
-        "UD_casual_field_plunder 1",
-        "dungeon_id= state=0 usid=8 deck_power=90"
-    )]
-    public void A_missing_message_reads_as_one_with_every_field_0(string part, string place, string expected)
-    {
-        using var game = new ResolveHost();
-
-        game.Resolve($"{part}, {LastStep}");
-
-        game.AssertRecord(place, expected);
-        AssertLastStepWritten(game);
+        Assert.Empty(game.Player.GetDynamicInfoDict("UD_novice_boost_info"));
+        Assert.Contains(named, Assert.Single(game.Log.Errors, error => error.Contains(ResolveHost.FailureLog)));
     }
 
     [Fact]
@@ -91,37 +60,11 @@ public sealed class UnreadablePartTests
     {
         using var game = new ResolveHost(table);
 
-        game.Resolve($"dimensional_rift_info: {{cycle_no: 2, max_clear_level: 3}}, {LastStep}");
+        game.Resolve(
+            $"dimensional_rift_info: {{cycle_no: 2, max_clear_level: 3, ing_position_info: {{}}}}, {LastStep}"
+        );
 
         game.AssertRecord("UD_dimensional_rift_info", "server_cycle_no=2 open_map_last_difficulty=0");
-        AssertLastStepWritten(game);
-    }
-
-    [Fact]
-    public void An_armour_piece_whose_row_gives_no_element_is_still_held()
-    {
-        using var game = new ResolveHost("Item: k,, / mst_item_id,local_id_name,mst_item_category / 9099,x,9");
-
-        game.Resolve($"item_updating: {{update: ['5,77,9099,2,0,1,0,0,0,0']}}, {LastStep}");
-
-        Assert.Equal(2, game.Player.DictItem[5].Count);
-        AssertLastStepWritten(game);
-    }
-
-    [Fact]
-    public void A_pet_keeps_the_first_three_added_stats_of_a_longer_list()
-    {
-        using var game = new ResolveHost();
-
-        game.Resolve(
-            $"pet_handbook: {{pet_info: {{501: {{mst_id: 501, add_stats: [1, 2, 3, 4], new_add_stats: [5, 6, 7, 8]}}}}}}, {LastStep}"
-        );
-
-        var pet = game.Player.DictPet[501];
-        Assert.Equal(
-            [1, 2, 3, 5, 6, 7],
-            [.. Enumerable.Range(0, 3).Select(pet.GetAddStat), .. Enumerable.Range(0, 3).Select(pet.GetNewAddStat)]
-        );
         AssertLastStepWritten(game);
     }
 

@@ -36,6 +36,24 @@ public sealed class PlatformSignInTests
     }
 
     [Fact]
+    public void A_player_signed_in_before_the_game_logs_in_first_without_a_code_and_then_with_fresh_ones()
+    {
+        using var game = new SdkGame();
+        GameSignIn.Current = new FakePlatform { IsAuthenticated = true };
+        game.Proxy.Spoil("", Session, FaultProxy.Always);
+
+        game.Login();
+        game.Login();
+        game.Login();
+
+        Assert.Equal(
+            [null, "code-1", "code-2"],
+            game.Proxy.RequestsTo("gms")
+                .Select(request => (string?)JObject.Parse(request.Text)["verification"]?["authCode"])
+        );
+    }
+
+    [Fact]
     public void A_ZVI_account_refuses_every_platform_sign_in_call()
     {
         var account = new ZorvikAccount_ZorvikId();

@@ -133,8 +133,11 @@ public sealed partial class GuildMgr
             || Number(values.heroLevel) < 0
         )
             return "";
-        // The sample has no chat notices, and a missing row gives none.
-        if (DataMgr.GetDynamicData("ChattingNotice", Number(id), notnull: false) is { } row)
+        // The sample has no chat notices, and a missing row gives none. An id that is no number names no row.
+        if (
+            int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var noticeId)
+            && DataMgr.GetDynamicData("ChattingNotice", noticeId, notnull: false) is { } row
+        )
             return Lang.Trans(
                 row.GetStrValue("mst_lang_key"),
                 values.nickName,
@@ -145,7 +148,7 @@ public sealed partial class GuildMgr
         return null;
     }
 
-    // A level or a notice that is no number leaves the notice unreadable, rather than read as 0.
+    // A level that is no number leaves the notice unreadable, rather than read as 0.
     static int Number(string? text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
             ? number

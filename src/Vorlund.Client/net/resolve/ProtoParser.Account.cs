@@ -230,19 +230,15 @@ public sealed partial class ProtoParser
         if (userDataRes.ServerList is not { } servers)
             return;
         Clear(Table);
-        // A server whose text is no number has no number to hold, and the rest of the reply is still written.
         for (var group = 1; group <= ServerGroups; group++)
         {
             foreach (var server in servers.ServerListForRegistered.GetValueOrDefault(group)?.Entries ?? [])
-            {
-                if (TryParseInt(server) is { } number)
-                    Record(Table, group).Put(server, number);
-            }
+                Record(Table, group).Put(server, ParseInt(server));
         }
         for (var group = 1; group <= ServerGroups; group++)
         {
-            if (TryParseInt(servers.LatestService.GetValueOrDefault(group)) is { } latest)
-                Record(Table).Put($"{group}", latest);
+            if (servers.LatestService.GetValueOrDefault(group) is { Length: > 0 } latest)
+                Record(Table).Put($"{group}", ParseInt(latest));
         }
     }
 

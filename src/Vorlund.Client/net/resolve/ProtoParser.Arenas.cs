@@ -99,8 +99,9 @@ public sealed partial class ProtoParser
 
     void StoreAdvancedStanding(Proto.AdvancedArenaUserInfoResp standing)
     {
-        // Without the player's own line the grade and power read as 0, as any field the reply leaves out does.
-        var own = standing.Info ?? new();
+        var own =
+            standing.Info
+            ?? throw new FormatException("The advanced arena's standing has no line of the player's own.");
         var oldGrade = AdvancedArena.GetIntValue("grade");
         AdvancedArena
             .Put("grade", own.Rank)

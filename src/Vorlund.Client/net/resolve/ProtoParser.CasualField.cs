@@ -92,12 +92,13 @@ public sealed partial class ProtoParser
         Clear("UD_casual_field_plunder");
         foreach (var (number, target) in field.PlunderInfoList.Numbered())
         {
-            // A target without its dungeon is listed with its values at 0, so that the rest of the reply is still written.
-            var dungeon = target.Dungeon ?? new();
+            var dungeon = target.Dungeon ?? throw new FormatException($"Plunder target {number} names no dungeon.");
+            var defender =
+                target.DefenseUser ?? throw new FormatException($"Plunder target {number} names no defender.");
             TreasureRow("UD_casual_field_plunder", number, dungeon)
                 .Copy(dungeon, "map_seq")
-                .Put("usid", UsidOf(target.DefenseUser))
-                .Put("deck_power", target.DefenseUser?.TotalPower ?? 0);
+                .Put("usid", UsidOf(defender))
+                .Put("deck_power", defender.TotalPower);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorlund.Client;
 
 // The champions arena: a tournament whose matches are named "round_number".
@@ -8,11 +10,8 @@ public sealed partial class ProtoParser
 
     static InfoBase Champions => Record(ChampionsTable);
 
-    // An id whose first two parts are no numbers names no place, and its entry is passed over as a short one is.
     static (int Round, int Number)? PlaceOf(string matchId) =>
-        matchId.Split('_') is [var round, var number, ..] && TryParseInt(round) is { } a && TryParseInt(number) is { } b
-            ? (a, b)
-            : null;
+        matchId.Split('_') is [var round, var number, ..] ? (ParseInt(round), ParseInt(number)) : null;
 
     void Resolve_UD_arena_champions_info()
     {
@@ -117,8 +116,7 @@ public sealed partial class ProtoParser
             .Put("cheering_reward_id", RewardId(cheering.RewardId))
             .Put("cheering_win_count", cheering.WinCount);
 
-        // An id that is no number reads as 0, as an empty one does.
-        static long RewardId(string text) => NumberIn.Long(text);
+        static long RewardId(string text) => text == "" ? 0 : long.Parse(text, CultureInfo.InvariantCulture);
     }
 
     /// <summary>The player's way through the matches: the group, and the latest decided match with whether it is still unseen.</summary>

@@ -16,8 +16,10 @@ public sealed partial class ProtoParser
         var events = userDataRes.EventInfo;
         if (events.Count == 0)
             return;
-        // Without the schedule there is no event to forget, and the reply's events are written all the same.
-        foreach (var row in DataMgr.Rows("EventScheduleInfo"))
+        var schedule =
+            DataMgr.GetDynamicDictionary("EventScheduleInfo")
+            ?? throw new KeyNotFoundException("There is no table of scheduled events to read the reply's events by.");
+        foreach (var row in schedule.Values)
             Clear($"UserEvent{row.GetIntValue("mst_event_id")}{row.GetIntValue("mst_event_no")}");
         foreach (var running in events)
             StoreEvent(running);

@@ -145,12 +145,11 @@ public sealed partial class ProtoParser
 
     void MarkChanged(InfoHero hero) => hero.IsChanged = isChangeHero = true;
 
-    // A piece whose row gives it no element has no slot to compare in, and the reply's other rows are still read.
-    void MarkEquipmentSlot(InfoItem armour)
-    {
-        if (equipment_changed.GetValueOrDefault(armour.EquipmentAttribute) is { } parts)
-            parts[armour.EquipmentPart] = true;
-    }
+    void MarkEquipmentSlot(InfoItem armour) =>
+        (
+            equipment_changed.GetValueOrDefault(armour.EquipmentAttribute)
+            ?? throw new FormatException($"Armour {armour.Index} has no element of the three.")
+        )[armour.EquipmentPart] = true;
 
     void MarkDefendersWithPreset(InfoItem item)
     {

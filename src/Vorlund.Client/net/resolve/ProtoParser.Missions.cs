@@ -101,11 +101,16 @@ public sealed partial class ProtoParser
         foreach (var track in pass.RewardLevel)
             record.Put($"buy{track}", true);
 
-        // A claim reads "track_level". One that names no track of the pass is not counted, as one of a later track is not.
+        // A claim reads "track_level". One of a later track than the pass has is not counted.
         var claims = new int[PassTracks];
         foreach (var claim in pass.RewardClaimStatusMap)
         {
-            if (claim.Split('_') is [var first, _, ..] && TryParseInt(first) is { } track and >= 0 and < PassTracks)
+            if (claim.Split('_') is not [var first, _, ..])
+                continue;
+            var track = ParseInt(first);
+            if (track < 0)
+                throw new FormatException($"The pass claim \"{claim}\" names no track.");
+            if (track < PassTracks)
                 claims[track]++;
         }
 

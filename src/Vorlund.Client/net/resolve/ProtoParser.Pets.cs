@@ -18,9 +18,8 @@ public sealed partial class ProtoParser
         {
             var pet = OwnedPet(info.MstId, isNew: false);
             (pet.Level, pet.Count) = (info.Level, info.Count);
-            // A pet has three slots of added stats; values beyond them have nowhere to go.
-            pet.SetAddStatsData([.. info.AddStats.Take(InfoPet.AddStatCount)]);
-            pet.SetNewAddStatsData([.. info.NewAddStats.Take(InfoPet.AddStatCount)]);
+            pet.SetAddStatsData(AddedStats(info.AddStats, info.MstId));
+            pet.SetNewAddStatsData(AddedStats(info.NewAddStats, info.MstId));
         }
         Player.SetPetFilterList(0);
     }
@@ -34,7 +33,7 @@ public sealed partial class ProtoParser
         foreach (var shown in reward.TotalList)
             ShowRewardPet(shown.MstPetId);
         foreach (var disassembled in reward.DisassembleList)
-            HideRewardPets(disassembled.MstPetId, disassembled.PetAmount);
+            HideRewardPets(disassembled);
 
         if (Path == "/Vorlund/game/gacha/pet")
         {
@@ -71,16 +70,25 @@ public sealed partial class ProtoParser
         Player.ListLastAddPet.Add(pet.Clone());
     }
 
-    // The amount left over is counted here, so that the reply still tells its callback how many were taken apart.
-    static void HideRewardPets(long id, int amount)
+    // What the shown pets do not cover stays in the reply's amount, for the reply's callback to read.
+    static void HideRewardPets(Proto.RewardPet disassembled)
     {
+        var id = disassembled.MstPetId;
         foreach (var pet in Player.ListLastAddPet.Where(pet => pet.RewardView && pet.Unique == id))
         {
             var taken = pet.Count;
-            pet.Count = Math.Max(0, taken - amount);
+            pet.Count = Math.Max(0, taken - disassembled.PetAmount);
             pet.RewardView = pet.Count > 0;
-            if ((amount -= taken) < 1)
+            if ((disassembled.PetAmount -= taken) < 1)
                 return;
         }
     }
+
+    // A pet has three slots of added stats, and a reply that sends more is not one this client can hold.
+    static float[] AddedStats(IReadOnlyCollection<float> stats, long pet) =>
+        stats.Count <= InfoPet.AddStatCount
+            ? [.. stats]
+            : throw new FormatException(
+                $"Pet {pet} comes with {stats.Count} added stats, beyond its {InfoPet.AddStatCount}."
+            );
 }

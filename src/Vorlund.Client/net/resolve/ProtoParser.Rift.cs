@@ -11,8 +11,9 @@ public sealed partial class ProtoParser
         if (userDataRes.DimensionalRiftInfo is not { CycleNo: > 0 } rift)
             return;
         SetTimer(ETimer.DungeonDimension, rift.CycleRemainTime);
-        // A rift without a level under way is still taken, as one where no level is played, not dropped with the reply.
-        var playedLevel = rift.IngPositionInfo?.MstDimensionLevel ?? 0;
+        var playedLevel = (
+            rift.IngPositionInfo ?? throw new FormatException("The rift names no level under way.")
+        ).MstDimensionLevel;
         Rift.Put("server_cycle_no", rift.CycleNo)
             .Put("user_cycle", rift.CycleNo)
             .Copy(rift, "feather_remain_count")

@@ -37,9 +37,11 @@ public sealed partial class ProtoParser
 
     void Resolve_UD_town_gacha_bonus_status()
     {
-        // A negative state gives -1 for its sign, as the other packed states do, rather than ending the reply here.
-        if (userDataRes.TownGachaBonusStatus is { } bonus)
-            Record("GachaBonus").PutNumbered("", ((long)bonus.Status).Digits());
+        if (userDataRes.TownGachaBonusStatus is not { } bonus)
+            return;
+        if (bonus.Status < 0)
+            throw new FormatException($"The summon bonus gauge holds {bonus.Status}, which gives no states.");
+        Record("GachaBonus").PutNumbered("", ((long)bonus.Status).Digits());
     }
 
     void Resolve_UD_pet_gacha_info()

@@ -149,9 +149,6 @@ public sealed partial class ProtoParser
 
     static int ParseInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
-    static int? TryParseInt(string? text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
-
     static long UsidOf(Proto.PersonalInfo? card) => card == null ? 0 : InfoPersonal.SetInfoPersonal(card, 0).usid;
 
     static long UsidOf(Proto.HallOfFamePersonalInfo? card) =>

@@ -70,6 +70,9 @@ public abstract partial class ZorvikAccountBase : IZorvikAccount, IReciveMessage
             complete,
             session =>
             {
+                // A success without tokens leaves the account and the saved login as they were, game user and all:
+                // taking it would blank the tokens that still work and save a login that can never be refreshed.
+                // The caller is still handed the reply.
                 if (session.IsSession())
                     SetLoginData(PersistentData.Data.accountType, session);
             }

@@ -6,11 +6,17 @@ namespace Vorlund.Client;
 // The core's events, turned into screens and dialogs.
 public sealed partial class TamselZorvikIdDriver
 {
-    readonly ZVIFunnel funnel = new();
+    // The funnel session of the run: empty until the first ZVI button click, then new at each.
+    string _trackEventSessionId = "";
 
     static EventBus Bus => EventBus.Instance;
 
-    public void TrackEvent(SdkEventName step, V2V_TrackSdkEvent? data = null) => funnel.Report(step, data);
+    public void TrackEvent(SdkEventName step, V2V_TrackSdkEvent? data = null)
+    {
+        if (ZVIFunnel.StartsSession(step))
+            _trackEventSessionId = Guid.NewGuid().ToString();
+        ZVIFunnel.Report(step, data, _trackEventSessionId);
+    }
 
     public void RegisterEvents()
     {

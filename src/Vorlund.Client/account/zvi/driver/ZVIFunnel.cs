@@ -9,7 +9,7 @@ using Reason = ZorvikSdk.ZorvikId.SdkEventValidationCodePopupReason;
 namespace Vorlund.Client;
 
 /// <summary>Reports the steps of the e-mail sign-in to the analytics, each popup with a second event.</summary>
-internal sealed class ZVIFunnel
+internal static class ZVIFunnel
 {
     static readonly Popup MailConsent = new(Page.register, Kind.confirmation, Condition.receive_emails_uncheck);
     static readonly Popup Agreement = new(Page.register, Kind.toast, Condition.privacy_agreement_uncheck);
@@ -17,20 +17,18 @@ internal sealed class ZVIFunnel
     static readonly Popup AddressUnknown = new(Page.login, Kind.popup, Condition.unregistered_email_input);
     static readonly Popup TooFrequent = new(Page.login, Kind.toast, Condition.frequent_login);
 
-    string _trackEventSessionId = "";
+    /// <summary>The button clicks that open a new funnel session.</summary>
+    public static bool StartsSession(SdkEventName step) => step is zorvikid_bt_click or zorvikid_selection_bt_click;
 
-    public void Report(SdkEventName step, V2V_TrackSdkEvent? data)
+    public static void Report(SdkEventName step, V2V_TrackSdkEvent? data, string sessionId)
     {
-        if (step is zorvikid_bt_click or zorvikid_selection_bt_click)
-            _trackEventSessionId = Guid.NewGuid().ToString();
-
         if (step is cancel_subscribe or log_out)
-            TGAWrapper.ZorvikIdStep($"{step}", _trackEventSessionId);
+            TGAWrapper.ZorvikIdStep($"{step}", sessionId);
         else
-            TGAWrapper.ZorvikId($"{step}", _trackEventSessionId, DetailsOf(step, data));
+            TGAWrapper.ZorvikId($"{step}", sessionId, DetailsOf(step, data));
 
         if (PopupOf(step, data) is { } popup)
-            TGAWrapper.ZorvikIdStep($"{overseas_zorvik_register_popup}", _trackEventSessionId, popup.Properties());
+            TGAWrapper.ZorvikIdStep($"{overseas_zorvik_register_popup}", sessionId, popup.Properties());
     }
 
     static Dictionary<string, object?>? DetailsOf(SdkEventName step, V2V_TrackSdkEvent? data) =>

@@ -5,12 +5,15 @@ public sealed class AccountDataGooglePlay() : ChannelDataBase(AccountType.Google
 {
     public string? authCode;
 
-    /// <summary>A code has been sent. Each is good once, so every later sign-in fetches a new one.</summary>
+    /// <summary>
+    /// A login request has been built. Each code is good once, so every later sign-in fetches a new one, also after
+    /// a request that went without a code because none had been fetched yet.
+    /// </summary>
     public bool isAuthCodeInvalid;
 
     public override object GetToken()
     {
-        isAuthCodeInvalid |= !string.IsNullOrEmpty(authCode);
+        isAuthCodeInvalid = true;
         return new Request(authCode);
     }
 
