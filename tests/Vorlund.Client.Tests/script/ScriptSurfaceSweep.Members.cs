@@ -116,6 +116,8 @@ public sealed partial class ScriptSurfaceSweep
             ? "an engine type of our own, which the engine's tests hold to what it offers"
         : type.IsEnum ? "an enumeration, whose names scripts read as the numbers that the code declares"
         : type.IsSubclassOf(typeof(Delegate)) ? "a callback, which a script gives as a function of its own"
+        : IsExtensionsOnly(type)
+            ? "a set of extensions, which scripts call on the objects they extend, in the sections of those types"
         : !type.GetMembers(Exposed | BindingFlags.DeclaredOnly)
             .Any(member => member is FieldInfo or PropertyInfo or MethodInfo { IsSpecialName: false })
             ? "it declares nothing of its own: scripts use what its bases and nested types declare"
@@ -123,6 +125,32 @@ public sealed partial class ScriptSurfaceSweep
         : type.Namespace?.StartsWith("Zorvik.Guild") == true && !walk.Handed.ContainsKey(type)
             ? "a request or reply that the guild client builds and reads for the guild manager, never handed to a script"
         : null;
+
+    static bool IsExtensionsOnly(Type type) =>
+        type.IsDefined(typeof(ExtensionAttribute))
+        && type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .All(method => method.IsDefined(typeof(ExtensionAttribute)));
+
+    [Fact]
+    public void A_script_calls_the_extensions_on_the_objects_that_they_extend()
+    {
+        var image = new SceneObject("Plate").AddComponent<Vorlund.Engine.UI.Image>();
+        lua.Global["image"] = image;
+
+        var seen = lua.DoString(
+            """
+            image:SetSize(120, 40)
+            image.SceneObject:SetPosition(5, 6)
+            image:SetColor('ff0000')
+            local fade = image:IAnimateColor(Native.Color(0, 0, 1, 1), 0.5)
+            local grow = image:IAnimateSize(Native.Vector2(10, 10), 0.5)
+            return image:GetSize().X, image:GetPosition().Y, image.Color.R, fade ~= nil and grow ~= nil,
+                image:IsNotNull()
+            """
+        );
+
+        Assert.Equal([120.0, 6.0, 1.0, true, true], seen.Select(value => value is float f ? (double)f : value));
+    }
 
     /// <summary>Every message that scripts reach reads each of its fields, down to the lists and maps.</summary>
     [Fact]

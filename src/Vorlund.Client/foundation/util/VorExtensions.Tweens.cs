@@ -57,37 +57,41 @@ public static partial class VorExtensions
     ) => FontSizeOf(text).Start(host, new(value), timer, curve);
 
     public static IEnumerator IAnimateSize(
-        Component target,
+        this Component target,
         Vector2 value,
         float timer,
         AnimationCurve? curve = null
     ) => SizeOf(target).Run(value.AsVector4(), timer, curve);
 
     public static IEnumerator IAnimatePosition(
-        Component target,
+        this Component target,
         Vector2 value,
         float timer,
         AnimationCurve? curve = null
     ) => PositionOf(target).Run(value.AsVector4(), timer, curve);
 
     public static IEnumerator IAnimateRotation(
-        Component target,
+        this Component target,
         Vector3 value,
         float timer,
         AnimationCurve? curve = null
     ) => RotationOf(target).Run(value.AsVector4(), timer, curve);
 
     public static IEnumerator IAnimateScale(
-        Component target,
+        this Component target,
         Vector3 value,
         float timer,
         AnimationCurve? curve = null
     ) => ScaleOf(target).Run(value.AsVector4(), timer, curve);
 
-    public static IEnumerator IAnimateColor(Graphic graphic, Color value, float timer, AnimationCurve? curve = null) =>
-        ColorOf(graphic).Run(value, timer, curve);
+    public static IEnumerator IAnimateColor(
+        this Graphic graphic,
+        Color value,
+        float timer,
+        AnimationCurve? curve = null
+    ) => ColorOf(graphic).Run(value, timer, curve);
 
-    public static IEnumerator IAnimateFontSize(Text text, int value, float timer, AnimationCurve? curve = null) =>
+    public static IEnumerator IAnimateFontSize(this Text text, int value, float timer, AnimationCurve? curve = null) =>
         FontSizeOf(text).Run(new(value), timer, curve);
 
     static Animated SizeOf(Component target) =>
