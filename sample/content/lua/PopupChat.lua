@@ -14,11 +14,20 @@ local chat = window:get(Native.ChatUIController)
 local tabs = view:at("Channels"):get(Native.ButtonTabArea)
 local input = view:at("Bar/Words"):get(Native.InputField)
 
+-- Until the guild login has brought the channels, and while a join is refused, there is nothing to show: the player
+-- is told, and may leave, choose a tab or come back later.
+local function notReady()
+    Text.toast("chat_not_ready")
+end
+
 local function enter()
     local channel = guilds.SelectedChannel
+    window:show(false)
+    if not channel then
+        return notReady()
+    end
     local isOfGuild = channel.channelType == "guild"
     tabs:SetTabActive(isOfGuild and GUILD_TAB or channel.subType == LANGUAGES[2] and 2 or 1)
-    window:show(false)
     guilds:JoinChannel(function()
         guilds:InitChannel()
         guilds:ChatStateInfo(false)
@@ -29,7 +38,7 @@ local function enter()
         this:DelayCall(0, function()
             window:show(true)
         end)
-    end)
+    end, notReady)
 end
 
 local function send()
