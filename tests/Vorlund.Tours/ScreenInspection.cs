@@ -74,7 +74,10 @@ internal static partial class ScreenInspection
     /// <summary>A label or a picture that a player must see, with what a problem of it says before and after the cover.</summary>
     sealed record Piece(Graphic Graphic, Rect Place, string Before, string After);
 
-    /// <summary>The bars over the board's units, which follow the units under the screen's own panels.</summary>
+    /// <summary>
+    /// The bars over the board's units, which follow the units under the screen's own panels. Under a popup they are
+    /// another screen's.
+    /// </summary>
     static IEnumerable<Graphic> UnitPlates() =>
         UIQuery
             .Drawn.OfType<Image>()
@@ -83,7 +86,7 @@ internal static partial class ScreenInspection
                 && image.Transform.Parent?.SceneObject.Name == "Plate"
                 && image.GetComponentInParent<BattleViewerHeroStatus>() is { _bg: { } plate }
                 && plate.Transform.LocalScale.X > 0
-                && image.Color.A * image.Tint.A > 0.05f
+                && IsSeen(image)
             );
 
     /// <summary>
