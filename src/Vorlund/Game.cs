@@ -33,7 +33,7 @@ internal static class Game
         Try(
             () => File.OpenRead(catalog),
             failure =>
-                $"The content in {options.ContentFolder} cannot be read: {PathFault.Of(failure, catalog, PathFault.Wanted.File)}."
+                $"The content in {options.ContentFolder} cannot be read: {(Directory.Exists(options.ContentFolder) ? PathFault.Of(failure, catalog, PathFault.Wanted.File) : PathFault.Of(failure, options.ContentFolder, PathFault.Wanted.Folder))}."
         );
         Try(
             () => new FileDraft(Path.Combine(options.DataFolder, "probe")),

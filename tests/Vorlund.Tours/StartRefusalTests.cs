@@ -18,6 +18,17 @@ public sealed class StartRefusalTests : IDisposable
     }
 
     [Fact]
+    public async Task A_content_folder_that_is_not_there_is_refused_with_the_reason()
+    {
+        var run = await ProgramRun.Of(["--content", folder.PathOf("absent")]);
+
+        Assert.Equal(
+            $"The content in {folder.PathOf("absent")} cannot be read: there is no such folder.",
+            run.Refusal()
+        );
+    }
+
+    [Fact]
     public async Task A_data_folder_that_is_a_file_is_refused()
     {
         folder.Write("data", "not a folder");
