@@ -87,12 +87,12 @@ static string? StateFolderFault(ServerOptions options)
     }
     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     {
-        return Failures.IsDiskFull(e) ? $"The server cannot start on {options.StateFolder}: the disk is full."
+        return Failures.IsDiskFull(e) ? Failures.DiskFullAtStart(options.StateFolder)
             : e is UnauthorizedAccessException
-                ? $"The data folder {options.DataFolder} cannot be used: this user may not make folders there."
+                ? $"The data folder {options.DataFolder} cannot be used, because this user may not make folders there."
             : FileInTheWay(options.StateFolder) is { } file
-                ? $"The data folder {options.DataFolder} cannot be used: {file} is a file, where a folder belongs."
-            : $"The data folder {options.DataFolder} cannot be used: no folder can be made there.";
+                ? $"The data folder {options.DataFolder} cannot be used, because {file} is a file where a folder belongs."
+            : $"The data folder {options.DataFolder} cannot be used, because no folder can be made there.";
     }
 }
 

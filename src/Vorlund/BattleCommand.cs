@@ -46,7 +46,7 @@ internal static class BattleCommand
         parameters.seed = seed ?? parameters.seed;
         var battleTables = readTables();
         if (ParameterCheck.FaultOf(parameters, battleTables) is { } fault)
-            throw new StartFailure($"There is no such battle: {fault}");
+            throw new StartFailure($"There is no such battle: {StartFailure.AsReason(fault)}");
         foreach (var warning in ParameterCheck.EmptiedPlaces(parameters))
             Console.Error.WriteLine(warning);
         Console.WriteLine(Play(parameters, battleTables));
@@ -63,7 +63,7 @@ internal static class BattleCommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartFailure($"Cannot read {path}: {e.Message}");
+            throw new StartFailure($"{path} cannot be read: {PathFault.Of(e, path, PathFault.Wanted.File)}.");
         }
         if (string.IsNullOrWhiteSpace(text))
             throw new StartFailure($"{path} is empty.");
@@ -169,7 +169,9 @@ internal static class BattleCommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new StartFailure($"Cannot read the tables: {e.Message}");
+            throw new StartFailure(
+                $"The tables in {folder} cannot be read: {PathFault.Of(e, folder, PathFault.Wanted.Folder)}."
+            );
         }
         if (tables.ErrorMessage.Length > 0)
             throw new StartFailure(
@@ -201,7 +203,7 @@ internal static class BattleCommand
         }
         catch (Exception e)
         {
-            throw new StartFailure($"The battle failed: {e.Message}");
+            throw new StartFailure($"The battle failed: {StartFailure.AsReason(e.Message)}");
         }
         finally
         {

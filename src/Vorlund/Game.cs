@@ -29,13 +29,16 @@ internal static class Game
 
     public static void CheckFolders(HostOptions options)
     {
+        var catalog = Path.Combine(options.ContentFolder, Resources.CatalogFile);
         Try(
-            () => File.OpenRead(Path.Combine(options.ContentFolder, Resources.CatalogFile)),
-            $"The content in {options.ContentFolder} cannot be read."
+            () => File.OpenRead(catalog),
+            failure =>
+                $"The content in {options.ContentFolder} cannot be read: {(Directory.Exists(options.ContentFolder) ? PathFault.Of(failure, catalog, PathFault.Wanted.File) : PathFault.Of(failure, options.ContentFolder, PathFault.Wanted.Folder))}."
         );
         Try(
             () => new FileDraft(Path.Combine(options.DataFolder, "probe")),
-            $"The data folder {options.DataFolder} cannot be written to."
+            failure =>
+                $"The data folder {options.DataFolder} cannot be written to: {PathFault.Of(failure, options.DataFolder, PathFault.Wanted.Folder, FileAccess.Write)}."
         );
         // Without its scripts the game has no screen to show, and would stay black.
         if (!File.Exists(Path.Combine(options.ContentFolder, LuaMgr.LuaDataPath, LuaMgr.LuaDataFile)))
@@ -66,7 +69,9 @@ internal static class Game
         }
         catch (ContentException failure)
         {
-            throw new StartFailure($"The content in {options.Host.ContentFolder} is unusable: {failure.Message}");
+            throw new StartFailure(
+                $"The content in {options.Host.ContentFolder} is unusable: {StartFailure.AsReason(failure.Message)}"
+            );
         }
     }
 
@@ -111,7 +116,7 @@ internal static class Game
         return devices[named];
     }
 
-    static void Try(Func<IDisposable> open, string sentence)
+    static void Try(Func<IDisposable> open, Func<Exception, string> sentence)
     {
         try
         {
@@ -119,7 +124,7 @@ internal static class Game
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new StartFailure(sentence);
+            throw new StartFailure(sentence(failure));
         }
     }
 }

@@ -129,7 +129,7 @@ internal sealed class LocalServerProcess : IDisposable
 
     static string Complain(IOException failure)
     {
-        var complaint = $"The local server cannot start again: {failure.Message}";
+        var complaint = $"The local server cannot start again: {StartFailure.AsReason(failure.Message)}";
         Console.Error.WriteLine(complaint);
         return complaint;
     }
@@ -156,7 +156,7 @@ internal sealed class LocalServerProcess : IDisposable
         }
         catch (IOException failure)
         {
-            throw new StartFailure($"The local server cannot start: {failure.Message}");
+            throw new StartFailure($"The local server cannot start: {StartFailure.AsReason(failure.Message)}");
         }
     }
 }

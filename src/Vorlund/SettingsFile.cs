@@ -166,7 +166,9 @@ internal static class SettingsFile
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartFailure($"The {kind} file {path} cannot be read.");
+            throw new StartFailure(
+                $"The {kind} file {path} cannot be read: {PathFault.Of(failure, path, PathFault.Wanted.File)}."
+            );
         }
         catch (JsonException)
         {

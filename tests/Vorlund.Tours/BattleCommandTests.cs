@@ -43,21 +43,45 @@ public sealed class BattleCommandTests : IDisposable
         Assert.Contains(message, Assert.Single(error.TrimEnd().Split('\n')));
     }
 
+    [Theory]
+    [InlineData("absent.json", "DIR", "DIR/absent.json cannot be read: there is no such file.")]
+    [InlineData(
+        "battle.json/inner.json",
+        "DIR",
+        "DIR/battle.json/inner.json cannot be read: DIR/battle.json is a file, where a folder is wanted."
+    )]
+    [InlineData("battle.json", "DIR/absent", "The tables in DIR/absent cannot be read: there is no such folder.")]
+    [InlineData(
+        "battle.json",
+        "DIR/battle.json",
+        "The tables in DIR/battle.json cannot be read: it is a file, where a folder is wanted."
+    )]
+    public async Task A_file_or_folder_that_cannot_be_read_is_refused_with_the_reason_in_the_programs_words(
+        string input,
+        string tables,
+        string refusal
+    )
+    {
+        var run = await ProgramRun.Of(["battle", folder.PathOf(input), "--tables", tables.Replace("DIR", folder.Path)]);
+
+        Assert.Equal(refusal.Replace("DIR", folder.Path), run.Refusal());
+    }
+
     // The sample's heroes have 6 grades and 45 levels, soul-chain levels included.
     [Theory]
-    [InlineData("userData.UD_character_list.0.star", "2147483647", "The hero 1 has 2147483647 stars")]
-    [InlineData("userData.UD_character_list.0.level", "2147483647", "The hero 1 has the level 2147483647")]
+    [InlineData("userData.UD_character_list.0.star", "2147483647", "the hero 1 has 2147483647 stars")]
+    [InlineData("userData.UD_character_list.0.level", "2147483647", "the hero 1 has the level 2147483647")]
     [InlineData(
         "userData.UD_item_list.select.2.items",
         "[13, 1, 9013, 1, 0, 2]",
-        "The item row 3 of the player (13, 1, 9013, 1, 0, 2) has 6 positions; an item row needs 7."
+        "the item row 3 of the player (13, 1, 9013, 1, 0, 2) has 6 positions; an item row needs 7."
     )]
-    [InlineData("userData.UD_item_list.option", "[{ \"items\": [11, 3] }]", "The option row 1 of the player (11, 3)")]
-    [InlineData("type", "9999", "There is no battle type 9999.")]
-    [InlineData("wave", "100000", "The wave 100000 is not the battle's one wave.")]
-    [InlineData("userData.UD_character_list.1.hero_uuid", "1", "The snapshot has 2 heroes with the id 1.")]
-    [InlineData("wave", "2147483647", "The wave 2147483647 is not the battle's")]
-    [InlineData("heroUnique", "[1000 ones]", "The line-up names 1000 places, and a side has 8.")]
+    [InlineData("userData.UD_item_list.option", "[{ \"items\": [11, 3] }]", "the option row 1 of the player (11, 3)")]
+    [InlineData("type", "9999", "there is no battle type 9999.")]
+    [InlineData("wave", "100000", "the wave 100000 is not the battle's one wave.")]
+    [InlineData("userData.UD_character_list.1.hero_uuid", "1", "the snapshot has 2 heroes with the id 1.")]
+    [InlineData("wave", "2147483647", "the wave 2147483647 is not the battle's")]
+    [InlineData("heroUnique", "[1000 ones]", "the line-up names 1000 places, and a side has 8.")]
     [InlineData("", "[]", "holds no battle: it must be one JSON object.")]
     [InlineData("", "a text file", "battle.json is not JSON; a battle is one JSON object.")]
     [InlineData("", "a cut file", "battle.json is not whole JSON: it breaks off or goes wrong at line 4, position")]
@@ -65,24 +89,24 @@ public sealed class BattleCommandTests : IDisposable
     [InlineData(
         "userData.defender_data.defender_deck_list.2",
         "null",
-        "The entry 3 of userData.defender_data.defender_deck_list is null, where the battle needs a record."
+        "the entry 3 of userData.defender_data.defender_deck_list is null, where the battle needs a record."
     )]
     [InlineData(
         "userData.UD_character_list.0",
         "null",
-        "The entry 1 of userData.UD_character_list is null, where the battle needs a record."
+        "the entry 1 of userData.UD_character_list is null, where the battle needs a record."
     )]
-    [InlineData("userData", "null", "The battle needs userData, which is absent.")]
-    [InlineData("userData.UD_character_list", "null", "The battle needs userData.UD_character_list, which is absent.")]
+    [InlineData("userData", "null", "the battle needs userData, which is absent.")]
+    [InlineData("userData.UD_character_list", "null", "the battle needs userData.UD_character_list, which is absent.")]
     [InlineData(
         "userData.defender_data.defender_deck_list",
         "null",
-        "The battle needs userData.defender_data.defender_deck_list, which is absent."
+        "the battle needs userData.defender_data.defender_deck_list, which is absent."
     )]
     [InlineData(
         "userData.deck_position_pet_info_list.0.position_info",
         "null",
-        "The battle needs userData.deck_position_pet_info_list[1].position_info, which is absent."
+        "the battle needs userData.deck_position_pet_info_list[1].position_info, which is absent."
     )]
     [InlineData(
         "userData.UD_item_list.select.0",

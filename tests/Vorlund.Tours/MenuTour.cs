@@ -89,6 +89,67 @@ public sealed class MenuTour
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    // The boss stands at the back of its board, right under the panel of its health and of the rewards it pays.
+    [Theory]
+    [InlineData(594, 1056)]
+    [InlineData(360, 640)]
+    public void In_the_cave_the_boss_s_plate_and_the_texts_that_rise_off_it_keep_clear_of_its_panel(
+        int width,
+        int height
+    )
+    {
+        const int FramesBetweenLooks = 4;
+        using var tour = Tour.InLobby(inWindow: true, screenSize: new(width, height));
+        var ui = tour.UI;
+        ui.Click("Bars/Tabs/Tab5");
+        ui.Click("LayerChallenges/Boss");
+        ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+        var (problems, frames, sawWord, sawNumber) = (new List<string>(), 0, false, false);
+
+        ui.WaitUntil(
+            () =>
+            {
+                if (++frames % FramesBetweenLooks != 0)
+                    return false;
+                var (word, number) = (IsRisingOffTheBoss<BattleViewerBuff>(), IsRisingOffTheBoss<BattleViewerDamage>());
+                if (word && number && !(sawWord && sawNumber))
+                    tour.Screenshot($"cave-boss-{width}x{height}");
+                (sawWord, sawNumber) = (sawWord || word, sawNumber || number);
+                if (problems.Count == 0 && ScreenInspection.Problems(isKorean: false, []) is { Count: > 0 } found)
+                {
+                    problems.AddRange(found);
+                    tour.Screenshot($"cave-boss-{width}x{height}-crowded");
+                }
+                // Once both have been seen, until they have flown their whole way.
+                return sawWord && sawNumber && !word && !number;
+            },
+            () => $"The boss was not seen with a word ({sawWord}) and a number ({sawNumber}) rising off its plate."
+        );
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>Whether a text of that kind is shown over the boss's plate, as one that a blow on the boss sends up.</summary>
+    static bool IsRisingOffTheBoss<T>()
+        where T : FloatingText
+    {
+        var plate = UIQuery
+            .Drawn.OfType<Image>()
+            .Select(image => image.GetComponentInParent<BattleViewerHeroStatus>())
+            .FirstOrDefault(status =>
+                status is { TargetTeam: Side.Enemy, _bg: { } background } && background.Transform.LocalScale.X > 0
+            );
+        if (plate?._bg is not { } bar)
+            return false;
+        var place = RectTransformUtility.ScreenRect(bar.RectTransform);
+        return UIQuery
+            .Drawn.OfType<Text>()
+            .Where(text => text.Content.Trim().Length > 0 && text.GetComponentInParent<T>() is not null)
+            .Select(text => RectTransformUtility.ScreenRect(text.RectTransform).Center)
+            .Any(center => center.X > place.XMin && center.X < place.XMax && Math.Abs(center.Y - place.Center.Y) < 150);
+    }
+
     [Fact]
     public void The_challenges_fit_between_the_bars_and_each_arena_scrolls_to_its_last_opponent()
     {

@@ -6,14 +6,13 @@ namespace Vorlund.Tours;
 /// <summary>
 /// Looks over what the last frame drew as a player would: a text that was never translated, a word left in another
 /// language, a label cut short or running out of its box or off the screen, two labels on top of each other, a
-/// picture whose sprite was not found, and an item of a list drawn outside its list or off the window.
+/// label or a unit's plate that a piece of the screen hides, a picture whose sprite was not found, and an item of a
+/// list drawn outside its list or off the window.
 /// </summary>
 internal static partial class ScreenInspection
 {
     /// <summary>How far, in pixels, glyphs may stand out of their box before a player would see it.</summary>
     const float Slack = 3;
-
-    const string FloatingNumbers = "/BattleViewerDamage";
 
     /// <summary>Overlaps smaller than this, in pixels each way, are the accents and tails of glyphs.</summary>
     const float Touch = 3;
@@ -44,48 +43,83 @@ internal static partial class ScreenInspection
             if (!Contains(new Rect(Vector2.Zero, Screen.Size), label.Glyphs, 1))
                 problems.Add($"{label.Path} runs off the screen: \"{content}\"");
         }
-        var placed = labels.Where(label => !label.IsFloating).ToList();
-        for (var i = 0; i < placed.Count; i++)
-        for (var j = i + 1; j < placed.Count; j++)
-            if (Overlap(placed[i], placed[j]))
+        for (var i = 0; i < labels.Count; i++)
+        for (var j = i + 1; j < labels.Count; j++)
+            if (!(labels[i].IsFloating && labels[j].IsFloating) && Overlap(labels[i], labels[j]))
                 problems.Add(
-                    $"{placed[i].Path} and {placed[j].Path} overlap: \"{placed[i].Text.Content}\", \"{placed[j].Text.Content}\""
+                    $"{labels[i].Path} and {labels[j].Path} overlap: \"{labels[i].Text.Content}\", \"{labels[j].Text.Content}\""
                 );
         problems.AddRange(
             UIQuery.Drawn.OfType<Image>().Where(LacksItsSprite).Select(image => $"{PathOf(image)} has no sprite")
         );
-        problems.AddRange(Covered(labels));
+        problems.AddRange(
+            Covered([
+                .. labels
+                    .Where(label => label.Text.Color.A * label.Text.Tint.A >= Opaque)
+                    .Select(label => new Piece(
+                        label.Text,
+                        label.Glyphs,
+                        $"{label.Path} lies under",
+                        $": \"{label.Text.Content}\""
+                    )),
+                .. UnitPlates()
+                    .Select(plate => new Piece(plate, PlaceOf(plate), $"The plate {PathOf(plate)} lies under", "")),
+            ])
+        );
         problems.AddRange(Crowding());
         problems.AddRange(Spills());
         return problems;
     }
 
+    /// <summary>A label or a picture that a player must see, with what a problem of it says before and after the cover.</summary>
+    sealed record Piece(Graphic Graphic, Rect Place, string Before, string After);
+
     /// <summary>
-    /// Labels that an opaque picture or label drawn over them hides, as a bar of the screen that lies over the plate of
-    /// a unit. What lies under a graphic as large as the window, such as a popup's shade, is another screen's.
+    /// The bars over the board's units, which follow the units under the screen's own panels. Under a popup they are
+    /// another screen's.
     /// </summary>
-    static IEnumerable<string> Covered(List<Label> labels)
+    static IEnumerable<Graphic> UnitPlates() =>
+        UIQuery
+            .Drawn.OfType<Image>()
+            .Where(image =>
+                image.SceneObject.Name == "Health"
+                && image.Transform.Parent?.SceneObject.Name == "Plate"
+                && image.GetComponentInParent<BattleViewerHeroStatus>() is { _bg: { } plate }
+                && plate.Transform.LocalScale.X > 0
+                && IsSeen(image)
+            );
+
+    /// <summary>
+    /// Labels and plates that an opaque picture or label drawn over them hides, as a bar of the screen that lies over
+    /// the plate of a unit. What lies under a graphic as large as the window, such as a popup's shade, is another
+    /// screen's. The texts that fly off a blow cross the plates for a moment, and hide nothing for long.
+    /// </summary>
+    static IEnumerable<string> Covered(List<Piece> pieces)
     {
         var drawn = UIQuery
             .Drawn.Select((graphic, order) => (Graphic: graphic, Order: order))
             .Where(entry =>
-                entry.Graphic.Color.A * entry.Graphic.Tint.A >= Opaque && entry.Graphic.SceneObject.Name != "Alarm"
+                entry.Graphic.Color.A * entry.Graphic.Tint.A >= Opaque
+                && entry.Graphic.SceneObject.Name != "Alarm"
+                && entry.Graphic.GetComponentInParent<FloatingText>() is null
             )
             .Select(entry => (entry.Graphic, entry.Order, Place: PlaceOf(entry.Graphic)))
             .ToList();
-        var orderOf = drawn.ToDictionary(entry => entry.Graphic, entry => entry.Order);
         var window = new Rect(Vector2.Zero, Screen.Size);
-        foreach (var label in labels.Where(label => !label.IsFloating && orderOf.ContainsKey(label.Text)))
+        var order = UIQuery
+            .Drawn.Select((graphic, at) => (graphic, at))
+            .ToDictionary(entry => entry.graphic, entry => entry.at);
+        foreach (var piece in pieces.Where(piece => order.ContainsKey(piece.Graphic)))
         {
             var covers = drawn
                 .Where(cover =>
-                    IsDrawnOver(cover.Graphic, cover.Order, label.Text, orderOf[label.Text])
-                    && !IsOwnPart(cover.Graphic, label.Text)
-                    && Crowds(cover.Place, label.Glyphs, gap: -Touch)
+                    IsDrawnOver(cover.Graphic, cover.Order, piece.Graphic, order[piece.Graphic])
+                    && !IsOwnPart(cover.Graphic, piece.Graphic)
+                    && Crowds(cover.Place, piece.Place, gap: -Touch)
                 )
                 .ToList();
             if (covers.Count > 0 && !covers.Any(cover => Contains(cover.Place, window, Slack)))
-                yield return $"{label.Path} lies under {PathOf(covers[0].Graphic)}: \"{label.Text.Content}\"";
+                yield return $"{piece.Before} {PathOf(covers[0].Graphic)}{piece.After}";
         }
     }
 
@@ -93,7 +127,7 @@ internal static partial class ScreenInspection
     /// A piece that lies beside the label in the same card or plate, such as the frame of a chosen card over its
     /// level, is the card's own look.
     /// </summary>
-    static bool IsOwnPart(Graphic cover, Text label) =>
+    static bool IsOwnPart(Graphic cover, Graphic label) =>
         label.Transform.IsChildOf(cover.Transform)
         || (label.Transform.Parent ?? label.Transform) is var card && cover.Transform.IsChildOf(card);
 
@@ -304,8 +338,11 @@ internal static partial class ScreenInspection
 
         public string Path { get; }
 
-        /// <summary>The numbers that fly off a hit may cross those of another hit in the same moment.</summary>
-        public bool IsFloating => Path.Contains(FloatingNumbers);
+        /// <summary>
+        /// The numbers and words that fly off a unit's blows are staggered in time, not in place, and may cross one
+        /// another in the same moment.
+        /// </summary>
+        public bool IsFloating => Text.GetComponentInParent<FloatingText>() is not null;
 
         /// <summary>A label under another screen's panel is not seen. One that stands on its own panel is.</summary>
         public bool IsCovered =>

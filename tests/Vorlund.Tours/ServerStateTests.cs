@@ -131,7 +131,7 @@ public sealed class ServerStateTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.Equal(
             [
-                $"The server cannot start on {ServerFolder}: the disk is full. Its state is kept as it is; free some room and start again.",
+                $"The disk of {ServerFolder} is full; the server's state is kept as it is, for a start once there is room.",
             ],
             errors
         );
@@ -165,7 +165,7 @@ public sealed class ServerStateTests : IDisposable
 
         if (exitCode != 0)
             Assert.Equal(
-                $"The server cannot start on {ServerFolder}: the disk is full. Its state is kept as it is; free some room and start again.",
+                $"The disk of {ServerFolder} is full; the server's state is kept as it is, for a start once there is room.",
                 string.Join('\n', errors)
             );
         var after = Serve();

@@ -22,7 +22,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, "cannot be read")]
+    [InlineData(null, "cannot be read: there is no such file.")]
     [InlineData("<html>", "is not a JSON object")]
     [InlineData("{}", "has no real_server_info")]
     public void An_unusable_gateway_file_stops_the_start_with_a_sentence(string? text, string reason)

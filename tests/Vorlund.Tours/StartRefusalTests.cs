@@ -18,6 +18,17 @@ public sealed class StartRefusalTests : IDisposable
     }
 
     [Fact]
+    public async Task A_content_folder_that_is_not_there_is_refused_with_the_reason()
+    {
+        var run = await ProgramRun.Of(["--content", folder.PathOf("absent")]);
+
+        Assert.Equal(
+            $"The content in {folder.PathOf("absent")} cannot be read: there is no such folder.",
+            run.Refusal()
+        );
+    }
+
+    [Fact]
     public async Task A_data_folder_that_is_a_file_is_refused()
     {
         folder.Write("data", "not a folder");
@@ -25,7 +36,7 @@ public sealed class StartRefusalTests : IDisposable
         var run = await ProgramRun.Of(["serve", "--data", folder.PathOf("data")]);
 
         Assert.Equal(
-            $"The local server cannot start: The data folder {folder.PathOf("data")} is a file, not a folder.",
+            $"The local server cannot start: the data folder {folder.PathOf("data")} is a file, not a folder.",
             run.Refusal()
         );
     }
@@ -37,7 +48,7 @@ public sealed class StartRefusalTests : IDisposable
         var run = await ProgramRun.Of(["serve", "--data", "/proc/vorlund-data"]);
 
         Assert.Equal(
-            "The local server cannot start: The data folder /proc/vorlund-data cannot be used: no folder can be made there.",
+            "The local server cannot start: the data folder /proc/vorlund-data cannot be used, because no folder can be made there.",
             run.Refusal()
         );
     }
@@ -52,7 +63,7 @@ public sealed class StartRefusalTests : IDisposable
         var run = await ProgramRun.Of(["serve", "--data", folder.PathOf(data)]);
 
         Assert.Equal(
-            $"The local server cannot start: The data folder {folder.PathOf(data)} cannot be used: {folder.PathOf(file)} is a file, where a folder belongs.",
+            $"The local server cannot start: the data folder {folder.PathOf(data)} cannot be used, because {folder.PathOf(file)} is a file where a folder belongs.",
             run.Refusal()
         );
     }
@@ -80,7 +91,7 @@ public sealed class StartRefusalTests : IDisposable
         var run = await ProgramRun.Of(["--data", folder.PathOf("data"), "--size", "540x960"]);
 
         Assert.Equal(
-            $"The local server cannot start: Another game or local server uses the data folder {folder.PathOf("data")}. Stop it first, or choose another folder with --data.",
+            $"The local server cannot start: another game or local server uses the data folder {folder.PathOf("data")}: stop it first, or choose another folder with --data.",
             run.Refusal()
         );
     }

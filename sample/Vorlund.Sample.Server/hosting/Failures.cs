@@ -18,7 +18,7 @@ internal static class Failures
 
     /// <summary>The one line of a start that a full disk stopped, which says that nothing was lost.</summary>
     public static string DiskFullAtStart(string stateFolder) =>
-        $"The server cannot start on {stateFolder}: the disk is full. Its state is kept as it is; free some room and start again.";
+        $"The disk of {stateFolder} is full; the server's state is kept as it is, for a start once there is room.";
 
     public static string Describe(Exception failure) => IsDiskFull(failure) ? "the disk is full." : failure.Message;
 }

@@ -108,7 +108,7 @@ internal static class StateFile
         return new(
             finding.Words == "the disk is full"
                 ? Failures.DiskFullAtStart(folder)
-                : $"The server's state {path} cannot be read now ({finding.Words}). It is kept as it is: start the server again once that is mended."
+                : $"The server's state {path} cannot be read now ({finding.Words}); it is kept as it is, for a start once that is mended."
         );
     }
 

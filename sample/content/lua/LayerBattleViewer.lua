@@ -10,7 +10,13 @@ viewer:Init(this, hud)
 hud:Init(this, viewer)
 
 function LuaShow()
-    Stage.look(Native.Vector3(0, 14.5, -15.5), 42, 47)
+    -- The boss's panel of health and rewards takes the top of the screen, and the boss stands at the back of its
+    -- board: seen wider and from nearer, its plate and the texts that rise off it stay below the panel.
+    if Battle.current and Battle.isAgainstBoss() then
+        Stage.look(Native.Vector3(0, 14.5, -14.2), 42, 58)
+    else
+        Stage.look(Native.Vector3(0, 14.5, -15.5), 42, 47)
+    end
     this:BaseShow(false)
     hud:Show()
     this:Draw()

@@ -10,8 +10,8 @@ namespace Vorlund.DevTools;
 /// </summary>
 internal static class SampleLogin
 {
-    /// <summary>Calls back once the account service has answered; a failed login is logged and goes no further.</summary>
-    public static void Start(Action<ZorvikAccountData> loggedIn)
+    /// <summary>Calls back once the account service has answered: with the account, or with null after a failed login, which is logged.</summary>
+    public static void Start(Action<ZorvikAccountData?> done)
     {
         ZorvikAccount.deviceIdDelgate ??= () => Device.UniqueId;
         ZorvikAccount.Init(
@@ -23,9 +23,12 @@ internal static class SampleLogin
             (code, _) =>
             {
                 if (code == 0 && ZorvikAccount.account?.accountData is { accessToken: not null } account)
-                    loggedIn(account);
-                else
-                    Log.Warning($"The sample's account login failed with the code {code}.");
+                {
+                    done(account);
+                    return;
+                }
+                Log.Warning($"The sample's account login failed with the code {code}.");
+                done(null);
             }
         );
     }

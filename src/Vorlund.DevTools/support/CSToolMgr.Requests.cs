@@ -18,7 +18,7 @@ public sealed partial class CSToolMgr
     public static string URL => DevSettings.Current.AdminUrl;
 
     public void RequestGetUrl(string url, Action<bool>? callback, params string[] args) =>
-        Send(Authorised(new HttpRequest(HttpMethod.Get, url, Finished)), callback, args);
+        Send(new HttpRequest(HttpMethod.Get, url, Finished), callback, args);
 
     public void RequestPostUrl(string url, object data, Action<bool>? callback, params string[] args) =>
         Send(
@@ -71,7 +71,8 @@ public sealed partial class CSToolMgr
             ).Send();
     }
 
-    // An edit changes the player whose session the request bears, so a server can tell who may make it.
+    // The game server moves only the stage of the player whose session it gave out, so the session goes to it alone
+    // and never to the administration server, which is another host.
     static HttpRequest Authorised(HttpRequest request) =>
         request.SetHeader("Authorization", "Bearer " + NetworkMgr.Instance.Token);
 

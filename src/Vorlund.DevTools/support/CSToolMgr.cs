@@ -96,7 +96,7 @@ public sealed partial class CSToolMgr : SingletonBehaviour<CSToolMgr>
 
     public void ArenaPoint(int point, Action<bool>? callback)
     {
-        var season = UserData.Instance.Record("UD_arena_mst_info").GetLongValue("arena_season_id");
+        var season = UserData.Instance.RecordOrEmpty("UD_arena_mst_info").GetLongValue("arena_season_id");
         Edit("/updateArenaPoint", [season, point], callback, "UD_arena_user_info");
     }
 
@@ -158,13 +158,20 @@ public sealed partial class CSToolMgr : SingletonBehaviour<CSToolMgr>
 
     public void PeriodQuestUpdate(int type, bool progressReset, Action<bool>? callback)
     {
-        var missions = DataMgr
-            .Rows("PeriodMission")
-            .Where(row => row.GetValue("period_type") == type)
-            .Select(row => FormattableString.Invariant($"{row.Key1}:{GoalOf(row.Key1)}"));
+        var missions = DataMgr.Rows("PeriodMission").Where(row => row.GetValue("period_type") == type).ToList();
+        // The menu waits for its callback, so a mission without its goal ends the edit there, and sends nothing.
+        if (missions.FirstOrDefault(row => GoalOf(row.Key1) is null) is { } orphan)
+        {
+            Refuse($"The period mission {orphan.Key1} has no row in the table Mission.", callback);
+            return;
+        }
         Edit(
             "/updatePeriod",
-            [type, string.Join(',', missions), Flag(progressReset)],
+            [
+                type,
+                string.Join(',', missions.Select(row => FormattableString.Invariant($"{row.Key1}:{GoalOf(row.Key1)}"))),
+                Flag(progressReset),
+            ],
             callback,
             "UD_period_mission",
             "UD_mission_bonus_status"
@@ -193,9 +200,7 @@ public sealed partial class CSToolMgr : SingletonBehaviour<CSToolMgr>
             Edit(path, [guild.guildId, boss.BossUuId], done);
     }
 
-    static double GoalOf(long mission) =>
-        DataMgr.GetDynamicData("Mission", mission)?.GetValue("mission_condition_a")
-        ?? throw new InvalidOperationException($"The period mission {mission} has no row in the table Mission.");
+    static double? GoalOf(long mission) => DataMgr.GetDynamicData("Mission", mission)?.GetValue("mission_condition_a");
 
     static int Flag(bool value) => value ? 1 : 0;
 

@@ -122,10 +122,7 @@ public sealed class StateEditorTests : IDisposable
         Assert.True(_game.Await<bool>(edit));
 
         var sent = Assert.Single(_game.Server.RequestsTo("/Test/"));
-        Assert.Equal(
-            ("GET", $"/Test/{path}", "Bearer session"),
-            (sent.Method, sent.Target, sent.Header("Authorization"))
-        );
+        Assert.Equal(("GET", $"/Test/{path}", null), (sent.Method, sent.Target, sent.Header("Authorization")));
         var reread = Assert.Single(_game.Received("/user/get_data.php"));
         Assert.Equal(partitions, reread.ResponseUserData.Select(partition => partition.Key));
         Assert.False(PopupMgr.Instance!.IsLoading());
@@ -134,6 +131,7 @@ public sealed class StateEditorTests : IDisposable
     [Fact]
     public void A_stage_move_posts_its_record_to_the_game_server_and_re_reads_the_login_data()
     {
+        _game.Net.Token = "session";
         _game.Script("/v1/admin/devTool/stageMove", Faults.Replace(200, """{"result":0}"""));
         _game.Script("/user/get_data.php", TransportHost.Success);
 
@@ -141,8 +139,14 @@ public sealed class StateEditorTests : IDisposable
 
         var sent = Assert.Single(_game.Server.RequestsTo("/v1/admin/devTool/stageMove"));
         Assert.Equal(
-            ("POST", """{"UserId":7,"ChapterNo":3,"StageNo":4}""", "application/json", "2"),
-            (sent.Method, sent.Text, sent.Header("Content-Type"), sent.Header("Channel-Id"))
+            ("POST", """{"UserId":7,"ChapterNo":3,"StageNo":4}""", "application/json", "2", "Bearer session"),
+            (
+                sent.Method,
+                sent.Text,
+                sent.Header("Content-Type"),
+                sent.Header("Channel-Id"),
+                sent.Header("Authorization")
+            )
         );
         var reread = Assert.Single(_game.Received("/user/get_data.php"));
         Assert.Equal(["UD_LoginGetData"], reread.ResponseUserData.Select(partition => partition.Key));
@@ -182,6 +186,29 @@ public sealed class StateEditorTests : IDisposable
             _game.Server.RequestsTo("/Test/").Select(request => request.Target)
         );
         Assert.Empty(_game.Received("/user/get_data.php"));
+    }
+
+    [Fact]
+    public void A_period_mission_without_its_mission_row_fails_the_edit_and_sends_nothing()
+    {
+        _game.Load(
+            "PeriodMission: key, / id,period_type / 10,2 / 12,2",
+            "Mission: key, / id,mission_condition_a / 10,5"
+        );
+
+        Assert.False(_game.Await<bool>(done => Tool.PeriodQuestUpdate(2, false, done)));
+        Assert.Empty(_game.Server.RequestsTo("/Test/"));
+        Assert.False(PopupMgr.Instance!.IsLoading());
+    }
+
+    [Fact]
+    public void An_arena_edit_without_the_season_record_sends_season_0_and_makes_no_record()
+    {
+        _game.Script("/Test/updateArenaPoint/7/0/30", Faults.Replace(200, """{"result":0}"""));
+        _game.Script("/user/get_data.php", TransportHost.Success);
+
+        Assert.True(_game.Await<bool>(done => Tool.ArenaPoint(30, done)));
+        Assert.Null(UserData.Instance.GetDynamicInfoData("UD_arena_mst_info"));
     }
 
     [Fact]

@@ -14,6 +14,7 @@ sealed class ReplayGame : TestHost
     const string CountingBattleScript = """
         local Battle = { closes = 0, current = {} }
         function Battle.finish() Battle.closes = Battle.closes + 1 end
+        function Battle.isAgainstBoss() return false end
         return Battle
         """;
 

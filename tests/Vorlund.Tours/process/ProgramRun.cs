@@ -42,6 +42,9 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         Assert.Equal(line + "\n", Error);
         Assert.DoesNotContain("Exception", line);
         Assert.DoesNotContain("System.", line);
+        Assert.DoesNotMatch(": [A-Z][a-z]", line);
+        foreach (var runtimeWords in (string[])["Could not find", "part of the path", "Access to the path"])
+            Assert.DoesNotContain(runtimeWords, line);
         return line;
     }
 }

@@ -70,6 +70,7 @@ public sealed partial class PopupMgr
         if (IsAlertHideLock)
             return;
         _alertObject.SetActive(false);
+        // The countdown writes into this alert's text, and a hidden alert has nobody left to count for.
         EndCountDown();
     }
 

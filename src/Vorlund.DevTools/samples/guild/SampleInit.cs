@@ -30,6 +30,8 @@ public sealed class SampleInit : Component
         GuildSDKManager.InitSDK(new() { IMAppID = ChatAppId, Version = "1" });
         SampleLogin.Start(account =>
         {
+            if (account is null)
+                return;
             SampleLogin.IntoGuild(account);
             LlcMgr.Instance.Init(
                 new(DevSettings.Current.SampleChatUrl, SampleLogin.PlayerOf(account), account.accessToken, App.Version)

@@ -57,6 +57,8 @@ public sealed class TestCommandUI : Component
         ShowSavedInputs();
         SampleLogin.Start(account =>
         {
+            if (account is null)
+                return;
             accessToken = account.accessToken;
             if (userInputField.OrNull() is not null && userInputField.Text.Length == 0)
                 userInputField.Text = SampleLogin.PlayerOf(account);

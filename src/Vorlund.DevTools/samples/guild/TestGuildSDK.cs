@@ -61,6 +61,8 @@ public sealed class TestGuildSDK : Component
         GuildSDKManager.InitSDK(new() { IMAppID = ChatAppId, Version = "12345" });
         SampleLogin.Start(account =>
         {
+            if (account is null)
+                return;
             SampleLogin.IntoGuild(account);
             GuildSDKManager.Login(new() { ["nickName"] = "Tester", ["headIcon"] = "61002" }, GuildSampleLog.Json);
             GuildSampleLog.Json(new ActionData { actionData = """{"count":1}""" });

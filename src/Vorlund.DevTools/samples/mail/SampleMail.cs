@@ -4,14 +4,15 @@ using Vorlund.Engine.UI;
 namespace Zorvik.Mail;
 
 /// <summary>
-/// A button for each call of the mail service, as the logged-in player of this device. The mail and
-/// the notice that the buttons act on are the first that the last list showed, since fixed test ids
-/// name nothing that this player has.
+/// A button for each call of the mail service, as the logged-in player of this device, or as a test player while
+/// no login has succeeded. The mail and the notice that the buttons act on are the first that the last list showed,
+/// since fixed test ids name nothing that this player has.
 /// </summary>
 public sealed class SampleMail : Component
 {
     const string Language = "zh-CN";
     const int MailScope = 1;
+    const string TestPlayer = "sample-player";
 
     public Button list = null!;
     public Button reward = null!;
@@ -50,12 +51,16 @@ public sealed class SampleMail : Component
             appLanguage = Language,
             netVersion = "1",
             storeChannel = "AppStore",
+            userId = TestPlayer,
         };
         MailManager.Init(setting);
+        MailManager.SetCustomField("usid", TestPlayer);
         MailManager.Setting.appLanguage = Language;
         MailManager.UpdateSettingDataEvent += () => setting;
         SampleLogin.Start(account =>
         {
+            if (account is null)
+                return;
             MailManager.Setting.userId = setting.userId = SampleLogin.PlayerOf(account);
             MailManager.SetCustomField("usid", setting.userId);
             Log.Info($"The mail sample calls as the player {setting.userId}.");

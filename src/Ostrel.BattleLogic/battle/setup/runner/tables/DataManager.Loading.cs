@@ -35,6 +35,7 @@ public partial class DataManager
             failed = name;
             GlobalInventory.Log($"{name}: {ErrorMessage}");
         }
+        // Loading goes on past a broken file, and the error that names it must not name a sound file read after it.
         ErrorTitle = failed ?? ErrorTitle;
     }
 
