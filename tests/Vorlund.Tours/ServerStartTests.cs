@@ -47,7 +47,10 @@ public sealed class ServerStartTests
 
         var failure = Assert.Throws<IOException>(() => TestServer.On(first.DataFolder));
 
-        Assert.Contains($"Another game or local server uses the data folder {first.DataFolder}.", failure.Message);
+        Assert.Contains(
+            $"Another game or local server uses the data folder {first.DataFolder}; stop it first",
+            failure.Message
+        );
         Assert.Equal(first.GatewayText, File.ReadAllText(first.GatewayPath));
         using var stillListening = new TcpClient();
         stillListening.Connect(IPEndPoint.Parse(first.Authority));

@@ -91,7 +91,7 @@ public sealed class StartRefusalTests : IDisposable
         var run = await ProgramRun.Of(["--data", folder.PathOf("data"), "--size", "540x960"]);
 
         Assert.Equal(
-            $"The local server cannot start: another game or local server uses the data folder {folder.PathOf("data")}: stop it first, or choose another folder with --data.",
+            $"The local server cannot start: another game or local server uses the data folder {folder.PathOf("data")}; stop it first, or choose another folder with --data.",
             run.Refusal()
         );
     }

@@ -25,7 +25,7 @@ internal static class FolderHold
         catch (IOException failure)
         {
             throw new IOException(
-                $"Another game or local server uses the data folder {dataFolder}: stop it first, or choose another folder with --data.",
+                $"Another game or local server uses the data folder {dataFolder}; stop it first, or choose another folder with --data.",
                 failure
             );
         }

@@ -36,7 +36,7 @@ public sealed partial class GuildMgr
         return popup != null;
     }
 
-    public void NoticeLuaMessage(NoticeType type, bool result)
+    void NoticeLuaMessage(NoticeType type, bool result)
     {
         switch (type)
         {
@@ -90,7 +90,7 @@ public sealed partial class GuildMgr
         Pass(popupName, type, result);
     }
 
-    public void RefreshGuildReddot(bool checkBoss)
+    void RefreshGuildReddot(bool checkBoss)
     {
         Guard.Run(() => LuaGlobal.CheckRedDot(TaskLayer, true));
         if (SceneMain.Instance.OrNull() is { } scene)

@@ -176,7 +176,7 @@ public sealed partial class GuildMgr : Component
     void PointAtOwnGuild(ChannelObject channel) =>
         (channel.groupId, channel.subType) = (GuildSDKManager.Setting.GuildID, GetSelfGuildInfoData()?.guildName);
 
-    public void OnQuitGuild()
+    void OnQuitGuild()
     {
         if (!IsGuildChannelSelected)
             return;

@@ -205,14 +205,14 @@ public sealed partial class GuildMgr
     /// <summary>The channel of all languages.</summary>
     internal static bool IsGlobal(ChannelObject? channel) => channel?.subType == nameof(SystemLanguage.Unknown);
 
-    public void SetSelectChannel(ChannelObject? channel)
+    internal void SetSelectChannel(ChannelObject? channel)
     {
         if (SelectedChannel == null && IsGlobal(channel))
             Preferences.SetInt(GlobalChannelSeen, 1);
         (SelectedChannel, lastSeqId) = (channel, 0);
     }
 
-    public ChannelObject CreatChannelObject(Proto.GuildChannel channel) =>
+    static ChannelObject CreatChannelObject(Proto.GuildChannel channel) =>
         new()
         {
             groupId = channel.GroupId,
