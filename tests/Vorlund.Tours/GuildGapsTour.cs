@@ -130,4 +130,27 @@ public sealed class GuildGapsTour : IDisposable
         UI.Click("Rooms/Tab1");
         UI.WaitForText("Quill");
     }
+
+    [Theory]
+    [InlineData("Mail", "/mails/list", "mailTitle,mailContent,rewards", "Claim")]
+    [InlineData("Guild", "/teams", "guildName,guildContext", "Guilds/Join")]
+    public void A_list_whose_records_leave_out_their_texts_shows_them_blank_and_stays_usable(
+        string screen,
+        string path,
+        string members,
+        string shown
+    )
+    {
+        _proxy.Spoil(path, Faults.WithoutMembers(members.Split(',')), FaultProxy.Always);
+
+        UI.Click($"LayerMain/{screen}");
+
+        UI.WaitUntil(
+            () => UI.IsShown(shown) || UI.VisibleTexts.Any(text => text.Contains(shown)),
+            () => $"On the screen: {string.Join(" | ", UI.VisibleTexts)}"
+        );
+        _tour.Screenshot($"{screen.ToLowerInvariant()}-without-texts");
+        Assert.DoesNotContain(UI.VisibleTexts, text => text.Contains("nil"));
+        UI.Click($"Popup{(screen == "Mail" ? "Mail" : "LayerGuild")}/Close");
+    }
 }

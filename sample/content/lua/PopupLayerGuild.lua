@@ -69,8 +69,8 @@ function refresh()
 end
 
 local function drawGuild(card, guild)
-    card:at("Heading"):write(guild.guildName)
-    card:at("Detail"):write(("%d / %d   %s"):format(guild.guildMemberCount, guild.guildMemberCountLimit, guild.guildContext))
+    card:at("Heading"):write(guild.guildName or "")
+    card:at("Detail"):write(("%d / %d   %s"):format(guild.guildMemberCount, guild.guildMemberCountLimit, guild.guildContext or ""))
     card:at("Join"):say(guild.guildOpenType == OPEN and "guild_join" or "guild_apply"):onClick(function()
         guilds:JoinGuild(guild.guildId, function()
             Text.toast(guilds:IsInGuild() and "guild_welcome" or "guild_applied")
