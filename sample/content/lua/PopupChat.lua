@@ -6,6 +6,7 @@ local Text = require("ui/Text")
 local LANGUAGES = { "English", "Korean" }
 local GUILD_TAB = #LANGUAGES + 1
 local STICKERS = 4
+local GUILD_WAIT = 0.5
 
 local guilds = Native.GuildMgr.Instance
 local view = Node.screen(this)
@@ -20,11 +21,40 @@ local function notReady()
     Text.toast("chat_not_ready")
 end
 
-local function enter()
+local enter
+local entries = 0
+
+local function isGuildWithoutGroup(channel)
+    return channel.channelType == "guild" and (channel.groupId == nil or channel.groupId == "")
+end
+
+-- Just after the guild login the guild's channel has no group until the guild's details have come: the player is
+-- told, and the chat looks again until they have, or until the player has gone to another tab or left.
+local function awaitGuild()
+    Text.toast("chat_guild_not_ready")
+    local entry = entries
+    local function again()
+        if not this.IsShow or entry ~= entries then
+            return
+        end
+        if guilds.SelectedChannel and isGuildWithoutGroup(guilds.SelectedChannel) then
+            return this:DelayCall(GUILD_WAIT, again)
+        end
+        enter()
+    end
+    this:DelayCall(GUILD_WAIT, again)
+end
+
+function enter()
+    entries = entries + 1
     local channel = guilds.SelectedChannel
     window:show(false)
     if not channel then
         return notReady()
+    end
+    if isGuildWithoutGroup(channel) then
+        tabs:SetTabActive(GUILD_TAB)
+        return awaitGuild()
     end
     local isOfGuild = channel.channelType == "guild"
     tabs:SetTabActive(isOfGuild and GUILD_TAB or channel.subType == LANGUAGES[2] and 2 or 1)

@@ -69,8 +69,8 @@ function refresh()
 end
 
 local function drawGuild(card, guild)
-    card:at("Heading"):write(guild.guildName)
-    card:at("Detail"):write(("%d / %d   %s"):format(guild.guildMemberCount, guild.guildMemberCountLimit, guild.guildContext))
+    card:at("Heading"):write(guild.guildName or "")
+    card:at("Detail"):write(("%d / %d   %s"):format(guild.guildMemberCount, guild.guildMemberCountLimit, guild.guildContext or ""))
     card:at("Join"):say(guild.guildOpenType == OPEN and "guild_join" or "guild_apply"):onClick(function()
         guilds:JoinGuild(guild.guildId, function()
             Text.toast(guilds:IsInGuild() and "guild_welcome" or "guild_applied")
@@ -79,9 +79,14 @@ local function drawGuild(card, guild)
     end)
 end
 
+-- The guild service may leave a person's portrait or name out: the card then shows no face and calls them a player.
 local function drawPerson(card, portrait, heading, detail)
-    card:at("Portrait"):picture(Native.ResourceMgr.GetHeroPortraitIcon(tonumber(portrait)))
-    card:at("Heading"):write(heading)
+    local face = tonumber(portrait)
+    card:at("Portrait"):show(face ~= nil)
+    if face then
+        card:at("Portrait"):picture(Native.ResourceMgr.GetHeroPortraitIcon(face))
+    end
+    card:at("Heading"):write((heading == nil or heading == "") and Text.tr("chat_player") or heading)
     card:at("Detail"):write(detail)
 end
 
@@ -102,14 +107,15 @@ local function drawMember(card, member)
 end
 
 local function drawApplicant(card, application)
-    local details = application.actionData
+    local details = application.actionData or ""
     drawPerson(card, details:match('"userIcon":"(%d+)"'), details:match('"name":"(.-)"'), Text.tr("guild_applicant"))
     offer(card:at("Yes"), true, "guild_accept", guilds.ApplyJoin, application.userId)
     offer(card:at("No"), true, "guild_refuse", guilds.RefuseJoin, application.userId)
 end
 
 local function drawRank(card, entry)
-    drawPerson(card, entry.UserInfo.mstPortraitId, entry.UserInfo.userNickname, Text.tr("result_damage", Text.amount(entry.Damage)))
+    local who = entry.UserInfo
+    drawPerson(card, who and who.mstPortraitId, who and who.userNickname, Text.tr("result_damage", Text.amount(entry.Damage)))
     card:at("Rank"):write(entry.Rank)
 end
 

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Vorlund.Testing;
 
@@ -36,6 +37,37 @@ public static class Faults
 
     /// <summary>The server's reply is changed on its way.</summary>
     public static Fault Change(Func<HttpMessage, HttpMessage?> change) => async (_, forward) => change(await forward());
+
+    /// <summary>The server's JSON reply without the members of these names, in any case and at any depth.</summary>
+    public static Fault WithoutMembers(params string[] names) =>
+        Change(reply =>
+        {
+            var document = JsonNode.Parse(reply.Body);
+            Strip(document, names);
+            var headers = reply.Headers.Where(header =>
+                !header.Key.Equals("Content-Length", StringComparison.OrdinalIgnoreCase)
+            );
+            return reply with
+            {
+                Headers = headers.ToDictionary(StringComparer.OrdinalIgnoreCase),
+                Body = Encoding.UTF8.GetBytes(document?.ToJsonString() ?? "null"),
+            };
+        });
+
+    static void Strip(JsonNode? node, string[] names)
+    {
+        if (node is JsonObject members)
+        {
+            foreach (var name in members.Select(member => member.Key).ToList())
+                if (names.Contains(name, StringComparer.OrdinalIgnoreCase))
+                    members.Remove(name);
+            foreach (var (_, value) in members)
+                Strip(value, names);
+        }
+        else if (node is JsonArray items)
+            foreach (var item in items)
+                Strip(item, names);
+    }
 
     /// <summary>The reply with its whole length announced and half of its body.</summary>
     public static HttpMessage CutShort(HttpMessage reply) =>

@@ -29,8 +29,12 @@ local function isKey(content)
     return content:sub(1, 1) == KEY_MARK
 end
 
--- A text that came from elsewhere, such as a letter: "@key" is read from the language table, anything else as it is.
+-- A text that came from elsewhere, such as a letter: "@key" is read from the language table, anything else as it is,
+-- and one that was left out is blank.
 function Text.content(content)
+    if content == nil then
+        return ""
+    end
     return isKey(content) and Text.tr(content:sub(2)) or content
 end
 
