@@ -41,6 +41,29 @@ public sealed class BattleLogScriptTests : IDisposable
         Assert.Equal([(2, 70.0), (3, 50.0)], units.Select(unit => (unit.Position, unit.sort_value1)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_empty_slots_unit_aims_at_no_slot(bool normal)
+    {
+        var battle = new BattleLogic();
+        battle.Init(8, null);
+        battle.SetBattleHero(1, 1, new InfoHero());
+        battle.ResetBattleHero();
+        game.Scripts.GetLuaEnv().Global["battle"] = battle;
+
+        var aimed = game.Run(
+            $"""
+            local ok, slots = pcall(function() return battle:GetBattleHero(1, 2):GetTargetPosition({(
+                normal ? "true" : "false"
+            )}) end)
+            return ok and tostring(slots.Count) or tostring(slots)
+            """
+        );
+
+        Assert.Equal("0", aimed);
+    }
+
     // A list that a script builds as a table reaches the unit as a copy, so the sorted list has to come back.
     [Theory]
     [InlineData(1, "1 3 2")]
