@@ -41,6 +41,56 @@ public sealed class BattleLogScriptTests : IDisposable
         Assert.Equal([(2, 70.0), (3, 50.0)], units.Select(unit => (unit.Position, unit.sort_value1)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_empty_slots_unit_aims_at_no_slot(bool normal)
+    {
+        var battle = new BattleLogic();
+        battle.Init(8, null);
+        battle.SetBattleHero(1, 1, new InfoHero());
+        battle.ResetBattleHero();
+        game.Scripts.GetLuaEnv().Global["battle"] = battle;
+
+        var aimed = game.Run(
+            $"""
+            local ok, slots = pcall(function() return battle:GetBattleHero(1, 2):GetTargetPosition({(
+                normal ? "true" : "false"
+            )}) end)
+            return ok and tostring(slots.Count) or tostring(slots)
+            """
+        );
+
+        Assert.Equal("0", aimed);
+    }
+
+    // A list that a script builds as a table reaches the unit as a copy, so the sorted list has to come back.
+    [Theory]
+    [InlineData(1, "1 3 2")]
+    [InlineData(2, "2 3 1")]
+    public void A_script_sorts_a_table_of_units_on_the_searching_unit_and_gets_the_sorted_list_back(
+        int order,
+        string positions
+    )
+    {
+        var battle = new BattleLogic();
+        double[] keys = [30, 70, 50];
+        List<BattleLogHero> units =
+        [
+            .. keys.Select((key, index) => new BattleLogHero(2, index + 1, battle) { sort_value1 = key }),
+        ];
+        game.Scripts.GetLuaEnv().Global["units"] = units;
+
+        var sorted = game.Run(
+            $"""
+            local sorted = units[0]:SortTarget({"{"}units[0], units[1], units[2]{"}"}, {order})
+            return sorted[0].Position .. ' ' .. sorted[1].Position .. ' ' .. sorted[2].Position
+            """
+        );
+
+        Assert.Equal(positions, sorted);
+    }
+
     [Fact]
     public void A_script_makes_an_item_record_from_a_server_row_through_the_battle_driver() =>
         Assert.Equal(

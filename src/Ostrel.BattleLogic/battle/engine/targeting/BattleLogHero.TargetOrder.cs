@@ -17,8 +17,9 @@ public sealed partial class BattleLogHero
     public double sort_value1;
     public double sort_value2;
 
-    // Scripts call it on the searching unit, so it stays a member of the unit although it reads nothing of it.
-    public void SortTarget(List<BattleLogHero> findList, int sort_type) =>
+    // Scripts call it on the searching unit, so it stays a member of the unit although it reads nothing of it. The list
+    // is taken by reference, so that a script that sorts a table of its own gets the sorted list back.
+    public void SortTarget(ref List<BattleLogHero> findList, int sort_type) =>
         IntroSort.Sort(findList, sort_type == LowestFirst ? BattleLogic.SortFunc1 : CompareSortValues);
 
     internal static int CompareSortValues(BattleLogHero a, BattleLogHero b) =>
@@ -41,7 +42,7 @@ public sealed partial class BattleLogHero
             else
                 BreakTieBySlot(member, selector, sign);
         }
-        SortTarget(list, selector.select_sort);
+        SortTarget(ref list, selector.select_sort);
     }
 
     // A pet stands nowhere, so it prefers no slot.

@@ -20,8 +20,9 @@ public sealed partial class BattleLogHero
     }
 
     /// <summary>The slots at which the unit's normal attack, or its active skill, would aim now.</summary>
+    /// <remarks>The unit of an empty slot has no skills, so it aims at none.</remarks>
     public List<int> GetTargetPosition(bool normal) =>
-        GetTarget(normal ? Record.TargetNormal : Record.TargetActive).ConvertAll(unit => unit.Position);
+        GetTarget(normal ? Info?.TargetNormal : Info?.TargetActive).ConvertAll(unit => unit.Position);
 
     public void FindTarget(
         DataBattleTarget? data,
