@@ -169,8 +169,11 @@ internal static class BattleCommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The folder may be listed well and one of its tables not open: that table is the one to name.
             throw new StartFailure(
-                $"The tables in {folder} cannot be read: {PathFault.Of(e, folder, PathFault.Wanted.Folder)}."
+                UnreadableTable(folder) is { } table
+                    ? $"The table {table} cannot be read: {PathFault.Of(e, table, PathFault.Wanted.File)}."
+                    : $"The tables in {folder} cannot be read: {PathFault.Of(e, folder, PathFault.Wanted.Folder)}."
             );
         }
         if (tables.ErrorMessage.Length > 0)
@@ -180,6 +183,34 @@ internal static class BattleCommand
 
         tables.ParsePostProcess();
         return tables;
+    }
+
+    static string? UnreadableTable(string folder)
+    {
+        try
+        {
+            return Directory
+                .GetFiles(folder, "*.csv")
+                .Order(StringComparer.Ordinal)
+                .FirstOrDefault(table => !CanOpen(table));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        static bool CanOpen(string table)
+        {
+            try
+            {
+                using var file = File.OpenRead(table);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return false;
+            }
+        }
     }
 
     static string Play(RunnerParameters parameters, BattleTables tables)

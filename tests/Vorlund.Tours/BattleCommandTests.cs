@@ -67,6 +67,17 @@ public sealed class BattleCommandTests : IDisposable
         Assert.Equal(refusal.Replace("DIR", folder.Path), run.Refusal());
     }
 
+    [Fact]
+    public async Task A_table_that_cannot_be_read_is_named_and_not_its_folder()
+    {
+        File.Delete(folder.PathOf("Map.csv"));
+        File.CreateSymbolicLink(folder.PathOf("Map.csv"), folder.PathOf("moved/Map.csv"));
+
+        var run = await ProgramRun.Of(["battle", folder.PathOf("battle.json"), "--tables", folder.Path]);
+
+        Assert.StartsWith($"The table {folder.PathOf("Map.csv")} cannot be read: ", run.Refusal());
+    }
+
     // The sample's heroes have 6 grades and 45 levels, soul-chain levels included.
     [Theory]
     [InlineData("userData.UD_character_list.0.star", "2147483647", "the hero 1 has 2147483647 stars")]

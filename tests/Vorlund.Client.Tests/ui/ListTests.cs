@@ -162,6 +162,31 @@ public sealed class ListTests : IDisposable
     }
 
     [Fact]
+    public void A_list_rebuilt_from_its_seed_callback_waits_for_the_new_cells_before_it_adds_more()
+    {
+        var built = 0;
+        var list = Grid(
+            50,
+            setUp: list =>
+            {
+                list.SoftLastEnable = true;
+                list.SetOnSeedChanged(() =>
+                {
+                    if (++built > 1)
+                        return;
+                    // The new build is still making its cells, so the refresh must leave them to it.
+                    list.SetSeedData();
+                    list.RefreshScrollViewSize();
+                });
+            }
+        );
+        _host.Until(() => built >= 2);
+        _host.UI.Step(3);
+
+        Assert.Equal(6, list.GetContainers().Count);
+    }
+
+    [Fact]
     public void Soft_edges_reach_every_cell_and_a_grown_viewport_gets_more_cells()
     {
         var list = Grid(50, setUp: list => list.SoftLastEnable = true);

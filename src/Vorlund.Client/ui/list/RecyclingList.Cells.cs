@@ -94,9 +94,10 @@ public abstract partial class RecyclingList
                 yield return null;
         }
         FinishPrototype(prototype, addedCells: true);
+        // Over before its callback, which may start the next build: that one is then the build under way.
+        (seedBuild, isSeeding) = (null, false);
         Guard.Run(OnSeedChangedCallback);
-        isSeeding = false;
-        if (!reRefreshSize)
+        if (!reRefreshSize || isSeeding)
             yield break;
         reRefreshSize = false;
         RefreshScrollViewSize(false);
