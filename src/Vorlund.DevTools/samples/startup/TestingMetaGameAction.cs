@@ -1,5 +1,6 @@
 using Vorlund.Engine.UI;
 using Zorvik.Account;
+using Zorvik.Tool.Http;
 
 namespace Zorvik.Initializer.testing;
 
@@ -46,7 +47,8 @@ public sealed class TestingMetaGameAction : Component
 
     static void DeleteAccount() =>
         AccountHttpManager.Instance.StartDeleteSend<object>(
-            AccountRequestPath.UrlOf("v1/admin/users/" + ZorvikAccount.UserId),
+            // The id is the account service's, and stays one segment of the path whatever it holds.
+            AccountRequestPath.UrlOf("v1/admin/users/" + HttpManagerBase.EscapeURL(ZorvikAccount.UserId)),
             null,
             null,
             DeleteTimeOutSeconds
