@@ -66,6 +66,13 @@ public sealed partial class LuaEnv : IDisposable
     public object?[] DoString(string text, string chunkName = "chunk", LuaTable? scope = null) =>
         Call(prelude.Run, [text, chunkName, scope]);
 
+    /// <summary>
+    /// Compiles a chunk as <see cref="DoString"/> would, without running it, and gives the compiler's message, with
+    /// the chunk's name and line, or null when it compiles.
+    /// </summary>
+    public string? ProblemOf(string text, string chunkName = "chunk") =>
+        Call(prelude.Problem, [text, chunkName]).FirstOrDefault() as string;
+
     public void CollectGarbage() => DoString("collectgarbage()");
 
     /// <summary>Closes the state, at once or, from inside a script, when the outermost call has returned.</summary>
@@ -135,6 +142,7 @@ public sealed partial class LuaEnv : IDisposable
     sealed class Prelude(Dictionary<string, object> exports)
     {
         public LuaFunction Run { get; } = (LuaFunction)exports["run"];
+        public LuaFunction Problem { get; } = (LuaFunction)exports["problem"];
         public LuaFunction Get { get; } = (LuaFunction)exports["get"];
         public LuaFunction Set { get; } = (LuaFunction)exports["set"];
         public LuaFunction Peek { get; } = (LuaFunction)exports["peek"];

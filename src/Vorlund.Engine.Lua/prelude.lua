@@ -23,8 +23,13 @@ function print(...)
   host.print(table.concat(words, "\t"))
 end
 
+-- Every script is compiled here, as text only, and named for its messages by the name it is run by.
+local function compile(text, name, environment)
+  return load(text, "@" .. name, "t", environment or _G)
+end
+
 local function run(text, name, environment, ...)
-  local chunk, problem = load(text, "@" .. name, "t", environment or _G)
+  local chunk, problem = compile(text, name, environment)
   if not chunk then
     error(problem, 0)
   end
@@ -65,6 +70,12 @@ Native = setmetatable({}, {
 })
 
 local exports = { run = run, setmetatable = setmetatable }
+
+-- What the compiler says of a text, or nil where it compiles. Nothing of the text runs.
+function exports.problem(text, name)
+  local _, problem = compile(text, name)
+  return problem
+end
 
 -- Completes the metatable of a native type. Members are looked up once, on first use.
 function exports.bind(meta, find_method, find_getter, find_setter, get_other, set_other)

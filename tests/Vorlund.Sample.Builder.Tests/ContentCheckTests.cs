@@ -52,6 +52,24 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void Scripts_that_do_not_compile_are_refused_each_with_the_compilers_message()
+    {
+        _source.Write("lua/game/Known.lua", "local Known = {}\nfunction Known.open()\n  if then\nend\nreturn Known\n");
+        _source.Write("lua/PopupLost.lua", "local Popup = {\n  title = 'lost'\nreturn Popup\n");
+        _source.Write("lua/PopupKnown.lua", "error('only the game runs this')\n");
+
+        var refusal = Assert.Throws<ContentException>(Check);
+
+        Assert.Contains("lua/game/Known.lua:3: unexpected symbol near 'then'", refusal.Message);
+        Assert.Contains("lua/PopupLost.lua:3: '}' expected (to close '{' at line 1) near 'return'", refusal.Message);
+        Assert.DoesNotContain("Screen.lua", refusal.Message);
+        Assert.DoesNotContain("only the game", refusal.Message);
+    }
+
+    [Fact]
+    public void The_sample_scripts_all_compile() => Scripts.RequireCompiled(Repository.PathOf("sample/content"));
+
+    [Fact]
     public void An_intro_line_that_no_language_table_has_is_refused()
     {
         var lines = "key,,\nmst_lang_key,en,ko\nintro_speaker,A,A\nintro_line_1,B,B\nintro_line_2,C,C\n";

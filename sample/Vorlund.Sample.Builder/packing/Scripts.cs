@@ -5,8 +5,8 @@ using Newtonsoft.Json;
 namespace Vorlund.Sample.Builder;
 
 /// <summary>
-/// Lists the packaged scripts with their check values, and refuses one that names a script, popup, sprite or
-/// language key that is missing.
+/// Lists the packaged scripts with their check values, and refuses one that does not compile or that names a script,
+/// popup, sprite or language key that is missing.
 /// </summary>
 internal sealed partial class Scripts : IContentSet
 {
@@ -16,15 +16,29 @@ internal sealed partial class Scripts : IContentSet
             throw new ContentException($"There is no script '{script}'.");
     }
 
+    /// <summary>Compiles every script of the content with the game's own Lua, and runs none of them.</summary>
+    public static void RequireCompiled(string sourceFolder)
+    {
+        using var lua = LuaConfig.NewEnvironment(_ => "");
+        var problems = ScriptsIn(Path.Join(sourceFolder, LuaMgr.LuaDataPath))
+            .Select(path =>
+                lua.ProblemOf(File.ReadAllText(path), Path.GetRelativePath(sourceFolder, path).Replace('\\', '/'))
+            )
+            .OfType<string>()
+            .ToList();
+        if (problems.Count > 0)
+            throw new ContentException(
+                $"Scripts that do not compile:{string.Concat(problems.Select(problem => $"\n  {problem}"))}"
+            );
+    }
+
     public void AddTo(ContentBuilder content)
     {
-        var paths = Directory
-            .GetFiles(FolderOf(content), "*.lua", SearchOption.AllDirectories)
-            .Order(StringComparer.Ordinal)
-            .ToList();
+        var paths = ScriptsIn(FolderOf(content));
         var manifest = new LuaData { datas = [.. paths.Select(EntryOf)] };
         content.Files[$"{LuaMgr.LuaDataPath}/{LuaMgr.LuaDataFile}"] = () =>
             Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(manifest, Formatting.Indented));
+        content.Checks.Add(() => RequireCompiled(content.SourceFolder));
         content.Checks.Add(() => paths.ForEach(path => CheckNames(content, path)));
 
         LuaScriptData EntryOf(string path) =>
@@ -34,6 +48,9 @@ internal sealed partial class Scripts : IContentSet
                 file_crc = LuaScriptData.CheckValueOf(File.ReadAllBytes(path)),
             };
     }
+
+    static List<string> ScriptsIn(string folder) =>
+        [.. Directory.GetFiles(folder, "*.lua", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
 
     static string FolderOf(ContentBuilder content) => Path.Join(content.SourceFolder, LuaMgr.LuaDataPath);
 
