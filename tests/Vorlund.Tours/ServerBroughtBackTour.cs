@@ -59,8 +59,10 @@ public sealed class ServerBroughtBackTour : IDisposable
         tour.UI.Click("Skip");
         tour.UI.Aim("LayerMain/Fight");
         tour.Log.Expect("OnWebSocketError");
-        // The services' clients log each call that the holder of the port hangs up on.
+        // The services' clients log each call that the holder of the port hangs up on: reset, or, when it hung up
+        // before the socket was asked whom it reached, not connected.
         tour.Log.Expect("Connection reset by peer");
+        tour.Log.Expect("Transport endpoint is not connected");
         tour.Log.Expect("The error code = 4");
 
         using (HoldThePortOfTheKilledServer())

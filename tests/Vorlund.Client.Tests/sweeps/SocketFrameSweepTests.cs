@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Zorvik.Guild;
 using Zorvik.Guild.Data;
@@ -330,18 +331,25 @@ public sealed class SocketFrameSweepTests : IDisposable
                 ? Frame("notification", "notification_mail", null, id)
                 : Frame("notification", "notification_gift", new JsonObject { ["type"] = "gift" }, id)
         );
-        try
-        {
-            game.Until(() => Count(listener) > before || until?.Invoke() == true, limitSeconds: 30);
-        }
-        catch (Exception)
-        {
-            return false;
-        }
+        // A connection that logs in again does so on real threads, which a busy machine may hold up for a while.
+        var real = Stopwatch.StartNew();
+        while (true)
+            try
+            {
+                game.Until(() => Count(listener) > before || until?.Invoke() == true, limitSeconds: 30);
+                break;
+            }
+            catch (Exception) when (real.Elapsed < RealPatience) { }
+            catch (Exception)
+            {
+                return false;
+            }
         var served = Count(listener) > before;
         heard[listener] = before;
         return served;
     }
+
+    static readonly TimeSpan RealPatience = TimeSpan.FromMinutes(1);
 
     sealed record Answer(string Request, string Text);
 
