@@ -66,6 +66,27 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_load_queued_behind_another_reads_as_unloaded_for_all_of_its_parse()
+    {
+        DataMgr.Instance.AddLoadData("Hero", "k,\nid,name\n1,first\n");
+        var (first, second) = (new List<bool>(), new List<bool>());
+        DataMgr.Instance.LoadData(complete: first.Add);
+        DataMgr.Instance.AddLoadData("Hero", "k,\nid,name\n1,second\n");
+        DataMgr.Instance.LoadData(complete: second.Add);
+
+        var loadedWhileParsing = 0;
+        game.Until(() =>
+        {
+            if (first.Count > 0 && DataMgr.Instance.Loading && DataMgr.Instance.Loaded)
+                loadedWhileParsing++;
+            return second.Count > 0;
+        });
+
+        Assert.Equal((true, true, 0), (first.Single(), second.Single(), loadedWhileParsing));
+        Assert.True(DataMgr.Instance.Loaded);
+    }
+
+    [Fact]
     public void Loading_nothing_fails_at_once_and_changes_nothing()
     {
         game.LoadAll();

@@ -50,6 +50,8 @@ public sealed partial class DataMgr
         while (Loading)
             yield return null;
         Loading = true;
+        // The load that went before said the tables were whole when it ended; this one takes them apart again.
+        Loaded = false;
         while (!parsing.IsCompleted)
             yield return null;
 
