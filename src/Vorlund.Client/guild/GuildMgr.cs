@@ -139,6 +139,9 @@ public sealed partial class GuildMgr : Component
 
     void OnLoginChatSucc(int code)
     {
+        // Only a login that ends without a chat module reports a failure here; the guild stays logged out.
+        if (code != 0)
+            return;
         IsLogin = true;
         GetChannelList();
         loginGuildObj?.Dispose();

@@ -31,4 +31,6 @@ sealed class LoginFromSever(Proto.GuildLoginResponse login) : LoginGuildObject
         LoginChat();
         return true;
     }
+
+    protected override void DisposeGC() { }
 }

@@ -89,7 +89,6 @@ public sealed partial class ScriptSurfaceSweep
         ["EncString"] = "scripts get the text inside",
         ["EncValue"] = "scripts get the number inside",
         ["BusinessModuleDataBase"] = EachItsOwn,
-        ["GuildModuleBase"] = "the guild service's calls, which the guild manager makes for the scripts",
         ["ProtoParser"] = "the resolver of replies, which the transport drives",
         ["HttpObject"] = "a request under way, which callers may ignore; its end comes to the callback",
         ["HttpLatencies"] = "the timings of an exchange, which the transport reports itself",

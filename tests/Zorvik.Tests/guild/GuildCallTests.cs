@@ -230,6 +230,21 @@ public sealed class GuildCallTests : IDisposable
     }
 
     [Fact]
+    public void A_chat_login_without_a_chat_module_ends_once_as_failed_and_says_why()
+    {
+        game.Host.Log.Expect("LoginChat fail: the guild client has no chat module.");
+        ReleaseAllModule();
+        using var login = new Guild.Tool.LoginGuildFromGuildServer(new());
+        var codes = new List<int>();
+        login.OnLoginChatComplete += codes.Add;
+
+        login.LoginChat();
+        game.Host.Advance(5);
+
+        Assert.Equal([Guild.Tool.LoginGuildObject.NoChatModule], codes);
+    }
+
+    [Fact]
     public void A_login_object_disposed_while_it_waits_to_try_again_asks_no_more()
     {
         RestLoginData();

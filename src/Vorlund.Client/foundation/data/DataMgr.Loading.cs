@@ -25,7 +25,8 @@ public sealed partial class DataMgr
         {
             Log.Error("LoadDataEnumerator _loadListInfo.Count == 0");
             // A caller that waits for the load, as a change of language does behind its loading indicator, must hear
-            // that it has ended.
+            // that it has ended. Loaded stays as it was: nothing was taken apart, and no load runs that would set it
+            // again, so clearing it would hold every later reply back as if the tables were still being read.
             complete?.Invoke(false);
             return;
         }
@@ -69,6 +70,9 @@ public sealed partial class DataMgr
                 Guard.Run(() => progress?.Invoke(atHand, files.Count, (float)atHand / files.Count));
             }
             yield return null;
+            // After a failure the load still waits for the files being parsed (those not yet begun are stopped): a parse
+            // that ran on past the load's end would write rows into tables that the clean-up and the next load take to
+            // be settled.
         } while (!parsing.IsCompleted);
 
         Finish(files, ok: !batch.Failed);

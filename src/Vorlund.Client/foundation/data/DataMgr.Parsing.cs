@@ -44,6 +44,9 @@ public sealed partial class DataMgr
     }
 
     /// <summary>Removes the rows that the files just reloaded no longer have.</summary>
+    // A row is judged by the file that last filled it, not by its table: "CharacterSkill" is filled by three files and
+    // each derived activity table by its source, each file with its own count of parses, so judged by one file's count
+    // a table would lose the rows of the others, and a reloaded skill file would leave its vanished rows behind.
     public void ParseEnded(IReadOnlyDictionary<string, string> loadList)
     {
         foreach (var file in loadList.Keys)

@@ -150,7 +150,9 @@ public static partial class LuaConfig
             .Assembly.GetExportedTypes()
             .Where(type =>
                 type.Namespace is "Zorvik.Guild.Data" or "Zorvik.Guild.Module"
+                // The modules and the factory that makes them are the guild manager's, never a script's.
                 && !type.IsAssignableTo(typeof(Zorvik.Guild.Module.GuildModuleBase))
+                && type != typeof(Zorvik.Guild.Module.GuildModuleFactroy)
             ),
         // Mail: the mail screen reads the mails and their rewards from the mail client.
         typeof(MailManager),

@@ -7,6 +7,9 @@ public abstract class LoginGuildObject : IDisposable
 {
     protected const float RetrySeconds = 2;
 
+    /// <summary>The chat login's failure code when the guild client has no chat module to log in with.</summary>
+    public const int NoChatModule = -3;
+
     Routine? loginRetry;
     Routine? chatRetry;
 
@@ -21,8 +24,16 @@ public abstract class LoginGuildObject : IDisposable
 
     public void LoginChat()
     {
-        if (!mDisposed)
-            GuildSDKManager.LlcModule?.Login(OnChatAnswer);
+        if (mDisposed)
+            return;
+        // Without a chat module no answer would ever come, so the login ends here as failed rather than waiting.
+        if (GuildSDKManager.LlcModule is not { } chat)
+        {
+            GuildDLog.LogError("LoginChat fail: the guild client has no chat module.");
+            CallLoginChatComplete(NoChatModule);
+            return;
+        }
+        chat.Login(OnChatAnswer);
     }
 
     public void StartWaitLogin(float seconds) => loginRetry = GuildUpdateManager.DelayCall(seconds, () => StartLogin());
@@ -45,7 +56,10 @@ public abstract class LoginGuildObject : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected virtual void DisposeGC() { }
+    /// <summary>Frees what a derived login holds; called once, by <see cref="Dispose"/>.</summary>
+    protected abstract void DisposeGC();
+
+    ~LoginGuildObject() => mDisposed = true;
 
     void OnChatAnswer(MesssageEventBase answer)
     {
@@ -66,6 +80,8 @@ public abstract class LoginGuildObject : IDisposable
 public sealed class LoginGuildFromGuildServer(UserContentInfo infoData) : LoginGuildObject
 {
     const float ChatDelay = 0.1f;
+
+    protected override void DisposeGC() { }
 
     public override bool StartLogin()
     {

@@ -25,6 +25,8 @@ public abstract class GuildModuleBase : IGuildModule
     /// <summary>Despite its name, true when a value is missing.</summary>
     public static bool IsParamsValid(params string?[]? values) => HttpManagerBase.IsParamsValid(values);
 
+    // Static, as it reads nothing of a module: a request builds its module's events with it too. No module builds its
+    // events otherwise, and scripts never reach the modules, so there is nothing for an override to serve.
     public static MessageEventData<T> GetEventObject<T>(int code, MessageEventType type, T? data, string? message) =>
         new(type)
         {
@@ -70,6 +72,8 @@ public abstract class GuildFeatureModule : GuildModuleBase, IGuildSetting
 
     private protected string GuildId => Setting.GuildID;
 
+    // Every feature keeps the manager's one settings object alike, and scripts never reach the modules, so neither the
+    // settings nor their setter is open to an override.
     public void SetConfig(GuildSetting config) => Setting = config;
 
     private protected GuildRequest Get(FormattableString path) => new(this, HTTPMethodType.GET, path);

@@ -58,6 +58,8 @@ public sealed class PriceArea : UIComponent
     public void SetPrice(InfoItem[] itemList)
     {
         var player = UserData.Instance;
+        // An item that no icon shows is still part of the price: judged by the icons alone, a price that the player
+        // cannot pay would read as enough, and the server would refuse the purchase that the screen let through.
         IsEnough = itemList.All(item => item.Index == 0 || player.IsItemCountByIndex(item.Index, item.Count));
         Draw(itemList, (label, item) => ShowAgainst(label, player.GetItemCountByIndex(item.Index), item.Count));
     }
