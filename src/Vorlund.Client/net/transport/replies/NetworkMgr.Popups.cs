@@ -218,10 +218,15 @@ public sealed partial class NetworkMgr
 
     void ShowLoggedInElsewhere() => ShowDisconnected(Lang.Trans("server_err_123008"));
 
+    const string NetworkErrorTitle = "ui_network_error_popup_title";
+
     void ShowNetworkError(NetworkHandler handler, string text, bool canRetry) =>
+        ShowNetworkError(handler, Lang.Trans(NetworkErrorTitle), text, canRetry);
+
+    void ShowNetworkError(NetworkHandler handler, string title, string text, bool canRetry) =>
         ShowRequestPopup(
             handler,
-            Lang.Trans("ui_network_error_popup_title"),
+            title,
             text,
             Lang.Trans("ui_network_error_popup_button_y"),
             canRetry ? Lang.Trans("ui_network_error_popup_button_n") : ""
