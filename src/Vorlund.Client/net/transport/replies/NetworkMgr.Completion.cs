@@ -12,8 +12,8 @@ public sealed partial class NetworkMgr
     const string DiskFullText = "ui_server_disk_full";
 
     // A server that answers so could not keep what the request asked of it, and can once there is room. Whatever its
-    // body holds, it is no reply: the request fails as one that no server answered and may be sent again, so that a
-    // battle's save or a purchase is not given up on with a restart that would lose it.
+    // body holds, it is no reply: the request fails as one that no server answered and may be sent again, so that what
+    // it carried, such as a battle's save, is not given up on with a restart that would lose it.
     const int InsufficientStorage = (int)System.Net.HttpStatusCode.InsufficientStorage;
 
     public void OnRequestFinishedDelegate(HttpRequest originalRequest, HttpResponse? response)
@@ -128,9 +128,9 @@ public sealed partial class NetworkMgr
 
     /// <summary>Ends a request that got no reply or was refused.</summary>
     public void OnFailProtocol(NetworkHandler handler, string errorMsg, bool pShowPop) =>
-        Fail(handler, errorMsg, pShowPop, Lang.Trans(NetworkErrorTitle));
+        FailUnanswered(handler, errorMsg, pShowPop, Lang.Trans(NetworkErrorTitle));
 
-    void Fail(NetworkHandler handler, string errorMsg, bool pShowPop, string title)
+    void FailUnanswered(NetworkHandler handler, string errorMsg, bool pShowPop, string title)
     {
         handler.ErrorMsg = errorMsg;
         HttpTrackEvent(HttpRequestStep.GotError, handler);
@@ -220,7 +220,7 @@ public sealed partial class NetworkMgr
     void FailInTransport(NetworkHandler handler, HttpRequest request)
     {
         if (request.Response is { StatusCode: InsufficientStorage })
-            Fail(handler, Lang.Trans(DiskFullText), pShowPop: true, Lang.Trans(DiskFullTitle));
+            FailUnanswered(handler, Lang.Trans(DiskFullText), pShowPop: true, Lang.Trans(DiskFullTitle));
         else
             OnFailProtocol(handler, Lang.Trans(NetworkErrorText), pShowPop: true);
         ConnectionTimedOut = request.State == HttpRequestState.ConnectionTimedOut;

@@ -23,6 +23,8 @@ public sealed partial class NetworkMgr
     // The name of the game's own quit confirmation.
     const string QuitText = "game_close_name";
 
+    const string NetworkErrorTitle = "ui_network_error_popup_title";
+
     /// <summary>Tells the player why the game must start over.</summary>
     public void ShowReloadPopup(string title, string desc)
     {
@@ -217,8 +219,6 @@ public sealed partial class NetworkMgr
     void ShowDisconnected(string reason) => ShowReloadPopup(Lang.Trans("ui_disconnect_popup_title"), reason);
 
     void ShowLoggedInElsewhere() => ShowDisconnected(Lang.Trans("server_err_123008"));
-
-    const string NetworkErrorTitle = "ui_network_error_popup_title";
 
     void ShowNetworkError(NetworkHandler handler, string text, bool canRetry) =>
         ShowNetworkError(handler, Lang.Trans(NetworkErrorTitle), text, canRetry);
