@@ -8,6 +8,8 @@ public sealed partial class NetworkMgr
 {
     const string NetworkErrorText = "ui_network_error_content";
     const string UnreachableHost = "Cannot connect to destination host";
+
+    // The server did answer, so its popup is not titled as one that got no answer.
     const string DiskFullTitle = "ui_ServerUnknowError_Title";
     const string DiskFullText = "ui_server_disk_full";
 
