@@ -232,6 +232,40 @@ public sealed class ServerStateTests : IDisposable
     }
 
     [Fact]
+    public void A_victory_that_a_full_disk_could_not_save_is_kept_by_trying_again_once_there_is_room()
+    {
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        using var server = TestServer.On(Data);
+        using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("game"), gatewayFile: server.GatewayPath);
+        tour.UI.Click("Skip");
+        tour.UI.Click("LayerMain/Fight");
+        tour.UI.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+
+        disk!.Fill();
+        tour.UI.Click("LayerBattleViewer/Skip");
+        tour.UI.WaitForText("its disk is full");
+        tour.UI.Step(15);
+        tour.Screenshot("battle-save-disk-full");
+        var offered = tour.UI.VisibleTexts;
+        var popups = PopupMgr.Instance!;
+        var toasted = popups._toastObject.ActiveInHierarchy && popups._toastText.Content.Contains("disk is full");
+        disk.Free();
+        Assert.True(
+            tour.UI.IsShown("Alert/No") && offered.Contains("Try again"),
+            $"No retry is offered: {string.Join(" | ", offered)}"
+        );
+        Assert.False(toasted, "A toast says again what the alert says, over it.");
+        tour.UI.Click("Alert/No");
+
+        tour.UI.Aim("PopupViewerResult/Leave");
+        tour.Still("battle-saved-once-there-is-room");
+        Assert.True(tour.UI.IsShown("PopupViewerResult/Won"), "The result shows no victory.");
+        Assert.Equal(1, UserData.Instance.GetBattleClearIndex(EBattleType.Chapter));
+    }
+
+    [Fact]
     public void A_player_whose_server_has_no_room_for_the_login_is_told_so_on_the_title()
     {
         using var disk = SmallDisk.Mount(Data);

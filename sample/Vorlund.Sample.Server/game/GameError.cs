@@ -12,9 +12,6 @@ internal sealed class GameError(int code) : Exception($"The game refuses with co
 
     public static GameError BadToken => new(200);
 
-    /// <summary>The server could not keep what the request changed.</summary>
-    public static GameError DiskFull => new(190001);
-
     public static GameError TooPoor => new(2004);
 
     public static GameError UnknownItem => new(2005);

@@ -71,7 +71,9 @@ internal sealed class GameService : IService
             }
         );
 
-    // The client takes any reply with data for a success, so a refusal has none.
+    // The client takes any reply with data for a success, so a refusal has none. A full disk is no refusal: it is
+    // answered as the other services answer it, with no reply, and the client offers the request again, which the
+    // server can keep once there is room.
     static Proto.ResponseMessageBody AnswerOrRefusal(
         byte[] request,
         Func<Proto.RequestMessageBody, Proto.ResponseMessageBody> answer
@@ -88,11 +90,6 @@ internal sealed class GameService : IService
         catch (GameError refusal)
         {
             return new() { Result = refusal.Code };
-        }
-        catch (Exception e) when (Failures.IsDiskFull(e))
-        {
-            Console.Error.WriteLine("A game request failed: the disk is full.");
-            return new() { Result = GameError.DiskFull.Code };
         }
     }
 

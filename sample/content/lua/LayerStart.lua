@@ -68,7 +68,7 @@ local function logIn(done)
         elseif not isGone then
             offerRetry(function()
                 logIn(done)
-            end, code == DISK_FULL and Text.tr("server_err_190001") or nil)
+            end, code == DISK_FULL and Text.tr("ui_server_disk_full") or nil)
         end
     end, true)
 end

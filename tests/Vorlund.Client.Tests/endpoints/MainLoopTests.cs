@@ -7,6 +7,7 @@ public sealed class MainLoopTests : IClassFixture<TestServer>, IDisposable
     const int Ruby = 2003;
     const int PayWithRubies = 2;
     const long LoginMission = 1;
+    const long FightStagesMission = 2;
 
     readonly TestServer server;
     readonly TemporaryFolder device = new();
@@ -79,6 +80,21 @@ public sealed class MainLoopTests : IClassFixture<TestServer>, IDisposable
 
         Assert.Equal(1760, Player.GetItemCountByIndex(Gold));
         AssertServerAgrees();
+    }
+
+    [Fact]
+    public void A_stage_counts_toward_the_daily_fights_once_its_battle_has_ended_and_not_when_it_was_left()
+    {
+        Fight(EBattleType.Chapter, 1);
+        WinFirstStage();
+        Assert.True(game.Await<bool>(Api.BattleClear));
+
+        game.Dispose();
+        game = Launch();
+        Assert.Equal(
+            1,
+            Player.GetDynamicInfoData("UserMission", FightStagesMission)!.GetIntValue("user_mission_value")
+        );
     }
 
     [Theory]

@@ -15,7 +15,6 @@ internal static class Battles
         var order = visit.Request.BattlePlay;
         if (order == null || !IsOffered(visit, order))
             throw GameError.Senseless;
-        visit.State.Count(IsBattleChapter(order.Type) ? Deed.FightStage : Deed.FightChallenge);
         if (IsBattleDimension(order.Type))
             RiftCards.Start(visit, Begin(visit, order));
         else
@@ -72,6 +71,8 @@ internal static class Battles
     static void Settle(Visit visit, PlayedBattle battle, Proto.BattlePlayPostData order)
     {
         var state = visit.State;
+        // Counted once the battle has been fought to its end: one left in the middle is never saved.
+        state.Count(IsBattleChapter(order.Type) ? Deed.FightStage : Deed.FightChallenge);
         if (IsBattleAbyssCave(order.Type))
         {
             state.BestCaveDamage = Math.Max(state.BestCaveDamage, battle.Damage);

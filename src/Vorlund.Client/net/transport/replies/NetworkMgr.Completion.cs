@@ -9,6 +9,15 @@ public sealed partial class NetworkMgr
     const string NetworkErrorText = "ui_network_error_content";
     const string UnreachableHost = "Cannot connect to destination host";
 
+    // The server did answer, so its popup is not titled as one that got no answer.
+    const string DiskFullTitle = "ui_ServerUnknowError_Title";
+    const string DiskFullText = "ui_server_disk_full";
+
+    // A server that answers so could not keep what the request asked of it, and can once there is room. Whatever its
+    // body holds, it is no reply: the request fails as one that no server answered and may be sent again, so that what
+    // it carried, such as a battle's save, is not given up on with a restart that would lose it.
+    const int InsufficientStorage = (int)System.Net.HttpStatusCode.InsufficientStorage;
+
     public void OnRequestFinishedDelegate(HttpRequest originalRequest, HttpResponse? response)
     {
         using var request = originalRequest;
@@ -34,7 +43,9 @@ public sealed partial class NetworkMgr
         handler.BestResponse = response;
         if (handler.IsLoginGetData)
             Report(TGAWrapper.LoginGetData, "Start");
-        handler.ProtoResponse = response is null ? null : ReadReply(handler, response.Body);
+        handler.ProtoResponse = response is null or { StatusCode: InsufficientStorage }
+            ? null
+            : ReadReply(handler, response.Body);
 
         var answered = originalRequest.State == HttpRequestState.Finished && handler.ProtoResponse is not null;
         handler.AnnounceCompletion(answered);
@@ -118,7 +129,10 @@ public sealed partial class NetworkMgr
     public void ProcessResponse(NetworkHandler handler) => GetProtoParser().InitProtoParser(handler);
 
     /// <summary>Ends a request that got no reply or was refused.</summary>
-    public void OnFailProtocol(NetworkHandler handler, string errorMsg, bool pShowPop)
+    public void OnFailProtocol(NetworkHandler handler, string errorMsg, bool pShowPop) =>
+        FailUnanswered(handler, errorMsg, pShowPop, Lang.Trans(NetworkErrorTitle));
+
+    void FailUnanswered(NetworkHandler handler, string errorMsg, bool pShowPop, string title)
     {
         handler.ErrorMsg = errorMsg;
         HttpTrackEvent(HttpRequestStep.GotError, handler);
@@ -129,9 +143,9 @@ public sealed partial class NetworkMgr
         if (!pShowPop)
             return;
         if (errorMsg == UnreachableHost)
-            ShowNetworkError(handler, Lang.Trans(RefusalText), canRetry: false);
+            ShowNetworkError(handler, title, Lang.Trans(RefusalText), canRetry: false);
         else
-            ShowNetworkError(handler, errorMsg, canRetry: true);
+            ShowNetworkError(handler, title, errorMsg, canRetry: true);
     }
 
     /// <summary>The reply, or null for a body that is none, such as a proxy's error page.</summary>
@@ -207,7 +221,10 @@ public sealed partial class NetworkMgr
 
     void FailInTransport(NetworkHandler handler, HttpRequest request)
     {
-        OnFailProtocol(handler, Lang.Trans(NetworkErrorText), pShowPop: true);
+        if (request.Response is { StatusCode: InsufficientStorage })
+            FailUnanswered(handler, Lang.Trans(DiskFullText), pShowPop: true, Lang.Trans(DiskFullTitle));
+        else
+            OnFailProtocol(handler, Lang.Trans(NetworkErrorText), pShowPop: true);
         ConnectionTimedOut = request.State == HttpRequestState.ConnectionTimedOut;
         if (handler.IsLoginGetData)
         {

@@ -23,6 +23,8 @@ public sealed partial class NetworkMgr
     // The name of the game's own quit confirmation.
     const string QuitText = "game_close_name";
 
+    const string NetworkErrorTitle = "ui_network_error_popup_title";
+
     /// <summary>Tells the player why the game must start over.</summary>
     public void ShowReloadPopup(string title, string desc)
     {
@@ -219,9 +221,12 @@ public sealed partial class NetworkMgr
     void ShowLoggedInElsewhere() => ShowDisconnected(Lang.Trans("server_err_123008"));
 
     void ShowNetworkError(NetworkHandler handler, string text, bool canRetry) =>
+        ShowNetworkError(handler, Lang.Trans(NetworkErrorTitle), text, canRetry);
+
+    void ShowNetworkError(NetworkHandler handler, string title, string text, bool canRetry) =>
         ShowRequestPopup(
             handler,
-            Lang.Trans("ui_network_error_popup_title"),
+            title,
             text,
             Lang.Trans("ui_network_error_popup_button_y"),
             canRetry ? Lang.Trans("ui_network_error_popup_button_n") : ""
