@@ -130,6 +130,64 @@ public sealed class MenuTour
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    // A skill's banner flashes up over the plates beside its caster, and the look above may fall in that moment; left
+    // standing there, the banner would hide them.
+    [Fact]
+    public void A_skill_banner_that_flashes_over_a_plate_hides_nothing_but_one_that_stays_there_does()
+    {
+        const float MidFlash = 0.6f;
+        using var tour = Tour.InLobby(inWindow: true, screenSize: new(594, 1056));
+        var ui = tour.UI;
+        ui.Click("Bars/Tabs/Tab5");
+        ui.Click("LayerChallenges/Boss");
+        ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+        ui.WaitUntil(() => AllyPlate() is not null, () => "No ally's plate is shown.");
+        // The battle holds still, so that the plate stays where the banner is put.
+        Time.TimeScale = 0;
+        var plate = AllyPlate()!;
+        var layer = ui.Find("LayerBattleViewer").GetComponent<LuaLayerBase>()!;
+        Scenes.Find<BattleViewerUI>()!.SkillUsePlay(BattleViewer.Instance.GetViewerHero(Side.Ally, 1)!, true);
+        var flash = layer.Anim!.States.Single(state => state.Name.EndsWith("Event3") && state.IsPlaying);
+        (flash.Time, flash.Speed) = (MidFlash, 0);
+        var banner = ui.Find("LayerBattleViewer/SkillUse/Box/Banner");
+        var over = RectTransformUtility.ScreenRect(plate.RectTransform).Center;
+        RectTransformUtility.ScreenPointToWorldPoint(
+            (RectTransform)banner.Parent!,
+            over,
+            banner.GetComponentInParent<Canvas>()!.EventCamera,
+            out var place
+        );
+        banner.Position = place;
+        ui.Step(2);
+        Assert.True(banner.GetComponent<CanvasGroup>()!.Alpha > 0.99f, "The banner is not at the height of its flash.");
+        tour.Screenshot("banner-flashing-over-a-plate");
+        var flashing = BannerCovers();
+
+        layer.StopAnimation("Event3", common: false);
+        (banner.GetComponent<CanvasGroup>()!.Alpha, banner.LocalScale) = (1, Vector3.One);
+        ui.Step(2);
+        var standing = BannerCovers();
+        Time.TimeScale = 1;
+
+        Assert.True(flashing.Count == 0, string.Join("\n", flashing));
+        Assert.Contains(standing, line => line.StartsWith("The plate ") && line.Contains("/SkillUse/Box/Banner/"));
+
+        static List<string> BannerCovers() =>
+            [.. ScreenInspection.Problems(isKorean: false, []).Where(line => line.Contains("/SkillUse/"))];
+    }
+
+    static Image? AllyPlate() =>
+        UIQuery
+            .Drawn.OfType<Image>()
+            .FirstOrDefault(image =>
+                image.SceneObject.Name == "Health"
+                && image.Transform.Parent?.SceneObject.Name == "Plate"
+                && image.GetComponentInParent<BattleViewerHeroStatus>()
+                    is { TargetTeam: Side.Ally, _bg: { } background }
+                && background.Transform.LocalScale.X > 0
+            );
+
     /// <summary>Whether a text of that kind is shown over the boss's plate, as one that a blow on the boss sends up.</summary>
     static bool IsRisingOffTheBoss<T>()
         where T : FloatingText

@@ -92,7 +92,8 @@ internal static partial class ScreenInspection
     /// <summary>
     /// Labels and plates that an opaque picture or label drawn over them hides, as a bar of the screen that lies over
     /// the plate of a unit. What lies under a graphic as large as the window, such as a popup's shade, is another
-    /// screen's. The texts that fly off a blow cross the plates for a moment, and hide nothing for long.
+    /// screen's. The texts that fly off a blow, and a banner that flashes up and fades, cross the plates for a moment,
+    /// and hide nothing for long.
     /// </summary>
     static IEnumerable<string> Covered(List<Piece> pieces)
     {
@@ -102,6 +103,7 @@ internal static partial class ScreenInspection
                 entry.Graphic.Color.A * entry.Graphic.Tint.A >= Opaque
                 && entry.Graphic.SceneObject.Name != "Alarm"
                 && entry.Graphic.GetComponentInParent<FloatingText>() is null
+                && !IsPassing(entry.Graphic)
             )
             .Select(entry => (entry.Graphic, entry.Order, Place: PlaceOf(entry.Graphic)))
             .ToList();
@@ -122,6 +124,31 @@ internal static partial class ScreenInspection
                 yield return $"{piece.Before} {PathOf(covers[0].Graphic)}{piece.After}";
         }
     }
+
+    /// <summary>
+    /// Whether a clip that is playing fades the graphic out by its end, as the banner of a skill that flashes up over
+    /// the field. A panel that stays is one that no playing clip takes away, however long it took to come in.
+    /// </summary>
+    static bool IsPassing(Graphic graphic)
+    {
+        foreach (var player in graphic.GetComponentsInParent<ClipPlayer>())
+        foreach (var state in player.States.Where(state => state.IsPlaying && !state.Clip.Loop))
+            if (
+                state.Clip.Properties.Any(track =>
+                    IsFadedOut(track)
+                    && player.Transform.Find(track.Path) is { } faded
+                    && graphic.Transform.IsChildOf(faded)
+                )
+            )
+                return true;
+        return false;
+    }
+
+    static bool IsFadedOut(PropertyTrack track) =>
+        track.ComponentType == nameof(CanvasGroup)
+        && track.Property == nameof(CanvasGroup.Alpha)
+        && track.Curve.Keys is [.., var last]
+        && MathF.Abs(last.Value) < 0.05f;
 
     /// <summary>
     /// A piece that lies beside the label in the same card or plate, such as the frame of a chosen card over its

@@ -93,9 +93,18 @@ local function drawGrowth(page, hero)
         if worn then
             Cards.item(slot:at("ItemBox"), worn)
         end
+        -- A slot shows its piece, or says why it is empty.
+        slot:onClick(function()
+            if worn then
+                Menu.popup("PopupItemInfo", worn)
+            else
+                Native.PopupMgr.Instance:ShowToast(Growth.emptySlotReason(hero, part))
+            end
+        end)
     end)
     local hasBetterGear, price = #Growth.betterGear(hero) > 0, Growth.price(hero)
     page:at("Equip"):enable(hasBetterGear):alarm(hasBetterGear)
+    page:at("EquipNote"):write(hasBetterGear and "" or Text.tr("hero_equip_none"))
     page:at("LevelUp"):enable(Growth.canLevelUp(hero)):write(price and Text.tr("hero_level_up") or Text.tr("hero_highest"))
     page:at("Cost"):show(price):at("PriceArea"):get(Native.PriceArea):SetPrice(price or {})
 end

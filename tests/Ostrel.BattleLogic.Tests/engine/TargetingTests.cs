@@ -139,8 +139,10 @@ public class TargetingTests
     [Fact]
     public void A_not_yet_hit_trim_keeps_the_foes_that_the_skill_has_not_hit()
     {
-        foreach (var slot in (int[])[1, 2, 7, 8])
-            _arena.Battle.GetEnemyTeam().SkillHits.Add(Foe(slot));
+        // Marked as a script marks them; the mark taken off again counts as never set.
+        foreach (var slot in (int[])[1, 2, 5, 7, 8])
+            Foe(slot).IsCurrentSkillHit = true;
+        Foe(5).IsCurrentSkillHit = false;
         var found = _hero.GetTarget(Parse("team_value4=1"), is_motion: true);
 
         Assert.Equal(5, Assert.Single(found).Position);

@@ -29,7 +29,11 @@ public sealed class UnreadablePartTests
     [InlineData("event_info: [{mst_event_id: 1, mst_event_no: 2}]", "no table of scheduled events")]
     public void A_part_that_breaks_what_its_step_expects_ends_its_reply(string part, string named)
     {
-        using var game = new ResolveHost("Item: k,, / mst_item_id,local_id_name,mst_item_category / 9099,x,9");
+        // The tables that the steps read from, so that each part breaks its step only where the row says.
+        using var game = new ResolveHost(
+            "Item: k,, / mst_item_id,local_id_name,mst_item_category / 9099,x,9",
+            "PassSeason: k, / id,season_id / 1,31"
+        );
         game.Log.Expect(ResolveHost.FailureLog);
 
         game.Resolve($"{part}, {LastStep}");

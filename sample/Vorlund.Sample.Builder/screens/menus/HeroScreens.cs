@@ -92,10 +92,13 @@ internal sealed class HeroScreens : IContentSet
             .TopLeft(0, 214)
             .AsRow(gap: 10, TextAnchor.MiddleLeft)
             .Panel("Slot", Surfaces.Well)
-            .Size(164, 164);
+            .Size(164, 164)
+            .Clickable();
         slot.Label("Part", "", TextStyle.Caption).Fill(10);
         slot.Place("ItemBox").At(0, 0);
         page.Button("Equip", "hero_equip", ButtonColor.Blue).Size(264, 130).TopRight(0, 234);
+        // Says why the button is greyed.
+        page.Label("EquipNote", "", TextStyle.Caption).Size(264, 70).TopRight(0, 370);
 
         page.Panel("Cost", Surfaces.Pill).Size(640, 72).Bottom(170).Place("PriceArea").At(0, 0);
         page.Button("LevelUp", "hero_level_up", ButtonColor.Green, "icon_up").Size(560, 140).Bottom(14);

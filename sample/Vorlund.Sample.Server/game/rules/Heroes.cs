@@ -5,6 +5,10 @@ internal static class Heroes
 {
     const int PayWithStones = 1;
 
+    // How the equip request uses its pieces.
+    const int PutOn = 1;
+    const int TakeOff = 2;
+
     public static void LevelUp(Visit visit)
     {
         var (state, order) = (visit.State, visit.Request.HeroLevelUp ?? throw GameError.Senseless);
@@ -24,19 +28,39 @@ internal static class Heroes
         state.Count(Deed.LevelUp, order.LevelUpTimes);
     }
 
-    /// <summary>Each piece replaces what the hero wears in its part.</summary>
+    /// <summary>
+    /// Puts each piece on the hero in place of what they wear in its part, or takes each piece that the hero wears off
+    /// and back into the bag.
+    /// </summary>
     public static void Equip(Visit visit)
     {
         var (state, order) = (visit.State, visit.Request.HeroEquipEquipment ?? throw GameError.Senseless);
         var hero = state.HeroOf(order.UserCharacterId);
-        foreach (var choice in order.EquipInfo)
+        switch (order.EquipMethod)
         {
-            var piece =
-                state.Items.Find(item => item.Id == choice.UserItemId && item.Grade > 0) ?? throw GameError.UnknownItem;
-            if (AttributeOf(piece) != visit.Rules.Row("Character", hero.Index).GetIntValue("character_attr"))
+            case PutOn:
+                foreach (var choice in order.EquipInfo)
+                {
+                    var piece =
+                        state.Items.Find(item => item.Id == choice.UserItemId && item.Grade > 0)
+                        ?? throw GameError.UnknownItem;
+                    if (AttributeOf(piece) != visit.Rules.Row("Character", hero.Index).GetIntValue("character_attr"))
+                        throw GameError.Senseless;
+                    state.Items.Find(worn => worn.Wearer == hero.Id && worn.Index == piece.Index)?.Wearer = 0;
+                    piece.Wearer = hero.Id;
+                }
+                break;
+            case TakeOff:
+                foreach (var choice in order.EquipInfo)
+                {
+                    var worn =
+                        state.Items.Find(item => item.Id == choice.UserItemId && item.Wearer == hero.Id)
+                        ?? throw GameError.UnknownItem;
+                    worn.Wearer = 0;
+                }
+                break;
+            default:
                 throw GameError.Senseless;
-            state.Items.Find(worn => worn.Wearer == hero.Id && worn.Index == piece.Index)?.Wearer = 0;
-            piece.Wearer = hero.Id;
         }
 
         // An armour's id ends in its attribute and its part.

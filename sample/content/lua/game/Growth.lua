@@ -1,10 +1,12 @@
 -- How a hero gets stronger: levels and armour.
 local Lists = require("game/Lists")
 local Player = require("game/Player")
+local Text = require("ui/Text")
 
 local Growth = { Parts = { 1, 2, 3, 4 } }
 
-local EQUIP = 1
+-- How the equip request uses its pieces: put on, or taken off and back into the bag.
+local EQUIP, TAKE_OFF = 1, 2
 
 -- The hero whose page is open.
 Growth.shown = nil
@@ -52,6 +54,22 @@ end
 
 function Growth.equip(hero, done)
     Player.server():EquipmentEquip(EQUIP, hero.Unique, Growth.betterGear(hero), done)
+end
+
+function Growth.takeOff(piece, done)
+    local part = { part_type = piece.EquipmentPart, user_item_id = piece.Unique }
+    Player.server():EquipmentEquip(TAKE_OFF, piece.EquipmentHeroUnique, { part }, done)
+end
+
+-- Why the slot of a part is empty: a spare piece that fits waits in the bag, or none does.
+function Growth.emptySlotReason(hero, part)
+    local partName = Text.tr("ui_equipment_part_" .. part)
+    for _, item in ipairs(Growth.betterGear(hero)) do
+        if item.part_type == part then
+            return Text.tr("hero_gear_spare", partName)
+        end
+    end
+    return Text.tr("hero_gear_none", partName, Text.tr("character_attr_" .. hero.Attribute))
 end
 
 function Growth.isDue(hero)

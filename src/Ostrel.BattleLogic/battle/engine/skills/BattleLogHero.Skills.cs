@@ -15,8 +15,21 @@ public sealed partial class BattleLogHero
     List<BattleLogHero>? _timingLastTargets;
     List<BattleLogHero>? _timingAllTargets;
 
-    /// <summary>The unit was hit by the normal attack or active skill that is running.</summary>
-    public bool IsCurrentSkillHit => _allyTeam.SkillHits.Contains(this);
+    /// <summary>
+    /// The unit was hit by the normal attack or active skill that is running. Its side keeps the units so marked, so
+    /// that a new action clears the mark of every unit at once.
+    /// </summary>
+    public bool IsCurrentSkillHit
+    {
+        get => _allyTeam.SkillHits.Contains(this);
+        set
+        {
+            if (value)
+                _allyTeam.SkillHits.Add(this);
+            else
+                _allyTeam.SkillHits.Remove(this);
+        }
+    }
 
     /// <summary>Whether the timing comes in the middle of another action. Scripts ask it of a unit.</summary>
     public bool IsInsertTiming(EBattleApplyTiming timing) => timing.IsInsert;

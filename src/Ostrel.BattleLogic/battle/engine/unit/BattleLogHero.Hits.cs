@@ -33,7 +33,7 @@ public sealed partial class BattleLogHero
 
         if (hitType == EBattleValueType.Active || (hitType == EBattleValueType.Normal && hitReadyCheck))
         {
-            _allyTeam.SkillHits.Add(this);
+            IsCurrentSkillHit = true;
             EnergyAdd_Hit();
         }
         MarkHit(provider, critical, patience, hitType, applyTiming);
