@@ -116,7 +116,9 @@ public sealed class DownloadTests : IDisposable
         host.Until(() => download.IsDone);
 
         Assert.True(queue.mInited);
-        Assert.Equal((DownloadState.normal, DownloadState.downloading), (beforeWaitingStep, afterWaitingStep));
+        // Once started, the transfer runs on a thread of its own and may have finished by the time the state is read.
+        Assert.Equal(DownloadState.normal, beforeWaitingStep);
+        Assert.Contains(afterWaitingStep, (DownloadState[])[DownloadState.downloading, DownloadState.finished]);
     }
 
     [Fact]
