@@ -198,13 +198,9 @@ public sealed class StartRefusalTests : IDisposable
     /// The first line on standard error, and the exit code if the program ended. In a window it then shows the same,
     /// and waits for the player, who is not there: it is ended.
     /// </summary>
-    static (string Line, int? ExitCode) FirstComplaint(IEnumerable<string> arguments)
+    (string Line, int? ExitCode) FirstComplaint(IEnumerable<string> arguments)
     {
-        var start = new System.Diagnostics.ProcessStartInfo(Repository.ProgramPath("Vorlund"), arguments)
-        {
-            RedirectStandardError = true,
-        };
-        using var program = System.Diagnostics.Process.Start(start)!;
+        using var program = Start(arguments);
         try
         {
             var line = program.StandardError.ReadLineAsync();
@@ -222,13 +218,9 @@ public sealed class StartRefusalTests : IDisposable
     /// The program's first line on standard error, and whether it then opened a window to say it on, rather than end.
     /// It waits there for the player, who is not there: it is ended.
     /// </summary>
-    static (string Line, bool Windowed) RefusalOnWindow(IEnumerable<string> arguments)
+    (string Line, bool Windowed) RefusalOnWindow(IEnumerable<string> arguments)
     {
-        var start = new System.Diagnostics.ProcessStartInfo(Repository.ProgramPath("Vorlund"), arguments)
-        {
-            RedirectStandardError = true,
-        };
-        using var program = System.Diagnostics.Process.Start(start)!;
+        using var program = Start(arguments);
         try
         {
             var line = program.StandardError.ReadLineAsync();
@@ -243,6 +235,17 @@ public sealed class StartRefusalTests : IDisposable
             if (!program.HasExited)
                 program.Kill(entireProcessTree: true);
         }
+    }
+
+    // The window of a refusal keeps its files in a temporary folder, which a program that is ended leaves behind.
+    System.Diagnostics.Process Start(IEnumerable<string> arguments)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(Repository.ProgramPath("Vorlund"), arguments)
+        {
+            RedirectStandardError = true,
+            Environment = { ["TMPDIR"] = Directory.CreateDirectory(folder.PathOf("temporary")).FullName },
+        };
+        return System.Diagnostics.Process.Start(start)!;
     }
 
     // The display's windows, each asked which process made it.
