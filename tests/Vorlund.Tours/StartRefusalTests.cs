@@ -42,6 +42,22 @@ public sealed class StartRefusalTests : IDisposable
         );
     }
 
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task A_read_only_data_folder_is_refused_as_such()
+    {
+        using var readOnly = ReadOnlyFolder(folder.PathOf("data"));
+
+        var run = await ProgramRun.Of(["serve", "--data", folder.PathOf("data")]);
+
+        Assert.Equal(
+            Environment.UserName == "root"
+                ? $"The local server cannot start: the data folder {folder.PathOf("data")} cannot be used, because it is read-only."
+                : $"The local server cannot start: the data folder {folder.PathOf("data")} cannot be used, because this user may not make folders there.",
+            run.Refusal()
+        );
+    }
+
     [Theory]
     [InlineData("a file/data", "a file")]
     [InlineData("data", "data/server")]
