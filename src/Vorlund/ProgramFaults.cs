@@ -58,12 +58,13 @@ internal static class ProgramFaults
             _ => null,
         };
 
-    // The trace is for whoever mends the program; it is kept where a player is not shown it.
+    // The trace is for whoever mends the program; it is kept where a player is not shown it, in a folder that only
+    // this user may open, since the temporary folder is everyone's.
     static string Details(string? program, Exception fault)
     {
-        var file = Path.Combine(Path.GetTempPath(), $"{program}-fault-{Environment.ProcessId}.txt");
         try
         {
+            var file = Path.Combine(Directory.CreateTempSubdirectory($"{program}-fault-").FullName, "details.txt");
             File.WriteAllText(file, fault.ToString());
             return $" The details are in {file}.";
         }

@@ -45,8 +45,8 @@ public sealed class ProgramFaultTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.StartsWith("Vorlund.Sample.Builder stopped on a fault of its own: ", line);
         var details = line[(line.LastIndexOf(" The details are in ", StringComparison.Ordinal) + 20)..^1];
+        Assert.StartsWith(folder.PathOf("temporary"), details);
         Assert.Contains("at System.IO.Directory.CreateDirectory", File.ReadAllText(details));
-        File.Delete(details);
     }
 
     /// <summary>
@@ -65,12 +65,14 @@ public sealed class ProgramFaultTests : IDisposable
         return Path.Combine(copy, Path.GetFileName(Repository.ProgramPath(program)));
     }
 
-    static (int ExitCode, string Errors) Run(string program, params string[] arguments)
+    // Its temporary files, the details of a fault among them, go into the test's folder.
+    (int ExitCode, string Errors) Run(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
+            Environment = { ["TMPDIR"] = Directory.CreateDirectory(folder.PathOf("temporary")).FullName },
         };
         using var run = Process.Start(start)!;
         var errors = run.StandardError.ReadToEndAsync();
