@@ -1,11 +1,13 @@
 # Shared by ./run and ./test. Everything here talks on standard error: standard output is the program's.
 
-root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+# The checkout by its real path: reached through a symbolic link, the build would meet each project by two paths,
+# and build the libraries of some a second time, in another configuration, over those of the programs.
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd -P)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
   libfontconfig1 fonts-noto-core fonts-noto-cjk)
-test_packages=(xvfb xauth openssl python3 libxtst6)
+test_packages=(xvfb xauth openssl python3 libxtst6 x11-utils)
 
 fail() {
   echo "$1" >&2
@@ -113,7 +115,34 @@ built() {
   echo "$root/artifacts/bin/$1/release/$1"
 }
 
+# How a program of ours ends when one of its libraries cannot be loaded: a build left it unable to start.
+cannot_start=3
+
+# Runs a program that the given solution builds. One that cannot start has said why; it is built again and run once
+# more.
+run_built() {
+  local solution=$1 program=$2 status=0
+  shift 2
+  "$(built "$program")" "$@" || status=$?
+  [ "$status" = "$cannot_start" ] || return "$status"
+  rm -rf "$root/artifacts/bin/$program/release"
+  forget_builds
+  echo "$program is built again." >&2
+  build "$solution"
+  "$(built "$program")" "$@" || unless_broken $?
+}
+
+# Passes on a program's exit code; where it could not start, no build is called up to date until one has worked.
+unless_broken() {
+  [ "$1" != "$cannot_start" ] || forget_builds
+  return "$1"
+}
+
+forget_builds() {
+  rm -f "$root"/artifacts/bin/.built-*
+}
+
 # Makes artifacts/content, unless it is current.
 build_content() {
-  "$(built Vorlund.Sample.Builder)" "$root/sample/content" "$root/artifacts/content" >&2
+  run_built Game.slnf Vorlund.Sample.Builder "$root/sample/content" "$root/artifacts/content" >&2
 }

@@ -80,6 +80,9 @@ static async Task<int> Serve(ServerOptions options, CancellationToken stop)
 // The runtime's words for a folder that cannot be made name a file, or only the last part of the path.
 static string? StateFolderFault(ServerOptions options)
 {
+    // The system's code for a write to a disk that is mounted read-only, which the runtime gives as its result.
+    const int ReadOnlyFileSystem = 30;
+
     try
     {
         Directory.CreateDirectory(options.StateFolder);
@@ -90,6 +93,8 @@ static string? StateFolderFault(ServerOptions options)
         return Failures.IsDiskFull(e) ? Failures.DiskFullAtStart(options.StateFolder)
             : e is UnauthorizedAccessException
                 ? $"The data folder {options.DataFolder} cannot be used, because this user may not make folders there."
+            : e.HResult == ReadOnlyFileSystem
+                ? $"The data folder {options.DataFolder} cannot be used, because it is read-only."
             : FileInTheWay(options.StateFolder) is { } file
                 ? $"The data folder {options.DataFolder} cannot be used, because {file} is a file where a folder belongs."
             : $"The data folder {options.DataFolder} cannot be used, because no folder can be made there.";

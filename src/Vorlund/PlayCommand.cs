@@ -10,6 +10,10 @@ internal static class PlayCommand
 {
     const int HelpWidth = 80;
 
+    // The screens are laid out for a tall phone and shrink with the window; below a third of their size, their
+    // smallest texts can no longer be read.
+    static readonly Vector2Int SmallestSize = new(360, 640);
+
     public static RootCommand Create()
     {
         var data = new Option<string>("--data")
@@ -112,9 +116,8 @@ internal static class PlayCommand
     /// <returns>The program's exit code.</returns>
     static int Play(PlayOptions options)
     {
-        Game.CheckFolders(options.Host);
-        if (PackedFiles.Damage(options.Host.ContentFolder) is { } damage)
-            return RefuseDamagedContent(options, damage);
+        if (FolderRefusal(options.Host) is { } refusal)
+            return Refuse(options, refusal);
         SettingsFile.Check(options.Host.ContentFolder);
         if (!Display.IsAvailable)
             throw new StartFailure("There is no display to open the game's window on.");
@@ -125,7 +128,32 @@ internal static class PlayCommand
             throw new StartFailure(
                 $"A window of {wanted.X}x{wanted.Y} does not fit on the screen, which has {screen.X}x{screen.Y}."
             );
+        try
+        {
+            return PlayWithServer(options);
+        }
+        catch (StartFailure failure)
+        {
+            return Refuse(options, failure.Message);
+        }
+    }
 
+    // Why the folders cannot be played from, damaged content included.
+    static string? FolderRefusal(HostOptions options)
+    {
+        try
+        {
+            Game.CheckFolders(options);
+        }
+        catch (StartFailure failure)
+        {
+            return failure.Message;
+        }
+        return PackedFiles.Damage(options.ContentFolder);
+    }
+
+    static int PlayWithServer(PlayOptions options)
+    {
         // Started first, so that it gets ready while the window opens.
         using var server = options.GatewayFile is null
             ? new LocalServerProcess(
@@ -146,16 +174,26 @@ internal static class PlayCommand
         return 0;
     }
 
-    /// <summary>Says it at once on the console, and on the window for a player who started the game without one.</summary>
-    static int RefuseDamagedContent(PlayOptions options, string damage)
+    /// <summary>
+    /// Says it at once on the console, and on the window for a player who started the game without one. The window
+    /// keeps its few files in a folder of its own, since the data folder may be the reason, or another game's.
+    /// </summary>
+    static int Refuse(PlayOptions options, string sentence)
     {
-        Console.Error.WriteLine(damage);
-        if (Display.IsAvailable)
+        Console.Error.WriteLine(sentence);
+        if (!Display.IsAvailable)
+            return 1;
+        var data = Directory.CreateTempSubdirectory("vorlund-refusal-");
+        try
         {
-            using var host = new DesktopHost(options.Host);
-            RefusalScreen.Show(damage);
+            using var host = new DesktopHost(options.Host with { DataFolder = data.FullName });
+            RefusalScreen.Show(sentence);
             while (!App.QuitRequested)
                 host.Step();
+        }
+        finally
+        {
+            data.Delete(recursive: true);
         }
         return 1;
     }
@@ -169,7 +207,14 @@ internal static class PlayCommand
             && width > 0
             && height > 0
         )
-            return new(width, height);
+        {
+            if (width >= SmallestSize.X && height >= SmallestSize.Y)
+                return new(width, height);
+            given.AddError(
+                $"--size takes at least {SmallestSize.X}x{SmallestSize.Y}, the smallest window that the screens are laid out for."
+            );
+            return null;
+        }
         given.AddError("--size takes a width and a height, such as 540x960.");
         return null;
     }

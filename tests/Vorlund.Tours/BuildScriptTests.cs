@@ -4,7 +4,7 @@ namespace Vorlund.Tours;
 
 /// <summary>
 /// The scripts' build, over a small checkout of their own and a stand-in for the SDK that notes each build it is
-/// asked for and names two projects done.
+/// asked for, names two projects done, and leaves a content builder that notes each run of its own.
 /// </summary>
 public sealed class BuildScriptTests : IDisposable
 {
@@ -35,8 +35,18 @@ public sealed class BuildScriptTests : IDisposable
             "sdk/dotnet",
             """
             #!/bin/sh
-            echo "$*" >>"$(dirname "$0")/builds"
-            [ -f "$(dirname "$0")/failing" ] && { echo "Program.cs(1,1): error CS1002: ; expected"; exit 1; }
+            sdk=$(dirname "$0")
+            echo "$*" >>"$sdk/builds"
+            [ -f "$sdk/failing" ] && { echo "Program.cs(1,1): error CS1002: ; expected"; exit 1; }
+            program=$(dirname "$2")/artifacts/bin/Vorlund.Sample.Builder/release/Vorlund.Sample.Builder
+            mkdir -p "$(dirname "$program")"
+            if [ -f "$sdk/unstartable" ]; then
+              printf '#!/bin/sh\necho "%s" >&2\nexit 3\n' "$(cat "$sdk/unstartable")" >"$program"
+              [ -f "$sdk/always" ] || rm "$sdk/unstartable"
+            else
+              printf '#!/bin/sh\necho "$*" >>"%s/contents"\n' "$sdk" >"$program"
+            fi
+            chmod +x "$program"
             echo "  A -> /nowhere/A.dll"
             echo "  B -> /nowhere/B.dll"
             """
@@ -142,12 +152,68 @@ public sealed class BuildScriptTests : IDisposable
         Assert.Equal(2, Builds);
     }
 
-    /// <summary>Builds the checkout's game as ./run does, off a terminal, and gives what it said.</summary>
-    (int ExitCode, string Errors) Build()
+    // A shell that goes into the link knows the checkout by the link's name; bash gives a process started there the
+    // real one. Built by two names, the projects' references were built again in another configuration, over the
+    // libraries beside the programs, which then could not start.
+    [Fact]
+    public void A_checkout_reached_through_a_symbolic_link_is_built_by_its_real_path()
     {
-        var start = new ProcessStartInfo("bash", ["-c", "set -euo pipefail; source scripts/common.sh; build Game.slnf"])
+        File.CreateSymbolicLink(folder.PathOf("link"), folder.PathOf("checkout"));
+
+        var throughLink = Script("build Game.slnf", checkout: "link");
+        var direct = Build();
+
+        Assert.Equal(0, throughLink.ExitCode);
+        var solution = File.ReadAllLines(folder.PathOf("sdk/builds"))[0].Split(' ')[1];
+        Assert.EndsWith("/checkout/Game.slnf", solution);
+        Assert.DoesNotContain("/link/", solution);
+        Assert.Equal((0, UpToDate), direct);
+    }
+
+    [Fact]
+    public void A_program_that_a_build_left_unable_to_start_is_built_again_and_runs()
+    {
+        const string CannotStart = "Vorlund.Sample.Builder cannot start: its library A is missing.";
+        File.WriteAllText(folder.PathOf("sdk/unstartable"), CannotStart);
+        Build();
+
+        var content = Script("build_content");
+
+        Assert.Equal(0, content.ExitCode);
+        Assert.StartsWith($"{CannotStart}\nVorlund.Sample.Builder is built again.\n", content.Errors);
+        Assert.Equal(2, Builds);
+        Assert.Single(File.ReadAllLines(folder.PathOf("sdk/contents")));
+    }
+
+    [Fact]
+    public void A_program_that_still_cannot_start_after_a_build_says_so_and_leaves_no_build_up_to_date()
+    {
+        const string CannotStart = "Vorlund.Sample.Builder cannot start: its library A is missing.";
+        File.WriteAllText(folder.PathOf("sdk/unstartable"), CannotStart);
+        File.WriteAllText(folder.PathOf("sdk/always"), "");
+        Build();
+
+        var content = Script("build_content");
+        var again = Build();
+
+        Assert.Equal(3, content.ExitCode);
+        Assert.EndsWith(CannotStart, content.Errors);
+        Assert.Equal(0, again.ExitCode);
+        Assert.Equal(3, Builds);
+    }
+
+    /// <summary>Builds the checkout's game as ./run does, off a terminal, and gives what it said.</summary>
+    (int ExitCode, string Errors) Build() => Script("build Game.slnf");
+
+    /// <summary>Runs the scripts' commands from a shell that has gone into the checkout by the given name.</summary>
+    (int ExitCode, string Errors) Script(string commands, string checkout = "checkout")
+    {
+        var start = new ProcessStartInfo(
+            "bash",
+            ["-c", $"set -euo pipefail; cd {checkout}; source scripts/common.sh; {commands}"]
+        )
         {
-            WorkingDirectory = folder.PathOf("checkout"),
+            WorkingDirectory = folder.Path,
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };

@@ -2,16 +2,22 @@ using Vorlund.Engine.Desktop;
 
 namespace Vorlund.Tours;
 
-/// <summary>A player whose content is damaged learns so on the screen, and can only leave.</summary>
+/// <summary>A player whose game cannot start learns why on the screen, and can only leave.</summary>
 public sealed class DamagedContentTour
 {
-    [Fact]
-    public void Damaged_content_is_named_on_the_screen_and_its_button_ends_the_game()
+    // The second is the longest refusal, with a long path in it.
+    [Theory]
+    [InlineData("damaged-content")]
+    [InlineData("data-folder-in-use")]
+    public void A_refusal_is_named_on_the_screen_in_full_and_its_button_ends_the_game(string refusal)
     {
         Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
         using var folder = new TemporaryFolder();
         using var content = new DamagedContent("csv/Character.csv", atLineEnd: true);
-        var sentence = PackedFiles.Damage(content.Folder)!;
+        var sentence =
+            refusal == "damaged-content"
+                ? PackedFiles.Damage(content.Folder)!
+                : $"The local server cannot start: another game or local server uses the data folder {folder.PathOf("a folder of saves/that has/a long name/data")}; stop it first, or choose another folder with --data.";
         using var host = new DesktopHost(
             new HostOptions(folder.PathOf("data"), content.Folder) { ScreenSize = new(540, 960) }
         );
@@ -20,8 +26,9 @@ public sealed class DamagedContentTour
 
         RefusalScreen.Show(sentence);
 
-        ui.WaitForText("The content file csv/Character.csv is damaged");
-        ScreenCapture.Save(Repository.PathOf("artifacts/screens/damaged-content.png"));
+        ui.WaitForText(sentence[..40]);
+        ScreenCapture.Save(Repository.PathOf($"artifacts/screens/{refusal}.png"));
+        Assert.Empty(ScreenInspection.Problems(isKorean: false, untranslatable: []));
         ui.Click("Refusal/Quit");
         ui.WaitUntil(() => App.QuitRequested, () => "The game did not end.");
     }

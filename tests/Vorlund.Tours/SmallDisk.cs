@@ -12,12 +12,13 @@ internal sealed class SmallDisk : IDisposable
     string Filler => Path.Combine(folder, "filler");
 
     /// <summary>Null where this machine lets no file system be mounted, as it does only for root on Linux.</summary>
-    public static SmallDisk? Mount(string folder)
+    public static SmallDisk? Mount(string folder, bool readOnly = false)
     {
         if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
             return null;
         Directory.CreateDirectory(folder);
-        return Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", folder) ? new SmallDisk(folder) : null;
+        var options = readOnly ? "size=4m,ro" : "size=4m";
+        return Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", folder) ? new SmallDisk(folder) : null;
     }
 
     string Spare => Path.Combine(folder, "spare");

@@ -18,17 +18,6 @@ public sealed class StartRefusalTests : IDisposable
     }
 
     [Fact]
-    public async Task A_content_folder_that_is_not_there_is_refused_with_the_reason()
-    {
-        var run = await ProgramRun.Of(["--content", folder.PathOf("absent")]);
-
-        Assert.Equal(
-            $"The content in {folder.PathOf("absent")} cannot be read: there is no such folder.",
-            run.Refusal()
-        );
-    }
-
-    [Fact]
     public async Task A_data_folder_that_is_a_file_is_refused()
     {
         folder.Write("data", "not a folder");
@@ -49,6 +38,22 @@ public sealed class StartRefusalTests : IDisposable
 
         Assert.Equal(
             "The local server cannot start: the data folder /proc/vorlund-data cannot be used, because no folder can be made there.",
+            run.Refusal()
+        );
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task A_read_only_data_folder_is_refused_as_such()
+    {
+        using var readOnly = ReadOnlyFolder(folder.PathOf("data"));
+
+        var run = await ProgramRun.Of(["serve", "--data", folder.PathOf("data")]);
+
+        Assert.Equal(
+            Environment.UserName == "root"
+                ? $"The local server cannot start: the data folder {folder.PathOf("data")} cannot be used, because it is read-only."
+                : $"The local server cannot start: the data folder {folder.PathOf("data")} cannot be used, because this user may not make folders there.",
             run.Refusal()
         );
     }
@@ -82,22 +87,66 @@ public sealed class StartRefusalTests : IDisposable
         Assert.Equal(refusal, run.Refusal());
     }
 
-    [Fact]
-    public async Task A_second_game_on_a_data_folder_in_use_is_told_that_another_game_or_server_holds_it()
+    [Theory]
+    [InlineData("10x10")]
+    [InlineData("359x960")]
+    [InlineData("540x639")]
+    public async Task A_window_smaller_than_the_screens_are_laid_out_for_is_refused(string size)
     {
-        Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
-        using var first = TestServer.On(folder.PathOf("data"));
-
-        var run = await ProgramRun.Of(["--data", folder.PathOf("data"), "--size", "540x960"]);
+        var run = await ProgramRun.Of(["--data", folder.PathOf("data"), "--size", size]);
 
         Assert.Equal(
-            $"The local server cannot start: another game or local server uses the data folder {folder.PathOf("data")}; stop it first, or choose another folder with --data.",
+            "--size takes at least 360x640, the smallest window that the screens are laid out for.",
             run.Refusal()
         );
     }
 
+    // A player who started the game from a desktop has no console to read it on.
     [Theory]
-    [InlineData("lua", "has no scripts: lua/_lua_data.json is missing.")]
+    [InlineData("content that is not there")]
+    [InlineData("content without scripts")]
+    [InlineData("a data folder that is a file")]
+    [InlineData("a read-only data folder")]
+    [InlineData("a data folder in use")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_folder_that_the_game_cannot_play_from_is_named_on_the_console_and_on_a_window(string fault)
+    {
+        Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
+        var data = folder.PathOf("data");
+        var content = SampleContent.Folder;
+        string refusal;
+        using var readOnly = fault == "a read-only data folder" ? ReadOnlyFolder(data) : null;
+        using var otherGame = fault == "a data folder in use" ? TestServer.On(data) : null;
+        switch (fault)
+        {
+            case "content that is not there":
+                content = folder.PathOf("absent");
+                refusal = $"The content in {content} cannot be read: there is no such folder.";
+                break;
+            case "content without scripts":
+                content = ContentWithout("lua");
+                refusal = $"The content in {content} has no scripts: lua/_lua_data.json is missing.";
+                break;
+            case "a data folder that is a file":
+                folder.Write("data", "not a folder");
+                refusal = $"The data folder {data} cannot be written to: it is a file, where a folder is wanted.";
+                break;
+            case "a read-only data folder":
+                refusal = $"The data folder {data} cannot be written to: it is read-only.";
+                break;
+            default:
+                refusal =
+                    $"The local server cannot start: another game or local server uses the data folder {data}; stop it first, or choose another folder with --data.";
+                break;
+        }
+
+        var (line, windowed) = RefusalOnWindow(["--data", data, "--content", content, "--size", "540x960"]);
+
+        Assert.Equal(refusal, line);
+        Assert.True(windowed, "The program ended without a window to say it on.");
+    }
+
+    [Theory]
     [InlineData("settings.json", "settings.json is not a JSON object.")]
     [InlineData(
         "VORLUND_CIPHER_KEY",
@@ -165,13 +214,9 @@ public sealed class StartRefusalTests : IDisposable
     /// The first line on standard error, and the exit code if the program ended. In a window it then shows the same,
     /// and waits for the player, who is not there: it is ended.
     /// </summary>
-    static (string Line, int? ExitCode) FirstComplaint(IEnumerable<string> arguments)
+    (string Line, int? ExitCode) FirstComplaint(IEnumerable<string> arguments)
     {
-        var start = new System.Diagnostics.ProcessStartInfo(Repository.ProgramPath("Vorlund"), arguments)
-        {
-            RedirectStandardError = true,
-        };
-        using var program = System.Diagnostics.Process.Start(start)!;
+        using var program = Start(arguments);
         try
         {
             var line = program.StandardError.ReadLineAsync();
@@ -183,6 +228,83 @@ public sealed class StartRefusalTests : IDisposable
             if (!program.HasExited)
                 program.Kill(entireProcessTree: true);
         }
+    }
+
+    /// <summary>
+    /// The program's first line on standard error, and whether it then opened a window to say it on, rather than end.
+    /// It waits there for the player, who is not there: it is ended.
+    /// </summary>
+    (string Line, bool Windowed) RefusalOnWindow(IEnumerable<string> arguments)
+    {
+        using var program = Start(arguments);
+        try
+        {
+            var line = program.StandardError.ReadLineAsync();
+            Assert.True(line.Wait(TimeSpan.FromMinutes(2)), "The program said nothing.");
+            var patience = System.Diagnostics.Stopwatch.StartNew();
+            while (!program.HasExited && !HasWindow(program.Id) && patience.Elapsed < TimeSpan.FromMinutes(2))
+                Thread.Sleep(50);
+            return (line.Result ?? "", !program.HasExited && HasWindow(program.Id));
+        }
+        finally
+        {
+            if (!program.HasExited)
+                program.Kill(entireProcessTree: true);
+        }
+    }
+
+    // The window of a refusal keeps its files in a temporary folder, which a program that is ended leaves behind.
+    System.Diagnostics.Process Start(IEnumerable<string> arguments)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(Repository.ProgramPath("Vorlund"), arguments)
+        {
+            RedirectStandardError = true,
+            Environment = { ["TMPDIR"] = Directory.CreateDirectory(folder.PathOf("temporary")).FullName },
+        };
+        return System.Diagnostics.Process.Start(start)!;
+    }
+
+    // The display's windows, each asked which process made it.
+    static bool HasWindow(int process) =>
+        System
+            .Text.RegularExpressions.Regex.Matches(Run("xwininfo", "-root", "-children"), @"0x[0-9a-f]+")
+            .Any(window => Run("xprop", "-id", window.Value, "_NET_WM_PID").Trim().EndsWith($"= {process}"));
+
+    static string Run(string program, params string[] arguments)
+    {
+        using var run = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo(program, arguments)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        var output = run.StandardOutput.ReadToEnd();
+        run.WaitForExit();
+        return output;
+    }
+
+    /// <summary>
+    /// A folder that this user cannot write into. Root writes into any folder that the system's own disk holds, so
+    /// for root it is a read-only disk of its own.
+    /// </summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    static IDisposable ReadOnlyFolder(string path)
+    {
+        if (Environment.UserName == "root")
+        {
+            var disk = SmallDisk.Mount(path, readOnly: true);
+            Assert.SkipWhen(disk is null, "No read-only file system can be mounted here.");
+            return disk!;
+        }
+        Directory.CreateDirectory(path);
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        return new Restore(() => File.SetUnixFileMode(path, (UnixFileMode)0b111_000_000));
+    }
+
+    sealed class Restore(Action restore) : IDisposable
+    {
+        public void Dispose() => restore();
     }
 
     /// <summary>Lists a spoiled file among the packed ones, as though the content had been built with it.</summary>
