@@ -131,6 +131,10 @@ local function ask()
             Menu.offerRetry(this, ask)
         end
     end)
+    -- A catalogue that is not set up yet asks nothing, and calls nobody back.
+    if not Shop.catalogue().IsPullingInfo then
+        stopWaiting()
+    end
 end
 
 -- A pull that was out already when the shop asked calls back only whoever started it, so its end is also seen here.
