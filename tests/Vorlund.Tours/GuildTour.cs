@@ -15,6 +15,14 @@ public sealed class GuildTour
         ui.Click("LayerMain/Guild");
         ui.WaitForText("Night Owls");
         tour.Still("guild-search");
+        var details = ui.FindAll("Guilds/Detail")
+            .Select(detail => detail.GetComponent<Text>()!)
+            .Select(detail => (detail.Content, Size: detail.Generate().FontSizeUsedForBestFit))
+            .ToList();
+        Assert.True(
+            details.Select(detail => detail.Size).Distinct().Count() == 1,
+            $"The guilds' lines are drawn in more than one size: {string.Join(", ", details)}"
+        );
         ui.Click("Guilds/Join");
         ui.WaitForText("Old Tallow");
         tour.Still("guild-joined");

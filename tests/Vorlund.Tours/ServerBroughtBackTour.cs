@@ -8,6 +8,8 @@ namespace Vorlund.Tours;
 /// <summary>A local server that cannot start again is tried again at each "Try again", and the player is told why it could not.</summary>
 public sealed class ServerBroughtBackTour : IDisposable
 {
+    const int Ruby = 2003;
+
     readonly TemporaryFolder folder = new();
 
     string Data => folder.PathOf("data");
@@ -83,6 +85,52 @@ public sealed class ServerBroughtBackTour : IDisposable
         Assert.False(tour.UI.IsShown("Alert"), "The server answered, and the alert is still up.");
     }
 
+    [Fact]
+    public void On_a_silent_port_the_shop_shows_that_it_waits_and_its_first_try_again_plays_once_the_port_is_free()
+    {
+        const string Free = "Daily/PeriodicPackBox/Price";
+        using var tour = new Tour(inWindow: true, dataFolder: Data, attachServer: true);
+        var ui = tour.UI;
+        ui.Click("Skip");
+        ui.Aim("LayerMain/Fight");
+        tour.Log.Expect("OnWebSocketError");
+        // The services' clients log each call that the silent holder drops as it leaves the port.
+        tour.Log.Expect("Connection reset by peer");
+        tour.Log.Expect("The error code = 4");
+        var rubies = UserData.Instance.GetItemCountByIndex(Ruby);
+
+        using (HoldThePortOfTheKilledServer(silent: true))
+        {
+            ui.WaitForText("The local server cannot start again:");
+            WaitUntilNoLabelSays(tour, "cannot start again");
+            ui.Click("LayerMain/Shop");
+            ui.WaitForText("Loading...");
+            ui.WaitUntil(() => ui.Find<Engine.UI.Text>("PopupMgr/Loading/Text").Color.A > 0.99f);
+            tour.Screenshot("shop-waits-for-a-silent-server");
+            Assert.True(UIQuery.ReachablePoint(Free) is null, "The free gift takes presses while the shop waits.");
+            ui.Click(Engine.UI.RectTransformUtility.ScreenRect(ui.Find(Free)).Center);
+            ui.WaitForText("The server does not answer.");
+            ui.WaitForShown("Alert/No");
+            Assert.Contains("Back to title", ui.VisibleTexts);
+            Assert.False(ui.IsShown("PopupReward"), "The free gift was given while the shop waited.");
+        }
+        ui.Click("Alert/No");
+
+        ui.WaitUntil(
+            () => ui.IsShown("Alert") || UIQuery.ReachablePoint(Free) is not null,
+            () => "The shop still waits after trying again."
+        );
+        Assert.False(ui.IsShown("Alert"), $"Trying again failed: {string.Join(" | ", ui.VisibleTexts)}");
+        Assert.False(BusinessMgr.Instance.IsPullFailed, "The shop's catalogue could not be asked for again.");
+        Assert.Equal(rubies, UserData.Instance.GetItemCountByIndex(Ruby));
+        ui.Click(Free);
+        ui.WaitForShown("PopupReward/Done");
+        ui.Click("PopupReward/Done");
+        ui.Click("Daily/PeriodicPackBox/SoldOut");
+        ui.WaitForText("Come back tomorrow");
+        Assert.Equal(rubies + 30, UserData.Instance.GetItemCountByIndex(Ruby));
+    }
+
     static void WaitUntilNoLabelSays(Tour tour, string words) =>
         tour.UI.WaitUntil(
             () => !tour.UI.VisibleTexts.Any(text => text.Contains(words)),
@@ -90,7 +138,7 @@ public sealed class ServerBroughtBackTour : IDisposable
         );
 
     /// <summary>Kills the server and takes its port before its new start does, as often as that start wins.</summary>
-    PortHolder HoldThePortOfTheKilledServer()
+    PortHolder HoldThePortOfTheKilledServer(bool silent = false)
     {
         var gateway = JsonNode.Parse(File.ReadAllText(Path.Combine(Data, "server", "gateway.json")))!;
         var port = new Uri((string)gateway["real_server_info"]!["token_verify_server"]!).Port;
@@ -102,7 +150,7 @@ public sealed class ServerBroughtBackTour : IDisposable
                 continue;
             server.Kill();
             server.WaitForExit();
-            if (PortHolder.TryTake(port) is { } holder)
+            if (PortHolder.TryTake(port, silent) is { } holder)
                 return holder;
         }
     }
@@ -128,26 +176,29 @@ public sealed class ServerBroughtBackTour : IDisposable
         }
     }
 
-    /// <summary>Another program on the port, which hangs up on whoever calls.</summary>
+    /// <summary>Another program on the port, which hangs up on whoever calls, or takes each call and never answers.</summary>
     sealed class PortHolder : IDisposable
     {
         readonly TcpListener listener;
-        readonly Task hangingUp;
+        readonly bool silent;
+        readonly List<Socket> held = [];
+        readonly Task taking;
 
-        PortHolder(TcpListener listener)
+        PortHolder(TcpListener listener, bool silent)
         {
             this.listener = listener;
-            hangingUp = Task.Run(HangUpOnEachCall);
+            this.silent = silent;
+            taking = Task.Run(TakeEachCall);
         }
 
-        public static PortHolder? TryTake(int port)
+        public static PortHolder? TryTake(int port, bool silent)
         {
             var listener = new TcpListener(IPAddress.Loopback, port);
             listener.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
             try
             {
                 listener.Start();
-                return new(listener);
+                return new(listener, silent);
             }
             catch (SocketException)
             {
@@ -156,20 +207,27 @@ public sealed class ServerBroughtBackTour : IDisposable
             }
         }
 
+        /// <summary>Frees the port, and hangs up on the calls that it held.</summary>
         public void Dispose()
         {
             listener.Stop();
-            hangingUp.Wait();
+            taking.Wait();
+            foreach (var call in held)
+                call.Dispose();
         }
 
-        async Task HangUpOnEachCall()
+        async Task TakeEachCall()
         {
             try
             {
                 while (true)
                 {
-                    using var call = await listener.AcceptSocketAsync();
+                    var call = await listener.AcceptSocketAsync();
                     call.LingerState = new LingerOption(true, 0);
+                    if (silent)
+                        held.Add(call);
+                    else
+                        call.Dispose();
                 }
             }
             catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException) { }

@@ -4,6 +4,7 @@ local Node = require("ui/Node")
 local Player = require("game/Player")
 local Shop = require("game/Shop")
 local Text = require("ui/Text")
+local Waiting = require("game/Waiting")
 
 -- Tribes are flags. The hero lists start with all of them allowed and none chosen.
 local NO_TRIBE, EVERY_TRIBE = 0, 63
@@ -122,14 +123,27 @@ local function enter()
     noticeAnotherAccount()
 end
 
+-- Ends the loading sign of the steps. Only the tables move the bar, and any step may wait long for a server that
+-- does not answer, so the sign says meanwhile that the start goes on.
+local endWait
+
+local function stopWaiting()
+    if endWait then
+        endWait()
+        endWait = nil
+    end
+end
+
 local function run(number)
     -- A restart answers an unfinished version check, when this screen has already gone.
     if isGone then
         return
     end
     if number > #STEPS then
+        stopWaiting()
         return enter()
     end
+    endWait = endWait or Waiting.start()()
     local key, step = table.unpack(STEPS[number])
     local function report(share)
         view:at("Progress"):gauge((number - 1 + share) / #STEPS)
@@ -150,4 +164,5 @@ end
 
 function LuaDestroy()
     isGone = true
+    stopWaiting()
 end

@@ -6,6 +6,7 @@ local Node = require("ui/Node")
 local Player = require("game/Player")
 local Shop = require("game/Shop")
 local Text = require("ui/Text")
+local Waiting = require("game/Waiting")
 
 local DAILY = 1
 
@@ -107,8 +108,21 @@ tabs:SetCallback(function(number)
     LuaDraw()
 end)
 
+-- Ends the loading sign of the shop's question, while one is out. The sign holds off the presses on the offers of the
+-- last answer, the free gift's among them, until the new answer has been drawn.
+local endWait
+
+local function stopWaiting()
+    if endWait then
+        endWait()
+        endWait = nil
+    end
+end
+
 local function ask()
+    endWait = endWait or Waiting.start()()
     Shop.refresh(function()
+        stopWaiting()
         if this.IsDestroyed then
             return
         end
@@ -117,14 +131,35 @@ local function ask()
             Menu.offerRetry(this, ask)
         end
     end)
+    -- A catalogue that is not set up yet asks nothing, and calls nobody back.
+    if not Shop.catalogue().IsPullingInfo then
+        stopWaiting()
+    end
+end
+
+-- A pull that was out already when the shop asked calls back only whoever started it, so its end is also seen here.
+local function tick()
+    if endWait and not Shop.catalogue().IsPullingInfo then
+        stopWaiting()
+        LuaDraw()
+    end
+    drawNote()
 end
 
 function LuaShow()
     this:BaseShow(true)
     current, isClaiming = DAILY, false
     LuaDraw()
-    this:TimeIntervalStart(1, drawNote, 1)
+    this:TimeIntervalStart(1, tick, 1)
     ask()
 end
+
+-- Back to title drops the question unanswered, and a closed shop has nothing left to hold off.
+function LuaHide()
+    stopWaiting()
+    this:BaseHide()
+end
+
+LuaDestroy = stopWaiting
 
 LuaKeyDown = Menu.closedByBack(this)

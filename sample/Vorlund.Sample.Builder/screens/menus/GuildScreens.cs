@@ -57,16 +57,17 @@ internal sealed class GuildScreens : IContentSet
         return card;
     }
 
-    // Players choose these words, so tags in them must stay words.
+    // Players choose these words, so tags in them must stay words. A guild's motto takes two lines before it is made
+    // smaller, so that a long one is drawn as large as the short ones beside it.
     static void Lines(Widget card, float right)
     {
         card.Label("Heading", "", TextStyle.Body, TextAnchor.MiddleLeft)
             .Size(Row - 160 - right, 56)
-            .Left(160, 26)
+            .Left(160, 36)
             .Text.SupportRichText = false;
         card.Label("Detail", "", TextStyle.Caption, TextAnchor.MiddleLeft)
-            .Size(Row - 160 - right, 56)
-            .Left(160, -28)
+            .Size(Row - 160 - right, 84)
+            .Left(160, -36)
             .Text.SupportRichText = false;
     }
 }

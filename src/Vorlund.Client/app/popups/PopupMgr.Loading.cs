@@ -66,6 +66,9 @@ public sealed partial class PopupMgr
 
     public bool IsLoading() => _loadingObject.ActiveSelf;
 
+    /// <summary>Whether that key is among those that hold the indicator up.</summary>
+    internal bool IsLoadingUnder(int loading_key) => _loading_flag[loading_key];
+
     /// <summary>Whether the indicator is past its delay.</summary>
     public bool IsLoadingShowClose() => IsLoading() && _loadingText.Enabled;
 }

@@ -4,6 +4,9 @@ namespace Vorlund.Client;
 
 public sealed partial class BusinessMgr
 {
+    // Shorter than the waits of the mail (60 s) and guild (30 s) clients: a pull only reads what is on offer, so giving
+    // up on it and asking again costs nothing, while those clients wait as long for every call because many of their
+    // calls claim, join or leave, and giving up on one that is done after all would have the player do it again.
     /// <summary>The seconds for which a request may stay unanswered.</summary>
     public int DisconnectTime = 20;
 
@@ -54,7 +57,9 @@ public sealed partial class BusinessMgr
     {
         if (PopupMgr.Instance is not { } popups)
             return;
-        var wasLoading = popups.IsLoading();
+        // The alert clears key 0 alone, so it is key 0 alone that a retry shows again: a sign under another key is its
+        // owner's to end, and shown again under key 0 it would outlast its owner's end.
+        var wasLoading = popups.IsLoadingUnder(LoadingKey.General);
         popups.Lock(false);
         popups.HideLoading(LoadingKey.General);
         popups.ShowAlert(
@@ -78,14 +83,21 @@ public sealed partial class BusinessMgr
         GameCtrl.Instance.LoadMainScene();
     }
 
-    // Only a call that is held unanswered times out; a server that has ended refuses it at once, so this retry has
-    // no server to bring back first.
+    // A server that has ended refuses at once, but another program that holds its port may keep the call unanswered
+    // until it times out, so the retry takes the road of every retry, which first starts the game's servers again. The
+    // pull stays out until it asks again, so that the screens keep waiting for it and no other pull starts meanwhile.
     void PullAgain(PopupMgr popups, bool wasLoading)
     {
-        GiveUpPull(popups);
-        if (wasLoading)
-            popups.ShowLoading(LoadingKey.General, action: true);
-        PullAllGiftInfo(cachedPullingCallback);
+        popups.IsAlertHideLock = false;
+        popups.HideAlert();
+        timeOutAlert = null;
+        NetworkMgr.Instance.TryAgain(() =>
+        {
+            EndPull();
+            if (wasLoading)
+                popups.ShowLoading(LoadingKey.General, action: true);
+            PullAllGiftInfo(cachedPullingCallback);
+        });
     }
 
     void GiveUpPull(PopupMgr popups)

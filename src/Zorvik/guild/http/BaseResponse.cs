@@ -8,6 +8,9 @@ public class BaseResponse : BaseData
 {
     const int Unauthorized = 401;
 
+    // Longer than the shop catalogue's 20 seconds, for calls that join, leave and fight. It counts from when the call
+    // goes out, after the game's own actions are through, and a call that could not connect is sent again first, so
+    // a screen may wait somewhat longer than this before it says that nobody answers.
     /// <summary>How long a guild call may take, once it is on its way.</summary>
     public const int RequestTimeOutSeconds = 30;
 

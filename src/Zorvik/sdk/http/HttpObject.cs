@@ -3,6 +3,8 @@ namespace Zorvik.Tool.Http;
 /// <summary>One service request, from its creation to its single report. Its manager ticks it once per frame.</summary>
 public abstract class HttpObject(string url) : IDisposable
 {
+    // Mail claims and the offers' free claims go out with this wait, and one given up on may still be carried out, so
+    // it is long. The shop's catalogue, which changes nothing, is given up on sooner by its own watch of 20 seconds.
     public const int DefaultTimeOut = 60;
 
     /// <summary>Why a request that waited for the game's own actions was not sent.</summary>
