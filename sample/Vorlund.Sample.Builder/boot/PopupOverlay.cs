@@ -88,6 +88,7 @@ internal sealed class PopupOverlay(ContentBuilder content, SceneObject scene)
             .Hidden()
             .With<ClipPlayer>(player => (player.Clips, player.Clip, player.PlayOnEnable) = ([spin], spin, true));
         Popups._loadingObject = blocker.Object;
+        Popups._loadingPlate = blocker.Panel("Plate", Surfaces.Dark).Size(340, 300).At(0, -10).Image;
         Popups._loadingImage = blocker.Picture("Spinner", OverlaySprites.Spinner).At(0, 40).Image;
         Popups._loadingText = blocker.Label("Text", "", TextStyle.Heading.Light).Size(600, 70).At(0, -90).Text;
     }

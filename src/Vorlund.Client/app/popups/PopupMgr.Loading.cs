@@ -17,9 +17,14 @@ public sealed partial class PopupMgr
     [Saved]
     internal Text _loadingText = null!;
 
+    // The plate under the spinner and its text, which keeps them readable over a busy screen.
+    [Saved]
+    internal Image _loadingPlate = null!;
+
     readonly bool[] _loading_flag = new bool[LoadingKeyCount];
     Color _loading_base_color1,
-        _loading_base_color2;
+        _loading_base_color2,
+        _loading_plate_color;
     Tween? _loadingShowAction;
 
     /// <summary>Blocks input until every key that was shown is hidden again.</summary>
@@ -38,6 +43,7 @@ public sealed partial class PopupMgr
         {
             _loadingImage.Color = _loadingImage.Color.WithAlpha(0);
             _loadingText.Color = _loadingText.Color.WithAlpha(0);
+            _loadingPlate.Color = _loadingPlate.Color.WithAlpha(0);
             _loadingText.Enabled = false;
             reveal
                 .AppendInterval(action_type == LongDelayType ? 2 : 1)
@@ -49,7 +55,8 @@ public sealed partial class PopupMgr
         }
         _loadingShowAction = reveal
             .Append(_loadingImage.TweenColor(_loading_base_color1, LoadingFadeSeconds))
-            .Join(_loadingText.TweenColor(_loading_base_color2, LoadingFadeSeconds));
+            .Join(_loadingText.TweenColor(_loading_base_color2, LoadingFadeSeconds))
+            .Join(_loadingPlate.TweenColor(_loading_plate_color, LoadingFadeSeconds));
     }
 
     public void HideLoading(int loading_key = LoadingKey.General)

@@ -71,7 +71,11 @@ public sealed partial class PopupMgr : Component
             _toastText.Color,
             _miniText.Color
         );
-        (_loading_base_color1, _loading_base_color2) = (_loadingImage.Color, _loadingText.Color);
+        (_loading_base_color1, _loading_base_color2, _loading_plate_color) = (
+            _loadingImage.Color,
+            _loadingText.Color,
+            _loadingPlate.Color
+        );
         chatFontSize = Preferences.GetInt(ChatFontSizeKey, chatFontSize);
         _delayLoginFailTime = Preferences.GetInt(_delayLoginFailTimeKey, _delayLoginFailTime);
     }
