@@ -1,3 +1,4 @@
+using System.Text;
 using Raylib_cs;
 
 namespace Vorlund.Engine.Desktop;
@@ -17,41 +18,50 @@ internal sealed class InputDevices
     readonly List<KeyboardKey> held = [];
     Vector2 mouse = Raylib.GetMousePosition();
 
-    public InputDevices() => MouseButtonQueue.Connect();
+    public InputDevices() => WindowEventQueue.Connect();
 
     public void Poll()
     {
-        PollMouse();
-        PollKeys();
-        while (Raylib.GetCharPressed() is > 0 and var character)
-            Input.Post(InputEvent.Text(char.ConvertFromUtf32(character)));
-    }
-
-    void PollMouse()
-    {
-        if (MouseButtonQueue.IsConnected)
-            PostButtonEvents();
+        if (WindowEventQueue.IsConnected)
+            PostWindowEvents();
         else
         {
             MoveTo(Raylib.GetMousePosition());
             PostButtonChanges();
+            PollKeys();
+            PostCharacters();
         }
         MoveTo(Raylib.GetMousePosition());
         if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
             Input.Post(InputEvent.Wheel(notches));
     }
 
-    /// <summary>Each press and release where it happened, even when both came since the last frame.</summary>
-    void PostButtonEvents()
+    /// <summary>
+    /// Each press and release where it happened, even when both came since the last frame, and each key and character
+    /// in its turn, so that a Return or a Backspace acts after the letters typed before it.
+    /// </summary>
+    void PostWindowEvents()
     {
-        while (MouseButtonQueue.TryTake(out var report))
+        while (WindowEventQueue.TryTake(out var report))
         {
-            var known = Array.FindIndex(Buttons, pair => (int)pair.Device == report.Button);
-            if (known < 0)
-                continue;
-            var button = Buttons[known].Button;
-            MoveTo(report.Position);
-            Input.Post(report.IsDown ? InputEvent.PointerDown(button) : InputEvent.PointerUp(button));
+            switch (report.Kind)
+            {
+                case WindowEventKind.Button:
+                    var known = Array.FindIndex(Buttons, pair => (int)pair.Device == report.Code);
+                    if (known < 0)
+                        continue;
+                    var button = Buttons[known].Button;
+                    MoveTo(report.Position);
+                    Input.Post(report.Action == 0 ? InputEvent.PointerUp(button) : InputEvent.PointerDown(button));
+                    break;
+                // A held key's repeats come as presses again.
+                case WindowEventKind.Key when Keys.TryGetValue((KeyboardKey)report.Code, out var code):
+                    Input.Post(report.Action == 0 ? InputEvent.KeyUp(code) : InputEvent.KeyDown(code));
+                    break;
+                case WindowEventKind.Character when Rune.IsValid(report.Code):
+                    Input.Post(InputEvent.Text(char.ConvertFromUtf32(report.Code)));
+                    break;
+            }
         }
     }
 
@@ -74,6 +84,10 @@ internal sealed class InputDevices
         mouse = position;
     }
 
+    /// <summary>
+    /// Where the window system's events cannot be had, the window library gives the keys and the characters in two
+    /// queues apart, so the keys of a frame come before its letters: a Return sends a line without its last letters.
+    /// </summary>
     void PollKeys()
     {
         // The queue also holds keys that went down and up again within one frame.
@@ -93,6 +107,13 @@ internal sealed class InputDevices
             Input.Post(InputEvent.KeyUp(Keys[held[i]]));
             held.RemoveAt(i);
         }
+    }
+
+    void PostCharacters()
+    {
+        while (Raylib.GetCharPressed() is > 0 and var character)
+            if (Rune.IsValid(character))
+                Input.Post(InputEvent.Text(char.ConvertFromUtf32(character)));
     }
 
     static Dictionary<KeyboardKey, KeyCode> MapKeys()

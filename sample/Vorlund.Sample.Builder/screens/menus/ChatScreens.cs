@@ -9,6 +9,8 @@ internal sealed class ChatScreens : IContentSet
 {
     const float Width = 1032;
     const float BarHeight = 132;
+    const float FieldHeight = 100;
+    const int FieldLines = 4;
     const float PanelHeight = 220;
     const float PortraitRoom = 150;
     const float Padding = 26;
@@ -110,11 +112,18 @@ internal sealed class ChatScreens : IContentSet
             shelf.Icon($"Sticker{number}", $"sticker_{number}", 170).Clickable();
 
         var mode = bar.IconButton("Mode", "sticker_1").Left(Theme.Margin);
-        // Return sends, as a player expects of a chat, and Shift+Return begins a new line.
+        // Return sends, as a player expects of a chat, and Shift+Return begins a new line. The field stands on its
+        // lower edge, and grows upward over the newest rows while what is written needs more than one line.
         var field = bar.InputField("Words", "chat_hint", 780)
-            .At(0, 0)
+            .Size(780, FieldHeight)
+            .Pin(0.5f, 0, 0, (BarHeight - FieldHeight) / 2)
             .With<InputField>(input =>
-                (input.CharacterLimit, input.MultiLine, input.SubmitsOnReturn) = (CharacterLimit, true, true)
+                (input.CharacterLimit, input.MultiLine, input.SubmitsOnReturn, input.MostLines) = (
+                    CharacterLimit,
+                    true,
+                    true,
+                    FieldLines
+                )
             )
             .With<ChatInputBox>();
         // The count of what is typed against the limit keeps the right end of the field.

@@ -20,6 +20,12 @@ public partial class InputField : Selectable, IPointerClickHandler, IDragHandler
 
     /// <summary>In a multi-line field, Return submits all the same and Shift+Return begins the new line, as in a chat.</summary>
     public bool SubmitsOnReturn;
+
+    /// <summary>
+    /// In a multi-line field, the most lines that it grows to show as the text needs them, about its pivot; beyond them
+    /// it shows the lines around the caret. 0 keeps its height.
+    /// </summary>
+    public int MostLines;
     public bool ReadOnly;
 
     /// <summary>A stored value: there is no on-screen keyboard whose own text box could be hidden.</summary>
@@ -40,6 +46,9 @@ public partial class InputField : Selectable, IPointerClickHandler, IDragHandler
     InputFieldView? _view;
     float _blinkStart;
     (string, int, int, bool, Vector2)? _shown;
+
+    /// <summary>Its height while its text needs no more room; less than 0 until it is first shown.</summary>
+    float _restHeight = -1;
 
     public string Text
     {
@@ -161,6 +170,22 @@ public partial class InputField : Selectable, IPointerClickHandler, IDragHandler
         _blinkStart = Time.UnscaledTime;
         var shown = ContentType == InputContentType.Password ? new string(PasswordMark, _text.Length) : _text;
         view.ShowText(shown, IsFocused ? _editor.Caret : 0, MultiLine);
+        if (MultiLine && MostLines > 0)
+            FitLines(view);
+    }
+
+    /// <summary>Grows or shrinks it to the lines of its text; the text is shown again at the new size in the next frame.</summary>
+    void FitLines(InputFieldView view)
+    {
+        var (field, label) = (RectTransform, TextComponent!.RectTransform);
+        if (_restHeight < 0)
+            _restHeight = field.Rect.Height;
+        // A hair over the lines' height, so that the last of them is not lost to rounding.
+        const float Slack = 1;
+        var needed = view.HeightOfLines(MostLines) + Slack + field.Rect.Height - label.Rect.Height;
+        var height = MathF.Max(_restHeight, needed);
+        if (MathF.Abs(height - field.Rect.Height) >= 0.5f)
+            field.SetSize(Axis.Vertical, height);
     }
 
     void ShowCaret()

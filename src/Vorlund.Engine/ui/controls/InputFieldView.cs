@@ -24,6 +24,16 @@ internal sealed class InputFieldView(Text label)
         label.Content = text[_first..end];
     }
 
+    /// <summary>The height that the label needs for the first lines of the text last shown, as many as it has up to this.</summary>
+    public float HeightOfLines(int most)
+    {
+        var lines = _whole.Lines;
+        if (lines.Count == 0 || most < 1)
+            return 0;
+        var last = lines[Math.Min(lines.Count, most) - 1];
+        return lines[0].Top - (last.Top - last.Height);
+    }
+
     public void ShowCaret(int index, Color color)
     {
         var place = Shown().Characters[InShown(index)].Position;

@@ -40,15 +40,16 @@ public sealed partial class ChatUIController : Component
 
     public void SetTabIndex(int index) => _selectedTabIndex = index;
 
+    // A line of spaces says nothing, and would show as an empty bubble.
     public void OnSendGroupText(string? text)
     {
-        if (!string.IsNullOrEmpty(text))
+        if (!string.IsNullOrWhiteSpace(text))
             guildMgr.SendMessage(text);
     }
 
     public void OnSendGuildText(string? text)
     {
-        if (!string.IsNullOrEmpty(text))
+        if (!string.IsNullOrWhiteSpace(text))
             guildMgr.SendGuildText(text);
     }
 

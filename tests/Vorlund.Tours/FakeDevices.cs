@@ -1,0 +1,120 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Vorlund.Tours;
+
+/// <summary>
+/// A mouse and a keyboard as the window system sees them, through its test extension. What they do reaches the
+/// game's window at its next poll, so all that is given between two frames comes within one.
+/// </summary>
+internal sealed partial class FakeDevices : IDisposable
+{
+    public const ulong Return = 0xFF0D;
+    public const ulong BackSpace = 0xFF08;
+    public const ulong ShiftKey = 0xFFE1;
+
+    const uint LeftButton = 1;
+    const int FarAway = 1 << 15;
+
+    readonly nint _display;
+
+    FakeDevices(nint display) => _display = display;
+
+    /// <summary>Skips the test where there is no window, or no window system to reach.</summary>
+    public static FakeDevices Open(Tour tour)
+    {
+        Assert.SkipUnless(tour.Host is Engine.Desktop.DesktopHost, "There is no window.");
+        var display = XOpenDisplay(0);
+        Assert.SkipWhen(display == 0, "The display cannot be reached.");
+        return new FakeDevices(display);
+    }
+
+    /// <summary>Puts the pointer on a pixel of the game's screen, counted from its lower left corner.</summary>
+    public void MoveTo(Vector2 pixel)
+    {
+        var corner = Raylib.GetWindowPosition();
+        XTestFakeMotionEvent(_display, -1, (int)(corner.X + pixel.X), (int)(corner.Y + Screen.Height - pixel.Y), 0);
+        XSync(_display, 0);
+    }
+
+    public void Click()
+    {
+        XTestFakeButtonEvent(_display, LeftButton, 1, 0);
+        XTestFakeButtonEvent(_display, LeftButton, 0, 0);
+        XSync(_display, 0);
+    }
+
+    /// <summary>Strikes the keys of each character, with Shift where the character needs it.</summary>
+    public void Type(string text)
+    {
+        foreach (var character in text)
+        {
+            var keycode = KeycodeOf(character);
+            var shifted = XkbKeycodeToKeysym(_display, keycode, 0, 0) != character;
+            if (shifted)
+                Press(ShiftKey);
+            Strike(keycode);
+            if (shifted)
+                Release(ShiftKey);
+        }
+        XSync(_display, 0);
+    }
+
+    /// <summary>Presses and releases a key, with another such as Shift held around it.</summary>
+    public void Key(ulong keysym, ulong? held = null)
+    {
+        if (held is { } modifier)
+            Press(modifier);
+        Strike(KeycodeOf(keysym));
+        if (held is { } again)
+            Release(again);
+        XSync(_display, 0);
+    }
+
+    public void Dispose()
+    {
+        // Out of the way of the windows of the tours that follow, which the clamp puts in a far corner.
+        XTestFakeMotionEvent(_display, -1, FarAway, FarAway, 0);
+        XCloseDisplay(_display);
+    }
+
+    void Strike(byte keycode)
+    {
+        XTestFakeKeyEvent(_display, keycode, 1, 0);
+        XTestFakeKeyEvent(_display, keycode, 0, 0);
+    }
+
+    void Press(ulong keysym) => XTestFakeKeyEvent(_display, KeycodeOf(keysym), 1, 0);
+
+    void Release(ulong keysym) => XTestFakeKeyEvent(_display, KeycodeOf(keysym), 0, 0);
+
+    // Below U+0100 a character's key symbol is its code.
+    byte KeycodeOf(ulong keysym) =>
+        XKeysymToKeycode(_display, keysym) is > 0 and var keycode
+            ? keycode
+            : throw new InvalidOperationException($"No key gives the symbol 0x{keysym:X}.");
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial byte XKeysymToKeycode(nint display, ulong keysym);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial ulong XkbKeycodeToKeysym(nint display, byte keycode, int group, int level);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeButtonEvent(nint display, uint button, int isPress, ulong delay);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeKeyEvent(nint display, uint keycode, int isPress, ulong delay);
+}

@@ -1,0 +1,72 @@
+using Raylib_cs;
+using Vorlund.Engine.UI;
+
+namespace Vorlund.Tours;
+
+/// <summary>Letters and keys given to the window system itself, as a keyboard gives them, all before one frame.</summary>
+public sealed class QuickTypingTour
+{
+    [Fact]
+    public void Keys_struck_between_two_frames_act_after_the_letters_before_them_and_before_those_after()
+    {
+        const string Line =
+            "Hello everyone, the boss is up and the gate stands open, so bring your best heroes and meet me at the bridge";
+        using var tour = Tour.InLobby();
+        using var keyboard = FakeDevices.Open(tour);
+        var ui = tour.UI;
+        GuildPlay.OpenChat(ui);
+        ui.Click("Bar/Words");
+        var field = ui.Find<InputField>("Bar/Words");
+        var restHeight = field.RectTransform.Rect.Height;
+        var lines = 0;
+        // Return sends, puts the keyboard away, and gives it back to the field for the next line.
+        field.OnSubmit.AddListener(_ => lines++);
+        void AwaitNextLine(int count) =>
+            ui.WaitUntil(() => lines == count && field.IsFocused, () => $"{lines} lines were sent.");
+        Raylib.SetWindowFocused();
+        ui.WaitUntil(() => Raylib.IsWindowFocused(), () => "The window did not get the keyboard.");
+
+        keyboard.Type("abcdef");
+        keyboard.Key(FakeDevices.BackSpace);
+        ui.WaitUntil(() => field.Text == "abcde", () => $"The field holds \"{field.Text}\".");
+
+        keyboard.Type("g");
+        keyboard.Key(FakeDevices.Return, held: FakeDevices.ShiftKey);
+        keyboard.Type("Second line");
+        ui.WaitUntil(() => field.Text == "abcdeg\nSecond line", () => $"The field holds \"{field.Text}\".");
+        tour.Still("chat-typing-lines");
+        AssertShowsAll(field);
+
+        keyboard.Key(FakeDevices.Return);
+        AwaitNextLine(1);
+        // A line of spaces says nothing, and is not sent.
+        keyboard.Type("   ");
+        keyboard.Key(FakeDevices.Return);
+        AwaitNextLine(2);
+        keyboard.Type(Line);
+        ui.WaitUntil(() => field.Text == Line, () => $"The field holds \"{field.Text}\".");
+        tour.Still("chat-typing-long");
+        AssertShowsAll(field);
+        keyboard.Key(FakeDevices.Return);
+        ui.WaitUntil(
+            () => GuildPlay.ChatTexts.Contains(Line),
+            () => $"The chat says [{string.Join(" | ", GuildPlay.ChatTexts)}]."
+        );
+        Assert.Equal(["abcdeg\nSecond line", Line], GuildPlay.ChatTexts);
+        ui.WaitUntil(
+            () => field.RectTransform.Rect.Height == restHeight,
+            () => $"The emptied field is {field.RectTransform.Rect.Height} units high, not {restHeight}."
+        );
+    }
+
+    /// <summary>What is being written is all in sight, on as many lines as it takes.</summary>
+    static void AssertShowsAll(InputField field)
+    {
+        var label = field.TextComponent!;
+        Assert.Equal(field.Text, label.Content);
+        Assert.True(
+            label.PreferredHeight <= label.RectTransform.Rect.Height + 0.5f,
+            $"The field's {label.RectTransform.Rect.Height} units of height hold less than its text's {label.PreferredHeight}."
+        );
+    }
+}
