@@ -19,10 +19,14 @@ public sealed class QuickTypingTour
         var field = ui.Find<InputField>("Bar/Words");
         var restHeight = field.RectTransform.Rect.Height;
         var lines = 0;
-        // Return sends, puts the keyboard away, and gives it back to the field for the next line.
+        // Return sends, and the field keeps the keyboard for the next line.
         field.OnSubmit.AddListener(_ => lines++);
         void AwaitNextLine(int count) =>
-            ui.WaitUntil(() => lines == count && field.IsFocused, () => $"{lines} lines were sent.");
+            ui.WaitUntil(
+                () => lines == count && field.IsFocused,
+                () =>
+                    $"{lines} lines were sent; the field holds \"{field.Text}\" and is {(field.IsFocused ? "" : "not ")}focused."
+            );
         Raylib.SetWindowFocused();
         ui.WaitUntil(() => Raylib.IsWindowFocused(), () => "The window did not get the keyboard.");
 
@@ -43,6 +47,15 @@ public sealed class QuickTypingTour
         keyboard.Type("   ");
         keyboard.Key(FakeDevices.Return);
         AwaitNextLine(2);
+        // The letters after a Return go into the next line, even when both come before the field's next frame.
+        keyboard.Type("Third");
+        keyboard.Key(FakeDevices.Return);
+        keyboard.Type("Fourth");
+        AwaitNextLine(3);
+        ui.WaitUntil(() => field.Text == "Fourth", () => $"The field holds \"{field.Text}\".");
+        // Apart: the window system takes a second press of one key within the same millisecond for an echo of the first.
+        keyboard.Key(FakeDevices.Return);
+        AwaitNextLine(4);
         keyboard.Type(Line);
         ui.WaitUntil(() => field.Text == Line, () => $"The field holds \"{field.Text}\".");
         tour.Still("chat-typing-long");
@@ -52,7 +65,7 @@ public sealed class QuickTypingTour
             () => GuildPlay.ChatTexts.Contains(Line),
             () => $"The chat says [{string.Join(" | ", GuildPlay.ChatTexts)}]."
         );
-        Assert.Equal(["abcdeg\nSecond line", Line], GuildPlay.ChatTexts);
+        Assert.Equal(["abcdeg\nSecond line", "Third", "Fourth", Line], GuildPlay.ChatTexts);
         ui.WaitUntil(
             () => field.RectTransform.Rect.Height == restHeight,
             () => $"The emptied field is {field.RectTransform.Rect.Height} units high, not {restHeight}."

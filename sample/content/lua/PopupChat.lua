@@ -77,13 +77,6 @@ local function send()
     input:ActivateInputField()
 end
 
--- Return sends and then puts the keyboard away, so the field takes it back for the next line.
-local function sendAndGoOn()
-    send()
-    this:DelayCall(0, function()
-        input:ActivateInputField()
-    end)
-end
 
 local function count(text)
     view:at("Bar/Words/Count"):write((utf8.len(text) or #text) .. "/" .. input.CharacterLimit)
@@ -101,7 +94,8 @@ tabs:SetCallback(function(tab)
 end)
 
 view:at("Send"):onClick(send)
-input.OnSubmit:AddListener(sendAndGoOn)
+-- Return sends; the field, taken again while it sends, keeps the keyboard for the next line.
+input.OnSubmit:AddListener(send)
 input.OnValueChanged:AddListener(count)
 view:at("Leave"):onClick(function()
     this:Hide()

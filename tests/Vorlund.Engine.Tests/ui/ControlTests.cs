@@ -85,6 +85,38 @@ public sealed class ControlTests : UITest
     }
 
     [Theory]
+    [InlineData(true, "one|two", "three")]
+    [InlineData(false, "one", "")]
+    public void Letters_typed_after_a_return_in_the_same_frame_go_on_only_where_the_submit_takes_the_field_again(
+        bool takenAgain,
+        string submitted,
+        string left
+    )
+    {
+        var field = AddField();
+        List<string> sent = [];
+        field.OnSubmit.AddListener(text =>
+        {
+            sent.Add(text);
+            field.Text = "";
+            if (takenAgain)
+                field.ActivateInputField();
+        });
+        Driver.Click("Field");
+
+        Input.Post(InputEvent.Text("one"));
+        Input.Post(InputEvent.KeyDown(KeyCode.Return));
+        Input.Post(InputEvent.KeyUp(KeyCode.Return));
+        Input.Post(InputEvent.Text("two"));
+        Input.Post(InputEvent.KeyDown(KeyCode.Return));
+        Input.Post(InputEvent.KeyUp(KeyCode.Return));
+        Input.Post(InputEvent.Text("three"));
+        Driver.WaitUntil(() => !Input.HasPendingEvents);
+
+        Assert.Equal((submitted, left, takenAgain), (string.Join('|', sent), field.Text, field.IsFocused));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_long_text_scrolls_to_keep_the_caret_in_view(bool multiLine)

@@ -24,6 +24,23 @@ public partial class InputField
         }
     }
 
+    // A listener that takes the field again while it handles the submit, as a chat does for its next line, keeps the
+    // field: the letters typed after the Return in the same frame then go into the next line instead of being lost.
+    void Submit()
+    {
+        (_submitting, _activatedInSubmit) = (true, false);
+        try
+        {
+            OnSubmit.Invoke(_text);
+        }
+        finally
+        {
+            _submitting = false;
+        }
+        if (!_activatedInSubmit)
+            DeactivateInputField();
+    }
+
     void Press(KeyStroke stroke)
     {
         switch (stroke.Key)
@@ -56,8 +73,7 @@ public partial class InputField
                 Type("\n");
                 break;
             case KeyCode.Return:
-                OnSubmit.Invoke(_text);
-                DeactivateInputField();
+                Submit();
                 break;
             case KeyCode.Escape:
                 // As on a phone, the back key that puts the keyboard away does nothing else.

@@ -45,6 +45,8 @@ public partial class InputField : Selectable, IPointerClickHandler, IDragHandler
     string _text = "";
     InputFieldView? _view;
     float _blinkStart;
+    bool _submitting;
+    bool _activatedInSubmit;
     (string, int, int, bool, Vector2)? _shown;
 
     /// <summary>Its height while its text needs no more room; less than 0 until it is first shown.</summary>
@@ -78,6 +80,8 @@ public partial class InputField : Selectable, IPointerClickHandler, IDragHandler
     /// <summary>Gives the field the keyboard, with the caret at the end.</summary>
     public void ActivateInputField()
     {
+        if (_submitting)
+            _activatedInSubmit = true;
         if (IsFocused || !IsActiveAndEnabled || !IsInteractable)
             return;
         IsFocused = true;
