@@ -66,7 +66,7 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         tour.Screenshot("account-guide");
         // A player without an account finds help before registering, and is given its address where nothing opens it.
         ClickWithNoOpener(ui, "ZVI_GuildUi/Help");
-        ui.WaitForText(HelpPage);
+        Assert.Contains(HelpPage, NoticeText(ui));
         tour.Still("account-help-unopened");
         ui.Click("ZVI_TipUi/Close");
         ui.WaitForHidden("ZVI_TipUi/Box");
@@ -89,8 +89,9 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         tour.Screenshot("account-own-mail");
         var toSend = ui.TextOf("ZVI_RedirectionUi/Code/Value");
         ClickWithNoOpener(ui, "ZVI_RedirectionUi/Continue");
-        ui.WaitForText(toSend);
-        ui.WaitForText(ui.TextOf("ZVI_RedirectionUi/Address/Value"));
+        var notice = NoticeText(ui);
+        Assert.Contains(toSend, notice);
+        Assert.Contains(ui.TextOf("ZVI_RedirectionUi/Address/Value"), notice);
         tour.Still("account-mail-unopened");
         ui.Click("ZVI_TipUi/Close");
         ui.WaitForHidden("ZVI_TipUi/Box");
@@ -115,6 +116,12 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         ui.Aim("PopupSettings/Account/Leave");
         tour.Screenshot("account-settings");
         return (UserData.Instance.Usid, Heroes, privacyPage);
+    }
+
+    static string NoticeText(UIDriver ui)
+    {
+        ui.WaitForShown("ZVI_TipUi/Box/Text");
+        return ui.TextOf("ZVI_TipUi/Box/Text");
     }
 
     static string WrongDigit(char digit) => $"{(digit - '0' + 1) % 10}";
@@ -183,7 +190,10 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         tour.UI.Aim("ZVI_BGUi/Close");
         // As on the game's panels, the close button sits on the panel's corner.
         var (sheet, close) = (ScreenRect(tour.UI, "ZVI_BGUi/Sheet"), ScreenRect(tour.UI, "ZVI_BGUi/Close"));
-        Assert.True(sheet.Contains(close.Center), $"The close button at {close} lies outside the panel at {sheet}.");
+        Assert.True(
+            sheet.Contains(close.Center),
+            $"The close button's middle {close.Center} lies outside the panel, {sheet.Min} to {sheet.Max}."
+        );
         tour.Screenshot("account-home");
     }
 
