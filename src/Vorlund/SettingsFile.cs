@@ -100,6 +100,10 @@ internal static class SettingsFile
             };
     }
 
+    static readonly System.Buffers.SearchValues<char> LowercaseLatin = System.Buffers.SearchValues.Create(
+        "abcdefghijklmnopqrstuvwxyz"
+    );
+
     /// <summary>The keys in the form that the ciphers need, named as the file and the environment name them.</summary>
     static void CheckKeys(JObject file)
     {
@@ -107,7 +111,7 @@ internal static class SettingsFile
         CheckLength("cipher_vector", TextCipher.VectorBytes);
         if (Text(file, "xor_key") is var xor && !IsXorKey(xor))
             throw new StartFailure(
-                $"The setting xor_key ({VariableOf("xor_key")}) must be 11 lowercase Latin letters, and has {xor.Length} characters."
+                $"The setting xor_key ({VariableOf("xor_key")}) must be 11 lowercase Latin letters, and {WhatIsWrongWith(xor)}."
             );
         if (Text(file, "scramble_key") is var scramble && !AesStreamBase.IsKey(scramble))
             throw new StartFailure(
@@ -118,6 +122,14 @@ internal static class SettingsFile
         // without the client's assembly: the tours put their player into the program as that assembly loads, which
         // must come after the host has started.
         static bool IsXorKey(string key) => key.Length == 11 && key.All(char.IsAsciiLetterLower);
+
+        static string WhatIsWrongWith(string key)
+        {
+            if (key.Length != 11)
+                return $"has {key.Length} characters";
+            var place = key.AsSpan().IndexOfAnyExcept(LowercaseLatin);
+            return $"\"{key[place]}\" (character {place + 1}) is not one";
+        }
 
         void CheckLength(string name, int bytes)
         {

@@ -1,6 +1,7 @@
 using Ostrel.BattleLogic;
 using Vorlund.Client;
 using Vorlund.Engine.UI;
+using ZorvikSdk.ZorvikId;
 
 namespace Vorlund.Tours;
 
@@ -8,6 +9,7 @@ namespace Vorlund.Tours;
 public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
 {
     const string Address = "ada@example.com";
+    const string HelpPage = "https://example.com/help.html";
 
     static List<DataKey> Heroes =>
         [.. UserData.Instance.ListHeroOriginal.Select(hero => hero.key).Order(new DataComparer())];
@@ -18,8 +20,8 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         using var phone = new TemporaryFolder();
         using var tablet = new TemporaryFolder();
 
-        var (player, heroes) = Register(phone);
-        ComeBack(phone, player);
+        var (player, heroes, privacyPage) = Register(phone);
+        ComeBack(phone, player, privacyPage);
 
         long tabletPlayer;
         using (var tour = Start(tablet, isFirstRun: true))
@@ -55,22 +57,44 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         return tour;
     }
 
-    (long Player, List<DataKey> Heroes) Register(TemporaryFolder device)
+    (long Player, List<DataKey> Heroes, string PrivacyPage) Register(TemporaryFolder device)
     {
         using var tour = Start(device, isFirstRun: true);
         var ui = tour.UI;
         OpenAccount(ui);
         ui.Aim("ZVI_GuildUi/Next");
         tour.Screenshot("account-guide");
+        // A player without an account finds help before registering, and is given its address where nothing opens it.
+        ClickWithNoOpener(ui, "ZVI_GuildUi/Help");
+        Assert.Contains(HelpPage, NoticeText(ui));
+        tour.Still("account-help-unopened");
+        ui.Click("ZVI_TipUi/Close");
+        ui.WaitForHidden("ZVI_TipUi/Box");
+
         FillAddress(ui);
         Assert.False(ui.Find<Toggle>("ZVI_LoginUi/Mail").IsOn, "The mail consent starts ticked.");
+        var privacyPage = Opened(ui, "ZVI_LoginUi/Privacy");
         ui.Aim("ZVI_LoginUi/Continue");
         tour.Screenshot("account-login");
+        ui.Click("ZVI_LoginUi/Continue");
+        // Back from the code, the address and the agreement are as the player left them.
+        ui.Click("ZVI_VerifyUi/Back");
+        ui.WaitForShown("ZVI_LoginUi/Address");
+        Assert.Equal(Address, ui.Find<InputField>("ZVI_LoginUi/Address").Text);
+        Assert.True(ui.Find<Toggle>("ZVI_LoginUi/Agree").IsOn, "The agreement is taken back.");
         ui.Click("ZVI_LoginUi/Continue");
 
         ui.Click("ZVI_VerifyUi/NoCode");
         ui.Aim("ZVI_RedirectionUi/Back");
         tour.Screenshot("account-own-mail");
+        var toSend = ui.TextOf("ZVI_RedirectionUi/Code/Value");
+        ClickWithNoOpener(ui, "ZVI_RedirectionUi/Continue");
+        var notice = NoticeText(ui);
+        Assert.Contains(toSend, notice);
+        Assert.Contains(ui.TextOf("ZVI_RedirectionUi/Address/Value"), notice);
+        tour.Still("account-mail-unopened");
+        ui.Click("ZVI_TipUi/Close");
+        ui.WaitForHidden("ZVI_TipUi/Box");
         ui.Click("ZVI_RedirectionUi/Back");
 
         var code = new Mailbox(server.DataFolder, Address).LastCode;
@@ -80,21 +104,96 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         ui.Type(code[..4]);
         Assert.Equal(code[..4], field.Text);
         tour.Screenshot("account-code");
+        ui.Type(WrongDigit(code[4]) + code[5..]);
+        ui.WaitForText(ZVIText.Of(ZVIText.WrongCode));
+        // The keys come back to the refused code, to put it right at once.
+        ui.WaitUntil(() => field.IsFocused, () => "After a wrong code the code field does not take the keys.");
+        ui.Key(KeyCode.Backspace);
+        ui.Key(KeyCode.Backspace);
+        Assert.Equal(code[..4], field.Text);
         ui.Type(code[4..]);
-        ui.WaitForText("Your heroes are safe!");
+        TheTitleLeavesWithTheForm(tour, "ZVI_VerifyUi/Title");
         ui.Aim("PopupSettings/Account/Leave");
         tour.Screenshot("account-settings");
-        return (UserData.Instance.Usid, Heroes);
+        return (UserData.Instance.Usid, Heroes, privacyPage);
     }
 
-    void ComeBack(TemporaryFolder device, long player)
+    static string NoticeText(UIDriver ui)
+    {
+        ui.WaitForShown("ZVI_TipUi/Box/Text");
+        return ui.TextOf("ZVI_TipUi/Box/Text");
+    }
+
+    static string WrongDigit(char digit) => $"{(digit - '0' + 1) % 10}";
+
+    /// <summary>Once the tick that ends a sign-in is shown whole, the form's title is gone.</summary>
+    static void TheTitleLeavesWithTheForm(Tour tour, string title)
+    {
+        var ui = tour.UI;
+        var done = ui.Find<Text>("ZVI_LoginSuccess/Text");
+        ui.WaitUntil(
+            () => done.Content.Length > 0 && done.Color.A >= 1 && ui.IsShown("ZVI_LoginSuccess/Text"),
+            () => "The sign-in's tick is not shown whole."
+        );
+        tour.Screenshot("account-saved");
+        Assert.False(ui.IsShown(title), $"\"{ui.TextOf(title)}\" stands over \"{done.Content}\".");
+    }
+
+    /// <summary>Clicks as a player on a computer where no program opens addresses.</summary>
+    static void ClickWithNoOpener(UIDriver ui, string path)
+    {
+        using var nowhere = new TemporaryFolder();
+        var searched = Environment.GetEnvironmentVariable("PATH");
+        Environment.SetEnvironmentVariable("PATH", nowhere.Path);
+        Launcher.Opener = Launcher.OpenWithSystem;
+        try
+        {
+            ui.Click(path);
+        }
+        finally
+        {
+            Launcher.Opener = null;
+            Environment.SetEnvironmentVariable("PATH", searched);
+        }
+    }
+
+    /// <summary>The address that a click hands to the system.</summary>
+    static string Opened(UIDriver ui, string path)
+    {
+        List<string> opened = [];
+        Launcher.Opener = address =>
+        {
+            opened.Add(address);
+            return true;
+        };
+        try
+        {
+            ui.Click(path);
+        }
+        finally
+        {
+            Launcher.Opener = null;
+        }
+        return Assert.Single(opened);
+    }
+
+    static Rect ScreenRect(UIDriver ui, string path) => RectTransformUtility.ScreenRect(ui.Find(path));
+
+    void ComeBack(TemporaryFolder device, long player, string privacyPage)
     {
         using var tour = Start(device, isFirstRun: false);
         Assert.True(AccountMgr.CheckZorvikIdLogin());
         Assert.Equal(player, UserData.Instance.Usid);
         OpenAccount(tour.UI);
         tour.UI.WaitForText(Address);
+        Assert.Equal(privacyPage, Opened(tour.UI, "ZVI_HomeUi/Privacy"));
         tour.UI.Aim("ZVI_BGUi/Close");
+        // As on the game's panels, the close button sits on the panel's corner.
+        var (sheet, close) = (ScreenRect(tour.UI, "ZVI_BGUi/Sheet"), ScreenRect(tour.UI, "ZVI_BGUi/Close"));
+        Assert.True(
+            sheet.Contains(close.Center),
+            $"The close button's middle {close.Center} lies outside the panel, {sheet.Min} to {sheet.Max}."
+        );
         tour.Screenshot("account-home");
     }
 

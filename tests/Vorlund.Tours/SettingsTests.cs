@@ -49,10 +49,14 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("vorlund-sample")]
-    [InlineData("vorlundkey")]
-    [InlineData("VORLUNDKEYS")]
-    public void A_scrambler_key_of_the_wrong_form_stops_the_start_with_a_sentence(string key)
+    [InlineData("vorlund-sample", "and has 14 characters.")]
+    [InlineData("vorlundkey", "and has 10 characters.")]
+    [InlineData("VORLUNDKEYS", "and \"V\" (character 1) is not one.")]
+    [InlineData("vorlund_key", "and \"_\" (character 8) is not one.")]
+    public void A_scrambler_key_of_the_wrong_form_stops_the_start_with_a_sentence_that_says_what_is_wrong(
+        string key,
+        string wrong
+    )
     {
         var content = Path.Combine(Folders.Data, "content");
         var settings = JObject.Parse(File.ReadAllText(Path.Combine(SampleContent.Folder, "settings.json")));
@@ -61,7 +65,10 @@ public sealed class SettingsTests : IDisposable
 
         var failure = Assert.Throws<StartFailure>(() => SettingsFile.Check(content));
 
-        Assert.Contains("The setting xor_key (VORLUND_XOR_KEY) must be 11 lowercase Latin letters", failure.Message);
+        Assert.EndsWith(
+            $"The setting xor_key (VORLUND_XOR_KEY) must be 11 lowercase Latin letters, {wrong}",
+            failure.Message
+        );
     }
 
     [Theory]

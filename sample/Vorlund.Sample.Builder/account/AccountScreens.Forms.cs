@@ -13,7 +13,6 @@ internal sealed partial class AccountScreens
     static T Form<T>(Widget screen, AccountText title, AccountText about, int continueText)
         where T : ZVI_FormUi, new()
     {
-        screen.Sheet();
         var form = screen.With<T>().Get<T>();
         form.topIconCG = screen.Line("Title", title, TextStyle.Heading).Size(RowWidth, 70).At(0, 555).Group;
         form.writeCircleCG = screen.Disc("Disc").Group;

@@ -16,6 +16,7 @@ internal sealed partial class AccountScreens : IContentSet
     const string PresetsAddress = "ZVI_AnimHolder";
     const string TextsPath = "zvi/texts";
     const float IconSize = 190;
+    const string CloseSprite = "account_close";
 
     // The home page's three links share the row below its subscriptions.
     const float FooterWidth = RowWidth / 3;
@@ -34,6 +35,13 @@ internal sealed partial class AccountScreens : IContentSet
             256,
             canvas => canvas.DrawCircle(128, 128, 126, Paints.Flat(Theme.Sand))
         );
+        // One picture, since the backdrop fades the close button's own picture in and out.
+        new Sticker()
+            .Box(3, 3, 94, 94, 30, Theme.Ink)
+            .Box(8, 8, 84, 80, 25, Theme.Red.Darker(0.34f))
+            .Box(8, 8, 84, 72, 25, Theme.Red)
+            .Rod("M35 30L65 60M65 30L35 60", 12, Color.White)
+            .AddTo(content, CloseSprite, 96, Theme.Atlas);
         content.AddSprite(
             Theme.Atlas,
             "account_success",
@@ -94,7 +102,8 @@ internal sealed partial class AccountScreens : IContentSet
     {
         Shade(screen);
         screen.Sheet();
-        var close = screen.Icon("Close", "icon_close", 96).At(440, 750).Pressable();
+        // In the sheet's corner, as on the game's panels. The forms draw over the backdrop, so they have no sheet of their own.
+        var close = screen.Icon("Close", CloseSprite, 92).At(456, 652).Pressable();
         screen.With<ZVI_BGUi>(ui =>
         {
             ui.closeButton = close.Plain;
@@ -123,6 +132,7 @@ internal sealed partial class AccountScreens : IContentSet
             .Size(RowWidth, 240)
             .At(0, -180);
         var next = screen.Action("Next", ZVIText.Register).Size(520, 132).At(0, -500);
+        Help(screen).At(0, -610);
         screen.With<ZVI_GuildUi>(ui =>
         {
             (ui.guildNextButton, ui.descText, ui.buttonText, ui.icon, ui.video) = (
@@ -209,12 +219,7 @@ internal sealed partial class AccountScreens : IContentSet
                 .At(0, -570)
                 .Plain;
         });
-        screen
-            .Line("Help", AccountText.Help, TextStyle.Small with { Color = LinkBlue })
-            .Size(FooterWidth, 70)
-            .At(FooterWidth, -570)
-            .With<Text>(text => text.RaycastTarget = true)
-            .With<TextLinkHandler>();
+        Help(screen).At(FooterWidth, -570);
 
         Widget Fact(string name, AccountText title)
         {
@@ -224,6 +229,14 @@ internal sealed partial class AccountScreens : IContentSet
             return row;
         }
     }
+
+    /// <summary>The link to help, on the first page that a player without an account meets and on the account's home.</summary>
+    static Widget Help(Widget screen) =>
+        screen
+            .Line("Help", AccountText.Help, TextStyle.Small with { Color = LinkBlue })
+            .Size(FooterWidth, 70)
+            .With<Text>(text => text.RaycastTarget = true)
+            .With<TextLinkHandler>();
 
     static Button CopyButton(Widget row) => row.SmallAction("Copy", AccountText.Copy).Right(14).Plain;
 

@@ -6,10 +6,16 @@ namespace Vorlund.Engine;
 /// <summary>Hands addresses and folders to the system's browser, mail program or file manager.</summary>
 public static class Launcher
 {
-    /// <summary>What opens a checked target. Nothing does, until the desktop host sets <see cref="OpenWithSystem"/>.</summary>
-    public static Action<string>? Opener { get; set; }
+    /// <summary>
+    /// What opens a checked target, answering whether a program took it. Nothing does, until the desktop host sets
+    /// <see cref="OpenWithSystem"/>.
+    /// </summary>
+    public static Func<string, bool>? Opener { get; set; }
 
-    /// <summary>Opens a web or mail address. Any other kind is refused, since addresses come from servers.</summary>
+    /// <summary>
+    /// Opens a web or mail address, and answers whether a program took it. Any other kind is refused, since addresses
+    /// come from servers.
+    /// </summary>
     public static bool OpenUrl(string? url)
     {
         if (
@@ -20,8 +26,7 @@ public static class Launcher
             Log.Warning("Only http, https and mailto addresses are opened.");
             return false;
         }
-        Opener?.Invoke(address.AbsoluteUri);
-        return true;
+        return Opener?.Invoke(address.AbsoluteUri) ?? false;
     }
 
     public static void OpenFolder(string path)
@@ -30,7 +35,7 @@ public static class Launcher
             Opener?.Invoke(Path.GetFullPath(path));
     }
 
-    public static void OpenWithSystem(string target)
+    public static bool OpenWithSystem(string target)
     {
         var program =
             OperatingSystem.IsWindows() ? "explorer"
@@ -39,10 +44,12 @@ public static class Launcher
         try
         {
             using var process = Process.Start(program, [target]);
+            return true;
         }
         catch (Win32Exception failure)
         {
             Log.Warning($"{program} could not be started: {failure.Message}");
+            return false;
         }
     }
 }

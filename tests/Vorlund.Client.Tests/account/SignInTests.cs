@@ -210,8 +210,8 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         for (var sent = 0; sent < 3; sent++)
         {
             ui.Click("ZVI_VerifyUi/Back");
-            ui.Fill("ZVI_LoginUi/Input/Address", address);
-            ui.Click("Choices/Agree");
+            // The address and the agreement wait as the player left them.
+            ui.WaitForShown("ZVI_LoginUi/Input/Address");
             ui.Click("ZVI_LoginUi/Continue");
         }
         game.Server.Spoil("pollingLogin", Faults.Refuse, times: 2);
@@ -273,8 +273,8 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         for (var sent = 0; sent < 3; sent++)
         {
             ui.Click("ZVI_VerifyUi/Back");
-            ui.Fill("ZVI_LoginUi/Input/Address", address);
-            ui.Click("Choices/Agree");
+            // The address and the agreement wait as the player left them.
+            ui.WaitForShown("ZVI_LoginUi/Input/Address");
             ui.Click("ZVI_LoginUi/Continue");
         }
         game.CloseTip("Too many codes");
@@ -290,8 +290,8 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         {
             game.Screens.UIFSMFire(UICommands.VerifyBackButton);
             ui.WaitForShown("ZVI_LoginUi/Continue");
+            // Another address, under the agreement that is still given.
             ui.Fill("ZVI_LoginUi/Input/Address", AccountHost.NewAddress());
-            ui.Click("Choices/Agree");
             ui.Click("ZVI_LoginUi/Continue");
         }
         ui.WaitForShown("ZVI_VerifyUi");

@@ -22,7 +22,11 @@ sealed class AccountHost : ShellHost
             }
         ).Install();
         Popups.EnterGame();
-        Launcher.Opener = Opened.Add;
+        Launcher.Opener = address =>
+        {
+            Opened.Add(address);
+            return true;
+        };
         LuaMgr.Instance.InitLuaEnv();
         var device = $"{Guid.NewGuid()}";
         ZorvikAccount.deviceIdDelgate = () => device;

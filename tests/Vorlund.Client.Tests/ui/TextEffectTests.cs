@@ -22,7 +22,11 @@ public sealed class TextEffectTests : IDisposable
     public void A_wrapped_link_is_tinted_underlined_on_each_line_and_opens_from_its_own_glyphs()
     {
         var opened = new List<string>();
-        Launcher.Opener = opened.Add;
+        Launcher.Opener = address =>
+        {
+            opened.Add(address);
+            return true;
+        };
         var text = Label("Go <a href=https://example.com/a>on wandering</a>\nhome", width: 130, size: 20);
         text.AddComponent<VorHyperlinkText>();
         _host.UI.Step(3);
@@ -50,7 +54,11 @@ public sealed class TextEffectTests : IDisposable
     public void A_link_tag_of_a_label_opens_its_address_from_its_own_glyphs(bool handlerFirst)
     {
         var opened = new List<string>();
-        Launcher.Opener = opened.Add;
+        Launcher.Opener = address =>
+        {
+            opened.Add(address);
+            return true;
+        };
         var handler = handlerFirst ? _host.Add<TextLinkHandler>("Text") : null;
         var text = handler?.AddComponent<Text>() ?? _host.Add<Text>("Text");
         (text.Content, text.FontSize, text.Alignment, text.RectTransform.SizeDelta) = (

@@ -61,6 +61,23 @@ public sealed partial class ZVIUIManager : Component
         }
     }
 
+    /// <summary>Opens a page or a mail address; where nothing on the computer takes it, a notice gives the address instead.</summary>
+    public void OpenAddress(string url)
+    {
+        if (!Launcher.OpenUrl(url))
+            Notify(ZVIText.Of(ZVIText.AddressUnopened, url));
+    }
+
+    /// <summary>Opens the player's mail program with a message; where there is none, a notice says what to send where.</summary>
+    public void WriteMail(string url, string address, string code)
+    {
+        if (!Launcher.OpenUrl(url))
+            Notify(ZVIText.Of(ZVIText.MailUnopened, address, code));
+    }
+
+    // The table writes a line break as the two characters that the labels of the screens turn into one.
+    void Notify(string text) => Tip.SetData(ZVIText.Of(ZVIText.UnopenedTitle), text.Replace(@"\n", "\n"), null);
+
     public void ShowToast(bool isGreen, string desc) => ((ZVI_ToastUi)GetUi(eZVIUI.ToastUi)).SetData(desc, isGreen);
 
     public void OpenDialogueBox(

@@ -130,6 +130,16 @@ public abstract class ZVI_FormUi : ZVIUIBase
     private protected virtual void AddToBackHide(Transition transition) =>
         transition.Call(H.RedIconPositionEnter, () => uiManager.GetIconAnim()?.HideLogoAnim(Logo, isLeftHide: false));
 
+    /// <summary>
+    /// The title stays when the next form comes, whose own title drops over it; before the tick that ends a sign-in,
+    /// which has none, it leaves with the rest.
+    /// </summary>
+    private protected void LeaveForTheTick(Transition transition)
+    {
+        ShrinkWriteCircle(transition);
+        transition.Fade(H.DescTextAlphaHide, topIconCG, 0);
+    }
+
     private protected void ShrinkWriteCircle(Transition transition) =>
         transition
             .Fade(H.WriteCircleAlphaEnter, writeCircleCG, 0)

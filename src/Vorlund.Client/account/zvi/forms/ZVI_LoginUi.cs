@@ -34,6 +34,7 @@ public sealed partial class ZVI_LoginUi : ZVI_FormUi
     readonly List<SceneObject> multiTexts = [];
     bool isStateSet;
     bool isCheckingAddress;
+    bool isComingBack;
 
     public CanvasGroup redIconCG => (IsLogin ? loginIcon : registerIcon).GetOrAddComponent<CanvasGroup>();
 
@@ -71,7 +72,9 @@ public sealed partial class ZVI_LoginUi : ZVI_FormUi
     {
         continueButton.Enabled = true;
         UseLogo(moving: false);
+        isComingBack = true;
         base.NextCancelCauseShow();
+        isComingBack = false;
     }
 
     public override void SelfCancelHide()
@@ -88,9 +91,9 @@ public sealed partial class ZVI_LoginUi : ZVI_FormUi
         continueButton.Enabled = false;
     }
 
-    public void OnClickPrivacyPolicy() => Launcher.OpenUrl(ClientSettings.Current.PrivacyPolicyPage);
+    public void OnClickPrivacyPolicy() => uiManager.OpenAddress(ClientSettings.Current.PrivacyPolicyPage);
 
-    public void OnClickTermsOfService() => Launcher.OpenUrl(ClientSettings.Current.TermsOfServicePage);
+    public void OnClickTermsOfService() => uiManager.OpenAddress(ClientSettings.Current.TermsOfServicePage);
 
     private protected override void AddToBackHide(Transition transition) { }
 
@@ -100,13 +103,16 @@ public sealed partial class ZVI_LoginUi : ZVI_FormUi
 
     protected override void OnBackedOut() => UseLogo(moving: true);
 
+    // A player who backs out of the code finds the address and the agreement as he left them, to correct or send again.
     protected override void OnEnable()
     {
+        ShowLanguageTexts();
+        if (isComingBack)
+            return;
         emailInputField.Text = "";
         continueButton.Interactable = false;
         agreeServiceToggle.IsOn = false;
         ResetValidation();
-        ShowLanguageTexts();
     }
 
     protected override void OnStart()

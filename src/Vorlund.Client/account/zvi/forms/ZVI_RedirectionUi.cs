@@ -54,7 +54,8 @@ public sealed class ZVI_RedirectionUi : ZVI_FormUi
     internal static string MailUrl(string address, string code) =>
         $"mailto:{EscapeUrl(address).Replace("%40", "@")}?subject={EscapeUrl(Subject)}&body={EscapeUrl(code)}";
 
-    private protected override void AddToHide(Transition transition) => ShrinkWriteCircle(transition);
+    // Only a sign-in leads on from here.
+    private protected override void AddToHide(Transition transition) => LeaveForTheTick(transition);
 
     protected override void OnEnable() => Publish(new V2C_LoopCheckSuccessLogin { successLoginCallback = () => { } });
 
@@ -111,7 +112,7 @@ public sealed class ZVI_RedirectionUi : ZVI_FormUi
 
     void OnClickSend()
     {
-        Launcher.OpenUrl(MailUrl(receiveEmail, emailCode));
+        uiManager.WriteMail(MailUrl(receiveEmail, emailCode), receiveEmail, emailCode);
         Track(SdkEventName.send_bt_click);
     }
 }

@@ -57,7 +57,7 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
     private protected override void AddToHide(Transition transition)
     {
         if (isSuccessLogin)
-            ShrinkWriteCircle(transition);
+            LeaveForTheTick(transition);
         else
             base.AddToHide(transition);
     }
@@ -105,7 +105,12 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
     {
         ZviContinueButton.ChangeState(isLoading: false);
         if (isAccepted)
+        {
             confirmButton.Enabled = false;
+            return;
+        }
+        // The whole code let go of the keys; a refused one is there to be put right at once.
+        TakeKeys();
     }
 
     void OnClickNotReceive()

@@ -2,7 +2,7 @@ using Vorlund.Engine.UI;
 
 namespace Vorlund.Client;
 
-/// <summary>Opens the address of a label's link tag when it is clicked.</summary>
+/// <summary>Opens the address of a label's link tag when it is clicked, or gives it to the player where nothing opens it.</summary>
 public sealed class TextLinkHandler : Component, IPointerClickHandler
 {
     Text? richTextComponent;
@@ -11,7 +11,11 @@ public sealed class TextLinkHandler : Component, IPointerClickHandler
     {
         // A label added to the object after this handler is not there yet when the handler is created.
         richTextComponent ??= GetComponent<Text>();
-        if (richTextComponent?.FindLinkAt(Input.PointerPosition) is { } link)
+        if (richTextComponent?.FindLinkAt(Input.PointerPosition) is not { } link)
+            return;
+        if (GetComponentInParent<ZVIUIManager>() is { } screens)
+            screens.OpenAddress(link.Id);
+        else
             Launcher.OpenUrl(link.Id);
     }
 

@@ -109,7 +109,7 @@ public sealed class ZVI_HomeUi : ZVIUIBase
     }
 
     // The account's maker has terms of its own, beside the game's.
-    static void OpenMakersPage(string path) => Launcher.OpenUrl(ClientSettings.Current.AccountSite + path);
+    void OpenMakersPage(string path) => uiManager.OpenAddress(ClientSettings.Current.AccountSite + path);
 
     static void CopyAndShake(Text label)
     {

@@ -30,6 +30,9 @@ public static class ZVIText
     public const int CodeExpiredTitle = 100072;
     public const int CodeExpired = 100073;
     public const int DeviceLimit = 100076;
+    public const int UnopenedTitle = 100080;
+    public const int AddressUnopened = 100081;
+    public const int MailUnopened = 100082;
 
     static ZVIText() => StaticState.OnReset(() => Source = null);
 
