@@ -75,7 +75,7 @@ public sealed class VorHyperlinkText
         if (selectData is not { touchDown: true, link: var address })
             return;
         LinkUsedData.Add(address);
-        Launcher.OpenUrl(address);
+        PopupMgr.OpenAddress(address);
         SetPressed(false);
     }
 

@@ -16,7 +16,7 @@ public sealed class TextLinkHandler : Component, IPointerClickHandler
         if (GetComponentInParent<ZVIUIManager>() is { } screens)
             screens.OpenAddress(link.Id);
         else
-            Launcher.OpenUrl(link.Id);
+            PopupMgr.OpenAddress(link.Id);
     }
 
     protected override void OnCreate() => richTextComponent = GetComponent<Text>();

@@ -119,7 +119,7 @@ public sealed partial class NetworkMgr
             force ? OneButton : TwoButtons | CloseButton,
             Lang.Trans("ui_new_version_popup_title"),
             result_message,
-            () => Launcher.OpenUrl(ClientSettings.Current.StorePage),
+            () => PopupMgr.OpenAddress(ClientSettings.Current.StorePage),
             strYes: Lang.Trans("ui_new_version_popup_button_y")
         );
         popups.IsAlertHideLock = force;
@@ -188,7 +188,7 @@ public sealed partial class NetworkMgr
     static void WriteToSupport()
     {
         var subject = Uri.EscapeDataString($"OSTREL Ban Inquire Uid: {UserData.Instance.Uid}");
-        Launcher.OpenUrl($"mailto:{ClientSettings.Current.SupportMail}?subject={subject}&body=");
+        PopupMgr.OpenAddress($"mailto:{ClientSettings.Current.SupportMail}?subject={subject}&body=");
     }
 
     static void VisitShop(int type, int subType)
