@@ -38,9 +38,96 @@ public sealed partial class PopupMgr
         _toastObject.SetActive(true);
         _toastText.Content = txt;
         Linger(ref _toastAction, _toastImage, (_toastText, _toast_text_color), ToastSeconds, HideToast);
+        KeepToastClear();
     }
 
     public void HideToast() => _toastObject.SetActive(false);
+
+    // A popup that opens while the toast is up, as the failure that the toast names often brings one, is kept clear of too.
+    protected override void OnLateFrame()
+    {
+        if (_toastObject.ActiveSelf)
+            KeepToastClear();
+    }
+
+    /// <summary>
+    /// Moves the toast off the words of every open popup, to the nearest place on the screen where it hides the
+    /// fewest of them, and off the panel of this overlay's own popup where there is room; a toast that hides none
+    /// stays where it is.
+    /// </summary>
+    void KeepToastClear()
+    {
+        var box = _toastImage.RectTransform;
+        if (box.Parent is not RectTransform screen)
+            return;
+        Layout.RebuildImmediate(box);
+        var words = PopupWords().Select(text => Within(screen, text.RectTransform)).ToList();
+        var place = RectTransformUtility.RelativeRect(screen, box);
+        if (!words.Exists(place.Overlaps))
+            return;
+        var panels = OwnPopups()
+            .Select(popup => popup.Panel as RectTransform)
+            .OfType<RectTransform>()
+            .Select(panel => Within(screen, panel));
+        var shift = ClearShift(screen.Rect, place, [.. words, .. panels]) ?? ClearShift(screen.Rect, place, words);
+        if (shift is { } clear)
+            box.LocalPosition = box.LocalPosition.WithY(box.LocalPosition.Y + clear);
+    }
+
+    const float ToastGap = 16;
+
+    /// <summary>The least move up or down that takes the toast off all the obstacles and keeps it on the screen.</summary>
+    static float? ClearShift(Rect screen, Rect place, List<Rect> obstacles) =>
+        obstacles
+            .SelectMany(obstacle =>
+                new[] { obstacle.YMin - ToastGap - place.YMax, obstacle.YMax + ToastGap - place.YMin }
+            )
+            .Where(shift => place.YMin + shift >= screen.YMin && place.YMax + shift <= screen.YMax)
+            .Where(shift => !obstacles.Exists((place with { Y = place.Y + shift }).Overlaps))
+            .OrderBy(MathF.Abs)
+            .Select(shift => (float?)shift)
+            .FirstOrDefault();
+
+    // Popups may have canvases of their own, so their words are measured on the screen and brought to the toast's.
+    static Rect Within(RectTransform screen, RectTransform words)
+    {
+        var seen = RectTransformUtility.ScreenRect(words);
+        var camera = screen.GetComponentInParent<Canvas>(includeInactive: true)?.EventCamera;
+        RectTransformUtility.ScreenPointToLocalPoint(screen, seen.Min, camera, out var min);
+        RectTransformUtility.ScreenPointToLocalPoint(screen, seen.Max, camera, out var max);
+        return Rect.MinMax(
+            MathF.Min(min.X, max.X),
+            MathF.Min(min.Y, max.Y),
+            MathF.Max(min.X, max.X),
+            MathF.Max(min.Y, max.Y)
+        );
+    }
+
+    IEnumerable<(SceneObject Popup, Transform Panel)> OwnPopups() =>
+        new[]
+        {
+            (_alertObject, _alertPopup),
+            (_inputObject, _inputPopup),
+            (_closeObject, _closePopup),
+            (_loginFailObject, _loginFailPopup),
+        }.Where(own => own.Item1.ActiveInHierarchy);
+
+    /// <summary>The texts that the open popups show: this overlay's own and those of the scenes' scripts.</summary>
+    IEnumerable<Text> PopupWords()
+    {
+        var popups = OwnPopups()
+            .Select(own => own.Popup)
+            .Concat(
+                Scenes
+                    .FindAll<LuaSceneBase>()
+                    .SelectMany(scene => scene.LuaPopupList)
+                    .Where(popup => popup is { IsShow: true, SceneObject.ActiveInHierarchy: true })
+                    .Select(popup => popup.SceneObject)
+            );
+        return popups
+            .SelectMany(popup => popup.GetComponentsInChildren<Text>())
+            .Where(text => text.Enabled && text.Content.Length > 0 && text.Color.A > 0);
+    }
 
     /// <summary>Shows a short tip as near to a point, counted from the screen's centre, as fits on the screen.</summary>
     public void ShowMini(float posX, float posY, string txt)
