@@ -29,6 +29,28 @@ static partial class ComposedKeys
                     composed.Add(new(NameKind.Text, form, $"{where}:{line + 1}"));
             }
         }
+        // A join inside a look-up is read whole by the look-ups' own walk; this finds those that a variable carries.
+        var lookedUp = CalledNames.All.Where(name => name.Kind == NameKind.Text).Select(name => name.Where).ToHashSet();
+        foreach (
+            var file in Directory.GetFiles(
+                Repository.PathOf("sample/content/lua"),
+                "*.lua",
+                SearchOption.AllDirectories
+            )
+        )
+        {
+            var where = Path.GetRelativePath(Repository.Root, file);
+            var lines = File.ReadAllLines(file);
+            for (var line = 0; line < lines.Length; line++)
+                if (
+                    !lines[line].TrimStart().StartsWith("--", StringComparison.Ordinal)
+                    && !lookedUp.Contains($"{where}:{line + 1}")
+                )
+                    foreach (Match joined in ScriptJoin().Matches(lines[line]))
+                        composed.Add(
+                            new(NameKind.Text, joined.Groups["text"].Value + CalledName.Hole, $"{where}:{line + 1}")
+                        );
+        }
         composed.AddRange(
             CalledNames.All.Where(name => name.Kind == NameKind.Text && name.Name.Contains(CalledName.Hole))
         );
@@ -62,6 +84,9 @@ static partial class ComposedKeys
 
     [GeneratedRegex(@"(?<![\w$])""(?<text>[A-Za-z][\w]*_)""\s*\+")]
     private static partial Regex Join();
+
+    [GeneratedRegex(@"""(?<text>[A-Za-z]\w*_)""\s*\.\.")]
+    private static partial Regex ScriptJoin();
 
     [GeneratedRegex(@"\{(?:[^{}]|\{[^{}]*\})*\}")]
     private static partial Regex Hole();
