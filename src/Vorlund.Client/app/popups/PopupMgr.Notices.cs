@@ -51,9 +51,9 @@ public sealed partial class PopupMgr
     }
 
     /// <summary>
-    /// Moves the toast off the words of every open popup, to the nearest place on the screen where it hides the
-    /// fewest of them, and off the panel of this overlay's own popup where there is room; a toast that hides none
-    /// stays where it is.
+    /// Moves the toast up or down off the words of every open popup, to the nearest place on the screen that hides
+    /// none, and off the panel of this overlay's own popup too where there is room. A toast that hides no words stays
+    /// where it was put, and one that finds no such place stays as well.
     /// </summary>
     void KeepToastClear()
     {
