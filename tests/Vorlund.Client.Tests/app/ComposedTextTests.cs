@@ -60,6 +60,7 @@ public sealed partial class ComposedTextTests : IDisposable
         ["SkillName_{}_{}"] = (() => Ids("Character").Select(hero => Two(hero, 0)), false),
         ["SkillName_{}_0"] = (() => Ids("Character").Select(One), false),
         ["stat_{}"] = (() => Stats().Select(One), false),
+        // The sample speaks these two, and so do the local server's chat channels.
         ["lang_{}"] = (() => new[] { SystemLanguage.English, SystemLanguage.Korean }.Select(One), false),
         ["ui_battle_effect_{}"] = (() => Effects().Select(One), false),
         ["{}_name_01"] = (() => Reminders.Select(One), false),
