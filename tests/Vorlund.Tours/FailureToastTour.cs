@@ -58,5 +58,34 @@ public sealed class FailureToastTour : IDisposable
         Assert.Equal(Lang.Trans("guild_error_unreachable"), toast);
     }
 
+    // Any toast, here one that a script would show while the player reads an item's popup over the bag.
+    [Fact]
+    public void A_toast_keeps_clear_of_the_words_of_a_script_s_popup_in_front()
+    {
+        using var tour = Tour.InLobby();
+        tour.UI.Click("LayerMain/Bag");
+        tour.UI.Click("PopupBag/Content/0/ItemBox");
+        tour.UI.WaitForShown("PopupItemInfo/Close");
+        tour.UI.Step(15);
+        var popups = PopupMgr.Instance!;
+
+        popups.ShowToast(Lang.Trans("guild_error_unreachable"));
+        tour.UI.WaitUntil(() => IsToasting(popups));
+        // The overlay and the scripts' screens have canvases of different kinds, which the screen's inspection does
+        // not set one over the other; the toast is drawn over every screen.
+        var toast = RectTransformUtility.ScreenRect(popups._toastImage.RectTransform);
+        var hidden = tour
+            .UI.Find("PopupItemInfo")
+            .GetComponentsInChildren<Text>()
+            .Where(text =>
+                text.Content.Length > 0 && RectTransformUtility.ScreenRect(text.RectTransform).Overlaps(toast)
+            )
+            .Select(text => $"{text.Transform.Path}: \"{text.Content}\"")
+            .ToList();
+        tour.Screenshot("item-popup-toast");
+
+        Assert.True(hidden.Count == 0, $"The toast lies over {string.Join(", ", hidden)}.");
+    }
+
     static bool IsToasting(PopupMgr popups) => popups._toastObject.ActiveSelf && popups._toastImage.Color.A > 0.9f;
 }

@@ -51,8 +51,8 @@ public sealed partial class PopupMgr
     }
 
     /// <summary>
-    /// Moves the toast up or down off the words of every open popup, to the nearest place on the screen that hides
-    /// none, and off the panel of this overlay's own popup too where there is room. A toast that hides no words stays
+    /// Moves the toast up or down off the words of the popup in front, to the nearest place on the screen that hides
+    /// none, and off that popup's panel too where there is room. A toast that hides no words stays
     /// where it was put, and one that finds no such place stays as well.
     /// </summary>
     void KeepToastClear()
@@ -65,10 +65,7 @@ public sealed partial class PopupMgr
         var place = RectTransformUtility.RelativeRect(screen, box);
         if (!words.Exists(place.Overlaps))
             return;
-        var panels = OwnPopups()
-            .Select(popup => popup.Panel as RectTransform)
-            .OfType<RectTransform>()
-            .Select(panel => Within(screen, panel));
+        var panels = FrontPopups().Select(popup => Within(screen, popup.Panel)).ToList();
         var shift = ClearShift(screen.Rect, place, [.. words, .. panels]) ?? ClearShift(screen.Rect, place, words);
         if (shift is { } clear)
             box.LocalPosition = box.LocalPosition.WithY(box.LocalPosition.Y + clear);
@@ -112,22 +109,32 @@ public sealed partial class PopupMgr
             (_loginFailObject, _loginFailPopup),
         }.Where(own => own.Item1.ActiveInHierarchy);
 
-    /// <summary>The texts that the open popups show: this overlay's own and those of the scenes' scripts.</summary>
-    IEnumerable<Text> PopupWords()
+    /// <summary>
+    /// The popups in front, with their panels: this overlay's own, which lie over every scene, or else the front
+    /// popup of each scene's scripts. A popup behind another lies under its shade, and its words are not read.
+    /// </summary>
+    IEnumerable<(SceneObject Popup, RectTransform Panel)> FrontPopups()
     {
-        var popups = OwnPopups()
-            .Select(own => own.Popup)
-            .Concat(
-                Scenes
-                    .FindAll<LuaSceneBase>()
-                    .SelectMany(scene => scene.LuaPopupList)
-                    .Where(popup => popup is { IsShow: true, SceneObject.ActiveInHierarchy: true })
-                    .Select(popup => popup.SceneObject)
-            );
-        return popups
-            .SelectMany(popup => popup.GetComponentsInChildren<Text>())
-            .Where(text => text.Enabled && text.Content.Length > 0 && text.Color.A > 0);
+        var own = OwnPopups().ToList();
+        if (own.Count > 0)
+            return own.Where(popup => popup.Panel is RectTransform)
+                .Select(popup => (popup.Popup, (RectTransform)popup.Panel));
+        return Scenes
+            .FindAll<LuaSceneBase>()
+            .Select(scene => scene.GetFirstPopup())
+            .OfType<LuaLayerBase>()
+            .Where(popup => popup.SceneObject.ActiveInHierarchy)
+            .Select(popup =>
+                (popup.SceneObject, Panel: (popup.LayerFrame?.Transform ?? popup.Transform) as RectTransform)
+            )
+            .Where(popup => popup.Panel is not null)
+            .Select(popup => (popup.SceneObject, popup.Panel!));
     }
+
+    IEnumerable<Text> PopupWords() =>
+        FrontPopups()
+            .SelectMany(popup => popup.Popup.GetComponentsInChildren<Text>())
+            .Where(text => text.Enabled && text.Content.Length > 0 && text.Color.A > 0);
 
     /// <summary>Shows a short tip as near to a point, counted from the screen's centre, as fits on the screen.</summary>
     public void ShowMini(float posX, float posY, string txt)
