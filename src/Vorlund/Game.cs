@@ -81,15 +81,18 @@ internal static class Game
     /// </summary>
     public static void Attach(LocalServerProcess server)
     {
-        server.Said = Toast;
+        server.Said = line => Toast([line]);
         server.KeepRunning();
         NetworkMgr.BringBackServers = done =>
-            MainThread.RunInBackground(server.BringBack, started => done(started.Result));
+            MainThread.RunInBackground(
+                server.BringBack,
+                started => done(started.Result is { } complaint ? LocalServerWords.InPlayersLanguage(complaint) : null)
+            );
         if (server.StartNotices is { Count: > 0 } notices)
-            ToastOnTitle(string.Join('\n', notices));
+            ToastOnTitle(notices);
     }
 
-    static void ToastOnTitle(string text)
+    static void ToastOnTitle(IReadOnlyList<string> lines)
     {
         Scenes.Loaded += OnLoaded;
 
@@ -98,12 +101,15 @@ internal static class Game
             if (scene != GameCtrl.MainScene)
                 return;
             Scenes.Loaded -= OnLoaded;
-            Toast(text);
+            Toast([.. lines]);
         }
     }
 
-    // Any thread may say it; the toast comes in the next frame.
-    static void Toast(string text) => MainThread.Post(() => PopupMgr.Instance?.ShowToast(text));
+    // Any thread may say it; the toast comes in the next frame, in the player's language.
+    static void Toast(string[] said) =>
+        MainThread.Post(() =>
+            PopupMgr.Instance?.ShowToast(string.Join('\n', said.Select(LocalServerWords.InPlayersLanguage)))
+        );
 
     static SafeAreaDevice SafeAreaOf(PlayOptions options)
     {

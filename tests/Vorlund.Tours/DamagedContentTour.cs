@@ -42,7 +42,9 @@ public sealed class DamagedContentTour
         tour.Log.Expect("could not be loaded: The bundle Android/models_assets_all.bundle is damaged.");
         tour.Log.Expect("cannot be loaded from the packaged content");
 
-        tour.UI.WaitUntil(() => !tour.UI.TryClick("Skip") && tour.UI.VisibleTexts.Contains("Resources Error"));
+        tour.UI.WaitUntil(() =>
+            !tour.UI.TryClick("Skip") && tour.UI.VisibleTexts.Contains(Client.Lang.Trans("net_resource_error_title"))
+        );
         Assert.Contains(
             tour.Log.Errors,
             error =>

@@ -36,7 +36,7 @@ public sealed class ServerBroughtBackTour : IDisposable
             tour.UI.Click("Alert/No");
             using (var self = Process.GetCurrentProcess())
                 tour.UI.WaitForText(
-                    $"The local server cannot start again: another program, {self.ProcessName} (process {Environment.ProcessId}), holds the port"
+                    $"The local server cannot start again: the program {self.ProcessName} (process {Environment.ProcessId}) holds its port"
                 );
             tour.UI.WaitForShown("Alert/No");
             // The transport's popup starts the game over, unlike the screens' own that only close.
@@ -46,6 +46,34 @@ public sealed class ServerBroughtBackTour : IDisposable
         tour.UI.Click("Alert/No");
 
         tour.WaitForReplay();
+    }
+
+    [Fact]
+    public void A_korean_player_is_told_in_korean_that_another_program_holds_the_local_server_s_port()
+    {
+        folder.Write("data/preferences.json", $$"""{ "lang_type": {{(int)Client.SystemLanguage.Korean}} }""");
+        using var tour = new Tour(inWindow: true, dataFolder: Data, attachServer: true);
+        tour.UI.Click("Skip");
+        tour.UI.Aim("LayerMain/Fight");
+        tour.Log.Expect("OnWebSocketError");
+        tour.Log.Expect("Connection reset by peer");
+        tour.Log.Expect("Transport endpoint is not connected");
+        tour.Log.Expect("The error code = 4");
+
+        using (HoldThePortOfTheKilledServer())
+        {
+            tour.UI.WaitForText("로컬 서버를 다시 시작할 수 없습니다.");
+            var toast = Client.PopupMgr.Instance!._toastText.Content;
+            tour.Screenshot("server-cannot-start-again-ko");
+
+            using var self = Process.GetCurrentProcess();
+            Assert.Contains($"{self.ProcessName}(프로세스 {Environment.ProcessId})", toast);
+            Assert.DoesNotContain("another program", toast);
+            Assert.DoesNotContain(
+                ScreenInspection.Problems(isKorean: true, [.. Untranslatable.Now(), self.ProcessName]),
+                problem => problem.Contains("Toast", StringComparison.Ordinal)
+            );
+        }
     }
 
     [Theory]

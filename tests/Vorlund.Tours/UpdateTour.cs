@@ -179,7 +179,7 @@ public sealed class UpdateTour : IDisposable
         if (!escapes)
             proxy.Spoil(Bundle, Faults.Cut, FaultProxy.Always);
         UI.Click("Skip");
-        UI.WaitForText("Resource Error");
+        UI.WaitForText(Client.Lang.Trans("net_resource_error_title"));
         Assert.False(File.Exists(Landed(Bundle)));
         Assert.False(Directory.Exists(Path.Combine(Folders.Data, "AddressableData")));
         if (escapes)

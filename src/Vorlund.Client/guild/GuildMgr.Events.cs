@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvik;
 using Zorvik.Guild;
 using Zorvik.Guild.Data;
@@ -18,7 +19,28 @@ public sealed partial class GuildMgr
     static bool IsBlocked(string? sender) =>
         sender != null && Player.GetDynamicInfoData("UD_block_list", 2, 0L)?.GetBoolValue(sender) == true;
 
-    static string ErrorKeyOf(int code) => RefusalKeyOf(code) ?? $"server_err_{code}";
+    // Codes below this are the transport's own states, such as a connection that failed or timed out.
+    const int FirstHttpStatus = 100;
+    const int LastHttpStatus = 599;
+
+    /// <summary>
+    /// What the player reads of a failed guild call: the text that the game names the refusal by, else the code's
+    /// own text, else what kind of failure it was with its code, for the transport's codes and the service's
+    /// unnamed refusals have no text of their own and would show the player a bare key.
+    /// </summary>
+    internal static string ErrorTextOf(int code)
+    {
+        if (RefusalKeyOf(code) is { } refusal)
+            return Lang.Trans(refusal);
+        if (Lang.TransToVoid(string.Create(CultureInfo.InvariantCulture, $"server_err_{code}")) is { Length: > 0 } own)
+            return own;
+        return code switch
+        {
+            < FirstHttpStatus => Lang.Trans("guild_error_unreachable"),
+            <= LastHttpStatus => Lang.Trans("guild_error_status", code),
+            _ => Lang.Trans("guild_error_refused", code),
+        };
+    }
 
     /// <summary>The language key of a refusal of the guild service that the game names to the player, or null.</summary>
     internal static string? RefusalKeyOf(int code) =>
@@ -66,7 +88,7 @@ public sealed partial class GuildMgr
                 );
                 break;
             case MessageEventType.otherError when raised.code != JoinCoolDown:
-                Toast(ErrorKeyOf(raised.code));
+                PopupMgr.Instance?.ShowToast(ErrorTextOf(raised.code));
                 break;
             case MessageEventType.onReciveNewMessage:
                 OnReceiveSdkMessage(raised);

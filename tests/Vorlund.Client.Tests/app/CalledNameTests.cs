@@ -379,7 +379,7 @@ public sealed class CalledNameTests
     }
 
     // A column of a table that the sample leaves out is left out with it.
-    static bool IsKept(CalledName name) =>
+    internal static bool IsKept(CalledName name) =>
         Unreached.ContainsKey(name.Key) || name.Table is { } table && Unreached.ContainsKey((NameKind.Table, table));
 
     static Dictionary<(NameKind, string), string> Kept(

@@ -109,7 +109,7 @@ public sealed class ContentUpdateTests : IDisposable
         Plan();
 
         Assert.False(Download());
-        Assert.StartsWith("A resource error occurred.", Content.DownloadError);
+        Assert.StartsWith(Lang.Trans("net_resource_error_desc"), Content.DownloadError);
         Assert.False(Directory.Exists(Downloads));
     }
 

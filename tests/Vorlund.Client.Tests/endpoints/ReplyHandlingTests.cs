@@ -178,7 +178,7 @@ public sealed class ReplyHandlingTests : IDisposable
     public void A_finished_quest_is_the_one_that_was_sent_and_an_unknown_one_sends_nothing()
     {
         Api.RequestQuestClear();
-        Assert.Equal("Error", game.Popups._toastText.Content);
+        Assert.Equal(Lang.Trans("quest_unknown"), game.Popups._toastText.Content);
 
         Assert.True(game.Load("Quest: k, / seq,mst_mission_id / 7,7000000001"));
         game.Player.Record("UserMainQuest").Put("user_mission_index", 7);

@@ -14,6 +14,7 @@ sealed partial class SampleDefinitions
     readonly Dictionary<string, HashSet<string>> _columns = [];
     readonly HashSet<string> _settings = [];
     readonly HashSet<string> _texts = [];
+    readonly HashSet<string> _textKeys = [];
 
     SampleDefinitions(string content)
     {
@@ -25,6 +26,9 @@ sealed partial class SampleDefinitions
     }
 
     public static SampleDefinitions Built { get; } = new(SampleContent.Folder);
+
+    /// <summary>Every key of the language tables, with a text in each language or not.</summary>
+    public IReadOnlySet<string> TextKeys => _textKeys;
 
     public bool Defines(CalledName called) =>
         called.Kind switch
@@ -116,6 +120,7 @@ sealed partial class SampleDefinitions
                 languages.UnionWith(names.Where((name, column) => name != KeyColumn && cells[column].Length > 0));
             }
         }
+        _textKeys.UnionWith(languagesOf.Keys);
         var all = languagesOf.Values.SelectMany(languages => languages).ToHashSet();
         _texts.UnionWith(languagesOf.Where(entry => entry.Value.SetEquals(all)).Select(entry => entry.Key));
     }

@@ -123,7 +123,7 @@ public sealed partial class AddressableMgr
     void FailDownload(PlannedFile file, string? reason)
     {
         (Downloading, DownloadValid) = (false, false);
-        DownloadError = "A resource error occurred. The game will restart.";
+        DownloadError = Lang.Trans("net_resource_error_desc");
         if (App.IsDevelopment)
             DownloadError += $"\n[File : {WritableFolder}/{file.Name}]\n[Reason : {reason}]";
         DeleteDownloadData();

@@ -107,10 +107,10 @@ public sealed partial class AddressableMgr : Component
             return;
         popups.ShowAlert(
             AlertType.OneButton,
-            "Resources Error",
+            Said("net_resource_error_title", "Resources Error"),
             packagedFailed
-                ? "The game's own content is damaged. Please install the game again."
-                : "Please reload the game",
+                ? Said("content_damaged_desc", "The game's own content is damaged. Please install the game again.")
+                : Said("content_reload_desc", "Please reload the game"),
             () =>
             {
                 restartOffer = null;
@@ -125,6 +125,9 @@ public sealed partial class AddressableMgr : Component
         popups.IsAlertHideLock = true;
         restartOffer = popups.CurrentAlert;
     }
+
+    // An asset may fail before the texts have loaded, or with their table, and then the popup says it in English.
+    static string Said(string key, string english) => Lang.TransToVoid(key) is { Length: > 0 } text ? text : english;
 
     protected override void OnCreate()
     {

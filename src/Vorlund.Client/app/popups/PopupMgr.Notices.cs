@@ -38,9 +38,103 @@ public sealed partial class PopupMgr
         _toastObject.SetActive(true);
         _toastText.Content = txt;
         Linger(ref _toastAction, _toastImage, (_toastText, _toast_text_color), ToastSeconds, HideToast);
+        KeepToastClear();
     }
 
     public void HideToast() => _toastObject.SetActive(false);
+
+    // A popup that opens while the toast is up, as the failure that the toast names often brings one, is kept clear of too.
+    protected override void OnLateFrame()
+    {
+        if (_toastObject.ActiveSelf)
+            KeepToastClear();
+    }
+
+    /// <summary>
+    /// Moves the toast up or down off the words of the popup in front, to the nearest place on the screen that hides
+    /// none, and off that popup's panel too where there is room. A toast that hides no words stays
+    /// where it was put, and one that finds no such place stays as well.
+    /// </summary>
+    void KeepToastClear()
+    {
+        var box = _toastImage.RectTransform;
+        if (box.Parent is not RectTransform screen)
+            return;
+        Layout.RebuildImmediate(box);
+        var words = PopupWords().Select(text => Within(screen, text.RectTransform)).ToList();
+        var place = RectTransformUtility.RelativeRect(screen, box);
+        if (!words.Exists(place.Overlaps))
+            return;
+        var panels = FrontPopups().Select(popup => Within(screen, popup.Panel)).ToList();
+        var shift = ClearShift(screen.Rect, place, [.. words, .. panels]) ?? ClearShift(screen.Rect, place, words);
+        if (shift is { } clear)
+            box.LocalPosition = box.LocalPosition.WithY(box.LocalPosition.Y + clear);
+    }
+
+    const float ToastGap = 16;
+
+    /// <summary>The least move up or down that takes the toast off all the obstacles and keeps it on the screen.</summary>
+    static float? ClearShift(Rect screen, Rect place, List<Rect> obstacles) =>
+        obstacles
+            .SelectMany(obstacle =>
+                new[] { obstacle.YMin - ToastGap - place.YMax, obstacle.YMax + ToastGap - place.YMin }
+            )
+            .Where(shift => place.YMin + shift >= screen.YMin && place.YMax + shift <= screen.YMax)
+            .Where(shift => !obstacles.Exists((place with { Y = place.Y + shift }).Overlaps))
+            .OrderBy(MathF.Abs)
+            .Select(shift => (float?)shift)
+            .FirstOrDefault();
+
+    // Popups may have canvases of their own, so their words are measured on the screen and brought to the toast's.
+    static Rect Within(RectTransform screen, RectTransform words)
+    {
+        var seen = RectTransformUtility.ScreenRect(words);
+        var camera = screen.GetComponentInParent<Canvas>(includeInactive: true)?.EventCamera;
+        RectTransformUtility.ScreenPointToLocalPoint(screen, seen.Min, camera, out var min);
+        RectTransformUtility.ScreenPointToLocalPoint(screen, seen.Max, camera, out var max);
+        return Rect.MinMax(
+            MathF.Min(min.X, max.X),
+            MathF.Min(min.Y, max.Y),
+            MathF.Max(min.X, max.X),
+            MathF.Max(min.Y, max.Y)
+        );
+    }
+
+    IEnumerable<(SceneObject Popup, Transform Panel)> OwnPopups() =>
+        new[]
+        {
+            (_alertObject, _alertPopup),
+            (_inputObject, _inputPopup),
+            (_closeObject, _closePopup),
+            (_loginFailObject, _loginFailPopup),
+        }.Where(own => own.Item1.ActiveInHierarchy);
+
+    /// <summary>
+    /// The popups in front, with their panels: this overlay's own, which lie over every scene, or else the front
+    /// popup of each scene's scripts. A popup behind another lies under its shade, and its words are not read.
+    /// </summary>
+    IEnumerable<(SceneObject Popup, RectTransform Panel)> FrontPopups()
+    {
+        var own = OwnPopups().ToList();
+        if (own.Count > 0)
+            return own.Where(popup => popup.Panel is RectTransform)
+                .Select(popup => (popup.Popup, (RectTransform)popup.Panel));
+        return Scenes
+            .FindAll<LuaSceneBase>()
+            .Select(scene => scene.GetFirstPopup())
+            .OfType<LuaLayerBase>()
+            .Where(popup => popup.SceneObject.ActiveInHierarchy)
+            .Select(popup =>
+                (popup.SceneObject, Panel: (popup.LayerFrame?.Transform ?? popup.Transform) as RectTransform)
+            )
+            .Where(popup => popup.Panel is not null)
+            .Select(popup => (popup.SceneObject, popup.Panel!));
+    }
+
+    IEnumerable<Text> PopupWords() =>
+        FrontPopups()
+            .SelectMany(popup => popup.Popup.GetComponentsInChildren<Text>())
+            .Where(text => text.Enabled && text.Content.Length > 0 && text.Color.A > 0);
 
     /// <summary>Shows a short tip as near to a point, counted from the screen's centre, as fits on the screen.</summary>
     public void ShowMini(float posX, float posY, string txt)

@@ -85,7 +85,7 @@ public sealed partial class BattleViewerUI
 
         if (!viewer.IsBattleDataLoad() && Mode != ReplayMode.Stepped)
         {
-            Toast("Battle Simulate Error.");
+            Toast(Lang.Trans("battle_unplayable"));
             Main.CallFunction("PhaseMain");
             yield break;
         }

@@ -49,7 +49,7 @@ public sealed partial class ProtoParserHandler
         // The sample has no main quests, and a missing row ends the request plainly.
         if (DataMgr.GetDynamicData("Quest", quest) is not { } row)
         {
-            PopupMgr.Instance?.ShowToast("Error", 0);
+            PopupMgr.Instance?.ShowToast(Lang.Trans("quest_unknown"), 0);
             return;
         }
         Request("/quest/complete.php")

@@ -54,7 +54,7 @@ public sealed partial class ProtoParserHandler
                 .Send(callback);
             return;
         }
-        PopupMgr.Instance?.ShowToast("Only 101, 201, 301, 402, 501 can be used.", 0);
+        PopupMgr.Instance?.ShowToast(Lang.Trans("cs_reward_types", string.Join(", ", CustomRewardTypes)), 0);
         callback?.Invoke();
     }
 

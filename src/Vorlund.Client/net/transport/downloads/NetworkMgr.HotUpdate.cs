@@ -124,7 +124,7 @@ public sealed partial class NetworkMgr
         void Downloaded(bool succeeded)
         {
             if (!succeeded)
-                ShowReloadPopup("Resource Error", AddressableMgr.Instance.DownloadError);
+                ShowReloadPopup(Lang.Trans("net_resource_error_title"), AddressableMgr.Instance.DownloadError);
             (succeeded && TakeContentIn() ? complete : stopped)?.Invoke();
         }
     }

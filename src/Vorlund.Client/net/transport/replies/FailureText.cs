@@ -8,16 +8,23 @@ namespace Vorlund.Client;
 /// <summary>What the player is told about a failing result code.</summary>
 static class FailureText
 {
+    const string OtherRefusal = "server_err_other";
+
     static readonly string[] Details = ["value01", "value02", "value03"];
 
-    /// <summary>The code's text with the numbers of the JSON details filled in; without a text, the code's name.</summary>
+    /// <summary>
+    /// The code's text with the numbers of the JSON details filled in; without a text, the texts' words for a refusal
+    /// with the code's number, or the code's name where the texts have none.
+    /// </summary>
     public static string Of(ResultCode code, string? details)
     {
         var key = string.Create(CultureInfo.InvariantCulture, $"server_err_{(int)code}");
-        // A code without a text of its own shows its name, also when the reply gives details.
         var text = ReadNumbers(details) is { } numbers
             ? Lang.TransToVoid(key, Arguments(code, numbers))
             : Lang.TransToVoid(key);
+        // Most codes have no text of their own, and a name such as ERR_HAVE_NO_ITEM tells a player nothing.
+        if (text.Length == 0)
+            text = Lang.TransToVoid(OtherRefusal, (int)code);
         return text.Length > 0 ? text : code.ToString();
     }
 

@@ -242,7 +242,7 @@ public sealed partial class NetworkMgr
                 if (code != 0)
                 {
                     handler.GiveUp();
-                    ShowReloadPopup("Token Error", "Token error occurred. The game will restart.");
+                    ShowReloadPopup(Lang.Trans("net_token_error_title"), Lang.Trans("net_token_error_desc"));
                     return;
                 }
                 SpreadToken(token);
