@@ -45,6 +45,11 @@ internal sealed class BackKeyWalk(Tour tour)
     public void LobbyPopups()
     {
         Visit("LayerMain/Mail", "PopupMail/Close", "mail");
+        UI.Click("LayerMain/Mail");
+        var owned = Owned;
+        Visit("PopupMail/Claim", "PopupReward/Done", "the mail's reward");
+        AssertPaidOnce(owned, "the mail's reward");
+        Back(Lobby, "the mail");
         Visit("LayerMain/Bag", "PopupBag/Content/0/ItemBox", "bag");
         UI.Click("LayerMain/Bag");
         Visit("PopupBag/Content/0/ItemBox", "PopupItemInfo/Close", "the item over the bag");
@@ -60,15 +65,19 @@ internal sealed class BackKeyWalk(Tour tour)
         Visit("LayerMain/Guild", "PopupLayerGuild/Close", "guild");
         Visit("LayerMain/Chat", "PopupChat/Send", "chat");
         Visit("Bars/Top/PortraitFrame", "PopupUserInfo/Close", "the player's card");
-        var gold = PatientPlayer.GoldOwned;
+        owned = Owned;
         Visit("LayerMain/Idle", "PopupReward/Done", "the idle reward");
-        Assert.True(PatientPlayer.GoldOwned > gold, "The idle reward paid nothing.");
-        AssertUnchanged(() => PatientPlayer.GoldOwned, "the gold after the idle reward");
+        AssertPaidOnce(owned, "the idle reward");
     }
 
     public void Menus()
     {
         Visit("Bars/Tabs/Tab1", "LayerMissions/Claim", "missions");
+        UI.Click("Bars/Tabs/Tab1");
+        var owned = Owned;
+        Visit("LayerMissions/Claim", "PopupReward/Done", "a mission's reward");
+        AssertPaidOnce(owned, "a mission's reward");
+        Back(Lobby, "missions");
         Visit("Bars/Tabs/Tab4", "LayerSummon/Once", "summon");
         UI.Click("Bars/Tabs/Tab4");
         var heroes = UserData.Instance.DictHero.Count;
@@ -173,6 +182,17 @@ internal sealed class BackKeyWalk(Tour tour)
     }
 
     void Settle() => UI.Step(FramesToSettle);
+
+    void AssertPaidOnce(long ownedBefore, string reward)
+    {
+        var paid = Owned;
+        if (paid <= ownedBefore)
+            _problems.Add($"{reward} paid nothing.");
+        AssertUnchanged(() => Owned, $"what is owned after {reward}", paid);
+    }
+
+    /// <summary>Every item the player owns, counted together.</summary>
+    static long Owned => UserData.Instance.DictItem.Values.Sum(item => item.Count);
 
     void AssertUnchanged(Func<int> count, string what, int? expected = null) =>
         AssertUnchanged(() => (long)count(), what, expected);
