@@ -48,8 +48,28 @@ function LuaHide()
     this:BaseHide()
 end
 
+local CARD_CHECK = 0.1
+local SKILL_CARD = "LayerBattleViewerSkill"
+local pauseWaits = false
+
+-- A skill's card takes the whole screen for a moment, without the pause button: a pause asked for then waits until
+-- the battle is in view again, so that the popup lies over the battle as at any other time.
 function GoBack()
-    hud:OnClick_Pause()
+    if pauseWaits then
+        return
+    end
+    local function pauseOnceInView()
+        if Native.SceneMain.Instance:GetLuaLayer(SKILL_CARD).IsShow and this.IsShow then
+            this:DelayCall(CARD_CHECK, pauseOnceInView)
+            return
+        end
+        pauseWaits = false
+        if this.IsShow then
+            hud:OnClick_Pause()
+        end
+    end
+    pauseWaits = true
+    pauseOnceInView()
 end
 
 function CloseBattle(skipped)

@@ -8,7 +8,9 @@ local Player = require("game/Player")
 
 local view = Node.screen(this)
 
-view:at("Filter"):get(Native.HeroFilterBox):SetOnChangeFilter(function()
+local filter = view:at("Filter"):get(Native.HeroFilterBox)
+
+filter:SetOnChangeFilter(function()
     this:Draw()
 end)
 
@@ -29,4 +31,11 @@ function LuaDraw()
     this:BaseDraw()
 end
 
-GoBack = Menu.home
+-- The filter's panel is a step of its own.
+function GoBack()
+    if filter.IsOpen then
+        filter:Close()
+    else
+        Menu.home()
+    end
+end

@@ -14,6 +14,11 @@ tabs:SetCallback(function(tab)
     Menu.go(Menu.Start + tab)
 end)
 
+-- The player's own card, as the chat shows it for the player's own portrait.
+view:at("PortraitFrame"):onClick(function()
+    Menu.popup("PopupUserInfo")
+end)
+
 function LuaDraw()
     local player = Player.data()
     view:at("Portrait"):picture(Native.ResourceMgr.GetHeroPortraitIcon(Player.portrait()))

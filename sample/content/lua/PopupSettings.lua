@@ -54,4 +54,9 @@ function LuaDraw()
     this:BaseDraw()
 end
 
-LuaKeyDown = Menu.closedByBack(this)
+-- The account's panels lie over the settings, and go back first.
+function LuaKeyDown()
+    if Menu.takeBack() and not Native.TamselZorvikIdDriver.Instance:GoBack() then
+        this:Hide()
+    end
+end

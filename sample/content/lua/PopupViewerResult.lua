@@ -33,3 +33,10 @@ function LuaShow(isWon)
     view:at("Improve"):show(not isWon)
     Cards.rewards(view:at("Rewards"):show(#gains > 0), gains, 0.3)
 end
+
+-- Back leaves, as Leave does: the battle has been paid for already.
+function LuaKeyDown()
+    if Menu.takeBack() then
+        Battle.leave()
+    end
+end

@@ -92,13 +92,35 @@ function ProcessNotificationMailMessageEntity()
     Player.data():RequestMail(Menu.redraw)
 end
 
-function LuaKeyDown()
-    if not Menu.isBackPressed() or this:IsLuaPopup() or Native.PopupMgr.Instance:IsPopupLock() then
-        return
+-- Escape says no to the question whether to leave, and Return yes, as its first button does.
+local function answerQuit(popups)
+    if Menu.takeKey(Native.KeyCode.Escape) then
+        popups:OnClick_Close(false)
+    elseif Menu.takeKey(Native.KeyCode.Return) then
+        popups:OnClick_Close(true)
     end
-    if this.CurrentLayer == Menu.Lobby then
-        Native.PopupMgr.Instance:ShowClose()
-    else
-        this:GetLuaLayer(GetLayerName(this.CurrentLayer)):CallFunction("GoBack")
+end
+
+-- Return presses an alert's first button. Escape presses none: what the second one does differs from alert to alert
+-- (close on one, try again or back to the title on another), so the key is only kept from the screens behind it.
+local function answerAlert(popups)
+    if Menu.takeKey(Native.KeyCode.Return) and popups:AlertButtonY().SceneObject.ActiveSelf then
+        popups:OnClick_Alert(true)
+    end
+    Menu.takeKey(Native.KeyCode.Escape)
+end
+
+function LuaKeyDown()
+    local popups = Native.PopupMgr.Instance
+    if popups:IsClose() then
+        answerQuit(popups)
+    elseif popups:IsAlert() then
+        answerAlert(popups)
+    elseif not this:IsLuaPopup() and Menu.takeBack() then
+        if this.CurrentLayer == Menu.Lobby then
+            popups:ShowClose()
+        else
+            this:GetLuaLayer(GetLayerName(this.CurrentLayer)):CallFunction("GoBack")
+        end
     end
 end

@@ -28,7 +28,7 @@ internal sealed class LobbyScreens : IContentSet
     static void Bars(Widget column)
     {
         var top = column.Panel("Top", Surfaces.Dark).TopBand(200, inset: -30, sides: -10).Solid();
-        top.Medallion("Portrait", null, 136).Left(30, -14);
+        top.Medallion("Portrait", null, 136).Left(30, -14).Clickable();
         top.Label("Name", "", TextStyle.Body.Light, TextAnchor.MiddleLeft).Size(520, 52).TopLeft(186, 42);
         // The level stands beside its bar, so that the bar's fill never runs under its words.
         var level = top.Gauge("Level", Theme.Teal, 200, 32).TopRight(34, 52);

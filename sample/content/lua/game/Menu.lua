@@ -49,14 +49,34 @@ function Menu.sound(name)
     Native.SoundMgr.Instance:PlayEFT(name)
 end
 
-function Menu.isBackPressed()
-    return Native.Input.GetKeyDown(Native.KeyCode.Escape) and not Native.TutorialMgr.Instance:IsShow()
+-- The frame in which each key was last answered: one press is answered once, by whoever takes it first.
+local answered = {}
+
+-- Whether the key was pressed in this frame and nobody has answered it yet; the caller answers it.
+function Menu.takeKey(key)
+    local frame = Native.Time.FrameCount
+    if not Native.Input.GetKeyDown(key) or answered[key] == frame then
+        return false
+    end
+    answered[key] = frame
+    return true
+end
+
+-- The overlay's questions lie in front of every screen, and the guide holds the screens while it speaks.
+local function isScreenReachable()
+    local popups = Native.PopupMgr.Instance
+    return not (Native.TutorialMgr.Instance:IsShow() or popups:IsClose() or popups:IsAlert() or popups:IsInput())
+end
+
+-- Whether the back key is for the screens, which then go back one step.
+function Menu.takeBack()
+    return isScreenReachable() and Menu.takeKey(Native.KeyCode.Escape)
 end
 
 -- The key handler of a popup that the back key closes.
 function Menu.closedByBack(popup)
     return function()
-        if Menu.isBackPressed() then
+        if Menu.takeBack() then
             popup:Hide()
         end
     end

@@ -9,6 +9,10 @@ public sealed partial class TutorialMgr
 
     internal const float DragFrameMargin = 60;
     const float LastFrameOfFade = 0.001f;
+    const string HeldKey = "tutorial_held";
+
+    /// <summary>The note of a held control stands above the finger, which would hide it.</summary>
+    const float HeldNoteRise = 90;
 
     // Offers that open by themselves would cover the target.
     static readonly string[] Intruders = ["PopupLayerMainEventLimmited", "PopupLayerShopVipLevelup"];
@@ -75,11 +79,12 @@ public sealed partial class TutorialMgr
     public void OnClick_Message()
     {
         var awaitsTarget = MaskRect.SceneObject.ActiveSelf && (touchButton != null || touchTileObj != null);
+        var awaitsPlayer = awaitsTarget || DragRect.SceneObject.ActiveSelf;
         if (viewTimer > 0)
         {
             viewTimer = LastFrameOfFade;
         }
-        else if (!awaitsTarget && !DragRect.SceneObject.ActiveSelf)
+        else if (!awaitsPlayer)
         {
             ClickNext();
         }
@@ -88,6 +93,17 @@ public sealed partial class TutorialMgr
             Show(true, MaskLine, MaskHighlight);
             PlayAnimation(HighlightClip);
         }
+        if (awaitsPlayer)
+            SayHeld();
+    }
+
+    // The press was on a control that the guide holds: the player is told so where the finger is.
+    static void SayHeld()
+    {
+        if (PopupMgr.Instance is not { } popups)
+            return;
+        var fromCentre = (Input.PointerPosition - Screen.Size / 2) / popups.CurrentCanvas.ScaleFactor;
+        popups.ShowMini(fromCentre.X, fromCentre.Y + HeldNoteRise, Lang.Trans(HeldKey));
     }
 
     protected override void OnStart()

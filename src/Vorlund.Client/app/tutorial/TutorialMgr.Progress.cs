@@ -87,6 +87,7 @@ public sealed partial class TutorialMgr
     public void OnClickSkip()
     {
         Report("Skip");
+        PutByTheRest();
         SkipToEnd();
     }
 
@@ -115,16 +116,34 @@ public sealed partial class TutorialMgr
         TellServer();
     }
 
+    // A player who skips the guide has had enough of it: the tutorials still ahead that show once are put by too, and
+    // the server hears of them as started, so that none comes back after the next win or at the next start.
+    void PutByTheRest()
+    {
+        var rest = Tutorials
+            .Select(IdOf)
+            .Where(id => id != TutorialIdx && !IsClearTutorial(id))
+            .Where(id => Tutorials.First(row => IdOf(row) == id).GetIntValue("repeat_type") == 0)
+            .ToList();
+        if (rest.Count == 0)
+            return;
+        rest.ForEach(AddClearTutorial);
+        TellServer(rest);
+    }
+
+    void TellServer() => TellServer([TutorialIdx]);
+
     // The server hears only of the start, and counts the tutorial as done from then on.
-    void TellServer()
+    static void TellServer(List<int> tutorials)
     {
         var network = NetworkMgr.Instance;
         network.IgnoreHandlerLoadingPopup = network.IgnoreHandlerFailCallbak = true;
         network.InitRequestData((int)NetworkMgr.ContentType.Json);
-        network.AddRequestPreProcess(
-            "PREFN_tutorial_update",
-            ["mst_tutorial_id", $"{TutorialIdx}", "return_seq", "0", "tutorial_status", "2"]
-        );
+        foreach (var id in tutorials)
+            network.AddRequestPreProcess(
+                "PREFN_tutorial_update",
+                ["mst_tutorial_id", $"{id}", "return_seq", "0", "tutorial_status", "2"]
+            );
         network.CreateHandler("/user/get_data.php", null, null);
     }
 

@@ -89,6 +89,8 @@ public sealed partial class TutorialMgr : Component
         foreach (var (index, clip) in (animation?.States ?? []).Index())
             clip.Layer = index + 1;
         MaskButton.IsTouchLockAlpha = false;
+        // It is clear, and takes the presses beside the mask's hole, to say that the guide holds what lies there.
+        MessageButton.IsTouchLockAlpha = false;
         SceneObject.SetActive(false);
     }
 }

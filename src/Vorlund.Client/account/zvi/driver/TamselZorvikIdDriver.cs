@@ -81,6 +81,9 @@ public sealed partial class TamselZorvikIdDriver : Component, IZVIDriver
 
     public void ExitZVIProcess() => zviManager?.Log("<color=yellow>[Driver]</color>ZorvikId 登录完成 准备跳转场景");
 
+    /// <summary>Takes the back key while the account's panels are up, and goes back one panel. False when none is.</summary>
+    public bool GoBack() => zviUiManager.IsAlive && zviUiManager.GoBack();
+
     /// <summary>Opens the connection ahead of the player's click.</summary>
     public void PrepareConnention()
     {

@@ -13,6 +13,7 @@ public sealed partial class BattleViewerUI
     const int RedrawTimer = 1;
     const int EnemySlots = 8;
     const int SpecialBossRanking = 202;
+    const string NoRecordKey = "abbys_ui_no_record";
 
     [Saved]
     internal SceneObject _abyssCaveBG = null!;
@@ -168,11 +169,11 @@ public sealed partial class BattleViewerUI
             Lang.Trans("ui_level_2"),
             RecordLevel
         );
-        _abyssCaveRecordValue.Content = Shown.Format(
-            _abyssCaveRecordValueFormat,
-            Shown.Amount(CurrentScore),
-            Shown.Amount(RecordScore)
-        );
+        // Before the first record, "/ 0" would say nothing: the damage stands alone, and the words say why.
+        _abyssCaveRecordValue.Content =
+            RecordScore == 0
+                ? Lang.Trans(NoRecordKey, Shown.Amount(CurrentScore))
+                : Shown.Format(_abyssCaveRecordValueFormat, Shown.Amount(CurrentScore), Shown.Amount(RecordScore));
         // No damage against no record is an empty gauge rather than one of no number.
         var share = CurrentScore == 0 ? 0 : Math.Clamp((float)CurrentScore / RecordScore, 0, 1);
         _abyssCaveRecordGauge.SetFillAmount(0, share, animate: true);

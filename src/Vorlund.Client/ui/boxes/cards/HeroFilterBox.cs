@@ -31,7 +31,12 @@ public sealed class HeroFilterBox : Component
 
     static UserData Player => UserData.Instance;
 
+    /// <summary>Whether the panel of tabs is down.</summary>
+    public bool IsOpen => _state.state == Open;
+
     public void SetOnChangeFilter(Action? onChange) => _changeCallback = onChange;
+
+    public void Close() => _state.ChangeState(Closed);
 
     public void OnClick_Filter(int tribe) => Filter(tribe, Player.HeroAttributeFilterKey, Player.HeroJobFilterKey);
 
