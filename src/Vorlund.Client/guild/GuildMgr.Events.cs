@@ -65,6 +65,9 @@ public sealed partial class GuildMgr
                         .GetIntValue("max_sub_guild_master")
                 );
                 break;
+            // A toast would cover the words of an alert that is up: that alert's own request tells what went wrong.
+            case MessageEventType.otherError when PopupMgr.Instance?.IsAlert() == true:
+                break;
             case MessageEventType.otherError when raised.code != JoinCoolDown:
                 Toast(ErrorKeyOf(raised.code));
                 break;
