@@ -81,6 +81,45 @@ public sealed class GuildTour
     }
 
     [Fact]
+    public void A_guild_boss_battle_whose_save_the_guild_refuses_is_told_as_not_kept_and_gives_nothing()
+    {
+        const int Gold = 2001;
+        using var folder = new TemporaryFolder();
+        using var server = new TestServer();
+        using var proxy = new FaultProxy(server);
+        File.WriteAllText(folder.PathOf("gateway.json"), proxy.GatewayText);
+        using var tour = new Tour(inWindow: true, gatewayFile: folder.PathOf("gateway.json"));
+        var ui = tour.UI;
+        tour.Log.Expect("BossBattleEnd");
+        tour.Log.Expect("The error code = 112305");
+        ui.Click("Skip");
+        ui.Click("LayerMain/Guild");
+        ui.WaitForText("Night Owls");
+        ui.Click("Guilds/Join");
+        ui.WaitForText("Old Tallow");
+        ui.Click("Rooms/Tab2");
+        ui.Click("Boss/Fight");
+        ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+        var gold = UserData.Instance.GetItemCountByIndex(Gold);
+
+        proxy.Spoil("/battleSave", Faults.Replace(200, """{"code":112305,"message":"NotAllowed"}"""));
+        ui.Click("LayerBattleViewer/Skip");
+        ui.WaitUntil(() => ui.IsShown("Alert") || ui.IsShown("PopupViewerResult"));
+        tour.Still("guild-boss-save-refused");
+        var told = ui.VisibleTexts.ToList();
+        Assert.False(ui.IsShown("PopupViewerResult"), $"The result is shown as kept: {string.Join(" | ", told)}");
+        Assert.True(
+            told.Exists(text => text.Contains("not kept")) && !told.Contains("Try again"),
+            $"The player is not told that the result was not kept: {string.Join(" | ", told)}"
+        );
+        ui.Click("Alert/Yes");
+
+        ui.Aim("LayerMain/Fight");
+        Assert.Equal(gold, UserData.Instance.GetItemCountByIndex(Gold));
+    }
+
+    [Fact]
     public void After_summons_the_lobby_the_guild_and_the_chat_show_the_player_by_one_portrait_and_one_level()
     {
         using var tour = Tour.InLobby();

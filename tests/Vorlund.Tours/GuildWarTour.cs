@@ -41,26 +41,8 @@ public sealed class GuildWarTour : IDisposable
     [Fact]
     public void An_attack_that_the_runner_plays_is_replayed_to_its_end_saved_and_ranked_and_decides_its_ground()
     {
-        _tour.UI.Click("Skip");
-        _tour.UI.Click("LayerMain/Fight");
-        _tour.UI.Aim("LayerBattleReady/Fight");
-        EnterWar();
-        Assert.Equal(Undecided, Guilds.IsGuildWarUserBattleGroundSate(0));
-
-        ChooseOpponent();
-        Answer($"members/{Opponent}", new { member = new { user_id = $"{Opponent}", username = "Rival" } });
-        var played = new
-        {
-            transId = "log-1",
-            token = "token-1",
-            seed = Seed,
-            logs = new[] { new { log = PlayedByTheRunner() } },
-        };
-        Answer("battle/start", new { custom_data = JsonSerializer.Serialize(played) });
+        StartAttack();
         Answer("battle/save", new { member_position_info = Position(0, $"{Player.Usid}", AllAttacks) });
-        Await((ok, fail) => BattleLogCreator.Instance.StartSimulator(isPlayed => (isPlayed ? ok : fail)(), ""));
-        SceneMain.Instance!.ChangeLayer(ViewerLayer);
-        _tour.WaitForReplay();
         _tour.WaitForResult();
         Answer(
             "rank/list",
@@ -88,6 +70,60 @@ public sealed class GuildWarTour : IDisposable
             ("ours", 1, 7),
             Guilds.GuildWarRankListData!.rank_list!.Select(rank => (rank.guild_id, rank.rank, rank.score)).Single()
         );
+    }
+
+    [Fact]
+    public void An_attack_whose_save_the_guild_had_no_room_for_is_kept_by_trying_again()
+    {
+        StartAttack();
+        _tour.Log.Expect("GuildWarBattleClear failed, code: 507");
+        _tour.Log.Expect("The error code = 507");
+        _proxy.Spoil(
+            "guild-war/battle/save",
+            Faults.Replace(507, """{"code":507,"message":"The server cannot keep anything more: its disk is full."}""")
+        );
+        Answer("battle/save", new { member_position_info = Position(0, $"{Player.Usid}", AllAttacks) });
+
+        _tour.UI.Click("LayerBattleViewer/Skip");
+        _tour.UI.WaitUntil(() => _tour.UI.IsShown("Alert") || _tour.UI.IsShown("PopupViewerResult"));
+        var offered = _tour.UI.VisibleTexts.ToList();
+        Assert.False(
+            _tour.UI.IsShown("PopupViewerResult"),
+            $"The result is shown as kept: {string.Join(" | ", offered)}"
+        );
+        Assert.True(
+            offered.Contains("Try again") && offered.Exists(text => text.Contains("its disk is full")),
+            $"No retry is offered for the full disk: {string.Join(" | ", offered)}"
+        );
+        _tour.UI.Click("Alert/No");
+
+        _tour.UI.Aim("PopupViewerResult/Leave");
+        Assert.Equal(2, _proxy.RequestsTo("guild-war/battle/save").Count);
+        Assert.Equal(Won, Guilds.IsGuildWarUserBattleGroundSate(0));
+    }
+
+    // The war is entered and the attack played up to its replay; its save is answered by each test.
+    void StartAttack()
+    {
+        _tour.UI.Click("Skip");
+        _tour.UI.Click("LayerMain/Fight");
+        _tour.UI.Aim("LayerBattleReady/Fight");
+        EnterWar();
+        Assert.Equal(Undecided, Guilds.IsGuildWarUserBattleGroundSate(0));
+
+        ChooseOpponent();
+        Answer($"members/{Opponent}", new { member = new { user_id = $"{Opponent}", username = "Rival" } });
+        var played = new
+        {
+            transId = "log-1",
+            token = "token-1",
+            seed = Seed,
+            logs = new[] { new { log = PlayedByTheRunner() } },
+        };
+        Answer("battle/start", new { custom_data = JsonSerializer.Serialize(played) });
+        Await((ok, fail) => BattleLogCreator.Instance.StartSimulator(isPlayed => (isPlayed ? ok : fail)(), ""));
+        SceneMain.Instance!.ChangeLayer(ViewerLayer);
+        _tour.WaitForReplay();
     }
 
     static object Position(int index, string user, int attacks) =>

@@ -266,6 +266,54 @@ public sealed class ServerStateTests : IDisposable
     }
 
     [Fact]
+    public void A_guild_boss_battle_that_a_full_disk_could_not_save_is_kept_once_by_trying_again_once_there_is_room()
+    {
+        const int Gold = 2001;
+        const int BossReward = 400;
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        using var server = TestServer.On(Data);
+        using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("game"), gatewayFile: server.GatewayPath);
+        tour.Log.Expect("BossBattleEnd");
+        tour.Log.Expect("The error code = 507");
+        tour.UI.Click("Skip");
+        tour.UI.Click("LayerMain/Guild");
+        tour.UI.WaitForText("Night Owls");
+        tour.UI.Click("Guilds/Join");
+        tour.UI.WaitForText("Old Tallow");
+        tour.UI.Click("Rooms/Tab2");
+        tour.UI.Click("Boss/Fight");
+        tour.UI.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+        var gold = UserData.Instance.GetItemCountByIndex(Gold);
+
+        disk!.Fill();
+        tour.UI.Click("LayerBattleViewer/Skip");
+        tour.UI.WaitUntil(() => tour.UI.IsShown("Alert") || tour.UI.IsShown("PopupViewerResult"));
+        tour.UI.Step(15);
+        tour.Screenshot("guild-boss-save-disk-full");
+        var offered = tour.UI.VisibleTexts.ToList();
+        var shownAsKept = tour.UI.IsShown("PopupViewerResult");
+        var popups = PopupMgr.Instance!;
+        var toast = popups._toastObject.ActiveInHierarchy ? popups._toastText.Content : null;
+        disk.Free();
+        Assert.False(shownAsKept, $"The result is shown as kept: {string.Join(" | ", offered)}");
+        Assert.True(
+            offered.Contains("Try again") && offered.Exists(text => text.Contains("its disk is full")),
+            $"No retry is offered for the full disk: {string.Join(" | ", offered)}"
+        );
+        Assert.True(toast is null, $"A toast covers the alert: {toast}");
+        tour.UI.Click("Alert/No");
+
+        tour.UI.Aim("PopupViewerResult/Leave");
+        tour.Still("guild-boss-saved-once-there-is-room");
+        Assert.Equal(gold + BossReward, UserData.Instance.GetItemCountByIndex(Gold));
+        tour.UI.Click("PopupViewerResult/Leave");
+        tour.UI.Click("LayerMain/Guild");
+        tour.UI.WaitUntil(() => UserData.Instance.GetDynamicInfoData("GDRanking_My", 1)?.GetLongValue("value_01") > 0);
+    }
+
+    [Fact]
     public void A_player_whose_server_has_no_room_for_the_login_is_told_so_on_the_title()
     {
         using var disk = SmallDisk.Mount(Data);

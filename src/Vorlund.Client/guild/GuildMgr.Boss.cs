@@ -17,6 +17,18 @@ public sealed partial class GuildMgr
     static GuildBoss? Boss => GuildSDKManager.BossModule;
     static double ServerTime => Player.GetTimer((int)ETimer.UTCTimer);
 
+    /// <summary>
+    /// Whether a failure's code says that the guild service did not answer, or that its server could not carry the
+    /// request out, as on a full disk: then nothing was done, and the same request may be sent again.
+    /// </summary>
+    /// <remarks>The service's own refusals, and the client errors of HTTP, are final.</remarks>
+    public static bool IsUnanswered(int code) => code is < FirstStatus or (>= FirstServerError and < LastServerError);
+
+    // The codes below the first status of HTTP are the client's own: no answer, or none that could be read.
+    const int FirstStatus = 100;
+    const int FirstServerError = 500;
+    const int LastServerError = 600;
+
     public void OpenBossChallenge(string bossType, Action? ok, Action? fail = null) =>
         GuildReply
             .For(fail)

@@ -163,7 +163,7 @@ public sealed class ServerBattleTests : IDisposable
     {
         game.Log.Expect("BossBattleEnd");
 
-        Assert.False(game.Await<bool>(Driver.GuildBattleSave));
+        Assert.False(game.Await<bool>(done => Driver.GuildBattleSave(done)));
     }
 
     [Theory]

@@ -195,6 +195,40 @@ public sealed class GuildRequestTests : IDisposable
     }
 
     [Theory]
+    [InlineData("no answer", true)]
+    [InlineData("a full disk", true)]
+    [InlineData("a server that failed", true)]
+    [InlineData("a refusal", false)]
+    [InlineData("a missing page", false)]
+    public void A_war_save_that_got_no_answer_or_no_room_may_be_sent_again_and_a_refused_one_may_not(
+        string failure,
+        bool mayBeSentAgain
+    )
+    {
+        service.Heal();
+        service.Spoil(
+            "/",
+            failure switch
+            {
+                "no answer" => Faults.Drop,
+                "a full disk" => Faults.Replace(507, """{"code":507,"message":"full"}"""),
+                "a server that failed" => Faults.Replace(500, """{"code":500,"message":"failed"}"""),
+                "a refusal" => Faults.Replace(200, """{"code":112403,"message":"no guild"}"""),
+                _ => Faults.Replace(404, ""),
+            },
+            FaultProxy.Always
+        );
+        game.Log.Expect("GuildWarBattleClear failed");
+        game.Log.Expect("code = ");
+        int? code = null;
+
+        Guilds.GuildWarBattleClear(null, (failed, _) => code = failed);
+        game.Until(() => code != null);
+
+        Assert.True(GuildMgr.IsUnanswered(code!.Value) == mayBeSentAgain, $"The failure's code is {code}.");
+    }
+
+    [Theory]
     [InlineData("quit", "QuitGuild failed, code: 112403")]
     [InlineData("dissolve", "DissolveGuild failed, code: 112403")]
     [InlineData("missions", "GetGuildTaskInfo failed, code: 112403")]

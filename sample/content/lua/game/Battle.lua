@@ -67,6 +67,23 @@ function Battle.start()
     end, PLAY_PATH, 0)
 end
 
+-- The guild service answers so when its disk is full: the save can go through once there is room.
+local DISK_FULL = 507
+
+-- A result that the guild did not keep is never shown as kept. `save` (kept, failed) sends it; a failure that got no
+-- answer, or had no room, is offered again, and the retry keeps it; one that the guild refused is lost, and told.
+local function saveToGuild(save, showResult)
+    save(showResult, function(code)
+        if Native.GuildMgr.IsUnanswered(code) then
+            Menu.askAgain(function()
+                saveToGuild(save, showResult)
+            end, Battle.leave, Text.tr("result_leave"), code == DISK_FULL and Text.tr("ui_server_disk_full") or nil)
+        else
+            Menu.tell(Text.tr("menu_guild"), Text.tr("guild_result_not_kept"), Battle.leave, Text.tr("result_leave"))
+        end
+    end)
+end
+
 -- Tells the server that the replay is over, and shows what came of it.
 function Battle.finish(skip)
     local isWon = Native.BattleViewer.Instance.BattleStatus == Battle.Won
@@ -81,9 +98,14 @@ function Battle.finish(skip)
     end
     local type = Player.data().SelectBattleType
     if type == Battle.GuildBoss then
-        driver():GuildBattleSave(showResult)
+        -- A reward that the guild kept but this game could not take in is the game's failure, not the guild's.
+        saveToGuild(function(kept, failed)
+            driver():GuildBattleSave(kept, failed)
+        end, showResult)
     elseif type == Battle.GuildWar then
-        Native.GuildMgr.Instance:GuildWarBattleClear(showResult, showResult)
+        saveToGuild(function(kept, failed)
+            Native.GuildMgr.Instance:GuildWarBattleClear(kept, failed)
+        end, showResult)
     else
         Player.server():BattleClear(showResult)
     end

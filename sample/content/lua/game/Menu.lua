@@ -1,7 +1,7 @@
 -- The layers of the main scene, and the way between them.
 local Text = require("ui/Text")
 
-local TWO_BUTTONS = 2
+local ONE_BUTTON, TWO_BUTTONS = 1, 2
 
 local Menu = { Start = 1, Missions = 2, Heroes = 3, Lobby = 4, Summon = 5, Challenges = 6, Ready = 7, Viewer = 8, Detail = 9, Rift = 10 }
 
@@ -82,15 +82,24 @@ function Menu.closedByBack(popup)
     end
 end
 
--- Says that the server does not answer a popup's question, unless an alert is up already. Closing closes the
--- popup; trying again asks once more, by the road of every retry, which starts the game's own servers again first.
+-- Asks whether to send again what the server did not answer, or, given its reason, could not keep. Trying again asks
+-- once more, by the road of every retry, which starts the game's own servers again first; leaving runs `leave`.
+function Menu.askAgain(retry, leave, leaveText, reason)
+    local title = reason and Text.tr("ui_ServerUnknowError_Title") or Text.tr("ui_network_error_popup_title")
+    Native.PopupMgr.Instance:ShowAlert(TWO_BUTTONS, title, reason or Text.tr("ui_network_error_content"), leave,
+        function() Native.NetworkMgr.Instance:TryAgain(retry) end, leaveText, Text.tr("ui_network_error_popup_button_n"))
+end
+
+-- Says that the server does not answer a popup's question, unless an alert is up already. Closing closes the popup.
 function Menu.offerRetry(popup, retry)
-    local popups = Native.PopupMgr.Instance
-    if popup.IsShow and not popups:IsAlert() then
-        popups:ShowAlert(TWO_BUTTONS, Text.tr("ui_network_error_popup_title"), Text.tr("ui_network_error_content"),
-            function() popup:Hide() end, function() Native.NetworkMgr.Instance:TryAgain(retry) end,
-            Text.tr("popup_close"), Text.tr("ui_network_error_popup_button_n"))
+    if popup.IsShow and not Native.PopupMgr.Instance:IsAlert() then
+        Menu.askAgain(retry, function() popup:Hide() end, Text.tr("popup_close"))
     end
+end
+
+-- Tells the player something that has one answer, which runs `after`.
+function Menu.tell(title, text, after, answer)
+    Native.PopupMgr.Instance:ShowAlert(ONE_BUTTON, title, text, after, nil, answer)
 end
 
 return Menu

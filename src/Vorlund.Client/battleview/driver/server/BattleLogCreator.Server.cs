@@ -33,8 +33,12 @@ public sealed partial class BattleLogCreator
             battleLogic.SetLogData(_multipleBattleLogs[wave - 1], is_compress: true);
     }
 
-    /// <summary>Tells the guild service that the boss battle is over, and takes its reward.</summary>
-    public void GuildBattleSave(Action<bool>? callback) =>
+    /// <summary>
+    /// Tells the guild service that the boss battle is over, and takes its reward. Given <paramref name="failed"/>, a
+    /// failure of the guild service calls it with its code in place of the callback, so that a save that got no answer
+    /// can be told apart from a refusal (<see cref="GuildMgr.IsUnanswered"/>) and sent again.
+    /// </summary>
+    public void GuildBattleSave(Action<bool>? callback, Action<int>? failed = null) =>
         GuildMgr.Instance.BossBattleEnd(
             Player.SelectBattleValue4,
             JsonConvert.SerializeObject(new { battleLogIds = new[] { _battleLogId ?? "" } }),
@@ -48,7 +52,10 @@ public sealed partial class BattleLogCreator
             (code, message) =>
             {
                 Log.Error($"BossBattleEnd Error {code}: {message}");
-                callback?.Invoke(false);
+                if (failed is not null)
+                    failed(code);
+                else
+                    callback?.Invoke(false);
             }
         );
 
