@@ -23,8 +23,11 @@ public static class UIQuery
     /// <summary>The words of every label that was drawn in the last frame, tags included.</summary>
     public static IEnumerable<string> VisibleTexts => Drawn.OfType<Text>().Select(label => label.Content);
 
-    /// <summary>Every graphic that was drawn in the last frame.</summary>
-    public static IEnumerable<Graphic> Drawn => CanvasSystem.Canvases.SelectMany(canvas => canvas.Batcher.Graphics);
+    /// <summary>Every graphic that was drawn in the last frame and lies within its camera's sight.</summary>
+    public static IEnumerable<Graphic> Drawn =>
+        CanvasSystem.Canvases.SelectMany(canvas =>
+            canvas.Batcher.Graphics.Where(graphic => !IsBeyondFarPlane(graphic, canvas.RootCanvas.EventCamera))
+        );
 
     /// <summary>The active objects that a path names, in tree order.</summary>
     public static IEnumerable<RectTransform> FindAll(string path)
@@ -56,6 +59,12 @@ public static class UIQuery
         }
         return null;
     }
+
+    /// <summary>A list hides its cells there while it binds them; the camera cuts them away, unlike the batcher.</summary>
+    static bool IsBeyondFarPlane(Graphic graphic, Vorlund.Engine.Rendering.Camera? camera) =>
+        camera?.IsBeyondFarPlane(
+            graphic.RectTransform.TransformPoint(new Vector3(graphic.RectTransform.Rect.Center, 0))
+        ) == true;
 
     static bool HasAncestors(Transform node, ReadOnlySpan<string> names)
     {

@@ -398,6 +398,24 @@ public sealed class MenuTour
         Assert.False(scene.IsLuaPopup("PopupOpponents"));
     }
 
+    /// <summary>
+    /// On a slow machine a popup's opening is over in a frame or two, while its list still binds its cells out of
+    /// sight; the player presses the first opponent's button as soon as it shows.
+    /// </summary>
+    [Fact]
+    public void On_a_slow_machine_an_opponent_is_chosen_as_soon_as_the_list_shows()
+    {
+        const float SlowFrameSeconds = 0.25f;
+        using var tour = Tour.InLobby(inWindow: false);
+        ((HeadlessHost)tour.Host).FrameSeconds = SlowFrameSeconds;
+        var ui = tour.UI;
+        ui.Click("Bars/Tabs/Tab5");
+        ui.Click("LayerChallenges/Arena");
+        ui.Click("PopupOpponents/Fight");
+        ui.WaitForShown("LayerBattleReady/Leave");
+        Assert.True(SceneMain.Instance!.IsLuaTempReady("PopupOpponents"));
+    }
+
     [Fact]
     public void A_rift_battle_plays_its_cards_to_the_end()
     {

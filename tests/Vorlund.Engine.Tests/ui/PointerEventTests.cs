@@ -97,7 +97,7 @@ public sealed class PointerEventTests : UITest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_canvas_in_front_of_a_turned_camera_still_lies_on_the_screen(bool orthographic)
+    public void A_canvas_in_front_of_a_turned_camera_lies_on_the_screen_as_far_as_the_camera_sees(bool orthographic)
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.Orthographic = orthographic;
@@ -108,5 +108,11 @@ public sealed class PointerEventTests : UITest
 
         AssertNear(new(125, 225), RectTransformUtility.ScreenRect(image.RectTransform).Center);
         Assert.Equal(("Image", null), (NameAt(102, 202), NameAt(98, 202)));
+
+        // Beyond the far plane it is out of sight, and a press goes to what shows there instead.
+        var under = Add<Image>("Under", 100, 200, 50, 50);
+        under.Transform.SetAsFirstSibling();
+        image.Transform.LocalPosition = image.Transform.LocalPosition with { Z = 999999 };
+        Assert.Equal("Under", NameAt(102, 202));
     }
 }

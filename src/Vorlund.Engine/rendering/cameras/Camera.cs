@@ -130,6 +130,9 @@ public sealed class Camera : Component
 
     public Ray ScreenPointToRay(Vector3 pixel) => ScreenPointToRay(pixel.AsVector2());
 
+    /// <summary>Whether a point lies past the far plane, where nothing is drawn.</summary>
+    public bool IsBeyondFarPlane(Vector3 worldPoint) => WorldToViewportPoint(worldPoint).Z > FarClipPlane;
+
     public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The blended post-processing settings; only <see cref="VolumeManager.Update"/> refreshes them.</summary>

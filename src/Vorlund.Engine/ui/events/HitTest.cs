@@ -48,12 +48,15 @@ internal static class HitTest
             Visit(transform.GetChild(i), layer, raycaster, pointer);
     }
 
+    // A graphic beyond the far plane is not drawn, so it takes no presses either: a list that moves its cells out of
+    // sight while it binds them must not catch what was meant for what shows in their place.
     static bool IsHit(Graphic graphic, GraphicRaycaster raycaster, in Pointer pointer)
     {
         var rectangle = graphic.RectTransform;
         if (
             !RectTransformUtility.RayToLocalPoint(rectangle, pointer.Ray, out var point)
             || !rectangle.Rect.Contains(point)
+            || pointer.Camera?.IsBeyondFarPlane(rectangle.TransformPoint(new Vector3(point, 0))) == true
         )
             return false;
         if (raycaster.IgnoreReversedGraphics && Vector3.Dot(rectangle.Forward, pointer.Ray.Direction) <= 0)
