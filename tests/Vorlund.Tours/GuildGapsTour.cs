@@ -132,7 +132,7 @@ public sealed class GuildGapsTour : IDisposable
     }
 
     [Theory]
-    [InlineData("Mail", "/mails/list", "mailTitle,mailContent,rewards", "Claim")]
+    [InlineData("Mail", "/mails/list", "mailTitle,mailContent,rewards", "Delete")]
     [InlineData("Guild", "/teams", "guildName,guildContext", "Guilds/Join")]
     public void A_list_whose_records_leave_out_their_texts_shows_them_blank_and_stays_usable(
         string screen,

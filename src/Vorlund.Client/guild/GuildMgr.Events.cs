@@ -87,9 +87,6 @@ public sealed partial class GuildMgr
                         .GetIntValue("max_sub_guild_master")
                 );
                 break;
-            // A toast would be drawn over the words of an alert that is up, which the player has to read.
-            case MessageEventType.otherError when PopupMgr.Instance?.IsAlert() == true:
-                break;
             case MessageEventType.otherError when raised.code != JoinCoolDown:
                 PopupMgr.Instance?.ShowToast(ErrorTextOf(raised.code));
                 break;
