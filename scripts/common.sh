@@ -49,6 +49,9 @@ name_missing_libraries() {
 # build that finds nothing to do takes a while, and much longer under load. Meanwhile it counts the projects that are
 # done, in place on a terminal; the compiler's output is shown only when it fails.
 build() {
+  # The build's own status counts, not the counter's, also where the caller has not set pipefail.
+  local -
+  set -o pipefail
   local log status=0 stamp="$root/artifacts/bin/.built-${1//\//-}" sources
   sources=$(fingerprint_sources)
   if [ -n "$sources" ] && [ -f "$stamp" ] && [ "$(cat "$stamp")" = "$sources" ] && ! built_since "$stamp"; then
