@@ -294,15 +294,17 @@ public sealed class ServerStateTests : IDisposable
         tour.Screenshot("guild-boss-save-disk-full");
         var offered = tour.UI.VisibleTexts.ToList();
         var shownAsKept = tour.UI.IsShown("PopupViewerResult");
-        var popups = PopupMgr.Instance!;
-        var toast = popups._toastObject.ActiveInHierarchy ? popups._toastText.Content : null;
+        var covered = ScreenInspection
+            .Problems(isKorean: false, Untranslatable.Now())
+            .Where(problem => problem.Contains("Toast", StringComparison.Ordinal))
+            .ToList();
         disk.Free();
         Assert.False(shownAsKept, $"The result is shown as kept: {string.Join(" | ", offered)}");
         Assert.True(
             offered.Contains("Try again") && offered.Exists(text => text.Contains("its disk is full")),
             $"No retry is offered for the full disk: {string.Join(" | ", offered)}"
         );
-        Assert.True(toast is null, $"A toast covers the alert: {toast}");
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
         tour.UI.Click("Alert/No");
 
         tour.UI.Aim("PopupViewerResult/Leave");

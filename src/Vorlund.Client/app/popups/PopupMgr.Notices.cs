@@ -53,22 +53,15 @@ public sealed partial class PopupMgr
     /// <summary>
     /// Moves the toast up or down off the words of the popup in front, to the nearest place on the screen that hides
     /// none, and off that popup's panel too where there is room. A toast that hides no words stays
-    /// where it was put, and one that finds no such place stays as well. A toast whose words the popup already says,
-    /// as a failure's popup often says what its toast did, goes: it would only say it twice.
+    /// where it was put, and one that finds no such place stays as well.
     /// </summary>
     void KeepToastClear()
     {
         var box = _toastImage.RectTransform;
         if (box.Parent is not RectTransform screen)
             return;
-        var said = PopupWords().ToList();
-        if (said.Exists(text => text.Content.Contains(_toastText.Content, StringComparison.Ordinal)))
-        {
-            HideToast();
-            return;
-        }
         Layout.RebuildImmediate(box);
-        var words = said.Select(text => Within(screen, text.RectTransform)).ToList();
+        var words = PopupWords().Select(text => Within(screen, text.RectTransform)).ToList();
         var place = RectTransformUtility.RelativeRect(screen, box);
         if (!words.Exists(place.Overlaps))
             return;
