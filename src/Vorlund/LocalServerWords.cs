@@ -6,21 +6,32 @@ namespace Vorlund;
 /// <summary>
 /// What the local server and its process say to the player, in the player's language. The server speaks English on
 /// its console; here its sentences are known by their form, and the names, paths and numbers in them go to the
-/// language's texts as arguments. A sentence of another form keeps the server's own words after a lead of ours.
+/// language's texts as arguments. A sentence of another form keeps the server's own words after a lead of ours, and
+/// one whose texts the tables lack stays as it was said.
 /// </summary>
 internal static partial class LocalServerWords
 {
-    const string Unstartable = "local_server_cannot_restart";
+    const string Unstartable = "local_server_cannot_start";
+    const string Unrestartable = "local_server_cannot_restart";
 
-    static readonly (Regex Form, string Key)[] Reasons =
-    [
+    static readonly SentenceForms FirstStart = new([
+        (PortHeldByName(), "local_server_start_port_held_named"),
+        (PortHeldByProcess(), "local_server_start_port_held_process"),
+        (PortHeld(), "local_server_start_port_held"),
+        (FolderHeld(), "local_server_start_folder_held"),
+        (Silent(), "local_server_start_silent"),
+        (NotRunnable(), "local_server_start_not_runnable"),
+        (DiskFull(), "local_server_start_disk_full"),
+    ]);
+
+    static readonly SentenceForms StartAgain = new([
         (PortHeldByName(), "local_server_port_held_named"),
         (PortHeldByProcess(), "local_server_port_held_process"),
         (PortHeld(), "local_server_port_held"),
         (Silent(), "local_server_silent"),
         (NotRunnable(), "local_server_not_runnable"),
         (DiskFull(), "local_server_disk_full"),
-    ];
+    ]);
 
     // How the server finds its state when it restores it from the copy.
     static readonly Dictionary<string, string> States = new()
@@ -30,11 +41,14 @@ internal static partial class LocalServerWords
         ["is damaged"] = "local_server_state_damaged",
     };
 
-    /// <summary>A line that <see cref="LocalServerProcess"/> hands on: a complaint that it cannot start again, or what the server said.</summary>
+    /// <summary>
+    /// A line that <see cref="LocalServerProcess"/> hands on: a complaint that it cannot start, or start again, or
+    /// what the server said.
+    /// </summary>
     public static string InPlayersLanguage(string said)
     {
-        if (CannotStartAgain().Match(said) is { Success: true } complaint)
-            return Complaint(complaint.Groups["reason"].Value);
+        if (CannotStart().Match(said) is { Success: true } complaint)
+            return Complaint(complaint.Groups["again"].Success, complaint.Groups["reason"].Value) ?? said;
         if (
             Restored().Match(said) is { Success: true } restored
             && States.TryGetValue(restored.Groups["how"].Value, out var how)
@@ -56,16 +70,16 @@ internal static partial class LocalServerWords
         return said;
     }
 
-    static string Complaint(string reason)
+    static string? Complaint(bool again, string reason)
     {
-        foreach (var (form, key) in Reasons)
-            if (form.Match(reason) is { Success: true } known)
-                return Lang.Trans(key, [.. known.Groups.Cast<Group>().Skip(1).Select(group => group.Value)]);
-        return Lang.Trans(Unstartable, reason);
+        if ((again ? StartAgain : FirstStart).InPlayersLanguage(reason) is { } known)
+            return known;
+        var lead = Lang.TransToVoid(again ? Unrestartable : Unstartable, reason);
+        return lead.Length > 0 ? lead : null;
     }
 
-    [GeneratedRegex(@"^The local server cannot start again: (?<reason>.*)$", RegexOptions.Singleline)]
-    private static partial Regex CannotStartAgain();
+    [GeneratedRegex(@"^The local server cannot start(?<again> again)?: (?<reason>.*)$", RegexOptions.Singleline)]
+    private static partial Regex CannotStart();
 
     [GeneratedRegex(@"^another program, (.+) \(process (\d+)\), holds the port (\d+) on 127\.0\.0\.1\.$")]
     private static partial Regex PortHeldByName();
@@ -75,6 +89,11 @@ internal static partial class LocalServerWords
 
     [GeneratedRegex(@"^another program holds the port (\d+) on 127\.0\.0\.1\.$")]
     private static partial Regex PortHeld();
+
+    [GeneratedRegex(
+        @"^another game or local server uses the data folder (.+); stop it first, or choose another folder with --data\.$"
+    )]
+    private static partial Regex FolderHeld();
 
     [GeneratedRegex(@"^it gave no sign of life\.$")]
     private static partial Regex Silent();

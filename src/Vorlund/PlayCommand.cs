@@ -176,7 +176,8 @@ internal static class PlayCommand
 
     /// <summary>
     /// Says it at once on the console, and on the window for a player who started the game without one. The window
-    /// keeps its few files in a folder of its own, since the data folder may be the reason, or another game's.
+    /// keeps its few files in a folder of its own, since the data folder may be the reason, or another game's; it
+    /// takes only the player's preferences from there, for the player's language.
     /// </summary>
     static int Refuse(PlayOptions options, string sentence)
     {
@@ -186,6 +187,7 @@ internal static class PlayCommand
         var data = Directory.CreateTempSubdirectory("vorlund-refusal-");
         try
         {
+            RefusalScreen.TakePreferences(options.Host.DataFolder, data.FullName);
             using var host = new DesktopHost(options.Host with { DataFolder = data.FullName });
             RefusalScreen.Show(sentence);
             while (!App.QuitRequested)

@@ -33,6 +33,58 @@ public sealed class DamagedContentTour
         ui.WaitUntil(() => App.QuitRequested, () => "The game did not end.");
     }
 
+    // The tables of damaged content are not read, so that refusal alone stays English.
+    [Theory]
+    [InlineData("read-only-data-folder")]
+    [InlineData("held-port")]
+    [InlineData("damaged-content")]
+    public void A_korean_player_reads_the_refusal_in_korean_unless_the_content_is_damaged(string refusal)
+    {
+        Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
+        using var folder = new TemporaryFolder();
+        using var damaged = new DamagedContent("csv/Character.csv", atLineEnd: true);
+        var player = folder.PathOf("a folder of saves/that has/a long name/data");
+        folder.Write(
+            "a folder of saves/that has/a long name/data/preferences.json",
+            $$"""{ "lang_type": {{(int)Client.SystemLanguage.Korean}} }"""
+        );
+        RefusalScreen.TakePreferences(player, Directory.CreateDirectory(folder.PathOf("data")).FullName);
+        var (content, sentence, names) = refusal switch
+        {
+            "read-only-data-folder" => (
+                SampleContent.Folder,
+                $"The data folder {player} cannot be written to: it is read-only.",
+                new[] { player }
+            ),
+            "held-port" => (
+                SampleContent.Folder,
+                "The local server cannot start: another program, python3 (process 4121), holds the port 40555 on 127.0.0.1.",
+                ["python3", "4121", "40555", "127.0.0.1"]
+            ),
+            _ => (damaged.Folder, PackedFiles.Damage(damaged.Folder)!, []),
+        };
+        using var host = new DesktopHost(
+            new HostOptions(folder.PathOf("data"), content) { ScreenSize = new(540, 960) }
+        );
+        using var log = new LogWatch();
+        var ui = new UIDriver(host, log);
+
+        RefusalScreen.Show(sentence);
+
+        ui.WaitForShown("Refusal/Quit/Label");
+        ScreenCapture.Save(Repository.PathOf($"artifacts/screens/{refusal}-ko.png"));
+        var (message, quit) = (ui.TextOf("Refusal/Message"), ui.TextOf("Refusal/Quit/Label"));
+        if (refusal == "damaged-content")
+            Assert.Equal((sentence, "Quit"), (message, quit));
+        else
+        {
+            Assert.All([message, quit], words => Assert.Matches(@"\p{IsHangulSyllables}", words));
+            Assert.All(names, name => Assert.Contains(name, message));
+            var problems = ScreenInspection.Problems(isKorean: true, untranslatable: names);
+            Assert.True(problems.Count == 0, string.Join("\n", problems));
+        }
+    }
+
     // Nothing downloaded stands in for it, so a restart would load the same bundle and fail again.
     [Fact]
     public void A_packaged_asset_that_cannot_be_loaded_is_named_and_its_alert_ends_the_game()

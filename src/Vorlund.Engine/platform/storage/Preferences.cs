@@ -9,10 +9,13 @@ namespace Vorlund.Engine;
 /// </summary>
 public static class Preferences
 {
+    /// <summary>In the data folder.</summary>
+    public const string FileName = "preferences.json";
+
     static JObject values = [];
     static bool changed;
 
-    static string FilePath => Path.Combine(Folders.Data, "preferences.json");
+    static string FilePath => Path.Combine(Folders.Data, FileName);
 
     public static int GetInt(string key, int fallback = 0) =>
         values[key] is JValue { Value: long number } ? (int)number : fallback;
