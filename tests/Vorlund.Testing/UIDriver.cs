@@ -48,12 +48,12 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
         WaitUntil(() => VisibleTexts.Any(text => text.Contains(words)), () => $"No label says \"{words}\".");
 
     /// <summary>Like the host's own wait, but a failure also says what the screen shows.</summary>
-    public void WaitUntil(Func<bool> condition, Func<string>? complaint = null)
+    public void WaitUntil(Func<bool> condition, Func<string>? complaint = null, float patienceSeconds = PatienceSeconds)
     {
         string? failure = null;
         try
         {
-            host.Until(() => condition() || log?.UnexpectedErrors.Any() == true, PatienceSeconds);
+            host.Until(() => condition() || log?.UnexpectedErrors.Any() == true, patienceSeconds);
         }
         catch (FailException waitedInVain)
         {

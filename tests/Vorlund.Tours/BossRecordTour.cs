@@ -15,7 +15,7 @@ public sealed class BossRecordTour
         tour.WaitForReplay();
         var record = ui.Find<Engine.UI.Text>("Record/Gauge/Value");
         var hud = Scenes.Find<BattleViewerUI>()!;
-        ui.WaitUntil(() => hud.CurrentScore > 0, () => "The boss takes no damage.");
+        tour.WatchBattle(() => hud.CurrentScore > 0, () => "The boss takes no damage.");
         tour.Screenshot("cave-first-record");
 
         Assert.Matches(@"^[1-9][\d,]* · no record yet$", record.Content);

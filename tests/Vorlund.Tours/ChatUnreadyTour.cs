@@ -54,6 +54,11 @@ public sealed class ChatUnreadyTour : IDisposable
         ui.WaitUntil(() => loggedIn && GuildMgr.Instance.SelectedChannel is not null);
         tour.Log.Expect("The error code = 500");
         _proxy.Spoil("action=join", Faults.Replace(500, """{"code":500,"message":"The chat is down."}"""));
+        // Only the refused join may say it this time.
+        ui.WaitUntil(
+            () => !ui.VisibleTexts.Any(text => text.Contains(NotReady)),
+            () => "The toast of the chat's first opening stays up."
+        );
         ui.Click("LayerMain/Chat");
         ui.WaitForText(NotReady);
         Assert.False(ui.IsShown("PopupChat/Window"), "The chat's window is shown on a refused join.");

@@ -181,7 +181,7 @@ public sealed class GameTour
         var ui = tour.UI;
         ui.WaitForText("Total damage");
         tour.Screenshot("battle");
-        ui.WaitUntil(IsSwordBearerDashing, () => "The sword bearer never dashed to its target.");
+        tour.WatchBattle(IsSwordBearerDashing, () => "The sword bearer never dashed to its target.");
         tour.Screenshot("battle-dash");
         ui.Click("LayerBattleViewer/Pause");
         ui.WaitForShown("PopupViewerPause");
@@ -189,7 +189,7 @@ public sealed class GameTour
         ui.Click("LayerBattleViewer/Meter");
         tour.Still("battle-meter");
         ui.Click("LayerBattleViewer/Meter");
-        ui.WaitForShown("SkillUse");
+        tour.WatchBattle(() => ui.IsShown("SkillUse"), () => "No skill's banner was shown.");
         ui.Step(4);
         tour.Screenshot("battle-skill");
         ui.Click("LayerBattleViewer/Speed");

@@ -98,30 +98,31 @@ public sealed class MenuTour
         int height
     )
     {
-        const int FramesBetweenLooks = 4;
         using var tour = Tour.InLobby(inWindow: true, screenSize: new(width, height));
         var ui = tour.UI;
         ui.Click("Bars/Tabs/Tab5");
         ui.Click("LayerChallenges/Boss");
         ui.Click("LayerBattleReady/Fight");
         tour.WaitForReplay();
-        var (problems, frames, sawWord, sawNumber) = (new List<string>(), 0, false, false);
+        var (problems, sawWord, sawNumber) = (new List<string>(), false, false);
 
-        ui.WaitUntil(
+        // A text flies for a second of the battle's time, and a skill's camera may hide the display after a part of
+        // it: every frame is looked at, for a frame of a loaded machine may last longer than that part.
+        tour.WatchBattle(
             () =>
             {
-                if (++frames % FramesBetweenLooks != 0)
-                    return false;
-                var (word, number) = (IsRisingOffTheBoss<BattleViewerBuff>(), IsRisingOffTheBoss<BattleViewerDamage>());
-                if (word && number && !(sawWord && sawNumber))
-                    tour.Screenshot($"cave-boss-{width}x{height}");
-                (sawWord, sawNumber) = (sawWord || word, sawNumber || number);
                 if (problems.Count == 0 && ScreenInspection.Problems(isKorean: false, []) is { Count: > 0 } found)
                 {
                     problems.AddRange(found);
                     tour.Screenshot($"cave-boss-{width}x{height}-crowded");
                 }
-                // Once both have been seen, until they have flown their whole way.
+                if (BossPlate() is not { } plate)
+                    return false;
+                var (word, number) = (IsRisingOff<BattleViewerBuff>(plate), IsRisingOff<BattleViewerDamage>(plate));
+                if (word && number && !(sawWord && sawNumber))
+                    tour.Screenshot($"cave-boss-{width}x{height}");
+                (sawWord, sawNumber) = (sawWord || word, sawNumber || number);
+                // Once both have been seen, until the display shows them no more.
                 return sawWord && sawNumber && !word && !number;
             },
             () => $"The boss was not seen with a word ({sawWord}) and a number ({sawNumber}) rising off its plate."
@@ -188,9 +189,11 @@ public sealed class MenuTour
                 && background.Transform.LocalScale.X > 0
             );
 
-    /// <summary>Whether a text of that kind is shown over the boss's plate, as one that a blow on the boss sends up.</summary>
-    static bool IsRisingOffTheBoss<T>()
-        where T : FloatingText
+    /// <summary>
+    /// Where the bar of the boss's plate is on the screen, if it is in sight: while a skill's camera plays, the
+    /// display is shrunk to nothing.
+    /// </summary>
+    static Rect? BossPlate()
     {
         var plate = UIQuery
             .Drawn.OfType<Image>()
@@ -198,15 +201,19 @@ public sealed class MenuTour
             .FirstOrDefault(status =>
                 status is { TargetTeam: Side.Enemy, _bg: { } background } && background.Transform.LocalScale.X > 0
             );
-        if (plate?._bg is not { } bar)
-            return false;
-        var place = RectTransformUtility.ScreenRect(bar.RectTransform);
-        return UIQuery
+        return plate?._bg is { } bar && RectTransformUtility.ScreenRect(bar.RectTransform) is { Width: > 0 } place
+            ? place
+            : null;
+    }
+
+    /// <summary>Whether a text of that kind is shown over the boss's plate, as one that a blow on the boss sends up.</summary>
+    static bool IsRisingOff<T>(Rect plate)
+        where T : FloatingText =>
+        UIQuery
             .Drawn.OfType<Text>()
             .Where(text => text.Content.Trim().Length > 0 && text.GetComponentInParent<T>() is not null)
             .Select(text => RectTransformUtility.ScreenRect(text.RectTransform).Center)
-            .Any(center => center.X > place.XMin && center.X < place.XMax && Math.Abs(center.Y - place.Center.Y) < 150);
-    }
+            .Any(center => center.X > plate.XMin && center.X < plate.XMax && Math.Abs(center.Y - plate.Center.Y) < 150);
 
     [Fact]
     public void The_challenges_fit_between_the_bars_and_each_arena_scrolls_to_its_last_opponent()

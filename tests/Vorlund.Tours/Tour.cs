@@ -8,6 +8,8 @@ internal sealed class Tour : IDisposable
     /// <summary>The account client says so on every first run.</summary>
     public const string FirstRunError = "File not found at path: ";
 
+    const float LongestBattleSeconds = 900;
+
     static readonly Vector2Int ScreenSize = new(540, 960);
 
     readonly TemporaryFolder _folder;
@@ -87,9 +89,20 @@ internal sealed class Tour : IDisposable
     /// <summary>A battle that is watched to its end takes longer than the driver waits.</summary>
     public void WaitForResult()
     {
-        const float LongestBattleSeconds = 900;
         Host.Until(() => UI.IsShown("PopupViewerResult") || Log.UnexpectedErrors.Any(), LongestBattleSeconds);
         UI.Aim("PopupViewerResult/Leave");
+    }
+
+    /// <summary>
+    /// Runs the replay until the condition holds, and fails if the battle ends first. What a battle shows comes in the
+    /// battle's own time, which a loaded machine draws out, so the wait may last as long as the battle.
+    /// </summary>
+    public void WatchBattle(Func<bool> condition, Func<string> complaint)
+    {
+        var isOver = false;
+        UI.WaitUntil(() => condition() || (isOver = UI.IsShown("PopupViewerResult")), complaint, LongestBattleSeconds);
+        if (isOver)
+            Assert.Fail($"{complaint()} The battle is over.");
     }
 
     public void WaitForReplay()

@@ -78,6 +78,10 @@ public sealed partial class GuildMgr
                     Lang.Trans("server_err_123008")
                 );
                 break;
+            // The caller hears of its failure just before this event, in the same frame, and a toast that it put up
+            // names the failure in the caller's own words: the code's words would only replace them.
+            case MessageEventType.otherError when PopupMgr.Instance?.HasToastedThisFrame == true:
+                break;
             // The local server never refuses a deputy, so the sample has no table of guild levels.
             case MessageEventType.otherError when raised.code == TooManyDeputies:
                 Toast(

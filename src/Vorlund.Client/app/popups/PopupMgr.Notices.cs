@@ -31,9 +31,14 @@ public sealed partial class PopupMgr
         _mini_text_color;
     Tween? _toastAction,
         _miniAction;
+    int _toastFrame;
+
+    /// <summary>Whether a toast was asked for in this frame, also one that went at once as its popup says it.</summary>
+    public bool HasToastedThisFrame => _toastFrame == Time.FrameCount;
 
     public void ShowToast(string txt, float posY = 0)
     {
+        _toastFrame = Time.FrameCount;
         _toastObject.Transform.LocalPosition = _toastObject.Transform.LocalPosition.WithY(posY);
         _toastObject.SetActive(true);
         _toastText.Content = txt;
