@@ -33,7 +33,7 @@ public sealed partial class PopupMgr
         _miniAction;
     int _toastFrame;
 
-    /// <summary>Whether a toast was asked for in this frame, also one that went at once as its popup says it.</summary>
+    /// <summary>Whether a toast was asked for in this frame.</summary>
     public bool HasToastedThisFrame => _toastFrame == Time.FrameCount;
 
     public void ShowToast(string txt, float posY = 0)
