@@ -15,6 +15,7 @@ public sealed class GuildWarTour : IDisposable
     const int ViewerLayer = 8;
     const int Slots = 8;
     const int Seed = 41;
+    const float LongestBattleSeconds = 900;
 
     readonly TemporaryFolder _folder = new();
     readonly TestServer _server = new();
@@ -120,10 +121,11 @@ public sealed class GuildWarTour : IDisposable
             }
         );
 
-        _tour.UI.Click("LayerBattleViewer/Skip");
+        // The save goes out as the replay ends, and the sign then stands over the battle.
         _tour.UI.WaitUntil(
             () => _proxy.RequestsTo("guild-war/battle/save").Count > 0 && PopupMgr.Instance!.IsLoading(),
-            () => "While the guild is silent on the attack's save, no sign says that the game waits."
+            () => "While the guild is silent on the attack's save, no sign says that the game waits.",
+            LongestBattleSeconds
         );
         answer.SetResult();
         _tour.UI.Aim("PopupViewerResult/Leave");

@@ -24,8 +24,8 @@ public sealed partial class BattleViewerUI
         _developmentButtons.ForEach(button => button.Show(Mode == ReplayMode.Stepped));
         _skillUseGO.Show(false);
         OfferSkip();
-        // The first round plays before the first choice.
-        ShowCards(false);
+        // The first choice comes before the first round.
+        ShowCards(true);
         _totalDamageView.Show(false);
         DrawHeader();
         _totalDamageTotalText.Content = Lang.Trans("total_damage_1");
