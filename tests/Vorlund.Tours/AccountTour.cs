@@ -20,6 +20,9 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         using var phone = new TemporaryFolder();
         using var tablet = new TemporaryFolder();
 
+        // A game ended while the story plays tells it again at the next start, until it is seen to its end or skipped.
+        using (var ended = new Tour(inWindow: true, dataFolder: phone.PathOf("data"), gatewayFile: server.GatewayPath))
+            ended.UI.Aim("Skip");
         var (player, heroes, privacyPage) = Register(phone);
         ComeBack(phone, player, privacyPage);
 
