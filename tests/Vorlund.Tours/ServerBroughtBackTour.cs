@@ -144,9 +144,14 @@ public sealed class ServerBroughtBackTour : IDisposable
         }
         ui.Click("Alert/No");
 
+        // The offers of the last answer stay drawn while the shop asks again, so only the end of its question tells
+        // whether the question was answered.
         ui.WaitUntil(
-            () => ui.IsShown("Alert") || UIQuery.ReachablePoint(Free) is not null,
-            () => "The shop still waits after trying again."
+            () =>
+                !BusinessMgr.Instance.IsPullingInfo
+                && !PopupMgr.Instance!.IsLoading()
+                && (ui.IsShown("Alert") || UIQuery.ReachablePoint(Free) is not null),
+            () => $"The shop still waits after trying again: {string.Join(" | ", ui.VisibleTexts)}"
         );
         Assert.False(ui.IsShown("Alert"), $"Trying again failed: {string.Join(" | ", ui.VisibleTexts)}");
         Assert.False(BusinessMgr.Instance.IsPullFailed, "The shop's catalogue could not be asked for again.");
