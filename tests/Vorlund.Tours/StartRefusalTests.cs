@@ -119,11 +119,15 @@ public sealed class StartRefusalTests : IDisposable
                 Thread.Sleep(50);
             Assert.True(window != null, "The game opened no window.");
 
-            var hints = Run("xprop", "-id", window, "WM_NORMAL_HINTS").Split('\n').Select(line => line.Trim());
-            Assert.Equal(
-                "program specified minimum size: 360 by 640",
-                hints.FirstOrDefault(line => line.Contains("minimum"))
-            );
+            // The window is made before its least size is set on it.
+            string? minimum;
+            while (
+                (minimum = MinimumSizeOf(window)) is null
+                && !program.HasExited
+                && patience.Elapsed < TimeSpan.FromMinutes(2)
+            )
+                Thread.Sleep(50);
+            Assert.Equal("program specified minimum size: 360 by 640", minimum);
         }
         finally
         {
@@ -296,6 +300,12 @@ public sealed class StartRefusalTests : IDisposable
     }
 
     static bool HasWindow(int process) => WindowOf(process) != null;
+
+    static string? MinimumSizeOf(string window) =>
+        Run("xprop", "-id", window, "WM_NORMAL_HINTS")
+            .Split('\n')
+            .Select(line => line.Trim())
+            .FirstOrDefault(line => line.Contains("minimum"));
 
     // The display's windows, each asked which process made it.
     static string? WindowOf(int process) =>
