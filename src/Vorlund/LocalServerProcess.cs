@@ -142,7 +142,7 @@ internal sealed class LocalServerProcess : IDisposable
         );
 
     // Every service of the gateway shares the server's one address.
-    static ushort PortOf(string gatewayPath) =>
+    internal static ushort PortOf(string gatewayPath) =>
         (ushort)
             new Uri(
                 (string)JsonNode.Parse(File.ReadAllText(gatewayPath))!["real_server_info"]!["token_verify_server"]!
