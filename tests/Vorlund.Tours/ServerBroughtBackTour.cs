@@ -36,7 +36,7 @@ public sealed class ServerBroughtBackTour : IDisposable
             tour.UI.Click("Alert/No");
             using (var self = Process.GetCurrentProcess())
                 tour.UI.WaitForText(
-                    $"The local server cannot start again: the program {self.ProcessName} (process {Environment.ProcessId}) holds its port"
+                    $"The local server cannot start again: another program, {self.ProcessName} (process {Environment.ProcessId}), holds the port"
                 );
             tour.UI.WaitForShown("Alert/No");
             // The transport's popup starts the game over, unlike the screens' own that only close.
