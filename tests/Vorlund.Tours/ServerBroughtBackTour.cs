@@ -125,6 +125,10 @@ public sealed class ServerBroughtBackTour : IDisposable
         // The services' clients log each call that the silent holder drops as it leaves the port.
         tour.Log.Expect("Connection reset by peer");
         tour.Log.Expect("The error code = 4");
+        // The shop's client logs each question that a server refuses; whether Try again asked a server that could
+        // answer is for the screen to tell.
+        tour.Log.Expect("failed, code: 4");
+        tour.Log.Expect("failed, giftType");
         var rubies = UserData.Instance.GetItemCountByIndex(Ruby);
 
         using (HoldThePortOfTheKilledServer(silent: true))

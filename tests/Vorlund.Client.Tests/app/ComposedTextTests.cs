@@ -64,7 +64,7 @@ public sealed partial class ComposedTextTests : IDisposable
         ["SkillName_{}_{}"] = (() => Ids("Character").Concat(Ids("BattlePetInfo")).Select(unit => Two(unit, 0)), null),
         ["SkillName_{}_0"] = (() => Ids("Character").Concat(Ids("BattlePetInfo")).Select(One), null),
         ["stat_{}"] = (() => Stats().Select(One), null),
-        // Only the chat's tabs compose it, and no screen of the sample makes them yet: a channel's tab by the channel's
+        // Only the chat's tabs compose it, and no screen of the sample makes them: a channel's tab by the channel's
         // language, which is English or Korean on the local server, and a language's tab by a language of the
         // player's choice, which the sample offers in English, Korean and Japanese.
         ["lang_{}"] = (

@@ -76,8 +76,9 @@ static partial class ComposedKeys
     [GeneratedRegex(@"\$""(?<made>(?:[^""{}]|\{[^{}]*(?:\{[^{}]*\}[^{}]*)*\})*)""")]
     private static partial Regex Interpolation();
 
-    // The number helpers' Format and the battle descriptions' Say both fill a format's holes.
-    [GeneratedRegex(@"\b(?:Format|Say)\(\s*""(?<format>[^""\\]*\{\d\}[^""\\]*)""")]
+    // A plain text with a numbered hole is a format, whichever helper fills it: the number helpers' Format, the
+    // battle descriptions' Say.
+    [GeneratedRegex(@"(?<![\w$@""])""(?<format>[^""\\]*\{\d\}[^""\\]*)""")]
     private static partial Regex Formatted();
 
     [GeneratedRegex(@"^[A-Za-z]\w*_")]

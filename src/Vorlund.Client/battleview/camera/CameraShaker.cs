@@ -39,6 +39,8 @@ public sealed class CameraShaker : Component
 
     static CameraShaker() => StaticState.OnReset(() => Instance = null);
 
+    // The latest shaker made; one that has been destroyed with its scene is none, so that a hit in a later scene does not
+    // shake a node that is gone.
     public static CameraShaker? Instance
     {
         get => field.OrNull();
