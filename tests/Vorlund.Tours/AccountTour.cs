@@ -114,6 +114,7 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         ui.WaitForText(ZVIText.Of(ZVIText.WrongCode));
         // The keys come back to the refused code, to put it right at once, and stay whatever key comes next.
         ui.WaitUntil(() => field.IsFocused, () => "After a wrong code the code field does not take the keys.");
+        Assert.Equal([field], FocusOrder.Fields());
         foreach (
             var (key, held) in new[]
             {
