@@ -75,6 +75,9 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         ui.WaitForHidden("ZVI_TipUi/Box");
 
         FillAddress(ui);
+        // The address is its form's one field: with the keys elsewhere, Tab gives them back to it.
+        ui.Key(KeyCode.Tab);
+        Assert.True(ui.Find<InputField>("ZVI_LoginUi/Address").IsFocused, "Tab does not take the address field.");
         Assert.False(ui.Find<Toggle>("ZVI_LoginUi/Mail").IsOn, "The mail consent starts ticked.");
         var privacyPage = Opened(ui, "ZVI_LoginUi/Privacy");
         ui.Aim("ZVI_LoginUi/Continue");
@@ -111,6 +114,7 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         ui.WaitForText(ZVIText.Of(ZVIText.WrongCode));
         // The keys come back to the refused code, to put it right at once, and stay whatever key comes next.
         ui.WaitUntil(() => field.IsFocused, () => "After a wrong code the code field does not take the keys.");
+        Assert.Equal([field], FocusOrder.Fields());
         foreach (
             var (key, held) in new[]
             {
