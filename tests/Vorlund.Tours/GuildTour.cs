@@ -120,6 +120,38 @@ public sealed class GuildTour
     }
 
     [Fact]
+    public void A_guild_boss_battle_whose_save_is_slow_in_coming_shows_the_loading_sign_until_it_is_kept()
+    {
+        using var folder = new TemporaryFolder();
+        using var server = new TestServer();
+        using var proxy = new FaultProxy(server);
+        File.WriteAllText(folder.PathOf("gateway.json"), proxy.GatewayText);
+        using var tour = new Tour(inWindow: true, gatewayFile: folder.PathOf("gateway.json"));
+        var ui = tour.UI;
+        ui.Click("Skip");
+        ui.Click("LayerMain/Guild");
+        ui.WaitForText("Night Owls");
+        ui.Click("Guilds/Join");
+        ui.WaitForText("Old Tallow");
+        ui.Click("Rooms/Tab2");
+        ui.Click("Boss/Fight");
+        ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+
+        var answer = new TaskCompletionSource();
+        proxy.Spoil("/battleSave", Faults.Delay(answer.Task));
+        ui.Click("LayerBattleViewer/Skip");
+        ui.WaitUntil(
+            () => proxy.RequestsTo("/battleSave").Count > 0 && ui.VisibleTexts.Contains(Lang.Trans("loading")),
+            () => "While the guild is silent on the boss battle's save, nothing says that the game waits."
+        );
+        tour.Still("guild-boss-save-waiting");
+        answer.SetResult();
+        ui.Aim("PopupViewerResult/Leave");
+        Assert.False(PopupMgr.Instance!.IsLoading(), "The loading sign outlasts the save.");
+    }
+
+    [Fact]
     public void After_summons_the_lobby_the_guild_and_the_chat_show_the_player_by_one_portrait_and_one_level()
     {
         using var tour = Tour.InLobby();

@@ -2,6 +2,7 @@
 local Menu = require("game/Menu")
 local Player = require("game/Player")
 local Text = require("ui/Text")
+local Waiting = require("game/Waiting")
 
 local Battle = { Chapter = 1, Cave = 10, Arena = 14, Rift = 16, AdvancedArena = 17, GuildBoss = 41, GuildWar = 44, Nightmare = 57, Won = 1 }
 
@@ -72,8 +73,10 @@ local DISK_FULL = 507
 
 -- A result that the guild did not keep is never shown as kept. `save` (kept, failed) sends it; a failure that got no
 -- answer, or had no room, is offered again, and the retry keeps it; one that the guild refused is lost, and told.
+-- The guild may be slow to answer, or silent: the loading sign shows meanwhile, as for a stage's save.
 local function saveToGuild(save, showResult)
-    save(showResult, function(code)
+    local answered = Waiting.start()
+    save(answered(showResult), answered(function(code)
         if Native.GuildMgr.IsUnanswered(code) then
             Menu.askAgain(function()
                 saveToGuild(save, showResult)
@@ -81,7 +84,7 @@ local function saveToGuild(save, showResult)
         else
             Menu.tell(Text.tr("menu_guild"), Text.tr("guild_result_not_kept"), Battle.leave, Text.tr("result_leave"))
         end
-    end)
+    end))
 end
 
 -- Tells the server that the replay is over, and shows what came of it.
