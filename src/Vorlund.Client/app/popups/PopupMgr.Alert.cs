@@ -69,6 +69,7 @@ public sealed partial class PopupMgr
     {
         if (IsAlertHideLock)
             return;
+        Input.DropPendingPresses();
         _alertObject.SetActive(false);
         // The countdown writes into this alert's text, and a hidden alert has nobody left to count for.
         EndCountDown();
