@@ -143,7 +143,7 @@ internal sealed class LocalServerProcess : IDisposable
         );
 
     // Every service of the gateway shares the server's one address.
-    static ushort PortOf(string gatewayPath) =>
+    internal static ushort PortOf(string gatewayPath) =>
         (ushort)
             new Uri(GatewayFile.ServiceOf(SettingsFile.ReadGateway(gatewayPath).Gateway, "token_verify_server")!).Port;
 

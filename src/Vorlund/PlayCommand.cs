@@ -12,7 +12,7 @@ internal static class PlayCommand
     const int HelpWidth = 80;
 
     // The screens are laid out for a tall phone and shrink with the window; below a third of their size, their
-    // smallest texts can no longer be read.
+    // smallest texts can no longer be read. The window can be dragged no smaller either.
     static readonly Vector2Int SmallestSize = new(360, 640);
 
     public static RootCommand Create()
@@ -75,6 +75,7 @@ internal static class PlayCommand
             var host = new HostOptions(given.GetValue(data)!, given.GetValue(content)!)
             {
                 ScreenSize = given.GetValue(size),
+                SmallestScreenSize = SmallestSize,
                 IsDevelopment = given.GetValue(dev),
             };
             return Play(

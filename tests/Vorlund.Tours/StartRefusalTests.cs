@@ -103,6 +103,41 @@ public sealed class StartRefusalTests : IDisposable
         );
     }
 
+    // A window dragged smaller than that would show the screens shrunk past reading.
+    [Fact]
+    public void The_game_window_can_be_made_no_smaller_than_the_screens_are_laid_out_for()
+    {
+        Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
+        using var program = Start(["--data", folder.PathOf("data"), "--size", "540x960"]);
+        try
+        {
+            var patience = System.Diagnostics.Stopwatch.StartNew();
+            string? window;
+            while (
+                (window = WindowOf(program.Id)) is null
+                && !program.HasExited
+                && patience.Elapsed < TimeSpan.FromMinutes(2)
+            )
+                Thread.Sleep(50);
+            Assert.True(window != null, "The game opened no window.");
+
+            // The window is made before its least size is set on it.
+            string? minimum;
+            while (
+                (minimum = MinimumSizeOf(window)) is null
+                && !program.HasExited
+                && patience.Elapsed < TimeSpan.FromMinutes(2)
+            )
+                Thread.Sleep(50);
+            Assert.Equal("program specified minimum size: 360 by 640", minimum);
+        }
+        finally
+        {
+            if (!program.HasExited)
+                program.Kill(entireProcessTree: true);
+        }
+    }
+
     // A player who started the game from a desktop has no console to read it on.
     [Theory]
     [InlineData("content that is not there")]
@@ -293,11 +328,20 @@ public sealed class StartRefusalTests : IDisposable
         return System.Diagnostics.Process.Start(start)!;
     }
 
+    static bool HasWindow(int process) => WindowOf(process) != null;
+
+    static string? MinimumSizeOf(string window) =>
+        Run("xprop", "-id", window, "WM_NORMAL_HINTS")
+            .Split('\n')
+            .Select(line => line.Trim())
+            .FirstOrDefault(line => line.Contains("minimum"));
+
     // The display's windows, each asked which process made it.
-    static bool HasWindow(int process) =>
+    static string? WindowOf(int process) =>
         System
             .Text.RegularExpressions.Regex.Matches(Run("xwininfo", "-root", "-children"), @"0x[0-9a-f]+")
-            .Any(window => Run("xprop", "-id", window.Value, "_NET_WM_PID").Trim().EndsWith($"= {process}"));
+            .Select(window => window.Value)
+            .FirstOrDefault(window => Run("xprop", "-id", window, "_NET_WM_PID").Trim().EndsWith($"= {process}"));
 
     static string Run(string program, params string[] arguments)
     {
