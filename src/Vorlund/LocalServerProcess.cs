@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Vorlund.Client;
 using Vorlund.Engine;
 
 namespace Vorlund;
@@ -145,9 +145,7 @@ internal sealed class LocalServerProcess : IDisposable
     // Every service of the gateway shares the server's one address.
     internal static ushort PortOf(string gatewayPath) =>
         (ushort)
-            new Uri(
-                (string)JsonNode.Parse(File.ReadAllText(gatewayPath))!["real_server_info"]!["token_verify_server"]!
-            ).Port;
+            new Uri(GatewayFile.ServiceOf(SettingsFile.ReadGateway(gatewayPath).Gateway, "token_verify_server")!).Port;
 
     T OrFail<T>(Func<T> step)
     {

@@ -41,9 +41,12 @@ internal static class ReasonLine
             return false;
         try
         {
-            if (JsonSerializer.Deserialize<string[]>(line.AsSpan(Mark.Length)) is not [var first, .. var rest])
+            if (
+                JsonSerializer.Deserialize<string?[]>(line.AsSpan(Mark.Length)) is not [{ } first, .. var rest]
+                || rest.Contains(null)
+            )
                 return false;
-            (name, arguments) = (first, rest);
+            (name, arguments) = (first, rest!);
             return true;
         }
         catch (JsonException)

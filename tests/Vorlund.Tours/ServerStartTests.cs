@@ -42,6 +42,31 @@ public sealed class ServerStartTests
         Assert.DoesNotContain('\n', failure.Message);
     }
 
+    // The server reads the settings by the game's own reader, so that both refuse a key in the same words.
+    [Fact]
+    public void A_server_on_settings_with_a_short_key_refuses_to_start_as_the_game_does()
+    {
+        using var folder = new TemporaryFolder();
+        var content = Directory.CreateDirectory(folder.PathOf("content")).FullName;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(SampleContent.Folder))
+            if (Path.GetFileName(entry) != "settings.json")
+                File.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(entry)), entry);
+        var settings = System.Text.Json.Nodes.JsonNode.Parse(
+            File.ReadAllText(Path.Combine(SampleContent.Folder, "settings.json"))
+        )!;
+        settings["cipher_key"] = "short";
+        File.WriteAllText(Path.Combine(content, "settings.json"), settings.ToJsonString());
+
+        var failure = Assert.Throws<Engine.CompanionFailure>(() =>
+            TestServer.On(folder.PathOf("data"), "--content", content)
+        );
+
+        Assert.Equal(
+            "The setting cipher_key (VORLUND_CIPHER_KEY) must be a text of 32 bytes, and has 5.",
+            failure.Message
+        );
+    }
+
     [Fact]
     public void A_second_server_on_the_same_data_folder_refuses_and_leaves_the_first_one_s_gateway_alone()
     {

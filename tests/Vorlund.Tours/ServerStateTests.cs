@@ -80,18 +80,24 @@ public sealed class ServerStateTests : IDisposable
         Assert.Equal(before, Directory.GetFiles(ServerFolder).Order().Select(File.ReadAllBytes));
     }
 
-    [Fact]
-    public void A_restored_state_is_said_on_the_title_too()
+    // The server names the reason beside its line, so that a Korean player reads it in Korean.
+    [Theory]
+    [InlineData("en", "it was restored from its copy of")]
+    [InlineData("ko", "파일이 비어 있어서")]
+    public void A_restored_state_is_said_on_the_title_too(string language, string words)
     {
         Assert.Equal(0, Serve().ExitCode);
         AddAccount(7);
         Assert.Equal(0, Serve().ExitCode);
         Spoil(State, "emptied");
+        if (language == "ko")
+            folder.Write("data/preferences.json", $$"""{ "lang_type": {{(int)Client.SystemLanguage.Korean}} }""");
 
         using var tour = new Tour(inWindow: true, dataFolder: Data, attachServer: true);
 
-        tour.UI.WaitForText("it was restored from its copy of");
-        tour.Screenshot("title-state-restored");
+        tour.UI.WaitForText(words);
+        tour.Screenshot($"title-state-restored-{language}");
+        Assert.Contains(tour.UI.VisibleTexts, text => text.Contains(words) && text.Contains(State));
     }
 
     [Fact]

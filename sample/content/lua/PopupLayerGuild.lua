@@ -51,9 +51,10 @@ end
 
 local refresh
 
--- An empty hall would read as one without guilds, or without members.
-local function unanswered()
-    Menu.offerRetry(this, refresh)
+-- An empty hall would read as one without guilds, or without members. A hall that answered and refused says why.
+local function unanswered(code)
+    local refused = code and not Native.GuildMgr.IsUnanswered(code)
+    Menu.offerRetry(this, refresh, refused and Native.GuildMgr.ErrorTextOf(code) or nil)
 end
 
 -- Whether the hall has been asked for and has not answered yet, and the name that the guilds were searched by.

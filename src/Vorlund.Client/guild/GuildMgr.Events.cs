@@ -27,7 +27,7 @@ public sealed partial class GuildMgr
     /// own text, else what kind of failure it was with its code, for the transport's codes and the service's
     /// unnamed refusals have no text of their own and would show the player a bare key.
     /// </summary>
-    internal static string ErrorTextOf(int code) =>
+    public static string ErrorTextOf(int code) =>
         RefusalKeyOf(code) is { } refusal
             ? Lang.Trans(refusal)
             : FailureText.Of(

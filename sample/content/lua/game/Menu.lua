@@ -90,10 +90,11 @@ function Menu.askAgain(retry, leave, leaveText, reason)
         function() Native.NetworkMgr.Instance:TryAgain(retry) end, leaveText, Text.tr("ui_network_error_popup_button_n"))
 end
 
--- Says that the server does not answer a popup's question, unless an alert is up already. Closing closes the popup.
-function Menu.offerRetry(popup, retry)
+-- Says that the server does not answer a popup's question, or the reason it gave, unless an alert is up already.
+-- Closing closes the popup.
+function Menu.offerRetry(popup, retry, reason)
     if popup.IsShow and not Native.PopupMgr.Instance:IsAlert() then
-        Menu.askAgain(retry, function() popup:Hide() end, Text.tr("popup_close"))
+        Menu.askAgain(retry, function() popup:Hide() end, Text.tr("popup_close"), reason)
     end
 end
 
