@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Vorlund.Engine.UI;
 
 namespace Vorlund.Tours;
 
@@ -263,6 +264,65 @@ public sealed class ServerStateTests : IDisposable
         tour.Still("battle-saved-once-there-is-room");
         Assert.True(tour.UI.IsShown("PopupViewerResult/Won"), "The result shows no victory.");
         Assert.Equal(1, UserData.Instance.GetBattleClearIndex(EBattleType.Chapter));
+    }
+
+    [Fact]
+    public void At_a_victory_that_a_full_disk_could_not_save_the_keys_try_again_and_Back_to_title_asks_first()
+    {
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        using var server = TestServer.On(Data);
+        using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("game"), gatewayFile: server.GatewayPath);
+        var ui = tour.UI;
+        var popups = PopupMgr.Instance!;
+        ui.Click("Skip");
+        ui.Click("LayerMain/Fight");
+        ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+
+        disk!.Fill();
+        ui.Click("LayerBattleViewer/Skip");
+        ui.WaitUntil(() => Says("its disk is full"));
+        List<string> problems = [];
+        foreach (var key in new[] { KeyCode.Return, KeyCode.Escape })
+        {
+            var shown = popups.AlertsShown;
+            ui.Key(key);
+            // Trying again meets the full disk again, and says so again.
+            if (!ui.Within(10, () => popups.AlertsShown > shown && Says("its disk is full")))
+                problems.Add($"{key} on the full disk's alert led to \"{Where()}\".");
+        }
+        AskAndKeep(() => ui.Key(KeyCode.Escape), "Escape");
+        AskAndKeep(() => ui.Click("Alert/No"), "Cancel");
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        disk.Free();
+        ui.Key(KeyCode.Return);
+
+        ui.WaitUntil(
+            () => ui.IsShown("PopupViewerResult/Leave"),
+            () => $"Trying again once there is room led to \"{Where()}\"."
+        );
+        Assert.True(ui.IsShown("PopupViewerResult/Won"), "The result shows no victory.");
+        Assert.Equal(1, UserData.Instance.GetBattleClearIndex(EBattleType.Chapter));
+
+        // By pointer, Back to title asks whether to give the victory up, and an answer that keeps it brings the retry back.
+        void AskAndKeep(Action keep, string how)
+        {
+            if (!ui.TryClick("Alert/Yes") || !ui.Within(5, () => Says("gives this battle up")))
+            {
+                problems.Add($"Back to title asked nothing, and led to \"{Where()}\".");
+                return;
+            }
+            tour.Still("battle-save-give-up-question");
+            keep();
+            if (!ui.Within(5, () => Says("its disk is full")))
+                problems.Add($"{how} at the question led to \"{Where()}\".");
+        }
+
+        bool Says(string words) => popups.IsAlert() && popups._alertDesc.Content.Contains(words);
+
+        string Where() =>
+            popups.IsAlert() ? $"the alert {popups._alertDesc.Content}" : string.Join(" | ", ui.VisibleTexts.Take(8));
     }
 
     [Fact]
