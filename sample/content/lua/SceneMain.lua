@@ -117,12 +117,23 @@ local function answerAlert(popups)
     end
 end
 
+-- While the guide speaks, the back key does what its Skip button does, where it shows one; the screens it holds
+-- never see the key.
+local function answerGuide(guide)
+    if Menu.takeKey(Native.KeyCode.Escape) and guide:IsSkippable() then
+        guide:OnClickSkip()
+    end
+end
+
 function LuaKeyDown()
     local popups = Native.PopupMgr.Instance
+    local guide = Native.TutorialMgr.Instance
     if popups:IsClose() then
         answerQuit(popups)
     elseif popups:IsAlert() then
         answerAlert(popups)
+    elseif guide:IsShow() then
+        answerGuide(guide)
     elseif not this:IsLuaPopup() and Menu.takeBack() then
         if this.CurrentLayer == Menu.Lobby then
             popups:ShowClose()

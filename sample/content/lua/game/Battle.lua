@@ -122,6 +122,28 @@ function Battle.isAgainstBoss()
     return Battle.current.type == Battle.Cave or Battle.current.type == Battle.GuildBoss
 end
 
+-- The level at which the season makes every hero fight in this battle, whatever their own; nil where each fights at
+-- theirs.
+function Battle.seasonLevel()
+    local battle = Battle.current
+    if battle.type == Battle.AdvancedArena then
+        local season = math.max(1, Player.record("UD_adventure_info"):GetIntValue("season_id"))
+        return Native.DataMgr.GetDynamicData("AdvancedSeasonInfo", season, true):GetIntValue("level")
+    elseif battle.type == Battle.Rift then
+        return Native.DataMgr.GetDynamicData("DimensionInfo", battle.values[1], true):GetIntValue("user_level")
+    end
+end
+
+-- Whether this battle was the last step of the rift, its keeper's: after it the path begins again at the gate.
+function Battle.isRiftKeeper()
+    local battle = Battle.current
+    if battle.type ~= Battle.Rift then
+        return false
+    end
+    local level, column, step = battle.values[1], battle.values[2], battle.values[3]
+    return Native.DataMgr.GetDynamicData("DimensionMap", level, column, step + 1, false) == nil
+end
+
 function Battle.leave()
     Menu.go(Battle.current.home)
 end
