@@ -282,35 +282,45 @@ public sealed class ServerStateTests : IDisposable
 
         disk!.Fill();
         ui.Click("LayerBattleViewer/Skip");
-        ui.WaitUntil(() => Says("its disk is full"));
-        List<string> problems = [];
-        foreach (var key in new[] { KeyCode.Return, KeyCode.Escape })
-        {
-            var shown = popups.AlertsShown;
-            ui.Key(key);
-            // Trying again meets the full disk again, and says so again.
-            if (!ui.Within(10, () => popups.AlertsShown > shown && Says("its disk is full")))
-                problems.Add($"{key} on the full disk's alert led to \"{Where()}\".");
-        }
-        AskAndKeep(() => ui.Key(KeyCode.Escape), "Escape");
-        AskAndKeep(() => ui.Click("Alert/No"), "Cancel");
+        ui.WaitUntil(() => popups.IsAlert() && popups._alertDesc.Content.Contains("its disk is full"));
+        var problems = KeysKeepAndLeavingAsks(tour);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
         disk.Free();
         ui.Key(KeyCode.Return);
 
         ui.WaitUntil(
             () => ui.IsShown("PopupViewerResult/Leave"),
-            () => $"Trying again once there is room led to \"{Where()}\"."
+            () => $"Trying again once there is room led to \"{string.Join(" | ", ui.VisibleTexts.Take(8))}\"."
         );
         Assert.True(ui.IsShown("PopupViewerResult/Won"), "The result shows no victory.");
         Assert.Equal(1, UserData.Instance.GetBattleClearIndex(EBattleType.Chapter));
+    }
 
-        // By pointer, Back to title asks whether to give the victory up, and an answer that keeps it brings the retry back.
+    /// <summary>
+    /// At the alert of a battle's save that met a full disk: Return and Escape try again, and meet the full disk again;
+    /// the way out asks first whether to give the battle up, and Escape and Cancel at that question bring the alert back.
+    /// </summary>
+    static List<string> KeysKeepAndLeavingAsks(Tour tour)
+    {
+        var ui = tour.UI;
+        var popups = PopupMgr.Instance!;
+        List<string> problems = [];
+        foreach (var key in new[] { KeyCode.Return, KeyCode.Escape })
+        {
+            var shown = popups.AlertsShown;
+            ui.Key(key);
+            if (!ui.Within(10, () => popups.AlertsShown > shown && Says("its disk is full")))
+                problems.Add($"{key} on the full disk's alert led to \"{Where()}\".");
+        }
+        AskAndKeep(() => ui.Key(KeyCode.Escape), "Escape");
+        AskAndKeep(() => ui.Click("Alert/No"), "Cancel");
+        return problems;
+
         void AskAndKeep(Action keep, string how)
         {
             if (!ui.TryClick("Alert/Yes") || !ui.Within(5, () => Says("gives this battle up")))
             {
-                problems.Add($"Back to title asked nothing, and led to \"{Where()}\".");
+                problems.Add($"The way out asked nothing, and led to \"{Where()}\".");
                 return;
             }
             tour.Still("battle-save-give-up-question");
@@ -358,6 +368,7 @@ public sealed class ServerStateTests : IDisposable
             .Problems(isKorean: false, Untranslatable.Now())
             .Where(problem => problem.Contains("Toast", StringComparison.Ordinal))
             .ToList();
+        List<string> notKept = shownAsKept ? [] : KeysKeepAndLeavingAsks(tour);
         disk.Free();
         Assert.False(shownAsKept, $"The result is shown as kept: {string.Join(" | ", offered)}");
         Assert.True(
@@ -365,6 +376,7 @@ public sealed class ServerStateTests : IDisposable
             $"No retry is offered for the full disk: {string.Join(" | ", offered)}"
         );
         Assert.True(covered.Count == 0, string.Join("\n", covered));
+        Assert.True(notKept.Count == 0, string.Join("\n", notKept));
         tour.UI.Click("Alert/No");
 
         tour.UI.Aim("PopupViewerResult/Leave");
