@@ -71,6 +71,11 @@ end
 -- The guild service answers so when its disk is full: the save can go through once there is room.
 local DISK_FULL = 507
 
+local function giveUpResult()
+    Battle.leave()
+    Text.toast("confirm_result_given_up")
+end
+
 -- A result that the guild did not keep is never shown as kept. `save` (kept, failed) sends it; a failure that got no
 -- answer, or had no room, is offered again, and the retry keeps it; one that the guild refused is lost, and told.
 -- The guild may be slow to answer, or silent: the loading sign shows meanwhile, as for a stage's save.
@@ -80,7 +85,8 @@ local function saveToGuild(save, showResult)
         if Native.GuildMgr.IsUnanswered(code) then
             Menu.askAgain(function()
                 saveToGuild(save, showResult)
-            end, Battle.leave, Text.tr("result_leave"), code == DISK_FULL and Text.tr("ui_server_disk_full") or nil)
+            end, giveUpResult, Text.tr("result_leave"), code == DISK_FULL and Text.tr("ui_server_disk_full") or nil,
+                Text.tr("confirm_result_lost"))
         else
             Menu.tell(Text.tr("menu_guild"), Text.tr("guild_result_not_kept"), Battle.leave, Text.tr("result_leave"))
         end

@@ -57,6 +57,7 @@ public sealed partial class PopupMgr
         EndCountDown();
         AlertsShown++;
         (_alertCallbackY, _alertCallbackN) = (yesCB, noCB);
+        _alertKeptBy = null;
         (_alertTitle.Content, _alertDesc.Content) = (title, desc);
         LabelButtons(_alertButtonY, strYes, _alertButtonN, strNo);
         RestoreLooks(type);
