@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -123,12 +124,20 @@ internal static class SettingsFile
         // must come after the host has started.
         static bool IsXorKey(string key) => key.Length == 11 && key.All(char.IsAsciiLetterLower);
 
+        // Counted and named as the characters were typed: an emoji or a letter with its accent is one.
         static string WhatIsWrongWith(string key)
         {
-            if (key.Length != 11)
-                return $"has {key.Length} characters";
-            var place = key.AsSpan().IndexOfAnyExcept(LowercaseLatin);
-            return $"\"{key[place]}\" (character {place + 1}) is not one";
+            var characters = Characters(key).ToList();
+            if (characters.Count != 11)
+                return $"has {characters.Count} characters";
+            var place = characters.FindIndex(character => character.AsSpan().ContainsAnyExcept(LowercaseLatin));
+            return $"\"{characters[place]}\" (character {place + 1}) is not one";
+        }
+
+        static IEnumerable<string> Characters(string text)
+        {
+            for (var each = StringInfo.GetTextElementEnumerator(text); each.MoveNext(); )
+                yield return each.GetTextElement();
         }
 
         void CheckLength(string name, int bytes)

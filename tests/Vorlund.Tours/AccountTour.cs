@@ -20,6 +20,9 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         using var phone = new TemporaryFolder();
         using var tablet = new TemporaryFolder();
 
+        // A game ended while the story plays tells it again at the next start, until it is seen to its end or skipped.
+        using (var ended = new Tour(inWindow: true, dataFolder: phone.PathOf("data"), gatewayFile: server.GatewayPath))
+            ended.UI.Aim("Skip");
         var (player, heroes, privacyPage) = Register(phone);
         ComeBack(phone, player, privacyPage);
 
@@ -114,8 +117,23 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         tour.Screenshot("account-code");
         ui.Type(WrongDigit(code[4]) + code[5..]);
         ui.WaitForText(ZVIText.Of(ZVIText.WrongCode));
-        // The keys come back to the refused code, to put it right at once.
+        // The keys come back to the refused code, to put it right at once, and stay whatever key comes next.
         ui.WaitUntil(() => field.IsFocused, () => "After a wrong code the code field does not take the keys.");
+        foreach (
+            var (key, held) in new[]
+            {
+                (KeyCode.Return, KeyCode.None),
+                (KeyCode.Tab, KeyCode.None),
+                (KeyCode.Tab, KeyCode.LeftShift),
+            }
+        )
+        {
+            ui.Key(key, held == KeyCode.None ? [] : [held]);
+            Assert.True(
+                field.IsFocused,
+                $"After a wrong code, {(held == KeyCode.None ? "" : $"{held}+")}{key} takes the keys from the code."
+            );
+        }
         ui.Key(KeyCode.Backspace);
         ui.Key(KeyCode.Backspace);
         Assert.Equal(code[..4], field.Text);

@@ -206,7 +206,7 @@ internal sealed class BackKeyWalk(Tour tour)
     }
 
     /// <summary>The screen shown, with the popups over it from the front, and what the filter and the overlay show.</summary>
-    static string Where()
+    internal static string Where()
     {
         var scene = SceneMain.Instance!;
         var popups = PopupMgr.Instance!;

@@ -13,7 +13,7 @@ public sealed class ServerStartTests
         using var folder = new TemporaryFolder();
         Directory.CreateDirectory(folder.PathOf("content"));
 
-        var failure = Assert.Throws<IOException>(() =>
+        var failure = Assert.Throws<Engine.CompanionFailure>(() =>
             TestServer.On(folder.PathOf("data"), "--content", folder.PathOf("content"))
         );
 
@@ -34,7 +34,9 @@ public sealed class ServerStartTests
         var characters = File.ReadAllText(Path.Combine(tables, "Character.csv"));
         File.WriteAllText(Path.Combine(tables, "Character.csv"), characters[..(characters.Length / 2)]);
 
-        var failure = Assert.Throws<IOException>(() => TestServer.On(folder.PathOf("data"), "--content", content));
+        var failure = Assert.Throws<Engine.CompanionFailure>(() =>
+            TestServer.On(folder.PathOf("data"), "--content", content)
+        );
 
         Assert.StartsWith("The table Character is broken: ", failure.Message);
         Assert.DoesNotContain('\n', failure.Message);
@@ -45,7 +47,7 @@ public sealed class ServerStartTests
     {
         using var first = new TestServer();
 
-        var failure = Assert.Throws<IOException>(() => TestServer.On(first.DataFolder));
+        var failure = Assert.Throws<Engine.CompanionFailure>(() => TestServer.On(first.DataFolder));
 
         Assert.Contains(
             $"Another game or local server uses the data folder {first.DataFolder}; stop it first",
@@ -64,12 +66,22 @@ public sealed class ServerStartTests
         holder.Start();
         var port = ((IPEndPoint)holder.LocalEndpoint).Port;
 
-        var failure = Assert.Throws<IOException>(() => TestServer.On(folder.PathOf("data"), "--port", $"{port}"));
+        var failure = Assert.Throws<Engine.CompanionFailure>(() =>
+            TestServer.On(folder.PathOf("data"), "--port", $"{port}")
+        );
 
         using var self = Process.GetCurrentProcess();
         Assert.Equal(
             $"Another program, {self.ProcessName} (process {Environment.ProcessId}), holds the port {port} on 127.0.0.1.",
             failure.Message
+        );
+        // Beside its line, for the program that started it, the reason that the line says.
+        Assert.Equal(
+            [
+                failure.Message,
+                ReasonLine.Of(ReasonLine.Names.PortHeldNamed, self.ProcessName, $"{Environment.ProcessId}", $"{port}"),
+            ],
+            failure.Said
         );
     }
 }

@@ -397,6 +397,12 @@ public sealed class ServerStateTests : IDisposable
         server.StandardOutput.ReadLine();
         server.StandardInput.Close();
         server.WaitForExit();
-        return (server.ExitCode, errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        return (
+            server.ExitCode,
+            [.. errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(IsForThePerson)]
+        );
     }
+
+    // Beside its lines, the server names their reasons for the program that started it.
+    static bool IsForThePerson(string line) => !ReasonLine.TryRead(line, out _, out _);
 }

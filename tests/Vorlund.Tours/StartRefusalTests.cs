@@ -88,6 +88,8 @@ public sealed class StartRefusalTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0x0")]
+    [InlineData("0x960")]
     [InlineData("10x10")]
     [InlineData("359x960")]
     [InlineData("540x639")]
@@ -119,11 +121,15 @@ public sealed class StartRefusalTests : IDisposable
                 Thread.Sleep(50);
             Assert.True(window != null, "The game opened no window.");
 
-            var hints = Run("xprop", "-id", window, "WM_NORMAL_HINTS").Split('\n').Select(line => line.Trim());
-            Assert.Equal(
-                "program specified minimum size: 360 by 640",
-                hints.FirstOrDefault(line => line.Contains("minimum"))
-            );
+            // The window is made before its least size is set on it.
+            string? minimum;
+            while (
+                (minimum = MinimumSizeOf(window)) is null
+                && !program.HasExited
+                && patience.Elapsed < TimeSpan.FromMinutes(2)
+            )
+                Thread.Sleep(50);
+            Assert.Equal("program specified minimum size: 360 by 640", minimum);
         }
         finally
         {
@@ -174,6 +180,24 @@ public sealed class StartRefusalTests : IDisposable
         var (line, windowed) = RefusalOnWindow(["--data", data, "--content", content, "--size", "540x960"]);
 
         Assert.Equal(refusal, line);
+        Assert.True(windowed, "The program ended without a window to say it on.");
+    }
+
+    // The folder that the game takes when none is given lies in the user's home, which may be read-only, or not set.
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_read_only_home_is_refused_with_the_ways_to_another_folder()
+    {
+        Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
+        var home = folder.PathOf("home");
+        using var readOnly = ReadOnlyFolder(home);
+
+        var (line, windowed) = RefusalOnWindow(["--size", "540x960"], ("HOME", home), ("XDG_DATA_HOME", null));
+
+        Assert.Equal(
+            $"The data folder {home}/.local/share/Vorlund cannot be written to: {home} is read-only. Choose another folder with --data, or set XDG_DATA_HOME to one where this user may write.",
+            line
+        );
         Assert.True(windowed, "The program ended without a window to say it on.");
     }
 
@@ -265,9 +289,12 @@ public sealed class StartRefusalTests : IDisposable
     /// The program's first line on standard error, and whether it then opened a window to say it on, rather than end.
     /// It waits there for the player, who is not there: it is ended.
     /// </summary>
-    (string Line, bool Windowed) RefusalOnWindow(IEnumerable<string> arguments)
+    (string Line, bool Windowed) RefusalOnWindow(
+        IEnumerable<string> arguments,
+        params (string Name, string? Value)[] environment
+    )
     {
-        using var program = Start(arguments);
+        using var program = Start(arguments, environment);
         try
         {
             var line = program.StandardError.ReadLineAsync();
@@ -285,17 +312,29 @@ public sealed class StartRefusalTests : IDisposable
     }
 
     // The window of a refusal keeps its files in a temporary folder, which a program that is ended leaves behind.
-    System.Diagnostics.Process Start(IEnumerable<string> arguments)
+    /// <param name="environment">Variables to set, or to unset where the value is null.</param>
+    System.Diagnostics.Process Start(IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
     {
         var start = new System.Diagnostics.ProcessStartInfo(Repository.ProgramPath("Vorlund"), arguments)
         {
             RedirectStandardError = true,
             Environment = { ["TMPDIR"] = Directory.CreateDirectory(folder.PathOf("temporary")).FullName },
         };
+        foreach (var (name, value) in environment)
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
         return System.Diagnostics.Process.Start(start)!;
     }
 
     static bool HasWindow(int process) => WindowOf(process) != null;
+
+    static string? MinimumSizeOf(string window) =>
+        Run("xprop", "-id", window, "WM_NORMAL_HINTS")
+            .Split('\n')
+            .Select(line => line.Trim())
+            .FirstOrDefault(line => line.Contains("minimum"));
 
     // The display's windows, each asked which process made it.
     static string? WindowOf(int process) =>
