@@ -47,23 +47,64 @@ name_missing_libraries() {
 
 # Builds a project or solution, unless no file of the checkout has changed since these scripts last built it: even a
 # build that finds nothing to do takes a while, and much longer under load. Meanwhile it counts the projects that are
-# done, in place on a terminal; the compiler's output is shown only when it fails.
+# done, in place on a terminal; the compiler's output is shown only when it fails. One build of the checkout runs at a
+# time: two at once write the same libraries, and each meets the other's half written.
 build() {
   # The build's own status counts, not the counter's, also where the caller has not set pipefail.
   local -
   set -o pipefail
-  local log status=0 stamp="$root/artifacts/bin/.built-${1//\//-}" sources
+  local log status=0 stamp="$root/artifacts/bin/.built-${1//\//-}" sources errors
+  trap stopped_building INT
+  lock_builds
+  # Taken once the lock is held, so that a build which another has just done is found up to date.
   sources=$(fingerprint_sources)
   if [ -n "$sources" ] && [ -f "$stamp" ] && [ "$(cat "$stamp")" = "$sources" ] && ! built_since "$stamp"; then
+    unlock_builds
+    trap - INT
     echo "The programs are up to date: nothing needed building." >&2
     return 0
   fi
   log=$(mktemp)
-  dotnet build "$root/$1" --configuration Release --verbosity minimal -tl:off -nologo 2>&1 |
+  build_log=$log
+  # The SDK's build servers outlive the build, and are not handed the lock.
+  dotnet build "$root/$1" --configuration Release --verbosity minimal -tl:off -nologo {build_lock}>&- 2>&1 |
     tee "$log" | count_built_projects "$1" "$(projects_in "$root/$1")" || status=$?
-  [ "$status" = 0 ] || fail "$(grep -E 'error|warning' "$log" | sort -u || cat "$log")"
+  errors=$(grep -E 'error|warning' "$log" | sort -u || cat "$log")
   rm -f "$log"
-  [ -z "$sources" ] || { mkdir -p "$(dirname "$stamp")" && echo "$sources" >"$stamp"; }
+  build_log=
+  if [ "$status" = 0 ] && [ -n "$sources" ]; then
+    mkdir -p "$(dirname "$stamp")" && echo "$sources" >"$stamp"
+  fi
+  unlock_builds
+  trap - INT
+  [ "$status" = 0 ] || fail "$errors"
+}
+
+build_lock= build_log=
+
+# Waits, saying so, while another build of the checkout is under way. Without flock (not on Linux) builds are not
+# kept apart.
+lock_builds() {
+  mkdir -p "$root/artifacts"
+  exec {build_lock}>>"$root/artifacts/.build.lock"
+  command -v flock >/dev/null || return 0
+  flock -n "$build_lock" && return 0
+  echo "Another build of this checkout is under way: this one waits for it to end." >&2
+  flock "$build_lock"
+}
+
+unlock_builds() {
+  [ -n "$build_lock" ] || return 0
+  exec {build_lock}>&-
+  build_lock=
+}
+
+# Ctrl+C in a build: the SDK has stopped by itself, and its log goes with it.
+stopped_building() {
+  [ -z "$build_log" ] || rm -f "$build_log"
+  [ -t 2 ] && printf '\r\033[K' >&2
+  echo "The build was stopped." >&2
+  exit 130
 }
 
 # The name and checksum of every file of the checkout but the build's output, in one line; empty where a file cannot

@@ -2,14 +2,24 @@ using System.Globalization;
 using System.Text.Json;
 using Vorlund.Bench;
 
-// Arguments choose benchmarks by a part of their class name; without any, all of them run.
+// Arguments choose benchmarks by a part of their class name; without any, all of them run. One that chooses none is
+// refused before anything runs, so that the figures of the last run are not written over with an empty set.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-var benchmarks = typeof(IBenchmark)
+var kinds = typeof(IBenchmark)
     .Assembly.GetTypes()
     .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))
-    .Where(type => args.Length == 0 || args.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase)))
+    .OrderBy(type => type.Name, StringComparer.Ordinal)
+    .ToList();
+var unknown = args.FirstOrDefault(word => !kinds.Any(type => Chooses(word, type)));
+if (unknown != null)
+{
+    var names = kinds.Select(type => type.Name[..^"Benchmark".Length]);
+    Console.Error.WriteLine($"No benchmark is named \"{unknown}\". The names: {string.Join(", ", names)}.");
+    return 2;
+}
+var benchmarks = kinds
+    .Where(type => args.Length == 0 || args.Any(word => Chooses(word, type)))
     .OrderBy(type => type != typeof(WindowBenchmark))
-    .ThenBy(type => type.Name)
     .Select(type => (IBenchmark)Activator.CreateInstance(type)!);
 
 var results = new Dictionary<string, double>();
@@ -21,3 +31,6 @@ foreach (var figure in benchmarks.SelectMany(benchmark => benchmark.Run()))
 
 var json = JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true });
 File.WriteAllText(Repository.PathOf("artifacts/bench.json"), json + "\n");
+return 0;
+
+static bool Chooses(string word, Type benchmark) => benchmark.Name.Contains(word, StringComparison.OrdinalIgnoreCase);

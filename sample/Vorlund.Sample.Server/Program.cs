@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Microsoft.Data.Sqlite;
+using Vorlund;
 using Vorlund.Sample.Server;
 
 var data = new Option<string>("--data")
@@ -47,57 +48,80 @@ return await command.Parse(args).InvokeAsync();
 
 static async Task<int> Serve(ServerOptions options, CancellationToken stop)
 {
-    if (File.Exists(options.DataFolder))
-    {
-        Console.Error.WriteLine($"The data folder {options.DataFolder} is a file, not a folder.");
-        return 1;
-    }
-    // Without its tables every game request would fail, and the game would restart over and over.
-    if (!Directory.Exists(Path.Combine(options.ContentFolder, "csv")))
-    {
-        Console.Error.WriteLine($"There are no game tables in {options.ContentFolder}.");
-        return 1;
-    }
-    if (StateFolderFault(options) is { } fault)
-    {
-        Console.Error.WriteLine(fault);
-        return 1;
-    }
+    Operator.NamesReasons = options.IsAttached;
     try
     {
+        if (File.Exists(options.DataFolder))
+            throw new StartRefusal(
+                $"The data folder {options.DataFolder} is a file, not a folder.",
+                ReasonLine.Names.DataFolderIsFile,
+                [options.DataFolder]
+            );
+        // Without its tables every game request would fail, and the game would restart over and over.
+        if (!Directory.Exists(Path.Combine(options.ContentFolder, "csv")))
+            throw new StartRefusal(
+                $"There are no game tables in {options.ContentFolder}.",
+                ReasonLine.Names.NoTables,
+                [options.ContentFolder]
+            );
+        MakeStateFolder(options);
         // The rules are read when first needed, but a server whose battle logs nobody can read is no use at all.
         Rules.ReadKeys(options.ContentFolder);
         await LocalServer.Run(options, stop);
         return 0;
     }
+    catch (StartRefusal refusal)
+    {
+        Operator.Say(refusal);
+        return 1;
+    }
     catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
     {
-        Console.Error.WriteLine(Failures.IsDiskFull(e) ? Failures.DiskFullAtStart(options.StateFolder) : e.Message);
+        if (Failures.IsDiskFull(e))
+            Operator.Say(Failures.DiskFullAtStart(options.StateFolder));
+        else
+            Operator.Say(e.Message);
         return 1;
     }
 }
 
 // The runtime's words for a folder that cannot be made name a file, or only the last part of the path.
-static string? StateFolderFault(ServerOptions options)
+static void MakeStateFolder(ServerOptions options)
 {
     // The system's code for a write to a disk that is mounted read-only, which the runtime gives as its result.
     const int ReadOnlyFileSystem = 30;
 
+    var data = options.DataFolder;
     try
     {
         Directory.CreateDirectory(options.StateFolder);
-        return null;
     }
     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     {
-        return Failures.IsDiskFull(e) ? Failures.DiskFullAtStart(options.StateFolder)
-            : e is UnauthorizedAccessException
-                ? $"The data folder {options.DataFolder} cannot be used, because this user may not make folders there."
-            : e.HResult == ReadOnlyFileSystem
-                ? $"The data folder {options.DataFolder} cannot be used, because it is read-only."
-            : FileInTheWay(options.StateFolder) is { } file
-                ? $"The data folder {options.DataFolder} cannot be used, because {file} is a file where a folder belongs."
-            : $"The data folder {options.DataFolder} cannot be used, because no folder can be made there.";
+        throw Failures.IsDiskFull(e) ? Failures.DiskFullAtStart(options.StateFolder)
+        : e is UnauthorizedAccessException
+            ? new StartRefusal(
+                $"The data folder {data} cannot be used, because this user may not make folders there.",
+                ReasonLine.Names.DataFolderNotPermitted,
+                [data]
+            )
+        : e.HResult == ReadOnlyFileSystem
+            ? new StartRefusal(
+                $"The data folder {data} cannot be used, because it is read-only.",
+                ReasonLine.Names.DataFolderReadOnly,
+                [data]
+            )
+        : FileInTheWay(options.StateFolder) is { } file
+            ? new StartRefusal(
+                $"The data folder {data} cannot be used, because {file} is a file where a folder belongs.",
+                ReasonLine.Names.DataFolderFileInTheWay,
+                [data, file]
+            )
+        : new StartRefusal(
+            $"The data folder {data} cannot be used, because no folder can be made there.",
+            ReasonLine.Names.DataFolderUnmakable,
+            [data]
+        );
     }
 }
 

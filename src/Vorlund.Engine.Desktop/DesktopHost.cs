@@ -9,7 +9,6 @@ public class DesktopHost : Host
 {
     const float PortraitAspect = 9 / 16f;
     const float ShareOfMonitorHeight = 0.88f;
-    const int SmallestSide = 180;
 
     // OpenGL has no way to ask, so every device is taken for a middling one.
     const int AssumedGraphicsMegabytes = 2048;
@@ -28,7 +27,7 @@ public class DesktopHost : Host
                 : throw new InvalidOperationException("There is no display to open a window on.")
         )
     {
-        OpenWindow(title, options.ScreenSize);
+        OpenWindow(title, options.ScreenSize, options.SmallestScreenSize);
         (graphics, input, sound) = (new GraphicsDevice(), new InputDevices(), SoundDevice.Open());
         Device.GraphicsName = graphics.Name;
         Device.GraphicsMemoryMegabytes = AssumedGraphicsMegabytes;
@@ -74,24 +73,24 @@ public class DesktopHost : Host
         Raylib.CloseWindow();
     }
 
-    static void OpenWindow(string title, Vector2Int? wantedSize)
+    static void OpenWindow(string title, Vector2Int? wantedSize, Vector2Int smallest)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
+        Raylib.SetWindowMinSize(smallest.X, smallest.Y);
         if (wantedSize is null)
-            FitMonitor();
+            FitMonitor(smallest);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    static void FitMonitor()
+    static void FitMonitor(Vector2Int smallest)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var size =
-            new Vector2(PortraitAspect, 1) * MathF.Max(room.Y * ShareOfMonitorHeight, SmallestSide / PortraitAspect);
+        var height = MathF.Max(room.Y * ShareOfMonitorHeight, MathF.Max(smallest.Y, smallest.X / PortraitAspect));
+        var size = new Vector2(PortraitAspect, 1) * height;
         var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);

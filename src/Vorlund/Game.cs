@@ -33,12 +33,18 @@ internal static class Game
         Try(
             () => File.OpenRead(catalog),
             failure =>
-                $"The content in {options.ContentFolder} cannot be read: {(Directory.Exists(options.ContentFolder) ? PathFault.Of(failure, catalog, PathFault.Wanted.File) : PathFault.Of(failure, options.ContentFolder, PathFault.Wanted.Folder))}."
+                Reason.Plain(
+                    $"The content in {options.ContentFolder} cannot be read: {(Directory.Exists(options.ContentFolder) ? PathFault.Of(failure, catalog, PathFault.Wanted.File) : PathFault.Of(failure, options.ContentFolder, PathFault.Wanted.Folder))}."
+                )
         );
         Try(
             () => new FileDraft(Path.Combine(options.DataFolder, "probe")),
             failure =>
-                $"The data folder {options.DataFolder} cannot be written to: {PathFault.Of(failure, options.DataFolder, PathFault.Wanted.Folder, FileAccess.Write)}."
+                DataFolderSentences.Refusal(
+                    options.DataFolder,
+                    PathFault.Find(failure, options.DataFolder, PathFault.Wanted.Folder, FileAccess.Write),
+                    isDefault: options.DataFolder == DefaultPaths.Data
+                )
         );
         // Without its scripts the game has no screen to show, and would stay black.
         if (!File.Exists(Path.Combine(options.ContentFolder, LuaMgr.LuaDataPath, LuaMgr.LuaDataFile)))
@@ -81,18 +87,15 @@ internal static class Game
     /// </summary>
     public static void Attach(LocalServerProcess server)
     {
-        server.Said = line => Toast([line]);
+        server.Said = reason => Toast([reason]);
         server.KeepRunning();
         NetworkMgr.BringBackServers = done =>
-            MainThread.RunInBackground(
-                server.BringBack,
-                started => done(started.Result is { } complaint ? LocalServerWords.InPlayersLanguage(complaint) : null)
-            );
+            MainThread.RunInBackground(server.BringBack, started => done(started.Result?.InPlayersLanguage()));
         if (server.StartNotices is { Count: > 0 } notices)
             ToastOnTitle(notices);
     }
 
-    static void ToastOnTitle(IReadOnlyList<string> lines)
+    static void ToastOnTitle(IReadOnlyList<Reason> lines)
     {
         Scenes.Loaded += OnLoaded;
 
@@ -106,9 +109,9 @@ internal static class Game
     }
 
     // Any thread may say it; the toast comes in the next frame, in the player's language.
-    static void Toast(string[] said) =>
+    static void Toast(Reason[] said) =>
         MainThread.Post(() =>
-            PopupMgr.Instance?.ShowToast(string.Join('\n', said.Select(LocalServerWords.InPlayersLanguage)))
+            PopupMgr.Instance?.ShowToast(string.Join('\n', said.Select(reason => reason.InPlayersLanguage())))
         );
 
     static SafeAreaDevice SafeAreaOf(PlayOptions options)
@@ -122,7 +125,7 @@ internal static class Game
         return devices[named];
     }
 
-    static void Try(Func<IDisposable> open, Func<Exception, string> sentence)
+    static void Try(Func<IDisposable> open, Func<Exception, Reason> sentence)
     {
         try
         {

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Vorlund.Client;
 using Vorlund.Engine;
 
 namespace Vorlund;
@@ -41,10 +41,10 @@ internal sealed class LocalServerProcess : IDisposable
     public string GatewayPath => field ??= OrFail(process.WaitUntilReady);
 
     /// <summary>What the server said as it first started, such as that it restored its state: for the player too.</summary>
-    public IReadOnlyList<string> StartNotices => process.SaidWhileStarting;
+    public IReadOnlyList<Reason> StartNotices => LocalServerSentences.Of(process.SaidWhileStarting);
 
     /// <summary>Told, on any thread, what the server said as it started again by itself, or why it could not.</summary>
-    public Action<string>? Said { get; set; }
+    public Action<Reason>? Said { get; set; }
 
     public int WaitForExit() => process.WaitForExit();
 
@@ -61,7 +61,7 @@ internal sealed class LocalServerProcess : IDisposable
 
     /// <summary>Starts the server again if it has ended. Waits until it listens.</summary>
     /// <returns>Why it could not start, or null when it runs.</returns>
-    public string? BringBack()
+    public Reason? BringBack()
     {
         lock (startGate)
             return isRunning ? null : StartAgain();
@@ -96,7 +96,7 @@ internal sealed class LocalServerProcess : IDisposable
     }
 
     /// <summary>Under <see cref="startGate"/>.</summary>
-    string? StartAgain()
+    Reason? StartAgain()
     {
         CompanionProcess again;
         lock (gate)
@@ -121,16 +121,16 @@ internal sealed class LocalServerProcess : IDisposable
         {
             return Complain(failure);
         }
-        foreach (var line in again.SaidWhileStarting)
-            Said?.Invoke(line);
+        foreach (var notice in LocalServerSentences.Of(again.SaidWhileStarting))
+            Said?.Invoke(notice);
         Watch(again);
         return null;
     }
 
-    static string Complain(IOException failure)
+    Reason Complain(IOException failure)
     {
-        var complaint = $"The local server cannot start again: {StartFailure.AsReason(failure.Message)}";
-        Console.Error.WriteLine(complaint);
+        var complaint = LocalServerSentences.CannotStartAgain.With(LocalServerSentences.Of(failure, program));
+        Console.Error.WriteLine(complaint.English);
         return complaint;
     }
 
@@ -138,17 +138,16 @@ internal sealed class LocalServerProcess : IDisposable
     CompanionProcess Launch(ushort port) =>
         new(
             program,
-            ["--attached", "--data", dataFolder, "--content", contentFolder, "--port", $"{port}", "--dev", $"{dev}"]
+            ["--attached", "--data", dataFolder, "--content", contentFolder, "--port", $"{port}", "--dev", $"{dev}"],
+            line => ReasonLine.TryRead(line, out _, out _)
         );
 
     // Every service of the gateway shares the server's one address.
-    static ushort PortOf(string gatewayPath) =>
+    internal static ushort PortOf(string gatewayPath) =>
         (ushort)
-            new Uri(
-                (string)JsonNode.Parse(File.ReadAllText(gatewayPath))!["real_server_info"]!["token_verify_server"]!
-            ).Port;
+            new Uri(GatewayFile.ServiceOf(SettingsFile.ReadGateway(gatewayPath).Gateway, "token_verify_server")!).Port;
 
-    static T OrFail<T>(Func<T> step)
+    T OrFail<T>(Func<T> step)
     {
         try
         {
@@ -156,7 +155,7 @@ internal sealed class LocalServerProcess : IDisposable
         }
         catch (IOException failure)
         {
-            throw new StartFailure($"The local server cannot start: {StartFailure.AsReason(failure.Message)}");
+            throw new StartFailure(LocalServerSentences.CannotStart.With(LocalServerSentences.Of(failure, program)));
         }
     }
 }

@@ -16,25 +16,66 @@ internal static class PathFault
         Folder,
     }
 
+    public enum Kind
+    {
+        IsFolder,
+        IsFile,
+        FileAbove,
+        NoSuchFile,
+        NoSuchFolder,
+        ReadOnly,
+        ReadOnlyAbove,
+        MayNotRead,
+        MayNotWrite,
+        DiskFull,
+        CannotRead,
+        CannotWrite,
+    }
+
+    /// <param name="Part">The folder above the path that is the trouble, for the kinds that end in "Above".</param>
+    public readonly record struct Finding(Kind Kind, string? Part = null)
+    {
+        /// <summary>The reason, without a capital or a full stop.</summary>
+        public string Clause =>
+            Kind switch
+            {
+                Kind.IsFolder => "it is a folder, where a file is wanted",
+                Kind.IsFile => "it is a file, where a folder is wanted",
+                Kind.FileAbove => $"{Part} is a file, where a folder is wanted",
+                Kind.NoSuchFile => "there is no such file",
+                Kind.NoSuchFolder => "there is no such folder",
+                Kind.ReadOnly => "it is read-only",
+                Kind.ReadOnlyAbove => $"{Part} is read-only",
+                Kind.MayNotRead => "this user may not read it",
+                Kind.MayNotWrite => "this user may not write there",
+                Kind.DiskFull => "the disk is full",
+                Kind.CannotRead => "the system cannot read it",
+                _ => "the system cannot write there",
+            };
+    }
+
     /// <summary>The reason, without a capital or a full stop, found by looking at the path after the failure.</summary>
-    public static string Of(Exception failure, string path, Wanted wanted, FileAccess access = FileAccess.Read)
+    public static string Of(Exception failure, string path, Wanted wanted, FileAccess access = FileAccess.Read) =>
+        Find(failure, path, wanted, access).Clause;
+
+    public static Finding Find(Exception failure, string path, Wanted wanted, FileAccess access = FileAccess.Read)
     {
         var full = Path.GetFullPath(path);
         if (wanted == Wanted.File && Directory.Exists(full))
-            return "it is a folder, where a file is wanted";
+            return new(Kind.IsFolder);
         if (wanted == Wanted.Folder && File.Exists(full))
-            return "it is a file, where a folder is wanted";
+            return new(Kind.IsFile);
         if (FileAbove(full) is { } file)
-            return $"{file} is a file, where a folder is wanted";
+            return new(Kind.FileAbove, file);
         if (!File.Exists(full) && !Directory.Exists(full) && access == FileAccess.Read)
-            return wanted == Wanted.File ? "there is no such file" : "there is no such folder";
+            return new(wanted == Wanted.File ? Kind.NoSuchFile : Kind.NoSuchFolder);
         if (access == FileAccess.Write && ReadOnlyFolder(failure, full) is { } readOnly)
-            return readOnly == full ? "it is read-only" : $"{readOnly} is read-only";
+            return readOnly == full ? new(Kind.ReadOnly) : new(Kind.ReadOnlyAbove, readOnly);
         if (failure is UnauthorizedAccessException)
-            return access == FileAccess.Read ? "this user may not read it" : "this user may not write there";
+            return new(access == FileAccess.Read ? Kind.MayNotRead : Kind.MayNotWrite);
         if (failure.Message.Contains("No space left", StringComparison.Ordinal))
-            return "the disk is full";
-        return access == FileAccess.Read ? "the system cannot read it" : "the system cannot write there";
+            return new(Kind.DiskFull);
+        return new(access == FileAccess.Read ? Kind.CannotRead : Kind.CannotWrite);
     }
 
     // The nearest folder of the path that is there, where nobody may write into it, or its whole disk is read-only.

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using Vorlund.Engine;
 using Vorlund.Engine.Desktop;
 
@@ -11,7 +12,7 @@ internal static class PlayCommand
     const int HelpWidth = 80;
 
     // The screens are laid out for a tall phone and shrink with the window; below a third of their size, their
-    // smallest texts can no longer be read.
+    // smallest texts can no longer be read. The window can be dragged no smaller either.
     static readonly Vector2Int SmallestSize = new(360, 640);
 
     public static RootCommand Create()
@@ -74,6 +75,7 @@ internal static class PlayCommand
             var host = new HostOptions(given.GetValue(data)!, given.GetValue(content)!)
             {
                 ScreenSize = given.GetValue(size),
+                SmallestScreenSize = SmallestSize,
                 IsDevelopment = given.GetValue(dev),
             };
             return Play(
@@ -134,12 +136,12 @@ internal static class PlayCommand
         }
         catch (StartFailure failure)
         {
-            return Refuse(options, failure.Message);
+            return Refuse(options, failure.Reason);
         }
     }
 
     // Why the folders cannot be played from, damaged content included.
-    static string? FolderRefusal(HostOptions options)
+    static Reason? FolderRefusal(HostOptions options)
     {
         try
         {
@@ -147,9 +149,9 @@ internal static class PlayCommand
         }
         catch (StartFailure failure)
         {
-            return failure.Message;
+            return failure.Reason;
         }
-        return PackedFiles.Damage(options.ContentFolder);
+        return PackedFiles.Damage(options.ContentFolder) is { } damage ? Reason.Plain(damage) : null;
     }
 
     static int PlayWithServer(PlayOptions options)
@@ -179,9 +181,9 @@ internal static class PlayCommand
     /// keeps its few files in a folder of its own, since the data folder may be the reason, or another game's; it
     /// takes only the player's preferences from there, for the player's language.
     /// </summary>
-    static int Refuse(PlayOptions options, string sentence)
+    static int Refuse(PlayOptions options, Reason refusal)
     {
-        Console.Error.WriteLine(sentence);
+        Console.Error.WriteLine(refusal.English);
         if (!Display.IsAvailable)
             return 1;
         var data = Directory.CreateTempSubdirectory("vorlund-refusal-");
@@ -189,7 +191,7 @@ internal static class PlayCommand
         {
             RefusalScreen.TakePreferences(options.Host.DataFolder, data.FullName);
             using var host = new DesktopHost(options.Host with { DataFolder = data.FullName });
-            RefusalScreen.Show(sentence);
+            RefusalScreen.Show(refusal);
             while (!App.QuitRequested)
                 host.Step();
         }
@@ -204,10 +206,8 @@ internal static class PlayCommand
     {
         if (
             given.Tokens[0].Value.Split('x') is [var across, var down]
-            && int.TryParse(across, out var width)
-            && int.TryParse(down, out var height)
-            && width > 0
-            && height > 0
+            && int.TryParse(across, NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(down, NumberStyles.None, CultureInfo.InvariantCulture, out var height)
         )
         {
             if (width >= SmallestSize.X && height >= SmallestSize.Y)

@@ -35,7 +35,7 @@ internal static class RefusalScreen
     }
 
     /// <summary>Shows the refusal in the player's language where it can.</summary>
-    public static void Show(string refusal)
+    public static void Show(Reason refusal)
     {
         var (sentence, quitLabel) = RefusalWords.Of(refusal);
         var canvas = RectTransform.Create(Name).AddComponent<Canvas>();

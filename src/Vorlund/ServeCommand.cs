@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Net;
+using System.Net.Sockets;
 
 namespace Vorlund;
 
@@ -16,26 +18,72 @@ internal static class ServeCommand
         var port = new Option<ushort?>("--port")
         {
             HelpName = "N",
-            Description = "The port on 127.0.0.1. A free one when left out.",
+            Description =
+                "The port on 127.0.0.1. When left out, the port that the server had last on this data folder where it is free, or else a free one.",
             CustomParser = WholeNumbers.Parser<ushort>("--port"),
         };
 
-        var command = new Command("serve", "Run the local server alone, and print the path of its gateway file.")
+        var command = new Command(
+            "serve",
+            "Run the local server alone, on --port N or the port it had last, and print the path of its gateway file."
+        )
         {
             data,
             port,
         };
         command.SetAction(given =>
         {
+            var folder = given.GetRequiredValue(data);
             using var server = new LocalServerProcess(
                 DefaultPaths.Server,
-                given.GetRequiredValue(data),
+                folder,
                 DefaultPaths.Content,
-                given.GetValue(port) ?? 0
+                given.GetValue(port) ?? LastFreePort(folder)
             );
+            // The first line is the gateway file's path alone, for whoever starts this command to read.
             Console.WriteLine(server.GatewayPath);
+            Console.WriteLine("The local server runs until Ctrl+C.");
+            Console.WriteLine(
+                $"Start a game on it with --gateway {server.GatewayPath}; the game reads that file as it starts."
+            );
+            Console.WriteLine(
+                "Started again on this data folder, the server keeps its port while that is free, so an open game gets back in by Try again."
+            );
             return server.WaitForExit();
         });
         return command;
+    }
+
+    /// <summary>The port of the data folder's last gateway file where no one holds it now; 0, for any free one, otherwise.</summary>
+    static ushort LastFreePort(string dataFolder)
+    {
+        var gateway = Path.Combine(dataFolder, "server", "gateway.json");
+        if (!File.Exists(gateway))
+            return 0;
+        ushort last;
+        try
+        {
+            last = LocalServerProcess.PortOf(gateway);
+        }
+        // A file that cannot be read names no port worth keeping, and the server writes it anew.
+        catch (Exception unreadable) when (unreadable is not OutOfMemoryException)
+        {
+            return 0;
+        }
+        return IsFree(last) ? last : (ushort)0;
+    }
+
+    static bool IsFree(ushort port)
+    {
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 }

@@ -1,5 +1,4 @@
-using System.Text;
-using Newtonsoft.Json;
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Ostrel.BattleLogic;
 using Vorlund.Client;
@@ -15,29 +14,26 @@ namespace Vorlund;
 /// </summary>
 internal static class SettingsFile
 {
-    const string FileName = "settings.json";
-    const string VariablePrefix = "VORLUND_";
     const string HealthCheckPath = "/zorvikgame/game/health_check";
 
     /// <summary>Finds an unusable settings file before anything is started on its word.</summary>
     /// <exception cref="StartFailure">The file or one of its keys is unusable.</exception>
-    public static void Check(string contentFolder) =>
-        CheckKeys(ReadJson(Path.Combine(contentFolder, FileName), "settings"));
+    public static void Check(string contentFolder) => CheckKeys(ReadSettings(contentFolder));
 
     /// <exception cref="StartFailure">A file or a setting is unusable.</exception>
     public static void Install(string contentFolder, string? gatewayFile)
     {
-        var file = ReadJson(Path.Combine(contentFolder, FileName), "settings");
+        var file = ReadSettings(contentFolder);
         CheckKeys(file);
-        var gateway = gatewayFile is null ? null : ReadJson(gatewayFile, "gateway");
-        var gameServiceHealth = gateway is null ? "" : HealthCheckOf(gateway, gatewayFile!);
+        var (gatewayText, gateway) = gatewayFile is null ? (null, null) : ReadGateway(gatewayFile);
+        var gameServiceHealth = gateway is null ? "" : HealthCheckOf(gateway);
         var settings = new ClientSettings
         {
             CipherKey = Text("cipher_key"),
             CipherVector = Text("cipher_vector"),
             XorKey = Text("xor_key"),
             ScrambleKey = Text("scramble_key"),
-            Gateway = gateway?.ToString(),
+            Gateway = gatewayText,
             HealthCheckUrl = Address("health_check_url") ?? gameServiceHealth,
             SupportMail = Text("support_mail"),
             StorePage = Address("store_page") ?? "",
@@ -85,11 +81,11 @@ internal static class SettingsFile
             }
         );
 
-        string Service(string key) => gateway?["real_server_info"]?[key]?.ToString() ?? "";
+        string Service(string key) => gateway is null ? "" : GatewayFile.ServiceOf(gateway, key) ?? "";
 
         string TextOr(string name, string fallback) => Text(name) is { Length: > 0 } text ? text : fallback;
 
-        string Text(string name) => SettingsFile.Text(file, name);
+        string Text(string name) => file.Text(name);
 
         string? Address(string name) =>
             Text(name) switch
@@ -105,17 +101,17 @@ internal static class SettingsFile
     );
 
     /// <summary>The keys in the form that the ciphers need, named as the file and the environment name them.</summary>
-    static void CheckKeys(JObject file)
+    static void CheckKeys(ContentSettings file)
     {
         CheckLength("cipher_key", TextCipher.KeyBytes);
         CheckLength("cipher_vector", TextCipher.VectorBytes);
-        if (Text(file, "xor_key") is var xor && !IsXorKey(xor))
+        if (file.Text("xor_key") is var xor && !IsXorKey(xor))
             throw new StartFailure(
-                $"The setting xor_key ({VariableOf("xor_key")}) must be 11 lowercase Latin letters, and {WhatIsWrongWith(xor)}."
+                $"The setting xor_key ({ContentSettings.VariableOf("xor_key")}) must be 11 lowercase Latin letters, and {WhatIsWrongWith(xor)}."
             );
-        if (Text(file, "scramble_key") is var scramble && !AesStreamBase.IsKey(scramble))
+        if (file.Text("scramble_key") is var scramble && !AesStreamBase.IsKey(scramble))
             throw new StartFailure(
-                $"The setting scramble_key ({VariableOf("scramble_key")}) must be {AesStreamBase.KeyLength} printable ASCII characters, and has {scramble.Length} characters."
+                $"The setting scramble_key ({ContentSettings.VariableOf("scramble_key")}) must be {AesStreamBase.KeyLength} printable ASCII characters, and has {scramble.Length} characters."
             );
 
         // The client's scrambler takes eleven lowercase Latin letters. The rule is repeated here so that the check runs
@@ -123,36 +119,54 @@ internal static class SettingsFile
         // must come after the host has started.
         static bool IsXorKey(string key) => key.Length == 11 && key.All(char.IsAsciiLetterLower);
 
+        // Counted and named as the characters were typed: an emoji or a letter with its accent is one.
         static string WhatIsWrongWith(string key)
         {
-            if (key.Length != 11)
-                return $"has {key.Length} characters";
-            var place = key.AsSpan().IndexOfAnyExcept(LowercaseLatin);
-            return $"\"{key[place]}\" (character {place + 1}) is not one";
+            var characters = Characters(key).ToList();
+            if (characters.Count != 11)
+                return $"has {characters.Count} characters";
+            var place = characters.FindIndex(character => character.AsSpan().ContainsAnyExcept(LowercaseLatin));
+            return $"\"{characters[place]}\" (character {place + 1}) is not one";
+        }
+
+        static IEnumerable<string> Characters(string text)
+        {
+            for (var each = StringInfo.GetTextElementEnumerator(text); each.MoveNext(); )
+                yield return each.GetTextElement();
         }
 
         void CheckLength(string name, int bytes)
         {
-            if (Encoding.UTF8.GetByteCount(Text(file, name)) is var found && found != bytes)
-                throw new StartFailure(
-                    $"The setting {name} ({VariableOf(name)}) must be a text of {bytes} bytes, and has {found}."
-                );
+            try
+            {
+                file.TextOfBytes(name, bytes);
+            }
+            catch (InvalidDataException failure)
+            {
+                throw new StartFailure(failure.Message);
+            }
         }
     }
 
-    static string Text(JObject file, string name) =>
-        Environment.GetEnvironmentVariable(VariableOf(name)) ?? file[name]?.ToString() ?? "";
-
-    static string VariableOf(string name) => VariablePrefix + name.ToUpperInvariant();
-
     /// <summary>The health check on the host of the gateway's game service.</summary>
-    static string HealthCheckOf(JObject gateway, string path)
-    {
-        if (gateway["real_server_info"] is not JObject servers)
-            throw new StartFailure($"The gateway file {path} has no real_server_info.");
-        return WebAddress(servers["game_server_url"]?.ToString()) is { } game
+    static string HealthCheckOf(JObject gateway) =>
+        WebAddress(GatewayFile.ServiceOf(gateway, "game_server_url")) is { } game
             ? new Uri(game, HealthCheckPath).AbsoluteUri
             : "";
+
+    /// <summary>The gateway file's text, which the client takes as it is, and what it says.</summary>
+    /// <exception cref="StartFailure">The file cannot be read, or is not a gateway file.</exception>
+    public static (string Text, JObject Gateway) ReadGateway(string path)
+    {
+        var text = ReadText(path, "gateway");
+        try
+        {
+            return (text, GatewayFile.Parse(text));
+        }
+        catch (InvalidDataException failure)
+        {
+            throw new StartFailure($"The gateway file {path} {failure.Message}.");
+        }
     }
 
     static MaskedSigningKey ReadSigningKey(string path)
@@ -170,21 +184,30 @@ internal static class SettingsFile
     static Uri? WebAddress(string? text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
 
-    static JObject ReadJson(string path, string kind)
+    static ContentSettings ReadSettings(string contentFolder)
+    {
+        var path = Path.Combine(contentFolder, ContentSettings.FileName);
+        try
+        {
+            return ContentSettings.Parse(ReadText(path, "settings"));
+        }
+        catch (InvalidDataException failure)
+        {
+            throw new StartFailure($"The settings file {path} {failure.Message}.");
+        }
+    }
+
+    static string ReadText(string path, string kind)
     {
         try
         {
-            return JObject.Parse(File.ReadAllText(path));
+            return File.ReadAllText(path);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new StartFailure(
                 $"The {kind} file {path} cannot be read: {PathFault.Of(failure, path, PathFault.Wanted.File)}."
             );
-        }
-        catch (JsonException)
-        {
-            throw new StartFailure($"The {kind} file {path} is not a JSON object.");
         }
     }
 }

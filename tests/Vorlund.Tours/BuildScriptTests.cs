@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Vorlund.Tours;
 
 /// <summary>
-/// The scripts' build, over a small checkout of their own and a stand-in for the SDK that notes each build it is
-/// asked for, names two projects done, and leaves a content builder that notes each run of its own.
+/// The scripts, over a small checkout of their own and a stand-in for the SDK that notes each build it is asked for,
+/// names two projects done, and leaves a game and a content builder that note each run of their own. Like the real
+/// one, it finds the libraries of another build under way half written, and ends on Ctrl+C by itself.
 /// </summary>
 public sealed class BuildScriptTests : IDisposable
 {
@@ -15,7 +17,17 @@ public sealed class BuildScriptTests : IDisposable
     public BuildScriptTests()
     {
         Directory.CreateDirectory(folder.PathOf("checkout/scripts"));
-        File.Copy(Repository.PathOf("scripts/common.sh"), folder.PathOf("checkout/scripts/common.sh"));
+        foreach (var script in new[] { "scripts/common.sh", "run", "test" })
+            File.Copy(Repository.PathOf(script), folder.PathOf($"checkout/{script}"));
+        folder.Write(
+            "checkout/bench/Vorlund.Bench/BattleBenchmark.cs",
+            "internal sealed class BattleBenchmark : IBenchmark\n"
+        );
+        folder.Write(
+            "checkout/bench/Vorlund.Bench/LuaBenchmark.cs",
+            "internal sealed class LuaBenchmark : IBenchmark\n"
+        );
+        folder.Write("checkout/bench/Vorlund.Bench/Figure.cs", "internal sealed record Figure;\n");
         folder.Write(
             "checkout/Game.slnf",
             """
@@ -38,6 +50,16 @@ public sealed class BuildScriptTests : IDisposable
             sdk=$(dirname "$0")
             echo "$*" >>"$sdk/builds"
             [ -f "$sdk/failing" ] && { echo "Program.cs(1,1): error CS1002: ; expected"; exit 1; }
+            if ! mkdir "$sdk/building" 2>/dev/null; then
+              echo "error MSB3030: Could not copy the file \"obj/A.dll\" because it was not found."
+              exit 1
+            fi
+            trap 'echo "Attempting to cancel the build..."; rmdir "$sdk/building"; exit 1' INT
+            while [ -f "$sdk/hold" ]; do sleep 0.05; done
+            game=$(dirname "$2")/artifacts/bin/Vorlund/release/Vorlund
+            mkdir -p "$(dirname "$game")"
+            printf '#!/bin/sh\necho "$*" >>"%s/opened"\n' "$sdk" >"$game"
+            chmod +x "$game"
             program=$(dirname "$2")/artifacts/bin/Vorlund.Sample.Builder/release/Vorlund.Sample.Builder
             mkdir -p "$(dirname "$program")"
             if [ -f "$sdk/unstartable" ]; then
@@ -47,13 +69,17 @@ public sealed class BuildScriptTests : IDisposable
               printf '#!/bin/sh\necho "$*" >>"%s/contents"\n' "$sdk" >"$program"
             fi
             chmod +x "$program"
+            rmdir "$sdk/building"
             echo "  A -> /nowhere/A.dll"
             echo "  B -> /nowhere/B.dll"
             """
         );
+        // The system's packages are there: the scripts would install those that are not.
+        folder.Write("sdk/dpkg-query", "#!/bin/sh\nprintf installed\n");
         Assert.SkipWhen(OperatingSystem.IsWindows(), "The scripts are for bash.");
         if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(folder.PathOf("sdk/dotnet"), (UnixFileMode)0b111_101_101);
+            foreach (var program in new[] { "sdk/dotnet", "sdk/dpkg-query", "checkout/run", "checkout/test" })
+                File.SetUnixFileMode(folder.PathOf(program), (UnixFileMode)0b111_101_101);
     }
 
     public void Dispose() => folder.Dispose();
@@ -202,8 +228,215 @@ public sealed class BuildScriptTests : IDisposable
         Assert.Equal(3, Builds);
     }
 
+    [Fact]
+    public void Two_runs_started_together_on_a_fresh_checkout_both_open_the_game_the_second_once_the_first_has_built()
+    {
+        folder.Write("sdk/hold", "");
+        using var first = Started("cd checkout && ./run --size 540x960");
+        Until(() => Builds == 1, () => $"the first ./run asked for no build; it said: {first.Errors}");
+        using var second = Started("cd checkout && ./run --size 540x960");
+        Until(
+            () => second.Errors.Contains("under way") || second.HasEnded,
+            () => $"the second ./run neither waits nor ends; it said: {second.Errors}"
+        );
+        File.Delete(folder.PathOf("sdk/hold"));
+
+        Assert.Equal((0, 0), (first.ExitCode, second.ExitCode));
+        Assert.Equal(
+            "Another build of this checkout is under way: this one waits for it to end.\n" + UpToDate,
+            second.Errors
+        );
+        Assert.Equal(["--size 540x960", "--size 540x960"], File.ReadAllLines(folder.PathOf("sdk/opened")));
+        Assert.Equal(1, Builds);
+    }
+
+    [Fact]
+    public void Ctrl_c_during_a_build_ends_it_with_130_in_one_line_and_leaves_no_file_behind()
+    {
+        folder.Write("sdk/hold", "");
+        using var run = Started("cd checkout && ./run");
+        Until(() => Builds == 1, () => $"./run asked for no build; it said: {run.Errors}");
+
+        run.Interrupt();
+
+        Assert.Equal((130, "The build was stopped."), (run.ExitCode, run.Errors));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.PathOf("tmp")));
+        Assert.False(File.Exists(folder.PathOf("sdk/opened")));
+        File.Delete(folder.PathOf("sdk/hold"));
+        Assert.NotEqual(UpToDate, Build().Errors);
+    }
+
+    [Fact]
+    public void A_symbolic_link_to_the_run_script_opens_the_game_from_any_folder()
+    {
+        Directory.CreateDirectory(folder.PathOf("bin"));
+        File.CreateSymbolicLink(folder.PathOf("bin/vorlund"), folder.PathOf("checkout/run"));
+
+        using var run = Started("cd tmp && ../bin/vorlund --help");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(["--help"], File.ReadAllLines(folder.PathOf("sdk/opened")));
+    }
+
+    // Asked for help, a command says what it does at once: it builds nothing, runs nothing and writes nothing.
+    [Theory]
+    [InlineData("--help", "runs all tests and the tours")]
+    [InlineData("soak --help", "long form")]
+    [InlineData("bench --help", "Battle, Lua")]
+    public void Each_command_of_the_test_script_says_what_it_does_when_asked_for_help(string arguments, string words)
+    {
+        using var test = Started($"cd checkout && ./test {arguments}");
+
+        Assert.Equal(0, test.ExitCode);
+        Assert.Contains(words, test.Output);
+        Assert.Equal(0, Builds);
+        Assert.False(Directory.Exists(folder.PathOf("checkout/artifacts")));
+    }
+
+    // The benchmarks' figures are kept from one run to the next; a name that chooses none would write an empty set.
+    [Fact]
+    public void An_unknown_benchmark_is_refused_with_the_names_there_are_and_the_last_figures_stay()
+    {
+        var figures = Repository.PathOf("artifacts/bench.json");
+        var before = File.Exists(figures) ? File.ReadAllBytes(figures) : null;
+        var bench = Bench("Battle", "Nonesuch");
+
+        Assert.Equal(
+            (
+                2,
+                "",
+                "No benchmark is named \"Nonesuch\". The names: Battle, List, Login, Lua, Player, Replay, Scene, Start, Tables, UI, Window."
+            ),
+            bench
+        );
+        Assert.Equal(before, File.Exists(figures) ? File.ReadAllBytes(figures) : null);
+    }
+
+    /// <summary>Runs the benchmarks' program that the tests were built beside, and gives what it said.</summary>
+    static (int ExitCode, string Output, string Errors) Bench(params string[] names)
+    {
+        var start = new ProcessStartInfo(Repository.ProgramPath("Vorlund.Bench"), names)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        using var bench = Process.Start(start)!;
+        var errors = bench.StandardError.ReadToEndAsync();
+        var output = bench.StandardOutput.ReadToEnd();
+        bench.WaitForExit();
+        return (bench.ExitCode, output, errors.Result.TrimEnd('\n'));
+    }
+
     /// <summary>Builds the checkout's game as ./run does, off a terminal, and gives what it said.</summary>
     (int ExitCode, string Errors) Build() => Script("build Game.slnf");
+
+    /// <summary>
+    /// Starts a shell's commands in the test's folder as a terminal starts a command: in a process group of its own,
+    /// which Ctrl+C reaches whole.
+    /// </summary>
+    StartedScript Started(string commands)
+    {
+        Directory.CreateDirectory(folder.PathOf("tmp"));
+        var start = new ProcessStartInfo("setsid", ["bash", "-c", $"echo $$ >group; {commands}"])
+        {
+            WorkingDirectory = folder.Path,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.Environment["PATH"] = $"{folder.PathOf("sdk")}:{Environment.GetEnvironmentVariable("PATH")}";
+        start.Environment["TMPDIR"] = folder.PathOf("tmp");
+        return new StartedScript(Process.Start(start)!, folder.PathOf("group"));
+    }
+
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>Waits, for a while of real time, until the condition holds.</summary>
+    static void Until(Func<bool> condition, Func<string> seen)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed > Patience)
+                Assert.Fail($"After {Patience.TotalMinutes} minutes {seen()}");
+            Thread.Sleep(20);
+        }
+    }
+
+    sealed class StartedScript : IDisposable
+    {
+        readonly Process process;
+        readonly string groupFile;
+        readonly Task<string> output;
+        readonly StringBuilder errors = new();
+        readonly Task reading;
+
+        public StartedScript(Process process, string groupFile)
+        {
+            (this.process, this.groupFile) = (process, groupFile);
+            output = process.StandardOutput.ReadToEndAsync();
+            reading = ReadErrors(process, errors);
+        }
+
+        static async Task ReadErrors(Process process, StringBuilder errors)
+        {
+            while (await process.StandardError.ReadLineAsync() is { } line)
+                lock (errors)
+                    errors.Append(line).Append('\n');
+        }
+
+        public bool HasEnded => process.HasExited;
+
+        /// <summary>What it printed on standard output, once it has ended.</summary>
+        public string Output
+        {
+            get
+            {
+                _ = ExitCode;
+                return output.Result;
+            }
+        }
+
+        public string Errors
+        {
+            get
+            {
+                if (process.HasExited)
+                    reading.Wait(Patience);
+                lock (errors)
+                    return errors.ToString().TrimEnd('\n');
+            }
+        }
+
+        public int ExitCode
+        {
+            get
+            {
+                if (!process.WaitForExit(Patience))
+                    Assert.Fail($"The script has not ended after {Patience.TotalMinutes} minutes; it said: {Errors}");
+                reading.Wait(Patience);
+                output.Wait(Patience);
+                return process.ExitCode;
+            }
+        }
+
+        /// <summary>Presses Ctrl+C, as a terminal does: SIGINT to every process of the group.</summary>
+        public void Interrupt()
+        {
+            Until(
+                () => File.Exists(groupFile) && File.ReadAllText(groupFile).Trim() != "",
+                () => "the group is not known."
+            );
+            using var kill = Process.Start("kill", ["-INT", "--", "-" + File.ReadAllText(groupFile).Trim()]);
+            kill.WaitForExit();
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+            process.Dispose();
+        }
+    }
 
     /// <summary>Runs the scripts' commands from a shell that has gone into the checkout by the given name.</summary>
     (int ExitCode, string Errors) Script(string commands, string checkout = "checkout")

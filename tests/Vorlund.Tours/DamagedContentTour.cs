@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Vorlund.Engine.Desktop;
 
 namespace Vorlund.Tours;
@@ -5,7 +7,7 @@ namespace Vorlund.Tours;
 /// <summary>A player whose game cannot start learns why on the screen, and can only leave.</summary>
 public sealed class DamagedContentTour
 {
-    // The second is the longest refusal, with a long path in it.
+    // The second is the longest refusal, with a long path in it, from the local server that refused the folder.
     [Theory]
     [InlineData("damaged-content")]
     [InlineData("data-folder-in-use")]
@@ -13,29 +15,39 @@ public sealed class DamagedContentTour
     {
         Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
         using var folder = new TemporaryFolder();
-        using var content = new DamagedContent("csv/Character.csv", atLineEnd: true);
-        var sentence =
+        using var damaged = new DamagedContent("csv/Character.csv", atLineEnd: true);
+        var held = folder.PathOf("a folder of saves/that has/a long name/data");
+        using var otherGame = refusal == "data-folder-in-use" ? TestServer.On(held) : null;
+        var (content, reason) =
             refusal == "damaged-content"
-                ? PackedFiles.Damage(content.Folder)!
-                : $"The local server cannot start: another game or local server uses the data folder {folder.PathOf("a folder of saves/that has/a long name/data")}; stop it first, or choose another folder with --data.";
+                ? (damaged.Folder, Reason.Plain(PackedFiles.Damage(damaged.Folder)!))
+                : (SampleContent.Folder, LocalServerRefusal(held));
         using var host = new DesktopHost(
-            new HostOptions(folder.PathOf("data"), content.Folder) { ScreenSize = new(540, 960) }
+            new HostOptions(folder.PathOf("data"), content) { ScreenSize = new(540, 960) }
         );
         using var log = new LogWatch();
         var ui = new UIDriver(host, log);
 
-        RefusalScreen.Show(sentence);
+        RefusalScreen.Show(reason);
 
-        ui.WaitForText(sentence[..40]);
+        ui.WaitForShown("Refusal/Quit/Label");
         ScreenCapture.Save(Repository.PathOf($"artifacts/screens/{refusal}.png"));
+        if (refusal == "data-folder-in-use")
+            Assert.Equal(
+                $"The local server cannot start: another game or local server uses the data folder {held}; stop it first, or choose another folder with --data.",
+                reason.English
+            );
+        Assert.Equal(reason.English, ui.TextOf("Refusal/Message"));
         Assert.Empty(ScreenInspection.Problems(isKorean: false, untranslatable: []));
         ui.Click("Refusal/Quit");
         ui.WaitUntil(() => App.QuitRequested, () => "The game did not end.");
     }
 
-    // The tables of damaged content are not read, so that refusal alone stays English.
+    // The tables of damaged content are not read, so that refusal alone stays English. The folder that the game
+    // takes by itself has a long path without spaces, which must break at its separators.
     [Theory]
     [InlineData("read-only-data-folder")]
+    [InlineData("read-only-default-folder")]
     [InlineData("held-port")]
     [InlineData("damaged-content")]
     public void A_korean_player_reads_the_refusal_in_korean_unless_the_content_is_damaged(string refusal)
@@ -44,24 +56,34 @@ public sealed class DamagedContentTour
         using var folder = new TemporaryFolder();
         using var damaged = new DamagedContent("csv/Character.csv", atLineEnd: true);
         var player = folder.PathOf("a folder of saves/that has/a long name/data");
+        var home = folder.PathOf("home/a_player_with_a_long_name/.local/share/Vorlund");
         folder.Write(
             "a folder of saves/that has/a long name/data/preferences.json",
             $$"""{ "lang_type": {{(int)Client.SystemLanguage.Korean}} }"""
         );
         RefusalScreen.TakePreferences(player, Directory.CreateDirectory(folder.PathOf("data")).FullName);
-        var (content, sentence, names) = refusal switch
+        using var holder = new TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        var port = ((IPEndPoint)holder.LocalEndpoint).Port;
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        var (content, reason, names) = refusal switch
         {
             "read-only-data-folder" => (
                 SampleContent.Folder,
-                $"The data folder {player} cannot be written to: it is read-only.",
+                DataFolderSentences.Refusal(player, new(PathFault.Kind.ReadOnly), isDefault: false),
                 new[] { player }
+            ),
+            "read-only-default-folder" => (
+                SampleContent.Folder,
+                DataFolderSentences.Refusal(home, new(PathFault.Kind.ReadOnly), isDefault: true),
+                [home, "--data", "XDG_DATA_HOME"]
             ),
             "held-port" => (
                 SampleContent.Folder,
-                "The local server cannot start: another program, python3 (process 4121), holds the port 40555 on 127.0.0.1.",
-                ["python3", "4121", "40555", "127.0.0.1"]
+                LocalServerRefusal(folder.PathOf("server"), port),
+                [self.ProcessName, $"{Environment.ProcessId}", $"{port}", "127.0.0.1"]
             ),
-            _ => (damaged.Folder, PackedFiles.Damage(damaged.Folder)!, []),
+            _ => (damaged.Folder, Reason.Plain(PackedFiles.Damage(damaged.Folder)!), []),
         };
         using var host = new DesktopHost(
             new HostOptions(folder.PathOf("data"), content) { ScreenSize = new(540, 960) }
@@ -69,20 +91,49 @@ public sealed class DamagedContentTour
         using var log = new LogWatch();
         var ui = new UIDriver(host, log);
 
-        RefusalScreen.Show(sentence);
+        RefusalScreen.Show(reason);
 
         ui.WaitForShown("Refusal/Quit/Label");
         ScreenCapture.Save(Repository.PathOf($"artifacts/screens/{refusal}-ko.png"));
         var (message, quit) = (ui.TextOf("Refusal/Message"), ui.TextOf("Refusal/Quit/Label"));
         if (refusal == "damaged-content")
-            Assert.Equal((sentence, "Quit"), (message, quit));
+            Assert.Equal((reason.English, "Quit"), (message, quit));
         else
         {
             Assert.All([message, quit], words => Assert.Matches(@"\p{IsHangulSyllables}", words));
             Assert.All(names, name => Assert.Contains(name, message));
             var problems = ScreenInspection.Problems(isKorean: true, untranslatable: names);
             Assert.True(problems.Count == 0, string.Join("\n", problems));
+            Assert.Empty(WordsCutAcrossLines(ui.Find<Engine.UI.Text>("Refusal/Message")));
         }
+    }
+
+    /// <summary>Why the real local server would not start on this folder or port, as the program has it.</summary>
+    static Reason LocalServerRefusal(string data, int port = 0)
+    {
+        using var server = new LocalServerProcess(
+            Repository.ProgramPath("Vorlund.Sample.Server"),
+            data,
+            SampleContent.Folder,
+            (ushort)port
+        );
+        return Assert.Throws<StartFailure>(() => server.GatewayPath).Reason;
+    }
+
+    // Each place where a line of the text begins inside a word, or inside a path but after one of its separators.
+    static List<string> WordsCutAcrossLines(Engine.UI.Text text)
+    {
+        var content = text.Content;
+        return
+        [
+            .. text.Generate()
+                .Lines.Skip(1)
+                .Select(line => line.StartIndex)
+                .Where(start => start > 0 && start < content.Length && content[start - 1] is not (' ' or '/' or '\n'))
+                .Select(start =>
+                    $"{content[Math.Max(0, start - 12)..start]} | {content[start..Math.Min(content.Length, start + 12)]}"
+                ),
+        ];
     }
 
     // Nothing downloaded stands in for it, so a restart would load the same bundle and fail again.

@@ -58,6 +58,32 @@ public sealed class FailureToastTour : IDisposable
         Assert.Equal(Lang.Trans("guild_error_unreachable"), toast);
     }
 
+    // The hall answered, and refused: its alert says so, and not that nobody answered.
+    [Fact]
+    public void A_guild_list_that_the_hall_refused_is_said_to_be_refused()
+    {
+        using var tour = new Tour(
+            inWindow: true,
+            dataFolder: _folder.PathOf("data"),
+            gatewayFile: _folder.PathOf("gateway.json")
+        );
+        tour.Log.Expect("GetGuildList failed, code: 404");
+        tour.Log.Expect("The error code = 404");
+        tour.UI.Click("Skip");
+        tour.UI.Aim("LayerMain/Fight");
+        _proxy.Spoil("/teams", Faults.Replace(404, """{"code":404,"message":"Not Found"}"""), FaultProxy.Always);
+
+        tour.UI.Click("LayerMain/Guild");
+        tour.UI.WaitForShown("Alert/No");
+        tour.Screenshot("guild-list-refused");
+
+        var refused = Lang.Trans("guild_error_status", 404);
+        Assert.Contains(refused, tour.UI.VisibleTexts);
+        Assert.DoesNotContain(Lang.Trans("ui_network_error_content"), tour.UI.VisibleTexts);
+        tour.UI.Click("Alert/No");
+        tour.UI.WaitUntil(() => !tour.UI.IsShown("Alert"), () => "The alert is still up.");
+    }
+
     // Any toast, here one that a script would show while the player reads an item's popup over the bag.
     [Fact]
     public void A_toast_keeps_clear_of_the_words_of_a_script_s_popup_in_front()

@@ -12,6 +12,19 @@ internal sealed partial class FakeDevices : IDisposable
     public const ulong Return = 0xFF0D;
     public const ulong BackSpace = 0xFF08;
     public const ulong ShiftKey = 0xFFE1;
+    public const ulong Tab = 0xFF09;
+    public const ulong Escape = 0xFF1B;
+    public const ulong Home = 0xFF50;
+    public const ulong Left = 0xFF51;
+    public const ulong Right = 0xFF53;
+    public const ulong End = 0xFF57;
+    public const ulong Delete = 0xFFFF;
+
+    /// <summary>
+    /// The window system takes a second press of one key within the same millisecond for an echo of the first, so a
+    /// key's press waits this long in the server: letters come through all the same.
+    /// </summary>
+    const ulong KeyApart = 2;
 
     const uint LeftButton = 1;
     const int FarAway = 1 << 15;
@@ -37,10 +50,14 @@ internal sealed partial class FakeDevices : IDisposable
         XSync(_display, 0);
     }
 
-    public void Click()
+    /// <summary>Clicks so many times, all before the window's next poll.</summary>
+    public void Click(int times = 1)
     {
-        XTestFakeButtonEvent(_display, LeftButton, 1, 0);
-        XTestFakeButtonEvent(_display, LeftButton, 0, 0);
+        for (var click = 0; click < times; click++)
+        {
+            XTestFakeButtonEvent(_display, LeftButton, 1, 0);
+            XTestFakeButtonEvent(_display, LeftButton, 0, 0);
+        }
         XSync(_display, 0);
     }
 
@@ -64,11 +81,41 @@ internal sealed partial class FakeDevices : IDisposable
     public void Key(ulong keysym, ulong? held = null)
     {
         if (held is { } modifier)
-            Press(modifier);
-        Strike(KeycodeOf(keysym));
+            XTestFakeKeyEvent(_display, KeycodeOf(modifier), 1, KeyApart);
+        Strike(KeycodeOf(keysym), KeyApart);
         if (held is { } again)
             Release(again);
         XSync(_display, 0);
+    }
+
+    /// <summary>Strikes a key as often as asked, with another such as Shift held around them all.</summary>
+    public void Keys(ulong keysym, int times, ulong? held = null)
+    {
+        if (held is { } modifier)
+            XTestFakeKeyEvent(_display, KeycodeOf(modifier), 1, KeyApart);
+        for (var i = 0; i < times; i++)
+            Strike(KeycodeOf(keysym), KeyApart);
+        if (held is { } again)
+            Release(again);
+        XSync(_display, 0);
+    }
+
+    /// <summary>Holds a key down, as a finger resting on it does, until the held key is let go.</summary>
+    public HeldKey Hold(ulong keysym)
+    {
+        var keycode = KeycodeOf(keysym);
+        XTestFakeKeyEvent(_display, keycode, 1, 0);
+        XSync(_display, 0);
+        return new HeldKey(this, keycode);
+    }
+
+    public sealed class HeldKey(FakeDevices devices, byte keycode) : IDisposable
+    {
+        public void Dispose()
+        {
+            XTestFakeKeyEvent(devices._display, keycode, 0, 0);
+            XSync(devices._display, 0);
+        }
     }
 
     public void Dispose()
@@ -78,9 +125,9 @@ internal sealed partial class FakeDevices : IDisposable
         XCloseDisplay(_display);
     }
 
-    void Strike(byte keycode)
+    void Strike(byte keycode, ulong apart = 0)
     {
-        XTestFakeKeyEvent(_display, keycode, 1, 0);
+        XTestFakeKeyEvent(_display, keycode, 1, apart);
         XTestFakeKeyEvent(_display, keycode, 0, 0);
     }
 

@@ -25,12 +25,18 @@ public sealed class GuideTour
         tour.Screenshot("guide-held");
     }
 
-    [Fact]
-    public void A_skipped_guide_does_not_come_back_after_the_first_win()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_guide_skipped_by_its_button_or_by_Escape_does_not_come_back_after_the_first_win(bool byEscape)
     {
         using var tour = StartWithTheGuide();
         var ui = tour.UI;
-        ui.Click("TutorialMgr/Skip");
+        ui.Aim("TutorialMgr/Skip");
+        if (byEscape)
+            ui.Key(KeyCode.Escape);
+        else
+            ui.Click("TutorialMgr/Skip");
         ui.WaitUntil(() => !TutorialMgr.Instance!.IsShow(), () => "The guide stays after Skip.");
         ui.Click("LayerMain/Fight");
         tour.FightToTheResult();

@@ -72,6 +72,7 @@ public sealed class GuildTour
 
         ui.Click("Rooms/Tab1");
         ui.Click("Members/Quit");
+        ui.Click("Alert/Yes");
         ui.WaitForShown("Outside/Create");
         Assert.Equal("New Guild", ui.Find<Text>("Outside/Create/Text").Content);
         ui.Fill("Outside/Name", "Moth Club");

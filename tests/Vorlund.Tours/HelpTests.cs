@@ -19,6 +19,18 @@ public sealed class HelpTests
     }
 
     [Fact]
+    public async Task The_help_says_that_serve_takes_a_port()
+    {
+        var help = await ProgramRun.Of(["--help"]);
+
+        var serve = Assert.Single(
+            help.Output.Split('\n'),
+            line => line.TrimStart().StartsWith("serve", StringComparison.Ordinal)
+        );
+        Assert.Contains("--port", serve);
+    }
+
+    [Fact]
     public async Task The_lobby_is_refused_as_a_first_scene_in_one_line()
     {
         using var folder = new TemporaryFolder();

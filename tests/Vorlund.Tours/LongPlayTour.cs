@@ -42,8 +42,9 @@ public sealed class LongPlayTour
             before.Where(level => Soak.IsOn || !GrowWithNewMonsters.Contains(level.Key)),
             level =>
                 Assert.True(
-                    after[level.Key] <= level.Value * AllowedGrowth,
-                    $"{level.Key}: {level.Value} -> {after[level.Key]}; {grown}"
+                    IsWithinGrowth(level.Key, level.Value, after[level.Key], heldBefore, heldAfter),
+                    $"{level.Key}: {level.Value} -> {after[level.Key]}, "
+                        + $"{heldAfter.FirstMet(level.Key, heldBefore)} of them first met since; {grown}"
                 )
         );
         if (!Soak.IsOn)
@@ -72,6 +73,37 @@ public sealed class LongPlayTour
             }
         }
     }
+
+    // The soak's own failure: four effects that the battles drew for the first time after the first measure.
+    [Theory]
+    [InlineData(4, 0, true)]
+    [InlineData(0, 4, false)]
+    [InlineData(4, 4, false)]
+    public void The_check_of_what_the_device_holds_tells_a_first_meeting_from_a_leak(
+        int firstMet,
+        int moreCopies,
+        bool isWithin
+    )
+    {
+        var known = Enumerable.Range(0, 19).Select(number => (Kind: "textures", Name: $"Picture{number}")).ToList();
+        var before = new Holdings(known.ToDictionary(held => held, _ => 1), Pooled: 0);
+        var after = new Holdings(
+            known
+                .Concat(Enumerable.Range(0, firstMet).Select(number => ("textures", $"Mote{number}_Picture")))
+                .ToDictionary(held => held, held => held == known[0] ? 1 + moreCopies : 1),
+            Pooled: 0
+        );
+        var count = after.Copies.Values.Sum();
+
+        Assert.Equal(isWithin, IsWithinGrowth("textures", 19, count, before, after));
+    }
+
+    /// <summary>
+    /// Whether a level grew no more than allowed, leaving out the first copy of each name met since the first measure:
+    /// that measure cannot hold what the battles had not drawn yet, and only copies of what it knew can be a leak.
+    /// </summary>
+    static bool IsWithinGrowth(string kind, long before, long after, Holdings heldBefore, Holdings heldAfter) =>
+        after - heldAfter.FirstMet(kind, heldBefore) <= before * AllowedGrowth;
 
     /// <summary>
     /// The meshes on the graphics device of the effect layers that the pools keep put away, such as the rings of past
@@ -168,6 +200,10 @@ public sealed class LongPlayTour
 
     sealed record Holdings(Dictionary<(string Kind, string Name), int> Copies, int Pooled)
     {
+        /// <summary>The names of one kind held now and not at the earlier count.</summary>
+        public int FirstMet(string kind, Holdings earlier) =>
+            Copies.Keys.Count(held => held.Kind == kind && earlier.Copies.GetValueOrDefault(held) == 0);
+
         /// <summary>The copies of one kind beyond the first of each name.</summary>
         public int Repeats(string kind) => Copies.Where(held => held.Key.Kind == kind).Sum(held => held.Value - 1);
     }

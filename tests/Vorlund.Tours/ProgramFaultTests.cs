@@ -34,6 +34,7 @@ public sealed class ProgramFaultTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_fault_that_nothing_caught_is_one_sentence_that_names_the_file_with_its_details()
     {
         var builder = Repository.ProgramPath("Vorlund.Sample.Builder");
@@ -47,6 +48,14 @@ public sealed class ProgramFaultTests : IDisposable
         var details = line[(line.LastIndexOf(" The details are in ", StringComparison.Ordinal) + 20)..^1];
         Assert.StartsWith(folder.PathOf("temporary"), details);
         Assert.Contains("at System.IO.Directory.CreateDirectory", File.ReadAllText(details));
+        // The temporary folder is everyone's: a file of a name known beforehand could be another user's, read or laid
+        // there by them.
+        var ownFolder = Path.GetDirectoryName(details)!;
+        Assert.NotEqual(folder.PathOf("temporary"), ownFolder);
+        Assert.Equal(
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+            File.GetUnixFileMode(ownFolder)
+        );
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Vorlund.Engine;
 using Vorlund.Engine.UI;
 
 namespace Vorlund.Tours;
@@ -53,7 +54,6 @@ public sealed class QuickTypingTour
         keyboard.Type("Fourth");
         AwaitNextLine(3);
         ui.WaitUntil(() => field.Text == "Fourth", () => $"The field holds \"{field.Text}\".");
-        // Apart: the window system takes a second press of one key within the same millisecond for an echo of the first.
         keyboard.Key(FakeDevices.Return);
         AwaitNextLine(4);
         keyboard.Type(Line);
@@ -70,6 +70,53 @@ public sealed class QuickTypingTour
             () => field.RectTransform.Rect.Height == restHeight,
             () => $"The emptied field is {field.RectTransform.Rect.Height} units high, not {restHeight}."
         );
+
+        EditWithinOneFrame(tour, keyboard, field);
+        HoldKeys(tour, keyboard, field);
+    }
+
+    /// <summary>The caret's keys, Delete and a selection act in their turn among the letters, all between two frames.</summary>
+    static void EditWithinOneFrame(Tour tour, FakeDevices keyboard, InputField field)
+    {
+        keyboard.Type("world");
+        keyboard.Key(FakeDevices.Home);
+        keyboard.Type("hello ");
+        keyboard.Key(FakeDevices.End);
+        keyboard.Type("!");
+        keyboard.Key(FakeDevices.Left);
+        keyboard.Key(FakeDevices.Delete);
+        keyboard.Type("?");
+        keyboard.Keys(FakeDevices.Left, 6, held: FakeDevices.ShiftKey);
+        keyboard.Type("there");
+        keyboard.Key(FakeDevices.Home);
+        keyboard.Keys(FakeDevices.Right, 5, held: FakeDevices.ShiftKey);
+        keyboard.Key(FakeDevices.Delete);
+        keyboard.Type("over");
+        keyboard.Keys(FakeDevices.Right, 2);
+        keyboard.Type("_");
+        tour.UI.WaitUntil(() => field.Text == "over t_here", () => $"The field holds \"{field.Text}\".");
+
+        // Escape puts the keyboard away, and Tab brings it back to the field in front.
+        keyboard.Key(FakeDevices.Escape);
+        tour.UI.WaitUntil(() => !field.IsFocused, () => "Escape leaves the field the keyboard.");
+        keyboard.Key(FakeDevices.Tab);
+        tour.UI.WaitUntil(() => field.IsFocused, () => "Tab does not give the keyboard back to the field.");
+    }
+
+    /// <summary>A held key strikes again and again until it is let go, a letter as much as Backspace.</summary>
+    static void HoldKeys(Tour tour, FakeDevices keyboard, InputField field)
+    {
+        var ui = tour.UI;
+        using (keyboard.Hold(FakeDevices.BackSpace))
+            ui.WaitUntil(() => field.Text.Length == 0, () => $"Held, Backspace left \"{field.Text}\".");
+        using (keyboard.Hold('z'))
+            ui.WaitUntil(() => field.Text.Length >= 3, () => $"Held, the letter z gave \"{field.Text}\".");
+        // What the key gave before it was let go may still be on its way.
+        ui.WaitUntil(() => !Input.GetKey(KeyCode.Z), () => "The letter z is still held.");
+        var held = field.Text;
+        Assert.Matches("^z+$", held);
+        ui.Step(30);
+        Assert.True(field.Text == held, $"The z went on after it was let go: \"{held}\", then \"{field.Text}\".");
     }
 
     /// <summary>What is being written is all in sight, on as many lines as it takes.</summary>

@@ -1,80 +1,76 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
-using Ostrel.BattleLogic;
 using Vorlund.Client;
 
 namespace Vorlund.Tours;
 
-/// <summary>Why the game will not start reads in the player's language, with its names in place; in English, as the console says it.</summary>
+/// <summary>
+/// Every sentence that the game and its local server say of a start that failed reads in the tables' English as the
+/// console says it, and in Korean with its names in place.
+/// </summary>
 public sealed partial class RefusalWordsTests : IDisposable
 {
+    // Names that every language writes as they are.
+    static readonly string[] Untranslatable = ["--data", "XDG_DATA_HOME", "127.0.0.1"];
+
     public void Dispose() => (Lang.LanguageType, Lang.DictStr) = (SystemLanguage.Unknown, new());
 
-    // As the game and its local server word them; the names that stay as they are follow each, the longest first.
+    /// <summary>The sentences of the program, found in its catalogues rather than listed here.</summary>
+    public static TheoryData<string> Keys => [.. Sentences().Keys.Order(StringComparer.Ordinal)];
+
     [Theory]
-    [InlineData(
-        "The data folder /home/a/data cannot be written to: it is a file, where a folder is wanted.",
-        "/home/a/data"
-    )]
-    [InlineData(
-        "The data folder /home/a/data cannot be written to: /home/a is a file, where a folder is wanted.",
-        "/home/a/data|/home/a"
-    )]
-    [InlineData("The data folder /home/a/data cannot be written to: it is read-only.", "/home/a/data")]
-    [InlineData(
-        "The data folder /media/disk/data cannot be written to: /media/disk is read-only.",
-        "/media/disk/data|/media/disk"
-    )]
-    [InlineData("The data folder /home/a/data cannot be written to: this user may not write there.", "/home/a/data")]
-    [InlineData("The data folder /home/a/data cannot be written to: the disk is full.", "/home/a/data")]
-    [InlineData("The data folder /home/a/data cannot be written to: the system cannot write there.", "/home/a/data")]
-    [InlineData(
-        "The local server cannot start: another program, python3 (process 4121), holds the port 40555 on 127.0.0.1.",
-        "python3|4121|40555"
-    )]
-    [InlineData(
-        "The local server cannot start: another program, process 4121, holds the port 40555 on 127.0.0.1.",
-        "4121|40555"
-    )]
-    [InlineData("The local server cannot start: another program holds the port 40555 on 127.0.0.1.", "40555")]
-    [InlineData(
-        "The local server cannot start: another game or local server uses the data folder /home/a/data; stop it first, or choose another folder with --data.",
-        "/home/a/data|--data"
-    )]
-    [InlineData("The local server cannot start: it gave no sign of life.", "")]
-    [InlineData(
-        "The local server cannot start: /opt/Vorlund.Sample.Server cannot be run.",
-        "/opt/Vorlund.Sample.Server"
-    )]
-    [InlineData(
-        "The local server cannot start: the disk of /home/a/data/server is full; the server's state is kept as it is, for a start once there is room.",
-        "/home/a/data/server"
-    )]
-    public void A_refusal_reads_in_korean_with_its_names_and_in_english_as_the_console_says_it(
-        string refusal,
-        string names
-    )
+    [MemberData(nameof(Keys))]
+    public void A_sentence_reads_in_english_as_the_console_says_it_and_in_korean_with_its_names(string key)
     {
-        var kept = names.Split('|', StringSplitOptions.RemoveEmptyEntries);
+        var sentence = Sentences()[key];
+        var names = Enumerable.Range(0, Regex.Count(sentence.English, @"\{\d\}")).Select(n => $"/srv/d{n}").ToArray();
+        var reason = sentence.With(names);
 
-        ReadBootTexts(SystemLanguage.Korean);
-        var korean = RefusalWords.InPlayersLanguage(refusal);
         ReadBootTexts(SystemLanguage.English);
-        var english = RefusalWords.InPlayersLanguage(refusal);
+        var english = reason.InPlayersLanguage();
+        ReadBootTexts(SystemLanguage.Korean);
+        var korean = reason.InPlayersLanguage();
 
-        Assert.All(kept, name => Assert.Contains(name, korean));
+        Assert.Equal(reason.English, english);
+        Assert.All(names, name => Assert.Contains(name, korean));
         Assert.Matches(Hangul(), korean);
-        Assert.DoesNotMatch(EnglishWord(), kept.Aggregate(korean, (left, name) => left.Replace(name, "")));
-        // The tables hold a comma as a look-alike, since a comma divides their cells.
-        Assert.Equal(refusal, english.Replace('\u201A', ','));
+        Assert.DoesNotContain("{", korean);
+        var rest = names.Concat(Untranslatable).Aggregate(korean, (left, name) => left.Replace(name, ""));
+        Assert.DoesNotMatch(EnglishWord(), rest);
+    }
+
+    static Dictionary<string, Sentence> Sentences()
+    {
+        var found = new Dictionary<string, Sentence>();
+        // Only the fields that hold sentences are read, so that no other type's static state is touched.
+        var fields = typeof(Sentence)
+            .Assembly.GetTypes()
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(field =>
+                field.FieldType == typeof(Sentence)
+                || typeof(IReadOnlyDictionary<string, Sentence>).IsAssignableFrom(field.FieldType)
+            );
+        foreach (var field in fields)
+        {
+            if (field.GetValue(null) is Sentence sentence)
+                found[sentence.Key] = sentence;
+            else if (field.GetValue(null) is IReadOnlyDictionary<string, Sentence> many)
+                foreach (var each in many.Values)
+                    found[each.Key] = each;
+        }
+        return found;
     }
 
     static void ReadBootTexts(SystemLanguage language)
     {
         (Lang.LanguageType, Lang.DictStr) = (language, new());
-        var lines = TableText.Lines(File.ReadAllText(Path.Combine(SampleContent.Folder, "csv", "LanguageBoot.csv")));
-        var names = lines[1].Split(',');
-        foreach (var line in lines.Skip(TableText.FirstRowLine).Where(line => line.Length > 0))
-            Lang.Store(names, line.Split(','));
+        Assert.True(
+            DataMgr.Instance.ParseProcess(
+                "LanguageBoot",
+                File.ReadAllText(Path.Combine(SampleContent.Folder, "csv", "LanguageBoot.csv"))
+            )
+        );
     }
 
     [GeneratedRegex(@"\p{IsHangulSyllables}")]

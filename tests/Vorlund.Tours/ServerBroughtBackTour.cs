@@ -36,7 +36,7 @@ public sealed class ServerBroughtBackTour : IDisposable
             tour.UI.Click("Alert/No");
             using (var self = Process.GetCurrentProcess())
                 tour.UI.WaitForText(
-                    $"The local server cannot start again: the program {self.ProcessName} (process {Environment.ProcessId}) holds its port"
+                    $"The local server cannot start again: another program, {self.ProcessName} (process {Environment.ProcessId}), holds the port"
                 );
             tour.UI.WaitForShown("Alert/No");
             // The transport's popup starts the game over, unlike the screens' own that only close.
@@ -46,6 +46,34 @@ public sealed class ServerBroughtBackTour : IDisposable
         tour.UI.Click("Alert/No");
 
         tour.WaitForReplay();
+    }
+
+    [Fact]
+    public void At_the_title_the_first_try_again_once_the_port_is_free_plays()
+    {
+        using var tour = new Tour(inWindow: true, dataFolder: Data, attachServer: true);
+        var ui = tour.UI;
+        ui.Aim("Skip");
+        // The account's socket, open while the story plays, breaks with the server, and the services' clients log
+        // each call that the holder of the port hangs up on.
+        tour.Log.Expect("OnWebSocketError");
+        tour.Log.Expect("Connection reset by peer");
+        tour.Log.Expect("Transport endpoint is not connected");
+        tour.Log.Expect("The error code = 4");
+
+        using (HoldThePortOfTheKilledServer())
+        {
+            ui.Click("Skip");
+            ui.WaitForShown("Alert/No");
+            tour.Screenshot("title-no-answer");
+        }
+        ui.Click("Alert/No");
+
+        ui.WaitUntil(
+            () => ui.IsShown("Alert/No") || ui.IsShown("LayerMain/Fight"),
+            () => "The title neither asks again nor comes into the lobby."
+        );
+        Assert.False(ui.IsShown("Alert/No"), $"The first try again failed: {string.Join(" | ", ui.VisibleTexts)}");
     }
 
     [Fact]
@@ -125,6 +153,10 @@ public sealed class ServerBroughtBackTour : IDisposable
         // The services' clients log each call that the silent holder drops as it leaves the port.
         tour.Log.Expect("Connection reset by peer");
         tour.Log.Expect("The error code = 4");
+        // The shop's client logs each question that a server refuses; whether Try again asked a server that could
+        // answer is for the screen to tell.
+        tour.Log.Expect("failed, code: 4");
+        tour.Log.Expect("failed, giftType");
         var rubies = UserData.Instance.GetItemCountByIndex(Ruby);
 
         using (HoldThePortOfTheKilledServer(silent: true))
@@ -144,9 +176,14 @@ public sealed class ServerBroughtBackTour : IDisposable
         }
         ui.Click("Alert/No");
 
+        // The offers of the last answer stay drawn while the shop asks again, so only the end of its question tells
+        // whether the question was answered.
         ui.WaitUntil(
-            () => ui.IsShown("Alert") || UIQuery.ReachablePoint(Free) is not null,
-            () => "The shop still waits after trying again."
+            () =>
+                !BusinessMgr.Instance.IsPullingInfo
+                && !PopupMgr.Instance!.IsLoading()
+                && (ui.IsShown("Alert") || UIQuery.ReachablePoint(Free) is not null),
+            () => $"The shop still waits after trying again: {string.Join(" | ", ui.VisibleTexts)}"
         );
         Assert.False(ui.IsShown("Alert"), $"Trying again failed: {string.Join(" | ", ui.VisibleTexts)}");
         Assert.False(BusinessMgr.Instance.IsPullFailed, "The shop's catalogue could not be asked for again.");

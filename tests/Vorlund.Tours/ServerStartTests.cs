@@ -13,7 +13,7 @@ public sealed class ServerStartTests
         using var folder = new TemporaryFolder();
         Directory.CreateDirectory(folder.PathOf("content"));
 
-        var failure = Assert.Throws<IOException>(() =>
+        var failure = Assert.Throws<Engine.CompanionFailure>(() =>
             TestServer.On(folder.PathOf("data"), "--content", folder.PathOf("content"))
         );
 
@@ -34,10 +34,37 @@ public sealed class ServerStartTests
         var characters = File.ReadAllText(Path.Combine(tables, "Character.csv"));
         File.WriteAllText(Path.Combine(tables, "Character.csv"), characters[..(characters.Length / 2)]);
 
-        var failure = Assert.Throws<IOException>(() => TestServer.On(folder.PathOf("data"), "--content", content));
+        var failure = Assert.Throws<Engine.CompanionFailure>(() =>
+            TestServer.On(folder.PathOf("data"), "--content", content)
+        );
 
         Assert.StartsWith("The table Character is broken: ", failure.Message);
         Assert.DoesNotContain('\n', failure.Message);
+    }
+
+    // The server reads the settings by the game's own reader, so that both refuse a key in the same words.
+    [Fact]
+    public void A_server_on_settings_with_a_short_key_refuses_to_start_as_the_game_does()
+    {
+        using var folder = new TemporaryFolder();
+        var content = Directory.CreateDirectory(folder.PathOf("content")).FullName;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(SampleContent.Folder))
+            if (Path.GetFileName(entry) != "settings.json")
+                File.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(entry)), entry);
+        var settings = System.Text.Json.Nodes.JsonNode.Parse(
+            File.ReadAllText(Path.Combine(SampleContent.Folder, "settings.json"))
+        )!;
+        settings["cipher_key"] = "short";
+        File.WriteAllText(Path.Combine(content, "settings.json"), settings.ToJsonString());
+
+        var failure = Assert.Throws<Engine.CompanionFailure>(() =>
+            TestServer.On(folder.PathOf("data"), "--content", content)
+        );
+
+        Assert.Equal(
+            "The setting cipher_key (VORLUND_CIPHER_KEY) must be a text of 32 bytes, and has 5.",
+            failure.Message
+        );
     }
 
     [Fact]
@@ -45,7 +72,7 @@ public sealed class ServerStartTests
     {
         using var first = new TestServer();
 
-        var failure = Assert.Throws<IOException>(() => TestServer.On(first.DataFolder));
+        var failure = Assert.Throws<Engine.CompanionFailure>(() => TestServer.On(first.DataFolder));
 
         Assert.Contains(
             $"Another game or local server uses the data folder {first.DataFolder}; stop it first",
@@ -64,12 +91,22 @@ public sealed class ServerStartTests
         holder.Start();
         var port = ((IPEndPoint)holder.LocalEndpoint).Port;
 
-        var failure = Assert.Throws<IOException>(() => TestServer.On(folder.PathOf("data"), "--port", $"{port}"));
+        var failure = Assert.Throws<Engine.CompanionFailure>(() =>
+            TestServer.On(folder.PathOf("data"), "--port", $"{port}")
+        );
 
         using var self = Process.GetCurrentProcess();
         Assert.Equal(
             $"Another program, {self.ProcessName} (process {Environment.ProcessId}), holds the port {port} on 127.0.0.1.",
             failure.Message
+        );
+        // Beside its line, for the program that started it, the reason that the line says.
+        Assert.Equal(
+            [
+                failure.Message,
+                ReasonLine.Of(ReasonLine.Names.PortHeldNamed, self.ProcessName, $"{Environment.ProcessId}", $"{port}"),
+            ],
+            failure.Said
         );
     }
 }

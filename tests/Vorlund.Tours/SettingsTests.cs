@@ -53,6 +53,9 @@ public sealed class SettingsTests : IDisposable
     [InlineData("vorlundkey", "and has 10 characters.")]
     [InlineData("VORLUNDKEYS", "and \"V\" (character 1) is not one.")]
     [InlineData("vorlund_key", "and \"_\" (character 8) is not one.")]
+    [InlineData("abcdefghi😀", "and has 10 characters.")]
+    [InlineData("abcdefghij😀", "and \"😀\" (character 11) is not one.")]
+    [InlineData("abcdefghije\u0301", "and \"e\u0301\" (character 11) is not one.")]
     public void A_scrambler_key_of_the_wrong_form_stops_the_start_with_a_sentence_that_says_what_is_wrong(
         string key,
         string wrong

@@ -1,51 +1,56 @@
 using System.Collections.Concurrent;
-using System.Text.RegularExpressions;
 using Vorlund.Client;
+using Zorvik.Guild;
+using Zorvik.Guild.Data;
 
 namespace Vorlund.Tours;
 
 /// <summary>
-/// Allows the errors that the guild client logs for a request the guild service refused, once the game has put the
-/// text it names that refusal by on its toast: what the player typed or chose was refused, and the player was told
-/// why. A refusal that the game does not name, or whose text is not on the toast, stays an error.
+/// Holds the game to its word for the refusals of the guild service that it names to the player, which the guild
+/// client says as information and raises as events with their codes: the toast must say each one. A refusal that the
+/// game does not name stays an error of the guild client's.
 /// </summary>
-internal sealed partial class ShownRefusals : Component
+internal sealed class ShownRefusals : Component
 {
-    readonly ConcurrentQueue<LogEntry> _fresh = [];
+    readonly ConcurrentQueue<int> _fresh = [];
+    readonly ConcurrentQueue<string> _unshown = [];
 
-    public LogWatch? Watch { get; set; }
-
-    [GeneratedRegex(@"\[GuildSDK\]: (?:\w+ failed, code: |The error code = )(\d+)")]
-    private static partial Regex GuildRefusal();
+    /// <summary>Each refusal that the game names and did not show, with what its toast said instead.</summary>
+    public IReadOnlyCollection<string> Unshown => _unshown;
 
     protected override void OnCreate() => SceneObject.KeepAcrossScenes();
 
-    protected override void OnEnable() => Log.Attempted += _fresh.Enqueue;
+    protected override void OnEnable() => GuildSDKManager.OnReciveEvent += Take;
 
     protected override void OnDisable()
     {
-        Log.Attempted -= _fresh.Enqueue;
+        GuildSDKManager.OnReciveEvent -= Take;
         _fresh.Clear();
     }
 
-    // The guild client logs and raises a refusal within one frame, and the game toasts it there and then.
+    // The guild client raises a refusal within one frame, and the game toasts it there and then.
     protected override void OnLateFrame()
     {
-        while (_fresh.TryDequeue(out var entry))
+        while (_fresh.TryDequeue(out var code))
         {
-            if (
-                entry.IsError
-                && GuildRefusal().Match(entry.Message) is { Success: true } refusal
-                && int.TryParse(refusal.Groups[1].Value, out var code)
-                && IsToasted(GuildMgr.RefusalKeyOf(code))
-            )
-                Watch?.Excuse(entry);
+            if (GuildMgr.RefusalKeyOf(code) is { } key && !IsToasted(key))
+                _unshown.Enqueue(
+                    $"The guild service refused with code {code}, and the toast did not say \"{Lang.TransToVoid(key)}\"."
+                );
         }
+        // The guild client drops its listeners as it logs out, and a new login must be heard too.
+        GuildSDKManager.OnReciveEvent -= Take;
+        GuildSDKManager.OnReciveEvent += Take;
     }
 
-    static bool IsToasted(string? key) =>
-        key is not null
-        && Lang.TransToVoid(key) is { Length: > 0 } text
+    void Take(MesssageEventBase raised)
+    {
+        if (raised.type == MessageEventType.otherError)
+            _fresh.Enqueue(raised.code);
+    }
+
+    static bool IsToasted(string key) =>
+        Lang.TransToVoid(key) is { Length: > 0 } text
         && PopupMgr.Instance is { } popups
         && popups._toastObject.ActiveSelf
         && popups._toastText.Content == text;

@@ -88,6 +88,8 @@ public sealed class StartRefusalTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0x0")]
+    [InlineData("0x960")]
     [InlineData("10x10")]
     [InlineData("359x960")]
     [InlineData("540x639")]
@@ -99,6 +101,41 @@ public sealed class StartRefusalTests : IDisposable
             "--size takes at least 360x640, the smallest window that the screens are laid out for.",
             run.Refusal()
         );
+    }
+
+    // A window dragged smaller than that would show the screens shrunk past reading.
+    [Fact]
+    public void The_game_window_can_be_made_no_smaller_than_the_screens_are_laid_out_for()
+    {
+        Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
+        using var program = Start(["--data", folder.PathOf("data"), "--size", "540x960"]);
+        try
+        {
+            var patience = System.Diagnostics.Stopwatch.StartNew();
+            string? window;
+            while (
+                (window = WindowOf(program.Id)) is null
+                && !program.HasExited
+                && patience.Elapsed < TimeSpan.FromMinutes(2)
+            )
+                Thread.Sleep(50);
+            Assert.True(window != null, "The game opened no window.");
+
+            // The window is made before its least size is set on it.
+            string? minimum;
+            while (
+                (minimum = MinimumSizeOf(window)) is null
+                && !program.HasExited
+                && patience.Elapsed < TimeSpan.FromMinutes(2)
+            )
+                Thread.Sleep(50);
+            Assert.Equal("program specified minimum size: 360 by 640", minimum);
+        }
+        finally
+        {
+            if (!program.HasExited)
+                program.Kill(entireProcessTree: true);
+        }
     }
 
     // A player who started the game from a desktop has no console to read it on.
@@ -143,6 +180,24 @@ public sealed class StartRefusalTests : IDisposable
         var (line, windowed) = RefusalOnWindow(["--data", data, "--content", content, "--size", "540x960"]);
 
         Assert.Equal(refusal, line);
+        Assert.True(windowed, "The program ended without a window to say it on.");
+    }
+
+    // The folder that the game takes when none is given lies in the user's home, which may be read-only, or not set.
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_read_only_home_is_refused_with_the_ways_to_another_folder()
+    {
+        Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
+        var home = folder.PathOf("home");
+        using var readOnly = ReadOnlyFolder(home);
+
+        var (line, windowed) = RefusalOnWindow(["--size", "540x960"], ("HOME", home), ("XDG_DATA_HOME", null));
+
+        Assert.Equal(
+            $"The data folder {home}/.local/share/Vorlund cannot be written to: {home} is read-only. Choose another folder with --data, or set XDG_DATA_HOME to one where this user may write.",
+            line
+        );
         Assert.True(windowed, "The program ended without a window to say it on.");
     }
 
@@ -234,9 +289,12 @@ public sealed class StartRefusalTests : IDisposable
     /// The program's first line on standard error, and whether it then opened a window to say it on, rather than end.
     /// It waits there for the player, who is not there: it is ended.
     /// </summary>
-    (string Line, bool Windowed) RefusalOnWindow(IEnumerable<string> arguments)
+    (string Line, bool Windowed) RefusalOnWindow(
+        IEnumerable<string> arguments,
+        params (string Name, string? Value)[] environment
+    )
     {
-        using var program = Start(arguments);
+        using var program = Start(arguments, environment);
         try
         {
             var line = program.StandardError.ReadLineAsync();
@@ -254,21 +312,36 @@ public sealed class StartRefusalTests : IDisposable
     }
 
     // The window of a refusal keeps its files in a temporary folder, which a program that is ended leaves behind.
-    System.Diagnostics.Process Start(IEnumerable<string> arguments)
+    /// <param name="environment">Variables to set, or to unset where the value is null.</param>
+    System.Diagnostics.Process Start(IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
     {
         var start = new System.Diagnostics.ProcessStartInfo(Repository.ProgramPath("Vorlund"), arguments)
         {
             RedirectStandardError = true,
             Environment = { ["TMPDIR"] = Directory.CreateDirectory(folder.PathOf("temporary")).FullName },
         };
+        foreach (var (name, value) in environment)
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
         return System.Diagnostics.Process.Start(start)!;
     }
 
+    static bool HasWindow(int process) => WindowOf(process) != null;
+
+    static string? MinimumSizeOf(string window) =>
+        Run("xprop", "-id", window, "WM_NORMAL_HINTS")
+            .Split('\n')
+            .Select(line => line.Trim())
+            .FirstOrDefault(line => line.Contains("minimum"));
+
     // The display's windows, each asked which process made it.
-    static bool HasWindow(int process) =>
+    static string? WindowOf(int process) =>
         System
             .Text.RegularExpressions.Regex.Matches(Run("xwininfo", "-root", "-children"), @"0x[0-9a-f]+")
-            .Any(window => Run("xprop", "-id", window.Value, "_NET_WM_PID").Trim().EndsWith($"= {process}"));
+            .Select(window => window.Value)
+            .FirstOrDefault(window => Run("xprop", "-id", window, "_NET_WM_PID").Trim().EndsWith($"= {process}"));
 
     static string Run(string program, params string[] arguments)
     {

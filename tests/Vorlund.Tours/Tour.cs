@@ -14,6 +14,7 @@ internal sealed class Tour : IDisposable
 
     readonly TemporaryFolder _folder;
     readonly LocalServerProcess? _server;
+    readonly ShownRefusals _refusals;
 
     /// <param name="dataFolder">A folder that outlives the tour, for a game that is started more than once.</param>
     /// <param name="gatewayFile">The gateway of a running server, in place of one of the tour's own.</param>
@@ -58,7 +59,7 @@ internal sealed class Tour : IDisposable
         // The frame-rate label would be in every screenshot.
         Client.SceneMain.Started = null;
         new SceneObject(nameof(TutorialsOff)).AddComponent<TutorialsOff>();
-        new SceneObject(nameof(ShownRefusals)).AddComponent<ShownRefusals>().Watch = Log;
+        _refusals = new SceneObject(nameof(ShownRefusals)).AddComponent<ShownRefusals>();
     }
 
     public Host Host { get; }
@@ -126,5 +127,15 @@ internal sealed class Tour : IDisposable
             ScreenCapture.Save(Repository.PathOf($"artifacts/screens/{name}.png"));
     }
 
-    public void Dispose() => Teardown.Each(Host.Dispose, () => _server?.Dispose(), _folder.Dispose, Log.Dispose);
+    public void Dispose()
+    {
+        var unshown = _refusals.Unshown.ToList();
+        Teardown.Each(
+            Host.Dispose,
+            () => _server?.Dispose(),
+            _folder.Dispose,
+            Log.Dispose,
+            () => Assert.True(unshown.Count == 0, string.Join('\n', unshown.Distinct()))
+        );
+    }
 }

@@ -1,6 +1,3 @@
-using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Ostrel.BattleLogic;
 using Tables = Ostrel.BattleLogicRunner.Server.DataManager;
 
@@ -42,31 +39,30 @@ internal sealed class Rules
         Missions = [.. Rows("PeriodMission").Select(MissionOf)];
     }
 
-    /// <summary>The keys of the battle logs, from the content's settings or the environment.</summary>
+    /// <summary>The keys of the battle logs, from the content's settings or the environment, as the game reads them.</summary>
     /// <exception cref="IOException">The settings are unreadable, or a key is not of the cipher's length.</exception>
     public static (string Key, string Vector) ReadKeys(string contentFolder)
     {
-        var path = Path.Combine(contentFolder, "settings.json");
-        JsonObject settings;
+        var path = Path.Combine(contentFolder, ContentSettings.FileName);
+        ContentSettings settings;
         try
         {
-            settings =
-                JsonNode.Parse(File.ReadAllText(path)) as JsonObject
-                ?? throw new IOException($"The settings file {path} is not a JSON object.");
+            settings = ContentSettings.Parse(File.ReadAllText(path));
         }
-        catch (JsonException)
+        catch (InvalidDataException failure)
         {
-            throw new IOException($"The settings file {path} is not a JSON object.");
+            throw new IOException($"The settings file {path} {failure.Message}.");
         }
-        return (Setting("cipher_key", TextCipher.KeyBytes), Setting("cipher_vector", TextCipher.VectorBytes));
-
-        string Setting(string name, int bytes)
+        try
         {
-            var variable = $"VORLUND_{name.ToUpperInvariant()}";
-            var text = Environment.GetEnvironmentVariable(variable) ?? settings[name]?.ToString() ?? "";
-            return Encoding.UTF8.GetByteCount(text) == bytes
-                ? text
-                : throw new IOException($"The setting {name} ({variable}) must be a text of {bytes} bytes.");
+            return (
+                settings.TextOfBytes("cipher_key", TextCipher.KeyBytes),
+                settings.TextOfBytes("cipher_vector", TextCipher.VectorBytes)
+            );
+        }
+        catch (InvalidDataException failure)
+        {
+            throw new IOException(failure.Message);
         }
     }
 

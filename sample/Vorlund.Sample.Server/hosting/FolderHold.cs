@@ -24,8 +24,10 @@ internal static class FolderHold
         }
         catch (IOException failure)
         {
-            throw new IOException(
+            throw new StartRefusal(
                 $"Another game or local server uses the data folder {dataFolder}; stop it first, or choose another folder with --data.",
+                ReasonLine.Names.FolderHeld,
+                [dataFolder],
                 failure
             );
         }

@@ -10,7 +10,7 @@ internal static class LocalServer
     {
         Directory.CreateDirectory(options.StateFolder);
         using var hold = FolderHold.Take(options.StateFolder, options.DataFolder);
-        using var database = StateFile.Open(options.StateFolder, Console.Error.WriteLine);
+        using var database = StateFile.Open(options.StateFolder);
         var services = Services.Create(new ServerContext(options, database, new SocketHub())).ToList();
         database.CreateTables(services.Select(service => service.Schema));
         database.KeepCopy();
@@ -26,7 +26,7 @@ internal static class LocalServer
         }
         catch (IOException failure) when (failure.InnerException is AddressInUseException)
         {
-            throw new IOException(PortHolder.Refusal(options.Port), failure);
+            throw PortHolder.Refusal(options.Port, failure);
         }
         Console.WriteLine(GatewayFile.Write(options.StateFolder, new Uri(app.Urls.Single()), services));
         if (options.IsAttached)

@@ -9,11 +9,31 @@ internal static class PortHolder
     const string Listening = "0A";
 
     /// <summary>The one line of a start that found its port taken.</summary>
-    public static string Refusal(int port) =>
-        $"{(Find(port) is { } holder ? $"Another program, {holder}," : "Another program")} holds the port {port} on 127.0.0.1.";
+    public static StartRefusal Refusal(int port, Exception cause) =>
+        Find(port) switch
+        {
+            ({ } name, var id) => new(
+                $"Another program, {name} (process {id}), holds the port {port} on 127.0.0.1.",
+                ReasonLine.Names.PortHeldNamed,
+                [name, $"{id}", $"{port}"],
+                cause
+            ),
+            (null, var id) => new(
+                $"Another program, process {id}, holds the port {port} on 127.0.0.1.",
+                ReasonLine.Names.PortHeldByProcess,
+                [$"{id}", $"{port}"],
+                cause
+            ),
+            null => new(
+                $"Another program holds the port {port} on 127.0.0.1.",
+                ReasonLine.Names.PortHeld,
+                [$"{port}"],
+                cause
+            ),
+        };
 
-    /// <summary>"name (process N)", or null where this machine does not tell.</summary>
-    static string? Find(int port)
+    /// <summary>The holder's name, where it can be read, and process; null where this machine does not tell.</summary>
+    static (string? Name, int Id)? Find(int port)
     {
         if (!OperatingSystem.IsLinux())
             return null;
@@ -22,7 +42,7 @@ internal static class PortHolder
             return null;
         foreach (var process in Directory.EnumerateDirectories("/proc"))
             if (int.TryParse(Path.GetFileName(process), out var id) && HoldsAny(process, sockets))
-                return NameOf(id) is { } name ? $"{name} (process {id})" : $"process {id}";
+                return (NameOf(id), id);
         return null;
     }
 

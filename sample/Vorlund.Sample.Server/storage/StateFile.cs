@@ -21,9 +21,8 @@ internal static class StateFile
     const int RoomToOpen = 64 * 1024;
 
     /// <summary>Opens the state in the folder, restored from its copy where it must be.</summary>
-    /// <param name="notice">Told in one line when the state was restored.</param>
     /// <exception cref="IOException">The state is lost or damaged, and its copy cannot stand in for it; or either cannot be read now.</exception>
-    public static Database Open(string folder, Action<string> notice)
+    public static Database Open(string folder)
     {
         var path = Path.Combine(folder, Name);
         var copy = Path.Combine(folder, CopyName);
@@ -40,9 +39,19 @@ internal static class StateFile
                 $"The server's state {path} {state.Words}, and {(kept.Kind == FileKind.Missing ? "there is no copy to restore it from" : $"its copy {copy} {kept.Words}")}. Move {MoveAway(state, kept)} away to start with a new player."
             );
         var aside = Restore(path, copy);
-        notice(
-            $"The server's state {path} {state.Words}; it was restored from its copy of {File.GetLastWriteTime(copy):yyyy-MM-dd HH:mm}{(aside is null ? "" : $", and the damaged file is kept as {Path.GetFileName(aside)}")}."
-        );
+        var date = $"{File.GetLastWriteTime(copy):yyyy-MM-dd HH:mm}";
+        var line = $"The server's state {path} {state.Words}; it was restored from its copy of {date}";
+        if (aside is null)
+            Operator.Say($"{line}.", ReasonLine.Names.StateRestored, path, state.Loss, date);
+        else
+            Operator.Say(
+                $"{line}, and the damaged file is kept as {Path.GetFileName(aside)}.",
+                ReasonLine.Names.StateRestoredKept,
+                path,
+                state.Loss,
+                date,
+                Path.GetFileName(aside)
+            );
         return new Database(path, copy);
     }
 
@@ -70,14 +79,15 @@ internal static class StateFile
     }
 
     /// <param name="Words">What is wrong with the file, as the end of a sentence that names it.</param>
-    readonly record struct Finding(FileKind Kind, string Words = "");
+    /// <param name="Loss">One word for it, as the reason of a restored state names it: missing, empty or damaged.</param>
+    readonly record struct Finding(FileKind Kind, string Words = "", string Loss = "");
 
     static Finding Look(string path)
     {
         if (!File.Exists(path))
-            return new(FileKind.Missing, "is missing");
+            return new(FileKind.Missing, "is missing", "missing");
         if (new FileInfo(path).Length == 0)
-            return new(FileKind.Damaged, "is empty");
+            return new(FileKind.Damaged, "is empty", "empty");
         try
         {
             using var connection = new SqliteConnection(
@@ -86,11 +96,13 @@ internal static class StateFile
             connection.Open();
             using var check = connection.CreateCommand();
             check.CommandText = "PRAGMA quick_check";
-            return check.ExecuteScalar() as string == "ok" ? new(FileKind.Whole) : new(FileKind.Damaged, "is damaged");
+            return check.ExecuteScalar() as string == "ok"
+                ? new(FileKind.Whole)
+                : new(FileKind.Damaged, "is damaged", "damaged");
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
-            return new(FileKind.Damaged, $"is damaged ({Reason(failure)})");
+            return new(FileKind.Damaged, $"is damaged ({Reason(failure)})", "damaged");
         }
         catch (SqliteException failure)
         {
@@ -105,11 +117,11 @@ internal static class StateFile
     static IOException Unreadable(string folder, params (string Path, Finding Finding)[] files)
     {
         var (path, finding) = files.First(file => file.Finding.Kind == FileKind.Unreadable);
-        return new(
-            finding.Words == "the disk is full"
-                ? Failures.DiskFullAtStart(folder)
-                : $"The server's state {path} cannot be read now ({finding.Words}); it is kept as it is, for a start once that is mended."
-        );
+        return finding.Words == "the disk is full"
+            ? Failures.DiskFullAtStart(folder)
+            : new IOException(
+                $"The server's state {path} cannot be read now ({finding.Words}); it is kept as it is, for a start once that is mended."
+            );
     }
 
     static string MoveAway(Finding state, Finding kept) =>

@@ -156,6 +156,12 @@ function LuaShow()
     listenToBoard(Stage.board(Stage.Ally))
     this:BaseShow(true)
     view:at("Title"):write(Battle.current.title)
+    local level = Battle.seasonLevel()
+    if level then
+        view:at("Hint"):say("deck_season_level", level)
+    else
+        view:at("Hint"):say("deck_hint")
+    end
     view:at("Waves"):show(Player.data():IsBattleWave())
     waves:SetTabActive(1)
 end

@@ -51,9 +51,10 @@ end
 
 local refresh
 
--- An empty hall would read as one without guilds, or without members.
-local function unanswered()
-    Menu.offerRetry(this, refresh)
+-- An empty hall would read as one without guilds, or without members. A hall that answered and refused says why.
+local function unanswered(code)
+    local refused = code and not Native.GuildMgr.IsUnanswered(code)
+    Menu.offerRetry(this, refresh, refused and Native.GuildMgr.ErrorTextOf(code) or nil)
 end
 
 -- Whether the hall has been asked for and has not answered yet, and the name that the guilds were searched by.
@@ -156,8 +157,23 @@ view:at("Create"):onClick(function()
     guilds:CreateGuild(refresh)
 end)
 
+-- The owner ends the guild, and anyone else leaves it. Neither can be had back as it was, so each asks first, and
+-- says once it is done.
+local GOING = {
+    [true] = { request = guilds.DissolveGuild, answer = "guild_dissolve", question = "guild_dissolve_question", done = "guild_dissolve_done" },
+    [false] = { request = guilds.QuitGuild, answer = "guild_quit", question = "guild_quit_question", done = "guild_quit_done" },
+}
+
 view:at("Quit"):onClick(function()
-    (ownRank() == OWNER and guilds.DissolveGuild or guilds.QuitGuild)(guilds, refresh)
+    local guild = guilds:GetSelfGuildInfoData()
+    local guildName = guild and guild.guildName or ""
+    local going = GOING[ownRank() == OWNER]
+    Menu.askFirst(Text.tr(going.question, guildName), Text.tr(going.answer), function()
+        going.request(guilds, function()
+            Text.toast(going.done, guildName)
+            refresh()
+        end)
+    end)
 end)
 
 view:at("Boss/Fight"):onClick(function()

@@ -18,7 +18,11 @@ local function summary(isWon)
     if Battle.isAgainstBoss() then
         return Text.tr("result_damage", Text.amount(Native.BattleLogCreator.Instance.battleLogic:GetResultDamage()))
     end
-    return isWon and Battle.current.title or Text.tr("result_advice")
+    if isWon then
+        return Battle.isRiftKeeper() and Text.tr("rift_crossed") or Battle.current.title
+    end
+    local level = Battle.seasonLevel()
+    return level and Text.tr("result_advice_season", level) or Text.tr("result_advice")
 end
 
 function LuaShow(isWon)

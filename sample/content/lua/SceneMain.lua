@@ -38,11 +38,18 @@ local function showBars(shown)
     end
 end
 
--- The choice that led to the deck waits behind it, and is there again when the player backs out of the deck.
+-- The popups over the screen that led to the deck wait behind it. They come back when the player backs out of the deck
+-- to that screen; going on into the battle, or anywhere else, leaves them behind, so that over a battle lies nothing
+-- but its own screens, and a result only over its own battle. The battle is never where the deck backs out to: from a
+-- result, it backs out to the battle's home.
+local function backsOutOfTheDeck(leaving, layer, origin)
+    return leaving == Menu.Ready and layer == origin and layer ~= Menu.Viewer
+end
+
 local function parkBesideTheDeck(leaving, layer, origin)
     if layer == Menu.Ready then
         this:MovePopupToReadyTemp(nil)
-    elseif leaving == Menu.Ready and layer ~= origin then
+    elseif leaving == Menu.Ready and not backsOutOfTheDeck(leaving, layer, origin) then
         this:MoveReadyTempToPopup(false)
     end
 end
@@ -59,7 +66,7 @@ function ChangeLayer(layer)
     Stage.showBoards(false)
     Stage.lightForBattle(layer == Menu.Ready or layer == Menu.Viewer)
     this:GetLuaLayer(GetLayerName(layer)):Show()
-    if leaving == Menu.Ready and layer == origin then
+    if backsOutOfTheDeck(leaving, layer, origin) then
         this:MoveReadyTempToPopup(false)
     end
     showBars(layer >= Menu.Missions and layer <= Menu.Challenges)
@@ -92,7 +99,7 @@ function ProcessNotificationMailMessageEntity()
     Player.data():RequestMail(Menu.redraw)
 end
 
--- Escape says no to the question whether to leave, and Return yes, as its first button does.
+-- Escape says no to the question whether to leave the game, and Return yes, as its right-hand button does.
 local function answerQuit(popups)
     if Menu.takeKey(Native.KeyCode.Escape) then
         popups:OnClick_Close(false)
@@ -101,21 +108,32 @@ local function answerQuit(popups)
     end
 end
 
--- Return presses an alert's first button. Escape presses none: what the second one does differs from alert to alert
--- (close on one, try again or back to the title on another), so the key is only kept from the screens behind it.
+-- Return and Escape take the answer of an alert that keeps things, never one that gives something up; an alert that
+-- gives nothing up takes Return as its yes, and keeps Escape from the screens behind it.
 local function answerAlert(popups)
-    if Menu.takeKey(Native.KeyCode.Return) and popups:AlertButtonY().SceneObject.ActiveSelf then
-        popups:OnClick_Alert(true)
+    local escape, enter = Menu.takeKey(Native.KeyCode.Escape), Menu.takeKey(Native.KeyCode.Return)
+    if escape or enter then
+        popups:OnKey_Alert(enter)
     end
-    Menu.takeKey(Native.KeyCode.Escape)
+end
+
+-- While the guide speaks, the back key does what its Skip button does, where it shows one; the screens it holds
+-- never see the key.
+local function answerGuide(guide)
+    if Menu.takeKey(Native.KeyCode.Escape) and guide:IsSkippable() then
+        guide:OnClickSkip()
+    end
 end
 
 function LuaKeyDown()
     local popups = Native.PopupMgr.Instance
+    local guide = Native.TutorialMgr.Instance
     if popups:IsClose() then
         answerQuit(popups)
     elseif popups:IsAlert() then
         answerAlert(popups)
+    elseif guide:IsShow() then
+        answerGuide(guide)
     elseif not this:IsLuaPopup() and Menu.takeBack() then
         if this.CurrentLayer == Menu.Lobby then
             popups:ShowClose()

@@ -26,7 +26,8 @@ public sealed partial class GuildMgr
 
     public void ClearMultiCondition() => multiCondition.Clear();
 
-    public void GetGuildList(string? keyword, int startIndex, int count, Action? ok, Action? fail = null) =>
+    /// <param name="fail">Told the failure's code, which says whether the service answered and refused.</param>
+    public void GetGuildList(string? keyword, int startIndex, int count, Action? ok, Action<int>? fail = null) =>
         GuildReply
             .For(fail)
             .Via(
@@ -151,7 +152,7 @@ public sealed partial class GuildMgr
                     (info, reply) =>
                         info.UpdateGuildInfo(
                             request,
-                            reply.Then<UpdateGuildInfoResponse>(() => CacheGuildInfo(ok, fail))
+                            reply.Then<UpdateGuildInfoResponse>(() => CacheGuildInfo(ok, WhateverTheCode(fail)))
                         )
                 );
     }
@@ -164,7 +165,8 @@ public sealed partial class GuildMgr
     }
 
     /// <summary>Reads the own guild again.</summary>
-    public void CacheGuildInfo(Action? ok = null, Action? fail = null) =>
+    /// <param name="fail">Told the failure's code, which says whether the service answered and refused.</param>
+    public void CacheGuildInfo(Action? ok = null, Action<int>? fail = null) =>
         GuildReply
             .For(fail)
             .Via(
@@ -181,7 +183,8 @@ public sealed partial class GuildMgr
                             {
                                 GuildDLog.LogError("guildChannelObject is null");
                                 Toast("guild_error_null_object");
-                                fail?.Invoke();
+                                // No answer of the service's, and so one that may be asked for again.
+                                fail?.Invoke(GuildReply.NoModule);
                             }
                             else
                             {
@@ -253,6 +256,8 @@ public sealed partial class GuildMgr
         if (ObjectIn(userData) is { } state)
             NetworkMgr.Instance.AddHandlerPool("", state.ToString(Formatting.None));
         // The guild was founded or renamed even when the reply carries no player state, so the screen still hears.
-        CacheGuildInfo(ok, fail);
+        CacheGuildInfo(ok, WhateverTheCode(fail));
     }
+
+    static Action<int>? WhateverTheCode(Action? fail) => fail is null ? null : _ => fail();
 }

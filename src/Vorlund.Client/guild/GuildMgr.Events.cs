@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvik;
 using Zorvik.Guild;
 using Zorvik.Guild.Data;
@@ -28,19 +27,20 @@ public sealed partial class GuildMgr
     /// own text, else what kind of failure it was with its code, for the transport's codes and the service's
     /// unnamed refusals have no text of their own and would show the player a bare key.
     /// </summary>
-    internal static string ErrorTextOf(int code)
-    {
-        if (RefusalKeyOf(code) is { } refusal)
-            return Lang.Trans(refusal);
-        if (Lang.TransToVoid(string.Create(CultureInfo.InvariantCulture, $"server_err_{code}")) is { Length: > 0 } own)
-            return own;
-        return code switch
-        {
-            < FirstHttpStatus => Lang.Trans("guild_error_unreachable"),
-            <= LastHttpStatus => Lang.Trans("guild_error_status", code),
-            _ => Lang.Trans("guild_error_refused", code),
-        };
-    }
+    public static string ErrorTextOf(int code) =>
+        RefusalKeyOf(code) is { } refusal
+            ? Lang.Trans(refusal)
+            : FailureText.Of(
+                code,
+                details: null,
+                unnamed =>
+                    unnamed switch
+                    {
+                        < FirstHttpStatus => Lang.Trans("guild_error_unreachable"),
+                        <= LastHttpStatus => Lang.Trans("guild_error_status", unnamed),
+                        _ => Lang.Trans("guild_error_refused", unnamed),
+                    }
+            );
 
     /// <summary>The language key of a refusal of the guild service that the game names to the player, or null.</summary>
     internal static string? RefusalKeyOf(int code) =>

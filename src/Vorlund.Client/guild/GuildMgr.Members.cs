@@ -112,7 +112,7 @@ public sealed partial class GuildMgr
             if (string.IsNullOrEmpty(joined.guildId))
                 ok?.Invoke();
             else
-                CacheGuildInfo(ok, fail);
+                CacheGuildInfo(ok, WhateverTheCode(fail));
         });
         reply.Via(
             Control,

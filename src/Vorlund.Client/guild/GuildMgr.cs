@@ -66,6 +66,7 @@ public sealed partial class GuildMgr : Component
 
         // The guild service takes the game's token as its bearer token.
         loginInfo.Data.Token = NetworkMgr.Instance.Token ?? "";
+        // A login that still retries would, on its success, end the new one as if it were its own.
         loginGuildObj?.Dispose();
         loginGuildObj = new(loginInfo);
         loginGuildObj.OnLoginChatComplete += OnLoginChatSucc;
@@ -83,6 +84,7 @@ public sealed partial class GuildMgr : Component
 
     public void LoginOut()
     {
+        // A login that still retries would log the chat in again after the logout.
         loginGuildObj?.Dispose();
         GuildSDKManager.LoginOut(_ => { });
     }

@@ -69,9 +69,14 @@ sealed class GuildReply(string name, Action<int, string> fail)
                 absent(result.eventMsg);
         };
 
+    /// <summary>
+    /// Hands the failure to the caller and logs it: as an error, unless it is a refusal that the game names to the
+    /// player, which is the service's answer to what the player asked.
+    /// </summary>
     public void Fail(int code, string? message)
     {
-        Action<string, object?[]> write = LogsPlainly ? GuildDLog.LogFormat : GuildDLog.LogErrorFormat;
+        Action<string, object?[]> write =
+            LogsPlainly || GuildMgr.RefusalKeyOf(code) is not null ? GuildDLog.LogFormat : GuildDLog.LogErrorFormat;
         if (CallsBackFirst)
             fail(code, message ?? "");
         write(name + " failed, code: {0}, msg: {1}", [code, message]);

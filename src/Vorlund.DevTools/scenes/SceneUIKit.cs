@@ -24,7 +24,9 @@ public sealed class SceneUIKit : Component
     /// <summary>The board's lines on opening, and how many more each pull past its top brings.</summary>
     const int LogLength = 12;
     const int OlderLines = 6;
-    const int LineKinds = 5;
+
+    /// <summary>The kinds of line that the board takes in turn, each with a text of its own.</summary>
+    internal const int LineKinds = 5;
     const float ShortLine = 96;
     const float LongLine = 150;
     const float DetailLine = 56;

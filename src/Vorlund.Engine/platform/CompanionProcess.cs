@@ -6,7 +6,8 @@ namespace Vorlund.Engine;
 
 /// <summary>
 /// A child program that says it is ready by printing one line, and ends when its standard input
-/// closes. The system closes that pipe however this process ends, so the child cannot outlive it.
+/// closes. The system closes that pipe however this process ends, so the child cannot outlive it. Lines of its
+/// standard error that are notes for this process, rather than words for the console, stay off the console.
 /// </summary>
 public sealed class CompanionProcess : IDisposable
 {
@@ -19,13 +20,20 @@ public sealed class CompanionProcess : IDisposable
     readonly ConcurrentQueue<string> earlyErrors = [];
     readonly List<string> saidWhileStarting = [];
     readonly Lock errorGate = new();
+    readonly Func<string, bool> isNote;
     bool isReady;
     bool isDisposed;
 
     /// <summary>Starts the program without waiting for it. What it prints once it is ready goes to our console.</summary>
     /// <exception cref="IOException">The program cannot be run.</exception>
     public CompanionProcess(string program, params IEnumerable<string> arguments)
+        : this(program, arguments, _ => false) { }
+
+    /// <param name="isNote">Whether a line of the child's standard error is a note for this process.</param>
+    /// <exception cref="IOException">The program cannot be run.</exception>
+    public CompanionProcess(string program, IEnumerable<string> arguments, Func<string, bool> isNote)
     {
+        this.isNote = isNote;
         process = new()
         {
             StartInfo = new(program, arguments)
@@ -53,7 +61,7 @@ public sealed class CompanionProcess : IDisposable
     }
 
     /// <summary>Waits for the child's first line and gives it. What the child said on its way there goes to our console.</summary>
-    /// <exception cref="IOException">The child ended or kept silent. The message is its own complaint, if it had one.</exception>
+    /// <exception cref="CompanionFailure">The child ended or kept silent. The message is its own complaint, if it had one.</exception>
     public string WaitUntilReady()
     {
         if (firstLine.Task.Wait(StartPatience) && firstLine.Task.Result is { } line)
@@ -63,17 +71,22 @@ public sealed class CompanionProcess : IDisposable
                 isReady = true;
                 while (earlyErrors.TryDequeue(out var early))
                 {
-                    Console.Error.WriteLine(early);
+                    if (!isNote(early))
+                        Console.Error.WriteLine(early);
                     saidWhileStarting.Add(early);
                 }
             }
             return line;
         }
         Dispose();
-        throw new IOException(earlyErrors.FirstOrDefault() ?? "It gave no sign of life.");
+        string[] said = [.. earlyErrors];
+        throw new CompanionFailure(said.FirstOrDefault(line => !isNote(line)) ?? CompanionFailure.Silence, said);
     }
 
-    /// <summary>What the child said on standard error before it was ready, once <see cref="WaitUntilReady"/> has given its line.</summary>
+    /// <summary>
+    /// What the child said on standard error before it was ready, notes included, once <see cref="WaitUntilReady"/>
+    /// has given its line.
+    /// </summary>
     public IReadOnlyList<string> SaidWhileStarting
     {
         get
@@ -116,9 +129,9 @@ public sealed class CompanionProcess : IDisposable
         if (line == null)
             return;
         lock (errorGate)
-            if (isReady)
-                Console.Error.WriteLine(line);
-            else
+            if (!isReady)
                 earlyErrors.Enqueue(line);
+            else if (!isNote(line))
+                Console.Error.WriteLine(line);
     }
 }

@@ -1,6 +1,9 @@
 namespace Vorlund.Engine.UI;
 
-/// <summary>Cuts a shaped text into lines: at spaces, after hyphens, and anywhere in Chinese and Japanese.</summary>
+/// <summary>
+/// Cuts a shaped text into lines: at spaces, after hyphens and the slashes of paths, and anywhere in Chinese and
+/// Japanese.
+/// </summary>
 internal sealed class LineBreaker
 {
     /// <summary>A rectangle sized to a text's own measure must hold it, whatever rounding did on the way.</summary>
@@ -94,6 +97,9 @@ internal sealed class LineBreaker
         if (IsSpace(after))
             return false;
         if (IsSpace(before) || (before == '-' && char.IsLetter(after)))
+            return true;
+        // A path runs on without spaces, and in Korean takes its particle without one; a fraction stays whole.
+        if (before == '/' && after != '/' && !char.IsDigit(after))
             return true;
         return (IsUnspaced(before) || IsUnspaced(after)) && !NeverFirst.Contains(after) && !NeverLast.Contains(before);
     }

@@ -12,7 +12,7 @@ public sealed class TableManagerTests
             .GetDynamicList("T")!;
 
         Assert.Equal(
-            [(2, 0, 1, "again", 12.5), (9, 0, 1, "x‚y", 1000), (9, 0, 2, "new", 0)],
+            [(2, 0, 1, "again", 12.5), (9, 0, 1, "x,y", 1000), (9, 0, 2, "new", 0)],
             rows.Select(row =>
                 ((int)row.Key1, (int)row.Key2, (int)row.Key3, row.GetStrValue("note"), row.GetValue("n"))
             )

@@ -10,7 +10,8 @@ public sealed class CalledNameTests
     const string NoEvents = "the sample runs no limited-time event";
     const string NoShopPage = "the sample's shop has no such page or pack";
     const string AbsentIsNone = "the sample has none of these, and a missing table or row reads as none";
-    const string NoSanctum = "the sample has no sanctum";
+    const string NoSanctum =
+        "the local server opens no sanctum, so no buff of the sample's sanctum tables reaches a card or an event";
     const string NoDeputyRefusal = "the local server never refuses a deputy for the guild's level";
     const string NoLimit =
         "a skill column that the sample leaves out is 0, which a skill takes as no limit, no second trigger, no "

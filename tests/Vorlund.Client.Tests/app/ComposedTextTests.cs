@@ -25,7 +25,7 @@ public sealed partial class ComposedTextTests : IDisposable
     /// <summary>Forms of the sweep that are not text keys, though a text key has their shape, or that the sample never reaches.</summary>
     static readonly Dictionary<string, string> Unwalked = new()
     {
-        ["SkillName_{}"] = "only analytics events name a sanctum's buffs by it, and the sample has no sanctum",
+        ["SkillName_{}"] = "only analytics events name a sanctum's buffs by it, and the local server opens no sanctum",
         ["item_{}"] = "the pictures of items are named so",
         ["item_{}_{}"] = "the pictures of gear are named so",
         ["hero_level_{}"] = "a column of the bots' tables",
@@ -34,42 +34,59 @@ public sealed partial class ComposedTextTests : IDisposable
 
     static readonly string[] Reminders = ["push_autoreward", "push_callback"];
 
-    /// <summary>The values that fill each form's holes, in order, and whether only the English text is read.</summary>
-    static readonly Dictionary<string, (Func<IEnumerable<object[]>> Values, bool EnglishOnly)> Walks = new()
+    /// <summary>The values that fill each form's holes, in order, and why only the English text is read, where it is.</summary>
+    static readonly Dictionary<string, (Func<IEnumerable<object[]>> Values, string? EnglishOnly)> Walks = new()
     {
-        ["hero_name_{}"] = (() => Ids("Character").Concat(Ids("BattlePetInfo")).Select(One), false),
-        ["hero_title_{}"] = (() => PlayerHeroes().Select(One), false),
-        ["hero_story_{}"] = (() => PlayerHeroes().Concat(Ids("BattlePetInfo")).Select(One), false),
-        ["tribe_{}"] = (() => Numbers("Character", "tribe_type").Select(Flags), false),
-        ["character_job_{}"] = (() => Numbers("Character", "character_job").Select(Flags), false),
-        ["character_attr_{}"] = (() => Enum.GetValues<EAttribute>().Select(value => One((int)value)), false),
-        ["ui_equipment_part_{}"] = (() => ScriptList("game/Growth.lua", "Parts").Select(One), false),
-        ["item_name_{}"] = (() => Ids("Item").Concat(Ids("ItemEquipment")).Select(One), false),
+        ["hero_name_{}"] = (() => Ids("Character").Concat(Ids("BattlePetInfo")).Select(One), null),
+        ["hero_title_{}"] = (() => PlayerHeroes().Select(One), null),
+        ["hero_story_{}"] = (() => PlayerHeroes().Concat(Ids("BattlePetInfo")).Select(One), null),
+        ["tribe_{}"] = (() => Numbers("Character", "tribe_type").Select(Flags), null),
+        ["character_job_{}"] = (() => Numbers("Character", "character_job").Select(Flags), null),
+        ["character_attr_{}"] = (() => Enum.GetValues<EAttribute>().Select(value => One((int)value)), null),
+        ["ui_equipment_part_{}"] = (() => ScriptList("game/Growth.lua", "Parts").Select(One), null),
+        ["item_name_{}"] = (() => Ids("Item").Concat(Ids("ItemEquipment")).Select(One), null),
         // Gear is described by its attribute and grade instead.
-        ["item_desc_{}"] = (() => Ids("Item").Except(Ids("ItemEquipment")).Select(One), false),
-        ["mission_name_{}"] = (() => Ids("Mission").Select(One), false),
-        ["chapter_name_{}"] = (() => Numbers("Map", "chapter_no").Select(One), false),
-        ["lobby_tip_{}"] = (() => Enumerable.Range(1, ScriptNumber("LayerMain.lua", "TIPS")).Select(One), false),
-        ["guild_rank_{}"] = (() => ScriptNumbers("PopupLayerGuild.lua", "OWNER, DEPUTY, MEMBER").Select(One), false),
-        ["guild_position_{}"] = (() => ScriptNumbers("PopupLayerGuild.lua", "OWNER, DEPUTY, MEMBER").Select(One), true),
-        ["skill_kind_{}"] = (() => SkillKinds().Select(One), false),
-        ["skill_name_{}_{}"] = (() => HeroSkills(), false),
-        ["skill_desc_{}_{}"] = (() => HeroSkills(), false),
-        ["skill_name_{}_1"] = (() => Numbers("DimensionBuff", "mst_skill_id").Select(One), false),
-        ["skill_desc_{}_1"] = (() => Numbers("DimensionBuff", "mst_skill_id").Select(One), false),
-        ["SkillName_{}_{}"] = (() => Ids("Character").Select(hero => Two(hero, 0)), false),
-        ["SkillName_{}_0"] = (() => Ids("Character").Select(One), false),
-        ["stat_{}"] = (() => Stats().Select(One), false),
-        // The sample speaks these two, and so do the local server's chat channels.
-        ["lang_{}"] = (() => new[] { SystemLanguage.English, SystemLanguage.Korean }.Select(One), false),
-        ["ui_battle_effect_{}"] = (() => Effects().Select(One), false),
-        ["{}_name_01"] = (() => Reminders.Select(One), false),
-        ["{}_desc_01"] = (() => Reminders.Select(One), false),
-        ["kit_log_{}"] = (() => Enumerable.Range(1, 5).Select(One), false),
+        ["item_desc_{}"] = (() => Ids("Item").Except(Ids("ItemEquipment")).Select(One), null),
+        ["mission_name_{}"] = (() => Ids("Mission").Select(One), null),
+        ["chapter_name_{}"] = (() => Numbers("Map", "chapter_no").Select(One), null),
+        ["lobby_tip_{}"] = (() => Enumerable.Range(1, ScriptNumber("LayerMain.lua", "TIPS")).Select(One), null),
+        ["guild_rank_{}"] = (() => ScriptNumbers("PopupLayerGuild.lua", "OWNER, DEPUTY, MEMBER").Select(One), null),
+        ["guild_position_{}"] = (
+            () => ScriptNumbers("PopupLayerGuild.lua", "OWNER, DEPUTY, MEMBER").Select(One),
+            Analytics
+        ),
+        ["skill_kind_{}"] = (() => SkillKinds().Select(One), null),
+        ["skill_name_{}_{}"] = (() => HeroSkills(), null),
+        ["skill_desc_{}_{}"] = (() => HeroSkills(), null),
+        ["skill_name_{}_1"] = (() => Numbers("DimensionBuff", "mst_skill_id").Select(One), null),
+        ["skill_desc_{}_1"] = (() => Numbers("DimensionBuff", "mst_skill_id").Select(One), null),
+        // Pets play the skill banner too.
+        ["SkillName_{}_{}"] = (() => Ids("Character").Concat(Ids("BattlePetInfo")).Select(unit => Two(unit, 0)), null),
+        ["SkillName_{}_0"] = (() => Ids("Character").Concat(Ids("BattlePetInfo")).Select(One), null),
+        ["stat_{}"] = (() => Stats().Select(One), null),
+        // Only the chat's tabs compose it, and no screen of the sample makes them: a channel's tab by the channel's
+        // language, which is English or Korean on the local server, and a language's tab by a language of the
+        // player's choice, which the sample offers in English, Korean and Japanese.
+        ["lang_{}"] = (
+            () => new[] { SystemLanguage.English, SystemLanguage.Korean, SystemLanguage.Japanese }.Select(One),
+            null
+        ),
+        ["ui_battle_effect_{}"] = (() => Effects().Select(One), null),
+        // 8 and 9 are kinds of a marking's sources, never of a hit, and a description words them by the others or its own.
+        ["ui_battle_value_type_{}"] = (
+            () =>
+                Enum.GetValues<EBattleValueType>()
+                    .Where(type => type is > EBattleValueType.None and < EBattleValueType.Normal_Active_Passive)
+                    .Select(type => One((int)type)),
+            null
+        ),
+        ["{}_name_01"] = (() => Reminders.Select(One), null),
+        ["{}_desc_01"] = (() => Reminders.Select(One), null),
+        ["kit_log_{}"] = (() => Enumerable.Range(1, Vorlund.DevTools.SceneUIKit.LineKinds).Select(One), null),
         // A passive change of a stat may have a text for its stat, and falls back on the general one of its way.
         ["{}_{}"] = (
             () => [Two("ui_battle_stat_passive", "increase"), Two("ui_battle_stat_passive", "decrease")],
-            false
+            null
         ),
     };
 
@@ -99,7 +116,7 @@ public sealed partial class ComposedTextTests : IDisposable
         var keys = values().Select(value => Fill(form, value)).Distinct().ToList();
 
         var missing = keys.Where(key =>
-            !(englishOnly ? HasEnglish(key) : SampleDefinitions.Built.Defines(AsText(key)))
+            !(englishOnly is not null ? HasEnglish(key) : SampleDefinitions.Built.Defines(AsText(key)))
         );
 
         Assert.NotEmpty(keys);

@@ -15,8 +15,8 @@ public sealed class GuildBeforeLoginTests : IDisposable
     // One request of each module, each handed a failure callback that counts.
     static readonly Dictionary<string, Action<Action>> Sent = new()
     {
-        ["guild list"] = fail => Guilds.GetGuildList("", 0, 10, null, fail),
-        ["own guild"] = fail => Guilds.CacheGuildInfo(null, fail),
+        ["guild list"] = fail => Guilds.GetGuildList("", 0, 10, null, _ => fail()),
+        ["own guild"] = fail => Guilds.CacheGuildInfo(null, _ => fail()),
         ["rename"] = fail => Guilds.UpdateGuildName("Name", null, fail),
         ["remove a member"] = fail => Guilds.RemovePlayer("7", null, _ => fail()),
         ["join"] = fail => Guilds.JoinGuild("3", null, fail),

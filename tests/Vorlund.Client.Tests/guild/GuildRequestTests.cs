@@ -46,7 +46,7 @@ public sealed class GuildRequestTests : IDisposable
         ["search"] = (ok, fail) =>
         {
             Guilds.SetCondition("lv", "5");
-            Guilds.GetGuildList("a", 20, 10, ok, fail);
+            Guilds.GetGuildList("a", 20, 10, ok, _ => fail());
         },
         ["read a guild"] = (ok, fail) => Guilds.GetGuildInfo("h", _ => ok(), fail),
         ["rename"] = (ok, fail) => Guilds.UpdateGuildName("N", ok, fail),
@@ -251,11 +251,11 @@ public sealed class GuildRequestTests : IDisposable
         game.Log.Expect(line);
         bool? loggedFirst = null;
 
-        Sent[request](() => loggedFirst = true, () => loggedFirst = game.Log.Errors.Any(error => error.Contains(line)));
+        Sent[request](() => loggedFirst = true, () => loggedFirst = Logged(line));
         game.Until(() => loggedFirst != null);
 
         Assert.False(loggedFirst);
-        Assert.Contains(game.Log.Errors, error => error.Contains(line));
+        Assert.True(Logged(line), $"Nothing says \"{line}\".");
     }
 
     [Theory]
@@ -425,24 +425,36 @@ public sealed class GuildRequestTests : IDisposable
         Assert.Equal(["fail"], ends);
     }
 
+    // A refusal that the game names to the player is the service's answer to the player; one it cannot name is a fault.
     [Theory]
-    [InlineData("war", "GuildWarInfo")]
-    [InlineData("bosses", "QueryGuildBossList")]
-    public void A_refusal_in_a_plain_reply_is_logged_with_the_services_message(string request, string name)
+    [InlineData("war", "GuildWarInfo", 112305, LogLevel.Info)]
+    [InlineData("bosses", "QueryGuildBossList", 112305, LogLevel.Info)]
+    [InlineData("war", "GuildWarInfo", 112999, LogLevel.Error)]
+    public void A_refusal_in_a_plain_reply_is_logged_with_the_services_message_as_what_it_is(
+        string request,
+        string name,
+        int code,
+        LogLevel level
+    )
     {
-        var line = $"{name} failed, code: 112305, msg: not allowed";
+        var line = $"{name} failed, code: {code}, msg: not allowed";
         game.Log.Expect(line);
-        game.Log.Expect("The error code = 112305");
+        game.Log.Expect($"The error code = {code}");
         service.Heal();
-        service.Spoil("/", Faults.Replace(200, """{"code":112305,"message":"not allowed"}"""), FaultProxy.Always);
+        service.Spoil("/", Faults.Replace(200, $$"""{"code":{{code}},"message":"not allowed"}"""), FaultProxy.Always);
         var ends = new List<string>();
 
         Sent[request](() => ends.Add("ok"), () => ends.Add("fail"));
         game.Until(() => ends.Count > 0);
 
         Assert.Equal(["fail"], ends);
-        Assert.Contains(game.Log.Errors, error => error.Contains(line));
+        Assert.Equal(
+            [level],
+            game.Log.Entries.Where(entry => entry.Message.Contains(line)).Select(entry => entry.Level).Distinct()
+        );
     }
+
+    bool Logged(string line) => game.Log.Entries.Any(entry => entry.Message.Contains(line));
 
     [Fact]
     public void A_member_list_answered_without_members_fails_and_says_so()

@@ -33,7 +33,7 @@ public sealed class AccountStateTests
     }
 
     [Fact]
-    public void The_login_data_reports_each_phase_and_a_failure_before_its_end()
+    public void The_login_data_reports_each_phase_and_a_failure_before_an_end_that_says_it_failed()
     {
         using var game = new ResolveHost();
         game.Log.Expect(ResolveHost.FailureLog);
@@ -56,7 +56,7 @@ public sealed class AccountStateTests
         Assert.Equal(["InitProtoParser|", "CleanCache|"], steps[..2]);
         Assert.StartsWith("errorMessage:", steps[2]);
         Assert.Contains("|stackTrace:", steps[2]);
-        Assert.Equal("InitProtoParserEnd|parse success", steps[3]);
+        Assert.Equal("InitProtoParserEnd|parse failed", steps[3]);
     }
 
     [Theory]

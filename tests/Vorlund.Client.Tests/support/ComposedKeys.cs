@@ -3,9 +3,9 @@ using System.Text.RegularExpressions;
 namespace Vorlund.Client.Tests;
 
 /// <summary>
-/// Every text key that the client's source or the sample's scripts compose at run time: an interpolation or a join
-/// whose form fits a key of the sample's language tables, wherever it is made, also when a variable or a method
-/// carries it to the look-up.
+/// Every text key that the client's source or the sample's scripts compose at run time: each form that a look-up
+/// takes, and an interpolation or a join whose form fits a key of the sample's language tables, wherever it is made,
+/// also when a variable or a method carries it to the look-up.
 /// </summary>
 static partial class ComposedKeys
 {
@@ -51,11 +51,11 @@ static partial class ComposedKeys
                             new(NameKind.Text, joined.Groups["text"].Value + CalledName.Hole, $"{where}:{line + 1}")
                         );
         }
-        composed.AddRange(
-            CalledNames.All.Where(name => name.Kind == NameKind.Text && name.Name.Contains(CalledName.Hole))
-        );
+        // Only the shape of a key tells a swept form from a column's or a picture's name; a look-up's form is a text
+        // key whatever the tables hold, and one that no key fits is a fault unless a reason excuses it.
         return composed
             .Where(name => keys.Any(key => name.Fits(key)))
+            .Concat(CalledNames.All.Where(name => name.Kind == NameKind.Text && name.Name.Contains(CalledName.Hole)))
             .DistinctBy(name => (name.Name, name.Where))
             .ToList();
     }
@@ -76,7 +76,9 @@ static partial class ComposedKeys
     [GeneratedRegex(@"\$""(?<made>(?:[^""{}]|\{[^{}]*(?:\{[^{}]*\}[^{}]*)*\})*)""")]
     private static partial Regex Interpolation();
 
-    [GeneratedRegex(@"\bFormat\(\s*""(?<format>[^""\\]*\{\d\}[^""\\]*)""")]
+    // A plain text with a numbered hole is a format, whichever helper fills it: the number helpers' Format, the
+    // battle descriptions' Say.
+    [GeneratedRegex(@"(?<![\w$@""])""(?<format>[^""\\]*\{\d\}[^""\\]*)""")]
     private static partial Regex Formatted();
 
     [GeneratedRegex(@"^[A-Za-z]\w*_")]

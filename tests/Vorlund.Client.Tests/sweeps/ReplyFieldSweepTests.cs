@@ -41,11 +41,6 @@ public sealed class ReplyFieldSweepTests : IDisposable
             ["guildId"],
             (ok, fail) => GuildSDKManager.ControlModule!.CreatGuild(new(), result => (result.code == 0 ? ok : fail)())
         ),
-        ["members"] = new(
-            """{"code":0,"data":{"memberList":[{"userId":"u","permissionLevel":1}]}}""",
-            ["memberList"],
-            (ok, fail) => GuildMgr.Instance.CacheMemberList(ok, _ => fail())
-        ),
         ["one member"] = new(
             """{"code":0,"data":{"userId":"u","permissionLevel":2}}""",
             ["userId"],

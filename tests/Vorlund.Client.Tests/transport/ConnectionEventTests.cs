@@ -28,6 +28,16 @@ public sealed class ConnectionEventTests : IDisposable
         Assert.Equal(2, game.Log.Errors.Count(error => error.Contains("broken listener")));
     }
 
+    [Fact]
+    public void A_disconnect_once_the_connection_has_gone_makes_no_new_one()
+    {
+        Scenes.Find<LlcMgr>()!.SceneObject.DestroyNow();
+
+        NetworkLlc.Instance.DisconnectLlcSocket();
+
+        Assert.Null(Scenes.Find<LlcMgr>());
+    }
+
     [Theory]
     [InlineData("connectionState", "connectionState_connected", 0, null)]
     [InlineData("connectionState", "connectionState_tokenRefreshed", 0, null)]

@@ -5,9 +5,9 @@ namespace Vorlund.Engine.Tests;
 
 public sealed class ControlTests : UITest
 {
-    InputField AddField()
+    InputField AddField(string name = "Field", float x = 0, float y = 0)
     {
-        var field = Add<Image>("Field", 0, 0, 200, 50).AddComponent<InputField>();
+        var field = Add<Image>(name, x, y, 200, 50).AddComponent<InputField>();
         field.TextComponent = Add<Text>("Label", 0, 0, 200, 50, field);
         field.TextComponent.FontSize = 30;
         return field;
@@ -114,6 +114,54 @@ public sealed class ControlTests : UITest
         Driver.WaitUntil(() => !Input.HasPendingEvents);
 
         Assert.Equal((submitted, left, takenAgain), (string.Join('|', sent), field.Text, field.IsFocused));
+    }
+
+    [Fact]
+    public void Tab_and_shift_tab_take_the_keyboard_through_the_fields_in_reach_as_a_page_is_read_even_within_one_frame()
+    {
+        // Made out of their reading order, so that the order is not the order of making.
+        var below = AddField("Below", 0, 100);
+        var right = AddField("Right", 300, 200);
+        var left = AddField("Left", 0, 202);
+        var covered = AddField("Covered", 0, 300);
+        Add<Image>("Popup", 0, 290, 400, 80);
+        var hidden = AddField("Hidden", 300, 100);
+        hidden.SceneObject.SetActive(false);
+        var locked = AddField("Locked", 300, 400);
+        locked.Interactable = false;
+        Driver.Step();
+
+        Assert.Equal([left, right, below], FocusOrder.Fields());
+        Driver.Click("Left");
+        foreach (var stroke in new[] { "a", "\t", "b", "\t", "c", "\t", "d", "^\t", "^\t", "e" })
+            if (stroke.EndsWith("\t"))
+                Post(KeyCode.Tab, shift: stroke.StartsWith('^'));
+            else
+                Input.Post(InputEvent.Text(stroke));
+        Driver.WaitUntil(() => !Input.HasPendingEvents);
+        Assert.Equal(
+            ("ad", "be", "c", "", true),
+            (left.Text, right.Text, below.Text, covered.Text + hidden.Text + locked.Text, right.IsFocused)
+        );
+        Assert.Equal([right], FocusOrder.Fields().Where(field => field.IsFocused));
+
+        // With no field at work, Tab takes the first, and Shift+Tab the last.
+        Driver.Key(KeyCode.Escape);
+        Driver.Key(KeyCode.Tab);
+        Assert.True(left.IsFocused, "Tab with no field at work does not take the first.");
+        Driver.Key(KeyCode.Escape);
+        Driver.Key(KeyCode.Tab, KeyCode.LeftShift);
+        Assert.True(below.IsFocused, "Shift+Tab with no field at work does not take the last.");
+
+        static void Post(KeyCode key, bool shift)
+        {
+            if (shift)
+                Input.Post(InputEvent.KeyDown(KeyCode.LeftShift));
+            Input.Post(InputEvent.KeyDown(key));
+            Input.Post(InputEvent.KeyUp(key));
+            if (shift)
+                Input.Post(InputEvent.KeyUp(KeyCode.LeftShift));
+        }
     }
 
     [Theory]

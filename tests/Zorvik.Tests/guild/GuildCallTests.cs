@@ -312,6 +312,21 @@ public sealed class GuildCallTests : IDisposable
     }
 
     [Fact]
+    public void A_member_list_whose_data_lists_no_members_empties_the_cache_and_succeeds()
+    {
+        game.Answer("""{"code":0,"data":{"memberList":[{"userId":"1"}]}}""");
+        game.Answer("""{"code":0,"data":{"memberCount":0}}""");
+
+        var codes = Enumerable
+            .Range(0, 2)
+            .Select(_ => game.Call<MemberListData>(done => InfoModule!.CacheMemberList(done)).code)
+            .ToList();
+
+        Assert.Equal([0, 0], codes);
+        Assert.Empty(InfoModule!.cacheMembers);
+    }
+
+    [Fact]
     public void A_cached_guild_answered_without_data_fails_and_keeps_what_it_had()
     {
         game.Answer("""{"code":0,"data":{"guildId":"g","guildName":"old"}}""");

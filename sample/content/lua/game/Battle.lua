@@ -71,6 +71,11 @@ end
 -- The guild service answers so when its disk is full: the save can go through once there is room.
 local DISK_FULL = 507
 
+local function giveUpResult()
+    Battle.leave()
+    Text.toast("confirm_result_given_up")
+end
+
 -- A result that the guild did not keep is never shown as kept. `save` (kept, failed) sends it; a failure that got no
 -- answer, or had no room, is offered again, and the retry keeps it; one that the guild refused is lost, and told.
 -- The guild may be slow to answer, or silent: the loading sign shows meanwhile, as for a stage's save.
@@ -80,7 +85,8 @@ local function saveToGuild(save, showResult)
         if Native.GuildMgr.IsUnanswered(code) then
             Menu.askAgain(function()
                 saveToGuild(save, showResult)
-            end, Battle.leave, Text.tr("result_leave"), code == DISK_FULL and Text.tr("ui_server_disk_full") or nil)
+            end, giveUpResult, Text.tr("result_leave"), code == DISK_FULL and Text.tr("ui_server_disk_full") or nil,
+                Text.tr("confirm_result_lost"))
         else
             Menu.tell(Text.tr("menu_guild"), Text.tr("guild_result_not_kept"), Battle.leave, Text.tr("result_leave"))
         end
@@ -117,6 +123,28 @@ end
 -- A boss cannot be beaten, only outlasted: what counts is the damage.
 function Battle.isAgainstBoss()
     return Battle.current.type == Battle.Cave or Battle.current.type == Battle.GuildBoss
+end
+
+-- The level at which the season makes every hero fight in this battle, whatever their own; nil where each fights at
+-- theirs.
+function Battle.seasonLevel()
+    local battle = Battle.current
+    if battle.type == Battle.AdvancedArena then
+        local season = math.max(1, Player.record("UD_adventure_info"):GetIntValue("season_id"))
+        return Native.DataMgr.GetDynamicData("AdvancedSeasonInfo", season, true):GetIntValue("level")
+    elseif battle.type == Battle.Rift then
+        return Native.DataMgr.GetDynamicData("DimensionInfo", battle.values[1], true):GetIntValue("user_level")
+    end
+end
+
+-- Whether this battle was the last step of the rift, its keeper's: after it the path begins again at the gate.
+function Battle.isRiftKeeper()
+    local battle = Battle.current
+    if battle.type ~= Battle.Rift then
+        return false
+    end
+    local level, column, step = battle.values[1], battle.values[2], battle.values[3]
+    return Native.DataMgr.GetDynamicData("DimensionMap", level, column, step + 1, false) == nil
 end
 
 function Battle.leave()

@@ -50,15 +50,11 @@ public sealed class SceneIntro : Component
 
         AccountMgr.Init();
         CacheGateWayData();
+        // The cut-scene marks itself seen at its end or at its skip: a game ended during it tells it again.
         if (IsNewPlayer())
-        {
-            Preferences.SetInt(IntroSeenKey, 1);
             Scenes.LoadAsync(CutScene);
-        }
         else
-        {
             StartRoutine(PlaySplash());
-        }
     }
 
     // Its outcome is only reported.

@@ -38,6 +38,7 @@ public sealed class IntroDirector : Component
         if (_isEnd)
             return;
         _isEnd = true;
+        Preferences.SetInt(SceneIntro.IntroSeenKey, 1);
         NetworkMgr.Instance.IsShowUpdatePopup = true;
         MMPMgr.Instance.TrackEvent("guide_1");
         PopupMgr.Instance?.PlayAudio = false;

@@ -37,6 +37,9 @@ public sealed partial class TutorialMgr : Component
 
     public bool IsShow() => SceneObject.ActiveSelf;
 
+    /// <summary>Whether the guide shows its Skip button, which the back key then presses.</summary>
+    public bool IsSkippable() => IsShow() && SkipButton.SceneObject.ActiveSelf;
+
     /// <summary>Hides the running tutorial without counting it as cleared.</summary>
     internal static void PutAway() => _instance.OrNull()?.SceneObject.SetActive(false);
 

@@ -26,6 +26,12 @@ public sealed class CameraShaker : Component
     public float abyssCaveDuration;
     public AnimationCurve abyssCaveFalloff = new();
 
+    /// <summary>What is left of the shake, from 1 at its start down to 0.</summary>
+    float time;
+
+    /// <summary>The offset of this frame.</summary>
+    Vector3 randomPos;
+
     Routine? shake;
     float _intensity;
     float _duration;
@@ -33,6 +39,8 @@ public sealed class CameraShaker : Component
 
     static CameraShaker() => StaticState.OnReset(() => Instance = null);
 
+    // The latest shaker made; one that has been destroyed with its scene is none, so that a hit in a later scene does not
+    // shake a node that is gone.
     public static CameraShaker? Instance
     {
         get => field.OrNull();
@@ -65,15 +73,17 @@ public sealed class CameraShaker : Component
     IEnumerator Shaking()
     {
         Transform.LocalPosition = Vector3.Zero;
-        for (var time = 1f; time > 0; )
+        for (time = 1; time > 0; )
         {
             if (Time.TimeScale > 0)
             {
-                Transform.LocalPosition = Chance.OnUnitSphere * _intensity * _falloff.Evaluate(time);
+                randomPos = Chance.OnUnitSphere * _intensity * _falloff.Evaluate(time);
+                Transform.LocalPosition = randomPos;
                 time -= Time.DeltaTime / _duration;
             }
             yield return null;
         }
         Transform.LocalPosition = Vector3.Zero;
+        shake = null;
     }
 }

@@ -125,8 +125,16 @@ public sealed partial class BattleViewerUI
             DrawArenaProgress(Player.SelectBattleWave);
     }
 
+    /// <summary>Once the last wave is over, played or skipped, each wave's mark says how it ended.</summary>
+    public void DrawWavesEnded()
+    {
+        if (_typeArenaObject.ActiveSelf)
+            DrawArenaProgress(_typeArenaBox.Length + 1);
+    }
+
     void DrawArenaProgress(int current)
     {
+        _typeArenaProgress.SceneObject.Show(current <= _typeArenaBox.Length);
         foreach (var (cell, box) in _typeArenaBox.Index())
         {
             var wave = cell + 1;

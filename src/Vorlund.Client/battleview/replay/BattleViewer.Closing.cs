@@ -31,7 +31,10 @@ public sealed partial class BattleViewer
         else if (hasNextWave && Mode == ReplayMode.Stored && Player.SelectBattleReplayType == ReplayOfAllWaves)
             FetchNextWave();
         else
+        {
+            viewerUI.DrawWavesEnded();
             HandOverToScript(skip);
+        }
     }
 
     /// <summary>Gives every hero its final state, and takes the result from the log.</summary>

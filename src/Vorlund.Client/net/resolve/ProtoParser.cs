@@ -55,6 +55,7 @@ public sealed partial class ProtoParser
         isChangeHero = isRefreshHero = isRefreshPet = false;
         Clear("ClearMissionValue");
         ReportLoginStep(nameof(InitProtoParser));
+        var outcome = "parse success";
         try
         {
             CleanCache();
@@ -67,8 +68,10 @@ public sealed partial class ProtoParser
         catch (Exception failure)
         {
             ReportFailure(failure);
+            // The end is reported after a failure too, and must not call it a success.
+            outcome = "parse failed";
         }
-        ReportLoginStep("InitProtoParserEnd", "parse success");
+        ReportLoginStep("InitProtoParserEnd", outcome);
         userDataRes = null!;
     }
 

@@ -11,6 +11,9 @@ namespace Vorlund.Client;
 public static class LuaGlobal
 {
     static readonly Vector3 JustAboveGround = new(0, 0.001f, 0);
+
+    // One slot for each operation, under the operation's own name, so that no name can drift from its operation; each
+    // call converts its values as a slot of the operation's own type would, and a new fill replaces every slot.
     static readonly Dictionary<string, LuaFunction> Slots = [];
 
     /// <summary>The names of the bridge's operations, each the name of the script function that it calls.</summary>

@@ -10,6 +10,7 @@ public partial class LuaLayerBase
     Action<string>? eventCallback;
     Action<string>? finishCallback;
 
+    // Found on first use, as the other parts of the screen are.
     public ClipPlayer? Anim => field = field.OrNull() ?? GetComponent<ClipPlayer>();
 
     public bool IsAnimatePlaying => Anim?.IsPlaying == true;

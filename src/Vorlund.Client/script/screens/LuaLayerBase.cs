@@ -43,6 +43,8 @@ public partial class LuaLayerBase : LuaBehaviour
     /// <summary>The scene's list that it belongs to.</summary>
     public List<LuaLayerBase>? ContainList { get; set; }
 
+    // Each part is found on first use and kept in its property's own field, the content's rectangle through the
+    // content; one that was destroyed is looked up again, so that a script that rebuilt it gets the new one.
     public VorButton? Back => field = field.OrNull() ?? Transform.Find(BackName)?.GetComponent<VorButton>();
 
     public SceneObject? Layer => field = field.OrNull() ?? Transform.Find(ContentName)?.SceneObject;
@@ -72,6 +74,8 @@ public partial class LuaLayerBase : LuaBehaviour
 
     public override void BaseShow(bool call_draw)
     {
+        // Presses given before this screen came were meant for the one it replaces or covers.
+        Input.DropPendingPresses();
         ChangeSortingOrder();
         IsShow = true;
         if (IsLuaPopup)
@@ -89,6 +93,7 @@ public partial class LuaLayerBase : LuaBehaviour
     /// <summary>With a hide clip, it stays visible until that has ended.</summary>
     public override void BaseHide()
     {
+        Input.DropPendingPresses();
         if (Scene is { } scene)
             ReturnBaseCamera(scene);
         IsShow = false;

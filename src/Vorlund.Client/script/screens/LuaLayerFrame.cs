@@ -11,6 +11,7 @@ public sealed class LuaLayerFrame : UIComponent
     [Saved]
     internal ButtonBase? _close;
 
+    // Every UI component holds its own rectangle already, so the frame keeps no second reference to it.
     public RectTransform rectTransform => RectTransform;
 
     public Text? UITitle => _title;

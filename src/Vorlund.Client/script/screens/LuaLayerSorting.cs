@@ -5,6 +5,7 @@ public sealed class LuaLayerSorting : Component
 {
     public int sort = 1;
 
+    // The screen is asked once, at the part's creation, and never again, so it is not kept.
     protected override void OnCreate()
     {
         var layer = GetComponentInParent<LuaLayerBase>();

@@ -17,6 +17,9 @@ public partial class VorPickerView
     /// <summary>How quickly the fling speed follows the pointer's, per second.</summary>
     const float SpeedResponse = 10;
 
+    // The picker is in one motion at a time, as each one starts by ending the others and a touch ends them all; the
+    // seconds are those of the motion under way, the still finger's of a drag and the snap's. Places, moves and speeds
+    // are kept along the axis alone, since nothing moves across it.
     Motion _motion;
     float _motionSeconds;
     float _touchPlace;
@@ -56,6 +59,7 @@ public partial class VorPickerView
     /// <summary>The wheel is ignored, and does not reach a list around the picker either.</summary>
     public virtual void OnScroll(PointerEventData eventData) { }
 
+    // The engine's press that may start a drag, named as its other pointer hooks are.
     public virtual void OnPotentialDrag(PointerEventData eventData)
     {
         // A new touch starts with no move, so that the last step of a coast or snap is no part of its fling.

@@ -2,10 +2,15 @@ namespace Vorlund.Engine.UI;
 
 public partial class InputField
 {
-    /// <summary>Takes this frame's key strokes. The event system calls it on the selected field, before the pointer can move the selection.</summary>
-    internal void ReadKeys()
+    /// <summary>
+    /// Takes this frame's key strokes from the given one on, and says where it stopped: at the end, or after the stroke
+    /// that gave the keyboard away, such as a Tab to the next field, which then takes the strokes that follow. The
+    /// event system calls it on the selected field, before the pointer can move the selection.
+    /// </summary>
+    internal int ReadKeys(int from)
     {
-        for (var i = 0; i < Input.Strokes.Count && IsFocused; i++)
+        var i = from;
+        for (; i < Input.Strokes.Count && IsFocused; i++)
         {
             var stroke = Input.Strokes[i];
             if (stroke.Key == KeyCode.None)
@@ -22,6 +27,7 @@ public partial class InputField
                 _editor.Text = _text;
             Text = _editor.Text;
         }
+        return i;
     }
 
     // A listener that takes the field again while it handles the submit, as a chat does for its next line, keeps the
@@ -74,6 +80,9 @@ public partial class InputField
                 break;
             case KeyCode.Return:
                 Submit();
+                break;
+            case KeyCode.Tab when FocusOrder.After(this, back: stroke.Shift) is { } next && next != this:
+                next.ActivateInputField();
                 break;
             case KeyCode.Escape:
                 // As on a phone, the back key that puts the keyboard away does nothing else.

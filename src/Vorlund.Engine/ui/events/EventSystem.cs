@@ -49,9 +49,29 @@ public static class EventSystem
 
     internal static void Update()
     {
-        if (Input.Strokes.Count > 0)
-            Selected?.GetComponent<InputField>()?.ReadKeys();
+        ReadKeys();
         FollowPointer();
+    }
+
+    /// <summary>
+    /// Hands the frame's strokes to the field that has the keyboard, and those after a Tab to the field it moved to. A
+    /// Tab with no field at work gives the keyboard to the first of the screen in front, or with Shift to its last.
+    /// </summary>
+    static void ReadKeys()
+    {
+        var read = 0;
+        while (read < Input.Strokes.Count)
+        {
+            if (Selected?.GetComponent<InputField>() is { IsFocused: true } field)
+            {
+                var stopped = field.ReadKeys(read);
+                if (stopped == read)
+                    return;
+                read = stopped;
+            }
+            else if (Input.Strokes[read++] is { Key: KeyCode.Tab } tab)
+                FocusOrder.After(null, back: tab.Shift)?.ActivateInputField();
+        }
     }
 
     static void FollowPointer()

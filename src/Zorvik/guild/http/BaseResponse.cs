@@ -8,6 +8,9 @@ public class BaseResponse : BaseData
 {
     const int Unauthorized = 401;
 
+    // Codes up to this are the transport's and HTTP's; above it the service answered, and refused what was asked.
+    const int LastHttpStatus = 599;
+
     // Longer than the shop catalogue's 20 seconds, for calls that join, leave and fight. It counts from when the call
     // goes out, after the game's own actions are through, and a call that could not connect is sent again first, so
     // a screen may wait somewhat longer than this before it says that nobody answers.
@@ -151,7 +154,11 @@ public class BaseResponse : BaseData
             return;
         if (code != Unauthorized)
         {
-            GuildDLog.LogError("The error code = " + code);
+            // A refusal is the service's answer, which the caller and the event's listeners judge: no fault of ours.
+            if (code > LastHttpStatus)
+                GuildDLog.Log("The error code = " + code);
+            else
+                GuildDLog.LogError("The error code = " + code);
             GuildSDKManager.SendEvent(new(MessageEventType.otherError) { code = code, eventMsg = text });
         }
         else if (RefusalIn(text) is { } refusal)

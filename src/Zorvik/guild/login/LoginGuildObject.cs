@@ -17,6 +17,7 @@ public abstract class LoginGuildObject : IDisposable
 
     public event Action<int>? OnLoginChatComplete;
 
+    // Read only by a login that something still reaches, so no finaliser sets it.
     protected bool mDisposed { get; private set; }
 
     /// <summary>False once it is disposed.</summary>
@@ -53,13 +54,10 @@ public abstract class LoginGuildObject : IDisposable
         GuildUpdateManager.StopDelayCall(chatRetry);
         DisposeGC();
         mDisposed = true;
-        GC.SuppressFinalize(this);
     }
 
     /// <summary>Frees what a derived login holds; called once, by <see cref="Dispose"/>.</summary>
     protected abstract void DisposeGC();
-
-    ~LoginGuildObject() => mDisposed = true;
 
     void OnChatAnswer(MesssageEventBase answer)
     {

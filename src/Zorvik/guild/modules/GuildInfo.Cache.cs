@@ -23,19 +23,19 @@ public partial class GuildInfo
 
     public CacheAllObject CacheObjests { get; private set; }
 
-    public bool IsInGuild() => !string.IsNullOrEmpty(GuildId);
+    public virtual bool IsInGuild() => !string.IsNullOrEmpty(GuildId);
 
     /// <summary>
-    /// Replaces the member cache, unless the request fails. A success without data or without its list is unreadable
-    /// and keeps the cache, for it tells nothing of the members.
+    /// Replaces the member cache, unless the request fails. A success without data is unreadable and keeps the cache,
+    /// for it tells nothing of the members; data that lists none leaves the cache empty, as a guild that has emptied.
     /// </summary>
-    public HttpObject CacheMemberList(MessageDelgate<MemberListData>? onComplete) =>
+    public virtual HttpObject CacheMemberList(MessageDelgate<MemberListData>? onComplete) =>
         GetSelfGuildMembers(
             0,
             AllMembers,
             result =>
             {
-                if (result is { code: 0, typeData: null or { memberList: null } })
+                if (result is { code: 0, typeData: null })
                     (result.code, result.eventMsg) = (HttpCodeState.error, "The reply holds no members.");
                 if (result.code == 0)
                 {
@@ -47,7 +47,7 @@ public partial class GuildInfo
             }
         );
 
-    public HttpObject UpdateUserForCache(string? targetId, MessageDelgate<GuildMemberInfo>? onComplete) =>
+    public virtual HttpObject UpdateUserForCache(string? targetId, MessageDelgate<GuildMemberInfo>? onComplete) =>
         GetTargetUserInfo(
             targetId,
             result =>
@@ -61,7 +61,7 @@ public partial class GuildInfo
             }
         );
 
-    public void AddMemberToCache(GuildMemberInfo? member)
+    public virtual void AddMemberToCache(GuildMemberInfo? member)
     {
         if (member == null)
             GuildDLog.LogError("[AddMemberToCache]:cant add null.");
@@ -70,7 +70,7 @@ public partial class GuildInfo
     }
 
     /// <summary>True when it has answered from the cache at once; otherwise the member is fetched.</summary>
-    public bool GetMemberFromCache(string? targetId, MessageDelgate<GuildMemberInfo>? onComplete)
+    public virtual bool GetMemberFromCache(string? targetId, MessageDelgate<GuildMemberInfo>? onComplete)
     {
         var member = GetMemberInfoOnlyCache(targetId);
         if (member != null)
@@ -80,12 +80,12 @@ public partial class GuildInfo
         return member != null;
     }
 
-    public bool RemoveUserFromCache(string? targetId) => cacheMembers.Remove(targetId ?? "");
+    public virtual bool RemoveUserFromCache(string? targetId) => cacheMembers.Remove(targetId ?? "");
 
-    public GuildMemberInfo? GetMemberInfoOnlyCache(string? targetId) =>
+    public virtual GuildMemberInfo? GetMemberInfoOnlyCache(string? targetId) =>
         string.IsNullOrEmpty(targetId) ? null : cacheMembers.GetValueOrDefault(targetId);
 
-    public bool CheckUserInGuild(string? targetId)
+    public virtual bool CheckUserInGuild(string? targetId)
     {
         if (cacheMembers.Count == 0)
             GuildDLog.LogError("Must Called CacheMemberList first.cacheMembers.count = 0");

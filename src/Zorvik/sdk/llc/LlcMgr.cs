@@ -12,6 +12,9 @@ public sealed class LlcMgr : Component
     // No scene places one, so there is none to look for before making it.
     public static ILlcManager Instance => (_instance ?? ManagerHost.Create<LlcMgr>("LLCMgr"))._llcManager;
 
+    /// <summary>The connection's manager, or null where none has been made.</summary>
+    public static ILlcManager? Existing => _instance?._llcManager;
+
     protected override void OnCreate()
     {
         _instance?.SceneObject.Destroy();

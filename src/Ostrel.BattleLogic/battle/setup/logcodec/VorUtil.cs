@@ -31,6 +31,7 @@ public static class VorUtil
     [return: NotNullIfNotNull(nameof(text))]
     public static string? AesEncrypt(string? text)
     {
+        // A bad key throws: the text handed back would be sent and stored in the clear as if it were enciphered.
         var start = Stopwatch.GetTimestamp();
         return text is null ? null : Counted(start, TextCipher.Encrypt(text, AES_SecretKey, AES_IvKey));
     }

@@ -4,13 +4,15 @@ namespace Ostrel.BattleLogic;
 
 /// <summary>
 /// The rules of the table file format that the client's and the runner's readers share: a line of
-/// key marks, a line of column names, then rows, with every comma a separator and no quoting.
+/// key marks, a line of column names, then rows, with every comma a separator and no quoting. A text carries
+/// its commas as full-width ones, which separate nothing and read as commas.
 /// </summary>
 public static class TableText
 {
     public const int FirstRowLine = 2;
     const int KeyParts = 5;
     const int Unmarked = -1;
+    const char FullWidthComma = '\uFF0C';
     public const string EmptyMessage = "**데이터 비어있음";
     public const string NoKeyMessage = "**데이터에 키가 없음";
     public const string SettingTable = "GlobalSetting";
@@ -30,7 +32,7 @@ public static class TableText
 
     public static string CellCountMessage(int line) => $"키의 개수와 값의 개수가 일치하지 않습니다.\n[LINE : {line}]";
 
-    /// <summary>Splits a file into lines. A full-width comma becomes a look-alike that separates nothing.</summary>
+    /// <summary>Splits a file into lines.</summary>
     public static string[] Lines(string fileData)
     {
         var (text, lines) = LinesOf(fileData);
@@ -40,7 +42,7 @@ public static class TableText
     /// <summary>A file's text as <see cref="Lines"/> reads it, and where each line of it lies, without a copy of each.</summary>
     public static (string Text, Range[] Lines) LinesOf(string fileData)
     {
-        var text = fileData.Replace("\r", "").Replace('\uFF0C', '\u201A');
+        var text = fileData.Replace("\r", "");
         var lines = new Range[text.AsSpan().Count('\n') + 1];
         text.AsSpan().Split(lines, '\n');
         return (text, lines);
@@ -73,6 +75,10 @@ public static class TableText
 
     public static bool TryNumber(ReadOnlySpan<char> cell, out double number) =>
         double.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && double.IsFinite(number);
+
+    /// <summary>A cell as the text that it holds, its full-width commas as commas.</summary>
+    public static string TextOf(ReadOnlySpan<char> cell) =>
+        cell.Contains(FullWidthComma) ? cell.ToString().Replace(FullWidthComma, ',') : cell.ToString();
 
     /// <summary>A cell as a number, or 0.</summary>
     public static double Number(string cell) => TryNumber(cell, out var number) ? number : 0;
@@ -173,11 +179,12 @@ public readonly ref struct TableLine
 
     public ReadOnlySpan<char> this[int column] => text[cells[column]];
 
+    /// <summary>The texts of the cells.</summary>
     public string[] ToArray()
     {
         var copies = new string[Count];
         for (var column = 0; column < copies.Length; column++)
-            copies[column] = this[column].ToString();
+            copies[column] = TableText.TextOf(this[column]);
         return copies;
     }
 }

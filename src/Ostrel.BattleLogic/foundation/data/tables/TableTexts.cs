@@ -15,7 +15,7 @@ public sealed class TableTexts
     {
         if (cells.TryGetValue(cell, out var text))
             return text;
-        text = cell.ToString();
+        text = TableText.TextOf(cell);
         texts.Add(text);
         return text;
     }

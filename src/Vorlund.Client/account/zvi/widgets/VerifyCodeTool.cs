@@ -34,6 +34,8 @@ public sealed class VerifyCodeTool : Component
         ShowInCells("");
         RefreshFrame(0);
         VCodeInput.OnValueChanged.AddListener(OnValueChanged);
+        // The code is all the form asks for, and a full one goes by itself: Return leaves the keys where they are.
+        VCodeInput.OnSubmit.AddListener(_ => VCodeInput.ActivateInputField());
     }
 
     protected override void OnEnable()

@@ -164,12 +164,10 @@ public sealed partial class BattleViewerUI
     {
         (RecordScore, RecordLevel) = IsBossBattle ? BestRecord() : (0, 0);
         (CurrentScore, CurrentLevel) = (IsBossBattle ? damage : 0, _abyssCaveStatusBox.Level);
-        _abyssCaveRecordLevel.Content = Shown.Format(
-            _abyssCaveRecordLevelFormat,
-            Lang.Trans("ui_level_2"),
-            RecordLevel
-        );
-        // Before the first record, "/ 0" would say nothing: the damage stands alone, and the words say why.
+        // Before the first record, there is no record's level to show, and "/ 0" would say nothing: the damage stands
+        // alone, and the words say why.
+        _abyssCaveRecordLevel.Content =
+            RecordScore == 0 ? "" : Shown.Format(_abyssCaveRecordLevelFormat, Lang.Trans("ui_level_2"), RecordLevel);
         _abyssCaveRecordValue.Content =
             RecordScore == 0
                 ? Lang.Trans(NoRecordKey, Shown.Amount(CurrentScore))

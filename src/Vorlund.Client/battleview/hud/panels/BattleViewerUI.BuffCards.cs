@@ -76,7 +76,7 @@ public sealed partial class BattleViewerUI
         _buffCardInfoGO.Show(buff != 0);
         if (buff == 0)
             return;
-        // The sample has no sanctum, so it has neither the icons nor the texts of its buffs.
+        // The local server opens no sanctum, so the sample has neither the icons nor the texts of its buffs.
         _buffCardInfoIcon.Sprite = ResourceMgr.GetTileBuffIcon(buff);
         _buffCardInfoText.Content = Lang.Trans($"SkillDesc_{buff}");
     }

@@ -8,15 +8,19 @@ using Zorvik.Tool.Http;
 namespace Vorlund.Client;
 
 /// <summary>Converts protobuf messages to and from JSON and bytes. JSON includes default values. Nothing here throws.</summary>
-public sealed class GameCoreDataConvert : IHttpDataConvert
+public class GameCoreDataConvert : IHttpDataConvert
 {
     const int RecursionLimit = 100;
 
     static GameCoreDataConvert? default_;
 
-    readonly List<MessageDescriptor> typelist = [];
     JsonFormatter jsonFormatter = JsonFormatter.Default;
     JsonParser jsonParser = JsonParser.Default;
+
+    /// <summary>The message types that the formatter and the parser know inside <c>Any</c> values.</summary>
+    TypeRegistry typeRegistry = TypeRegistry.Empty;
+
+    readonly List<MessageDescriptor> typelist = [];
 
     public GameCoreDataConvert() => BuildJsonFormatter();
 
@@ -25,7 +29,7 @@ public sealed class GameCoreDataConvert : IHttpDataConvert
     /// <summary>Makes the types registered so far known inside <c>Any</c> values.</summary>
     public void BuildJsonFormatter()
     {
-        var typeRegistry = TypeRegistry.FromMessages(typelist);
+        typeRegistry = TypeRegistry.FromMessages(typelist);
         jsonFormatter = new(new(formatDefaultValues: true, typeRegistry));
         jsonParser = new(new(RecursionLimit, typeRegistry));
     }
@@ -34,24 +38,24 @@ public sealed class GameCoreDataConvert : IHttpDataConvert
 
     public void RegistryType(MessageDescriptor type) => typelist.Add(type);
 
-    public string? ConvertToString(object? pObj) =>
+    public virtual string? ConvertToString(object? pObj) =>
         MessageOrComplaint(pObj) is { } message ? jsonFormatter.Format(message) : null;
 
-    public byte[]? ConvertToBytes(object? pObj) => MessageOrComplaint(pObj)?.ToByteArray();
+    public virtual byte[]? ConvertToBytes(object? pObj) => MessageOrComplaint(pObj)?.ToByteArray();
 
-    public T? ConvertStringToObject<T>(string? pJsonString, bool outLog = true) =>
+    public virtual T? ConvertStringToObject<T>(string? pJsonString, bool outLog = true) =>
         Attempt(() => (T)jsonParser.Parse(pJsonString, NewMessage<T>().Descriptor), outLog);
 
-    public T? ConvertBytesToObject<T>(byte[]? pBuffer, bool outLog = true) =>
+    public virtual T? ConvertBytesToObject<T>(byte[]? pBuffer, bool outLog = true) =>
         Attempt(() => (T)NewMessage<T>().Descriptor.Parser.ParseFrom(pBuffer), outLog);
 
-    public void MergeToObject(object? pObj, string? pJsonString)
+    public virtual void MergeToObject(object? pObj, string? pJsonString)
     {
         if (pObj is not null && !string.IsNullOrEmpty(pJsonString))
             Attempt(() => MergeJson((IMessage)pObj, pJsonString), outLog: true);
     }
 
-    public void MergeToObject(object? pObj, byte[]? pBuffer)
+    public virtual void MergeToObject(object? pObj, byte[]? pBuffer)
     {
         if (pObj is not null && pBuffer is not null)
             Attempt(() => MergeBytes((IMessage)pObj, pBuffer), outLog: true);

@@ -50,7 +50,7 @@ public sealed class NetworkLlc : Component, ILlcActionListener
 
     public void InitLlcSocket(LlcConnectOptions options) => LlcMgr.Instance.Init(options);
 
-    public void DisconnectLlcSocket() => LlcMgr.Instance.Deinit();
+    public void DisconnectLlcSocket() => LlcMgr.Existing?.Deinit();
 
     public void Notify(LlcResponse response)
     {

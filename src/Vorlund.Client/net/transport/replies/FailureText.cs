@@ -5,7 +5,10 @@ using static Vorlund.Client.NetworkConfig;
 
 namespace Vorlund.Client;
 
-/// <summary>What the player is told about a failing result code.</summary>
+/// <summary>
+/// What the player is told about a failing result code, by one ladder for every service: the code's own text, with
+/// the numbers of its details filled in; else the service's words for a code that has none.
+/// </summary>
 static class FailureText
 {
     const string OtherRefusal = "server_err_other";
@@ -13,19 +16,25 @@ static class FailureText
     static readonly string[] Details = ["value01", "value02", "value03"];
 
     /// <summary>
-    /// The code's text with the numbers of the JSON details filled in; without a text, the texts' words for a refusal
-    /// with the code's number, or the code's name where the texts have none.
+    /// A code of the game server: without a text of its own, the texts' words for a refusal with the code's number,
+    /// or the code's name where the texts have none.
     /// </summary>
-    public static string Of(ResultCode code, string? details)
+    public static string Of(ResultCode code, string? details) =>
+        Of(
+            (int)code,
+            details,
+            // Most codes have no text of their own, and a name such as ERR_HAVE_NO_ITEM tells a player nothing.
+            unnamed => Lang.TransToVoid(OtherRefusal, unnamed) is { Length: > 0 } words ? words : code.ToString()
+        );
+
+    /// <param name="unnamed">The service's words for a code without a text of its own.</param>
+    public static string Of(int code, string? details, Func<int, string> unnamed)
     {
-        var key = string.Create(CultureInfo.InvariantCulture, $"server_err_{(int)code}");
+        var key = string.Create(CultureInfo.InvariantCulture, $"server_err_{code}");
         var text = ReadNumbers(details) is { } numbers
-            ? Lang.TransToVoid(key, Arguments(code, numbers))
+            ? Lang.TransToVoid(key, Arguments((ResultCode)code, numbers))
             : Lang.TransToVoid(key);
-        // Most codes have no text of their own, and a name such as ERR_HAVE_NO_ITEM tells a player nothing.
-        if (text.Length == 0)
-            text = Lang.TransToVoid(OtherRefusal, (int)code);
-        return text.Length > 0 ? text : code.ToString();
+        return text.Length > 0 ? text : unnamed(code);
     }
 
     static object?[] Arguments(ResultCode code, float[] numbers)

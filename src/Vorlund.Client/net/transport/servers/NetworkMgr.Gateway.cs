@@ -81,13 +81,11 @@ public sealed partial class NetworkMgr
         }
         try
         {
-            var gateway = JObject.Parse(text);
+            var gateway = GatewayFile.Parse(text);
             // The list is taken whole, so that a file that cannot be read offers no server at all.
             List<ServerData> servers =
             [
-                ServerData.Read(
-                    gateway["real_server_info"] ?? throw new InvalidDataException("It has no real_server_info.")
-                ),
+                ServerData.Read(gateway[GatewayFile.MainServer]!),
                 .. (gateway["server_list"] ?? new JArray()).Select(ServerData.Read),
             ];
             ListServerData.AddRange(servers);

@@ -14,6 +14,8 @@ public sealed partial class UserData
     /// <summary>Whether any artifact can be crafted now.</summary>
     public bool IsEquipmentArtifactCraft { get; set; }
 
+    // Each of the two fills below makes a new record, whose every field starts empty, and publishes it whole: a working
+    // record kept between fills would hold nothing that the next fill does not set again.
     public void SetEquipmentArmorAdvanceData(long unique)
     {
         var recipe = new StructArmorAdvance();

@@ -47,6 +47,7 @@ public class BaseUIAnimationcontroller : Component
             return;
         using var sample = Profiler.Sample("UIAnimation.Update");
         CurPlayTime += Time.DeltaTime;
+        // Each part keeps its own sampled frame, which is all that a list of the group's frames would hold.
         foreach (var part in UIAnimationComponents)
             part.curUIAnimationFrameData = part.uiAnimationDataIndex is >= 0 and var row
                 ? clip.Sample(CurPlayTime, row)

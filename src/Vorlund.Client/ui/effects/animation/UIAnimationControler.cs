@@ -53,6 +53,8 @@ public sealed class UIAnimationControler : BaseUIAnimationcontroller
 
     protected override void OnDestroy() => _ownMaterial?.Destroy();
 
+    // The offset to the screen's centre and the canvas's scale are taken at each move, not once at set-up, since the
+    // window may be resized and the canvas scaled again in between.
     Vector2 PlaceOnCanvas()
     {
         var canvas = GetComponentInParent<Canvas>()?.RootCanvas;

@@ -1,0 +1,57 @@
+using System.Text.Json;
+
+namespace Vorlund;
+
+/// <summary>
+/// The local server's reason for a line it says to its operator, such as why it cannot start, named by the key of
+/// the reason and the names, paths and numbers in it. The server writes it on standard error beside its English line
+/// when a game or <c>serve</c> started it, and that program says the reason in the player's language. The server and
+/// the program each compile this file into themselves.
+/// </summary>
+internal static class ReasonLine
+{
+    const string Mark = "reason: ";
+
+    /// <summary>Names of the reasons, as the two programs agree on them.</summary>
+    public static class Names
+    {
+        public const string PortHeldNamed = "port_held_named";
+        public const string PortHeldByProcess = "port_held_process";
+        public const string PortHeld = "port_held";
+        public const string FolderHeld = "folder_held";
+        public const string DiskFull = "disk_full";
+        public const string DataFolderIsFile = "data_folder_is_file";
+        public const string NoTables = "no_tables";
+        public const string DataFolderNotPermitted = "data_folder_not_permitted";
+        public const string DataFolderReadOnly = "data_folder_read_only";
+        public const string DataFolderFileInTheWay = "data_folder_file_in_the_way";
+        public const string DataFolderUnmakable = "data_folder_unmakable";
+        public const string StateRestored = "state_restored";
+        public const string StateRestoredKept = "state_restored_kept";
+    }
+
+    public static string Of(string name, params string[] arguments) =>
+        Mark + JsonSerializer.Serialize<string[]>([name, .. arguments]);
+
+    /// <returns>Whether the line is a reason, and if so its name and arguments.</returns>
+    public static bool TryRead(string line, out string name, out string[] arguments)
+    {
+        (name, arguments) = ("", []);
+        if (!line.StartsWith(Mark, StringComparison.Ordinal))
+            return false;
+        try
+        {
+            if (
+                JsonSerializer.Deserialize<string?[]>(line.AsSpan(Mark.Length)) is not [{ } first, .. var rest]
+                || rest.Contains(null)
+            )
+                return false;
+            (name, arguments) = (first, rest!);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+}

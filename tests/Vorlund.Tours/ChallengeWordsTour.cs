@@ -1,0 +1,77 @@
+using Vorlund.Client;
+
+namespace Vorlund.Tours;
+
+/// <summary>What the challenges say of themselves, to a player who plays them once each.</summary>
+public sealed class ChallengeWordsTour
+{
+    [Fact]
+    public void Each_challenge_says_what_counts_in_it_and_how_it_ended()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Click("Bars/Tabs/Tab5");
+        // No screen shows a rank or points, so the arena promises none.
+        Assert.DoesNotContain("rank", ui.TextOf("LayerChallenges/Arena/About"), StringComparison.OrdinalIgnoreCase);
+
+        PlayTheGrandArena(tour);
+        PlayTheCave(tour);
+    }
+
+    // The season makes every hero fight at Lv.10 there, whatever their own.
+    static void PlayTheGrandArena(Tour tour)
+    {
+        var ui = tour.UI;
+        ui.Click("LayerChallenges/Advanced");
+        ui.Click("PopupOpponents/Fight");
+        ui.WaitForShown("LayerBattleReady");
+        Assert.Contains("Lv.10", ui.TextOf("LayerBattleReady/Hint"));
+        tour.Screenshot("grand-arena-deck");
+        ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+        ui.Click("LayerBattleViewer/Skip");
+        tour.WaitForResult();
+
+        var hud = Scenes.Find<BattleViewerUI>()!;
+        var marks = hud._typeArenaWin.Zip(
+            hud._typeArenaLose,
+            (won, lost) =>
+                won.ActiveSelf ? "won"
+                : lost.ActiveSelf ? "lost"
+                : "open"
+        );
+        Assert.DoesNotContain("open", marks);
+        Assert.False(hud._typeArenaProgress.SceneObject.ActiveSelf, "A wave is still marked as under way.");
+        if (ui.IsShown("PopupViewerResult/Lost"))
+            Assert.Contains("season", ui.TextOf("PopupViewerResult/Summary"));
+        tour.Screenshot("grand-arena-result");
+        ui.Click("PopupViewerResult/Leave");
+        ui.WaitForShown("LayerChallenges");
+    }
+
+    static void PlayTheCave(Tour tour)
+    {
+        var ui = tour.UI;
+        ui.Click("LayerChallenges/Boss");
+        ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+        var hud = Scenes.Find<BattleViewerUI>()!;
+        tour.WatchBattle(() => hud.CurrentScore > 0, () => "The boss takes no damage.");
+        // Before the first record there is no record's level to show.
+        Assert.Equal("", ui.TextOf("Record/Level"));
+        Assert.DoesNotContain("Total", hud._totalDamageTotalText.Content);
+
+        ui.Click("LayerBattleViewer/Meter");
+        Assert.StartsWith("Opacity", ui.TextOf("Alpha"));
+        ui.Click("LayerBattleViewer/Meter");
+
+        ui.Click("LayerBattleViewer/Pause");
+        ui.WaitForShown("PopupViewerPause");
+        var note = ui.TextOf("PopupViewerPause/Note");
+        tour.Screenshot("cave-pause");
+        Assert.Contains("keeps nothing", note);
+        Assert.Matches(@"\d[\d,]* damage", note);
+        ui.Click("PopupViewerPause/GiveUp");
+        ui.WaitForShown("LayerChallenges");
+    }
+}
