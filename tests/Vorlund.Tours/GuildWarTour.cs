@@ -86,8 +86,13 @@ public sealed class GuildWarTour : IDisposable
         );
         Answer("battle/save", new { member_position_info = Position(0, $"{Player.Usid}", AllAttacks) });
 
-        _tour.UI.Click("LayerBattleViewer/Skip");
-        _tour.UI.WaitUntil(() => _tour.UI.IsShown("Alert") || _tour.UI.IsShown("PopupViewerResult"));
+        // A short attack may be over by now, its save out under the loading sign, which holds presses off.
+        _tour.UI.TryClick("LayerBattleViewer/Skip");
+        _tour.UI.WaitUntil(
+            () => _tour.UI.IsShown("Alert") || _tour.UI.IsShown("PopupViewerResult"),
+            null,
+            LongestBattleSeconds
+        );
         var offered = _tour.UI.VisibleTexts.ToList();
         Assert.False(
             _tour.UI.IsShown("PopupViewerResult"),
