@@ -85,7 +85,6 @@ internal sealed class ListWalk(Tour tour)
         );
         Look();
         Expect("LayerHeroes/List", ListNote.FilteredKey);
-        tour.Still("lists-heroes-filtered");
         UI.Click("Filter/Panel/Tribe0");
         UI.Click("LayerHeroes/Filter/Open");
     }
@@ -192,6 +191,7 @@ internal sealed class ListWalk(Tour tour)
     /// <summary>The list shows no row and says these words.</summary>
     void Expect(string list, string key)
     {
+        tour.Still($"lists-{list.Replace('/', '-').ToLowerInvariant()}-{key.Replace('_', '-')}");
         var found = ScreenInspection.DrawnLists().FirstOrDefault(drawn => NameOf(drawn) == NameIn(list));
         var (words, said) = (Lang.Trans(key), found is null ? null : ScreenInspection.NoteOf(found));
         if (found is null)
