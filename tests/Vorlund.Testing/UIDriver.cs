@@ -143,6 +143,10 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
     public void Scroll(string path, float notches) =>
         Send(InputEvent.PointerMove(Aim(path)), InputEvent.Wheel(new Vector2(0, -notches)));
 
+    /// <summary>Turns the wheel over a pixel; positive notches go down the list.</summary>
+    public void Scroll(Vector2 pixel, float notches) =>
+        Send(InputEvent.PointerMove(pixel), InputEvent.Wheel(new Vector2(0, -notches)));
+
     /// <summary>Presses and releases a key, with others such as Control held around it.</summary>
     public void Key(KeyCode key, params KeyCode[] held)
     {

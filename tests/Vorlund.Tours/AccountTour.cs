@@ -44,9 +44,10 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         ui.Click("PopupSettings/Account/Open");
     }
 
-    static void FillAddress(UIDriver ui)
+    static void FillAddress(UIDriver ui, bool onTheForm = false)
     {
-        ui.Click("ZVI_GuildUi/Next");
+        if (!onTheForm)
+            ui.Click("ZVI_GuildUi/Next");
         ui.Fill("ZVI_LoginUi/Address", Address);
         ui.Click("ZVI_LoginUi/Agree");
     }
@@ -74,7 +75,17 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         ui.Click("ZVI_TipUi/Close");
         ui.WaitForHidden("ZVI_TipUi/Box");
 
-        FillAddress(ui);
+        // An address that the form refuses is told why, and the reason goes once the address is mended.
+        ui.Click("ZVI_GuildUi/Next");
+        ui.Fill("ZVI_LoginUi/Address", "ada.Quick+1@example.com");
+        ui.WaitForShown("ZVI_LoginUi/Why");
+        Assert.Equal("An address cannot hold \"+\".", ui.TextOf("ZVI_LoginUi/Why"));
+        tour.Screenshot("account-address-refused");
+        FillAddress(ui, onTheForm: true);
+        Assert.False(ui.IsShown("ZVI_LoginUi/Why"), "The address is still refused.");
+        // The address is its form's one field: with the keys elsewhere, Tab gives them back to it.
+        ui.Key(KeyCode.Tab);
+        Assert.True(ui.Find<InputField>("ZVI_LoginUi/Address").IsFocused, "Tab does not take the address field.");
         Assert.False(ui.Find<Toggle>("ZVI_LoginUi/Mail").IsOn, "The mail consent starts ticked.");
         var privacyPage = Opened(ui, "ZVI_LoginUi/Privacy");
         ui.Aim("ZVI_LoginUi/Continue");
@@ -111,6 +122,7 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         ui.WaitForText(ZVIText.Of(ZVIText.WrongCode));
         // The keys come back to the refused code, to put it right at once, and stay whatever key comes next.
         ui.WaitUntil(() => field.IsFocused, () => "After a wrong code the code field does not take the keys.");
+        Assert.Equal([field], FocusOrder.Fields());
         foreach (
             var (key, held) in new[]
             {

@@ -4,8 +4,8 @@ using Vorlund.Engine.UI;
 namespace Vorlund.Tours;
 
 /// <summary>
-/// Escape on every screen and popup that a player can reach goes back one step, once; Return on a question answers it
-/// with its first button.
+/// Escape on every screen and popup that a player can reach goes back one step, once; Return on the quit question
+/// says yes.
 /// </summary>
 public sealed class BackKeyTour
 {
@@ -130,7 +130,7 @@ internal sealed class BackKeyWalk(Tour tour)
         Expect(Lobby, "the result");
     }
 
-    /// <summary>The quit question's first button leaves the game, and Return presses it.</summary>
+    /// <summary>The quit question's Yes, the right-hand button, leaves the game, and Return presses it.</summary>
     public void ReturnLeavesTheGame()
     {
         UI.Key(KeyCode.Escape);

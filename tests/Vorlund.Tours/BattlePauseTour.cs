@@ -4,25 +4,45 @@ namespace Vorlund.Tours;
 
 public sealed class BattlePauseTour
 {
+    // Escape, and then a press where the pause button stands: each asked during a card, each pauses once it has gone.
     [Fact]
-    public void A_pause_during_a_skill_s_card_shows_the_battle_behind_the_popup()
+    public void A_pause_asked_by_key_or_by_pointer_during_a_skill_s_card_shows_the_battle_behind_the_popup()
     {
         using var tour = Tour.InLobby(inWindow: true);
         var ui = tour.UI;
         ui.Click("LayerMain/Fight");
         ui.Click("LayerBattleReady/Fight");
         tour.WaitForReplay();
+        var pauseButton = ui.Aim("LayerBattleViewer/Pause");
         var card = SceneMain.Instance!.GetLuaLayer("LayerBattleViewerSkill")!;
-        tour.Host.Until(
-            () => card.IsShow && card.SceneObject.ActiveInHierarchy || tour.UI.IsShown("PopupViewerResult"),
-            900
-        );
-        Assert.True(card.IsShow, "No skill card was shown.");
-        ui.Step(10);
+
+        WaitForCard();
         tour.Screenshot("pause-skill-before");
         ui.Key(KeyCode.Escape);
-        ui.WaitForShown("PopupViewerPause");
-        tour.Still("pause-skill");
-        Assert.False(card.IsShow, "The pause lies over the skill's card, and not over the battle.");
+        AssertPausedOverTheBattle("pause-skill");
+        ui.Click("PopupViewerPause/Resume");
+        ui.WaitForHidden("PopupViewerPause");
+
+        ui.WaitUntil(() => !card.IsShow);
+        WaitForCard();
+        ui.Click(pauseButton);
+        AssertPausedOverTheBattle("pause-skill-pointer");
+
+        void WaitForCard()
+        {
+            tour.Host.Until(
+                () => card.IsShow && card.SceneObject.ActiveInHierarchy || tour.UI.IsShown("PopupViewerResult"),
+                900
+            );
+            Assert.True(card.IsShow, "No skill card was shown.");
+            ui.Step(10);
+        }
+
+        void AssertPausedOverTheBattle(string screenshot)
+        {
+            ui.WaitForShown("PopupViewerPause");
+            tour.Still(screenshot);
+            Assert.False(card.IsShow, "The pause lies over the skill's card, and not over the battle.");
+        }
     }
 }

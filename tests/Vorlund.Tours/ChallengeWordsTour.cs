@@ -71,11 +71,7 @@ public sealed class ChallengeWordsTour
         tour.Screenshot("cave-pause");
         Assert.Contains("keeps nothing", note);
         Assert.Matches(@"\d[\d,]* damage", note);
-        ui.Click("PopupViewerPause/Resume");
-        ui.Click("LayerBattleViewer/Speed");
-        ui.Click("LayerBattleViewer/Speed");
-        tour.WaitForResult();
-        ui.Click("PopupViewerResult/Leave");
+        ui.Click("PopupViewerPause/GiveUp");
         ui.WaitForShown("LayerChallenges");
     }
 }

@@ -13,7 +13,8 @@ public sealed class DeckWaysTour
     [Fact]
     public void Over_every_battle_lies_only_its_own_result_and_the_deck_gives_back_only_what_it_was_opened_from()
     {
-        using var tour = Tour.InLobby();
+        // What lies over each screen is the scripts' doing, which the headless host plays as the window does, and fast.
+        using var tour = Tour.InLobby(inWindow: false);
         var walk = new DeckWalk(tour);
 
         walk.FindAndPlayEveryWay();

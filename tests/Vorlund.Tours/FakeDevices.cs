@@ -50,10 +50,14 @@ internal sealed partial class FakeDevices : IDisposable
         XSync(_display, 0);
     }
 
-    public void Click()
+    /// <summary>Clicks so many times, all before the window's next poll.</summary>
+    public void Click(int times = 1)
     {
-        XTestFakeButtonEvent(_display, LeftButton, 1, 0);
-        XTestFakeButtonEvent(_display, LeftButton, 0, 0);
+        for (var click = 0; click < times; click++)
+        {
+            XTestFakeButtonEvent(_display, LeftButton, 1, 0);
+            XTestFakeButtonEvent(_display, LeftButton, 0, 0);
+        }
         XSync(_display, 0);
     }
 

@@ -179,7 +179,7 @@ public sealed class GameTour
     static void WatchTheBattle(Tour tour)
     {
         var ui = tour.UI;
-        ui.WaitForText("Total damage");
+        ui.WaitForText("This attack");
         tour.Screenshot("battle");
         tour.WatchBattle(IsSwordBearerDashing, () => "The sword bearer never dashed to its target.");
         tour.Screenshot("battle-dash");

@@ -72,6 +72,7 @@ public sealed class GuildTour
 
         ui.Click("Rooms/Tab1");
         ui.Click("Members/Quit");
+        ui.Click("Alert/Yes");
         ui.WaitForShown("Outside/Create");
         Assert.Equal("New Guild", ui.Find<Text>("Outside/Create/Text").Content);
         ui.Fill("Outside/Name", "Moth Club");
@@ -117,6 +118,38 @@ public sealed class GuildTour
 
         ui.Aim("LayerMain/Fight");
         Assert.Equal(gold, UserData.Instance.GetItemCountByIndex(Gold));
+    }
+
+    [Fact]
+    public void A_guild_boss_battle_whose_save_is_slow_in_coming_shows_the_loading_sign_until_it_is_kept()
+    {
+        using var folder = new TemporaryFolder();
+        using var server = new TestServer();
+        using var proxy = new FaultProxy(server);
+        File.WriteAllText(folder.PathOf("gateway.json"), proxy.GatewayText);
+        using var tour = new Tour(inWindow: true, gatewayFile: folder.PathOf("gateway.json"));
+        var ui = tour.UI;
+        ui.Click("Skip");
+        ui.Click("LayerMain/Guild");
+        ui.WaitForText("Night Owls");
+        ui.Click("Guilds/Join");
+        ui.WaitForText("Old Tallow");
+        ui.Click("Rooms/Tab2");
+        ui.Click("Boss/Fight");
+        ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+
+        var answer = new TaskCompletionSource();
+        proxy.Spoil("/battleSave", Faults.Delay(answer.Task));
+        ui.Click("LayerBattleViewer/Skip");
+        ui.WaitUntil(
+            () => proxy.RequestsTo("/battleSave").Count > 0 && ui.VisibleTexts.Contains(Lang.Trans("loading")),
+            () => "While the guild is silent on the boss battle's save, nothing says that the game waits."
+        );
+        tour.Still("guild-boss-save-waiting");
+        answer.SetResult();
+        ui.Aim("PopupViewerResult/Leave");
+        Assert.False(PopupMgr.Instance!.IsLoading(), "The loading sign outlasts the save.");
     }
 
     [Fact]

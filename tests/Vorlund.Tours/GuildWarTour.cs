@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -99,6 +100,34 @@ public sealed class GuildWarTour : IDisposable
 
         _tour.UI.Aim("PopupViewerResult/Leave");
         Assert.Equal(2, _proxy.RequestsTo("guild-war/battle/save").Count);
+        Assert.Equal(Won, Guilds.IsGuildWarUserBattleGroundSate(0));
+    }
+
+    [Fact]
+    public void An_attack_whose_save_is_slow_in_coming_shows_the_loading_sign_until_it_is_kept()
+    {
+        StartAttack();
+        var answer = new TaskCompletionSource();
+        var saved = JsonSerializer.Serialize(
+            new { code = 0, data = new { member_position_info = Position(0, $"{Player.Usid}", AllAttacks) } }
+        );
+        _proxy.Spoil(
+            "guild-war/battle/save",
+            async (_, _) =>
+            {
+                await answer.Task;
+                return HttpMessage.Reply(200, Encoding.UTF8.GetBytes(saved));
+            }
+        );
+
+        _tour.UI.Click("LayerBattleViewer/Skip");
+        _tour.UI.WaitUntil(
+            () => _proxy.RequestsTo("guild-war/battle/save").Count > 0 && PopupMgr.Instance!.IsLoading(),
+            () => "While the guild is silent on the attack's save, no sign says that the game waits."
+        );
+        answer.SetResult();
+        _tour.UI.Aim("PopupViewerResult/Leave");
+        Assert.False(PopupMgr.Instance!.IsLoading(), "The loading sign outlasts the save.");
         Assert.Equal(Won, Guilds.IsGuildWarUserBattleGroundSate(0));
     }
 

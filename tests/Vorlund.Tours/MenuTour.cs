@@ -438,11 +438,20 @@ public sealed class MenuTour
         ui.Click(new System.Numerics.Vector2(mark.X, mark.Y));
         ui.Click("LayerBattleReady/Fight");
         tour.WaitForReplay();
+        AssertCardsAwayWhileARoundPlays(tour, "the first round");
         ui.WaitUntil(() => ui.Find<VorButton>("Rift/Cards/Card3").interactable);
         ui.Click("Rift/Cards/Card3");
+        AssertCardsAwayWhileARoundPlays(tour, "the round after a card");
         ui.Click("LayerBattleViewer/Speed");
         ui.Click("LayerBattleViewer/Speed");
         ui.Click("Rift/Cards/Auto");
         tour.WaitForResult();
+    }
+
+    /// <summary>The row of cards stands over the board's back line, so it is away while a round plays.</summary>
+    static void AssertCardsAwayWhileARoundPlays(Tour tour, string round)
+    {
+        tour.WatchBattle(() => BattleViewer.Instance.IsAction, () => $"No turn of {round} plays.");
+        Assert.False(tour.UI.IsShown("Rift/Cards/Card1"), $"The row of cards stands over the board during {round}.");
     }
 }

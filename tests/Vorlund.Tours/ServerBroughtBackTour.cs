@@ -49,6 +49,34 @@ public sealed class ServerBroughtBackTour : IDisposable
     }
 
     [Fact]
+    public void At_the_title_the_first_try_again_once_the_port_is_free_plays()
+    {
+        using var tour = new Tour(inWindow: true, dataFolder: Data, attachServer: true);
+        var ui = tour.UI;
+        ui.Aim("Skip");
+        // The account's socket, open while the story plays, breaks with the server, and the services' clients log
+        // each call that the holder of the port hangs up on.
+        tour.Log.Expect("OnWebSocketError");
+        tour.Log.Expect("Connection reset by peer");
+        tour.Log.Expect("Transport endpoint is not connected");
+        tour.Log.Expect("The error code = 4");
+
+        using (HoldThePortOfTheKilledServer())
+        {
+            ui.Click("Skip");
+            ui.WaitForShown("Alert/No");
+            tour.Screenshot("title-no-answer");
+        }
+        ui.Click("Alert/No");
+
+        ui.WaitUntil(
+            () => ui.IsShown("Alert/No") || ui.IsShown("LayerMain/Fight"),
+            () => "The title neither asks again nor comes into the lobby."
+        );
+        Assert.False(ui.IsShown("Alert/No"), $"The first try again failed: {string.Join(" | ", ui.VisibleTexts)}");
+    }
+
+    [Fact]
     public void A_korean_player_is_told_in_korean_that_another_program_holds_the_local_server_s_port()
     {
         folder.Write("data/preferences.json", $$"""{ "lang_type": {{(int)Client.SystemLanguage.Korean}} }""");

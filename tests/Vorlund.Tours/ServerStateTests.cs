@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Vorlund.Engine.UI;
 
 namespace Vorlund.Tours;
 
@@ -272,6 +273,75 @@ public sealed class ServerStateTests : IDisposable
     }
 
     [Fact]
+    public void At_a_victory_that_a_full_disk_could_not_save_the_keys_try_again_and_Back_to_title_asks_first()
+    {
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        using var server = TestServer.On(Data);
+        using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("game"), gatewayFile: server.GatewayPath);
+        var ui = tour.UI;
+        var popups = PopupMgr.Instance!;
+        ui.Click("Skip");
+        ui.Click("LayerMain/Fight");
+        ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+
+        disk!.Fill();
+        ui.Click("LayerBattleViewer/Skip");
+        ui.WaitUntil(() => popups.IsAlert() && popups._alertDesc.Content.Contains("its disk is full"));
+        var problems = KeysKeepAndLeavingAsks(tour);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        disk.Free();
+        ui.Key(KeyCode.Return);
+
+        ui.WaitUntil(
+            () => ui.IsShown("PopupViewerResult/Leave"),
+            () => $"Trying again once there is room led to \"{string.Join(" | ", ui.VisibleTexts.Take(8))}\"."
+        );
+        Assert.True(ui.IsShown("PopupViewerResult/Won"), "The result shows no victory.");
+        Assert.Equal(1, UserData.Instance.GetBattleClearIndex(EBattleType.Chapter));
+    }
+
+    /// <summary>
+    /// At the alert of a battle's save that met a full disk: Return and Escape try again, and meet the full disk again;
+    /// the way out asks first whether to give the battle up, and Escape and Cancel at that question bring the alert back.
+    /// </summary>
+    static List<string> KeysKeepAndLeavingAsks(Tour tour)
+    {
+        var ui = tour.UI;
+        var popups = PopupMgr.Instance!;
+        List<string> problems = [];
+        foreach (var key in new[] { KeyCode.Return, KeyCode.Escape })
+        {
+            var shown = popups.AlertsShown;
+            ui.Key(key);
+            if (!ui.Within(10, () => popups.AlertsShown > shown && Says("its disk is full")))
+                problems.Add($"{key} on the full disk's alert led to \"{Where()}\".");
+        }
+        AskAndKeep(() => ui.Key(KeyCode.Escape), "Escape");
+        AskAndKeep(() => ui.Click("Alert/No"), "Cancel");
+        return problems;
+
+        void AskAndKeep(Action keep, string how)
+        {
+            if (!ui.TryClick("Alert/Yes") || !ui.Within(5, () => Says("gives this battle up")))
+            {
+                problems.Add($"The way out asked nothing, and led to \"{Where()}\".");
+                return;
+            }
+            tour.Still("battle-save-give-up-question");
+            keep();
+            if (!ui.Within(5, () => Says("its disk is full")))
+                problems.Add($"{how} at the question led to \"{Where()}\".");
+        }
+
+        bool Says(string words) => popups.IsAlert() && popups._alertDesc.Content.Contains(words);
+
+        string Where() =>
+            popups.IsAlert() ? $"the alert {popups._alertDesc.Content}" : string.Join(" | ", ui.VisibleTexts.Take(8));
+    }
+
+    [Fact]
     public void A_guild_boss_battle_that_a_full_disk_could_not_save_is_kept_once_by_trying_again_once_there_is_room()
     {
         const int Gold = 2001;
@@ -304,6 +374,7 @@ public sealed class ServerStateTests : IDisposable
             .Problems(isKorean: false, Untranslatable.Now())
             .Where(problem => problem.Contains("Toast", StringComparison.Ordinal))
             .ToList();
+        List<string> notKept = shownAsKept ? [] : KeysKeepAndLeavingAsks(tour);
         disk.Free();
         Assert.False(shownAsKept, $"The result is shown as kept: {string.Join(" | ", offered)}");
         Assert.True(
@@ -311,6 +382,7 @@ public sealed class ServerStateTests : IDisposable
             $"No retry is offered for the full disk: {string.Join(" | ", offered)}"
         );
         Assert.True(covered.Count == 0, string.Join("\n", covered));
+        Assert.True(notKept.Count == 0, string.Join("\n", notKept));
         tour.UI.Click("Alert/No");
 
         tour.UI.Aim("PopupViewerResult/Leave");

@@ -42,8 +42,16 @@ internal sealed partial class AccountScreens
         address["Text"].Fill(28, 110, 8, 8);
         ui.emailInputField = address.Get<InputField>();
         (ui.stateRight, ui.stateError) = (Mark("Valid", "icon_check"), Mark("Invalid", "icon_close"));
+        ui.refusalText = input
+            .Label("Why", "", TextStyle.Small with { Color = Theme.Red }, TextAnchor.UpperLeft)
+            .Size(RowWidth, 100)
+            .Top(128)
+            .Hidden()
+            .With<LocalizationText>()
+            .Get<LocalizationText>();
 
-        var choices = input.Child("Choices").Fill(0, 0, 170, 0);
+        // Below the room for the reason that an address is refused.
+        var choices = input.Child("Choices").Fill(0, 0, 236, 0);
         ui.agreeServiceToggle = choices.Toggle("Agree").TopLeft(0, 0).Get<Toggle>();
         // A consent is the player's to give: it starts unticked.
         ui.receiveEmailToggle = choices.Toggle("Mail").TopLeft(0, 120).Get<Toggle>();

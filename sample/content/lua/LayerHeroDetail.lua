@@ -27,6 +27,14 @@ local function flags(value)
     return digits
 end
 
+-- The badges look like buttons, and a tap on one names its kind.
+view:at("Tribe"):onClick(function()
+    Text.toast("hero_filter_kind", Text.tr("hero_tribe"), Text.tr("tribe_" .. flags(Growth.shown.Tribe)))
+end)
+view:at("Job"):onClick(function()
+    Text.toast("hero_filter_kind", Text.tr("hero_job"), Text.tr("character_job_" .. flags(Growth.shown.Job)))
+end)
+
 local function showPage(chosen)
     pages:SetTabActive(chosen)
     for number, page in ipairs(PAGES) do

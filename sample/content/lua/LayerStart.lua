@@ -41,6 +41,7 @@ local function offerRetry(retry, reason)
         local title = reason and Text.tr("ui_ServerUnknowError_Title") or Text.tr("ui_network_error_popup_title")
         popups:ShowAlert(TWO_BUTTONS, title, reason or Text.tr("ui_network_error_content"),
             function() popups:ShowClose() end, nil, Text.tr("game_close_name"), Text.tr("ui_network_error_popup_button_n"))
+        popups:AlertKeptBy(false)
     end
     local function retryWhenAnswered()
         if isGone then

@@ -57,16 +57,28 @@ local function unanswered(code)
     Menu.offerRetry(this, refresh, refused and Native.GuildMgr.ErrorTextOf(code) or nil)
 end
 
+-- Whether the hall has been asked for and has not answered yet, and the name that the guilds were searched by.
+local loading, searched = false, ""
+
+local function answeredWith(answered, after)
+    return answered(function(...)
+        loading = false
+        return after(...)
+    end)
+end
+
 function refresh()
     local answered = Waiting.start()
+    loading = true
+    redraw()
     if not guilds:IsInGuild() then
-        local wanted = wasInGuild and "" or name.Text
-        return guilds:GetGuildList(wanted, 0, PAGE_SIZE, answered(redraw), answered(unanswered))
+        searched = wasInGuild and "" or name.Text
+        return guilds:GetGuildList(searched, 0, PAGE_SIZE, answeredWith(answered, redraw), answeredWith(answered, unanswered))
     end
-    guilds:CacheGuildInfo(answered(function()
+    guilds:CacheGuildInfo(answeredWith(answered, function()
         guilds:CacheMemberList(fetchApplications)
         guilds:QueryGuildBossList(fetchRanks)
-    end), answered(unanswered))
+    end), answeredWith(answered, unanswered))
 end
 
 local function drawGuild(card, guild)
@@ -131,11 +143,11 @@ local function drawInside()
     view:at("Inside/Members"):show(room == MEMBERS_ROOM)
     view:at("Inside/Boss"):show(room == BOSS_ROOM)
     if room == BOSS_ROOM then
-        return view:at("Boss/List"):list(ranks, drawRank)
+        return view:at("Boss/List"):list(ranks, drawRank, { loading = loading, empty = "guild_boss_no_ranks" })
     end
     view:at("Members/List"):list(Lists.joined({ applications, Lists.from(guilds:GetMemberList()) }), function(card, person, place)
         (place <= #applications and drawApplicant or drawMember)(card, person)
-    end)
+    end, { loading = loading })
 end
 
 view:at("Search"):onClick(refresh)
@@ -145,8 +157,23 @@ view:at("Create"):onClick(function()
     guilds:CreateGuild(refresh)
 end)
 
+-- The owner ends the guild, and anyone else leaves it. Neither can be had back as it was, so each asks first, and
+-- says once it is done.
+local GOING = {
+    [true] = { request = guilds.DissolveGuild, answer = "guild_dissolve", question = "guild_dissolve_question", done = "guild_dissolve_done" },
+    [false] = { request = guilds.QuitGuild, answer = "guild_quit", question = "guild_quit_question", done = "guild_quit_done" },
+}
+
 view:at("Quit"):onClick(function()
-    (ownRank() == OWNER and guilds.DissolveGuild or guilds.QuitGuild)(guilds, refresh)
+    local guild = guilds:GetSelfGuildInfoData()
+    local guildName = guild and guild.guildName or ""
+    local going = GOING[ownRank() == OWNER]
+    Menu.askFirst(Text.tr(going.question, guildName), Text.tr(going.answer), function()
+        going.request(guilds, function()
+            Text.toast(going.done, guildName)
+            refresh()
+        end)
+    end)
 end)
 
 view:at("Boss/Fight"):onClick(function()
@@ -193,7 +220,7 @@ function LuaDraw()
     if guilds:IsInGuild() then
         drawInside()
     else
-        view:at("Guilds"):list(Lists.from(guilds.GuildListItems), drawGuild)
+        view:at("Guilds"):list(Lists.from(guilds.GuildListItems), drawGuild, { loading = loading, empty = searched ~= "" and "guild_none_found" or nil })
     end
     this:BaseDraw()
 end

@@ -54,12 +54,18 @@ local function isKnown(id)
     return Mail.GetMailDataFromCache(id) ~= nil
 end
 
+-- Whether the letters have been asked for and have not come yet.
+local asking = false
+
 local function ask()
     local answered = Waiting.start()
+    asking = true
+    this:Draw()
     Player.data():RequestMail(answered(function()
         if this.IsDestroyed then
             return
         end
+        asking = false
         this:Draw()
         if Player.data().IsMailListFailed then
             return Menu.offerRetry(this, ask)
@@ -77,9 +83,8 @@ end
 
 function LuaDraw()
     local ids = Lists.from(Player.data().MailArray, isKnown)
-    view:at("Empty"):show(#ids == 0)
-    view:at("Empty"):say(Player.data().IsMailListFailed and "ui_network_error_content" or "mail_empty")
-    view:at("List"):list(ids, drawLetter)
+    local failed = Player.data().IsMailListFailed
+    view:at("List"):list(ids, drawLetter, { loading = asking, empty = failed and "ui_network_error_content" or "mail_empty" })
     this:BaseDraw()
 end
 

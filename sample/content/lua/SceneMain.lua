@@ -99,7 +99,7 @@ function ProcessNotificationMailMessageEntity()
     Player.data():RequestMail(Menu.redraw)
 end
 
--- Escape says no to the question whether to leave, and Return yes, as its first button does.
+-- Escape says no to the question whether to leave the game, and Return yes, as its right-hand button does.
 local function answerQuit(popups)
     if Menu.takeKey(Native.KeyCode.Escape) then
         popups:OnClick_Close(false)
@@ -108,13 +108,13 @@ local function answerQuit(popups)
     end
 end
 
--- Return presses an alert's first button. Escape presses none: what the second one does differs from alert to alert
--- (close on one, try again or back to the title on another), so the key is only kept from the screens behind it.
+-- Return and Escape take the answer of an alert that keeps things, never one that gives something up; an alert that
+-- gives nothing up takes Return as its yes, and keeps Escape from the screens behind it.
 local function answerAlert(popups)
-    if Menu.takeKey(Native.KeyCode.Return) and popups:AlertButtonY().SceneObject.ActiveSelf then
-        popups:OnClick_Alert(true)
+    local escape, enter = Menu.takeKey(Native.KeyCode.Escape), Menu.takeKey(Native.KeyCode.Return)
+    if escape or enter then
+        popups:OnKey_Alert(enter)
     end
-    Menu.takeKey(Native.KeyCode.Escape)
 end
 
 -- While the guide speaks, the back key does what its Skip button does, where it shows one; the screens it holds

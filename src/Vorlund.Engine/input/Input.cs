@@ -60,6 +60,28 @@ public static class Input
             Apply(report);
     }
 
+    /// <summary>
+    /// Drops the presses that were given but not yet taken in, each with its release. They were aimed at what the
+    /// screen showed when they were given, which has changed since, so they would land on something the player never
+    /// saw. A press already taken in keeps its release, so that no button stays held.
+    /// </summary>
+    public static void DropPendingPresses()
+    {
+        var dropping = new HashSet<PointerButton>();
+        var kept = new List<InputEvent>(s_pending.Count);
+        foreach (var report in s_pending)
+        {
+            if (report.Kind == InputEventKind.PointerDown)
+                dropping.Add(report.Button);
+            else if (report.Kind != InputEventKind.PointerUp || !dropping.Remove(report.Button))
+                kept.Add(report);
+        }
+        if (kept.Count == s_pending.Count)
+            return;
+        s_pending.Clear();
+        kept.ForEach(s_pending.Enqueue);
+    }
+
     /// <summary>Hides a key's press from the rest of the frame.</summary>
     internal static void Consume(KeyCode key) => s_keys.Down.Remove(key);
 

@@ -14,6 +14,21 @@ public sealed class AccountPartsTests
     public void An_address_is_judged_as_a_whole(string address, bool isValid) =>
         Assert.Equal(isValid, ZVI_LoginUi.IsValidAddress(address));
 
+    // The character is named as it was typed, also where it takes two UTF-16 units.
+    [Theory]
+    [InlineData("ada.Quick+1@example.com", ZVIText.AddressCharacter, "+")]
+    [InlineData("a😀b@example.com", ZVIText.AddressCharacter, "😀")]
+    [InlineData("a‿b@example.com", ZVIText.AddressCharacter, "‿")]
+    [InlineData("ada@example.com\n", ZVIText.AddressCharacter, "U+000A")]
+    [InlineData("ada", ZVIText.AddressShape, null)]
+    [InlineData("@example.com", ZVIText.AddressShape, null)]
+    [InlineData("ada@", ZVIText.AddressShape, null)]
+    [InlineData("ada@b@example.com", ZVIText.AddressShape, null)]
+    [InlineData("ada@example.info", ZVIText.AddressDomain, null)]
+    [InlineData("ada@mail.example.com", ZVIText.AddressDomain, null)]
+    public void A_refused_address_is_told_why(string address, int reason, string? character) =>
+        Assert.Equal((reason, character), ZVI_LoginUi.RefusalOf(address));
+
     [Theory]
     [InlineData("1", true)]
     [InlineData("\"1\"", true)]

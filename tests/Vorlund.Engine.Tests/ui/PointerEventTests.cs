@@ -47,6 +47,55 @@ public sealed class PointerEventTests : UITest
     }
 
     [Fact]
+    public void Presses_given_before_the_screen_changed_are_dropped_with_their_releases_and_keys_and_moves_stay()
+    {
+        var first = Add<Image>("First", 0, 0, 100, 100).AddComponent<Presses>();
+        var next = Add<Image>("Next", 0, 0, 100, 100).AddComponent<Presses>();
+        next.SceneObject.SetActive(false);
+        first.Hear = heard =>
+        {
+            _heard.Add($"first {heard}");
+            if (heard != "click")
+                return;
+            first.SceneObject.SetActive(false);
+            next.SceneObject.SetActive(true);
+            Input.DropPendingPresses();
+        };
+        next.Hear = heard => _heard.Add($"next {heard}");
+
+        Input.Post(InputEvent.PointerMove(new(50, 50)));
+        for (var click = 0; click < 3; click++)
+        {
+            Input.Post(InputEvent.PointerDown());
+            Input.Post(InputEvent.PointerUp());
+        }
+        Input.Post(InputEvent.KeyDown(KeyCode.A));
+        Input.Post(InputEvent.PointerMove(new(60, 60)));
+        Driver.Step(8);
+
+        Assert.Equal(["first down", "first up", "first click"], _heard);
+        Assert.False(Input.GetPointer());
+        Assert.True(Input.GetKey(KeyCode.A));
+        Assert.Equal(new Vector2(60, 60), Input.PointerPosition);
+    }
+
+    [Fact]
+    public void A_press_taken_in_before_the_change_keeps_its_release()
+    {
+        Add<Image>("Button", 0, 0, 100, 100).AddComponent<Presses>().Hear = _heard.Add;
+
+        Input.Post(InputEvent.PointerMove(new(50, 50)));
+        Input.Post(InputEvent.PointerDown());
+        Input.Post(InputEvent.PointerUp());
+        Driver.Step();
+        Input.DropPendingPresses();
+        Driver.Step(2);
+
+        Assert.Equal(["down", "up", "click"], _heard);
+        Assert.False(Input.GetPointer());
+    }
+
+    [Fact]
     public void A_drag_cancels_the_click_reaches_every_handler_of_the_list_and_coasts_on()
     {
         var list = AddList();

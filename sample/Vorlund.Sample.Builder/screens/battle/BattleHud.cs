@@ -50,6 +50,8 @@ internal sealed class BattleHud : IContentSet
                     .BottomBand(340, inset: -40, sides: -40);
                 below.Label("Hero", "", TextStyle.Heading.Light).TopBand(60, inset: 40);
                 below.Label("Skill", "", TextStyle.Display.Golden).TopBand(120, inset: 100, sides: 80);
+                // Where the battle's own stands, which the card hides.
+                layer.Column("Buttons").IconButton("Pause", "icon_pause").TopRight(Theme.Margin, 30);
             }
         );
     }

@@ -80,10 +80,10 @@ internal sealed class ChatScreens : IContentSet
         var chat = window.Get<ChatUIController>();
 
         // Both stand on the window's lower edge, from which the keyboard's height is measured.
-        window.Rect.Pivot = new(0.5f, 0);
-        var table = window.Child("Table").Fill(Theme.Margin, Theme.Margin, 150, 0);
-        table.Rect.Pivot = new(0.5f, 0);
+        window.Pivot(0.5f, 0);
+        var table = window.Child("Table").Fill(Theme.Margin, Theme.Margin, 150, 0).Pivot(0.5f, 0);
         table.AsScroll();
+        table.Noted(TextStyle.Body.Light);
         chat.Viewport = table["Viewport"].Fill(0, 0, 0, BarHeight).Rect;
         chat.tableView = table.With<ChatTableView>().Get<ChatTableView>();
         chat.Button_ScrollTo = table

@@ -71,7 +71,6 @@ internal sealed class ErrandScreens : IContentSet
         card.Child("Rewards").Size(540, 120).BottomLeft(26, 18).AsItemRow(0.7f).AsRow(gap: 10, TextAnchor.MiddleLeft);
         card.Button("Claim", "common_claim", ButtonColor.Green).Size(230, 104).BottomRight(22, 22);
         card.Button("Delete", "mail_delete", ButtonColor.Wood).Size(230, 104).BottomRight(22, 22);
-        body.Label("Empty", "mail_empty", TextStyle.Body);
     }
 
     static void Bag(Widget body)
@@ -79,7 +78,6 @@ internal sealed class ErrandScreens : IContentSet
         body.Tabs("Kinds", "bag_all", "bag_goods", "bag_gear").Size(PopupRow, 92).Top(0);
         var well = body.Panel("Well", Surfaces.Well).Fill(0, 0, 108, 0);
         well.Child("List").Fill(18).AsList(200, 196, perLine: 4).Place("ItemBox").At(0, 0);
-        well.Label("Empty", "bag_empty", TextStyle.Body);
     }
 
     static void Settings(Widget body)

@@ -56,8 +56,9 @@ internal sealed class HeroScreens : IContentSet
         column.IconButton("Leave", "icon_back").TopLeft(Theme.Margin, 36);
         column.Ribbon("Name", "", 660).Top(30);
         column.Label("Epithet", "", TextStyle.Body.Light).Size(800, 54).Top(156);
-        column.Icon("Tribe", null, 96).TopRight(Theme.Margin + 6, 40);
-        column.Icon("Job", null, 96).TopRight(Theme.Margin + 6, 144);
+        // A tap names the kind.
+        column.Icon("Tribe", null, 96).TopRight(Theme.Margin + 6, 40).Clickable();
+        column.Icon("Job", null, 96).TopRight(Theme.Margin + 6, 144).Clickable();
         column.IconButton("Previous", "icon_previous", ButtonColor.Night, 96).TopLeft(Theme.Margin, 500);
         column.IconButton("Next", "icon_next", ButtonColor.Night, 96).TopRight(Theme.Margin, 500);
 

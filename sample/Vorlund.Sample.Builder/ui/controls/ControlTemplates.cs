@@ -70,7 +70,8 @@ internal sealed class ControlTemplates : IContentSet
     {
         filter.Size(108, 112);
         var open = filter.IconButton("Open", "icon_filter");
-        var panel = filter.Panel("Panel", Surfaces.Dark).Size(800, 370).TopRight(0, 120).Solid();
+        var panel = filter.Panel("Panel", Surfaces.Dark).Size(800, 430).TopRight(0, 120).Solid();
+        var names = panel.Label("Names", "", TextStyle.Small.Light).BottomBand(50, inset: 14, sides: 24);
         filter.With<HeroFilterBox>(box =>
         {
             (box._filterSelect, box._filterButton) = FilterRow(panel, "Tribe", 0, 6, number => $"hero_tribe_0{number}");
@@ -89,6 +90,7 @@ internal sealed class ControlTemplates : IContentSet
                 number => $"hero_career_{number}"
             );
             (box._openButton, box._state) = (open.Get<ButtonBase>(), filter.StatesShowing([], [panel]));
+            box._filterNames = names.Text;
         });
     }
 
@@ -101,7 +103,9 @@ internal sealed class ControlTemplates : IContentSet
     )
     {
         const int Pitch = 106;
-        Widget Placed(Widget widget, int column) => widget.At((column - 3) * Pitch, (1 - row) * Pitch);
+        // Above the names of what the tabs have chosen.
+        const int AboveNames = 30;
+        Widget Placed(Widget widget, int column) => widget.At((column - 3) * Pitch, (1 - row) * Pitch + AboveNames);
 
         var marker = Placed(panel.Icon($"{name}Marker", Surfaces.Circle, 102).Tint(Theme.Gold), 0);
         var tabs = Enumerable

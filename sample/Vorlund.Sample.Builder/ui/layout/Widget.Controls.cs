@@ -111,6 +111,7 @@ internal sealed partial class Widget
             );
             list.m_Direction = horizontal ? VorScrollView.Direction.Horizontal : VorScrollView.Direction.Vertical;
         });
+        Noted();
         return cell;
     }
 
@@ -125,7 +126,15 @@ internal sealed partial class Widget
         (cell.Rect.AnchorMin, cell.Rect.AnchorMax) = (Vector2.UnitY, Vector2.UnitY);
         cell.Rect.AnchoredPosition = new(cellWidth / 2, -cellHeight / 2);
         With<UIResizeView>(list => list.m_itemPrototype = cell.Rect);
+        Noted();
         return cell;
+    }
+
+    /// <summary>Adds "Note", over the viewport, for the words that the list shows in place of its rows.</summary>
+    public Widget Noted(TextStyle? style = null)
+    {
+        var note = Label("Note", "", style ?? TextStyle.Body).Fill(48);
+        return With<ListNote>(list => list._label = note.Text);
     }
 
     /// <summary>Makes this rectangle scroll, and returns what scrolls, "Viewport/Content".</summary>

@@ -110,6 +110,15 @@ internal sealed partial class Widget(ContentBuilder content, RectTransform rect)
         return this;
     }
 
+    /// <summary>Moves the point that the rectangle is placed and scaled by, and leaves the rectangle where it is.</summary>
+    public Widget Pivot(float x, float y)
+    {
+        var (min, max) = (rect.OffsetMin, rect.OffsetMax);
+        rect.Pivot = new(x, y);
+        rect.SetOffsets(min, max);
+        return this;
+    }
+
     /// <summary>A band across the parent, measured from its top.</summary>
     public Widget TopBand(float height, float inset = 0, float sides = 0) => Band(1, height, -inset, sides);
 

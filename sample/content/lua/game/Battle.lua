@@ -2,6 +2,7 @@
 local Menu = require("game/Menu")
 local Player = require("game/Player")
 local Text = require("ui/Text")
+local Waiting = require("game/Waiting")
 
 local Battle = { Chapter = 1, Cave = 10, Arena = 14, Rift = 16, AdvancedArena = 17, GuildBoss = 41, GuildWar = 44, Nightmare = 57, Won = 1 }
 
@@ -70,18 +71,26 @@ end
 -- The guild service answers so when its disk is full: the save can go through once there is room.
 local DISK_FULL = 507
 
+local function giveUpResult()
+    Battle.leave()
+    Text.toast("confirm_result_given_up")
+end
+
 -- A result that the guild did not keep is never shown as kept. `save` (kept, failed) sends it; a failure that got no
 -- answer, or had no room, is offered again, and the retry keeps it; one that the guild refused is lost, and told.
+-- The guild may be slow to answer, or silent: the loading sign shows meanwhile, as for a stage's save.
 local function saveToGuild(save, showResult)
-    save(showResult, function(code)
+    local answered = Waiting.start()
+    save(answered(showResult), answered(function(code)
         if Native.GuildMgr.IsUnanswered(code) then
             Menu.askAgain(function()
                 saveToGuild(save, showResult)
-            end, Battle.leave, Text.tr("result_leave"), code == DISK_FULL and Text.tr("ui_server_disk_full") or nil)
+            end, giveUpResult, Text.tr("result_leave"), code == DISK_FULL and Text.tr("ui_server_disk_full") or nil,
+                Text.tr("confirm_result_lost"))
         else
             Menu.tell(Text.tr("menu_guild"), Text.tr("guild_result_not_kept"), Battle.leave, Text.tr("result_leave"))
         end
-    end)
+    end))
 end
 
 -- Tells the server that the replay is over, and shows what came of it.

@@ -82,12 +82,29 @@ function Menu.closedByBack(popup)
     end
 end
 
+-- Asks before something is given up for good. `question` names what is lost, `answer` labels the button that gives it
+-- up, and `giveUp` runs on it and says what happened; the other button, Return and Escape keep it, and run `keep`.
+function Menu.askFirst(question, answer, giveUp, keep)
+    Native.PopupMgr.Instance:AskFirst(question, answer, giveUp, keep)
+end
+
 -- Asks whether to send again what the server did not answer, or, given its reason, could not keep. Trying again asks
--- once more, by the road of every retry, which starts the game's own servers again first; leaving runs `leave`.
-function Menu.askAgain(retry, leave, leaveText, reason)
+-- once more, by the road of every retry, which starts the game's own servers again first; Return and Escape try again.
+-- Leaving runs `leave`; where leaving gives something up, `lost` names it, and leaving asks first.
+function Menu.askAgain(retry, leave, leaveText, reason, lost)
     local title = reason and Text.tr("ui_ServerUnknowError_Title") or Text.tr("ui_network_error_popup_title")
-    Native.PopupMgr.Instance:ShowAlert(TWO_BUTTONS, title, reason or Text.tr("ui_network_error_content"), leave,
+    local popups = Native.PopupMgr.Instance
+    local onLeave = leave
+    if lost then
+        onLeave = function()
+            Menu.askFirst(lost, leaveText, leave, function()
+                Menu.askAgain(retry, leave, leaveText, reason, lost)
+            end)
+        end
+    end
+    popups:ShowAlert(TWO_BUTTONS, title, reason or Text.tr("ui_network_error_content"), onLeave,
         function() Native.NetworkMgr.Instance:TryAgain(retry) end, leaveText, Text.tr("ui_network_error_popup_button_n"))
+    popups:AlertKeptBy(false)
 end
 
 -- Says that the server does not answer a popup's question, or the reason it gave, unless an alert is up already.

@@ -104,13 +104,18 @@ function Node:each(items, draw)
     return self
 end
 
--- Fills a recycling list.
-function Node:list(items, draw)
+-- Fills a recycling list. `state` tells what an empty list means: { loading = the rows are on their way, filtered =
+-- a filter or a search chose none, empty = the list's own words for having none }. The list says it in their place.
+function Node:list(items, draw, state)
     local list = self:get(Native.VorScrollView)
     list:SetOnUpdate(function(index, cell)
         draw(Node.of(cell), items[index + 1], index + 1)
     end)
     list:SetListCount(#items, false)
+    local note = self:get(Native.ListNote)
+    state = state or {}
+    note.IsLoading, note.IsFiltered = state.loading == true, state.filtered == true
+    note.emptyKey = state.empty or Native.ListNote.EmptyKey
     return self
 end
 

@@ -57,6 +57,7 @@ public sealed partial class PopupMgr
         EndCountDown();
         AlertsShown++;
         (_alertCallbackY, _alertCallbackN) = (yesCB, noCB);
+        _alertKeptBy = null;
         (_alertTitle.Content, _alertDesc.Content) = (title, desc);
         LabelButtons(_alertButtonY, strYes, _alertButtonN, strNo);
         RestoreLooks(type);
@@ -69,6 +70,7 @@ public sealed partial class PopupMgr
     {
         if (IsAlertHideLock)
             return;
+        Input.DropPendingPresses();
         _alertObject.SetActive(false);
         // The countdown writes into this alert's text, and a hidden alert has nobody left to count for.
         EndCountDown();

@@ -32,6 +32,8 @@ public sealed partial class PopupMgr
     /// <param name="action_type">2 waits two seconds instead of one.</param>
     public void ShowLoading(int loading_key = LoadingKey.General, bool action = false, int action_type = 1)
     {
+        // A request is going out: presses given meanwhile would send it again, or act on what it is about to change.
+        Input.DropPendingPresses();
         _loading_flag[loading_key] = true;
         if (IsLoading())
             return;
@@ -64,6 +66,8 @@ public sealed partial class PopupMgr
         _loading_flag[loading_key] = false;
         if (_loading_flag.Contains(true))
             return;
+        // What the answer changes is drawn only now.
+        Input.DropPendingPresses();
         _loadingShowAction?.Kill();
         _loadingObject.SetActive(false);
     }

@@ -93,6 +93,8 @@ public sealed partial class PopupMgr : Component
             GrowSeconds = 0.2f,
             SettleSeconds = 0.1f;
 
+        // Presses given before the question came were meant for what lies behind it.
+        Input.DropPendingPresses();
         popup.SetActive(true);
         panel.KillTweens();
         panel.LocalScale = Vector3.One;

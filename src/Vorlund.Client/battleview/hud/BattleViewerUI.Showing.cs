@@ -24,8 +24,8 @@ public sealed partial class BattleViewerUI
         _developmentButtons.ForEach(button => button.Show(Mode == ReplayMode.Stepped));
         _skillUseGO.Show(false);
         OfferSkip();
-        // The cards are put away for a battle stepped by hand only where the development tools step it.
-        _dimensionCardArea.Show(!App.IsDevelopment || Mode != ReplayMode.Stepped);
+        // The first round plays before the first choice.
+        ShowCards(false);
         _totalDamageView.Show(false);
         DrawHeader();
         _totalDamageTotalText.Content = Lang.Trans("total_damage_1");

@@ -59,6 +59,10 @@ internal sealed class EndpointRequest
 
     public EndpointRequest Patiently(bool needsLonger) => Chain(transport.NeedLongerTimeout = needsLonger);
 
+    /// <summary>Leaving this request without a reply gives up for good what the text <paramref name="question"/> names.</summary>
+    public EndpointRequest LosingByLeaving(string question, string done) =>
+        Chain(transport.LostByLeaving = (question, done));
+
     public EndpointRequest OnChannel(Channel channel) => Chain(transport.UseQueue = (short)channel);
 
     public EndpointRequest OnFailure(Action? callback) => callback == null ? this : OnFailure(_ => callback());

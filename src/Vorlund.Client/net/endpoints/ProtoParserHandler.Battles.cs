@@ -8,6 +8,10 @@ public sealed partial class ProtoParserHandler
     const int CachedLogs = 10;
     const int LastRiftTile = 5;
 
+    // Left unsaved, a battle is lost with whatever it won.
+    const string ResultLost = "confirm_result_lost";
+    const string ResultGivenUp = "confirm_result_given_up";
+
     static BattleLogic Battle => BattleLogCreator.Instance.battleLogic;
 
     static bool IsWon => Battle.LogResultCode == (int)EBattleResult.Win;
@@ -23,6 +27,7 @@ public sealed partial class ProtoParserHandler
         var type = Player.SelectBattleType;
         Request("/battle/savev2")
             .OnChannel(Channel.Battles)
+            .LosingByLeaving(ResultLost, ResultGivenUp)
             .Patiently(IsSlowToSave(type))
             .With(body => body.BattleSave = BattleSave.OfSelection())
             .Wanting(BattleSave.PartitionsOf(type))

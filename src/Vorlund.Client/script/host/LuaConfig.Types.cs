@@ -313,6 +313,7 @@ public static partial class LuaConfig
         typeof(StateChange),
         typeof(StateChangeNode),
         typeof(VorScrollView),
+        typeof(ListNote),
         typeof(VorUITargetTrace),
         typeof(VorButton),
         typeof(VorDrag),

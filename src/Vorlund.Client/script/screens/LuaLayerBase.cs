@@ -74,6 +74,8 @@ public partial class LuaLayerBase : LuaBehaviour
 
     public override void BaseShow(bool call_draw)
     {
+        // Presses given before this screen came were meant for the one it replaces or covers.
+        Input.DropPendingPresses();
         ChangeSortingOrder();
         IsShow = true;
         if (IsLuaPopup)
@@ -91,6 +93,7 @@ public partial class LuaLayerBase : LuaBehaviour
     /// <summary>With a hide clip, it stays visible until that has ended.</summary>
     public override void BaseHide()
     {
+        Input.DropPendingPresses();
         if (Scene is { } scene)
             ReturnBaseCamera(scene);
         IsShow = false;

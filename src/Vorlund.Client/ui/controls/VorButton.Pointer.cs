@@ -1,5 +1,6 @@
 using System.Collections;
 using Vorlund.Engine.UI;
+using Zorvik.Tool.Http;
 
 namespace Vorlund.Client;
 
@@ -15,6 +16,8 @@ public partial class VorButton
     Routine? _repeat;
     Routine? _clickChain;
     Routine? _ownHitTest;
+    HttpObject[] _unanswered = [];
+    bool _pressedUnanswered;
 
     /// <summary>The clicks that a rapid chain may have before the selecting message fires.</summary>
     [Saved]
@@ -82,6 +85,8 @@ public partial class VorButton
         if (!IsPrimary(eventData) || (IsTouchLockAlpha && image?.TintAlpha <= InvisibleAlpha))
             return;
         IsPointerClick = IsPointerDown = true;
+        // A press that came while the answer was out was given before the player could see it, whenever it ends.
+        _pressedUnanswered = IsAwaitingAnswer;
         Evaluate();
         if (eventData == null)
             SelectingEventCount = 0;
@@ -109,8 +114,12 @@ public partial class VorButton
         if (!IsPointerClick || !IsPrimary(eventData) || !Reacts)
             return;
         IsPointerClick = false;
+        if (IsAwaitingAnswer || _pressedUnanswered)
+            return;
+        var pendingBefore = HttpManagerBase.PendingNow();
         onClick.Invoke();
         m_OnTouchClick?.Invoke();
+        _unanswered = [.. HttpManagerBase.PendingNow().Except(pendingBefore)];
         if (m_OnSelectingMessage == null)
             return;
         if (--m_selectingMessageCount < 0)
@@ -120,6 +129,13 @@ public partial class VorButton
         }
         Restart(ref _clickChain, EndClickChain());
     }
+
+    /// <summary>
+    /// Whether a request that the last click sent to one of the services is still out. The game server's requests
+    /// hold the whole screen under the loading sign; the services' hold only the button that sent them, which a second
+    /// press would send again.
+    /// </summary>
+    public bool IsAwaitingAnswer => _unanswered.Any(HttpManagerBase.IsPending);
 
     static bool IsPrimary(PointerEventData? eventData) => eventData is null or { Button: PointerButton.Left };
 

@@ -14,6 +14,9 @@ public abstract partial class RecyclingList
 
     private protected abstract int LiveCellCount { get; }
 
+    /// <summary>Whether the live cells are still being made, a few at each frame, so that no row is shown yet.</summary>
+    public bool IsMakingCells => isSeeding;
+
     /// <summary>How many cells the seed build makes before it lets a frame pass.</summary>
     private protected abstract int CellsPerFrame { get; }
 

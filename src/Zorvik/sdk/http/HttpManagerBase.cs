@@ -10,11 +10,24 @@ public abstract partial class HttpManagerBase : ZorvikMonoManagerBase
 
     private protected static readonly Dictionary<string, string?> staticCustomHeaders = [];
 
+    internal static readonly HashSet<HttpObject> pendingEverywhere = [];
+
     long serverTime;
     double startRunTime;
     bool isInitServerTime;
 
-    static HttpManagerBase() => StaticState.OnReset(() => staticCustomHeaders.Clear());
+    static HttpManagerBase() =>
+        StaticState.OnReset(() =>
+        {
+            staticCustomHeaders.Clear();
+            pendingEverywhere.Clear();
+        });
+
+    /// <summary>Whether the request of some service waits to go, or is out, and its completion is still owed.</summary>
+    public static bool IsPending(HttpObject request) => pendingEverywhere.Contains(request);
+
+    /// <summary>The requests of every service that are queued or out now.</summary>
+    public static HttpObject[] PendingNow() => [.. pendingEverywhere];
 
     public event ZorvikHttpTrackEvent? OnHttpTrackEvent;
 

@@ -106,7 +106,10 @@ public abstract class HttpObject(string url) : IDisposable
     /// Holds the request until <paramref name="waitForGame"/> reports the game's own actions through, then fills it with
     /// <paramref name="prepare"/> and sends it. When they are not through, the request fails unsent with <paramref name="failure"/>.
     /// </summary>
-    public void StartSendAfter(Action<Action<bool>> waitForGame, Action prepare, string failure = GameActionsFailed) =>
+    public void StartSendAfter(Action<Action<bool>> waitForGame, Action prepare, string failure = GameActionsFailed)
+    {
+        if (CanStart)
+            HttpManagerBase.pendingEverywhere.Add(this);
         waitForGame(isClear =>
         {
             if (!isClear)
@@ -117,6 +120,7 @@ public abstract class HttpObject(string url) : IDisposable
             prepare();
             StartSend();
         });
+    }
 
     /// <summary>Fails the request on the next tick, without any traffic.</summary>
     public virtual void ThrowError(string? pError)
@@ -163,6 +167,7 @@ public abstract class HttpObject(string url) : IDisposable
 
     protected void OnFinshed()
     {
+        EndPending();
         SendEndEvent();
         httpManager.Remove(Key);
     }
@@ -177,6 +182,7 @@ public abstract class HttpObject(string url) : IDisposable
     protected void Reject(HttpErrorObject error)
     {
         state = HttpState.done;
+        EndPending();
         httpManager.Remove(Key);
         Error = error;
         SdkGuard.Run(
@@ -185,9 +191,17 @@ public abstract class HttpObject(string url) : IDisposable
         );
     }
 
+    // What the answer changes is drawn from now on, and presses given before it were meant for what it replaces.
+    void EndPending()
+    {
+        if (HttpManagerBase.pendingEverywhere.Remove(this))
+            Input.DropPendingPresses();
+    }
+
     void Enqueue(HttpState next)
     {
         state = next;
+        HttpManagerBase.pendingEverywhere.Add(this);
         httpManager.Add(this);
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Vorlund.Engine.UI;
 using ZorvikSdk.ZorvikId;
@@ -19,6 +20,26 @@ public sealed partial class ZVI_LoginUi
 
     internal static bool IsValidAddress(string text) => Address().IsMatch(text);
 
+    /// <summary>
+    /// Why an address is refused, as a text of the table and the character that it names: none for an address that
+    /// passes. A character is named as it was typed, and one that cannot be seen by its code.
+    /// </summary>
+    internal static (int Text, string? Character) RefusalOf(string text)
+    {
+        if (IsValidAddress(text))
+            return (0, null);
+        if (text.Split('@') is not [{ Length: > 0 }, { Length: > 0 }])
+            return (ZVIText.AddressShape, null);
+        foreach (var character in text.EnumerateRunes())
+        {
+            if (character.Value is '@' or '.' or '-' or '_' || Rune.IsLetter(character) || Rune.IsDigit(character))
+                continue;
+            var name = Rune.IsControl(character) ? $"U+{character.Value:X4}" : character.ToString();
+            return (ZVIText.AddressCharacter, name);
+        }
+        return (ZVIText.AddressDomain, null);
+    }
+
     protected override void OnFrame()
     {
         if (emailInputField.IsFocused && !_emailInputFieldIsFocused)
@@ -33,6 +54,7 @@ public sealed partial class ZVI_LoginUi
     void ResetValidation()
     {
         stateRight.Transform.LocalScale = stateError.Transform.LocalScale = Vector3.Zero;
+        refusalText.SceneObject.SetActive(false);
         _emailInputFieldIsFocused = _emailInputFieldGetInput = _emailInputFieldValidated = false;
     }
 
@@ -44,12 +66,22 @@ public sealed partial class ZVI_LoginUi
             : isValid ? 2
             : 1
         );
+        ShowRefusal(isEmpty ? (0, null) : RefusalOf(emailInputField.Text));
         continueButton.Interactable = isValid && (IsLogin || agreeServiceToggle.IsOn);
         if (!isEmpty && !_emailInputFieldGetInput)
             Track(SdkEventName.email_input);
         if (!isEmpty && isValid != _emailInputFieldValidated)
             Track(isValid ? SdkEventName.email_verified : SdkEventName.email_failed);
         (_emailInputFieldGetInput, _emailInputFieldValidated) = (!isEmpty, isValid);
+    }
+
+    void ShowRefusal((int Text, string? Character) refusal)
+    {
+        refusalText.SceneObject.SetActive(refusal.Text != 0);
+        if (refusal.Text == 0)
+            return;
+        refusalText.SetArgs(refusal.Character);
+        refusalText.SetTextId(refusal.Text);
     }
 
     void ChangeInputImageState(int state)

@@ -22,6 +22,9 @@ public sealed partial class ZVI_LoginUi : ZVI_FormUi
     public Toggle agreeServiceToggle = null!;
     public Image stateRight = null!;
     public Image stateError = null!;
+
+    /// <summary>Says why the address is refused, while it is.</summary>
+    public LocalizationText refusalText = null!;
     public ZorvikUtils.UI.ButtonBase continueButton = null!;
     public ZorvikUtils.UI.ButtonBase backButton = null!;
 

@@ -75,6 +75,7 @@ public sealed partial class BattleViewerUI
         if (viewer.IsCloseWait)
             return;
         AllowChoice(false);
+        ShowCards(false);
         viewer.IsBattleDataLoad();
         viewer.PlayNextTurn(BattleViewer.Forward);
     }
@@ -82,6 +83,7 @@ public sealed partial class BattleViewerUI
     public void Dimension_EndedPlay()
     {
         Dimension_DrawCard();
+        ShowCards(true);
         AllowChoice(true);
         if (!DimensionAuto)
             return;
@@ -217,6 +219,12 @@ public sealed partial class BattleViewerUI
         SeedChances(tile?.GetIntValue("map_random_seed") ?? 0);
         Dimension_DrawCard();
     }
+
+    /// <summary>
+    /// The row of cards stands over the board's back line, so it is put away while a round plays and comes back for
+    /// the choice between rounds. A battle stepped by hand in the development tools never shows it.
+    /// </summary>
+    void ShowCards(bool shown) => _dimensionCardArea.Show(shown && (!App.IsDevelopment || Mode != ReplayMode.Stepped));
 
     void SetAuto(bool isOn)
     {

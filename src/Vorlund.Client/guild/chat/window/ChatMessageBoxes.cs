@@ -31,6 +31,11 @@ public abstract class ChatMessageBox : ChatBoxBase
         RefreshUI();
     }
 
+    /// <summary>Where the template placed the time, beside a bubble.</summary>
+    Vector2? _timeHome;
+
+    bool? _isBesideLeftEdge;
+
     public override void RefreshUI()
     {
         var (time, isSticker) = (GuildMgr.Instance.LocalTimeOf(textData), string.IsNullOrEmpty(textData.text));
@@ -38,6 +43,44 @@ public abstract class ChatMessageBox : ChatBoxBase
         Write(Text_Msg, textData.text);
         TextBox.SetActive(!isSticker);
         EmojiBox.SetActive(isSticker && Emoji_Sprite_Animator.SetEmojiSprites(textData.chatld));
+    }
+
+    // Laid out at every frame, as the row takes its width from the table after it is drawn.
+    protected override void OnLateFrame() => FollowSticker(EmojiBox.ActiveSelf ? StickerShift() : 0);
+
+    /// <summary>
+    /// A sticker is narrower than a bubble's room, and stands at the portrait's side of it. What stands beside the
+    /// bubble on its other side follows the sticker by this shift, so that it stands beside the sticker.
+    /// </summary>
+    protected virtual void FollowSticker(float shift)
+    {
+        // The side is read once, while the time still stands where the template put it.
+        _ = IsBesideLeftEdge;
+        var time = Text_Time.RectTransform;
+        _timeHome ??= time.AnchoredPosition;
+        var placed = _timeHome.Value with { X = _timeHome.Value.X + shift };
+        if (time.AnchoredPosition != placed)
+            time.AnchoredPosition = placed;
+    }
+
+    /// <summary>Whether the time and the level stand at the left of the bubble, as on the player's own rows.</summary>
+    protected bool IsBesideLeftEdge =>
+        _isBesideLeftEdge ??= Across(Text_Time.RectTransform).Centre < Across(BubbleRect).Centre;
+
+    RectTransform BubbleRect => (RectTransform)TextBox.Transform;
+
+    float StickerShift()
+    {
+        var (bubble, sticker) = (Across(BubbleRect), Across((RectTransform)EmojiBox.Transform));
+        return IsBesideLeftEdge ? sticker.Left - bubble.Left : sticker.Right - bubble.Right;
+    }
+
+    /// <summary>The left and right edges of a part of the row, in the row's units from its left edge.</summary>
+    (float Left, float Right, float Centre) Across(RectTransform part)
+    {
+        var width = ((RectTransform)Transform).Rect.Width;
+        var (left, right) = (width * part.AnchorMin.X + part.OffsetMin.X, width * part.AnchorMax.X + part.OffsetMax.X);
+        return (left, right, (left + right) / 2);
     }
 
     protected void OfferTranslation(ButtonBase button)
@@ -89,6 +132,23 @@ public class ChatPlayerMsgBox : ChatMessageBox
         Write(Text_Level, VorUtil.Format("<size=32>{0}.</size>{1}", Lang.Trans("ui_level_2"), textData.level));
         Portrait.DrawPortraitBox(textData);
         base.RefreshUI();
+    }
+
+    /// <summary>Where the template placed the level's edge away from the portrait, over a bubble.</summary>
+    float? _levelHome;
+
+    /// <summary>The level stands at the far end of the sender's line, which for a sticker is the sticker's far edge.</summary>
+    protected override void FollowSticker(float shift)
+    {
+        base.FollowSticker(shift);
+        var level = Text_Level.RectTransform;
+        var isLeft = IsBesideLeftEdge;
+        _levelHome ??= isLeft ? level.OffsetMin.X : level.OffsetMax.X;
+        var edge = _levelHome.Value + shift;
+        if (isLeft && level.OffsetMin.X != edge)
+            level.OffsetMin = level.OffsetMin with { X = edge };
+        else if (!isLeft && level.OffsetMax.X != edge)
+            level.OffsetMax = level.OffsetMax with { X = edge };
     }
 }
 

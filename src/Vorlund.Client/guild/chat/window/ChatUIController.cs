@@ -102,6 +102,14 @@ public sealed partial class ChatUIController : Component
         (fixedBottomPos, fixedTableViewPos) = (Rect_Bottom.LocalPosition, tableView.Transform.LocalPosition);
         chatFontSize = popupMgr?.GetChatFontSize() ?? chatFontSize;
         tableView.SetReloadCellCallback((_, last) => OfferNewest(last + RowsNearBottom < chatDataList.Count));
+        // The loading row pages back through the history; until the first page is in, and where there is none, the
+        // list says so in its place.
+        if (tableView.GetComponent<ListNote>() is { } note)
+        {
+            note.CountRows = () => chatDataList.Count(row => row is not ChatLoadingData);
+            note.Waits = () => chatDataList.OfType<ChatLoadingData>().Any(row => !row.isLoaded);
+            note.emptyKey = "chat_empty";
+        }
         Button_ScrollTo.onClick.AddListener(OnScrollToClick);
     }
 

@@ -44,8 +44,26 @@ public sealed partial class NetworkMgr
         // game, and its button says so.
         var (leave, leaveText) =
             canRetry && CurrentLayer == EMainLayerType.Start ? (App.Quit, Lang.Trans(QuitText)) : ((Action)Restart, y);
-        popups.ShowAlert(canRetry ? TwoButtons : OneButton, title, desc, leave, Retry, leaveText, n);
+        popups.ShowAlert(canRetry ? TwoButtons : OneButton, title, desc, AskingFirst(leave), Retry, leaveText, n);
         popups.IsAlertHideLock = true;
+        if (canRetry)
+            popups.AlertKeptBy(yes: false);
+
+        // Leaving without the reply gives up what the request carried: the player is asked, and told once it is gone.
+        Action AskingFirst(Action leave) =>
+            !canRetry || handler.LostByLeaving is not { } lost
+                ? leave
+                : () =>
+                    popups.AskFirst(
+                        Lang.Trans(lost.Question),
+                        leaveText,
+                        () =>
+                        {
+                            leave();
+                            Toast(Lang.Trans(lost.Done));
+                        },
+                        () => ShowRequestPopup(handler, title, desc, y, n)
+                    );
 
         void Retry()
         {

@@ -30,6 +30,9 @@ public sealed class NetworkHandler : IDisposable
     public bool NeedLongerTimeout;
     public short UseQueue;
     public float QueueDelay;
+
+    /// <summary>What leaving this request without a reply gives up, as <see cref="NetworkMgr.LostByLeaving"/> says.</summary>
+    internal (string Question, string Done)? LostByLeaving;
     public bool IsRewardInclude;
     public bool IsRewardOverlap;
 

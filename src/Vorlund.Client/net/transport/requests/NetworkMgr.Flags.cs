@@ -26,6 +26,12 @@ public sealed partial class NetworkMgr
     /// <summary>Doubles the limit of the table-download watchdog.</summary>
     public bool NeedLongerTimeout { get; set; }
 
+    /// <summary>
+    /// The text keys of what leaving the request without a reply gives up for good, such as a won battle's rewards, and
+    /// of the word that says it was: its retry popup asks before it leaves. Null where leaving loses nothing.
+    /// </summary>
+    internal (string Question, string Done)? LostByLeaving { get; set; }
+
     /// <summary>The queue channel.</summary>
     public short UseQueue { get; set; }
 
@@ -50,6 +56,7 @@ public sealed partial class NetworkMgr
         handler.IgnoreDataProcess = IgnoreDataProcess;
         handler.UseQueue = UseQueue;
         handler.QueueDelay = QueueDelay;
+        handler.LostByLeaving = LostByLeaving;
     }
 
     void ResetFlags()
@@ -62,5 +69,6 @@ public sealed partial class NetworkMgr
         NeedLongerTimeout = false;
         UseQueue = 0;
         QueueDelay = 0;
+        LostByLeaving = null;
     }
 }

@@ -26,6 +26,12 @@ public sealed class HeroFilterBox : Component
         _filterAttribueButton = [],
         _filterJobButton = [];
 
+    /// <summary>Names the kinds that the tabs have chosen, as the icons alone do not.</summary>
+    [Saved]
+    internal Text? _filterNames;
+
+    const string KindKey = "hero_filter_kind";
+
     Action? _changeCallback;
     Material? _matGray;
 
@@ -51,8 +57,18 @@ public sealed class HeroFilterBox : Component
         // An attribute tab's tag is its place, not a tribe flag, so the allowed tribes do not grey it out.
         DrawTabs(_filterAttribueButton, _filterAttribueSelect, Player.HeroAttributeFilterKey);
         DrawTabs(_filterJobButton, _filterJobSelect, Player.HeroJobFilterKey);
+        DrawNames();
         _changeCallback?.Invoke();
     }
+
+    void DrawNames() =>
+        _filterNames?.Content = string.Join(
+            " · ",
+            Named("hero_tribe", "tribe_{0}", Convert.ToString(Player.HeroTribeFilterKey, 2)),
+            Named("hero_attribute", "character_attr_{0}", Player.HeroAttributeFilterKey),
+            // A job's tag is its flag's binary digits already.
+            Named("hero_job", "character_job_{0}", Player.HeroJobFilterKey)
+        );
 
     protected override void OnCreate()
     {
@@ -61,7 +77,11 @@ public sealed class HeroFilterBox : Component
         Bind(_filterAttribueButton, attribute => attribute, OnClick_AttributeFilter);
         // Tables write a job's flag in binary digits, and the filter compares with that.
         Bind(_filterJobButton, job => NumberIn.Int($"{GameConfig.ConvertIndexToJob(job):B}"), OnClick_JobFilter);
-        _openButton.SetCallback(() => _state.ChangeState(_state.state == Closed ? Open : Closed));
+        _openButton.SetCallback(() =>
+        {
+            _state.ChangeState(_state.state == Closed ? Open : Closed);
+            DrawNames();
+        });
     }
 
     protected override void OnEnable() => _state.ChangeState(Closed);
@@ -77,6 +97,14 @@ public sealed class HeroFilterBox : Component
         Player.SetHeroFilterList(tribe, attribute, job, Player.HeroIndexFilterKey);
         DrawUI();
     }
+
+    // A tag of 0 chooses every kind of its row.
+    static string Named(string kind, string nameKey, object tag) =>
+        Lang.Trans(
+            KindKey,
+            Lang.Trans(kind),
+            tag.ToString() == "0" ? Lang.Trans("tribe_all") : Lang.Trans(Shown.Format(nameKey, tag))
+        );
 
     void DrawTabs(ButtonTab[] tabs, RectTransform? marker, int chosen, int forbidden = 0)
     {

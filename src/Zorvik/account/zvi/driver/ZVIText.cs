@@ -34,6 +34,11 @@ public static class ZVIText
     public const int AddressUnopened = 100081;
     public const int MailUnopened = 100082;
 
+    /// <summary>Why the form refuses an address: its shape, a character it cannot hold (named), or its domain.</summary>
+    public const int AddressShape = 100090;
+    public const int AddressCharacter = 100091;
+    public const int AddressDomain = 100092;
+
     static ZVIText() => StaticState.OnReset(() => Source = null);
 
     public static ILocalizationManager? Source { get; set; }
