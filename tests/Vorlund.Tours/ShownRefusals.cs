@@ -18,6 +18,12 @@ internal sealed class ShownRefusals : Component
     /// <summary>Each refusal that the game names and did not show, with what its toast said instead.</summary>
     public IReadOnlyCollection<string> Unshown => _unshown;
 
+    /// <summary>
+    /// Whether the refusals go untold: a developer's sample calls the guild service's client itself, past the game,
+    /// which therefore has nothing to say.
+    /// </summary>
+    public bool AreUntold { get; set; }
+
     protected override void OnCreate() => SceneObject.KeepAcrossScenes();
 
     protected override void OnEnable() => GuildSDKManager.OnReciveEvent += Take;
@@ -33,7 +39,7 @@ internal sealed class ShownRefusals : Component
     {
         while (_fresh.TryDequeue(out var code))
         {
-            if (GuildMgr.RefusalKeyOf(code) is { } key && !IsToasted(key))
+            if (!AreUntold && GuildMgr.RefusalKeyOf(code) is { } key && !IsToasted(key))
                 _unshown.Enqueue(
                     $"The guild service refused with code {code}, and the toast did not say \"{Lang.TransToVoid(key)}\"."
                 );

@@ -127,6 +127,9 @@ internal sealed class Tour : IDisposable
             ScreenCapture.Save(Repository.PathOf($"artifacts/screens/{name}.png"));
     }
 
+    /// <summary>For a scene that calls the guild service's client itself: the game says none of its refusals.</summary>
+    public void ExpectUntoldRefusals() => _refusals.AreUntold = true;
+
     public void Dispose()
     {
         var unshown = _refusals.Unshown.ToList();

@@ -90,6 +90,7 @@ public sealed class SdkSampleTours
         using var server = new TestServer();
         using var tour = new Tour(inWindow: false, "smoke", gatewayFile: server.GatewayPath);
         ThisDevice.PlayOnce(server);
+        tour.ExpectUntoldRefusals();
         Scenes.Load("sdk-guild");
         Logged(tour, "{\"type\":1,\"code\":0");
         Assert.DoesNotContain(tour.Log.Entries, entry => entry.Message.Contains("\"token\""));
