@@ -28,8 +28,6 @@ local function loadTables(done, report)
     end)
 end
 
--- The overlay's alert with a yes and a no button.
-local TWO_BUTTONS = 2
 local RETRY_PAUSE = 0.5
 
 -- Whichever alert the player answers, ours or one that came over it, the login is tried again once none is up, and
@@ -38,10 +36,7 @@ local RETRY_PAUSE = 0.5
 local function offerRetry(retry, reason)
     local popups = Native.PopupMgr.Instance
     if not popups:IsAlert() then
-        local title = reason and Text.tr("ui_ServerUnknowError_Title") or Text.tr("ui_network_error_popup_title")
-        popups:ShowAlert(TWO_BUTTONS, title, reason or Text.tr("ui_network_error_content"),
-            function() popups:ShowClose() end, nil, Text.tr("game_close_name"), Text.tr("ui_network_error_popup_button_n"))
-        popups:AlertKeptBy(false)
+        Menu.showRetry(function() popups:ShowClose() end, Text.tr("game_close_name"), nil, reason)
     end
     local function retryWhenAnswered()
         if isGone then

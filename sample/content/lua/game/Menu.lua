@@ -92,8 +92,6 @@ end
 -- once more, by the road of every retry, which starts the game's own servers again first; Return and Escape try again.
 -- Leaving runs `leave`; where leaving gives something up, `lost` names it, and leaving asks first.
 function Menu.askAgain(retry, leave, leaveText, reason, lost)
-    local title = reason and Text.tr("ui_ServerUnknowError_Title") or Text.tr("ui_network_error_popup_title")
-    local popups = Native.PopupMgr.Instance
     local onLeave = leave
     if lost then
         onLeave = function()
@@ -102,8 +100,16 @@ function Menu.askAgain(retry, leave, leaveText, reason, lost)
             end)
         end
     end
-    popups:ShowAlert(TWO_BUTTONS, title, reason or Text.tr("ui_network_error_content"), onLeave,
-        function() Native.NetworkMgr.Instance:TryAgain(retry) end, leaveText, Text.tr("ui_network_error_popup_button_n"))
+    Menu.showRetry(onLeave, leaveText, function() Native.NetworkMgr.Instance:TryAgain(retry) end, reason)
+end
+
+-- The alert that offers Try again beside `leaveText`, for no answer or for the given reason; Return and Escape try
+-- again. `tryAgain` may be nil, for a screen that tries again by itself once the alert has gone.
+function Menu.showRetry(leave, leaveText, tryAgain, reason)
+    local title = reason and Text.tr("ui_ServerUnknowError_Title") or Text.tr("ui_network_error_popup_title")
+    local popups = Native.PopupMgr.Instance
+    popups:ShowAlert(TWO_BUTTONS, title, reason or Text.tr("ui_network_error_content"), leave, tryAgain, leaveText,
+        Text.tr("ui_network_error_popup_button_n"))
     popups:AlertKeptBy(false)
 end
 
