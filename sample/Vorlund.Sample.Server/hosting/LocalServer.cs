@@ -66,6 +66,10 @@ internal static class LocalServer
         {
             await refusal.WriteTo(http);
         }
+        catch (BadHttpRequestException refusal) when (!http.Response.HasStarted)
+        {
+            await ServiceError.Unreadable(refusal.StatusCode).WriteTo(http);
+        }
         catch (Exception e) when (Failures.IsDiskFull(e) && !http.Response.HasStarted)
         {
             Console.Error.WriteLine($"{http.Request.Path} failed: the disk is full.");
