@@ -51,6 +51,7 @@ static async Task<int> Serve(ServerOptions options, CancellationToken stop)
     Operator.NamesReasons = options.IsAttached;
     try
     {
+        Clock.Set();
         if (File.Exists(options.DataFolder))
             throw new StartRefusal(
                 $"The data folder {options.DataFolder} is a file, not a folder.",
