@@ -87,7 +87,7 @@ internal sealed class ZviService(ServerOptions options) : IService
     {
         if (!IsSigned(request))
             throw ServiceError.Forbidden("The request's signature is wrong or too old.");
-        if (request.Email.Any(char.IsWhiteSpace))
+        if (request.Email.Trim().Any(char.IsWhiteSpace))
             throw ServiceError.BadRequest("That is no e-mail address.");
         post.Send(request.Email, codes.ToReceive(request.Email));
         return new { };
