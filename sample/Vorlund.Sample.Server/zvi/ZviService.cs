@@ -114,8 +114,9 @@ internal sealed class ZviService(ServerOptions options) : IService
         using var key = RSA.Create();
         key.ImportFromPem(File.ReadAllText(Path.Combine(options.ContentFolder, PublicKeyFile)));
         var text = string.Join("; ", request.GameId, request.Email, request.GameAccountId, request.Timestamp);
+        // The client signs by its own clock, which is the machine's and knows nothing of the server's latest time.
         return long.TryParse(request.Timestamp, out var signedAt)
-            && Clock.UnixMilliseconds - signedAt < SignatureLifetime.TotalMilliseconds
+            && Clock.MachineMilliseconds - signedAt < SignatureLifetime.TotalMilliseconds
             && key.VerifyData(
                 Encoding.UTF8.GetBytes(text),
                 request.Sign,
