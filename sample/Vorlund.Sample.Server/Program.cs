@@ -51,6 +51,7 @@ static async Task<int> Serve(ServerOptions options, CancellationToken stop)
     Operator.NamesReasons = options.IsAttached;
     try
     {
+        Clock.Set();
         if (File.Exists(options.DataFolder))
             throw new StartRefusal(ServerReasons.DataFolderIsFile, [options.DataFolder]);
         // Without its tables every game request would fail, and the game would restart over and over.

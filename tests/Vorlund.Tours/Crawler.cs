@@ -69,20 +69,27 @@ internal sealed class Crawler(Tour tour)
         var start = new Place(from ?? [], Key());
         Met(start);
         var places = new Queue<Place>([start]);
-        var followed = new HashSet<string> { start.Screen };
+        var followed = new HashSet<string> { $"{Opener(start)} > {start.Screen}" };
+        // The screens on the way to a place: a press that leads back to one of them is not followed again.
+        var trails = new Dictionary<Place, HashSet<string>>(ReferenceEqualityComparer.Instance)
+        {
+            [start] = [start.Screen],
+        };
         while (places.TryDequeue(out var place))
         {
             // A press may show controls that were not there, such as the owner's once a guild is founded: the place is
             // looked over again until it shows none untried.
             for (var round = 0; round < MostRounds && Reach(place); round++)
             {
-                var untried = ControlsShown(place.Screen).Where(control => !_tried.Contains(control.Identity)).ToList();
+                var untried = ControlsShown(place.Screen)
+                    .Where(control => !_tried.Contains(Scoped(place, control)))
+                    .ToList();
                 if (untried.Count == 0)
                     break;
                 var isThere = true;
                 foreach (var control in untried)
                 {
-                    if (!_tried.Add(control.Identity))
+                    if (!_tried.Add(Scoped(place, control)))
                         continue;
                     _kinds[control.Kind] = _kinds.GetValueOrDefault(control.Kind) + 1;
                     if (!isThere && !Reach(place) || PointOf(control) is null)
@@ -98,15 +105,34 @@ internal sealed class Crawler(Tour tour)
                         led != place.Screen
                         && place.Route.Length - start.Route.Length < MostSteps
                         && Follows(led)
-                        && followed.Add(led)
+                        && !trails[place].Contains(led)
+                        && followed.Add($"{Opener(next)} > {led}")
                     )
+                    {
+                        trails[next] = [.. trails[place], led];
                         places.Enqueue(next);
+                    }
                 }
             }
         }
     }
 
     void Met(Place place) => _screens.TryAdd(place.Screen, place.Route);
+
+    /// <summary>
+    /// A control once for each control that opened its screen: one popup opened by two buttons, such as the opponents
+    /// of two arenas, leads to two battles. A tab opens no screen of its own.
+    /// </summary>
+    string Scoped(Place place, Control control)
+    {
+        if (control.Kind == "tab")
+            _tabs.Add(control.Name);
+        return $"{Opener(place)} > {control.Identity}";
+    }
+
+    string Opener(Place place) => IdentityOf(place.Route.LastOrDefault(step => !_tabs.Contains(step)) ?? "");
+
+    readonly HashSet<string> _tabs = [];
 
     /// <summary>
     /// Goes back to the lobby and along the route, until the place's screen shows: a step that the game has passed
@@ -168,8 +194,8 @@ internal sealed class Crawler(Tour tour)
     {
         for (var step = 0; step < 12 && Screen() != Lobby; step++)
         {
-            if (UI.IsShown("PopupViewerPause"))
-                UI.Click("PopupViewerPause/GiveUp");
+            if (UIQuery.ReachablePoint("PopupViewerPause/GiveUp") is { } giveUp)
+                UI.Click(giveUp);
             else if (PopupMgr.Instance!.IsAlert())
                 PopupMgr.Instance.OnClick_Alert(true);
             else if (step > 8 && UI.IsShown("Bars/Tabs/Tab3"))
@@ -210,6 +236,29 @@ internal sealed class Crawler(Tour tour)
             () => $"The requests do not end on \"{Screen()}\"."
         );
         UI.Step(FramesToSettle);
+    }
+
+    /// <summary>The control by its screen and its path there, as a player would point it out.</summary>
+    public static string NameOf(Control control) =>
+        control.Kind == Tile ? $"{Screen().Split(' ')[^1]} {control.Name}" : NameOf(control.Name);
+
+    /// <summary>The way to a control, each step by its screen and its path there.</summary>
+    public static string WayTo(Place place, Control control) =>
+        string.Join(
+            " > ",
+            place.Route.Select(step => step.StartsWith(Tile) ? step : NameOf(step)).Append(NameOf(control))
+        );
+
+    static string NameOf(string path)
+    {
+        var names = path.Split('/').ToList();
+        var screen = names.FindLastIndex(name =>
+            name.Length > 5 && (name.StartsWith("Popup") || name.StartsWith("Layer")) && char.IsUpper(name[5])
+        );
+        names = screen < 0 ? names : names[screen..];
+        // Each screen draws into an inner root of this name.
+        names.RemoveAll(name => name is "Layer" or "Frame" or "Body");
+        return string.Join('/', names);
     }
 
     /// <summary>Where a press would reach the control now, or null where it cannot be reached.</summary>

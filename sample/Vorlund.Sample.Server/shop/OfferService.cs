@@ -26,7 +26,7 @@ internal sealed class OfferService(Lazy<Rules> rules, SocketHub sockets) : IServ
 
     static long TakenToday(Store store, Player player, DataDynamic gift) =>
         store.Number(
-            $"SELECT COUNT(*) FROM gifts_taken WHERE player_id = {player.Id} AND product_id = {gift.Key1} AND day = {Today}"
+            $"SELECT COUNT(*) FROM gifts_taken WHERE player_id = {player.Id} AND product_id = {gift.Key1} AND day >= {Today}"
         ) ?? 0;
 
     object ListGems(Call call)

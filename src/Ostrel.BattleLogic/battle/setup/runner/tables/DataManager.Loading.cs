@@ -63,7 +63,9 @@ public partial class DataManager
     /// <summary>Derives default settings and custom values. It is called once after loading.</summary>
     public void ParsePostProcess()
     {
-        SetSetting("MaxRewardTime", MaxRewardSeconds);
+        // The content's cap holds, as the client reads it too; a content without one stacks for three days.
+        if (GetSetting("MaxRewardTime") == 0)
+            SetSetting("MaxRewardTime", MaxRewardSeconds);
         foreach (var setting in (string[])["StageBossATK", "StageBossDEF", "StageBossHP"])
         {
             if (GetSetting(setting) == 0)
