@@ -1,4 +1,5 @@
 using System.Reflection;
+using Newtonsoft.Json.Linq;
 using Vorlund.Client;
 using Vorlund.Engine;
 
@@ -65,9 +66,13 @@ internal static class Game
         SafeAreaOf(options);
     }
 
-    public static void Start(PlayOptions options)
+    /// <param name="gateway">The gateway file, where the caller has read it already; else it is read here.</param>
+    public static void Start(PlayOptions options, (string Text, JObject Gateway)? gateway = null)
     {
-        SettingsFile.Install(options.Host.ContentFolder, options.GatewayFile);
+        SettingsFile.Install(
+            options.Host.ContentFolder,
+            gateway ?? (options.GatewayFile is { } file ? SettingsFile.ReadGateway(file) : null)
+        );
         SafeAreaIgnore.Simulated = SafeAreaOf(options);
         try
         {
