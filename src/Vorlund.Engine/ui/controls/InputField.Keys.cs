@@ -84,7 +84,7 @@ public partial class InputField
             case KeyCode.Tab when FocusOrder.After(this, back: stroke.Shift) is { } next && next != this:
                 next.ActivateInputField();
                 break;
-            case KeyCode.Escape:
+            case KeyCode.Escape when !PassesEscape:
                 // As on a phone, the back key that puts the keyboard away does nothing else.
                 Input.Consume(KeyCode.Escape);
                 DeactivateInputField();
