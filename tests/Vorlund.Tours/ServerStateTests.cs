@@ -389,7 +389,7 @@ public sealed class ServerStateTests : IDisposable
         tour.Still("guild-boss-saved-once-there-is-room");
         Assert.Equal(gold + BossReward, UserData.Instance.GetItemCountByIndex(Gold));
         tour.UI.Click("PopupViewerResult/Leave");
-        tour.UI.Click("LayerMain/Guild");
+        tour.UI.Aim("Boss/Fight");
         tour.UI.WaitUntil(() => UserData.Instance.GetDynamicInfoData("GDRanking_My", 1)?.GetLongValue("value_01") > 0);
     }
 

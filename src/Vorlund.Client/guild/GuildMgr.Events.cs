@@ -133,6 +133,11 @@ public sealed partial class GuildMgr
             case ActionType.fixGuildName:
                 NoticeLuaMessage(NoticeType.ChangeGuildName, false);
                 break;
+            // The member cache has let go of whoever parted, whether they left or were removed; the screens of those
+            // who stay are told, so that nobody is offered a button on a member who is gone.
+            case ActionType.kickPlayer when !IsSelf(action.userId):
+                NoticeLuaMessage(NoticeType.KickPlayer, false);
+                break;
         }
     }
 
