@@ -105,6 +105,27 @@ public sealed class GuildPairTour : IDisposable
     }
 
     [Fact]
+    public void A_guild_dissolved_with_a_member_in_it_leaves_both_outside_with_no_other_word()
+    {
+        Found();
+        Apply();
+        UI.Click("LayerMain/Guild");
+        UI.Click("Members/Yes");
+        _other.WaitForText("Welcome to the guild!");
+        UI.WaitForText("Remove");
+
+        UI.Click("Members/Quit");
+        UI.Click("Alert/Yes");
+        _other.WaitForText("You were removed from the guild.");
+        UI.WaitForShown("Outside/Create");
+        _other.WaitForShown("Outside/Create");
+
+        Assert.False(UI.IsShown("Alert"), $"The owner is asked: {PopupMgr.Instance!._alertDesc.Content}");
+        Assert.Equal(["Moth Club was dissolved."], _toasts.Shown.TakeLast(1));
+        Assert.False(_other.IsInGuild);
+    }
+
+    [Fact]
     public void The_chat_passes_on_no_line_longer_than_its_box_takes_nor_a_sticker_that_the_game_does_not_draw()
     {
         var longest = new string('a', 200);

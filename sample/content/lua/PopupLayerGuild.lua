@@ -9,7 +9,7 @@ local Waiting = require("game/Waiting")
 
 local OWNER, DEPUTY, MEMBER = 1, 2, 10
 local OPEN = 0
-local ACCEPTED = 0
+local ACCEPTED, PARTED = 0, 2
 local PAGE_SIZE = 50
 local BOSS, BOSS_RANKING = 1, 1
 local MEMBERS_ROOM, BOSS_ROOM = 1, 2
@@ -234,7 +234,11 @@ local function watchRank()
     end
 end
 
-function ReceiveNoticeMessage(notice)
+-- Another member who parted is gone from the member list already; the guild may be going, so nothing is asked again.
+function ReceiveNoticeMessage(notice, isOwn)
+    if notice == PARTED and not isOwn then
+        return redraw()
+    end
     if notice == ACCEPTED then
         Text.toast("guild_welcome")
     end

@@ -61,7 +61,7 @@ public sealed partial class GuildMgr
 
     void PassMembershipNotice(NoticeType type, bool result)
     {
-        if (type == NoticeType.KickPlayer && result && GameCtrl.CurrentScene is { } scene && scene.IsLuaTempMain())
+        if (type == NoticeType.KickPlayer && GameCtrl.CurrentScene is { } scene && scene.IsLuaTempMain())
             Guard.Run(() => scene.CallFunction("PhaseMain"));
         // A player who was removed, or whose application was refused, has no own guild to read again: the read
         // would fail unsent and toast an error that is none.
