@@ -65,8 +65,20 @@ internal static class Game
         SafeAreaOf(options);
     }
 
+    /// <summary>Said once, on the console and on the title, for a damaged preferences file that was kept aside.</summary>
+    static readonly Sentence PreferencesKept = new(
+        "preferences_kept_aside",
+        "The settings file {0} was damaged: the game goes on with what could be read of it, and the damaged file is kept as {1}."
+    );
+
     public static void Start(PlayOptions options)
     {
+        if (Preferences.KeptAside is { } kept)
+        {
+            var said = PreferencesKept.With(Path.Combine(Folders.Data, Preferences.FileName), Path.GetFileName(kept));
+            Console.Error.WriteLine(said.English);
+            ToastOnTitle([said]);
+        }
         SettingsFile.Install(options.Host.ContentFolder, options.GatewayFile);
         SafeAreaIgnore.Simulated = SafeAreaOf(options);
         try

@@ -49,6 +49,7 @@ public sealed class DamagedContentTour
     [InlineData("read-only-data-folder")]
     [InlineData("read-only-default-folder")]
     [InlineData("held-port")]
+    [InlineData("data-folder-in-use")]
     [InlineData("damaged-content")]
     public void A_korean_player_reads_the_refusal_in_korean_unless_the_content_is_damaged(string refusal)
     {
@@ -66,6 +67,7 @@ public sealed class DamagedContentTour
         holder.Start();
         var port = ((IPEndPoint)holder.LocalEndpoint).Port;
         using var self = System.Diagnostics.Process.GetCurrentProcess();
+        using var otherGame = refusal == "data-folder-in-use" ? TestServer.On(player) : null;
         var (content, reason, names) = refusal switch
         {
             "read-only-data-folder" => (
@@ -78,6 +80,7 @@ public sealed class DamagedContentTour
                 DataFolderSentences.Refusal(home, new(PathFault.Kind.ReadOnly), isDefault: true),
                 [home, "--data", "XDG_DATA_HOME"]
             ),
+            "data-folder-in-use" => (SampleContent.Folder, LocalServerRefusal(player), [player, "--data"]),
             "held-port" => (
                 SampleContent.Folder,
                 LocalServerRefusal(folder.PathOf("server"), port),
@@ -120,16 +123,20 @@ public sealed class DamagedContentTour
         return Assert.Throws<StartFailure>(() => server.GatewayPath).Reason;
     }
 
-    // Each place where a line of the text begins inside a word, or inside a path but after one of its separators.
+    // Each place where a line of the text begins inside a word, or inside a path but after one of its separators
+    // other than the slash that begins it.
     static List<string> WordsCutAcrossLines(Engine.UI.Text text)
     {
         var content = text.Content;
+        bool IsCut(int start) =>
+            content[start - 1] is not (' ' or '/' or '\n')
+            || content[start - 1] == '/' && (start < 2 || content[start - 2] == ' ');
         return
         [
             .. text.Generate()
                 .Lines.Skip(1)
                 .Select(line => line.StartIndex)
-                .Where(start => start > 0 && start < content.Length && content[start - 1] is not (' ' or '/' or '\n'))
+                .Where(start => start > 0 && start < content.Length && IsCut(start))
                 .Select(start =>
                     $"{content[Math.Max(0, start - 12)..start]} | {content[start..Math.Min(content.Length, start + 12)]}"
                 ),
