@@ -1,4 +1,5 @@
 using System.Reflection;
+using Newtonsoft.Json.Linq;
 using Vorlund.Client;
 using Vorlund.Engine;
 
@@ -71,7 +72,8 @@ internal static class Game
         "The settings file {0} was damaged: the game goes on with what could be read of it, and the damaged file is kept as {1}."
     );
 
-    public static void Start(PlayOptions options)
+    /// <param name="gateway">The gateway file, where the caller has read it already; else it is read here.</param>
+    public static void Start(PlayOptions options, (string Text, JObject Gateway)? gateway = null)
     {
         if (Preferences.KeptAside is { } kept)
         {
@@ -79,7 +81,10 @@ internal static class Game
             Console.Error.WriteLine(said.English);
             ToastOnTitle([said]);
         }
-        SettingsFile.Install(options.Host.ContentFolder, options.GatewayFile);
+        SettingsFile.Install(
+            options.Host.ContentFolder,
+            gateway ?? (options.GatewayFile is { } file ? SettingsFile.ReadGateway(file) : null)
+        );
         SafeAreaIgnore.Simulated = SafeAreaOf(options);
         try
         {
