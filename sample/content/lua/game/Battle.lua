@@ -125,6 +125,16 @@ function Battle.isAgainstBoss()
     return Battle.current.type == Battle.Cave or Battle.current.type == Battle.GuildBoss
 end
 
+-- The level of the boss that a total of damage reached: the one it ended in.
+function Battle.bossLevelAt(damage)
+    local battle = Battle.current
+    if battle.type == Battle.GuildBoss then
+        return Native.DataMgr.GetGuildBossLevel(battle.values[1], damage)
+    end
+    -- The cave's three bosses are fought in battles of three types in a row, from the cave's own.
+    return Native.DataMgr.GetAbyssBossLevel(battle.type - Battle.Cave + 1, damage)
+end
+
 -- The level at which the season makes every hero fight in this battle, whatever their own; nil where each fights at
 -- theirs.
 function Battle.seasonLevel()
