@@ -45,6 +45,9 @@ internal static class LocalServerSentences
         (ServerReasons.DataFolderReadOnly, "local_server_data_folder_read_only"),
         (ServerReasons.DataFolderFileInTheWay, "local_server_data_folder_file_in_the_way"),
         (ServerReasons.DataFolderUnmakable, "local_server_data_folder_unmakable"),
+        (ServerReasons.FileIsFolder, "local_server_file_is_folder"),
+        (ServerReasons.FileUnwritable, "local_server_file_unwritable"),
+        (ServerReasons.JournalDamaged, "local_server_journal_damaged"),
     }.ToDictionary(entry => entry.Item1.Name, entry => new Sentence(entry.Item2, entry.Item1.English));
 
     // How the server found its state before it restored it from the copy.
