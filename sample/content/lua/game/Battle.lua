@@ -11,7 +11,8 @@ local LIVE = 1
 local AGAINST_PLAYERS = { [14] = true, [17] = true, [44] = true, [46] = true, [49] = true, [52] = true, [58] = true }
 local PLAY_PATH = "/battle/playv2"
 
--- { type, values, waves, title, backdrop, home }: `home` is the layer to return to.
+-- { type, values, waves, title, backdrop, home, reopen }: `home` is the layer to return to, and `reopen`, where given,
+-- brings back over it the popup that the battle was chosen from.
 Battle.current = nil
 
 local function driver()
@@ -159,6 +160,9 @@ end
 
 function Battle.leave()
     Menu.go(Battle.current.home)
+    if Battle.current.reopen then
+        Battle.current.reopen()
+    end
 end
 
 return Battle
