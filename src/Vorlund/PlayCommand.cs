@@ -158,7 +158,7 @@ internal static class PlayCommand
     }
 
     // Packed by hand or by an older build: the game would stop at the row, and only later, with no word of the table.
-    static string? UnreadableTables(string contentFolder)
+    internal static string? UnreadableTables(string contentFolder)
     {
         var folder = Path.Combine(contentFolder, "csv");
         if (!Directory.Exists(folder) || TableFaults.OfFolder(folder) is not [var first, .. var others])
@@ -186,7 +186,7 @@ internal static class PlayCommand
         using var host = new DesktopHost(options.Host);
         Launcher.Opener = Launcher.OpenWithSystem;
         Game.Prepare(options);
-        Game.Start(options with { GatewayFile = options.GatewayFile ?? server!.GatewayPath });
+        Game.Start(options with { GatewayFile = options.GatewayFile ?? server!.GatewayPath }, server?.Gateway);
         if (server is not null)
             Game.Attach(server);
         while (!App.QuitRequested)

@@ -518,7 +518,7 @@ public sealed class RouteWalkTests : IDisposable
     // The socket's login names the player, and bears a token.
     static Answer SocketLogin(Scene scene, string? token)
     {
-        using var socket = new ClientWebSocket();
+        using var socket = new ClientWebSocket { Options = { Proxy = null } };
         socket.ConnectAsync(new(scene.Subject.Url("chat_server_url")), CancellationToken.None).Wait();
         var login = new JsonObject
         {

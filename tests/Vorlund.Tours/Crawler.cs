@@ -65,6 +65,10 @@ internal sealed class Crawler(Tour tour)
     /// </summary>
     public void Walk(Func<Place, Control, string?> visit, string[]? from = null)
     {
+        // The screens on the way to the start are behind the walk, as the lobby is.
+        var behind = new HashSet<string>();
+        for (var steps = 0; steps < (from ?? []).Length; steps++)
+            behind.Add(Reach(from![..steps]) ?? "");
         Reach(from ?? []);
         var start = new Place(from ?? [], Key());
         Met(start);
@@ -79,8 +83,16 @@ internal sealed class Crawler(Tour tour)
         {
             // A press may show controls that were not there, such as the owner's once a guild is founded: the place is
             // looked over again until it shows none untried.
+            var skipped = false;
             for (var round = 0; round < MostRounds && Reach(place); round++)
             {
+                // A page whose controls come in with its opening moves, as the account's do, offers none at first.
+                if (round == 0 || skipped)
+                    UI.Within(
+                        3,
+                        () => ControlsShown(place.Screen).Any(control => !_tried.Contains(Scoped(place, control)))
+                    );
+                skipped = false;
                 var untried = ControlsShown(place.Screen)
                     .Where(control => !_tried.Contains(Scoped(place, control)))
                     .ToList();
@@ -93,7 +105,13 @@ internal sealed class Crawler(Tour tour)
                         continue;
                     _kinds[control.Kind] = _kinds.GetValueOrDefault(control.Kind) + 1;
                     if (!isThere && !Reach(place) || PointOf(control) is null)
+                    {
+                        // Tried again in the next round, once it has come in.
+                        _tried.Remove(Scoped(place, control));
+                        _kinds[control.Kind]--;
+                        skipped = true;
                         continue;
+                    }
                     var led = visit(place, control);
                     isThere = led is null && Key() == place.Screen;
                     if (led is null)
@@ -194,15 +212,18 @@ internal sealed class Crawler(Tour tour)
     {
         for (var step = 0; step < 12 && Screen() != Lobby; step++)
         {
+            var before = Screen();
             if (UIQuery.ReachablePoint("PopupViewerPause/GiveUp") is { } giveUp)
                 UI.Click(giveUp);
             else if (PopupMgr.Instance!.IsAlert())
-                PopupMgr.Instance.OnClick_Alert(true);
-            else if (step > 8 && UI.IsShown("Bars/Tabs/Tab3"))
-                UI.Click("Bars/Tabs/Tab3");
+                PopupMgr.Instance.OnClick_Alert(false);
+            else if (step > 8 && UIQuery.ReachablePoint("Bars/Tabs/Tab3") is { } home)
+                UI.Click(home);
             else
                 UI.Key(KeyCode.Escape);
             Settle();
+            // A page that moves out, as the account's do, takes a while to be gone.
+            UI.Within(1, () => Screen() != before);
         }
         Assert.True(Screen() == Lobby, $"The walk cannot go back to the lobby from \"{Screen()}\".");
     }
@@ -287,6 +308,22 @@ internal sealed class Crawler(Tour tour)
             )
             .Where(button => inLobby || !Everywhere.Any(button.Transform.Path.Contains))
             .Select(button => new Control(button.Transform.Path, Identity(button), KindOf(button)));
+        // The account's pages are drawn with the engine's own buttons and toggles.
+        var selectables = Scenes
+            .FindAll<Selectable>()
+            .Where(control =>
+                control is Button or Toggle
+                && control.IsActiveAndEnabled
+                && control.IsInteractable
+                && control.GetComponent<VorButton>() is null
+                && UIQuery.ReachablePoint(control.RectTransform) is not null
+            )
+            .Select(control => new Control(
+                control.Transform.Path,
+                IdentityOf(control.Transform.Path, control.Transform),
+                control is Toggle ? "toggle" : "button"
+            ));
+        buttons = buttons.Concat(selectables);
         return
         [
             .. buttons

@@ -8,20 +8,30 @@ namespace Vorlund.Tours;
 public sealed class DamagedContentTour
 {
     // The second is the longest refusal, with a long path in it, from the local server that refused the folder.
+    // The third is a table packed with a comma in a text, which the game would stop at with no word of the table.
     [Theory]
     [InlineData("damaged-content")]
     [InlineData("data-folder-in-use")]
+    [InlineData("unreadable-table")]
     public void A_refusal_is_named_on_the_screen_in_full_and_its_button_ends_the_game(string refusal)
     {
         Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
         using var folder = new TemporaryFolder();
         using var damaged = new DamagedContent("csv/Character.csv", atLineEnd: true);
+        using var comma = new DamagedContent("csv/LanguageBattle.csv");
+        File.WriteAllText(
+            Path.Combine(comma.Folder, comma.DamagedFile),
+            File.ReadAllText(Path.Combine(SampleContent.Folder, comma.DamagedFile))
+                .Replace("chapter_name_1,Buttercup Meadow,", "chapter_name_1,Meadow, of NC19,")
+        );
         var held = folder.PathOf("a folder of saves/that has/a long name/data");
         using var otherGame = refusal == "data-folder-in-use" ? TestServer.On(held) : null;
-        var (content, reason) =
-            refusal == "damaged-content"
-                ? (damaged.Folder, Reason.Plain(PackedFiles.Damage(damaged.Folder)!))
-                : (SampleContent.Folder, LocalServerRefusal(held));
+        var (content, reason) = refusal switch
+        {
+            "damaged-content" => (damaged.Folder, Reason.Plain(PackedFiles.Damage(damaged.Folder)!)),
+            "unreadable-table" => (comma.Folder, Reason.Plain(PlayCommand.UnreadableTables(comma.Folder)!)),
+            _ => (SampleContent.Folder, LocalServerRefusal(held)),
+        };
         using var host = new DesktopHost(
             new HostOptions(folder.PathOf("data"), content) { ScreenSize = new(540, 960) }
         );

@@ -127,13 +127,41 @@ public sealed class DaysAwayTour : IDisposable
         Console.WriteLine($"Days away: {walked.Count} clock positions walked: {string.Join(", ", walked)}.");
     }
 
-    T Visit<T>(string name, long offsetSeconds, Func<Tour, T> play)
+    [Fact]
+    public void At_midnight_the_shop_brings_the_next_days_offers_and_countdown()
     {
-        walked.Add(name);
+        // The server's day ends a minute after it starts.
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        SetTheServersClock((now / Day + 1) * Day - 60 - now);
+        using var tour = new Tour(inWindow: true, dataFolder: Data);
+        var ui = tour.UI;
+        ui.Click("Skip");
+        ui.Click("LayerMain/Shop");
+        ui.WaitForText("New offers in 0:0");
+        ui.Click($"{FreeGift}/Price");
+        ui.Click("PopupReward/Done");
+        ui.WaitForShown($"{FreeGift}/SoldOut");
+
+        ui.WaitUntil(
+            () => ui.VisibleTexts.Any(text => text.StartsWith("New offers in 23:5", StringComparison.Ordinal)),
+            () =>
+                $"Past midnight the shop reads {string.Join(" | ", ui.VisibleTexts.Where(text => text.StartsWith("New offers", StringComparison.Ordinal)))}.",
+            patienceSeconds: 180
+        );
+        ui.WaitForShown($"{FreeGift}/Price");
+        tour.Screenshot("shop-next-day");
+    }
+
+    static void SetTheServersClock(long offsetSeconds) =>
         Environment.SetEnvironmentVariable(
             "VORLUND_SERVER_CLOCK_OFFSET",
             offsetSeconds.ToString(CultureInfo.InvariantCulture)
         );
+
+    T Visit<T>(string name, long offsetSeconds, Func<Tour, T> play)
+    {
+        walked.Add(name);
+        SetTheServersClock(offsetSeconds);
         using var tour = new Tour(inWindow: true, dataFolder: Data);
         if (walked.Count > 1)
             tour.UI.Aim("LayerMain/Fight");

@@ -23,6 +23,7 @@ public sealed class GiveUpTour
         try
         {
             walk.Crawl("a new player", route: [], mostSteps: 3);
+            walk.Crawl("a new player", route: ["LayerMain/Settings", "Account/Open"], mostSteps: 3);
             walk.Found("Moth Club");
             walk.Crawl("the owner", route: ["LayerMain/Guild"], mostSteps: 2);
             walk.Join();
@@ -85,12 +86,13 @@ internal sealed class GiveUpWalk(Tour tour)
 
     public void Crawl(string place, string[] route, int mostSteps)
     {
-        // The account's sign-out leaves no lobby to come back to; it is a place of its own walk.
+        // The account's sign-out leaves no lobby to come back to; it is walked by the account's tours.
         _place = place;
         var crawler = new Crawler(tour)
         {
             MostSteps = mostSteps,
-            Beyond = ["Account/Leave"],
+            // The languages are walked by their own tours; the questions here are read in English.
+            Beyond = ["Account/Leave", "Language/Choice"],
             Follows = screen => !screen.Contains("alert"),
         };
         crawler.Walk((at, control) => Press(crawler, place, at, control), route);
@@ -157,7 +159,7 @@ internal sealed class GiveUpWalk(Tour tour)
             _alerts++;
             var lost = before.Held.Lost(AfterKeeping(crawler, at, control, before.Held));
             if (lost.Length > 0)
-                Problems.Add($"Keeping at the alert of {control.Name} in \"{at.Screen}\" lost {lost}.");
+                Problems.Add($"Keeping at the alert of {Crawler.NameOf(control)} in \"{at.Screen}\" lost {lost}.");
             return led;
         }
         if (before.Held.Lost(WhenSettled()) is { Length: > 0 } gone)
@@ -172,7 +174,7 @@ internal sealed class GiveUpWalk(Tour tour)
         var asks = Popups._alertButtonN.SceneObject.ActiveInHierarchy;
         if (asks)
         {
-            Questions.Add($"{control.Name}: \"{question}\"");
+            Questions.Add($"{Crawler.NameOf(control)}: \"{question}\"");
             tour.Still($"give-up-{Questions.Count}");
             _givingUp.Add((_place, at, control, question));
             if (

@@ -37,7 +37,7 @@ public sealed partial class ZVI_LoginUi
         {
             if (character.Value is '@' or '.' or '-' or '_' || Rune.IsLetter(character) || Rune.IsDigit(character))
                 continue;
-            var name = Rune.IsControl(character) ? $"U+{character.Value:X4}" : character.ToString();
+            var name = CharacterName.IsUnseen(character) ? CharacterName.Of(character) : character.ToString();
             return (ZVIText.AddressCharacter, name);
         }
         return (ZVIText.AddressDomain, null);
