@@ -102,7 +102,9 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
                     // Confirm is grey for the refused code: a click sends nothing, and the guess is not counted again.
                     laptop.Game.Click("ZVI_VerifyUi/Continue");
                 }
-                laptop.Game.Click("ZVI_VerifyUi/Back");
+                // Escape goes back from the code at one press, as from every other page of the account.
+                laptop.Game.Key(KeyCode.Escape);
+                laptop.Game.WaitForShown("ZVI_LoginUi/Continue");
                 laptop.Game.Click("ZVI_LoginUi/Continue");
                 laptop.Game.WaitForText(AlreadyRegistered);
                 laptop.Game.Click("ZVI_SecondConfirmation/Confirm");
