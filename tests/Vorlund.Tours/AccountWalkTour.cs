@@ -73,6 +73,14 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
             () => SignIn(tablet, "Ada@Example.COM", ada)
         );
         Holds(devices, tied, new(own) { [phone] = Displaced, [tablet] = ada });
+        // The account's page opens on the device that typed other capitals, with the address as the service keeps it.
+        OpenSettings(tablet);
+        tablet.Game.Click("PopupSettings/Account/Open");
+        tablet.Game.WaitForText(Address);
+        tablet.Game.Click("ZVI_BGUi/Close");
+        tablet.Game.WaitForHidden("ZVI_BGUi/Sheet");
+        CloseSettings(tablet);
+        checks++;
 
         // Signing out asks first, and Escape and Return keep the account. Signed out, the device plays its own again.
         foreach (var key in new[] { KeyCode.Escape, KeyCode.Return })
