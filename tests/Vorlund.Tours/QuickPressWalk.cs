@@ -6,8 +6,9 @@ namespace Vorlund.Tours;
 
 /// <summary>
 /// Finds every button on the lobby and on every screen that one or two presses lead to from it, and on the result of a
-/// battle, and presses each two and three times between two frames. Once a press has asked something of a server or changed the screen, the presses after it must
-/// reach nothing: not the same button again, nor what came in place of the screen.
+/// battle, and presses each two and three times between two frames, and twice at each of a person's paces through the
+/// frames. Once a press has asked something of a server or changed the screen, the presses after it must reach nothing:
+/// not the same button again, nor what came in place of the screen.
 /// </summary>
 /// <param name="press">Gives so many presses at a pixel, all before the next frame.</param>
 internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
@@ -26,6 +27,9 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
 
     // Out of the walk: the account's buttons sign the player out, after which there is no lobby to come back to.
     static readonly string[] Beyond = ["PopupSettings/Account"];
+
+    /// <summary>The gaps of a person's double tap, in seconds of the host's clock, quick to slow.</summary>
+    public static readonly float[] PersonsPaces = [0.12f, 0.25f, 0.4f];
 
     readonly HashSet<string> _tried = [];
     readonly List<string> _problems = [];
@@ -73,12 +77,12 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
             }
         );
 
-    /// <summary>Goes along the route from the lobby and presses the button there so many times.</summary>
-    public void PressAlong(string[] route, string button, int presses)
+    /// <summary>Goes along the route from the lobby and presses the button there so many times, so far apart.</summary>
+    public void PressAlong(string[] route, string button, int presses, float apart = 0)
     {
         var screen = Reach(route);
         Assert.True(screen is not null, $"The way {string.Join(" > ", route)} is gone.");
-        Try(button, presses);
+        Try(button, presses, apart);
     }
 
     public void Walk()
@@ -102,6 +106,9 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
                 // The first press may have taken away what the button offered, such as a guild to join.
                 if (Reach(place.Route, place.Screen) && UIQuery.ReachablePoint(path) is not null)
                     Try(path, presses: 2);
+                foreach (var apart in PersonsPaces)
+                    if (Reach(place.Route, place.Screen) && UIQuery.ReachablePoint(path) is not null)
+                        Try(path, presses: 2, apart);
                 isThere = false;
                 if (led != place.Screen && !led.Contains(Battle) && place.Route.Length < MostSteps && seen.Add(led))
                     screens.Enqueue(([.. place.Route, path], led));
@@ -142,19 +149,26 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     /// Presses the button so many times at once and notes every click that reached a button. Returns the screen that
     /// the first press led to when it asked a server or changed the screen, or null when it did neither.
     /// </summary>
-    string? Try(string path, int presses)
+    string? Try(string path, int presses, float apart = 0)
     {
         var before = Screen();
         FillEmptyFields();
         var owned = Owned();
         var pixel = UI.Aim(path);
         using var clicks = ClickWatch.Start();
-        press(pixel, presses);
+        if (apart == 0)
+            press(pixel, presses);
+        for (var given = 0; apart > 0 && given < presses; given++)
+        {
+            if (given > 0)
+                UI.Within(apart, () => false);
+            press(pixel, 1);
+        }
         Pressed += presses;
         Settle();
         var led = Screen();
         TestContext.Current.TestOutputHelper?.WriteLine(
-            $"{presses} on {path} in \"{before}\": {clicks.Seen.Count} clicks, to \"{led}\"{(clicks.AskedAfterFirst ? ", asked" : "")}"
+            $"{presses}{Pace(apart)} on {path} in \"{before}\": {clicks.Seen.Count} clicks, to \"{led}\"{(clicks.AskedAfterFirst ? ", asked" : "")}"
         );
         if (clicks.Seen.Count == 0)
             return null;
@@ -162,12 +176,14 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
         foreach (var later in clicks.Seen.Skip(1))
             if (later.Screen != first.Screen || later.AskedSince)
                 _problems.Add(
-                    $"{presses} presses on {path} in \"{before}\": a later one reached {later.Button}"
+                    $"{presses} presses{Pace(apart)} on {path} in \"{before}\": a later one reached {later.Button}"
                         + $" {(later.Screen != first.Screen ? $"on \"{later.Screen}\"" : "after the first one's request")},"
                         + $" ending on \"{led}\" with {Difference(owned, Owned())}."
                 );
         return led != before || clicks.AskedAfterFirst ? led : null;
     }
+
+    static string Pace(float apart) => apart > 0 ? $" {apart * 1000:0} ms apart" : "";
 
     /// <summary>
     /// Goes back to the lobby and along the route. False where the way is gone, as when the first press on a mail's
@@ -219,7 +235,10 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     {
         UI.WaitUntil(
             () =>
-                !Input.HasPendingEvents && !PopupMgr.Instance!.IsLoading() && HttpManagerBase.PendingNow().Length == 0,
+                !Input.HasPendingEvents
+                && Input.TakesPresses
+                && !PopupMgr.Instance!.IsLoading()
+                && HttpManagerBase.PendingNow().Length == 0,
             () => $"The requests do not end on \"{Screen()}\"."
         );
         UI.Step(FramesToSettle);
