@@ -186,7 +186,12 @@ forget_builds() {
   rm -f "$root"/artifacts/bin/.built-*
 }
 
-# Makes artifacts/content, unless it is current.
+# Makes artifacts/content, unless it is current. Ctrl+C ends it as it ends the build of the programs: the builder has
+# stopped by itself, and the content is made again the next time.
 build_content() {
-  run_built Game.slnf Vorlund.Sample.Builder "$root/sample/content" "$root/artifacts/content" >&2
+  local status=0
+  trap stopped_building INT
+  run_built Game.slnf Vorlund.Sample.Builder "$root/sample/content" "$root/artifacts/content" >&2 || status=$?
+  trap - INT
+  return "$status"
 }

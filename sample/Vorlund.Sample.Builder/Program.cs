@@ -8,7 +8,7 @@ if (args is not [var sourceFolder, var outputFolder])
 
 try
 {
-    using var stamp = new BuildStamp(sourceFolder, outputFolder);
+    using var stamp = new BuildStamp(sourceFolder, outputFolder, Console.Error);
     if (stamp.IsCurrent)
         return 0;
     var content = new ContentBuilder(sourceFolder);

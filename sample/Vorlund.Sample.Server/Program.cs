@@ -51,19 +51,12 @@ static async Task<int> Serve(ServerOptions options, CancellationToken stop)
     Operator.NamesReasons = options.IsAttached;
     try
     {
+        Clock.Set();
         if (File.Exists(options.DataFolder))
-            throw new StartRefusal(
-                $"The data folder {options.DataFolder} is a file, not a folder.",
-                ReasonLine.Names.DataFolderIsFile,
-                [options.DataFolder]
-            );
+            throw new StartRefusal(ServerReasons.DataFolderIsFile, [options.DataFolder]);
         // Without its tables every game request would fail, and the game would restart over and over.
         if (!Directory.Exists(Path.Combine(options.ContentFolder, "csv")))
-            throw new StartRefusal(
-                $"There are no game tables in {options.ContentFolder}.",
-                ReasonLine.Names.NoTables,
-                [options.ContentFolder]
-            );
+            throw new StartRefusal(ServerReasons.NoTables, [options.ContentFolder]);
         MakeStateFolder(options);
         // The rules are read when first needed, but a server whose battle logs nobody can read is no use at all.
         Rules.ReadKeys(options.ContentFolder);
@@ -99,29 +92,11 @@ static void MakeStateFolder(ServerOptions options)
     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     {
         throw Failures.IsDiskFull(e) ? Failures.DiskFullAtStart(options.StateFolder)
-        : e is UnauthorizedAccessException
-            ? new StartRefusal(
-                $"The data folder {data} cannot be used, because this user may not make folders there.",
-                ReasonLine.Names.DataFolderNotPermitted,
-                [data]
-            )
-        : e.HResult == ReadOnlyFileSystem
-            ? new StartRefusal(
-                $"The data folder {data} cannot be used, because it is read-only.",
-                ReasonLine.Names.DataFolderReadOnly,
-                [data]
-            )
+        : e is UnauthorizedAccessException ? new StartRefusal(ServerReasons.DataFolderNotPermitted, [data])
+        : e.HResult == ReadOnlyFileSystem ? new StartRefusal(ServerReasons.DataFolderReadOnly, [data])
         : FileInTheWay(options.StateFolder) is { } file
-            ? new StartRefusal(
-                $"The data folder {data} cannot be used, because {file} is a file where a folder belongs.",
-                ReasonLine.Names.DataFolderFileInTheWay,
-                [data, file]
-            )
-        : new StartRefusal(
-            $"The data folder {data} cannot be used, because no folder can be made there.",
-            ReasonLine.Names.DataFolderUnmakable,
-            [data]
-        );
+            ? new StartRefusal(ServerReasons.DataFolderFileInTheWay, [data, file])
+        : new StartRefusal(ServerReasons.DataFolderUnmakable, [data]);
     }
 }
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Newtonsoft.Json.Linq;
 using Vorlund.Client;
 using Vorlund.Engine;
 
@@ -65,9 +66,25 @@ internal static class Game
         SafeAreaOf(options);
     }
 
-    public static void Start(PlayOptions options)
+    /// <summary>Said once, on the console and on the title, for a damaged preferences file that was kept aside.</summary>
+    static readonly Sentence PreferencesKept = new(
+        "preferences_kept_aside",
+        "The settings file {0} was damaged: the game goes on with what could be read of it, and the damaged file is kept as {1}."
+    );
+
+    /// <param name="gateway">The gateway file, where the caller has read it already; else it is read here.</param>
+    public static void Start(PlayOptions options, (string Text, JObject Gateway)? gateway = null)
     {
-        SettingsFile.Install(options.Host.ContentFolder, options.GatewayFile);
+        if (Preferences.KeptAside is { } kept)
+        {
+            var said = PreferencesKept.With(Path.Combine(Folders.Data, Preferences.FileName), Path.GetFileName(kept));
+            Console.Error.WriteLine(said.English);
+            ToastOnTitle([said]);
+        }
+        SettingsFile.Install(
+            options.Host.ContentFolder,
+            gateway ?? (options.GatewayFile is { } file ? SettingsFile.ReadGateway(file) : null)
+        );
         SafeAreaIgnore.Simulated = SafeAreaOf(options);
         try
         {

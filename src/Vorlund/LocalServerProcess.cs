@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Vorlund.Client;
 using Vorlund.Engine;
 
@@ -18,6 +19,7 @@ internal sealed class LocalServerProcess : IDisposable
     readonly string contentFolder;
     readonly bool dev;
     CompanionProcess process;
+    (string Text, JObject Gateway)? gateway;
     ushort port;
     bool isRunning;
     bool isDisposed;
@@ -40,6 +42,10 @@ internal sealed class LocalServerProcess : IDisposable
     /// <summary>The file that names the server's addresses. The first read waits until the server listens.</summary>
     public string GatewayPath => field ??= OrFail(process.WaitUntilReady);
 
+    /// <summary>The gateway file as it was read, once, for the server's port and for the game.</summary>
+    /// <exception cref="StartFailure">The file cannot be read, or is not a gateway file.</exception>
+    public (string Text, JObject Gateway) Gateway => gateway ??= SettingsFile.ReadGateway(GatewayPath);
+
     /// <summary>What the server said as it first started, such as that it restored its state: for the player too.</summary>
     public IReadOnlyList<Reason> StartNotices => LocalServerSentences.Of(process.SaidWhileStarting);
 
@@ -55,7 +61,7 @@ internal sealed class LocalServerProcess : IDisposable
     /// </summary>
     public void KeepRunning()
     {
-        port = PortOf(GatewayPath);
+        port = PortOf(Gateway.Gateway);
         Watch(process);
     }
 
@@ -143,9 +149,10 @@ internal sealed class LocalServerProcess : IDisposable
         );
 
     // Every service of the gateway shares the server's one address.
-    internal static ushort PortOf(string gatewayPath) =>
-        (ushort)
-            new Uri(GatewayFile.ServiceOf(SettingsFile.ReadGateway(gatewayPath).Gateway, "token_verify_server")!).Port;
+    internal static ushort PortOf(string gatewayPath) => PortOf(SettingsFile.ReadGateway(gatewayPath).Gateway);
+
+    static ushort PortOf(JObject gateway) =>
+        (ushort)new Uri(GatewayFile.ServiceOf(gateway, "token_verify_server")!).Port;
 
     T OrFail<T>(Func<T> step)
     {

@@ -24,66 +24,34 @@ internal static class LocalServerSentences
 
     public static readonly Sentence NotRunnable = new("local_server_not_runnable", "{0} cannot be run.");
 
-    public static readonly Sentence Restored = new(
-        "local_server_restored",
-        "The server's state {0} {1}; it was restored from its copy of {2}."
-    );
+    public static readonly Sentence Restored = new("local_server_restored", ServerReasons.StateRestored.English);
 
     public static readonly Sentence RestoredKept = new(
         "local_server_restored_kept",
-        "The server's state {0} {1}; it was restored from its copy of {2}, and the damaged file is kept as {3}."
+        ServerReasons.StateRestoredKept.English
     );
 
     // Each of the server's reasons for a start that failed, as the rest of a sentence of ours.
-    static readonly Dictionary<string, Sentence> Complaints = new()
+    static readonly Dictionary<string, Sentence> Complaints = new[]
     {
-        [ReasonLine.Names.PortHeldNamed] = new(
-            "local_server_port_held_named",
-            "another program, {0} (process {1}), holds the port {2} on 127.0.0.1."
-        ),
-        [ReasonLine.Names.PortHeldByProcess] = new(
-            "local_server_port_held_process",
-            "another program, process {0}, holds the port {1} on 127.0.0.1."
-        ),
-        [ReasonLine.Names.PortHeld] = new("local_server_port_held", "another program holds the port {0} on 127.0.0.1."),
-        [ReasonLine.Names.FolderHeld] = new(
-            "local_server_folder_held",
-            "another game or local server uses the data folder {0}; stop it first, or choose another folder with --data."
-        ),
-        [ReasonLine.Names.DiskFull] = new(
-            "local_server_disk_full",
-            "the disk of {0} is full; the server's state is kept as it is, for a start once there is room."
-        ),
-        [ReasonLine.Names.DataFolderIsFile] = new(
-            "local_server_data_folder_is_file",
-            "the data folder {0} is a file, not a folder."
-        ),
-        [ReasonLine.Names.NoTables] = new("local_server_no_tables", "there are no game tables in {0}."),
-        [ReasonLine.Names.DataFolderNotPermitted] = new(
-            "local_server_data_folder_not_permitted",
-            "the data folder {0} cannot be used, because this user may not make folders there."
-        ),
-        [ReasonLine.Names.DataFolderReadOnly] = new(
-            "local_server_data_folder_read_only",
-            "the data folder {0} cannot be used, because it is read-only."
-        ),
-        [ReasonLine.Names.DataFolderFileInTheWay] = new(
-            "local_server_data_folder_file_in_the_way",
-            "the data folder {0} cannot be used, because {1} is a file where a folder belongs."
-        ),
-        [ReasonLine.Names.DataFolderUnmakable] = new(
-            "local_server_data_folder_unmakable",
-            "the data folder {0} cannot be used, because no folder can be made there."
-        ),
-    };
+        (ServerReasons.PortHeldNamed, "local_server_port_held_named"),
+        (ServerReasons.PortHeldByProcess, "local_server_port_held_process"),
+        (ServerReasons.PortHeld, "local_server_port_held"),
+        (ServerReasons.FolderHeld, "local_server_folder_held"),
+        (ServerReasons.DiskFull, "local_server_disk_full"),
+        (ServerReasons.DataFolderIsFile, "local_server_data_folder_is_file"),
+        (ServerReasons.NoTables, "local_server_no_tables"),
+        (ServerReasons.DataFolderNotPermitted, "local_server_data_folder_not_permitted"),
+        (ServerReasons.DataFolderReadOnly, "local_server_data_folder_read_only"),
+        (ServerReasons.DataFolderFileInTheWay, "local_server_data_folder_file_in_the_way"),
+        (ServerReasons.DataFolderUnmakable, "local_server_data_folder_unmakable"),
+    }.ToDictionary(entry => entry.Item1.Name, entry => new Sentence(entry.Item2, entry.Item1.English));
 
     // How the server found its state before it restored it from the copy.
-    static readonly Dictionary<string, Sentence> Losses = new()
-    {
-        ["missing"] = new("local_server_state_missing", "is missing"),
-        ["empty"] = new("local_server_state_empty", "is empty"),
-        ["damaged"] = new("local_server_state_damaged", "is damaged"),
-    };
+    static readonly Dictionary<string, Sentence> Losses = ServerReasons.Losses.ToDictionary(
+        loss => loss.Key,
+        loss => new Sentence($"local_server_state_{loss.Key}", loss.Value)
+    );
 
     /// <summary>
     /// What the server said on its standard error, line by line, each with its reason where it named one we know.
@@ -117,14 +85,13 @@ internal static class LocalServerSentences
     {
         if (Complaints.TryGetValue(name, out var complaint))
             return Fits(complaint, arguments) ? complaint.With(arguments) : null;
-        return (name, arguments) switch
-        {
-            (ReasonLine.Names.StateRestored, [var path, var loss, var date])
-                when Losses.TryGetValue(loss, out var how) => Restored.With(path, how.With(), date),
-            (ReasonLine.Names.StateRestoredKept, [var path, var loss, var date, var kept])
-                when Losses.TryGetValue(loss, out var how) => RestoredKept.With(path, how.With(), date, kept),
-            _ => null,
-        };
+        if (name == ServerReasons.StateRestored.Name && arguments is [var path, var loss, var date])
+            return Losses.TryGetValue(loss, out var how) ? Restored.With(path, how.With(), date) : null;
+        if (name == ServerReasons.StateRestoredKept.Name && arguments is [var state, var lost, var copied, var kept])
+            return Losses.TryGetValue(lost, out var found)
+                ? RestoredKept.With(state, found.With(), copied, kept)
+                : null;
+        return null;
     }
 
     // A reason from a server of another build may not give what the sentence takes.

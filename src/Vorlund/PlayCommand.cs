@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Vorlund.Client;
 using Vorlund.Engine;
 using Vorlund.Engine.Desktop;
 
@@ -151,7 +152,24 @@ internal static class PlayCommand
         {
             return failure.Reason;
         }
-        return PackedFiles.Damage(options.ContentFolder) is { } damage ? Reason.Plain(damage) : null;
+        return PackedFiles.Damage(options.ContentFolder) is { } damage ? Reason.Plain(damage)
+            : UnreadableTables(options.ContentFolder) is { } tables ? Reason.Plain(tables)
+            : null;
+    }
+
+    // Packed by hand or by an older build: the game would stop at the row, and only later, with no word of the table.
+    internal static string? UnreadableTables(string contentFolder)
+    {
+        var folder = Path.Combine(contentFolder, "csv");
+        if (!Directory.Exists(folder) || TableFaults.OfFolder(folder) is not [var first, .. var others])
+            return null;
+        var more = others.Count switch
+        {
+            0 => "",
+            1 => " The tables hold one more such fault.",
+            _ => $" The tables hold {others.Count} more such faults.",
+        };
+        return $"The content in {contentFolder} holds a table that the game cannot read. {first}{more} Mend the table and build the content again.";
     }
 
     static int PlayWithServer(PlayOptions options)
@@ -168,7 +186,7 @@ internal static class PlayCommand
         using var host = new DesktopHost(options.Host);
         Launcher.Opener = Launcher.OpenWithSystem;
         Game.Prepare(options);
-        Game.Start(options with { GatewayFile = options.GatewayFile ?? server!.GatewayPath });
+        Game.Start(options with { GatewayFile = options.GatewayFile ?? server!.GatewayPath }, server?.Gateway);
         if (server is not null)
             Game.Attach(server);
         while (!App.QuitRequested)

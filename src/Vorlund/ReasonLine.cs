@@ -12,24 +12,7 @@ internal static class ReasonLine
 {
     const string Mark = "reason: ";
 
-    /// <summary>Names of the reasons, as the two programs agree on them.</summary>
-    public static class Names
-    {
-        public const string PortHeldNamed = "port_held_named";
-        public const string PortHeldByProcess = "port_held_process";
-        public const string PortHeld = "port_held";
-        public const string FolderHeld = "folder_held";
-        public const string DiskFull = "disk_full";
-        public const string DataFolderIsFile = "data_folder_is_file";
-        public const string NoTables = "no_tables";
-        public const string DataFolderNotPermitted = "data_folder_not_permitted";
-        public const string DataFolderReadOnly = "data_folder_read_only";
-        public const string DataFolderFileInTheWay = "data_folder_file_in_the_way";
-        public const string DataFolderUnmakable = "data_folder_unmakable";
-        public const string StateRestored = "state_restored";
-        public const string StateRestoredKept = "state_restored_kept";
-    }
-
+    /// <param name="name">One of <see cref="ServerReasons"/>.</param>
     public static string Of(string name, params string[] arguments) =>
         Mark + JsonSerializer.Serialize<string[]>([name, .. arguments]);
 

@@ -20,12 +20,13 @@ internal static class SettingsFile
     /// <exception cref="StartFailure">The file or one of its keys is unusable.</exception>
     public static void Check(string contentFolder) => CheckKeys(ReadSettings(contentFolder));
 
+    /// <param name="gatewayFile">The gateway file as it was read, once, at the start; none for the packaged ones.</param>
     /// <exception cref="StartFailure">A file or a setting is unusable.</exception>
-    public static void Install(string contentFolder, string? gatewayFile)
+    public static void Install(string contentFolder, (string Text, JObject Gateway)? gatewayFile)
     {
         var file = ReadSettings(contentFolder);
         CheckKeys(file);
-        var (gatewayText, gateway) = gatewayFile is null ? (null, null) : ReadGateway(gatewayFile);
+        var (gatewayText, gateway) = gatewayFile is var (text, document) ? (text, document) : (null, null);
         var gameServiceHealth = gateway is null ? "" : HealthCheckOf(gateway);
         var settings = new ClientSettings
         {
@@ -34,6 +35,7 @@ internal static class SettingsFile
             XorKey = Text("xor_key"),
             ScrambleKey = Text("scramble_key"),
             Gateway = gatewayText,
+            GatewayDocument = gateway,
             HealthCheckUrl = Address("health_check_url") ?? gameServiceHealth,
             SupportMail = Text("support_mail"),
             StorePage = Address("store_page") ?? "",
@@ -126,7 +128,7 @@ internal static class SettingsFile
             if (characters.Count != 11)
                 return $"has {characters.Count} characters";
             var place = characters.FindIndex(character => character.AsSpan().ContainsAnyExcept(LowercaseLatin));
-            return $"\"{characters[place]}\" (character {place + 1}) is not one";
+            return $"{CharacterName.Of(characters[place])} (character {place + 1}) is not one";
         }
 
         static IEnumerable<string> Characters(string text)

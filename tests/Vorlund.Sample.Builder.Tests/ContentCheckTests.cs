@@ -1,3 +1,5 @@
+using Vorlund.Client;
+
 namespace Vorlund.Sample.Builder.Tests;
 
 /// <summary>The build refuses content that names what is not there, and says what and where.</summary>
@@ -51,6 +53,47 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(complaint, refusal.Message);
     }
 
+    // The game and the battle runner stop at such a row, and leave the rest of its table unread.
+    [Fact]
+    public void Every_row_whose_cells_do_not_match_its_header_is_refused_by_its_file_line_and_cells()
+    {
+        _source.Write(
+            "csv/Language.csv",
+            "key,,\r\nmst_lang_key,en,ko\r\nhello,Hello, there,안녕\r\n\r\nbye,Bye\u200b\r\n"
+        );
+        _source.Write("csv/Item.csv", "key,\nmst_item_id,local_id_name\n2001,gold\n2002\n");
+
+        var refusal = Assert.Throws<ContentException>(Check);
+
+        Assert.Equal(
+            [
+                "Item.csv, line 4: 1 cell (\"2002\") under a header of 2 columns (mst_item_id, local_id_name).",
+                "Language.csv, line 3: 4 cells (\"hello\", \"Hello\", \" there\", \"안녕\") under a header of 3 columns "
+                    + "(mst_lang_key, en, ko). The tables have no quoting, so a comma always ends a cell: write a comma in a "
+                    + "text as \"，\", the full-width one, which reads as a comma.",
+                "Language.csv, line 5: 2 cells (\"bye\", \"Bye<U+200B>\") under a header of 3 columns (mst_lang_key, en, ko).",
+            ],
+            refusal.Message.Split('\n')
+        );
+    }
+
+    [Theory]
+    [InlineData("", "Language.csv has no second line, which names the columns.")]
+    [InlineData(
+        ",,\nmst_lang_key,en,ko\nhello,Hello,안녕\n",
+        "Language.csv, line 1: the first column is not marked as a key."
+    )]
+    public void A_table_without_its_two_lines_of_marks_and_names_is_refused(string text, string complaint)
+    {
+        _source.Write("csv/Language.csv", text);
+
+        Assert.Equal(complaint, Assert.Throws<ContentException>(Check).Message);
+    }
+
+    [Fact]
+    public void The_sample_tables_all_read_whole() =>
+        Assert.Empty(TableFaults.OfFolder(Repository.PathOf("sample/content/csv")));
+
     [Fact]
     public void Scripts_that_do_not_compile_are_refused_each_with_the_compilers_message()
     {
@@ -96,8 +139,10 @@ public sealed class ContentCheckTests : IDisposable
         var content = new ContentBuilder(_source.Path);
         new Scripts().AddTo(content);
         new TableReferences().AddTo(content);
+        new TableShapes().AddTo(content);
         content.AddSprite("atlas_test", "icon_known", 4, 4, _ => { });
         content.AddTemplate("PopupKnown", _ => { });
+        content.SourceChecks.ForEach(check => check());
         content.Checks.ForEach(check => check());
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Vorlund.Tours;
 
@@ -66,7 +67,7 @@ public sealed class BuildScriptTests : IDisposable
               printf '#!/bin/sh\necho "%s" >&2\nexit 3\n' "$(cat "$sdk/unstartable")" >"$program"
               [ -f "$sdk/always" ] || rm "$sdk/unstartable"
             else
-              printf '#!/bin/sh\necho "$*" >>"%s/contents"\n' "$sdk" >"$program"
+              printf '#!/bin/sh\necho "$*" >>"%s/contents"\nwhile [ -f "%s/hold-content" ]; do sleep 0.05; done\n' "$sdk" "$sdk" >"$program"
             fi
             chmod +x "$program"
             rmdir "$sdk/building"
@@ -267,6 +268,20 @@ public sealed class BuildScriptTests : IDisposable
     }
 
     [Fact]
+    public void Ctrl_c_during_the_content_build_ends_it_with_130_in_one_line_and_opens_nothing()
+    {
+        folder.Write("sdk/hold-content", "");
+        using var run = Started("cd checkout && ./run");
+        Until(() => File.Exists(folder.PathOf("sdk/contents")), () => $"./run built no content; it said: {run.Errors}");
+
+        run.Interrupt();
+
+        Assert.Equal(130, run.ExitCode);
+        Assert.Equal("The build was stopped.", run.Errors.Split('\n')[^1]);
+        Assert.False(File.Exists(folder.PathOf("sdk/opened")));
+    }
+
+    [Fact]
     public void A_symbolic_link_to_the_run_script_opens_the_game_from_any_folder()
     {
         Directory.CreateDirectory(folder.PathOf("bin"));
@@ -291,6 +306,22 @@ public sealed class BuildScriptTests : IDisposable
         Assert.Contains(words, test.Output);
         Assert.Equal(0, Builds);
         Assert.False(Directory.Exists(folder.PathOf("checkout/artifacts")));
+    }
+
+    [Fact]
+    public void The_test_script_names_the_benchmarks_arguments_in_one_form_in_each_help()
+    {
+        using var all = Started("cd checkout && ./test --help");
+        using var bench = Started("cd checkout && ./test bench --help");
+
+        Assert.All(
+            [all.Output, bench.Output],
+            help =>
+                Assert.Equal(
+                    ["bench [NAME...]"],
+                    Regex.Matches(help, @"bench \[[^\]]*\]").Select(match => match.Value).Distinct()
+                )
+        );
     }
 
     // The benchmarks' figures are kept from one run to the next; a name that chooses none would write an empty set.

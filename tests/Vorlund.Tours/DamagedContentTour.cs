@@ -8,20 +8,30 @@ namespace Vorlund.Tours;
 public sealed class DamagedContentTour
 {
     // The second is the longest refusal, with a long path in it, from the local server that refused the folder.
+    // The third is a table packed with a comma in a text, which the game would stop at with no word of the table.
     [Theory]
     [InlineData("damaged-content")]
     [InlineData("data-folder-in-use")]
+    [InlineData("unreadable-table")]
     public void A_refusal_is_named_on_the_screen_in_full_and_its_button_ends_the_game(string refusal)
     {
         Assert.SkipWhen(!Display.IsAvailable, "There is no display.");
         using var folder = new TemporaryFolder();
         using var damaged = new DamagedContent("csv/Character.csv", atLineEnd: true);
+        using var comma = new DamagedContent("csv/LanguageBattle.csv");
+        File.WriteAllText(
+            Path.Combine(comma.Folder, comma.DamagedFile),
+            File.ReadAllText(Path.Combine(SampleContent.Folder, comma.DamagedFile))
+                .Replace("chapter_name_1,Buttercup Meadow,", "chapter_name_1,Meadow, of NC19,")
+        );
         var held = folder.PathOf("a folder of saves/that has/a long name/data");
         using var otherGame = refusal == "data-folder-in-use" ? TestServer.On(held) : null;
-        var (content, reason) =
-            refusal == "damaged-content"
-                ? (damaged.Folder, Reason.Plain(PackedFiles.Damage(damaged.Folder)!))
-                : (SampleContent.Folder, LocalServerRefusal(held));
+        var (content, reason) = refusal switch
+        {
+            "damaged-content" => (damaged.Folder, Reason.Plain(PackedFiles.Damage(damaged.Folder)!)),
+            "unreadable-table" => (comma.Folder, Reason.Plain(PlayCommand.UnreadableTables(comma.Folder)!)),
+            _ => (SampleContent.Folder, LocalServerRefusal(held)),
+        };
         using var host = new DesktopHost(
             new HostOptions(folder.PathOf("data"), content) { ScreenSize = new(540, 960) }
         );
@@ -49,6 +59,7 @@ public sealed class DamagedContentTour
     [InlineData("read-only-data-folder")]
     [InlineData("read-only-default-folder")]
     [InlineData("held-port")]
+    [InlineData("data-folder-in-use")]
     [InlineData("damaged-content")]
     public void A_korean_player_reads_the_refusal_in_korean_unless_the_content_is_damaged(string refusal)
     {
@@ -66,6 +77,7 @@ public sealed class DamagedContentTour
         holder.Start();
         var port = ((IPEndPoint)holder.LocalEndpoint).Port;
         using var self = System.Diagnostics.Process.GetCurrentProcess();
+        using var otherGame = refusal == "data-folder-in-use" ? TestServer.On(player) : null;
         var (content, reason, names) = refusal switch
         {
             "read-only-data-folder" => (
@@ -78,6 +90,7 @@ public sealed class DamagedContentTour
                 DataFolderSentences.Refusal(home, new(PathFault.Kind.ReadOnly), isDefault: true),
                 [home, "--data", "XDG_DATA_HOME"]
             ),
+            "data-folder-in-use" => (SampleContent.Folder, LocalServerRefusal(player), [player, "--data"]),
             "held-port" => (
                 SampleContent.Folder,
                 LocalServerRefusal(folder.PathOf("server"), port),
@@ -120,16 +133,20 @@ public sealed class DamagedContentTour
         return Assert.Throws<StartFailure>(() => server.GatewayPath).Reason;
     }
 
-    // Each place where a line of the text begins inside a word, or inside a path but after one of its separators.
+    // Each place where a line of the text begins inside a word, or inside a path but after one of its separators
+    // other than the slash that begins it.
     static List<string> WordsCutAcrossLines(Engine.UI.Text text)
     {
         var content = text.Content;
+        bool IsCut(int start) =>
+            content[start - 1] is not (' ' or '/' or '\n')
+            || content[start - 1] == '/' && (start < 2 || content[start - 2] == ' ');
         return
         [
             .. text.Generate()
                 .Lines.Skip(1)
                 .Select(line => line.StartIndex)
-                .Where(start => start > 0 && start < content.Length && content[start - 1] is not (' ' or '/' or '\n'))
+                .Where(start => start > 0 && start < content.Length && IsCut(start))
                 .Select(start =>
                     $"{content[Math.Max(0, start - 12)..start]} | {content[start..Math.Min(content.Length, start + 12)]}"
                 ),

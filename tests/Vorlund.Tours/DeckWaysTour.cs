@@ -19,27 +19,17 @@ public sealed class DeckWaysTour
 
         walk.FindAndPlayEveryWay();
 
-        TestContext.Current.TestOutputHelper?.WriteLine(walk.Report);
+        WalkCounts.Note("deck-ways", walk.Report);
         Assert.True(walk.Problems.Count == 0, $"{string.Join("\n", walk.Problems)}\n{walk.Report}");
-        Assert.True(walk.Ways.Count >= 6, walk.Report);
+        Assert.True(walk.Ways.Count >= 6 && walk.Ways.Any(way => way.Contains("Boss/Fight")), walk.Report);
     }
 }
 
-/// <summary>Finds the ways into the deck by pressing what the battle screens show, and plays each of them once.</summary>
+/// <summary>Finds the ways into the deck over the <see cref="Crawler"/>, and plays each of them once.</summary>
 internal sealed class DeckWalk(Tour tour)
 {
     const string Deck = "LayerBattleReady";
     const string Result = "PopupViewerResult";
-
-    /// <summary>
-    /// The screens that offer battles, the tab that leads to each from the bars, and whether the popups that their
-    /// buttons open are choices of a battle, to be followed (the lobby's are its mail, shop, settings and the like).
-    /// </summary>
-    static readonly (string Layer, string? Tab, bool FollowPopups)[] BattleScreens =
-    [
-        ("LayerMain", null, false),
-        ("LayerChallenges", "Tab5", true),
-    ];
 
     /// <summary>The popups that come and go with a battle of their own: the sides of a match, the damage meter.</summary>
     static readonly string[] BattlesOwn =
@@ -59,71 +49,56 @@ internal sealed class DeckWalk(Tour tour)
     public List<string> Ways { get; } = [];
 
     public string Report =>
-        $"{_buttonsPressed} presses on the battle screens, their popups and results; {Ways.Count} ways into the deck "
+        $"{_buttonsPressed} presses on {_screens}, and on the results; {Ways.Count} ways into the deck "
         + $"({string.Join("; ", Ways)}); {_battles} battles played; result buttons pressed: {string.Join(", ", _pressedOnResults)}.";
 
     UIDriver UI => tour.UI;
 
+    /// <summary>
+    /// Presses every control that the crawler finds from the lobby, up to the guild's boss four presses away; each
+    /// that opens the deck is a way into it, backed out of and then played. The deck and the battle are not walked on
+    /// from: their controls lead to no other deck.
+    /// </summary>
     public void FindAndPlayEveryWay()
     {
-        foreach (var (layer, tab, followPopups) in BattleScreens)
-        foreach (var button in NamesOf(Open(layer, tab)))
-            TryButton(layer, tab, button, followPopups);
-    }
-
-    /// <summary>Presses a button of the screen, and follows where it leads, one popup or screen deep.</summary>
-    void TryButton(string layer, string? tab, string button, bool followPopups)
-    {
-        bool PressIt() => PressNamed(Open(layer, tab), button);
-        var before = Where();
-        if (!PressIt())
-            return;
-        var name = $"{layer}/{button}";
-        var now = Where();
-        if (UI.IsShown(Deck))
-            PlayWay(name, before, PressIt);
-        else if (followPopups && OpenedPopup(before) is { } popup)
-            TryPopup(name, popup, PressIt);
-        else if (NewLayer(before, now) is "LayerRift")
-            TryMap(name, PressIt);
-        BackTo(layer, tab);
-    }
-
-    /// <summary>Presses each of the popup's buttons in turn, opening it again before each, until one opens the deck.</summary>
-    void TryPopup(string opener, string popup, Func<bool> open)
-    {
-        foreach (var button in NamesOf(Popup(popup)))
+        var crawler = new Crawler(tour)
         {
-            if (!UI.IsShown(popup) && !(open() && UI.IsShown(popup)))
-                return;
-            bool PressIt() => PressNamed(Popup(popup), button);
-            var before = Where();
-            if (PressIt() && UI.IsShown(Deck))
+            MostSteps = 4,
+            Beyond = ["Account/Leave"],
+            Follows = screen =>
+                !screen.Contains(Deck) && !screen.Contains("LayerBattleViewer") && !screen.Contains("alert"),
+        };
+        crawler.Walk(
+            (place, control) =>
             {
-                PlayWay($"{opener} > {popup}/{button}", before, () => open() && PressIt());
-                return;
+                var (before, from, way) = (Crawler.Key(), Where(), Crawler.WayTo(place, control));
+                if (Crawler.PointOf(control) is not { } point)
+                    return null;
+                _buttonsPressed++;
+                UI.Click(point);
+                crawler.Settle();
+                var led = Crawler.Key();
+                if (UI.IsShown(Deck) && !Ways.Contains(way))
+                    PlayWay(
+                        way,
+                        from,
+                        () => crawler.Reach(place) && Crawler.PointOf(control) is { } again && Click(again)
+                    );
+                return led == before ? null : led;
             }
-        }
+        );
+        _screens = crawler.Report;
     }
 
-    /// <summary>A screen whose battles are marks on its map: the marked tile opens the deck.</summary>
-    void TryMap(string opener, Func<bool> open)
+    string _screens = "";
+
+    bool Click(Vector2 point)
     {
-        bool PressMark()
-        {
-            UI.WaitUntil(() => GameCtrl.Instance.TileMap?.Transform.Find("Mark") is not null);
-            // The tiles fall into place and shake before they take a touch.
-            UI.Step(120);
-            var mark = Engine.Rendering.Camera.Main!.WorldToScreenPoint(
-                GameCtrl.Instance.TileMap!.Transform.Find("Mark")!.Position
-            );
-            _buttonsPressed++;
-            UI.Click(new Vector2(mark.X, mark.Y));
-            return UI.Within(5, () => UI.IsShown(Deck));
-        }
-        var before = Where();
-        if (PressMark())
-            PlayWay($"{opener} > the map's mark", before, () => open() && PressMark());
+        _buttonsPressed++;
+        UI.Click(point);
+        UI.Within(5, () => UI.IsShown(Deck));
+        Settle();
+        return true;
     }
 
     /// <summary>
@@ -224,39 +199,6 @@ internal sealed class DeckWalk(Tour tour)
 
     readonly HashSet<string> _ways = [];
 
-    LuaLayerBase Open(string layer, string? tab)
-    {
-        BackTo(layer, tab);
-        return SceneMain.Instance!.GetLuaLayer(layer)!;
-    }
-
-    /// <summary>Closes popups with Escape, and goes to the screen by its tab, or home.</summary>
-    void BackTo(string layer, string? tab)
-    {
-        for (var step = 0; step < 4 && PopupsShown().Any(); step++)
-        {
-            UI.Key(KeyCode.Escape);
-            UI.Within(3, () => !PopupsShown().Any());
-        }
-        if (UI.IsShown(layer) && !PopupsShown().Any())
-            return;
-        // A screen without the bars, such as the rift, goes back by its own way back.
-        for (var step = 0; step < 3 && !UI.IsShown("Bars/Tabs/Tab3"); step++)
-        {
-            UI.Key(KeyCode.Escape);
-            UI.Within(3, () => UI.IsShown("Bars/Tabs/Tab3"));
-        }
-        if (!UI.IsShown("LayerMain"))
-        {
-            UI.Click("Bars/Tabs/Tab3");
-            UI.WaitForShown("LayerMain/Fight");
-        }
-        if (tab is not null)
-            UI.Click($"Bars/Tabs/{tab}");
-        UI.WaitForShown(layer);
-        Settle();
-    }
-
     /// <summary>
     /// Presses the screen's button of this name where a player could, once it can be reached, and waits for what it
     /// leads to; false when it cannot be reached.
@@ -302,14 +244,6 @@ internal sealed class DeckWalk(Tour tour)
             names.RemoveAt(0);
         return string.Join("/", names);
     }
-
-    static string? OpenedPopup(string before) =>
-        SceneMain
-            .Instance!.LuaPopupList.FirstOrDefault(popup => popup.IsShow && !before.Split(' ').Contains(popup.Name))
-            ?.Name;
-
-    static string? NewLayer(string before, string now) =>
-        now.Split(' ').FirstOrDefault(name => !before.Split(' ').Contains(name) && name.StartsWith("Layer"));
 
     static IEnumerable<string> PopupsShown() =>
         SceneMain.Instance!.LuaPopupList.Where(popup => popup.IsShow).Select(popup => popup.Name);

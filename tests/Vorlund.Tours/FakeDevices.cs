@@ -12,6 +12,7 @@ internal sealed partial class FakeDevices : IDisposable
     public const ulong Return = 0xFF0D;
     public const ulong BackSpace = 0xFF08;
     public const ulong ShiftKey = 0xFFE1;
+    public const ulong ControlKey = 0xFFE3;
     public const ulong Tab = 0xFF09;
     public const ulong Escape = 0xFF1B;
     public const ulong Home = 0xFF50;

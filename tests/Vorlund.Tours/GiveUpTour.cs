@@ -4,174 +4,308 @@ using Vorlund.Engine.UI;
 namespace Vorlund.Tours;
 
 /// <summary>
-/// Every button of the guild hall, pressed in each of the player's places there (outside, as the owner, as a member):
-/// one that gives the guild up asks first, naming it; Return, Escape and Cancel keep it; a yes gives it up and says so.
-/// Any other press loses nothing.
+/// Every control that the <see cref="Crawler"/> finds from the lobby, pressed once in each of the player's places in a
+/// guild (outside, as the owner, as a member): a press that loses what cannot be had back (the guild, a member,
+/// an applicant, a letter, a hero) asks first, naming what it loses; on every alert and question, Return, Escape and the keeping
+/// button keep everything; a yes gives it up and says so.
 /// </summary>
 public sealed class GiveUpTour
 {
-    const string Hall = "PopupLayerGuild";
-
     [Fact]
-    public void Each_guild_button_that_gives_the_guild_up_asks_first_and_only_its_yes_gives_it_up()
+    public void Every_control_that_loses_what_cannot_be_had_back_asks_first_and_every_alert_keeps_by_Return_and_Escape()
     {
         // The questions are the scripts' doing, which the headless host plays as the window does, and fast.
         using var tour = Tour.InLobby(inWindow: false);
-        var walk = new GiveUpWalk(tour, Hall);
-        var ui = tour.UI;
-        ui.Click("LayerMain/Guild");
-        ui.WaitForText("Night Owls");
-        ui.Fill("Outside/Name", "Moth Club");
-        ui.Click("Outside/Create");
-        ui.WaitForText("Dissolve");
+        var walk = new GiveUpWalk(tour);
 
-        // The owner's walk ends with the guild dissolved; outside, Join makes the player a member, whose walk goes on
-        // from there and ends with the guild left.
-        walk.PressEach("the owner");
-        walk.PressEach("outside, then a member");
+        // A new player starts outside a guild: the crawl joins one of the computer's and founds one of its own on the
+        // way. Each place of the guild is then walked again, from the guild's button.
+        try
+        {
+            walk.Crawl("a new player", route: [], mostSteps: 3);
+            walk.Crawl("a new player", route: ["LayerMain/Settings", "Account/Open"], mostSteps: 3);
+            walk.Found("Moth Club");
+            walk.Crawl("the owner", route: ["LayerMain/Guild"], mostSteps: 2);
+            walk.Join();
+            walk.Crawl("a member", route: ["LayerMain/Guild"], mostSteps: 2);
+            walk.SayYesToEach();
+        }
+        catch (Exception stopped) when (walk.Problems.Count > 0)
+        {
+            Assert.Fail($"{string.Join("\n", walk.Problems)}\nThen: {stopped.Message}\n{walk.Report}");
+        }
 
-        TestContext.Current.TestOutputHelper?.WriteLine(walk.Report);
+        WalkCounts.Note("give-up", walk.Report);
         Assert.True(walk.Problems.Count == 0, $"{string.Join("\n", walk.Problems)}\n{walk.Report}");
         Assert.True(
-            walk.Questions.Count == 2 && walk.Questions[0].Contains("Dissolve") && walk.Questions[1].Contains("Leave"),
+            walk.Questions.Any(question => question.Contains("Dissolve"))
+                && walk.Questions.Any(question => question.Contains("Leave")),
             walk.Report
         );
     }
 }
 
-/// <summary>Presses each button of a popup in turn, and sees whether the player's guild outlived the press.</summary>
-internal sealed class GiveUpWalk(Tour tour, string popup)
+/// <summary>Presses each control of the crawl once, and sees whether what cannot be had back outlived the press.</summary>
+internal sealed class GiveUpWalk(Tour tour)
 {
-    const string Deck = "LayerBattleReady";
+    const string Guild = "PopupLayerGuild";
 
-    readonly HashSet<string> _pressed = [];
+    /// <summary>What a player writes into an empty field: a guild's name, a chat line, an address.</summary>
+    const string Words = "Moth Club";
+
+    readonly HashSet<string> _screens = [];
+    readonly List<(string Place, Crawler.Place At, Control Control, string Question)> _givingUp = [];
+    int _controls;
+    int _presses;
+    int _alerts;
+    string _place = "";
 
     public List<string> Problems { get; } = [];
 
     public List<string> Questions { get; } = [];
 
     public string Report =>
-        $"{_pressed.Count} buttons pressed in the guild hall ({string.Join(", ", _pressed)}); {Questions.Count} asked first: {string.Join("; ", Questions)}.";
+        $"{_controls} controls pressed on {_screens.Count} screens ({string.Join("; ", _screens.Order(StringComparer.Ordinal))}); "
+        + $"{_presses} presses; {_alerts} alerts answered by Return, Escape and their keeping button; "
+        + $"{Questions.Count} questions before a loss: {string.Join("; ", Questions)}.";
 
     UIDriver UI => tour.UI;
 
     static PopupMgr Popups => PopupMgr.Instance!;
 
-    static (bool, string?) Guild =>
-        (GuildMgr.Instance.IsInGuild(), GuildMgr.Instance.GetSelfGuildInfoData()?.guildName);
+    /// <summary>What a press may lose for good, as a player would miss it.</summary>
+    static Holdings Held =>
+        new(
+            GuildMgr.Instance.IsInGuild() ? GuildMgr.Instance.GetSelfGuildInfoData()?.guildName ?? "a guild" : null,
+            GuildMgr.Instance.IsInGuild() ? GuildMgr.Instance.GetMemberList().Count : 0,
+            GuildMgr.Instance.CachedApplyList.Count,
+            string.Join(" ", UserData.Instance.MailArray.Order(StringComparer.Ordinal)),
+            string.Join(" ", UserData.Instance.MailRewardArray.Order(StringComparer.Ordinal)),
+            UserData.Instance.DictHero.Count
+        );
 
-    /// <summary>
-    /// Presses each button shown once, the first not pressed yet each time, since a press may show others (a room's
-    /// tab); the one that gives the guild up is said yes to last.
-    /// </summary>
-    public void PressEach(string place)
+    public void Crawl(string place, string[] route, int mostSteps)
     {
-        var tried = new HashSet<string>();
-        string? givingUp = null;
-        while (NamesShown().FirstOrDefault(name => !tried.Contains(name)) is { } name)
+        // The account's sign-out leaves no lobby to come back to; it is walked by the account's tours.
+        _place = place;
+        var crawler = new Crawler(tour)
         {
-            tried.Add(name);
-            var guild = Guild;
-            if (!PressNamed(name))
-                continue;
-            _pressed.Add($"{place}: {name}");
-            if (Popups.IsAlert())
-            {
-                givingUp = name;
-                AssertKept(name, guild);
-            }
-            else if (guild.Item1 && UI.Within(3, () => Guild != guild))
-                Problems.Add($"{name}, pressed by {place}, gave up {guild.Item2} without asking.");
-            Reopen();
-        }
-        if (givingUp is not null)
-            GiveUp(givingUp, place);
+            MostSteps = mostSteps,
+            // The languages are walked by their own tours; the questions here are read in English.
+            Beyond = ["Account/Leave", "Language/Choice"],
+            Follows = screen => !screen.Contains("alert"),
+        };
+        crawler.Walk((at, control) => Press(crawler, place, at, control), route);
+        _screens.UnionWith(crawler.Screens.Keys);
     }
 
-    /// <summary>The question names what is lost; Return, Escape and its Cancel each keep it.</summary>
-    void AssertKept(string name, (bool, string?) guild)
+    /// <summary>Founds a guild where the crawl left the player outside one.</summary>
+    public void Found(string name)
+    {
+        OpenGuild();
+        if (GuildMgr.Instance.IsInGuild())
+            return;
+        UI.Fill("Outside/Name", name);
+        UI.Click("Outside/Create");
+        UI.WaitUntil(() => GuildMgr.Instance.IsInGuild(), () => $"{name} was not founded.");
+    }
+
+    /// <summary>Joins a guild of the computer's, once out of the player's own.</summary>
+    public void Join()
+    {
+        OpenGuild();
+        if (GuildMgr.Instance.IsInGuild())
+        {
+            var dissolve = _givingUp.FirstOrDefault(giving => giving.Question.Contains("Dissolve"));
+            Assert.True(dissolve.Control is not null, $"No question came before the guild was dissolved.\n{Report}");
+            GiveUp(dissolve);
+        }
+        OpenGuild();
+        UI.Fill("Outside/Name", "");
+        UI.Click("PopupLayerGuild/Search");
+        UI.Click("Guilds/Join");
+        UI.WaitUntil(() => GuildMgr.Instance.IsInGuild(), () => "No guild took the player.");
+    }
+
+    /// <summary>Yes, at last, to each question that is left to say it to.</summary>
+    public void SayYesToEach()
+    {
+        foreach (var giving in _givingUp.Where(giving => giving.Place == "a member").Take(1))
+            GiveUp(giving);
+    }
+
+    void OpenGuild()
+    {
+        new Crawler(tour).GoHome();
+        UI.Click("LayerMain/Guild");
+        UI.WaitForShown(Guild);
+        UI.Step(20);
+    }
+
+    /// <summary>
+    /// Presses the control once. An alert is answered by Return, Escape and its keeping button, each after a press of
+    /// its own, and each must keep all; with no alert, nothing must be lost.
+    /// </summary>
+    string? Press(Crawler crawler, string place, Crawler.Place at, Control control)
+    {
+        var before = (Screen: Crawler.Key(), Held);
+        FillEmptyFields();
+        if (!Click(crawler, control))
+            return null;
+        _controls++;
+        var led = Crawler.Key();
+        if (Popups.IsAlert())
+        {
+            _alerts++;
+            var lost = before.Held.Lost(AfterKeeping(crawler, at, control, before.Held));
+            if (lost.Length > 0)
+                Problems.Add($"Keeping at the alert of {Crawler.NameOf(control)} in \"{at.Screen}\" lost {lost}.");
+            return led;
+        }
+        if (before.Held.Lost(WhenSettled()) is { Length: > 0 } gone)
+            Problems.Add($"{control.Name}, pressed by {place} in \"{at.Screen}\", lost {gone} without asking.");
+        return led == before.Screen ? null : led;
+    }
+
+    /// <summary>What is held once each keeping answer has had its turn; the question is noted for a yes at the end.</summary>
+    Holdings AfterKeeping(Crawler crawler, Crawler.Place at, Control control, Holdings held)
     {
         var question = Popups._alertDesc.Content;
-        Questions.Add($"{name}: \"{question}\"");
-        tour.Still($"give-up-{Questions.Count}");
-        if (guild.Item2 is { } guildName && !question.Contains(guildName))
-            Problems.Add($"The question of {name} does not name {guildName}: \"{question}\".");
+        var asks = Popups._alertButtonN.SceneObject.ActiveInHierarchy;
+        if (asks)
+        {
+            Questions.Add($"{Crawler.NameOf(control)}: \"{question}\"");
+            tour.Still($"give-up-{Questions.Count}");
+            _givingUp.Add((_place, at, control, question));
+            if (
+                held.Guild is { } guild
+                && guild != "a guild"
+                && held.InGuild
+                && !question.Contains(guild)
+                && IsAboutGuild(control)
+            )
+                Problems.Add($"The question of {control.Name} does not name {guild}: \"{question}\".");
+        }
         foreach (
-            var keep in new Action[]
+            var (keep, how) in new (Action, string)[]
             {
-                () => UI.Key(KeyCode.Return),
-                () => UI.Key(KeyCode.Escape),
-                () => UI.Click("Alert/No"),
+                (() => UI.Key(KeyCode.Return), "Return"),
+                (() => UI.Key(KeyCode.Escape), "Escape"),
+                (() => UI.Click(KeepingPoint(asks)), asks ? "its No" : "its OK"),
             }
         )
         {
-            if (!Popups.IsAlert() && !(PressNamed(name) && Popups.IsAlert()))
-                return;
+            if (!Popups.IsAlert() && !(crawler.Reach(at) && Click(crawler, control) && Popups.IsAlert()))
+                break;
+            _presses++;
             keep();
-            UI.Within(5, () => !Popups.IsAlert());
-            // A request that was sent would have come back by then.
-            if (UI.Within(3, () => Guild != guild) || Popups.IsAlert())
-                Problems.Add(
-                    $"Keeping at the question of {name} left the alert {Popups.IsAlert()} and the guild {Guild}."
-                );
+            var closed = UI.Within(5, () => !Popups.IsAlert());
+            var now = WhenSettled();
+            if (!closed)
+                Problems.Add($"{how} at the alert of {control.Name} (\"{Popups._alertDesc.Content}\") left it open.");
+            if (held.Lost(now) is { Length: > 0 } lost)
+            {
+                Problems.Add($"{how} at the alert of {control.Name} (\"{question}\") lost {lost}.");
+                return now;
+            }
+            if (!closed)
+                Popups.OnClick_Alert(false);
         }
+        return WhenSettled();
     }
 
-    /// <summary>Yes gives the guild up, and a word says that it has.</summary>
-    void GiveUp(string name, string place)
+    /// <summary>Yes gives it up, and a word says what was given up.</summary>
+    void GiveUp((string Place, Crawler.Place At, Control Control, string Question) giving)
     {
-        var guildName = Guild.Item2 ?? "";
-        PressNamed(name);
+        var crawler = new Crawler(tour);
+        var held = Held;
+        if (!(crawler.Reach(giving.At) && Click(crawler, giving.Control) && Popups.IsAlert()))
+        {
+            Problems.Add($"{giving.Control.Name} asks no more, where it asked {giving.Place}.");
+            return;
+        }
         UI.Click("Alert/Yes");
-        UI.WaitUntil(() => !GuildMgr.Instance.IsInGuild(), () => $"Yes at the question of {name} did not take.");
+        UI.WaitUntil(
+            () => held.Lost(Held).Length > 0,
+            () => $"Yes at the question of {giving.Control.Name} did not take."
+        );
         var said = UI.Within(
             5,
-            () => Popups._toastObject.ActiveInHierarchy && Popups._toastText.Content.Contains(guildName)
+            () =>
+                Popups._toastObject.ActiveInHierarchy
+                && (held.Guild is null || Popups._toastText.Content.Contains(held.Guild))
         );
-        tour.Still($"given-up-{place.Replace(' ', '-')}");
+        tour.Still($"given-up-{Questions.Count}-{giving.Control.Name.Split('/')[^1]}");
         if (!said)
             Problems.Add(
-                $"Nothing said that {guildName} was given up by {name}: the toast reads \"{Popups._toastText.Content}\"."
+                $"Nothing said what was given up by {giving.Control.Name}: the toast reads \"{Popups._toastText.Content}\"."
             );
-        UI.WaitForShown("Outside/Create");
     }
 
-    /// <summary>The hall again, where a press led elsewhere: out of the deck, or to the lobby and in by its button.</summary>
-    void Reopen()
-    {
-        if (UI.IsShown(Deck))
-            UI.Click($"{Deck}/Leave");
-        if (!UI.Within(3, () => UI.IsShown(popup)))
-            UI.Click("LayerMain/Guild");
-        UI.WaitForShown(popup);
-        UI.Step(20);
-    }
+    /// <summary>Where the alert's keeping button takes a press: No on a question, the only button on an alert.</summary>
+    static Vector2 KeepingPoint(bool asks) =>
+        UIQuery.ReachablePoint((asks ? Popups._alertButtonN : Popups._alertButtonY).Button.RectTransform)
+        ?? throw new InvalidOperationException("The alert's keeping button cannot be pressed.");
 
-    bool PressNamed(string name)
+    static bool IsAboutGuild(Control control) => control.Name.Contains(Guild);
+
+    bool Click(Crawler crawler, Control control)
     {
-        VorButton? button = null;
-        if (!UI.Within(5, () => (button = Buttons().FirstOrDefault(each => PathOf(each) == name)) is not null))
+        if (Crawler.PointOf(control) is not { } point)
             return false;
-        if (UIQuery.ReachablePoint(button!.RectTransform) is not { } point)
-            return false;
+        _presses++;
         UI.Click(point);
-        UI.Step(20);
+        crawler.Settle();
         return true;
     }
 
-    List<string> NamesShown() => [.. Buttons().Select(PathOf).Distinct()];
-
-    IEnumerable<VorButton> Buttons() =>
-        SceneMain
-            .Instance!.GetLuaPopup(popup)!
-            .GetComponentsInChildren<VorButton>()
-            .Where(button => button.interactable && UIQuery.ReachablePoint(button.RectTransform) is not null);
-
-    string PathOf(Component button)
+    /// <summary>What is held once a request that was sent would have come back.</summary>
+    Holdings WhenSettled()
     {
-        var names = new List<string>();
-        for (var node = button.Transform; node is not null && node.Name != popup; node = node.Parent)
-            names.Insert(0, node.Name);
-        return string.Join("/", names);
+        var held = Held;
+        UI.Within(2, () => Held != held);
+        return Held;
+    }
+
+    static void FillEmptyFields()
+    {
+        foreach (var field in Scenes.FindAll<InputField>().Where(field => field.Text.Length == 0))
+            if (UIQuery.ReachablePoint(field.RectTransform) is not null)
+                field.Text = Words;
+    }
+
+    /// <summary>What a press may lose for good.</summary>
+    internal sealed record Holdings(
+        string? Guild,
+        int Members,
+        int Applicants,
+        string Letters,
+        string Unclaimed,
+        int Heroes
+    )
+    {
+        public bool InGuild => Guild is not null;
+
+        /// <summary>What this holds and the later holdings do not, in words; empty where nothing is lost.</summary>
+        public string Lost(Holdings later)
+        {
+            var lost = new List<string>();
+            if (Guild is not null && later.Guild != Guild)
+                lost.Add($"the guild {Guild}");
+            else if (InGuild && later.Members < Members)
+                lost.Add($"{Members - later.Members} of the guild's members");
+            if (InGuild && later.InGuild && later.Applicants < Applicants)
+                lost.Add($"{Applicants - later.Applicants} applicants");
+            // A letter that holds nothing more to claim is the player's to throw away.
+            var letters = Unclaimed
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Except(later.Letters.Split(' '))
+                .ToList();
+            if (letters.Count > 0)
+                lost.Add($"{letters.Count} letters with something to claim");
+            if (later.Heroes < Heroes)
+                lost.Add($"{Heroes - later.Heroes} heroes");
+            return string.Join(", ", lost);
+        }
     }
 }

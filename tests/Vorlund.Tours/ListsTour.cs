@@ -27,6 +27,41 @@ public sealed class ListsTour
     }
 }
 
+/// <summary>
+/// Every list met by the crawl from the lobby, in every frame, and again while the server is silent: on a game of its
+/// own, behind a proxy that can hold every request.
+/// </summary>
+public sealed class ListCrawlTour : IDisposable
+{
+    readonly TemporaryFolder _folder = new();
+    readonly TestServer _server = new();
+    readonly FaultProxy _proxy;
+    readonly Tour _tour;
+
+    public ListCrawlTour()
+    {
+        _proxy = new(_server);
+        _folder.Write("gateway.json", _proxy.GatewayText);
+        _tour = new(inWindow: false, gatewayFile: _folder.PathOf("gateway.json"));
+        _tour.UI.Click("Skip");
+        _tour.UI.Aim("LayerMain/Fight");
+    }
+
+    public void Dispose() => Teardown.Each(_tour.Dispose, _proxy.Dispose, _server.Dispose, _folder.Dispose);
+
+    [Fact]
+    public void Every_list_shows_rows_or_words_in_every_frame_and_says_that_it_loads_while_the_server_is_silent()
+    {
+        var walk = new ListCrawl(_tour, _proxy);
+        walk.Walk();
+        walk.WhileTheServerIsSilent();
+
+        WalkCounts.Note("lists", walk.Report);
+        Assert.True(walk.Problems.Count == 0, $"{string.Join("\n", walk.Problems.Distinct())}\n{walk.Report}");
+        Assert.Contains("\"Loading...\"", walk.WhileSilent.GetValueOrDefault("PopupMail/Layer/Frame/Body/List") ?? "");
+    }
+}
+
 /// <summary>Opens the screens that hold lists, watches each list frame by frame as it fills, and then scrolls it to its end.</summary>
 internal sealed class ListWalk(Tour tour)
 {
@@ -231,7 +266,7 @@ internal sealed class ListWalk(Tour tour)
     }
 
     /// <summary>A list by the path from its screen's root, as the templates name it.</summary>
-    static string NameOf(ScrollRect list)
+    internal static string NameOf(ScrollRect list)
     {
         var root = list.GetComponentsInParent<LuaLayerBase>(includeInactive: true).Last().Transform;
         var names = new List<string>();

@@ -102,6 +102,10 @@ public sealed class LongPlayTour
     /// Whether a level grew no more than allowed, leaving out the first copy of each name met since the first measure:
     /// that measure cannot hold what the battles had not drawn yet, and only copies of what it knew can be a leak.
     /// </summary>
+    // A leak cannot hide among first meetings by a new name for each copy: the device names each copy after its
+    // asset, the content's assets keep their own names, and what the code makes at run time takes a fixed one
+    // ("Canvas", "Box", a particle layer's own). Copies of one thing therefore share a name, and a leak shows as a
+    // name held more often, which this never leaves out.
     static bool IsWithinGrowth(string kind, long before, long after, Holdings heldBefore, Holdings heldAfter) =>
         after - heldAfter.FirstMet(kind, heldBefore) <= before * AllowedGrowth;
 

@@ -6,8 +6,9 @@ namespace Vorlund.Tours;
 
 /// <summary>
 /// A second player's game, in a process and on a data folder of its own, played from the tour by commands over its
-/// standard input. It starts on the servers of a gateway file and plays up to the lobby. A failure in it fails the
-/// command that met it, with its own message.
+/// standard input. It starts on the servers of a gateway file and plays up to the lobby, on a data folder of its own or
+/// on a given one, where it can be killed and started again as another run of the same device. A failure in it fails
+/// the command that met it, with its own message.
 /// </summary>
 internal sealed class OtherGame : IDisposable
 {
@@ -24,11 +25,15 @@ internal sealed class OtherGame : IDisposable
     bool _isReady;
 
     /// <summary>Starts the game without waiting for it.</summary>
-    public OtherGame(string gatewayFile)
+    /// <param name="dataFolder">A folder that outlives the game, for a device that is started more than once.</param>
+    public OtherGame(string gatewayFile, string? dataFolder = null)
     {
         _process = new()
         {
-            StartInfo = new(Repository.ProgramPath("Vorlund.Tours"), [Argument, gatewayFile])
+            StartInfo = new(
+                Repository.ProgramPath("Vorlund.Tours"),
+                dataFolder is null ? [Argument, gatewayFile] : [Argument, gatewayFile, dataFolder]
+            )
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
@@ -57,7 +62,28 @@ internal sealed class OtherGame : IDisposable
 
     public bool IsInGuild => Ask<bool>("inGuild");
 
+    /// <summary>Whether the game is signed in by e-mail.</summary>
+    public bool IsSignedIn => Ask<bool>("signedIn");
+
+    /// <summary>The texts of the labels on the screen, top first.</summary>
+    public IReadOnlyList<string> Texts => Ask<List<string>>("texts");
+
+    public string TextOf(string path) => Ask<string>("textOf", path);
+
+    public bool IsShown(string path) => Ask<bool>("isShown", path);
+
     public void Click(string path) => Do("click", path);
+
+    public void Key(KeyCode key) => Do("key", $"{key}");
+
+    /// <summary>Clicks the shown alert's first button, or its second.</summary>
+    public void ClickAlert(bool first) => Do("clickAlert", first ? "yes" : "no");
+
+    /// <summary>Waits until the game, started again by itself, is back in the lobby.</summary>
+    public void WaitForRestart() => Do("waitRestart");
+
+    /// <summary>Waits until the lobby can be played, or an alert stands over it.</summary>
+    public void WaitForLobby() => Do("waitLobby");
 
     public void Fill(string path, string text) => Do("fill", path, text);
 
@@ -90,6 +116,13 @@ internal sealed class OtherGame : IDisposable
         _isReady = true;
     }
 
+    /// <summary>Ends the game at once, as a crash or the system would, whatever it was doing.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
     public void Dispose()
     {
         try
@@ -107,9 +140,9 @@ internal sealed class OtherGame : IDisposable
     }
 
     /// <summary>The second game's side: plays to the lobby, then does what each line of its input asks.</summary>
-    public static int Serve(string gatewayFile)
+    public static int Serve(string gatewayFile, string? dataFolder)
     {
-        var tour = new Tour(inWindow: false, gatewayFile: gatewayFile);
+        var tour = new Tour(inWindow: false, dataFolder: dataFolder, gatewayFile: gatewayFile);
         var commands = new Commands(tour);
         Answer(() => commands.Start());
         for (string? line; (line = Console.In.ReadLine()) != null; )
@@ -180,11 +213,27 @@ internal sealed class OtherGame : IDisposable
 
         public object? Start()
         {
-            UI.Click("Skip");
-            UI.Aim("LayerMain/Fight");
-            UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
+            ReachLobby();
             toasts = new SceneObject(nameof(ToastLog)).AddComponent<ToastLog>();
             return null;
+        }
+
+        // The story plays at a device's first start, and again after one that was ended while it played. An alert
+        // over the lobby is left for the tour to read.
+        void ReachLobby()
+        {
+            UI.WaitUntil(
+                () => UI.IsShown("Skip") || UI.IsShown("LayerMain/Fight"),
+                () => "Neither the story nor the lobby comes."
+            );
+            if (UI.IsShown("Skip"))
+                UI.Click("Skip");
+            UI.WaitUntil(
+                () => UIQuery.ReachablePoint("LayerMain/Fight") is not null || PopupMgr.Instance!.IsAlert(),
+                () => "The lobby does not come."
+            );
+            if (!PopupMgr.Instance!.IsAlert())
+                UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
         }
 
         public object? Run(string[] command)
@@ -206,6 +255,32 @@ internal sealed class OtherGame : IDisposable
                 case ["waitHidden", var path]:
                     UI.WaitForHidden(path);
                     return null;
+                case ["key", var key]:
+                    UI.Key(Enum.Parse<KeyCode>(key));
+                    return null;
+                case ["clickAlert", var button]:
+                    UI.WaitUntil(() => PopupMgr.Instance!.IsAlert(), () => "No alert is shown.");
+                    UI.Click(
+                        (button == "yes" ? PopupMgr.Instance!.AlertButtonY() : PopupMgr.Instance!.AlertButtonN())
+                            .Transform
+                            .Path
+                    );
+                    return null;
+                case ["waitRestart"]:
+                    UI.WaitForShown("LayerStart");
+                    ReachLobby();
+                    return null;
+                case ["waitLobby"]:
+                    ReachLobby();
+                    return null;
+                case ["texts"]:
+                    return UI.VisibleTexts.ToList();
+                case ["textOf", var path]:
+                    return UI.TextOf(path);
+                case ["isShown", var path]:
+                    return UI.IsShown(path);
+                case ["signedIn"]:
+                    return AccountMgr.CheckZorvikIdLogin();
                 case ["waitNoText", var words]:
                     UI.WaitUntil(
                         () => !UI.VisibleTexts.Any(label => label.Contains(words)),

@@ -8,8 +8,8 @@ internal static class Program
 {
     public static int Main(string[] args)
     {
-        if (args is [OtherGame.Argument, var gatewayFile])
-            return OtherGame.Serve(gatewayFile);
+        if (args is [OtherGame.Argument, var gatewayFile, .. var dataFolder] && dataFolder.Length <= 1)
+            return OtherGame.Serve(gatewayFile, dataFolder.FirstOrDefault());
         if (args.Any(arg => arg is "--server" or "--internal-msbuild-node"))
             return TestPlatformTestFramework
                 .RunAsync(args, SelfRegisteredExtensions.AddSelfRegisteredExtensions)

@@ -106,8 +106,8 @@ public sealed class QuickClickTour
 
         var counts =
             $"{walk.Found} buttons found, {walk.OfTheKind} of them asked a server or changed the screen,"
-            + $" {walk.Pressed} presses given, {walk.Problems.Count} faults.";
-        TestContext.Current.TestOutputHelper?.WriteLine(counts);
+            + $" {walk.Pressed} presses given, {walk.Problems.Count} faults. Reached: {walk.Reached}.";
+        WalkCounts.Note("quick-presses", counts);
         Assert.True(walk.Problems.Count == 0, $"{counts}\n{string.Join("\n", walk.Problems)}");
     }
 }

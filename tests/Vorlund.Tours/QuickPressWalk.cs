@@ -5,10 +5,11 @@ using Zorvik.Tool.Http;
 namespace Vorlund.Tours;
 
 /// <summary>
-/// Finds every button on the lobby and on every screen that one or two presses lead to from it, and on the result of a
-/// battle, and presses each two and three times between two frames, and twice at each of a person's paces through the
-/// frames. Once a press has asked something of a server or changed the screen, the presses after it must reach nothing:
-/// not the same button again, nor what came in place of the screen.
+/// Over the <see cref="Crawler"/>, finds every control on the lobby and on every screen that one or two presses lead to
+/// from it, its tabs, cells and tiles too, and on the result of a battle, and presses each two and three times between
+/// two frames, and twice at each of a person's paces through the frames. Once a press has asked something of a server
+/// or changed the screen, the presses after it must reach nothing: not the same button again, nor what came in place of
+/// the screen.
 /// </summary>
 /// <param name="press">Gives so many presses at a pixel, all before the next frame.</param>
 internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
@@ -16,27 +17,24 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     const string Lobby = "LayerMain";
     const string Battle = "LayerBattleViewer";
 
-    /// <summary>How many presses away from the lobby the walk looks for screens.</summary>
-    const int MostSteps = 2;
-
     /// <summary>What the walk writes into an empty field, as a player fills a form before sending it: a guild's name.</summary>
     const string Words = "Quickhands";
-
-    /// <summary>Long enough for a press that is taken late to show what it did.</summary>
-    const int FramesToSettle = 6;
-
-    // Out of the walk: the account's buttons sign the player out, after which there is no lobby to come back to.
-    static readonly string[] Beyond = ["PopupSettings/Account"];
 
     /// <summary>The gaps of a person's double tap, in seconds of the host's clock, quick to slow.</summary>
     public static readonly float[] PersonsPaces = [0.12f, 0.25f, 0.4f];
 
-    readonly HashSet<string> _tried = [];
     readonly List<string> _problems = [];
+    readonly HashSet<string> _onTheResult = [];
+
+    // Out of the walk: the account's buttons sign the player out, after which there is no lobby to come back to.
+    readonly Crawler _crawler = new(tour) { Beyond = ["PopupSettings/Account"] };
 
     UIDriver UI => tour.UI;
 
-    public int Found => _tried.Count;
+    public int Found => _crawler.Controls + _onTheResult.Count;
+
+    /// <summary>What the walk reached: its screens and its controls by kind.</summary>
+    public string Reached => _crawler.Report;
 
     /// <summary>The buttons whose first press asked a server or changed the screen.</summary>
     public int OfTheKind { get; private set; }
@@ -80,41 +78,33 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     /// <summary>Goes along the route from the lobby and presses the button there so many times, so far apart.</summary>
     public void PressAlong(string[] route, string button, int presses, float apart = 0)
     {
-        var screen = Reach(route);
+        var screen = _crawler.Reach(route);
         Assert.True(screen is not null, $"The way {string.Join(" > ", route)} is gone.");
-        Try(button, presses, apart);
+        Try(new Control(button, button, "button"), presses, apart);
     }
 
-    public void Walk()
-    {
-        var screens = new Queue<(string[] Route, string Screen)>([([], Lobby)]);
-        var seen = new HashSet<string> { Lobby };
-        while (screens.TryDequeue(out var place))
-        {
-            var isThere = Reach(place.Route, place.Screen);
-            foreach (var button in isThere ? ButtonsShown() : [])
+    /// <summary>
+    /// Every control that the crawler finds, its tiles too, pressed three times and, where it did something, twice, and
+    /// twice at each of a person's paces.
+    /// </summary>
+    public void Walk() =>
+        _crawler.Walk(
+            (place, control) =>
             {
-                if (!_tried.Add(Identity(button)))
-                    continue;
-                if (!isThere && !Reach(place.Route, place.Screen) || ReachablePath(button) is not { } path)
-                    continue;
-                var led = Try(path, presses: 3);
-                isThere = led is null && Screen() == place.Screen;
-                if (led is null)
-                    continue;
+                var led = Try(control, presses: 3);
+                var there = Crawler.Key();
+                if (led is null && there == place.Screen)
+                    return null;
                 OfTheKind++;
-                // The first press may have taken away what the button offered, such as a guild to join.
-                if (Reach(place.Route, place.Screen) && UIQuery.ReachablePoint(path) is not null)
-                    Try(path, presses: 2);
+                // The first press may have taken away what the control offered, such as a guild to join.
+                if (_crawler.Reach(place) && Crawler.PointOf(control) is not null)
+                    Try(control, presses: 2);
                 foreach (var apart in PersonsPaces)
-                    if (Reach(place.Route, place.Screen) && UIQuery.ReachablePoint(path) is not null)
-                        Try(path, presses: 2, apart);
-                isThere = false;
-                if (led != place.Screen && !led.Contains(Battle) && place.Route.Length < MostSteps && seen.Add(led))
-                    screens.Enqueue(([.. place.Route, path], led));
+                    if (_crawler.Reach(place) && Crawler.PointOf(control) is not null)
+                        Try(control, presses: 2, apart);
+                return there;
             }
-        }
-    }
+        );
 
     /// <summary>
     /// Plays the cave's battle, which always ends in a result, and tries the result's buttons. A battle is long to play,
@@ -122,7 +112,7 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     /// </summary>
     public void CaveResult()
     {
-        GoHome();
+        _crawler.GoHome();
         UI.Click("Bars/Tabs/Tab5");
         UI.Click("LayerChallenges/Boss");
         UI.Click("LayerBattleReady/Fight");
@@ -131,9 +121,13 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
         tour.WaitForResult();
         Settle();
         var result = Screen();
-        foreach (var button in ButtonsShown().Where(button => button.Transform.Path.Contains("PopupViewerResult")))
+        foreach (var control in _crawler.ControlsShown().Where(control => control.Name.Contains("PopupViewerResult")))
         {
-            if (!_tried.Add(Identity(button)) || ReachablePath(button) is not { } path || Try(path, presses: 3) is null)
+            if (
+                !_onTheResult.Add(control.Identity)
+                || Crawler.PointOf(control) is null
+                || Try(control, presses: 3) is null
+            )
                 continue;
             OfTheKind++;
             // Back from what the button opened over the result, such as a reward's card.
@@ -149,12 +143,13 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     /// Presses the button so many times at once and notes every click that reached a button. Returns the screen that
     /// the first press led to when it asked a server or changed the screen, or null when it did neither.
     /// </summary>
-    string? Try(string path, int presses, float apart = 0)
+    string? Try(Control control, int presses, float apart = 0)
     {
+        var path = control.Name;
         var before = Screen();
         FillEmptyFields();
         var owned = Owned();
-        var pixel = UI.Aim(path);
+        var pixel = Crawler.PointOf(control) ?? UI.Aim(path);
         using var clicks = ClickWatch.Start();
         if (apart == 0)
             press(pixel, presses);
@@ -185,41 +180,6 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
 
     static string Pace(float apart) => apart > 0 ? $" {apart * 1000:0} ms apart" : "";
 
-    /// <summary>
-    /// Goes back to the lobby and along the route. False where the way is gone, as when the first press on a mail's
-    /// claim took the last thing to claim.
-    /// </summary>
-    bool Reach(string[] route, string screen) => Reach(route) == screen;
-
-    /// <returns>The screen at the route's end, or null where a step of it is gone.</returns>
-    string? Reach(string[] route)
-    {
-        GoHome();
-        foreach (var step in route)
-        {
-            if (!UI.Within(5, () => UIQuery.ReachablePoint(step) is not null))
-                return null;
-            UI.Click(step);
-            Settle();
-        }
-        return Screen();
-    }
-
-    void GoHome()
-    {
-        for (var step = 0; step < 12 && Screen() != Lobby; step++)
-        {
-            if (UI.IsShown("PopupViewerPause"))
-                UI.Click("PopupViewerPause/GiveUp");
-            else if (PopupMgr.Instance!.IsAlert())
-                PopupMgr.Instance.OnClick_Alert(true);
-            else
-                UI.Key(KeyCode.Escape);
-            Settle();
-        }
-        Assert.True(Screen() == Lobby, $"The walk cannot go back to the lobby from \"{Screen()}\".");
-    }
-
     static void FillEmptyFields()
     {
         foreach (var field in Scenes.FindAll<InputField>().Where(field => field.Text.Length == 0))
@@ -227,55 +187,9 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
                 field.Text = Words;
     }
 
-    /// <summary>The screen and what lies over it; the heroes' filter panel is a part of their screen.</summary>
-    static string Screen() => BackKeyWalk.Where().Replace(" filter", "");
+    static string Screen() => Crawler.Screen();
 
-    /// <summary>Waits until no request is out and nothing moves, and then a little longer.</summary>
-    void Settle()
-    {
-        UI.WaitUntil(
-            () =>
-                !Input.HasPendingEvents
-                && Input.TakesPresses
-                && !PopupMgr.Instance!.IsLoading()
-                && HttpManagerBase.PendingNow().Length == 0,
-            () => $"The requests do not end on \"{Screen()}\"."
-        );
-        UI.Step(FramesToSettle);
-    }
-
-    /// <summary>The buttons that a press would reach now, outside the bars except in the lobby.</summary>
-    IEnumerable<VorButton> ButtonsShown()
-    {
-        var inLobby = Screen() == Lobby;
-        return Scenes
-            .FindAll<VorButton>()
-            .Where(button => button.interactable && UIQuery.ReachablePoint(button.RectTransform) is not null)
-            .Where(button => inLobby || !button.Transform.Path.Contains("LayerUiTop"))
-            .Where(button => !Beyond.Any(button.Transform.Path.Contains))
-            .OrderBy(button => button.Transform.Path, StringComparer.Ordinal)
-            .ToList();
-    }
-
-    /// <summary>The copies of a list's first cell are tried as one with it.</summary>
-    static string Identity(VorButton button)
-    {
-        var names = new List<string>();
-        for (var node = button.Transform; node is not null; node = node.Parent)
-        {
-            var original = node.Name.TrimEnd("0123456789".ToCharArray());
-            // A recycling list names its cells by their place; other lists add the place to the first cell's name.
-            var isCopy =
-                original.Length == 0
-                || original != node.Name && node.Parent?.Children.Any(other => other.Name == original) == true;
-            names.Add(isCopy ? $"{original}#" : node.Name);
-        }
-        names.Reverse();
-        return string.Join('/', names);
-    }
-
-    static string? ReachablePath(VorButton button) =>
-        button.IsDestroyed || UIQuery.ReachablePoint(button.RectTransform) is null ? null : button.Transform.Path;
+    void Settle() => _crawler.Settle();
 
     static Dictionary<string, long> Owned()
     {
@@ -299,10 +213,14 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
         return changes.Count == 0 ? "nothing spent or given" : string.Join(", ", changes);
     }
 
-    /// <summary>Notes each click that reaches a button, with the screen it came on and whether a request was out since the first.</summary>
+    /// <summary>
+    /// Notes each click that reaches a button or a map's tile, with the screen it came on and whether a request was out
+    /// since the first.
+    /// </summary>
     sealed class ClickWatch : Component, IDisposable
     {
         readonly HashSet<VorButton> _watched = [];
+        DungeonTileMap? _map;
         readonly List<Action> _unwatch = [];
         bool _asked;
 
@@ -335,6 +253,20 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
 
         void WatchNewButtons()
         {
+            if (GameCtrl.Instance.TileMap.OrNull() is { EventTouchEnded: { } touched } map && map != _map)
+            {
+                _map = map;
+                map.EventTouchEnded = (x, z, at) =>
+                {
+                    Seen.Add(($"{map.Transform.Path} tile {x},{z}", _screen, _asked));
+                    touched(x, z, at);
+                };
+                _unwatch.Add(() =>
+                {
+                    if (!map.IsDestroyed)
+                        map.EventTouchEnded = touched;
+                });
+            }
             foreach (var button in Scenes.FindAll<VorButton>(includeInactive: true).Where(_watched.Add))
             {
                 var heard = button;

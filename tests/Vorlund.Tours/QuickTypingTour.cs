@@ -95,6 +95,12 @@ public sealed class QuickTypingTour
         keyboard.Keys(FakeDevices.Right, 2);
         keyboard.Type("_");
         tour.UI.WaitUntil(() => field.Text == "over t_here", () => $"The field holds \"{field.Text}\".");
+        // With Control the caret and Backspace go by words.
+        keyboard.Key(FakeDevices.Left, held: FakeDevices.ControlKey);
+        keyboard.Key(FakeDevices.BackSpace, held: FakeDevices.ControlKey);
+        keyboard.Key(FakeDevices.Right, held: FakeDevices.ControlKey);
+        keyboard.Type("!");
+        tour.UI.WaitUntil(() => field.Text == "t_here!", () => $"The field holds \"{field.Text}\".");
 
         // Escape puts the keyboard away, and Tab brings it back to the field in front.
         keyboard.Key(FakeDevices.Escape);

@@ -96,13 +96,37 @@ public sealed class SceneryTour : IDisposable
 
     public void Dispose() => _tour.Dispose();
 
-    /// <summary>Leaves time stopped, so that two frames differ only by what the test does.</summary>
-    void Show(string place, Vector3 eye, float pitch)
+    // The scene's switches, each by pointer: one place alone is shown, and the caption names it.
+    [Fact]
+    public void Each_switch_shows_its_place_alone_and_names_it()
     {
         var places = Scenes.Find("Places")!.Transform;
-        foreach (var other in places.Children)
-            other.SceneObject.SetActive(false);
-        places.Find(place)!.SceneObject.SetActive(true);
+        var names = places.Children.Select(place => place.SceneObject.Name).ToList();
+        Assert.Equal(6, names.Count);
+
+        foreach (var place in names.AsEnumerable().Reverse())
+        {
+            _tour.UI.Click($"Places/{place}");
+            _tour.UI.WaitUntil(
+                () => _tour.UI.TextOf("Switches/Page/Panel/Shown") == $"Shown: {place}",
+                () => $"The switch {place} did not show it."
+            );
+            Assert.Equal(
+                [place],
+                places.Children.Where(shown => shown.SceneObject.ActiveSelf).Select(shown => shown.SceneObject.Name)
+            );
+        }
+        _tour.Screenshot("scenery-switches");
+    }
+
+    /// <summary>
+    /// Shows the place by its switch, then from the given view. Leaves time stopped, so that two frames differ only by
+    /// what the test does.
+    /// </summary>
+    void Show(string place, Vector3 eye, float pitch)
+    {
+        _tour.UI.Click($"Places/{place}");
+        _tour.UI.WaitUntil(() => _tour.UI.TextOf("Switches/Page/Panel/Shown") == $"Shown: {place}");
         CameraAnimate.Instance!.SetCameraDefault(eye, new(pitch, 0, 0), 42, near: 0.3f);
         CameraAnimate.Instance.LoadTransformData();
         Time.TimeScale = 0;

@@ -36,6 +36,8 @@ internal static partial class ScreenInspection
                 && EnglishWord().Match(Tag().Replace(Without(content, untranslatable), "")) is { Success: true } word
             )
                 problems.Add($"{label.Path} is English in Korean: \"{content}\" ({word.Value})");
+            if (isKorean && ParticleChoice().Match(content) is { Success: true } choice)
+                problems.Add($"{label.Path} leaves its particle to the reader: \"{content}\" ({choice.Value})");
             if (label.Generator.CharacterCountVisible < content.Length)
                 problems.Add($"{label.Path} is cut short: \"{content}\"");
             else if (!Contains(label.Box, label.Glyphs, Slack))
@@ -342,6 +344,10 @@ internal static partial class ScreenInspection
 
     [GeneratedRegex("<[^>]*>")]
     private static partial Regex Tag();
+
+    /// <summary>A particle written out in both its forms, as "을(를)", for a name the text did not know.</summary>
+    [GeneratedRegex(@"\((?:을|를|은|는|이|가|과|와|으|이나|이라|아|야)\)")]
+    private static partial Regex ParticleChoice();
 
     /// <summary>A drawn label, with its box and the box of its glyphs in screen pixels.</summary>
     sealed class Label

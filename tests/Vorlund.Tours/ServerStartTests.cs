@@ -104,9 +104,46 @@ public sealed class ServerStartTests
         Assert.Equal(
             [
                 failure.Message,
-                ReasonLine.Of(ReasonLine.Names.PortHeldNamed, self.ProcessName, $"{Environment.ProcessId}", $"{port}"),
+                ReasonLine.Of(
+                    ServerReasons.PortHeldNamed.Name,
+                    self.ProcessName,
+                    $"{Environment.ProcessId}",
+                    $"{port}"
+                ),
             ],
             failure.Said
         );
+    }
+
+    // One text for each reason: the server says it on its console, and the program that started it says the same.
+    [Theory]
+    [InlineData("port held")]
+    [InlineData("folder held")]
+    [InlineData("data folder is a file")]
+    [InlineData("file in the way")]
+    [InlineData("no tables")]
+    public void The_program_says_each_reason_of_the_server_in_the_words_of_the_server_s_console(string reason)
+    {
+        using var folder = new TemporaryFolder();
+        using var holder = new TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        using var other = reason == "folder held" ? new TestServer() : null;
+        var data = other?.DataFolder ?? folder.PathOf("data");
+        string[] arguments = reason switch
+        {
+            "port held" => ["--port", $"{((IPEndPoint)holder.LocalEndpoint).Port}"],
+            "no tables" => ["--content", Directory.CreateDirectory(folder.PathOf("content")).FullName],
+            _ => [],
+        };
+        if (reason == "data folder is a file")
+            folder.Write("data", "not a folder");
+        if (reason == "file in the way")
+            folder.Write("data/server", "not a folder");
+
+        var failure = Assert.Throws<Engine.CompanionFailure>(() => TestServer.On(data, arguments));
+        var said = LocalServerSentences.Of(failure, "server");
+
+        Assert.True(said.Key is not null, $"The program did not know the reason of \"{failure.Message}\".");
+        Assert.Equal(StartFailure.AsReason(failure.Message), said.English);
     }
 }

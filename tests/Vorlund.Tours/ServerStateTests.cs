@@ -22,10 +22,11 @@ public sealed class ServerStateTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    // Restored, the state is said in the one text that the game says too; a start that stops names SQLite's reason.
     [Theory]
     [InlineData("emptied", "is empty")]
     [InlineData("cut short", "is damaged")]
-    [InlineData("filled with noise", "is damaged (file is not a database)")]
+    [InlineData("filled with noise", "is damaged")]
     [InlineData("deleted", "is missing")]
     public void A_lost_state_comes_back_from_the_copy_of_the_last_clean_run_and_says_so_in_one_line(
         string damage,

@@ -15,7 +15,7 @@ public sealed class SettingsTests : IDisposable
     {
         AtomicFile.WriteText(gateway, """{"real_server_info":{"game_server_url":"http://127.0.0.1:9/game"}}""");
 
-        SettingsFile.Install(SampleContent.Folder, gateway);
+        SettingsFile.Install(SampleContent.Folder, SettingsFile.ReadGateway(gateway));
 
         Assert.Equal("http://127.0.0.1:9/game/notice.php", NetworkMgr.Instance.GetUrl("/notice.php"));
         Assert.Equal("http://127.0.0.1:9/zorvikgame/game/health_check", NetworkMgr.GetNetCheckUrl());
@@ -30,7 +30,9 @@ public sealed class SettingsTests : IDisposable
         if (text is not null)
             AtomicFile.WriteText(gateway, text);
 
-        var failure = Assert.Throws<StartFailure>(() => SettingsFile.Install(SampleContent.Folder, gateway));
+        var failure = Assert.Throws<StartFailure>(() =>
+            SettingsFile.Install(SampleContent.Folder, SettingsFile.ReadGateway(gateway))
+        );
 
         Assert.Contains(reason, failure.Message);
     }
@@ -56,6 +58,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData("abcdefghi😀", "and has 10 characters.")]
     [InlineData("abcdefghij😀", "and \"😀\" (character 11) is not one.")]
     [InlineData("abcdefghije\u0301", "and \"e\u0301\" (character 11) is not one.")]
+    [InlineData("abcdefghij\u200b", "and U+200B (character 11) is not one.")]
+    [InlineData("abcde\u00a0fghij", "and U+00A0 (character 6) is not one.")]
     public void A_scrambler_key_of_the_wrong_form_stops_the_start_with_a_sentence_that_says_what_is_wrong(
         string key,
         string wrong

@@ -44,7 +44,9 @@ internal sealed class ShownRefusals : Component
                     $"The guild service refused with code {code}, and the toast did not say \"{Lang.TransToVoid(key)}\"."
                 );
         }
-        // The guild client drops its listeners as it logs out, and a new login must be heard too.
+        // The guild client drops its listeners when the game sets it up, as the game's login reply is read, and logs
+        // in within that same call. No refusal is lost in between: the guild's replies reach the main thread's queue
+        // no earlier than the next frame, and this frame's late hook has listened again by then.
         GuildSDKManager.OnReciveEvent -= Take;
         GuildSDKManager.OnReciveEvent += Take;
     }

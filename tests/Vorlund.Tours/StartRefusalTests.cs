@@ -252,6 +252,33 @@ public sealed class StartRefusalTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(data, "server")), "The local server was started on it.");
     }
 
+    // Packed by hand or by an older build, and listed as packed: the game would stop at the row, with no word of it.
+    [Fact]
+    public void A_table_row_that_does_not_match_its_header_is_named_in_one_line_and_nothing_starts_on_it()
+    {
+        var content = ContentWithout("csv");
+        Directory.CreateDirectory(folder.PathOf("content/csv"));
+        foreach (var table in Directory.EnumerateFiles(Path.Combine(SampleContent.Folder, "csv")))
+            if (Path.GetFileName(table) != "LanguageBattle.csv")
+                File.CreateSymbolicLink(folder.PathOf($"content/csv/{Path.GetFileName(table)}"), table);
+        var texts = File.ReadAllText(Path.Combine(SampleContent.Folder, "csv/LanguageBattle.csv"));
+        var comma = texts.Replace("chapter_name_1,Buttercup Meadow,", "chapter_name_1,Meadow, of NC19,");
+        PackWith("csv/LanguageBattle.csv", folder.Write("content/csv/LanguageBattle.csv", comma));
+        var data = folder.PathOf("data");
+
+        var (line, exitCode) = FirstComplaint(["--data", data, "--content", content]);
+
+        Assert.Equal(
+            $"The content in {content} holds a table that the game cannot read. LanguageBattle.csv, line 9: 4 cells "
+                + "(\"chapter_name_1\", \"Meadow\", \" of NC19\", \"미나리아재비 초원\") under a header of 3 columns "
+                + "(mst_lang_key, en, ko). The tables have no quoting, so a comma always ends a cell: write a comma in a "
+                + "text as \"，\", the full-width one, which reads as a comma. Mend the table and build the content again.",
+            line
+        );
+        Assert.True(exitCode is null or 1, $"The program ended with {exitCode}.");
+        Assert.False(Directory.Exists(Path.Combine(data, "server")), "The local server was started on it.");
+    }
+
     [Fact]
     public void Content_without_its_list_of_packed_files_is_refused()
     {

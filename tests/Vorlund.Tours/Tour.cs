@@ -52,7 +52,13 @@ internal sealed class Tour : IDisposable
         UI = new UIDriver(Host, Log);
         var play = new PlayOptions(options) { Scene = scene };
         Game.Prepare(play);
-        Game.Start(play with { GatewayFile = gatewayFile ?? _server!.GatewayPath });
+        Game.Start(
+            play with
+            {
+                GatewayFile = gatewayFile ?? _server!.GatewayPath,
+            },
+            gatewayFile is null ? _server!.Gateway : null
+        );
         if (attachServer && _server is not null)
             Game.Attach(_server);
 

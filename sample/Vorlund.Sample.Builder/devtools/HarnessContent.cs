@@ -66,7 +66,7 @@ internal sealed class HarnessContent : IContentSet
         var signer = tool.With<BattleData>().Get<BattleData>();
         tool.Note("Masks the key pair of the settings signing_private_key and signing_public_key.");
         var buttons = tool.ButtonGrid("Buttons", 2, columns: 2);
-        buttons.PlainButton("GenKey", "Mask the keys").OnClick.Bind(signer.GenKey);
+        buttons.PlainButton("GenKey", BattleData.GenKeyLabel).OnClick.Bind(signer.GenKey);
         buttons.PlainButton("RunTest", "Sign and verify").OnClick.Bind(signer.RunTest);
     }
 

@@ -24,10 +24,23 @@ internal sealed class SdkSampleContent : IContentSet
         nameof(SampleInit.SendMessageTest),
     ];
 
-    static readonly string[] GuildCalls =
-        "Creat Join Quit ApplyJoin ResurJoin Kick Head memberlist guildinfo seachGuild updateinfo joinrequest testHtp".Split(
-            ' '
-        );
+    // The guild client's test scene finds its buttons by these names, misspellings included; the labels are ours.
+    static readonly (string Name, string Label)[] GuildCalls =
+    [
+        ("Creat", "Create"),
+        ("Join", "Join"),
+        ("Quit", "Quit"),
+        ("ApplyJoin", "Apply to join"),
+        ("ResurJoin", "Refuse a request"),
+        ("Kick", "Remove a member"),
+        ("Head", "Hand over"),
+        ("memberlist", "Members"),
+        ("guildinfo", "Guild info"),
+        ("seachGuild", "Search guilds"),
+        ("updateinfo", "Update info"),
+        ("joinrequest", "Join requests (no call)"),
+        ("testHtp", "HTTP test (no call)"),
+    ];
 
     public void AddTo(ContentBuilder content)
     {
@@ -113,8 +126,8 @@ internal sealed class SdkSampleContent : IContentSet
     static void BuildGuild(Widget tool)
     {
         var buttons = tool.ButtonGrid("Buttons", GuildCalls.Length);
-        foreach (var call in GuildCalls)
-            buttons.PlainButton(call);
+        foreach (var (name, label) in GuildCalls)
+            buttons.PlainButton(name, label);
         tool.With<TestGuildSDK>(sample => sample.testBtnPlan = buttons.Rect);
     }
 

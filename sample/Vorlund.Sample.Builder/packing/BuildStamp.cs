@@ -16,12 +16,13 @@ internal sealed class BuildStamp : IDisposable
     readonly string outputFolder;
     readonly string fingerprint;
 
-    public BuildStamp(string sourceFolder, string outputFolder)
+    /// <param name="said">Told, once, that the build waits for another of the same output.</param>
+    public BuildStamp(string sourceFolder, string outputFolder, TextWriter said)
     {
         outputFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(outputFolder));
         Directory.CreateDirectory(outputFolder);
         this.outputFolder = outputFolder;
-        exclusion = Lock(outputFolder + ".lock");
+        exclusion = Lock(outputFolder + ".lock", outputFolder, said);
         path = Path.Combine(outputFolder, ".stamp");
 
         var inputs = new DirectoryInfo(sourceFolder)
@@ -40,8 +41,9 @@ internal sealed class BuildStamp : IDisposable
 
     public void Dispose() => exclusion.Dispose();
 
-    static FileStream Lock(string path)
+    static FileStream Lock(string path, string outputFolder, TextWriter said)
     {
+        var told = false;
         while (true)
         {
             try
@@ -50,6 +52,11 @@ internal sealed class BuildStamp : IDisposable
             }
             catch (IOException) when (File.Exists(path))
             {
+                if (!told)
+                    said.WriteLine(
+                        $"Another build of the content in {outputFolder} is under way: this one waits for it to end."
+                    );
+                told = true;
                 Thread.Sleep(LockRetry);
             }
         }

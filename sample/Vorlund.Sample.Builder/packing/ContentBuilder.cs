@@ -24,6 +24,12 @@ internal sealed class ContentBuilder(string sourceFolder)
     /// <summary>Run once everything is added; each throws a <see cref="ContentException"/> for what it finds wrong.</summary>
     public List<Action> Checks { get; } = [];
 
+    /// <summary>
+    /// Checks of the hand-written files alone, run before anything is made, so that a fault in a table is told at once
+    /// rather than after the assets.
+    /// </summary>
+    public List<Action> SourceChecks { get; } = [];
+
     public void AddAllSets()
     {
         var sets = GetType()

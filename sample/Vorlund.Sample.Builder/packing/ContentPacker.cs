@@ -18,6 +18,7 @@ internal sealed class ContentPacker(ContentBuilder content, BuildProgress progre
     /// <summary>Replaces what the folder holds. The list of packed files comes last, so that a build cut short fails the check.</summary>
     public void WriteTo(string folder)
     {
+        content.SourceChecks.ForEach(check => check());
         var files = Pack();
         progress.Stage("checking what scripts, tables and templates name");
         content.Checks.ForEach(check => check());

@@ -10,7 +10,7 @@ internal sealed partial class TableReferences : IContentSet
 
     static readonly (Regex Column, string Table)[] Links = [(CharacterColumn(), "Character"), (ItemColumn(), "Item")];
 
-    public void AddTo(ContentBuilder content) => content.Checks.Add(() => Check(content.SourceFolder));
+    public void AddTo(ContentBuilder content) => content.SourceChecks.Add(() => Check(content.SourceFolder));
 
     static void Check(string sourceFolder)
     {

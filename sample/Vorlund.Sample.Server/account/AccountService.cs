@@ -70,10 +70,13 @@ internal sealed class AccountService : IService
         RequireAction(call, "login");
         if (string.IsNullOrWhiteSpace(body.DeviceId))
             throw ServiceError.BadRequest("A device login needs a device id.");
-        var accountId =
-            call.Store.Number($"SELECT account_id FROM devices WHERE id = {body.DeviceId}")
-            ?? CreateAccount(call.Store, body.DeviceId);
-        return LogIn(call.Store, accountId);
+        var accountId = call.Store.Number($"SELECT account_id FROM devices WHERE id = {body.DeviceId}");
+        // An account tied to an address is its owner's: a device reaches it by a new code or by its owner's session,
+        // never by its id alone, so that a computer signed out, shared or handed on keeps nothing of it. The device
+        // starts an account of its own again.
+        if (accountId is null || ZviUser.OfAccount(call.Store, $"{accountId}") is not null)
+            accountId = CreateAccount(call.Store, body.DeviceId);
+        return LogIn(call.Store, accountId.Value);
     }
 
     object LogInWithCode(Call call, CodeLogin body)
@@ -145,7 +148,7 @@ internal sealed class AccountService : IService
         var accountId = store.Insert(
             $"INSERT INTO accounts (created_at, server_id) VALUES ({Clock.UnixSeconds}, {FirstServer})"
         );
-        store.Execute($"INSERT INTO devices VALUES ({deviceId}, {accountId})");
+        store.Execute($"INSERT OR REPLACE INTO devices VALUES ({deviceId}, {accountId})");
         return accountId;
     }
 

@@ -29,9 +29,13 @@ internal static class Sessions
             )
         );
 
+    /// <summary>
+    /// Logs a player in. Their earlier sessions end, with their tokens, as their socket is ended: a device signed in
+    /// elsewhere takes no further request.
+    /// </summary>
     public static Session Open(Store store, Player player)
     {
-        store.Execute($"DELETE FROM sessions WHERE expires_at <= {Clock.UnixSeconds}");
+        store.Execute($"DELETE FROM sessions WHERE expires_at <= {Clock.UnixSeconds} OR player_id = {player.Id}");
         var refresh = Token.Create(RefreshLifetime);
         store.Execute($"INSERT INTO sessions VALUES ({Token.Hash(refresh.Text)}, {player.Id}, {refresh.ExpiresAt})");
         return Grant(store, player, refresh);

@@ -28,9 +28,7 @@ internal sealed class DevToolService(Database database, Lazy<Rules> rules) : ISe
     /// <summary>Makes the given stage the next one to be fought.</summary>
     int Move(Call call, StageMove order)
     {
-        if (call.Caller.Id != order.UserId)
-            throw ServiceError.Forbidden("That is another user.");
-        if (PlayerState.Load(call.Store, order.UserId) is not { } state)
+        if (PlayerState.Load(call.Store, call.CallerNamed($"{order.UserId}").Id) is not { } state)
             throw ServiceError.NotFound("The player has not played yet.");
         var stage = rules
             .Value.Rows("Map")

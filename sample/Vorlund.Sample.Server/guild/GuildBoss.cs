@@ -93,9 +93,16 @@ internal sealed class GuildBoss(Lazy<Rules> rules)
                     || !GlobalFunction.IsBattleGuildBoss(battle.ReadOrder().Type)
                 )
                     throw GameError.Senseless;
+                // A save sent again, whose first reply was lost, gets that reply and is paid once.
+                if (battle.Receipt != null)
+                {
+                    visit.Reply.MergeFrom(battle.Receipt);
+                    visit.IsAnswered = true;
+                    return;
+                }
                 member.BestDamage = Math.Max(member.BestDamage, battle.Damage);
-                visit.State.LastBattle = null;
                 visit.Pay(Reward);
+                visit.Afterwards = () => battle.Receipt = visit.Reply.ToByteArray();
             }
         );
         guild.Save(call.Store);

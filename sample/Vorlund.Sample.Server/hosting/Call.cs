@@ -11,6 +11,13 @@ internal sealed record Call(HttpContext Http, Store Store, int? BadTokenCode = n
             Sessions.FindByAccessToken(Store, BearerToken)
             ?? throw ServiceError.Unauthorised("The access token is invalid or has expired.", BadTokenCode);
 
+    /// <summary>
+    /// The caller, where a request names the player that it is about by <paramref name="userId"/>: a request about
+    /// another player is refused, whoever it names.
+    /// </summary>
+    public Player CallerNamed(string? userId) =>
+        userId == $"{Caller.Id}" ? Caller : throw ServiceError.Forbidden("That is another player.");
+
     public string? BearerToken =>
         Http.Request.Headers.Authorization is [{ } header] && header.StartsWith(BearerPrefix, StringComparison.Ordinal)
             ? header[BearerPrefix.Length..]

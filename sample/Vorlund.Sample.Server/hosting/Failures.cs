@@ -17,12 +17,7 @@ internal static class Failures
         || (failure is IOException && failure.Message.Contains("No space left", StringComparison.Ordinal));
 
     /// <summary>The one line of a start that a full disk stopped, which says that nothing was lost.</summary>
-    public static StartRefusal DiskFullAtStart(string stateFolder) =>
-        new(
-            $"The disk of {stateFolder} is full; the server's state is kept as it is, for a start once there is room.",
-            ReasonLine.Names.DiskFull,
-            [stateFolder]
-        );
+    public static StartRefusal DiskFullAtStart(string stateFolder) => new(ServerReasons.DiskFull, [stateFolder]);
 
     public static string Describe(Exception failure) => IsDiskFull(failure) ? "the disk is full." : failure.Message;
 }

@@ -24,12 +24,7 @@ internal static class FolderHold
         }
         catch (IOException failure)
         {
-            throw new StartRefusal(
-                $"Another game or local server uses the data folder {dataFolder}; stop it first, or choose another folder with --data.",
-                ReasonLine.Names.FolderHeld,
-                [dataFolder],
-                failure
-            );
+            throw new StartRefusal(ServerReasons.FolderHeld, [dataFolder], failure);
         }
     }
 }

@@ -15,10 +15,7 @@ internal static class LocalServer
         database.CreateTables(services.Select(service => service.Schema));
         database.KeepCopy();
 
-        await using var app = Build(options.Port);
-        foreach (var service in services)
-            service.Map(new Routes(app.MapGroup(service.Root), database));
-        app.MapFallback("{*path}", http => ServiceError.NotFound("There is no such path.").WriteTo(http));
+        await using var app = Build(options.Port, database, services);
 
         try
         {
@@ -33,6 +30,16 @@ internal static class LocalServer
             StopWhenInputCloses(app.Lifetime);
         await app.WaitForShutdownAsync(stop);
         database.TryKeepCopy();
+    }
+
+    /// <summary>The server with every service's routes, not yet listening.</summary>
+    public static WebApplication Build(int port, Database database, IEnumerable<IService> services)
+    {
+        var app = Build(port);
+        foreach (var service in services)
+            service.Map(new Routes(app.MapGroup(service.Root), database));
+        app.MapFallback("{*path}", http => ServiceError.NotFound("There is no such path.").WriteTo(http));
+        return app;
     }
 
     // The empty builder reads no configuration, so nothing in the environment can move the server off loopback.
@@ -58,6 +65,10 @@ internal static class LocalServer
         catch (ServiceError refusal)
         {
             await refusal.WriteTo(http);
+        }
+        catch (BadHttpRequestException refusal) when (!http.Response.HasStarted)
+        {
+            await ServiceError.Unreadable(refusal.StatusCode).WriteTo(http);
         }
         catch (Exception e) when (Failures.IsDiskFull(e) && !http.Response.HasStarted)
         {

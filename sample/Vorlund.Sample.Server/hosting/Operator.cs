@@ -11,12 +11,17 @@ internal static class Operator
 
     public static void Say(string line) => Console.Error.WriteLine(line);
 
-    public static void Say(StartRefusal refusal) => Say(refusal.Message, refusal.Reason, refusal.Arguments);
+    public static void Say(StartRefusal refusal) => Say(refusal.Reason, refusal.Arguments);
 
-    public static void Say(string line, string reason, params string[] arguments)
+    /// <summary>The reason's sentence, and its name where the program that started the server reads it.</summary>
+    public static void Say(ServerReason reason, params string[] arguments) =>
+        Say(reason.Sentence(arguments), reason, arguments);
+
+    /// <summary>A line of the reason's text whose words differ from the arguments that its name goes with.</summary>
+    public static void Say(string line, ServerReason reason, string[] arguments)
     {
         Console.Error.WriteLine(line);
         if (NamesReasons)
-            Console.Error.WriteLine(ReasonLine.Of(reason, arguments));
+            Console.Error.WriteLine(ReasonLine.Of(reason.Name, arguments));
     }
 }

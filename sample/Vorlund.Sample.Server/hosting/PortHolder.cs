@@ -12,24 +12,9 @@ internal static class PortHolder
     public static StartRefusal Refusal(int port, Exception cause) =>
         Find(port) switch
         {
-            ({ } name, var id) => new(
-                $"Another program, {name} (process {id}), holds the port {port} on 127.0.0.1.",
-                ReasonLine.Names.PortHeldNamed,
-                [name, $"{id}", $"{port}"],
-                cause
-            ),
-            (null, var id) => new(
-                $"Another program, process {id}, holds the port {port} on 127.0.0.1.",
-                ReasonLine.Names.PortHeldByProcess,
-                [$"{id}", $"{port}"],
-                cause
-            ),
-            null => new(
-                $"Another program holds the port {port} on 127.0.0.1.",
-                ReasonLine.Names.PortHeld,
-                [$"{port}"],
-                cause
-            ),
+            ({ } name, var id) => new(ServerReasons.PortHeldNamed, [name, $"{id}", $"{port}"], cause),
+            (null, var id) => new(ServerReasons.PortHeldByProcess, [$"{id}", $"{port}"], cause),
+            null => new(ServerReasons.PortHeld, [$"{port}"], cause),
         };
 
     /// <summary>The holder's name, where it can be read, and process; null where this machine does not tell.</summary>

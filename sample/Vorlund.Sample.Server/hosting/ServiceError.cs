@@ -19,6 +19,12 @@ internal sealed class ServiceError(HttpStatusCode status, string message, int? c
 
     public static ServiceError Conflict(string message) => new(HttpStatusCode.Conflict, message);
 
+    /// <summary>A request that the web server could not take in, such as a body beyond its limit.</summary>
+    public static ServiceError Unreadable(int status) =>
+        status == StatusCodes.Status413PayloadTooLarge
+            ? new(HttpStatusCode.RequestEntityTooLarge, "The request is too large for this server.")
+            : new((HttpStatusCode)status, "The request cannot be read.");
+
     public static ServiceError DiskFull =>
         new(HttpStatusCode.InsufficientStorage, "The server cannot keep anything more: its disk is full.");
 

@@ -1,10 +1,10 @@
 namespace Vorlund.Sample.Server;
 
-/// <summary>Why the server cannot start: its English line, and the reason that the line says.</summary>
-internal sealed class StartRefusal(string line, string reason, string[] arguments, Exception? cause = null)
-    : IOException(line, cause)
+/// <summary>Why the server cannot start: a reason and its arguments, whose text is its English line.</summary>
+internal sealed class StartRefusal(ServerReason reason, string[] arguments, Exception? cause = null)
+    : IOException(reason.Sentence(arguments), cause)
 {
-    public string Reason => reason;
+    public ServerReason Reason => reason;
 
     public string[] Arguments => arguments;
 }

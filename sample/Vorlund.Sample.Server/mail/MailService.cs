@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace Vorlund.Sample.Server;
 
 /// <summary>
-/// Mail, announcements and the remote configuration. Its protocol carries no token, so it takes
-/// the user id of a request on trust.
+/// Mail, announcements and the remote configuration. A request about a player's mail bears that player's access token
+/// as well as their user id; the configuration is read before anyone logs in, and tells nothing of a player.
 /// </summary>
 internal sealed class MailService : IService
 {
@@ -49,12 +49,12 @@ internal sealed class MailService : IService
         MapReading(
             routes,
             "/api/v1/mails/list",
-            (store, userId) => new { Mails = List(store, Require(store, userId)) }
+            (call, userId) => new { Mails = List(call.Store, call.CallerNamed(userId)) }
         );
         MapReading(
             routes,
             "/api/v1/announcements/list",
-            (store, userId) => ListAnnouncements(store, Require(store, userId))
+            (call, userId) => ListAnnouncements(call.Store, call.CallerNamed(userId))
         );
         MapReading(routes, "/api/v1/config", (_, _) => new { JsonStr = MailTexts.RemoteConfiguration });
         MapReading(routes, "/api/v1/abtest/experiments", (_, _) => new { Experiments = Array.Empty<object>() });
@@ -81,14 +81,11 @@ internal sealed class MailService : IService
     }
 
     // A client reads by GET or by POST, as it is set up.
-    static void MapReading(Routes routes, string path, Func<Store, string?, object> read)
+    static void MapReading(Routes routes, string path, Func<Call, string?, object> read)
     {
-        routes.Get(path, call => read(call.Store, call.Query("userId")));
-        routes.Post<ReadingBody>(path, (call, body) => read(call.Store, body.UserId));
+        routes.Get(path, call => read(call, call.Query("userId")));
+        routes.Post<ReadingBody>(path, (call, body) => read(call, body.UserId));
     }
-
-    static Player Require(Store store, string? userId) =>
-        Player.Find(store, userId) ?? throw ServiceError.NotFound("There is no such user.");
 
     static List<object> List(Store store, Player player) =>
         store.All<object>(
@@ -113,7 +110,7 @@ internal sealed class MailService : IService
 
     object Claim(Call call, ClaimBody body)
     {
-        var player = Require(call.Store, body.UserId);
+        var player = call.CallerNamed(body.UserId);
         return new { Rewards = body.MailIds.Select(id => ClaimOne(call.Store, player, id)).ToList() };
     }
 
@@ -135,7 +132,7 @@ internal sealed class MailService : IService
 
     static object MarkRead(Call call, ReadMarkBody body)
     {
-        var player = Require(call.Store, body.UserId);
+        var player = call.CallerNamed(body.UserId);
         var marked = call.Store.Execute(
             $"UPDATE mails SET is_read = 1 WHERE id = {body.MailId} AND player_id = {player.Id}"
         );
@@ -144,7 +141,7 @@ internal sealed class MailService : IService
 
     static object Delete(Call call, DeleteBody body)
     {
-        var player = Require(call.Store, body.UserId);
+        var player = call.CallerNamed(body.UserId);
         foreach (var id in body.Mails)
             call.Store.Execute($"DELETE FROM mails WHERE id = {id} AND player_id = {player.Id}");
         return new { };
@@ -164,7 +161,7 @@ internal sealed class MailService : IService
 
     static object MarkAnnouncementRead(Call call, AnnouncementMarkBody body)
     {
-        var player = Require(call.Store, body.UserId);
+        var player = call.CallerNamed(body.UserId);
         var announcement =
             Array.Find(MailTexts.Announcements, entry => entry.Id == body.AnnouncementId)
             ?? throw ServiceError.NotFound("There is no such announcement.");

@@ -22,12 +22,11 @@ internal sealed class OfferService(Lazy<Rules> rules, SocketHub sockets) : IServ
         routes.Json<Claim>(HttpMethods.Put, "/users/{user}", TakeGift);
     }
 
-    static Player Customer(Call call) =>
-        Player.Find(call.Store, call.Route("user")) ?? throw ServiceError.NotFound("There is no such player.");
+    static Player Customer(Call call) => call.CallerNamed(call.Route("user"));
 
     static long TakenToday(Store store, Player player, DataDynamic gift) =>
         store.Number(
-            $"SELECT COUNT(*) FROM gifts_taken WHERE player_id = {player.Id} AND product_id = {gift.Key1} AND day = {Today}"
+            $"SELECT COUNT(*) FROM gifts_taken WHERE player_id = {player.Id} AND product_id = {gift.Key1} AND day >= {Today}"
         ) ?? 0;
 
     object ListGems(Call call)

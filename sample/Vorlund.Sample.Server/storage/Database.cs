@@ -33,8 +33,16 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public void CreateTables(IEnumerable<string> schemas) =>
-        RunScript($"BEGIN;\n{string.Join('\n', schemas)}\nCOMMIT;");
+    /// <summary>Makes what tables are missing, and takes up the time that the state last saw.</summary>
+    public void CreateTables(IEnumerable<string> schemas)
+    {
+        RunScript($"BEGIN;\n{string.Join('\n', [Clock.Schema, .. schemas])}\nCOMMIT;");
+        Transact(store =>
+        {
+            Clock.Recall(store);
+            return 0;
+        });
+    }
 
     public T Transact<T>(Func<Store, T> work)
     {
@@ -42,7 +50,11 @@ internal sealed class Database : IDisposable
         {
             using var transaction = connection.BeginTransaction();
             var store = new Store(connection);
+            var changesBefore = TotalChanges(store);
             var result = work(store);
+            // Only beside a change, so that a request that changes nothing writes nothing either.
+            if (TotalChanges(store) != changesBefore)
+                Clock.Keep(store);
             transaction.Commit();
             store.RaiseCommitted();
             return result;
@@ -83,6 +95,8 @@ internal sealed class Database : IDisposable
         lock (gate)
             connection.Dispose();
     }
+
+    static long TotalChanges(Store store) => store.Number($"SELECT total_changes()") ?? 0;
 
     void RunScript(string statements)
     {

@@ -40,18 +40,22 @@ internal static class StateFile
             );
         var aside = Restore(path, copy);
         var date = $"{File.GetLastWriteTime(copy):yyyy-MM-dd HH:mm}";
-        var line = $"The server's state {path} {state.Words}; it was restored from its copy of {date}";
+        var how = ServerReasons.Losses[state.Loss];
         if (aside is null)
-            Operator.Say($"{line}.", ReasonLine.Names.StateRestored, path, state.Loss, date);
-        else
             Operator.Say(
-                $"{line}, and the damaged file is kept as {Path.GetFileName(aside)}.",
-                ReasonLine.Names.StateRestoredKept,
-                path,
-                state.Loss,
-                date,
-                Path.GetFileName(aside)
+                ServerReasons.StateRestored.Sentence(path, how, date),
+                ServerReasons.StateRestored,
+                [path, state.Loss, date]
             );
+        else
+        {
+            string[] restored = [path, state.Loss, date, Path.GetFileName(aside)];
+            Operator.Say(
+                ServerReasons.StateRestoredKept.Sentence(path, how, date, restored[3]),
+                ServerReasons.StateRestoredKept,
+                restored
+            );
+        }
         return new Database(path, copy);
     }
 

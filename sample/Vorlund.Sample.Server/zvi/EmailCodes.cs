@@ -4,7 +4,8 @@ namespace Vorlund.Sample.Server;
 
 /// <summary>
 /// The codes under way for each address, and its limits. They are kept in memory, since a refusal undoes its
-/// transaction and a wrong guess must count all the same. Handlers run one at a time.
+/// transaction and a wrong guess must count all the same. Handlers run one at a time. An address is known by its
+/// <see cref="EmailAddress.Key"/>, and a code by what it is: the same wrong code sent twice is one guess.
 /// </summary>
 internal sealed class EmailCodes
 {
@@ -13,13 +14,17 @@ internal sealed class EmailCodes
     const int MaxGuesses = 5;
     const int LifetimeSeconds = 600;
 
-    readonly Dictionary<string, Attempt> attempts = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, Attempt> attempts = [];
 
-    /// <summary>A code to be mailed to the player.</summary>
+    /// <summary>A code to be mailed to the player, in place of any mailed before.</summary>
     public string ToReceive(string email)
     {
         var attempt = AttemptOf(email);
-        return ++attempt.Sent > MaxSent ? throw ZviErrors.SendingLimit : attempt.Mailed = NewCode();
+        if (++attempt.Sent > MaxSent)
+            throw ZviErrors.SendingLimit;
+        if (attempt.Mailed is { } older)
+            attempt.Replaced.Add(older);
+        return attempt.Mailed = NewCode();
     }
 
     /// <summary>A code for the player to mail. Anybody may ask for one, so it is never taken as typed.</summary>
@@ -30,28 +35,33 @@ internal sealed class EmailCodes
         var attempt = AttemptOf(email);
         if (attempt.Mailed is null)
             throw ZviErrors.CodeExpired;
-        if (++attempt.Guesses > MaxGuesses)
+        attempt.Guessed.Add(code ?? "");
+        if (attempt.Guessed.Count > MaxGuesses)
             throw ZviErrors.TooManyAttempts;
         if (code != attempt.Mailed)
-            throw ZviErrors.WrongCode;
-        attempts.Remove(email);
+            throw Refusal(attempt, code);
+        attempts.Remove(EmailAddress.Key(email));
     }
 
     public bool RedeemSent(string email, Func<string, bool> hasArrived) =>
-        AttemptOf(email).Awaited is { } code && hasArrived(code) && attempts.Remove(email);
+        AttemptOf(email).Awaited is { } code && hasArrived(code) && attempts.Remove(EmailAddress.Key(email));
+
+    static ServiceError Refusal(Attempt attempt, string? code) =>
+        attempt.Replaced.Contains(code ?? "") ? ZviErrors.ReplacedCode : ZviErrors.WrongCode;
 
     static string NewCode() => RandomNumberGenerator.GetString("0123456789", Digits);
 
     Attempt AttemptOf(string email) =>
-        attempts.TryGetValue(email, out var attempt) && attempt.EndsAt > Clock.UnixSeconds
+        attempts.TryGetValue(EmailAddress.Key(email), out var attempt) && attempt.EndsAt > Clock.UnixSeconds
             ? attempt
-            : attempts[email] = new();
+            : attempts[EmailAddress.Key(email)] = new();
 
     sealed class Attempt
     {
         public readonly long EndsAt = Clock.UnixSeconds + LifetimeSeconds;
+        public readonly HashSet<string> Guessed = [];
+        public readonly HashSet<string> Replaced = [];
         public int Sent;
-        public int Guesses;
         public string? Mailed;
         public string? Awaited;
     }

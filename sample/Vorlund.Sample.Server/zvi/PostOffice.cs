@@ -19,5 +19,5 @@ internal sealed class PostOffice(string folder)
         File.Exists(Inbox)
         && File.ReadLines(Inbox)
             .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Any(words => words.Contains(email, StringComparer.OrdinalIgnoreCase) && words[^1] == code);
+            .Any(words => words.Any(word => EmailAddress.AreSame(word, email)) && words[^1] == code);
 }

@@ -51,9 +51,11 @@ internal sealed class ZviService(ServerOptions options) : IService
         return new { AccessToken = ZviTokens.Issue(call.Store, ZviTokens.Access, user) };
     }
 
+    // A sign-out ends the sign-in of the device that asks, and leaves the address signed in on every other one.
     static object LogOut(Call call)
     {
-        ZviTokens.Revoke(call.Store, UserOf(call));
+        UserOf(call);
+        ZviTokens.Revoke(call.Store, call.BearerToken);
         return new { };
     }
 
@@ -87,7 +89,7 @@ internal sealed class ZviService(ServerOptions options) : IService
     {
         if (!IsSigned(request))
             throw ServiceError.Forbidden("The request's signature is wrong or too old.");
-        if (request.Email.Any(char.IsWhiteSpace))
+        if (request.Email.Trim().Any(char.IsWhiteSpace))
             throw ServiceError.BadRequest("That is no e-mail address.");
         post.Send(request.Email, codes.ToReceive(request.Email));
         return new { };
@@ -112,8 +114,9 @@ internal sealed class ZviService(ServerOptions options) : IService
         using var key = RSA.Create();
         key.ImportFromPem(File.ReadAllText(Path.Combine(options.ContentFolder, PublicKeyFile)));
         var text = string.Join("; ", request.GameId, request.Email, request.GameAccountId, request.Timestamp);
+        // The client signs by its own clock, which is the machine's and knows nothing of the server's latest time.
         return long.TryParse(request.Timestamp, out var signedAt)
-            && Clock.UnixMilliseconds - signedAt < SignatureLifetime.TotalMilliseconds
+            && Clock.MachineMilliseconds - signedAt < SignatureLifetime.TotalMilliseconds
             && key.VerifyData(
                 Encoding.UTF8.GetBytes(text),
                 request.Sign,

@@ -41,8 +41,8 @@ internal static class ZviTokens
         return user;
     }
 
-    public static void Revoke(Store store, ZviUser user) =>
-        store.Execute($"DELETE FROM zvi_tokens WHERE user_id = {user.Id}");
+    public static void Revoke(Store store, string? token) =>
+        store.Execute($"DELETE FROM zvi_tokens WHERE hash = {Token.Hash(token)}");
 
     /// <summary>What a token is good for, and how long.</summary>
     public sealed record Kind(string Name, TimeSpan Lifetime);

@@ -23,18 +23,38 @@ internal sealed record ZviUser(long Id, string Email, long? AccountId)
             row => new ZviUser(row.GetInt64(0), row.GetString(1), row.IsDBNull(2) ? null : row.GetInt64(2))
         );
 
-    public static ZviUser? WithAddress(Store store, string email) =>
-        Find(store, store.Number($"SELECT id FROM zvi_users WHERE email = {email}"));
+    /// <summary>
+    /// The user of an address, whatever its capitals. A store written before capitals were one address may hold two
+    /// spellings of it, each with an account of its own: each stays the account of its own spelling, and any other
+    /// spelling reaches the address's own, or else the older.
+    /// </summary>
+    public static ZviUser? WithAddress(Store store, string email)
+    {
+        var key = EmailAddress.Key(email);
+        return Find(
+            store,
+            store.Number($"SELECT id FROM zvi_users WHERE email = {email.Trim()}")
+                ?? store.Number($"SELECT id FROM zvi_users WHERE email = {key}")
+                ?? store
+                    .All(
+                        $"SELECT id, email FROM zvi_users ORDER BY id",
+                        row => (Id: row.GetInt64(0), Email: row.GetString(1))
+                    )
+                    .Where(user => EmailAddress.Key(user.Email) == key)
+                    .Select(user => (long?)user.Id)
+                    .FirstOrDefault()
+        );
+    }
 
     public static ZviUser? OfAccount(Store store, string accountId) =>
         Find(store, store.Number($"SELECT id FROM zvi_users WHERE account_id = {accountId}"));
 
     public static ZviUser Create(Store store, string email, bool wantsMail)
     {
-        var on = wantsMail ? 1 : 0;
+        var (on, key) = (wantsMail ? 1 : 0, EmailAddress.Key(email));
         return new(
-            store.Insert($"INSERT INTO zvi_users VALUES (NULL, {email}, NULL, {on}, {on}, {on}, {on}, {on})"),
-            email,
+            store.Insert($"INSERT INTO zvi_users VALUES (NULL, {key}, NULL, {on}, {on}, {on}, {on}, {on})"),
+            key,
             null
         );
     }

@@ -27,12 +27,19 @@ local function flags(value)
     return digits
 end
 
--- The badges look like buttons, and a tap on one names its kind.
+-- The badges look like buttons, and a tap on one names its kind just below it, in the sky above the hero: a toast
+-- would cover the hero's level and power.
+local BADGE_NAME_DROP = -90
+
+local function nameBadge(kind, name)
+    Native.PopupMgr.Instance:ShowMiniAtPointer(Text.tr("hero_filter_kind", Text.tr(kind), name), BADGE_NAME_DROP)
+end
+
 view:at("Tribe"):onClick(function()
-    Text.toast("hero_filter_kind", Text.tr("hero_tribe"), Text.tr("tribe_" .. flags(Growth.shown.Tribe)))
+    nameBadge("hero_tribe", Text.tr("tribe_" .. flags(Growth.shown.Tribe)))
 end)
 view:at("Job"):onClick(function()
-    Text.toast("hero_filter_kind", Text.tr("hero_job"), Text.tr("character_job_" .. flags(Growth.shown.Job)))
+    nameBadge("hero_job", Text.tr("character_job_" .. flags(Growth.shown.Job)))
 end)
 
 local function showPage(chosen)

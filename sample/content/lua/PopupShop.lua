@@ -137,18 +137,32 @@ local function ask()
     end
 end
 
+-- At midnight the day's offers end, and the shop asks for the next day's with their countdown: once for each end,
+-- so that a server still short of midnight is not asked every second.
+local askedAtEnd = false
+
+local function renewAtTheEnd()
+    local section = Shop.offers(PAGES[DAILY].id)
+    local ended = section ~= nil and Player.data():GetTimer(-section) <= 0
+    if ended and not askedAtEnd and not endWait then
+        ask()
+    end
+    askedAtEnd = ended
+end
+
 -- A pull that was out already when the shop asked calls back only whoever started it, so its end is also seen here.
 local function tick()
     if endWait and not Shop.catalogue().IsPullingInfo then
         stopWaiting()
         LuaDraw()
     end
+    renewAtTheEnd()
     drawNote()
 end
 
 function LuaShow()
     this:BaseShow(true)
-    current, isClaiming = DAILY, false
+    current, isClaiming, askedAtEnd = DAILY, false, false
     LuaDraw()
     this:TimeIntervalStart(1, tick, 1)
     ask()

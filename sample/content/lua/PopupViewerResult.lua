@@ -13,6 +13,10 @@ view:at("Next"):onClick(Battle.chooseNextStage)
 view:at("Improve"):onClick(function()
     Menu.go(Menu.Heroes)
 end)
+-- Where the season sets every hero's level, levelling them up changes nothing: the way on is another deck.
+view:at("Redeck"):onClick(function()
+    Battle.choose(Battle.current)
+end)
 
 local function summary(isWon)
     if Battle.isAgainstBoss() then
@@ -34,7 +38,9 @@ function LuaShow(isWon)
     view:at("Lost"):show(not isWon):pop()
     view:at("Summary"):write(summary(isWon))
     view:at("Next"):show(isWon and Battle.current.type == Battle.Chapter and Player.nextStage())
-    view:at("Improve"):show(not isWon)
+    local isSeasonal = Battle.seasonLevel() ~= nil
+    view:at("Improve"):show(not isWon and not isSeasonal)
+    view:at("Redeck"):show(not isWon and isSeasonal)
     Cards.rewards(view:at("Rewards"):show(#gains > 0), gains, 0.3)
 end
 

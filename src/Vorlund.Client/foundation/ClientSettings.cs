@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vorlund.Client;
 
 /// <summary>The deployment's keys and addresses. The program fills one in and installs it before the first scene.</summary>
@@ -20,6 +22,9 @@ public sealed record ClientSettings
 
     /// <summary>The text of a gateway file that takes the place of the packaged ones.</summary>
     public string? Gateway { get; init; }
+
+    /// <summary>What <see cref="Gateway"/> says, as it was read from it.</summary>
+    public JObject? GatewayDocument { get; init; }
 
     /// <summary>The game service's health check, which the boot scene asks before anything else.</summary>
     public string HealthCheckUrl { get; init; } = "";

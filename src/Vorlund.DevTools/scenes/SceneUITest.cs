@@ -35,7 +35,7 @@ internal sealed class SceneUITest : Component
 
     protected override void OnFrame()
     {
-        if (Popup.IsActiveAndEnabled && Input.GetKeyDown(KeyCode.Escape))
+        if (Popup.IsActiveAndEnabled && ToolLeave.TakeEscape())
             ClosePopup();
     }
 }

@@ -96,7 +96,10 @@ public sealed partial class BattleData : Component
         }
     }
 
-    static string Damaged => $"The masked keys in {KeyFile} are damaged; {nameof(GenKey)} writes them anew.";
+    /// <summary>The label of the button that calls <see cref="GenKey"/>, by which the scene's messages name it.</summary>
+    public const string GenKeyLabel = "Mask the keys";
+
+    static string Damaged => $"The masked keys in {KeyFile} are damaged; \"{GenKeyLabel}\" writes them anew.";
 
     static byte[]? KeyOf(string setting, string name)
     {
@@ -157,7 +160,7 @@ public sealed partial class BattleData : Component
         if (pcb.Length > 0)
             return null;
         if (!File.Exists(KeyFile))
-            return $"There are no masked keys in {KeyFile}; {nameof(GenKey)} writes them.";
+            return $"There are no masked keys in {KeyFile}; \"{GenKeyLabel}\" writes them.";
         if (
             File.ReadAllLines(KeyFile) is not [var secret, var mask, var open]
             || NumbersIn(secret) is not [_, ..] secretWords

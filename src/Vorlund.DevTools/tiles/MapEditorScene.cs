@@ -45,7 +45,7 @@ public sealed class MapEditorScene : DestroySingletonBehaviour<MapEditorScene>
 
     protected override void OnFrame()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape))
+        if (!alertPopup.SceneObject.ActiveSelf && !editPopup.SceneObject.ActiveSelf || !ToolLeave.TakeEscape())
             return;
         if (alertPopup.SceneObject.ActiveSelf)
             alertPopup.ClickCancel();
@@ -86,6 +86,8 @@ public sealed class MapEditorScene : DestroySingletonBehaviour<MapEditorScene>
         var entries = counts.Select(count =>
             $"[<color=#{GetTileColor(count.Type).ToHex(withAlpha: false).ToUpperInvariant()}>{count.Type} : {count.Tiles}</color>]"
         );
+        // The count line is the tile editor's own, in the words of the map makers who read it: the total, then each kind
+        // by its number. The scene's other words are English.
         countText.Content = $"총 갯수 : {counts.Sum(count => count.Tiles)}\n{string.Join(' ', entries)}";
     }
 

@@ -26,8 +26,8 @@ public sealed class BattleTest : Component
         dataManager.Load(TableFolder);
         (inputServerData.Placeholder as Text)?.Content = "Server Data";
         inputServerData.Text = Preferences.GetString("Server To BattleServer", "");
-        battleLogPath.Content =
-            Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Folders.Data)) + "/battle_log_test.json";
+        // Inside the data folder, which the player chose and may write, rather than beside it in a folder of others.
+        battleLogPath.Content = Path.Combine(Folders.Data, "battle_log_test.json");
         battleLogButton.OnClick.AddListener(OnClick_StartLog);
     }
 

@@ -52,7 +52,8 @@ internal sealed class LineBreaker
     {
         var pen = 0f;
         var lastChance = start;
-        var previous = '\0';
+        char previous = '\0',
+            beforePrevious = '\0';
         for (var i = start; i < text.Text.Length; i++)
         {
             var character = text.Text[i];
@@ -60,7 +61,7 @@ internal sealed class LineBreaker
                 continue;
             if (character == '\n')
                 return i + 1;
-            if (pen > 0 && MayBreakBetween(previous, character))
+            if (pen > 0 && MayBreakBetween(beforePrevious, previous, character))
                 lastChance = i;
             var width = text.WidthAt(i, size);
             if (pen > 0 && width > 0 && !IsSpace(character) && pen + width > maxWidth + Tolerance)
@@ -69,7 +70,7 @@ internal sealed class LineBreaker
                 return lastChance > start ? lastChance : i;
             }
             pen += width;
-            previous = character;
+            (beforePrevious, previous) = (previous, character);
         }
         return text.Text.Length;
     }
@@ -92,15 +93,16 @@ internal sealed class LineBreaker
         Width = Math.Max(Width, width);
     }
 
-    static bool MayBreakBetween(char before, char after)
+    static bool MayBreakBetween(char twoBefore, char before, char after)
     {
         if (IsSpace(after))
             return false;
         if (IsSpace(before) || (before == '-' && char.IsLetter(after)))
             return true;
-        // A path runs on without spaces, and in Korean takes its particle without one; a fraction stays whole.
+        // A path runs on without spaces, and in Korean takes its particle without one; a fraction stays whole. The
+        // slash that begins a path stays with it, or a line would end in a lone "/".
         if (before == '/' && after != '/' && !char.IsDigit(after))
-            return true;
+            return twoBefore != '\0' && !IsSpace(twoBefore);
         return (IsUnspaced(before) || IsUnspaced(after)) && !NeverFirst.Contains(after) && !NeverLast.Contains(before);
     }
 

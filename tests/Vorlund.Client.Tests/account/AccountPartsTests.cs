@@ -20,6 +20,7 @@ public sealed class AccountPartsTests
     [InlineData("a😀b@example.com", ZVIText.AddressCharacter, "😀")]
     [InlineData("a‿b@example.com", ZVIText.AddressCharacter, "‿")]
     [InlineData("ada@example.com\n", ZVIText.AddressCharacter, "U+000A")]
+    [InlineData("ada@exam\u200bple.com", ZVIText.AddressCharacter, "U+200B")]
     [InlineData("ada", ZVIText.AddressShape, null)]
     [InlineData("@example.com", ZVIText.AddressShape, null)]
     [InlineData("ada@", ZVIText.AddressShape, null)]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 using Zorvik.Account;
@@ -76,7 +77,7 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
-    public void A_code_submits_itself_whenever_it_becomes_whole_and_only_its_first_character_is_tracked()
+    public void A_code_submits_itself_whenever_it_becomes_whole_a_refused_one_goes_no_more_and_only_its_first_character_is_tracked()
     {
         using var game = new AccountHost(server);
         var ui = game.UI;
@@ -90,14 +91,24 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         Assert.False(confirm.Interactable);
         ui.Type("f");
         ui.WaitForText("That code is wrong.");
+        // The refused code is one guess: Confirm stays grey, and the same code typed again does not go.
+        Assert.False(confirm.Interactable, "Confirm is lit for the code that was refused.");
         ui.Click("ZVI_VerifyUi/Input/Code");
         for (var removed = 0; removed < 5; removed++)
             ui.Key(KeyCode.Backspace);
         Assert.Equal(("a", false), (game.Screens.Verify.VerifyCodeTool.Text, confirm.Interactable));
         ui.Type("bcdef");
+        Assert.False(confirm.Interactable, "Confirm is lit for the refused code typed again.");
+        ui.Click("ZVI_VerifyUi/Input/Code");
+        ui.Key(KeyCode.Backspace);
+        ui.Type("g");
 
         ui.WaitUntil(() => game.Server.RequestsTo("email/login").Count == 2 && !ui.IsShown("Busy"));
-        Assert.True(confirm.Interactable);
+        ui.WaitUntil(() => !confirm.Interactable, () => "Confirm is lit for the second code that was refused.");
+        Assert.Equal(
+            ["abcdef", "abcdeg"],
+            game.Server.RequestsTo("email/login").Select(login => (string)JsonNode.Parse(login.Text)!["emailCode"]!)
+        );
         var journal = File.ReadAllText(ServiceJournal.PathOf(Analytics.JournalName));
         Assert.Single(Regex.Matches(journal, "verification_code_input"));
     }
@@ -199,6 +210,26 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
 
         game.UI.WaitUntil(() => game.Screens.Login.continueButton.Interactable);
         Assert.False(game.UI.IsShown("Choices/Agree"));
+    }
+
+    [Fact]
+    public void Signing_in_with_an_address_that_has_no_account_says_so_before_any_code_is_mailed()
+    {
+        using var game = new AccountHost(server);
+        game.Register();
+        game.Log.Expect(" Error! message:7");
+        game.Server.Spoil("userInfo", Code(7));
+        game.Driver.OnClickSettingLogin();
+        game.UI.WaitForText("Sign in to carry on.");
+        game.UI.Click("ZVI_GuildUi/Next");
+        var unknown = AccountHost.NewAddress();
+        game.UI.Fill("ZVI_LoginUi/Input/Address", unknown);
+        game.UI.Click("ZVI_LoginUi/Continue");
+
+        game.CloseTip("Unknown address");
+        Assert.DoesNotContain(game.Server.RequestsTo("sendCode"), request => request.Text.Contains(unknown));
+        Assert.DoesNotContain(unknown, File.ReadAllText(Path.Combine(server.DataFolder, "server", "outbox.txt")));
+        Assert.True(game.UI.IsShown("ZVI_LoginUi/Input/Address"), "The address form is gone after the refusal.");
     }
 
     [Fact]

@@ -212,9 +212,9 @@ public sealed class ReplyHandlingTests : IDisposable
     }
 
     [Theory]
-    // The game stacks idle rewards for at most 72 hours.
+    // The sample's content stacks idle rewards for at most 12 hours.
     [InlineData(false, 300000, 300000)]
-    [InlineData(true, 300000, 259200)]
+    [InlineData(true, 300000, 43200)]
     [InlineData(true, 40000, 40000)]
     public void A_privileged_players_idle_reward_time_is_cut_to_the_longest_stack_the_game_allows(
         bool privileged,

@@ -186,7 +186,7 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     [Fact]
-    public void Every_load_completes_the_settings_that_the_tables_leave_out()
+    public void Every_load_completes_the_settings_that_the_tables_leave_out_and_keeps_those_they_give()
     {
         game.Load("LanguageMenu: k, / id,mst_lang_key,en / 1,menu_home,Home");
         Assert.Equal(
@@ -201,7 +201,7 @@ public sealed class TableLoadingTests : IDisposable
         game.Load(
             "GlobalSetting: k, / id,global_setting_key,global_setting_value / 1,StageBossHP,2 / 2,MaxRewardTime,60"
         );
-        Assert.Equal((259200, 2), (DataMgr.GetSetting("MaxRewardTime"), DataMgr.GetSetting("StageBossHP")));
+        Assert.Equal((60, 2), (DataMgr.GetSetting("MaxRewardTime"), DataMgr.GetSetting("StageBossHP")));
     }
 
     [Fact]

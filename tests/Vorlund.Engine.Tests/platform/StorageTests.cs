@@ -43,6 +43,72 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(32, Device.UniqueId.Length);
     }
 
+    [Theory]
+    [InlineData("zeros")]
+    [InlineData("cut short")]
+    [InlineData("a folder")]
+    public void A_damaged_preferences_file_is_kept_aside_once_and_what_could_be_read_of_it_stays(string damage)
+    {
+        var path = data.PathOf(Preferences.FileName);
+        var original = damage switch
+        {
+            "zeros" => new byte[64],
+            "cut short" => "{\"deck\": \"101,102\",\n \"volume\": 0.5, \"lang\": 12"u8.ToArray(),
+            _ => null,
+        };
+        if (original is null)
+            data.Write($"{Preferences.FileName}/inside", "mine");
+        else
+            File.WriteAllBytes(path, original);
+
+        using (var host = new TestHost(data.Path))
+        {
+            Assert.Equal(data.PathOf("preferences.damaged.json"), Preferences.KeptAside);
+            var read = (
+                Preferences.GetString("deck"),
+                Preferences.GetFloat("volume", -1),
+                Preferences.GetInt("lang", -1)
+            );
+            Assert.Equal(damage == "cut short" ? ("101,102", 0.5f, -1) : ("", -1f, -1), read);
+            Preferences.SetInt("lang", 2);
+        }
+
+        if (original is null)
+            Assert.Equal("mine", File.ReadAllText(data.PathOf("preferences.damaged.json/inside")));
+        else
+            Assert.Equal(original, File.ReadAllBytes(data.PathOf("preferences.damaged.json")));
+        using var second = new TestHost(data.Path);
+        Assert.Null(Preferences.KeptAside);
+        Assert.Equal(2, Preferences.GetInt("lang"));
+    }
+
+    [Fact]
+    public void A_change_that_could_not_be_written_stays_owed_until_it_is()
+    {
+        var path = data.PathOf(Preferences.FileName);
+        using (var host = new TestHost(data.Path))
+        {
+            host.Log.Expect("The preferences could not be saved");
+            Preferences.SetInt("lang", 2);
+            Preferences.Save();
+            // A folder in the file's place refuses every write, as a full disk does.
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+            Preferences.SetInt("lang", 3);
+            Preferences.Save();
+            Preferences.Save();
+            Assert.Single(
+                host.Log.Errors,
+                error => error.StartsWith("The preferences could not be saved", StringComparison.Ordinal)
+            );
+            Directory.Delete(path);
+            Preferences.Save();
+        }
+
+        using var second = new TestHost(data.Path);
+        Assert.Equal(3, Preferences.GetInt("lang"));
+    }
+
     [Fact]
     public void Drafts_that_a_killed_run_left_are_gone_at_the_next_start()
     {

@@ -33,6 +33,46 @@ public sealed class ControlTests : UITest
         Assert.Equal("웅ab영", field.Text);
     }
 
+    // Keys: < and > are Ctrl+Left and Ctrl+Right, { and } the same with Shift, B Ctrl+Backspace, D Ctrl+Delete.
+    [Theory]
+    [InlineData(InputContentType.Standard, "B", "alpha beta, ")]
+    [InlineData(InputContentType.Standard, "<<D", "alpha , gamma")]
+    [InlineData(InputContentType.Standard, "<<<>B", " beta, gamma")]
+    [InlineData(InputContentType.Standard, "<{{B", "gamma")]
+    [InlineData(InputContentType.Standard, "<B", "alpha gamma")]
+    [InlineData(InputContentType.Password, "<D", "")]
+    [InlineData(InputContentType.Password, "<>B", "")]
+    public void Control_with_the_arrows_backspace_and_delete_moves_and_deletes_by_words(
+        InputContentType type,
+        string keys,
+        string left
+    )
+    {
+        var field = AddField();
+        field.ContentType = type;
+        Driver.Fill("Field", "alpha beta, gamma");
+
+        foreach (var key in keys)
+            switch (key)
+            {
+                case '<' or '>':
+                    Driver.Key(key == '<' ? KeyCode.LeftArrow : KeyCode.RightArrow, KeyCode.LeftControl);
+                    break;
+                case '{' or '}':
+                    Driver.Key(
+                        key == '{' ? KeyCode.LeftArrow : KeyCode.RightArrow,
+                        KeyCode.LeftControl,
+                        KeyCode.LeftShift
+                    );
+                    break;
+                default:
+                    Driver.Key(key == 'B' ? KeyCode.Backspace : KeyCode.Delete, KeyCode.LeftControl);
+                    break;
+            }
+
+        Assert.Equal(left, field.Text);
+    }
+
     [Theory]
     [InlineData(InputContentType.IntegerNumber, 0, "-1a2-.3", "-123", "-123")]
     [InlineData(InputContentType.Standard, 3, "a\nbcd", "abc", "abc")]
@@ -114,6 +154,20 @@ public sealed class ControlTests : UITest
         Driver.WaitUntil(() => !Input.HasPendingEvents);
 
         Assert.Equal((submitted, left, takenAgain), (string.Join('|', sent), field.Text, field.IsFocused));
+    }
+
+    [Theory]
+    [InlineData(441, 443)] // tops at 491 and 493 px, either side of a multiple of the row's height
+    [InlineData(443, 441)]
+    [InlineData(441, 449)]
+    public void Fields_whose_tops_lie_a_few_pixels_apart_share_a_row_and_read_left_to_right(float leftY, float rightY)
+    {
+        var right = AddField("Right", 300, rightY);
+        var below = AddField("Below", 0, 300);
+        var left = AddField("Left", 0, leftY);
+        Driver.Step();
+
+        Assert.Equal([left, right, below], FocusOrder.Fields());
     }
 
     [Fact]

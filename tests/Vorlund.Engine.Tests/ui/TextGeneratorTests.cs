@@ -43,6 +43,7 @@ public sealed class TextGeneratorTests
     [InlineData("英雄を集。", "英雄を集", 3)]
     [InlineData("mmmmmm", "mmmm", 4)]
     [InlineData("/srv/data/Vorlund에", "/srv/data/Vor", 10)]
+    [InlineData("폴더 /srv/data", "폴더 /sr", 3)]
     [InlineData("1/23456", "1/234", 5)]
     [InlineData("a\nb", "mmmm", 2)]
     public void A_line_breaks_where_its_script_allows(string text, string fitting, int secondLine)

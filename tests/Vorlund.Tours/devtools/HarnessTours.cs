@@ -41,6 +41,7 @@ public sealed class HarnessTours : IDisposable
         tour.UI.Click("Start");
         tour.Screenshot("dev-battle");
 
+        Assert.Equal(Path.Combine(Folders.Data, "battle_log_test.json"), tour.UI.TextOf("Path"));
         Assert.Equal(Runner.DecryptLog(StoredLog()), File.ReadAllText(tour.UI.TextOf("Path")));
     }
 

@@ -166,15 +166,13 @@ public sealed class LocalGuildTests : IClassFixture<TestServer>, IDisposable
         var played = game.Get<BossBattleStartData.Response>(done => BossModule!.BossBattleStart(boss, order, done));
         var save = $$"""{"battleLogIds":["{{Newtonsoft.Json.Linq.JObject.Parse(played.CustomData!)["transId"]}}"]}""";
 
-        Assert.Equal(
-            [0, NotAllowed],
-            Enumerable
-                .Range(0, 2)
-                .Select(_ =>
-                    game.Call<BossBattleEndData.Response>(done => BossModule!.BossBattleEnd(boss, save, done)).code
-                )
-                .ToList()
-        );
+        // A save sent again, as after a lost reply, gets the first reply once more.
+        var saves = Enumerable
+            .Range(0, 2)
+            .Select(_ => game.Call<BossBattleEndData.Response>(done => BossModule!.BossBattleEnd(boss, save, done)))
+            .ToList();
+        Assert.Equal([0, 0], saves.Select(saved => saved.code));
+        Assert.Equal(saves[0].typeData!.RewardData, saves[1].typeData!.RewardData);
         var ranks = game.Get<BossLeaderboardResponse>(done => BossModule!.GetBossLeaderboard(boss, 0, 50, done));
         Assert.Equal((game.Me.Id, 3), (ranks.MyRank!.UserId, ranks.Leaderboards!.Count));
     }

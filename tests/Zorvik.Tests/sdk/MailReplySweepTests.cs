@@ -32,6 +32,7 @@ public sealed class MailReplySweepTests(TestServer server) : IClassFixture<TestS
                 netVersion = "1",
             }
         );
+        MailHttpManager.Instance.Token = game.Account.accessToken;
         game.Host.Log.Expect("");
         var (path, read) = Reads[call];
         string? answer = null;

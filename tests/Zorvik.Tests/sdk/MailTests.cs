@@ -65,7 +65,7 @@ public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
             game.Call(call);
             var request = game.Proxy.Requests[^1];
             Assert.Equal(
-                (MailManager.SDKVersion, "application/json", null),
+                (MailManager.SDKVersion, "application/json", $"Bearer {game.Account.accessToken}"),
                 (request.Header("SDKVersion"), request.Header("Content-Type"), request.Header("Authorization"))
             );
             Assert.NotNull(request.Header("SendTime"));
@@ -304,6 +304,7 @@ public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
                 netVersion = "1 a",
             }
         );
+        MailHttpManager.Instance.Token = game.Account.accessToken;
         return game;
     }
 }

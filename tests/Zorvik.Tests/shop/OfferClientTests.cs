@@ -37,7 +37,7 @@ public sealed class OfferClientTests : IDisposable
     [InlineData("task", "PATCH /users/7/activities/3?action=receiveTaskAward", """{"dayIndex":2,"taskId":"t"}""")]
     [InlineData("display", "POST /users/7/gifts?action=display&gameProductId=5", "{}")]
     [InlineData("action", "PATCH /users/7/business/9?action=go", """{"currency":"USD","n":1}""")]
-    public void A_call_sends_its_path_and_body_and_no_token(string call, string line, string body)
+    public void A_call_sends_its_path_and_body_and_the_players_token(string call, string line, string body)
     {
         IAPHttp.Instance.Token = "secret";
         Answer(200, """{"code":0}""");
@@ -48,7 +48,7 @@ public sealed class OfferClientTests : IDisposable
         var request = service.Requests[0];
         Assert.Equal(line, $"{request.Method} {request.Target.Replace("%2f", "%2F")}");
         Assert.Equal(
-            (body, "2.0.0", null),
+            (body, "2.0.0", "Bearer secret"),
             (request.Text, request.Header("SDKVersion"), request.Header("Authorization"))
         );
     }

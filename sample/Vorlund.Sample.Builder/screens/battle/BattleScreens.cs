@@ -87,5 +87,6 @@ internal sealed class BattleScreens : IContentSet
         ways.Button("Leave", "result_leave", ButtonColor.Blue);
         ways.Button("Next", "result_next", icon: "icon_battle").Size(460, 132);
         ways.Button("Improve", "result_improve", icon: "icon_heroes").Size(460, 132);
+        ways.Button("Redeck", "result_redeck", icon: "icon_battle").Size(460, 132);
     }
 }

@@ -29,7 +29,9 @@ internal sealed class HeroScreens : IContentSet
     {
         var panel = body.Panel("Panel");
         // The cells leave room around each card for its red dot, which sits on the card's corner.
-        panel.Child("List").Fill(36, 36, 36, 250).AsList(226, 370, perLine: 4).Child("Hero").Size(226, 370);
+        // Above the list, the kinds that a filter keeps, while it keeps some.
+        var kept = panel.Label("Kept", "", TextStyle.Small, TextAnchor.MiddleLeft).TopBand(48, inset: 26, sides: 44);
+        panel.Child("List").Fill(36, 36, 84, 250).AsList(226, 370, perLine: 4).Child("Hero").Size(226, 370);
         var cell = panel["List/Viewport/Content/Cell/Hero"];
         cell.Place("HeroBoxLarge").Scale(0.9f).Top(22);
         cell.Label("Name", "", TextStyle.Small).BottomBand(46, inset: 12, sides: 6);
@@ -48,7 +50,9 @@ internal sealed class HeroScreens : IContentSet
             .Scale(0.88f)
             .At(0, 0);
         pets.Label("Empty", "heroes_pet_none", TextStyle.Caption, TextAnchor.MiddleLeft).Fill(180, 30, 0, 0);
-        body.Place("HeroFilterBox", "Filter").TopRight(10, -130);
+        body.Place("HeroFilterBox", "Filter")
+            .TopRight(10, -130)
+            .With<HeroFilterBox>(box => box._keptNames = kept.Hidden().Text);
     }
 
     static void Detail(Widget column)

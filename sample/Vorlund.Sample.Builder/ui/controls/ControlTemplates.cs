@@ -74,6 +74,10 @@ internal sealed class ControlTemplates : IContentSet
         var names = panel.Label("Names", "", TextStyle.Small.Light).BottomBand(50, inset: 14, sides: 24);
         filter.With<HeroFilterBox>(box =>
         {
+            (box._allShownFace, box._filteredFace) = (
+                open.Image.Sprite,
+                filter.Content.Sprite(Surfaces.ButtonOf(ButtonColor.Gold))
+            );
             (box._filterSelect, box._filterButton) = FilterRow(panel, "Tribe", 0, 6, number => $"hero_tribe_0{number}");
             (box._filterAttribueSelect, box._filterAttribueButton) = FilterRow(
                 panel,

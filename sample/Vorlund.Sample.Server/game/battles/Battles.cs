@@ -36,10 +36,12 @@ internal static class Battles
     public static void Save(Visit visit)
     {
         var (battle, save) = (visit.State.LastBattle, visit.Request.BattleSave);
+        // A guild boss fight is settled by the guild, which records its damage; it is paid on that road alone.
         if (
             battle is not { OpenLog: null }
             || save?.BattleLogIds.FirstOrDefault() != battle.Id
             || save.Tokens.FirstOrDefault() != battle.Token
+            || IsBattleGuildBoss(battle.ReadOrder().Type)
         )
             throw GameError.Senseless;
         if (battle.Receipt != null)

@@ -45,12 +45,14 @@ internal sealed class PlayerState
 
     public PlayerState Copy() => JsonSerializer.Deserialize<PlayerState>(JsonSerializer.Serialize(this))!;
 
-    /// <summary>On the first request of a day, the daily missions start again.</summary>
+    /// <summary>On the first request of a later day, the daily missions start again.</summary>
     public void StartDay()
     {
-        if (Day == Clock.UnixSeconds / SecondsPerDay)
+        var today = Clock.UnixSeconds / SecondsPerDay;
+        // A state kept from a day that this server's clock has not reached again is not a day behind.
+        if (today <= Day)
             return;
-        (Day, DaysPlayed, Deeds, ClaimedMissions) = (Clock.UnixSeconds / SecondsPerDay, DaysPlayed + 1, [], []);
+        (Day, DaysPlayed, Deeds, ClaimedMissions) = (today, DaysPlayed + 1, [], []);
         Count(Deed.LogIn);
     }
 

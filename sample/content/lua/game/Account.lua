@@ -1,11 +1,19 @@
 -- The settings' way into the e-mail account, whose screens are the driver's own.
+local Menu = require("game/Menu")
+local Text = require("ui/Text")
+
 local Driver = Native.TamselZorvikIdDriver
 
 local Account = {}
 
 function Account.bind(row)
     row:at("Open"):onClick(function() Driver.Instance:OnClickSettingLogin() end)
-    row:at("Leave"):onClick(function() Driver.Instance:OnClickSettingLogout() end)
+    -- Once signed out, this device comes back to the account only with its address and a new code, so it asks first.
+    row:at("Leave"):onClick(function()
+        Menu.askFirst(Text.tr("settings_account_leave_question"), Text.tr("settings_account_leave"), function()
+            Driver.Instance:OnClickSettingLogout()
+        end)
+    end)
 end
 
 -- Keeps the row true until the screen is closed.

@@ -83,6 +83,13 @@ public sealed class IntroDirector : Component
         StartRoutine(PlayAudio());
     }
 
+    // The back key does what the Skip button does, where it shows, as on the guide.
+    protected override void OnFrame()
+    {
+        if (introSkipButton.SceneObject.ActiveInHierarchy && Input.GetKeyDown(KeyCode.Escape))
+            Skip();
+    }
+
     void Skip()
     {
         // A second click would stop the routine that waits to hand over.

@@ -175,6 +175,17 @@ public sealed partial class PopupMgr
         static float Fit(float position, float reach) => position > reach ? reach : MathF.Max(position, -reach);
     }
 
+    /// <summary>
+    /// Shows a short tip beside the point that the player pressed, raised by <paramref name="rise"/> canvas units (below
+    /// it where negative), so that it names what the player pressed and covers neither the finger nor the screen's
+    /// own words elsewhere.
+    /// </summary>
+    public void ShowMiniAtPointer(string txt, float rise)
+    {
+        var fromCentre = (Input.PointerPosition - Screen.Size / 2) / CurrentCanvas.ScaleFactor;
+        ShowMini(fromCentre.X, fromCentre.Y + rise, txt);
+    }
+
     public void HideMini() => _miniObject.SetActive(false);
 
     /// <summary>Shows that something runs by itself, until the player presses the notice's button.</summary>

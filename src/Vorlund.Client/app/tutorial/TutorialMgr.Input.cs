@@ -98,13 +98,7 @@ public sealed partial class TutorialMgr
     }
 
     // The press was on a control that the guide holds: the player is told so where the finger is.
-    static void SayHeld()
-    {
-        if (PopupMgr.Instance is not { } popups)
-            return;
-        var fromCentre = (Input.PointerPosition - Screen.Size / 2) / popups.CurrentCanvas.ScaleFactor;
-        popups.ShowMini(fromCentre.X, fromCentre.Y + HeldNoteRise, Lang.Trans(HeldKey));
-    }
+    static void SayHeld() => PopupMgr.Instance?.ShowMiniAtPointer(Lang.Trans(HeldKey), HeldNoteRise);
 
     protected override void OnStart()
     {

@@ -2,10 +2,10 @@ namespace Vorlund.Client;
 
 public sealed partial class DataMgr
 {
-    const double MaxRewardSeconds = 3 * 24 * 60 * 60;
-
+    /// <summary>What a content that leaves a setting out gets; the idle reward stacks for three days, as on the server.</summary>
     static readonly (string Name, double Value)[] SettingDefaults =
     [
+        ("MaxRewardTime", 3 * 24 * 60 * 60),
         ("StageBossATK", 1.3),
         ("StageBossDEF", 1.3),
         ("StageBossHP", 1.3),
@@ -32,7 +32,6 @@ public sealed partial class DataMgr
 
     static void CompleteSettings()
     {
-        SetSetting("MaxRewardTime", MaxRewardSeconds);
         foreach (var (name, value) in SettingDefaults.Where(setting => GetSetting(setting.Name) == 0))
             SetSetting(name, value);
     }

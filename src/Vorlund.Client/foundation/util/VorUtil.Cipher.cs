@@ -14,6 +14,9 @@ public static partial class VorUtil
     internal static string XOR_SecretKey => ClientSettings.Current.XorKey;
 
     /// <exception cref="InvalidOperationException">The key or the vector is unset or malformed.</exception>
+    // Unlike deciphering, which hands back what it cannot read, enciphering has nothing sound to fall back on: a
+    // text sent or stored in the clear, or under another key, would be read by nobody. The settings' keys are
+    // checked when the program starts, so only a program started past that check meets the throw.
     [return: NotNullIfNotNull(nameof(textToEncrypt))]
     public static string? AesEncrypt(string? textToEncrypt) =>
         textToEncrypt is null ? null : TextCipher.Encrypt(textToEncrypt, AES_SecretKey, AES_IvKey);

@@ -11,7 +11,10 @@ public abstract class EventClipPlayer : Component
 
     public void EventOpenCallback(Action? ac) => callback_open = ac;
 
-    /// <summary>A delayed play that is pending still happens.</summary>
+    /// <summary>
+    /// Stops the clip where it is and leaves a pending delayed play: one that plays its clip again still happens,
+    /// and one that only thaws a frozen clip finds it stopped and plays nothing, as a stop should end what it froze.
+    /// </summary>
     public virtual void Stop()
     {
         ani?.Stop();

@@ -135,7 +135,7 @@ public sealed partial class BusinessMgr
     }
 
     /// <summary>The seconds until a Unix time; negative once it has passed.</summary>
-    public long GetGiftTime(long endTime) => endTime - VorUtil.UnixTimeNow();
+    public long GetGiftTime(long endTime) => endTime - ServerTime.Now;
 
     static string IdOf(DataDynamic row) => row.GetStrValue("id");
 

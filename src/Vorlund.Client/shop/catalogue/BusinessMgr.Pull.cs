@@ -207,7 +207,7 @@ public sealed partial class BusinessMgr
         // A section's countdown is the game timer of its negated id.
         if (type is EBusinessType.period or EBusinessType.vip)
         {
-            Player.SetTimer(-section, GetGiftTime(gifts[0].refreshTime));
+            Player.SetTimer(-section, ServerTime.SecondsUntil(gifts[0].refreshTime));
             CheckPeriodicGiftRedDot(page, section, gifts);
         }
         else if (type == EBusinessType.push)

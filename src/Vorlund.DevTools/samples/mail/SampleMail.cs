@@ -62,6 +62,7 @@ public sealed class SampleMail : Component
             if (account is null)
                 return;
             MailManager.Setting.userId = setting.userId = SampleLogin.PlayerOf(account);
+            MailHttpManager.Instance.Token = account.accessToken;
             MailManager.SetCustomField("usid", setting.userId);
             Log.Info($"The mail sample calls as the player {setting.userId}.");
         });

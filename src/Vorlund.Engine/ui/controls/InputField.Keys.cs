@@ -16,7 +16,7 @@ public partial class InputField
             if (stroke.Key == KeyCode.None)
                 Type(stroke.Character.ToString());
             else if (stroke.Control)
-                RunShortcut(stroke.Key);
+                RunShortcut(stroke);
             else
                 Press(stroke);
 
@@ -84,7 +84,7 @@ public partial class InputField
             case KeyCode.Tab when FocusOrder.After(this, back: stroke.Shift) is { } next && next != this:
                 next.ActivateInputField();
                 break;
-            case KeyCode.Escape:
+            case KeyCode.Escape when !PassesEscape:
                 // As on a phone, the back key that puts the keyboard away does nothing else.
                 Input.Consume(KeyCode.Escape);
                 DeactivateInputField();
@@ -92,10 +92,25 @@ public partial class InputField
         }
     }
 
-    void RunShortcut(KeyCode key)
+    void RunShortcut(KeyStroke stroke)
     {
+        var key = stroke.Key;
+        // A hidden text shows no words, so by words a password field goes to its ends and clears to them.
+        var byWords = ContentType != InputContentType.Password;
         switch (key)
         {
+            case KeyCode.LeftArrow:
+                _editor.MoveTo(byWords ? _editor.PreviousWordStart() : 0, stroke.Shift);
+                break;
+            case KeyCode.RightArrow:
+                _editor.MoveTo(byWords ? _editor.NextWordEnd() : _text.Length, stroke.Shift);
+                break;
+            case KeyCode.Backspace:
+                _editor.DeleteUpTo(byWords ? _editor.PreviousWordStart() : 0);
+                break;
+            case KeyCode.Delete:
+                _editor.DeleteUpTo(byWords ? _editor.NextWordEnd() : _text.Length);
+                break;
             case KeyCode.A:
                 _editor.SelectAll();
                 break;

@@ -28,6 +28,12 @@ public partial class InputField : Selectable, IPointerClickHandler, IDragHandler
     public int MostLines;
     public bool ReadOnly;
 
+    /// <summary>
+    /// Escape goes on to the screen, as a back key, instead of putting the keyboard away: for a field that its screen
+    /// keeps focused by itself, where the keyboard going away would be a press with nothing to show for it.
+    /// </summary>
+    public bool PassesEscape;
+
     /// <summary>A stored value: there is no on-screen keyboard whose own text box could be hidden.</summary>
     public bool HideMobileInput;
     public Color SelectionColor = new(0.4f, 0.65f, 1, 0.4f);

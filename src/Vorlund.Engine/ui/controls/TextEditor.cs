@@ -48,9 +48,9 @@ internal sealed class TextEditor
 
     public void SelectAll() => (Anchor, Caret) = (0, Text.Length);
 
-    public void DeleteBackward() => DeleteSelectionOrUpTo(Previous());
+    public void DeleteBackward() => DeleteUpTo(Previous());
 
-    public void DeleteForward() => DeleteSelectionOrUpTo(Next());
+    public void DeleteForward() => DeleteUpTo(Next());
 
     /// <summary>Puts text in place of the selection, as much as a limit above 0 has room for.</summary>
     public void Insert(string insertion, int limit = 0)
@@ -64,12 +64,44 @@ internal sealed class TextEditor
         MoveTo(start + length, selecting: false);
     }
 
-    void DeleteSelectionOrUpTo(int index)
+    /// <summary>Deletes the selection, or else the text between the caret and the index.</summary>
+    public void DeleteUpTo(int index)
     {
         if (Anchor == Caret)
             Caret = index;
         Insert("");
     }
+
+    /// <summary>The start of the word before the caret, over any spaces and marks between.</summary>
+    public int PreviousWordStart()
+    {
+        var at = Caret;
+        while (at > 0 && !IsWordCharacter(Text[at - 1]))
+            at--;
+        while (at > 0 && IsWordCharacter(Text[at - 1]))
+            at--;
+        return at;
+    }
+
+    /// <summary>The end of the word after the caret, over any spaces and marks between.</summary>
+    public int NextWordEnd()
+    {
+        var at = Caret;
+        while (at < Text.Length && !IsWordCharacter(Text[at]))
+            at++;
+        while (at < Text.Length && IsWordCharacter(Text[at]))
+            at++;
+        return at;
+    }
+
+    // Surrogates count as letters, so that a word stops on neither half of a pair.
+    static bool IsWordCharacter(char character) =>
+        char.IsLetterOrDigit(character)
+        || char.IsSurrogate(character)
+        || character == '_'
+        || CharUnicodeInfo.GetUnicodeCategory(character)
+            is UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.SpacingCombiningMark;
 
     // The caret steps over whole characters as the player sees them, never into a surrogate pair or before an accent.
     int Next() => Caret + StringInfo.GetNextTextElementLength(Text, Caret);

@@ -11,17 +11,34 @@ public static class FocusOrder
     const float RowHeight = 8;
 
     /// <summary>The fields of the screen in front, in their order.</summary>
-    public static List<InputField> Fields()
+    public static List<InputField> Fields() =>
+        [
+            .. InReadingOrder(
+                Scenes
+                    .FindAll<InputField>()
+                    .Where(IsReachable)
+                    .Select(field => (field, BoxOf(field).YMax, BoxOf(field).XMin))
+            ),
+        ];
+
+    /// <summary>
+    /// Items as a page is read: a row starts at the highest top not yet placed and holds every item whose top lies
+    /// within <see cref="RowHeight"/> of it; each row reads left to right.
+    /// </summary>
+    internal static IEnumerable<T> InReadingOrder<T>(IEnumerable<(T item, float top, float left)> items)
     {
         // Screen points count up from the bottom, so the higher top reads first.
-        return
-        [
-            .. Scenes
-                .FindAll<InputField>()
-                .Where(IsReachable)
-                .OrderByDescending(field => MathF.Round(BoxOf(field).YMax / RowHeight))
-                .ThenBy(field => BoxOf(field).XMin),
-        ];
+        var rest = items.OrderByDescending(each => each.top).ToList();
+        for (var start = 0; start < rest.Count; )
+        {
+            var rowTop = rest[start].top;
+            var end = start;
+            while (end < rest.Count && rowTop - rest[end].top <= RowHeight)
+                end++;
+            foreach (var each in rest.Skip(start).Take(end - start).OrderBy(each => each.left))
+                yield return each.item;
+            start = end;
+        }
     }
 
     /// <summary>The field after the given one, or before it going back, coming round at the ends; the first or the last when it is not in the order.</summary>

@@ -26,12 +26,16 @@ public sealed partial class ZVIManager
                 LogError($" Error! message:{code}");
                 callback(false, code, request.Text);
                 break;
-            case { data: { } user } when user.zorvikId != saved.ZorvikId || user.email != saved.email:
+            // The service knows an address whatever its capitals, and may spell it otherwise than the player typed it.
+            case { data: { } user }
+                when user.zorvikId != saved.ZorvikId
+                    || !string.Equals(user.email, saved.email, StringComparison.OrdinalIgnoreCase):
                 LogError($" 出现错误！使用token登录之后和本地缓存不一致， 请检查为什么会这样！本地：{saved.ZorvikId}");
                 callback(false);
                 break;
             case { data: { } user }:
                 user.Subscriptions.CopyTo(saved);
+                saved.email = user.email;
                 SaveZorvikIdLoginData(saved);
                 callback(true);
                 break;

@@ -6,6 +6,12 @@ public abstract partial class HttpManager<T>
     readonly Dictionary<string, object> customHeaders = [];
     readonly OrderedDictionary<string, object> customClientData = [];
 
+    /// <summary>
+    /// The player's access token. Once set, every request of this service bears it, so that the service knows the
+    /// caller from their own token; a service that does not read it is unharmed.
+    /// </summary>
+    public string? Token { get; set; }
+
     /// <summary>Sets a header for every request of this service. An empty name or value changes nothing.</summary>
     public void SetPublicHeader(string? key, string? v)
     {
@@ -42,6 +48,8 @@ public abstract partial class HttpManager<T>
             httpObject.SetHeader(name, value);
         foreach (var (name, value) in customHeaders)
             httpObject.SetHeader(name, DataConvert.ToJson(value));
+        if (!string.IsNullOrEmpty(Token))
+            httpObject.SetHeader("Authorization", "Bearer " + Token);
     }
 
     void InitClientData()

@@ -7,7 +7,7 @@ namespace Zorvik.Mail;
 
 /// <summary>
 /// The client of the mail, announcement and remote-configuration service. Each call reports once;
-/// code 0 is success. Its requests carry no token: the service knows the player by user id.
+/// code 0 is success. Its requests name the player by user id, and bear the token of <see cref="MailHttpManager"/>.
 /// </summary>
 public sealed partial class MailManager : ZorvikMonoManager<MailManager>
 {

@@ -16,9 +16,6 @@ public sealed class IAPHttp : HttpManager<IAPHttp>
         SetPublicHeader("SDKVersion", IAPManager.SDKVersion);
     }
 
-    /// <summary>Only <see cref="WaitForTokenAndSend"/> sends it: the offer modules' requests carry no token.</summary>
-    public string? Token { get; set; }
-
     public override HttpObject StartRequest<T>(
         string pUrl,
         HTTPMethodType pType,
@@ -66,7 +63,6 @@ public sealed class IAPHttp : HttpManager<IAPHttp>
     {
         while (string.IsNullOrEmpty(Token))
             yield return null;
-        request.SetHeader("Authorization", "Bearer " + Token);
         InitHeaderData(request);
         request.StartSend();
     }

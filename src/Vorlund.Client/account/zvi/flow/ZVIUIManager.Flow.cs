@@ -71,7 +71,8 @@ public sealed partial class ZVIUIManager
         );
         Permit(LoginState, LoginBackButton, GuideState, () => Back(Login, Guide));
         Permit(LoginState, GuildCloseAllUI, DefaultState, Abandon);
-        Ignore(LoginState, GuildLoginButton, LoginSuccessEvent);
+        // An unknown address is told on the address form itself, before any code is mailed.
+        Ignore(LoginState, GuildLoginButton, LoginSuccessEvent, VerifyBackButton);
 
         Permit(VerifyState, VerifyBackButton, LoginState, () => Back(Verify, Login));
         Permit(

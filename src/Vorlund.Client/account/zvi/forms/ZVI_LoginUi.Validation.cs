@@ -18,7 +18,10 @@ public sealed partial class ZVI_LoginUi
     int lastEmailState;
     Sequence? inputSequence;
 
-    internal static bool IsValidAddress(string text) => Address().IsMatch(text);
+    // Spaces round an address come with a paste and are no part of it.
+    string Address => emailInputField.Text.Trim();
+
+    internal static bool IsValidAddress(string text) => AddressPattern().IsMatch(text);
 
     /// <summary>
     /// Why an address is refused, as a text of the table and the character that it names: none for an address that
@@ -34,7 +37,7 @@ public sealed partial class ZVI_LoginUi
         {
             if (character.Value is '@' or '.' or '-' or '_' || Rune.IsLetter(character) || Rune.IsDigit(character))
                 continue;
-            var name = Rune.IsControl(character) ? $"U+{character.Value:X4}" : character.ToString();
+            var name = CharacterName.IsUnseen(character) ? CharacterName.Of(character) : character.ToString();
             return (ZVIText.AddressCharacter, name);
         }
         return (ZVIText.AddressDomain, null);
@@ -49,7 +52,7 @@ public sealed partial class ZVI_LoginUi
 
     // Anchored at the very end: "$" would let an address with a trailing line break pass.
     [GeneratedRegex($@"^[{Word}.\-]+@[{Word}\-]+(\.[{Word}]{{2,3}})+\z")]
-    private static partial Regex Address();
+    private static partial Regex AddressPattern();
 
     void ResetValidation()
     {
@@ -60,13 +63,13 @@ public sealed partial class ZVI_LoginUi
 
     void Validate()
     {
-        var (isEmpty, isValid) = (emailInputField.Text.Length == 0, IsValidAddress(emailInputField.Text));
+        var (isEmpty, isValid) = (Address.Length == 0, IsValidAddress(Address));
         ChangeInputImageState(
             isEmpty ? 0
             : isValid ? 2
             : 1
         );
-        ShowRefusal(isEmpty ? (0, null) : RefusalOf(emailInputField.Text));
+        ShowRefusal(isEmpty ? (0, null) : RefusalOf(Address));
         continueButton.Interactable = isValid && (IsLogin || agreeServiceToggle.IsOn);
         if (!isEmpty && !_emailInputFieldGetInput)
             Track(SdkEventName.email_input);

@@ -195,7 +195,7 @@ public sealed partial class ZVI_LoginUi : ZVI_FormUi
         }
         ZviContinueButton.ChangeState(isLoading: true);
         isCheckingAddress = true;
-        Publish(new V2C_CheckEmailCanBindEvent { email = emailInputField.Text, callBack = CheckEmailCanBind });
+        Publish(new V2C_CheckEmailCanBindEvent { email = Address, callBack = CheckEmailCanBind });
     }
 
     // A failed check is answered only by a notice.
@@ -240,7 +240,7 @@ public sealed partial class ZVI_LoginUi : ZVI_FormUi
         Publish(
             new V2C_EmailInputEvent(mode)
             {
-                email = emailInputField.Text,
+                email = Address,
                 reveiveMessage = receiveEmailToggle.IsOn,
                 callBack = _ => ZviContinueButton.ChangeState(isLoading: false),
             }

@@ -19,6 +19,10 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
     int lastLength;
     bool isSuccessLogin;
 
+    // Each code is one guess: a code goes once while it is judged, and one judged wrong does not go again.
+    bool isJudging;
+    string? refusedCode;
+
     protected override CanvasGroup RedIcon => redIconCG;
     protected override LogoType Logo => LogoType.IconVerify;
     protected override float HideDelay => 0.8f;
@@ -33,6 +37,7 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
     public override void NormalShow()
     {
         confirmButton.Enabled = true;
+        (isJudging, refusedCode) = (false, null);
         ShowWithLogo(shown: TakeKeys);
         Track(SdkEventName.verification_code_show);
     }
@@ -82,11 +87,20 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
             Track(SdkEventName.verification_code_input);
         if (isComplete && previous != code.Length)
             OnClickConfirm();
-        confirmButton.Interactable = isComplete;
+        RefreshConfirm();
     }
+
+    bool CanSend(string code) => code.Length == VerifyCodeTool.VERIFY_CODE_LENGTH && !isJudging && code != refusedCode;
+
+    void RefreshConfirm() => confirmButton.Interactable = CanSend(VerifyCodeTool.Text);
 
     void OnClickConfirm()
     {
+        var code = VerifyCodeTool.Text;
+        if (!CanSend(code))
+            return;
+        isJudging = true;
+        RefreshConfirm();
         ZviContinueButton.ChangeState(isLoading: true);
         Publish(
             new V2C_InputVerifyCodeEvent
@@ -94,8 +108,13 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
                 email = email,
                 reveiveMessage = receive,
                 processType = type,
-                verifyCode = VerifyCodeTool.Text,
+                verifyCode = code,
                 callBack = OnCodeJudged,
+                refused = () =>
+                {
+                    refusedCode = code;
+                    RefreshConfirm();
+                },
             }
         );
         Track(SdkEventName.submit_bt_click);
@@ -103,12 +122,14 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
 
     void OnCodeJudged(bool isAccepted)
     {
+        isJudging = false;
         ZviContinueButton.ChangeState(isLoading: false);
         if (isAccepted)
         {
             confirmButton.Enabled = false;
             return;
         }
+        RefreshConfirm();
         // The whole code let go of the keys; a refused one is there to be put right at once.
         TakeKeys();
     }

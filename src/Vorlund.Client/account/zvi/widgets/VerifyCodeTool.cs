@@ -34,6 +34,8 @@ public sealed class VerifyCodeTool : Component
         ShowInCells("");
         RefreshFrame(0);
         VCodeInput.OnValueChanged.AddListener(OnValueChanged);
+        // The form keeps the keys in the code on its own, so Escape goes back at once, as on every other account page.
+        VCodeInput.PassesEscape = true;
         // The code is all the form asks for, and a full one goes by itself: Return leaves the keys where they are.
         VCodeInput.OnSubmit.AddListener(_ => VCodeInput.ActivateInputField());
     }

@@ -81,7 +81,8 @@ public sealed partial class NetworkMgr
         }
         try
         {
-            var gateway = GatewayFile.Parse(text);
+            // A gateway file of the settings was read once at the start; only a packaged one is read here.
+            var gateway = ClientSettings.Current.GatewayDocument ?? GatewayFile.Parse(text);
             // The list is taken whole, so that a file that cannot be read offers no server at all.
             List<ServerData> servers =
             [

@@ -220,6 +220,7 @@ public sealed partial class NetworkMgr
     {
         Token = token;
         Zorvik.Business.IAPHttp.Instance.Token = token;
+        Zorvik.Mail.MailHttpManager.Instance.Token = token;
         GuildMgr.Instance.RefreshToken(token);
     }
 }

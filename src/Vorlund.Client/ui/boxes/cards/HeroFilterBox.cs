@@ -30,6 +30,18 @@ public sealed class HeroFilterBox : Component
     [Saved]
     internal Text? _filterNames;
 
+    /// <summary>
+    /// The funnel's face while every kind is shown, and while the filter holds some back. A filter outlives the
+    /// screen, so a list that it shortens says so with the panel closed too.
+    /// </summary>
+    [Saved]
+    internal Sprite? _allShownFace,
+        _filteredFace;
+
+    /// <summary>Beside the closed funnel, the kinds that the filter keeps.</summary>
+    [Saved]
+    internal Text? _keptNames;
+
     const string KindKey = "hero_filter_kind";
 
     Action? _changeCallback;
@@ -42,7 +54,11 @@ public sealed class HeroFilterBox : Component
 
     public void SetOnChangeFilter(Action? onChange) => _changeCallback = onChange;
 
-    public void Close() => _state.ChangeState(Closed);
+    public void Close()
+    {
+        _state.ChangeState(Closed);
+        DrawSign();
+    }
 
     public void OnClick_Filter(int tribe) => Filter(tribe, Player.HeroAttributeFilterKey, Player.HeroJobFilterKey);
 
@@ -58,7 +74,43 @@ public sealed class HeroFilterBox : Component
         DrawTabs(_filterAttribueButton, _filterAttribueSelect, Player.HeroAttributeFilterKey);
         DrawTabs(_filterJobButton, _filterJobSelect, Player.HeroJobFilterKey);
         DrawNames();
+        DrawSign();
         _changeCallback?.Invoke();
+    }
+
+    /// <summary>Whether the filter holds some heroes back.</summary>
+    public static bool IsFiltering =>
+        Player.HeroTribeFilterKey != 0 || Player.HeroAttributeFilterKey != 0 || Player.HeroJobFilterKey != 0;
+
+    void DrawSign()
+    {
+        if (_openButton.GetComponent<Image>() is { } face && (IsFiltering ? _filteredFace : _allShownFace) is { } look)
+            face.Sprite = look;
+        if (_keptNames is null)
+            return;
+        _keptNames.SceneObject.SetActive(IsFiltering && !IsOpen);
+        _keptNames.Content = string.Join(
+            " · ",
+            new[]
+            {
+                Kept(
+                    "hero_tribe",
+                    "tribe_{0}",
+                    Player.HeroTribeFilterKey,
+                    Convert.ToString(Player.HeroTribeFilterKey, 2)
+                ),
+                Kept(
+                    "hero_attribute",
+                    "character_attr_{0}",
+                    Player.HeroAttributeFilterKey,
+                    Player.HeroAttributeFilterKey
+                ),
+                Kept("hero_job", "character_job_{0}", Player.HeroJobFilterKey, Player.HeroJobFilterKey),
+            }.OfType<string>()
+        );
+
+        static string? Kept(string kind, string nameKey, int key, object tag) =>
+            key == 0 ? null : Named(kind, nameKey, tag);
     }
 
     void DrawNames() =>
@@ -81,10 +133,15 @@ public sealed class HeroFilterBox : Component
         {
             _state.ChangeState(_state.state == Closed ? Open : Closed);
             DrawNames();
+            DrawSign();
         });
     }
 
-    protected override void OnEnable() => _state.ChangeState(Closed);
+    protected override void OnEnable()
+    {
+        _state.ChangeState(Closed);
+        DrawSign();
+    }
 
     static void Bind(ButtonTab[] tabs, Func<int, int> tagOf, Action<int> click)
     {

@@ -7,6 +7,7 @@ public static class ZVIText
     public const int Register = 100003;
     public const int Back = 100006;
     public const int WrongCode = 100010;
+    public const int ReplacedCode = 100011;
     public const int AgreementNeeded = 100038;
     public const int SendingLimit = 100041;
     public const int DeclineMailQuestion = 100044;

@@ -20,6 +20,9 @@ public sealed class V2C_InputVerifyCodeEvent : AddressEvent
 {
     public string verifyCode = "";
     public Action<bool>? callBack;
+
+    /// <summary>Called after <see cref="callBack"/> when the service has judged the code wrong: it is not worth sending again.</summary>
+    public Action? refused;
 }
 
 /// <summary>Asks for a code that the player mails instead.</summary>

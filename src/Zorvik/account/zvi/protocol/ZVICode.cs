@@ -14,6 +14,9 @@ public static class ZVICode
     public const int CodeExpired = 101604;
     public const int WrongCode = 101605;
 
+    /// <summary>A code that a newer one has replaced: wrong too, but the player is to be told why.</summary>
+    public const int ReplacedCode = 101606;
+
     public static bool AsksForRefresh(int code) =>
         code is 101101 or 101102 or 101108 or 101109 or 101309 or UnknownAddress;
 }

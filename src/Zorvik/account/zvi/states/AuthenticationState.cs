@@ -1,4 +1,5 @@
 using System.Collections;
+using Vorlund.Engine.Net;
 
 namespace ZorvikSdk.ZorvikId;
 
@@ -52,6 +53,16 @@ internal sealed partial class AuthenticationState : StateBase
     IEnumerator SendEmail(V2C_EmailInputEvent input)
     {
         Log($"InputEmail:{input.email}");
+        if (input.processType == ProcessType.Login)
+        {
+            using var check = Service.VerifyEmail(input.email);
+            yield return check;
+            if (!HasAccount(check))
+            {
+                input.callBack?.Invoke(false);
+                yield break;
+            }
+        }
         using var request = Service.SendCode(input.email);
         yield return request;
 
@@ -74,6 +85,25 @@ internal sealed partial class AuthenticationState : StateBase
             default:
                 ShowFailure(request);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Whether the address of a sign-in has an account, which is told before any code is mailed: a player who mistyped
+    /// it is not left waiting for mail, and no code of theirs is spent. A failed check is told as every failure is.
+    /// </summary>
+    bool HasAccount(HttpRequest check)
+    {
+        switch (Reply.Read<Binding>(check)?.data)
+        {
+            case { IsBound: true }:
+                return true;
+            case null:
+                ShowFailure(check);
+                return false;
+            default:
+                OnLoginInputOtherEmail();
+                return false;
         }
     }
 
@@ -106,8 +136,14 @@ internal sealed partial class AuthenticationState : StateBase
             case { code: ZVICode.CodeExpired }:
                 Publish(new C2V_VerifyCodeInValid());
                 break;
-            case { code: ZVICode.WrongCode }:
-                Publish(new C2V_ShowToast(isGreen: false, ZVIText.WrongCode));
+            case { code: ZVICode.WrongCode or ZVICode.ReplacedCode }:
+                input.refused?.Invoke();
+                Publish(
+                    new C2V_ShowToast(
+                        isGreen: false,
+                        reply.code == ZVICode.ReplacedCode ? ZVIText.ReplacedCode : ZVIText.WrongCode
+                    )
+                );
                 Publish(V2V_TrackSdkEvent.CodeFailure(SdkEventValidationCodePopupReason.wrong_code));
                 break;
             default:

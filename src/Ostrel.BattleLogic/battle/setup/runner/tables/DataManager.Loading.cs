@@ -29,6 +29,8 @@ public partial class DataManager
         foreach (var file in Directory.GetFiles(folder, "*.csv").Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileName(file).Replace(".csv", "");
+            // The runner's own line ("the table read next is"), as every runner of these battles logs it, so that the
+            // logs of two runners read alike line for line; the log is the developer's, not the player's.
             GlobalInventory.Log("接下来要读取的表名为： " + name);
             if (ParseProcess(name, SafeReadAllLines(file)))
                 continue;
@@ -61,7 +63,9 @@ public partial class DataManager
     /// <summary>Derives default settings and custom values. It is called once after loading.</summary>
     public void ParsePostProcess()
     {
-        SetSetting("MaxRewardTime", MaxRewardSeconds);
+        // The content's cap holds, as the client reads it too; a content without one stacks for three days.
+        if (GetSetting("MaxRewardTime") == 0)
+            SetSetting("MaxRewardTime", MaxRewardSeconds);
         foreach (var setting in (string[])["StageBossATK", "StageBossDEF", "StageBossHP"])
         {
             if (GetSetting(setting) == 0)

@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Vorlund;
+
+/// <summary>
+/// A reason that the local server names to its operator: its name on the line that names it, and its one English text,
+/// which takes the reason's names, paths and numbers. The server says the text as a sentence of its own; the program
+/// that started it says the same text inside its own sentence, or the table's text of the player's language.
+/// </summary>
+internal sealed record ServerReason(string Name, string English)
+{
+    /// <summary>The text with its arguments, as a sentence of its own.</summary>
+    public string Sentence(params string[] arguments)
+    {
+        var text = string.Format(CultureInfo.InvariantCulture, English, arguments);
+        return text.Length > 0 ? char.ToUpperInvariant(text[0]) + text[1..] : text;
+    }
+}
+
+/// <summary>
+/// The local server's reasons, one text each. The server and the program each compile this file into themselves, so
+/// that both consoles say one sentence for each reason.
+/// </summary>
+internal static class ServerReasons
+{
+    public static readonly ServerReason PortHeldNamed = new(
+        "port_held_named",
+        "another program, {0} (process {1}), holds the port {2} on 127.0.0.1."
+    );
+
+    public static readonly ServerReason PortHeldByProcess = new(
+        "port_held_process",
+        "another program, process {0}, holds the port {1} on 127.0.0.1."
+    );
+
+    public static readonly ServerReason PortHeld = new("port_held", "another program holds the port {0} on 127.0.0.1.");
+
+    public static readonly ServerReason FolderHeld = new(
+        "folder_held",
+        "another game or local server uses the data folder {0}; stop it first, or choose another folder with --data."
+    );
+
+    public static readonly ServerReason DiskFull = new(
+        "disk_full",
+        "the disk of {0} is full; the server's state is kept as it is, for a start once there is room."
+    );
+
+    public static readonly ServerReason DataFolderIsFile = new(
+        "data_folder_is_file",
+        "the data folder {0} is a file, not a folder."
+    );
+
+    public static readonly ServerReason NoTables = new("no_tables", "there are no game tables in {0}.");
+
+    public static readonly ServerReason DataFolderNotPermitted = new(
+        "data_folder_not_permitted",
+        "the data folder {0} cannot be used, because this user may not make folders there."
+    );
+
+    public static readonly ServerReason DataFolderReadOnly = new(
+        "data_folder_read_only",
+        "the data folder {0} cannot be used, because it is read-only."
+    );
+
+    public static readonly ServerReason DataFolderFileInTheWay = new(
+        "data_folder_file_in_the_way",
+        "the data folder {0} cannot be used, because {1} is a file where a folder belongs."
+    );
+
+    public static readonly ServerReason DataFolderUnmakable = new(
+        "data_folder_unmakable",
+        "the data folder {0} cannot be used, because no folder can be made there."
+    );
+
+    /// <summary>The state restored from its copy: the state's path, how it was lost (one of <see cref="Losses"/>), the copy's date.</summary>
+    public static readonly ServerReason StateRestored = new(
+        "state_restored",
+        "The server's state {0} {1}; it was restored from its copy of {2}."
+    );
+
+    /// <summary>As <see cref="StateRestored"/>, and the name that the damaged file is kept under.</summary>
+    public static readonly ServerReason StateRestoredKept = new(
+        "state_restored_kept",
+        "The server's state {0} {1}; it was restored from its copy of {2}, and the damaged file is kept as {3}."
+    );
+
+    /// <summary>How a restored state was found, by the word that its reason names it with.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Losses = new Dictionary<string, string>
+    {
+        ["missing"] = "is missing",
+        ["empty"] = "is empty",
+        ["damaged"] = "is damaged",
+    };
+}

@@ -1,0 +1,427 @@
+using Vorlund.Client;
+using Vorlund.Engine.UI;
+using Zorvik.Tool.Http;
+
+namespace Vorlund.Tours;
+
+/// <summary>
+/// Finds by program every screen, popup, tab and alert that presses lead to from the lobby, and every control on each:
+/// the kit's buttons, its tabs and list cells among them, and the tiles of a map. A walk says what it does with each
+/// control; the crawler brings the game back to the control's screen before each, and follows where the press led, so
+/// that every walk over it meets the same screens.
+/// </summary>
+internal sealed class Crawler(Tour tour)
+{
+    public const string Lobby = "LayerMain";
+
+    const string Bars = "LayerUiTop";
+    const string Tile = "tile";
+
+    /// <summary>How many times a place is looked over for controls that its presses showed.</summary>
+    const int MostRounds = 3;
+
+    /// <summary>Long enough for a press that is taken late to show what it did.</summary>
+    const int FramesToSettle = 6;
+
+    /// <summary>The bars lead to the same screens from everywhere: they are followed from the lobby only.</summary>
+    static readonly string[] Everywhere = [Bars];
+
+    readonly HashSet<string> _tried = [];
+    readonly Dictionary<string, string[]> _screens = [];
+    readonly Dictionary<string, int> _kinds = [];
+
+    UIDriver UI => tour.UI;
+
+    /// <summary>How many presses away from where a walk starts it looks for screens.</summary>
+    public int MostSteps { get; init; } = 2;
+
+    /// <summary>Controls that the walk leaves alone, by a part of their path, such as those that end the game.</summary>
+    public IReadOnlyList<string> Beyond { get; init; } = [];
+
+    /// <summary>Whether the walk goes on from a screen that a press led to; the walk may stop at its alerts.</summary>
+    public Func<string, bool> Follows { get; init; } = _ => true;
+
+    /// <summary>Every screen met, with the route that first led to it.</summary>
+    public IReadOnlyDictionary<string, string[]> Screens => _screens;
+
+    /// <summary>The controls met, each list's cells and each kind of tile counted once.</summary>
+    public int Controls => _tried.Count;
+
+    /// <summary>The controls met, by kind: button, tab, cell, tile.</summary>
+    public string Kinds =>
+        string.Join(", ", _kinds.OrderBy(kind => kind.Key).Select(kind => $"{kind.Value} {kind.Key}s"));
+
+    public string Report =>
+        $"{Screens.Count} screens ({string.Join("; ", Screens.Keys.Order(StringComparer.Ordinal))}); {Controls} controls ({Kinds})";
+
+    /// <summary>A place of the walk: the presses that lead to it from the lobby, and the screen they lead to.</summary>
+    public sealed record Place(string[] Route, string Screen);
+
+    /// <summary>
+    /// Goes from the place to every screen that so many presses lead to, and hands each control found to the walk,
+    /// once: the walk presses it as it will and says the screen that the press led to, or null when it led nowhere
+    /// (nothing asked of a server and the screen unchanged). The game is brought back to the control's place before
+    /// the next one where the walk left it elsewhere.
+    /// </summary>
+    public void Walk(Func<Place, Control, string?> visit, string[]? from = null)
+    {
+        // The screens on the way to the start are behind the walk, as the lobby is.
+        var behind = new HashSet<string>();
+        for (var steps = 0; steps < (from ?? []).Length; steps++)
+            behind.Add(Reach(from![..steps]) ?? "");
+        Reach(from ?? []);
+        var start = new Place(from ?? [], Key());
+        Met(start);
+        var places = new Queue<Place>([start]);
+        var followed = new HashSet<string> { $"{Opener(start)} > {start.Screen}" };
+        // The screens on the way to a place: a press that leads back to one of them is not followed again.
+        var trails = new Dictionary<Place, HashSet<string>>(ReferenceEqualityComparer.Instance)
+        {
+            [start] = [start.Screen],
+        };
+        while (places.TryDequeue(out var place))
+        {
+            // A press may show controls that were not there, such as the owner's once a guild is founded: the place is
+            // looked over again until it shows none untried.
+            var skipped = false;
+            for (var round = 0; round < MostRounds && Reach(place); round++)
+            {
+                // A page whose controls come in with its opening moves, as the account's do, offers none at first.
+                if (round == 0 || skipped)
+                    UI.Within(
+                        3,
+                        () => ControlsShown(place.Screen).Any(control => !_tried.Contains(Scoped(place, control)))
+                    );
+                skipped = false;
+                var untried = ControlsShown(place.Screen)
+                    .Where(control => !_tried.Contains(Scoped(place, control)))
+                    .ToList();
+                if (untried.Count == 0)
+                    break;
+                var isThere = true;
+                foreach (var control in untried)
+                {
+                    if (!_tried.Add(Scoped(place, control)))
+                        continue;
+                    _kinds[control.Kind] = _kinds.GetValueOrDefault(control.Kind) + 1;
+                    if (!isThere && !Reach(place) || PointOf(control) is null)
+                    {
+                        // Tried again in the next round, once it has come in.
+                        _tried.Remove(Scoped(place, control));
+                        _kinds[control.Kind]--;
+                        skipped = true;
+                        continue;
+                    }
+                    var led = visit(place, control);
+                    isThere = led is null && Key() == place.Screen;
+                    if (led is null)
+                        continue;
+                    var next = new Place([.. place.Route, control.Name], led);
+                    Met(next);
+                    isThere = false;
+                    if (
+                        led != place.Screen
+                        && place.Route.Length - start.Route.Length < MostSteps
+                        && Follows(led)
+                        && !trails[place].Contains(led)
+                        && followed.Add($"{Opener(next)} > {led}")
+                    )
+                    {
+                        trails[next] = [.. trails[place], led];
+                        places.Enqueue(next);
+                    }
+                }
+            }
+        }
+    }
+
+    void Met(Place place) => _screens.TryAdd(place.Screen, place.Route);
+
+    /// <summary>
+    /// A control once for each control that opened its screen: one popup opened by two buttons, such as the opponents
+    /// of two arenas, leads to two battles. A tab opens no screen of its own.
+    /// </summary>
+    string Scoped(Place place, Control control)
+    {
+        if (control.Kind == "tab")
+            _tabs.Add(control.Name);
+        return $"{Opener(place)} > {control.Identity}";
+    }
+
+    string Opener(Place place) => IdentityOf(place.Route.LastOrDefault(step => !_tabs.Contains(step)) ?? "");
+
+    readonly HashSet<string> _tabs = [];
+
+    /// <summary>
+    /// Goes back to the lobby and along the route, until the place's screen shows: a step that the game has passed
+    /// since, such as founding the guild that the player now has, is left out. False where the way is gone.
+    /// </summary>
+    public bool Reach(Place place) => Reach(place.Route, place.Screen) is { } reached && reached == place.Screen;
+
+    /// <returns>The screen at the route's end, or null where a step of it is gone.</returns>
+    public string? Reach(string[] route) => Reach(route, until: null);
+
+    string? Reach(string[] route, string? until)
+    {
+        GoHome();
+        foreach (var step in route)
+        {
+            if (IsAt(until))
+                return until;
+            Control? control = null;
+            if (!UI.Within(5, () => (control = Find(step)) is not null && PointOf(control) is not null))
+                return null;
+            UI.Click(PointOf(control!)!.Value);
+            Settle();
+        }
+        return IsAt(until) ? until : Key();
+    }
+
+    /// <summary>
+    /// Whether the place's screen shows, its tabs chosen as the place has them: a screen may open on the tab that was
+    /// chosen last.
+    /// </summary>
+    bool IsAt(string? place)
+    {
+        if (place is null || Key() == place)
+            return place is not null;
+        if (place.IndexOf(" [", StringComparison.Ordinal) is var tabs && tabs < 0 || Screen() != place[..tabs])
+            return false;
+        foreach (var chosen in place[(tabs + 2)..^1].Split(", "))
+        {
+            var (name, number) = (
+                chosen[..chosen.LastIndexOf(' ')],
+                int.Parse(chosen[(chosen.LastIndexOf(' ') + 1)..])
+            );
+            var area = Scenes
+                .FindAll<ButtonTabArea>()
+                .FirstOrDefault(area => area.Name == name && area.SceneObject.ActiveInHierarchy);
+            if (area is null || area.Select == number || number > area.Count)
+                continue;
+            if (UIQuery.ReachablePoint(area.Tabs[number - 1].Button.RectTransform) is { } point)
+            {
+                UI.Click(point);
+                Settle();
+            }
+        }
+        return Key() == place;
+    }
+
+    /// <summary>Closes what lies over the lobby: a battle is given up, an alert kept, everything else left by Escape.</summary>
+    public void GoHome()
+    {
+        for (var step = 0; step < 12 && Screen() != Lobby; step++)
+        {
+            var before = Screen();
+            if (UIQuery.ReachablePoint("PopupViewerPause/GiveUp") is { } giveUp)
+                UI.Click(giveUp);
+            else if (PopupMgr.Instance!.IsAlert())
+                PopupMgr.Instance.OnClick_Alert(false);
+            else if (step > 8 && UIQuery.ReachablePoint("Bars/Tabs/Tab3") is { } home)
+                UI.Click(home);
+            else
+                UI.Key(KeyCode.Escape);
+            Settle();
+            // A page that moves out, as the account's do, takes a while to be gone.
+            UI.Within(1, () => Screen() != before);
+        }
+        Assert.True(Screen() == Lobby, $"The walk cannot go back to the lobby from \"{Screen()}\".");
+    }
+
+    /// <summary>The screen shown and what lies over it; the heroes' filter panel is a part of their screen.</summary>
+    public static string Screen() => BackKeyWalk.Where().Replace(" filter", "");
+
+    /// <summary>
+    /// The screen with the tab chosen on each of its rows of tabs, which show different controls: a place of the walk.
+    /// The bars' tabs are the screen itself.
+    /// </summary>
+    public static string Key()
+    {
+        var tabs = Scenes
+            .FindAll<ButtonTabArea>()
+            .Where(area => area.SceneObject.ActiveInHierarchy && area.Count > 1 && !area.Transform.Path.Contains(Bars))
+            .Where(area => area.GetComponentsInParent<LuaLayerBase>(includeInactive: true).All(screen => screen.IsShow))
+            .Where(area => area.ActiveTab is { } tab && UIQuery.ReachablePoint(tab.Button.RectTransform) is not null)
+            .Select(area => $"{area.Name} {area.Select}")
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        return tabs.Count == 0 ? Screen() : $"{Screen()} [{string.Join(", ", tabs)}]";
+    }
+
+    /// <summary>Waits until no request is out and nothing moves, and then a little longer.</summary>
+    public void Settle()
+    {
+        UI.WaitUntil(
+            () =>
+                !Input.HasPendingEvents
+                && Input.TakesPresses
+                && !PopupMgr.Instance!.IsLoading()
+                && HttpManagerBase.PendingNow().Length == 0,
+            () => $"The requests do not end on \"{Screen()}\"."
+        );
+        UI.Step(FramesToSettle);
+    }
+
+    /// <summary>The control by its screen and its path there, as a player would point it out.</summary>
+    public static string NameOf(Control control) =>
+        control.Kind == Tile ? $"{Screen().Split(' ')[^1]} {control.Name}" : NameOf(control.Name);
+
+    /// <summary>The way to a control, each step by its screen and its path there.</summary>
+    public static string WayTo(Place place, Control control) =>
+        string.Join(
+            " > ",
+            place.Route.Select(step => step.StartsWith(Tile) ? step : NameOf(step)).Append(NameOf(control))
+        );
+
+    static string NameOf(string path)
+    {
+        var names = path.Split('/').ToList();
+        var screen = names.FindLastIndex(name =>
+            name.Length > 5 && (name.StartsWith("Popup") || name.StartsWith("Layer")) && char.IsUpper(name[5])
+        );
+        names = screen < 0 ? names : names[screen..];
+        // Each screen draws into an inner root of this name.
+        names.RemoveAll(name => name is "Layer" or "Frame" or "Body");
+        return string.Join('/', names);
+    }
+
+    /// <summary>Where a press would reach the control now, or null where it cannot be reached.</summary>
+    public static Vector2? PointOf(Control control)
+    {
+        if (control.Kind != Tile)
+            return UIQuery
+                .FindAll(control.Name)
+                .Select(UIQuery.ReachablePoint)
+                .FirstOrDefault(point => point is not null);
+        var (x, z) = TileAt(control.Name);
+        return Map() is { } map && map.GetTile(x, z) is { ActiveInHierarchy: true } tile ? OnScreen(tile) : null;
+    }
+
+    /// <summary>
+    /// The controls that a press would reach now, outside the bars except in the lobby: the buttons, the tabs, the
+    /// cells of the lists, and the tiles of a map that no control covers.
+    /// </summary>
+    public IEnumerable<Control> ControlsShown(string? screen = null)
+    {
+        var inLobby = (screen ?? Screen()) == Lobby;
+        var buttons = Scenes
+            .FindAll<VorButton>()
+            .Where(button =>
+                !button.IsDestroyed && button.interactable && UIQuery.ReachablePoint(button.RectTransform) is not null
+            )
+            .Where(button => inLobby || !Everywhere.Any(button.Transform.Path.Contains))
+            .Select(button => new Control(button.Transform.Path, Identity(button), KindOf(button)));
+        // The account's pages are drawn with the engine's own buttons and toggles.
+        var selectables = Scenes
+            .FindAll<Selectable>()
+            .Where(control =>
+                control is Button or Toggle
+                && control.IsActiveAndEnabled
+                && control.IsInteractable
+                && control.GetComponent<VorButton>() is null
+                && UIQuery.ReachablePoint(control.RectTransform) is not null
+            )
+            .Select(control => new Control(
+                control.Transform.Path,
+                IdentityOf(control.Transform.Path, control.Transform),
+                control is Toggle ? "toggle" : "button"
+            ));
+        buttons = buttons.Concat(selectables);
+        return
+        [
+            .. buttons
+                .Concat(Tiles())
+                .Where(control => !Beyond.Any(control.Name.Contains))
+                .OrderBy(control => control.Name, StringComparer.Ordinal),
+        ];
+    }
+
+    Control? Find(string name) =>
+        ControlsShown().FirstOrDefault(control => control.Name == name)
+        ?? (
+            name.StartsWith(Tile)
+                ? null
+                : ControlsShown().FirstOrDefault(control => control.Identity == IdentityOf(name))
+        );
+
+    static string KindOf(VorButton button) =>
+        button.GetComponent<ButtonTab>() is not null ? "tab"
+        : button.GetComponentsInParent<ScrollRect>(includeInactive: true).Any(ScreenInspection.IsList) ? "cell"
+        : "button";
+
+    /// <summary>
+    /// The tiles of the map in sight, where a press falls on no control. Tiles of one look are one control: a tile
+    /// with the map's mark is its own.
+    /// </summary>
+    static IEnumerable<Control> Tiles()
+    {
+        if (Map() is not { } map || !map.SceneObject.ActiveInHierarchy)
+            yield break;
+        var mark = map.Transform.Find("Mark")?.Position;
+        for (var x = 0; x < 16; x++)
+        for (var z = 0; z < 16; z++)
+            if (map.GetTile(x, z) is { ActiveInHierarchy: true } tile && OnScreen(tile) is { } point)
+            {
+                if (EventSystem.Raycast(point).Graphic is not null)
+                    continue;
+                var marked = mark is { } at && Vector3.Distance(at, tile.Transform.Position) < 0.5f;
+                var look = tile.Name.Replace("(Clone)", "").Trim();
+                yield return new Control($"{Tile} {x},{z}", $"{Tile} {look}{(marked ? " marked" : "")}", Tile);
+            }
+    }
+
+    static DungeonTileMap? Map() => GameCtrl.Instance.TileMap.OrNull();
+
+    static (int X, int Z) TileAt(string name)
+    {
+        var at = name[(Tile.Length + 1)..].Split(',');
+        return (int.Parse(at[0]), int.Parse(at[1]));
+    }
+
+    static Vector2? OnScreen(SceneObject tile)
+    {
+        var point = Engine.Rendering.Camera.Main!.WorldToScreenPoint(tile.Transform.Position);
+        var pixel = new Vector2(point.X, point.Y);
+        return point.Z > 0 && new Rect(Vector2.Zero, Engine.Screen.Size).Contains(pixel) ? pixel : null;
+    }
+
+    /// <summary>The copies of a list's first cell are one control with it.</summary>
+    static string Identity(VorButton button) => IdentityOf(button.Transform.Path, button.Transform);
+
+    static string IdentityOf(string path, Transform? node = null)
+    {
+        var names = path.Split('/');
+        var parts = new string[names.Length];
+        for (var index = names.Length - 1; index >= 0; index--)
+        {
+            var name = names[index];
+            var original = name.TrimEnd("0123456789".ToCharArray());
+            // A recycling list names its cells by their place; other lists add the place to the first cell's name.
+            var isCopy =
+                original.Length == 0
+                || original != name && node?.Parent?.Children.Any(other => other.Name == original) == true;
+            parts[index] = isCopy ? $"{original}#" : name;
+            node = node?.Parent;
+        }
+        return string.Join('/', parts);
+    }
+
+    static string IdentityOf(string path) =>
+        UIQuery.FindAll(path).FirstOrDefault()?.GetComponent<VorButton>() is { } button ? Identity(button) : path;
+}
+
+/// <summary>A thing a player can press: found again by its name, and one with the others of its identity.</summary>
+/// <param name="Kind">button, tab, cell or tile.</param>
+internal sealed record Control(string Name, string Identity, string Kind);
+
+/// <summary>What a walk counted, in the test's output and in artifacts/walks/NAME.txt, to be read after a run that passed.</summary>
+internal static class WalkCounts
+{
+    public static void Note(string walk, string counts)
+    {
+        TestContext.Current.TestOutputHelper?.WriteLine(counts);
+        var file = Repository.PathOf($"artifacts/walks/{walk}.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, counts + "\n");
+    }
+}

@@ -1,0 +1,39 @@
+namespace Vorlund.Tours;
+
+/// <summary>A damaged preferences file is kept aside and said once, on the title, in the player's language.</summary>
+public sealed class DamagedPreferencesTour : IDisposable
+{
+    readonly TemporaryFolder folder = new();
+
+    string Data => folder.PathOf("data");
+
+    public void Dispose() => folder.Dispose();
+
+    // The language comes whole before the cut, so the game goes on in it.
+    [Theory]
+    [InlineData("en", "the game goes on with what could be read of it")]
+    [InlineData("ko", "읽을 수 있는 설정으로 계속하며")]
+    public void A_file_cut_short_is_said_once_and_what_came_before_the_cut_stays(string language, string words)
+    {
+        var kept = (int)(language == "ko" ? Client.SystemLanguage.Korean : Client.SystemLanguage.English);
+        var damaged = $$"""{ "lang_type": {{kept}}, "BattleSetting_Spe""";
+        folder.Write("data/preferences.json", damaged);
+
+        using (var tour = new Tour(inWindow: true, dataFolder: Data))
+        {
+            tour.UI.WaitForText(words);
+            tour.Screenshot($"title-preferences-kept-{language}");
+            Assert.Contains(
+                tour.UI.VisibleTexts,
+                text =>
+                    text.Contains(Path.Combine(Data, "preferences.json")) && text.Contains("preferences.damaged.json")
+            );
+        }
+
+        Assert.Equal(damaged, File.ReadAllText(Path.Combine(Data, "preferences.damaged.json")));
+        using var again = new Tour(inWindow: true, dataFolder: Data);
+        again.UI.WaitUntil(() => again.UI.IsShown("Skip") || again.UI.IsShown("LayerMain/Fight"));
+        again.UI.Step(60);
+        Assert.DoesNotContain(again.UI.VisibleTexts, text => text.Contains(words));
+    }
+}

@@ -1,0 +1,69 @@
+using System.Text.RegularExpressions;
+using Vorlund.Client;
+
+namespace Vorlund.Tours;
+
+/// <summary>What the screens say and show of themselves, and the ways they offer, as a new player meets them.</summary>
+public sealed class SignsTour
+{
+    // The intro would end by itself in time, so the skip is looked for at once, on the game's own clock.
+    [Fact]
+    public void Escape_on_the_intro_skips_it_as_its_Skip_button_does()
+    {
+        using var tour = new Tour(inWindow: false);
+        var ui = tour.UI;
+        ui.Aim("Skip");
+
+        ui.Key(KeyCode.Escape);
+
+        Assert.True(
+            ui.Within(1, () => Preferences.GetInt(SceneIntro.IntroSeenKey, 0) == 1),
+            $"Escape left the intro playing: {string.Join(" | ", ui.VisibleTexts)}"
+        );
+        ui.Aim("LayerMain/Fight");
+    }
+
+    // Levels count for nothing where the season sets them, so the loss leads back to the deck, not to the Heroes.
+    // A new player's deck loses this one: the season's bots are stronger than a first team at Lv.10.
+    [Fact]
+    public void A_lost_season_battle_offers_another_deck_and_not_stronger_heroes()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Click("Bars/Tabs/Tab5");
+        ui.Click("LayerChallenges/Advanced");
+        ui.Click("PopupOpponents/Fight");
+        ui.WaitForShown("LayerBattleReady");
+        ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+        ui.Click("LayerBattleViewer/Skip");
+        tour.WaitForResult();
+        Assert.True(ui.IsShown("PopupViewerResult/Lost"), "The new player's deck won the Grand Arena.");
+        Assert.Contains("Lv.10", ui.TextOf("PopupViewerResult/Summary"));
+        tour.Screenshot("season-loss");
+
+        Assert.False(
+            ui.IsShown("PopupViewerResult/Improve"),
+            "A loss at the season's level offers to level heroes up."
+        );
+        ui.Click("PopupViewerResult/Redeck");
+
+        ui.WaitForShown("LayerBattleReady");
+        Assert.Contains("Lv.10", ui.TextOf("LayerBattleReady/Hint"));
+    }
+
+    [Fact]
+    public void The_sample_servers_readme_counts_the_guilds_that_a_new_player_finds()
+    {
+        string[] numbers = ["no", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten"];
+        var readme = File.ReadAllText(Repository.PathOf("sample/Vorlund.Sample.Server/README.md"));
+        var said = Regex.Match(readme, @"starts with (\w+) guilds? run by the computer").Groups[1].Value;
+        using var tour = Tour.InLobby(inWindow: false);
+        var ui = tour.UI;
+
+        ui.Click("LayerMain/Guild");
+        ui.WaitForText("Night Owls");
+
+        Assert.Equal(numbers[ui.FindAll("Guilds/Join").Count()], said);
+    }
+}
