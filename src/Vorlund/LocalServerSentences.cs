@@ -45,13 +45,19 @@ internal static class LocalServerSentences
         (ServerReasons.DataFolderReadOnly, "local_server_data_folder_read_only"),
         (ServerReasons.DataFolderFileInTheWay, "local_server_data_folder_file_in_the_way"),
         (ServerReasons.DataFolderUnmakable, "local_server_data_folder_unmakable"),
+        (ServerReasons.FileIsFolder, "local_server_file_is_folder"),
+        (ServerReasons.FileUnwritable, "local_server_file_unwritable"),
+        (ServerReasons.JournalDamaged, "local_server_journal_damaged"),
     }.ToDictionary(entry => entry.Item1.Name, entry => new Sentence(entry.Item2, entry.Item1.English));
 
     // How the server found its state before it restored it from the copy.
-    static readonly Dictionary<string, Sentence> Losses = ServerReasons.Losses.ToDictionary(
-        loss => loss.Key,
-        loss => new Sentence($"local_server_state_{loss.Key}", loss.Value)
-    );
+    // Each key written whole, so that the content's build finds it.
+    static readonly Dictionary<string, Sentence> Losses = new[]
+    {
+        ("missing", "local_server_state_missing"),
+        ("empty", "local_server_state_empty"),
+        ("damaged", "local_server_state_damaged"),
+    }.ToDictionary(loss => loss.Item1, loss => new Sentence(loss.Item2, ServerReasons.Losses[loss.Item1]));
 
     /// <summary>
     /// What the server said on its standard error, line by line, each with its reason where it named one we know.

@@ -49,10 +49,19 @@ internal static class ServeCommand
             Console.WriteLine(
                 "Started again on this data folder, the server keeps its port while that is free, so an open game gets back in by Try again."
             );
-            return server.WaitForExit();
+            var code = server.WaitForExit();
+            if (code != 0)
+                Console.Error.WriteLine(EndedLine(code));
+            return code;
         });
         return command;
     }
+
+    // The system gives a child ended by a signal the code 128 and the signal's number.
+    static string EndedLine(int code) =>
+        code is > 128 and < 128 + 64
+            ? $"The local server was ended by signal {code - 128}{(code == 128 + 9 ? " (killed)" : "")}; serve ends with it."
+            : $"The local server ended with exit code {code}; serve ends with it.";
 
     /// <summary>The port of the data folder's last gateway file where no one holds it now; 0, for any free one, otherwise.</summary>
     static ushort LastFreePort(string dataFolder)

@@ -72,6 +72,22 @@ internal static class ServerReasons
         "the data folder {0} cannot be used, because no folder can be made there."
     );
 
+    public static readonly ServerReason FileIsFolder = new(
+        "file_is_folder",
+        "the server's file {0} is a folder; move that folder away, and the server makes its file anew."
+    );
+
+    public static readonly ServerReason FileUnwritable = new(
+        "file_unwritable",
+        "the server cannot write its file {0}, which may be read-only or marked immutable; make it writable, and start again."
+    );
+
+    /// <summary>Said as the server goes on: the journal's path, and the name that it is kept under.</summary>
+    public static readonly ServerReason JournalDamaged = new(
+        "journal_damaged",
+        "The server's journal {0} is damaged at its end: the last change that it holds could not be read, and the journal is kept as {1}."
+    );
+
     /// <summary>The state restored from its copy: the state's path, how it was lost (one of <see cref="Losses"/>), the copy's date.</summary>
     public static readonly ServerReason StateRestored = new(
         "state_restored",

@@ -20,6 +20,9 @@ public sealed class ImmutableFile : IDisposable
         return Chattr("+i", path) ? new(path) : null;
     }
 
+    /// <summary>Makes the file that is there immutable as it stands; null where this machine lets no file be made so.</summary>
+    public static ImmutableFile? Keep(string path) => Chattr("+i", path) ? new(path) : null;
+
     public void Dispose() => Chattr("-i", path);
 
     static bool Chattr(string change, string path)

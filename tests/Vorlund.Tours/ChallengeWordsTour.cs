@@ -74,4 +74,46 @@ public sealed class ChallengeWordsTour
         ui.Click("PopupViewerPause/GiveUp");
         ui.WaitForShown("LayerChallenges");
     }
+
+    /// <summary>Where the damage that breaks each level of the cave's boss adds up to, by its table.</summary>
+    static readonly long[] CaveLevelsEnd = [2_000, 6_000, 13_000, 24_000, 40_000, 62_000, 91_000, 128_000, 174_000];
+
+    // The bar shows a chest on each level of the boss; each is paid once, to the run that first breaks its level.
+    [Fact]
+    public void The_cave_pays_each_chest_of_its_bar_once_and_its_result_says_how_far_the_run_got()
+    {
+        // The game's own clock lets two whole fights of the boss be watched in a test's time.
+        using var tour = Tour.InLobby(inWindow: false);
+        var ui = tour.UI;
+        ui.Click("Bars/Tabs/Tab5");
+        long before = 0;
+        foreach (var run in new[] { "first", "second" })
+        {
+            var gold = UserData.Instance.GetItemCountByIndex(Gold);
+            ui.Click("LayerChallenges/Boss");
+            ui.Click("LayerBattleReady/Fight");
+            tour.WaitForReplay();
+            tour.WaitForResult();
+            var damage = BattleLogCreator.Instance.battleLogic.GetResultDamage();
+            var (broken, brokenBefore) = (Broken(damage), Broken(before));
+            tour.Screenshot($"cave-result-{run}");
+
+            Assert.Equal("Well fought!", ui.TextOf("PopupViewerResult/Won/Words/Text"));
+            Assert.StartsWith(
+                $"Reached Lv.{broken + 1} · {damage:N0} damage dealt",
+                ui.TextOf("PopupViewerResult/Summary")
+            );
+            Assert.Equal(400 * Math.Max(0, broken - brokenBefore), UserData.Instance.GetItemCountByIndex(Gold) - gold);
+            if (broken <= brokenBefore)
+                Assert.Contains("No new chest", ui.TextOf("PopupViewerResult/Summary"));
+            before = Math.Max(before, damage);
+            ui.Click("PopupViewerResult/Leave");
+            ui.WaitForShown("LayerChallenges");
+        }
+        Assert.True(Broken(before) > 0, $"No run broke a level of the boss: {before} damage at best.");
+    }
+
+    const int Gold = 2001;
+
+    static int Broken(long damage) => CaveLevelsEnd.Count(end => damage >= end);
 }

@@ -42,7 +42,10 @@ public sealed class DaysAwayTour : IDisposable
                 tour.UI.Aim("LayerMain/Fight");
                 Assert.True(TakeTheGift(tour), "The first day's gift was not given.");
                 CollectTheLoot(tour);
-                Assert.True(HasTheWelcomeLetter(tour), "The welcome letter is not in the mailbox.");
+                Assert.True(
+                    HasTheWelcomeLetter(tour, keeps: "Kept 29 more days"),
+                    "The welcome letter is not in the mailbox."
+                );
                 return UserData.Instance.GetItemCountByIndex(Ruby);
             }
         );
@@ -81,6 +84,10 @@ public sealed class DaysAwayTour : IDisposable
             {
                 Assert.Equal(LootCap, Loot(tour));
                 Assert.True(TakeTheGift(tour), "The next day's gift was not given.");
+                Assert.True(
+                    HasTheWelcomeLetter(tour, keeps: "Kept 28 more days"),
+                    "The welcome letter is gone a day on."
+                );
                 CollectTheLoot(tour);
                 return 0;
             }
@@ -202,7 +209,8 @@ public sealed class DaysAwayTour : IDisposable
         tour.UI.WaitForHidden("PopupReward");
     }
 
-    static bool HasTheWelcomeLetter(Tour tour)
+    /// <param name="keeps">How long the letter says that it keeps, where it is there.</param>
+    static bool HasTheWelcomeLetter(Tour tour, string? keeps = null)
     {
         var ui = tour.UI;
         ui.Click("LayerMain/Mail");
@@ -211,6 +219,11 @@ public sealed class DaysAwayTour : IDisposable
             () => "The mailbox shows neither a letter nor that it is empty."
         );
         var kept = ui.VisibleTexts.Contains("Welcome to Vorlund");
+        if (keeps is not null && kept)
+        {
+            Assert.Contains(keeps, ui.VisibleTexts);
+            tour.Screenshot($"days-away-mail-{keeps.Split(' ')[1]}");
+        }
         ui.Click("PopupMail/Close");
         ui.WaitForHidden("PopupMail");
         return kept;

@@ -23,6 +23,31 @@ public sealed class DeckWaysTour
         Assert.True(walk.Problems.Count == 0, $"{string.Join("\n", walk.Problems)}\n{walk.Report}");
         Assert.True(walk.Ways.Count >= 6 && walk.Ways.Any(way => way.Contains("Boss/Fight")), walk.Report);
     }
+
+    [Fact]
+    public void At_every_way_into_a_battle_a_save_that_meets_a_full_disk_is_kept_by_Return_and_Escape_and_then_saved()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.PathOf("data");
+        using var disk = SmallDisk.Mount(data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        using var server = TestServer.On(data);
+        using var tour = new Tour(inWindow: false, dataFolder: folder.PathOf("game"), gatewayFile: server.GatewayPath);
+        // The refusals of the full disk are logged as they come.
+        tour.Log.Expect("507");
+        tour.Log.Expect("disk is full");
+        tour.Log.Expect("BossBattleEnd");
+        tour.UI.Click("Skip");
+        tour.UI.Aim("LayerMain/Fight");
+        var walk = new DeckWalk(tour) { Disk = disk };
+
+        walk.FindAndPlayEveryWay();
+
+        var report = $"{walk.FullDiskAlerts} full disk alerts kept; {walk.Report}";
+        WalkCounts.Note("deck-ways-full-disk", report);
+        Assert.True(walk.Problems.Count == 0, $"{string.Join("\n", walk.Problems)}\n{report}");
+        Assert.True(walk.FullDiskAlerts == walk.Ways.Count, report);
+    }
 }
 
 /// <summary>Finds the ways into the deck over the <see cref="Crawler"/>, and plays each of them once.</summary>
@@ -115,7 +140,7 @@ internal sealed class DeckWalk(Tour tour)
             Problems.Add($"{way} does not open the deck a second time.");
             return;
         }
-        PlayBattle(way);
+        PlayBattle(way, from);
     }
 
     void BackOut(string way, string? from)
@@ -129,7 +154,8 @@ internal sealed class DeckWalk(Tour tour)
             Problems.Add($"Backing out of the deck opened by {way} shows {string.Join(", ", over)} over {Where()}.");
     }
 
-    void PlayBattle(string way)
+    /// <param name="home">Where the deck was opened from, which leaving the result may show again.</param>
+    void PlayBattle(string way, string? home = null)
     {
         var owned = Owned;
         _battles++;
@@ -139,12 +165,57 @@ internal sealed class DeckWalk(Tour tour)
         if (PopupsShown().Where(popup => !BattlesOwn.Contains(popup)).ToList() is { Count: > 0 } over)
             Problems.Add($"The battle of {way} plays under {string.Join(", ", over)}.");
         tour.Still($"deck-ways-battle-{_battles}");
+        Disk?.Fill();
         UI.TryClick("LayerBattleViewer/Skip");
+        if (Disk is not null)
+            KeepThroughTheFullDisk(way);
         tour.WaitForResult();
         Settle();
         if (UI.IsShown($"{Result}/Rewards") && Owned <= owned)
             Problems.Add($"The result of {way} shows rewards, but what is owned went from {owned} to {Owned}.");
-        LeaveResult(way);
+        LeaveResult(way, home);
+    }
+
+    /// <summary>A disk of the server's that fills before each battle's save, and has room again once its alert was answered.</summary>
+    public SmallDisk? Disk { get; init; }
+
+    public int FullDiskAlerts { get; private set; }
+
+    /// <summary>
+    /// The save met the full disk: its alert says so, and Return and Escape each try again and meet it again, with
+    /// the battle kept; once there is room, Return saves it.
+    /// </summary>
+    void KeepThroughTheFullDisk(string way)
+    {
+        var popups = PopupMgr.Instance!;
+        bool Says() => popups.IsAlert() && popups._alertDesc.Content.Contains("its disk is full");
+        try
+        {
+            UI.WaitUntil(
+                () => Says() || UI.IsShown(Result),
+                () => $"The battle of {way} ends on \"{Where()}\" with the disk full.",
+                patienceSeconds: 900
+            );
+            if (!Says())
+            {
+                Problems.Add($"The battle of {way} shows its result as kept though the disk was full.");
+                return;
+            }
+            FullDiskAlerts++;
+            foreach (var key in new[] { KeyCode.Return, KeyCode.Escape })
+            {
+                var shown = popups.AlertsShown;
+                UI.Key(key);
+                if (!UI.Within(10, () => popups.AlertsShown > shown && Says()))
+                    Problems.Add($"{key} at the full disk's alert of {way} led to \"{Where()}\".");
+            }
+        }
+        finally
+        {
+            Disk!.Free();
+        }
+        if (Says())
+            UI.Key(KeyCode.Return);
     }
 
     /// <summary>Every item the player owns, counted together.</summary>
@@ -155,7 +226,7 @@ internal sealed class DeckWalk(Tour tour)
     /// its battle played. Pressed on a later result, that way is backed out of. A result whose buttons have all had
     /// their turn is left by its Leave.
     /// </summary>
-    void LeaveResult(string way)
+    void LeaveResult(string way, string? home)
     {
         string choice;
         bool isNew;
@@ -193,7 +264,8 @@ internal sealed class DeckWalk(Tour tour)
         }
         UI.Within(5, () => !UI.IsShown(Result));
         Settle();
-        if (PopupsShown().ToList() is { Count: > 0 } left)
+        // A battle opened from a popup, such as the guild's boss, goes back to it.
+        if (PopupsShown().Where(popup => home?.Split(' ').Contains(popup) != true).ToList() is { Count: > 0 } left)
             Problems.Add($"Leaving the result of {way} by {choice} shows {string.Join(", ", left)} over {Where()}.");
     }
 

@@ -32,6 +32,8 @@ public sealed class GearTour
         ClickSlot(ui, Weapon);
         ui.Aim("PopupItemInfo/TakeOff");
         Assert.Equal($"Worn by {Lang.Trans($"hero_name_{hero.Index}")}", ui.TextOf("PopupItemInfo/Owned"));
+        // Every weapon of grade 1 gives 16 attack and 1% critical chance, by the gear's table.
+        Assert.StartsWith("Attack +16 · Critical Chance +1.0%\n", ui.TextOf("PopupItemInfo/About"));
         tour.Still("item-worn");
         AssertReadsWell(isKorean: false);
 

@@ -55,6 +55,24 @@ public sealed partial class ServeTour : IDisposable
         Assert.NotEqual(port, PortIn(elsewhere.Gateway));
     }
 
+    [Fact]
+    public void A_server_killed_under_serve_ends_it_with_one_line_that_says_so()
+    {
+        using var served = Serve();
+        var server = int.Parse(
+            File.ReadAllText($"/proc/{served.Id}/task/{served.Id}/children").Split(' ')[0],
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+        Process.GetProcessById(server).Kill();
+
+        Assert.Equal(137, served.WaitForExit());
+        Assert.Equal(
+            "The local server was ended by signal 9 (killed); serve ends with it.",
+            Assert.Single(served.Errors)
+        );
+    }
+
     static int PortIn(string gateway) =>
         new Uri((string)JsonNode.Parse(File.ReadAllText(gateway))!["real_server_info"]!["token_verify_server"]!).Port;
 
@@ -84,7 +102,11 @@ public sealed partial class ServeTour : IDisposable
                 if (line.Data is { } text)
                     _lines.Add(text);
             };
-            _process.ErrorDataReceived += (_, _) => { };
+            _process.ErrorDataReceived += (_, line) =>
+            {
+                if (line.Data is { } text)
+                    Errors.Enqueue(text);
+            };
             _process.Start();
             _process.BeginOutputReadLine();
             _process.BeginErrorReadLine();
@@ -104,6 +126,20 @@ public sealed partial class ServeTour : IDisposable
         }
 
         public string Gateway { get; }
+
+        public int Id => _process.Id;
+
+        /// <summary>What it said on its standard error, line by line.</summary>
+        public System.Collections.Concurrent.ConcurrentQueue<string> Errors { get; } = [];
+
+        /// <summary>Waits for it to end by itself, and gives its exit code.</summary>
+        public int WaitForExit()
+        {
+            Assert.True(_process.WaitForExit(Patience), "serve still runs.");
+            // The exit comes before the last lines of its pipes are read.
+            _process.WaitForExit();
+            return _process.ExitCode;
+        }
 
         /// <summary>What it said after the path, its lines joined.</summary>
         public string Said { get; }

@@ -446,7 +446,7 @@ public sealed class ServerStateTests : IDisposable
         tour.Still("guild-boss-saved-once-there-is-room");
         Assert.Equal(gold + BossReward, UserData.Instance.GetItemCountByIndex(Gold));
         tour.UI.Click("PopupViewerResult/Leave");
-        tour.UI.Click("LayerMain/Guild");
+        tour.UI.Aim("Boss/Fight");
         tour.UI.WaitUntil(() => UserData.Instance.GetDynamicInfoData("GDRanking_My", 1)?.GetLongValue("value_01") > 0);
     }
 
@@ -515,6 +515,73 @@ public sealed class ServerStateTests : IDisposable
         );
         connection.Open();
         return connection;
+    }
+
+    [Fact]
+    public void A_journal_damaged_at_its_end_is_kept_aside_and_said_and_the_server_goes_on_with_what_was_whole()
+    {
+        Assert.Equal(0, Serve().ExitCode);
+        AddAccount(7);
+        var journal = State + "-wal";
+        // The state as a killed server leaves it: the last change still in its journal.
+        byte[] state,
+            damaged;
+        using (var open = Open())
+        {
+            using var insert = open.CreateCommand();
+            insert.CommandText =
+                "PRAGMA wal_autocheckpoint = 0; INSERT INTO accounts (id, created_at, server_id) VALUES (8, 0, 1)";
+            insert.ExecuteNonQuery();
+            (state, damaged) = (File.ReadAllBytes(State), File.ReadAllBytes(journal));
+        }
+        damaged[^100] ^= 0xff;
+        File.WriteAllBytes(State, state);
+        File.WriteAllBytes(journal, damaged);
+
+        var (exitCode, errors) = Serve();
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(
+            $"The server's journal {journal} is damaged at its end: the last change that it holds could not be read, and the journal is kept as state.damaged.wal.",
+            Assert.Single(errors)
+        );
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(ServerFolder, "state.damaged.wal")));
+        Assert.Equal([7], Accounts());
+    }
+
+    // An immutable file stands for every file that cannot be written; a folder in a file's place for every such mistake.
+    [Theory]
+    [InlineData("state.db", "immutable")]
+    [InlineData("state.copy.db", "immutable")]
+    [InlineData("lock", "immutable")]
+    [InlineData("lock", "a folder")]
+    [InlineData("gateway.json", "a folder")]
+    public async Task A_server_file_that_cannot_be_written_stops_the_start_in_words_that_name_it(
+        string file,
+        string damage
+    )
+    {
+        Assert.Equal(0, Serve().ExitCode);
+        var path = Path.Combine(ServerFolder, file);
+        using var immutable = damage == "immutable" ? ImmutableFile.Keep(path) : null;
+        Assert.SkipWhen(damage == "immutable" && immutable is null, "This machine lets no file be made immutable.");
+        if (damage == "a folder")
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+        }
+
+        var run = await ProgramRun.Of(["serve", "--data", Data]);
+
+        Assert.Equal(
+            "The local server cannot start: "
+                + (
+                    damage == "a folder"
+                        ? $"the server's file {path} is a folder; move that folder away, and the server makes its file anew."
+                        : $"the server cannot write its file {path}, which may be read-only or marked immutable; make it writable, and start again."
+                ),
+            run.Refusal()
+        );
     }
 
     /// <summary>Starts the server, stops it as soon as it listens, and gives what it said on standard error.</summary>

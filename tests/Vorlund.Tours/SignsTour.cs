@@ -66,4 +66,28 @@ public sealed class SignsTour
 
         Assert.Equal(numbers[ui.FindAll("Guilds/Join").Count()], said);
     }
+
+    [Theory]
+    [InlineData("Effects", "icon_sound")]
+    [InlineData("Music", "icon_music")]
+    public void A_sound_turned_down_to_nothing_shows_its_picture_silent_and_up_again_sounding(
+        string row,
+        string sounding
+    )
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Click("LayerMain/Settings");
+        string Picture() => ui.Find<Engine.UI.Image>($"{row}/Picture").Sprite!.Name;
+        ui.Aim($"{row}/Volume");
+        Assert.Equal(sounding, Picture());
+
+        ui.Drag($"{row}/Volume", new Vector2(-400, 0));
+        ui.WaitUntil(() => ui.Find<Engine.UI.Slider>($"{row}/Volume").Value == 0);
+
+        ui.WaitUntil(() => Picture() == $"{sounding}_off", () => $"At no volume the picture is {Picture()}.");
+        tour.Still($"settings-{row.ToLowerInvariant()}-silent");
+        ui.Drag($"{row}/Volume", new Vector2(100, 0));
+        ui.WaitUntil(() => Picture() == sounding, () => $"Turned up again, the picture is {Picture()}.");
+    }
 }

@@ -24,7 +24,8 @@ internal sealed class SdkSampleContent : IContentSet
         nameof(SampleInit.SendMessageTest),
     ];
 
-    // The guild client's test scene finds its buttons by these names, misspellings included; the labels are ours.
+    // The guild client's test scene finds its buttons by these names, misspellings included; the labels are ours. The
+    // last two call nothing.
     static readonly (string Name, string Label)[] GuildCalls =
     [
         ("Creat", "Create"),
@@ -38,8 +39,8 @@ internal sealed class SdkSampleContent : IContentSet
         ("guildinfo", "Guild info"),
         ("seachGuild", "Search guilds"),
         ("updateinfo", "Update info"),
-        ("joinrequest", "Join requests (no call)"),
-        ("testHtp", "HTTP test (no call)"),
+        ("joinrequest", "Join requests"),
+        ("testHtp", "HTTP test"),
     ];
 
     public void AddTo(ContentBuilder content)

@@ -13,18 +13,18 @@ internal static class FolderHold
     /// <param name="dataFolder">The folder as the user gave it, to name in a refusal.</param>
     public static FileStream Take(string folder, string dataFolder)
     {
+        var path = Path.Combine(folder, LockFile);
         try
         {
-            return new FileStream(
-                Path.Combine(folder, LockFile),
-                FileMode.OpenOrCreate,
-                FileAccess.ReadWrite,
-                FileShare.None
-            );
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException failure)
+        catch (IOException failure) when (!Directory.Exists(path) && !Failures.IsDiskFull(failure))
         {
             throw new StartRefusal(ServerReasons.FolderHeld, [dataFolder], failure);
+        }
+        catch (Exception failure) when (failure is UnauthorizedAccessException || Directory.Exists(path))
+        {
+            throw ServerFile.Refusal(path, failure);
         }
     }
 }

@@ -13,7 +13,9 @@ internal static class LocalServer
         using var database = StateFile.Open(options.StateFolder);
         var services = Services.Create(new ServerContext(options, database, new SocketHub())).ToList();
         database.CreateTables(services.Select(service => service.Schema));
-        database.KeepCopy();
+        // A state that cannot be written would fail every request that changes it, so the start writes once.
+        ServerFile.Writing(Path.Combine(options.StateFolder, StateFile.Name), database.KeepClock);
+        ServerFile.Writing(Path.Combine(options.StateFolder, StateFile.CopyName), database.KeepCopy);
 
         await using var app = Build(options.Port, database, services);
 
@@ -25,7 +27,13 @@ internal static class LocalServer
         {
             throw PortHolder.Refusal(options.Port, failure);
         }
-        Console.WriteLine(GatewayFile.Write(options.StateFolder, new Uri(app.Urls.Single()), services));
+        var gateway = Path.Combine(options.StateFolder, GatewayFile.Name);
+        Console.WriteLine(
+            ServerFile.Writing(
+                gateway,
+                () => GatewayFile.Write(options.StateFolder, new Uri(app.Urls.Single()), services)
+            )
+        );
         if (options.IsAttached)
             StopWhenInputCloses(app.Lifetime);
         await app.WaitForShutdownAsync(stop);

@@ -61,6 +61,14 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Writes the latest time seen into the state, whether or not anything else changes.</summary>
+    public void KeepClock() =>
+        Transact(store =>
+        {
+            Clock.Keep(store);
+            return 0;
+        });
+
     /// <summary>Copies the whole state beside it, with SQLite's own backup, so that a half-written copy never replaces the last one.</summary>
     public void KeepCopy()
     {

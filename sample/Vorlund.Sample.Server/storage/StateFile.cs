@@ -26,6 +26,7 @@ internal static class StateFile
     {
         var path = Path.Combine(folder, Name);
         var copy = Path.Combine(folder, CopyName);
+        Journal.KeepAsideIfDamaged(path);
         var state = Look(path);
         if (state.Kind == FileKind.Whole)
             return new Database(path, copy);

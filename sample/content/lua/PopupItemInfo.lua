@@ -15,7 +15,9 @@ local function draw(item)
     local wearer = item.IsArmor and Player.data():GetHero(item.EquipmentHeroUnique)
     view:at("TakeOff"):show(wearer):enable(true)
     if item.IsArmor then
-        view:at("About"):say("item_armour", Text.tr("character_attr_" .. item.EquipmentAttribute), item.EquipmentGrade)
+        -- What the piece gives comes first, so that two pieces can be compared.
+        view:at("About"):say("item_armour", Text.tr("character_attr_" .. item.EquipmentAttribute), item.EquipmentGrade,
+            Native.DataMgr.GetEquipmentStatText(item))
         view:at("Owned"):write(wearer and Text.tr("item_worn", Player.heroName(wearer.Index)) or Text.tr("item_in_bag"))
     else
         view:at("About"):say("item_desc_" .. item.Index)

@@ -36,11 +36,49 @@ local function claim(mail)
     end))
 end
 
+-- The timer that counts the server's time up, in seconds since 1970.
+local SERVER_CLOCK = 20000
+local HOUR, DAY = 3600, 86400
+
+-- The seconds since 1970 of a UTC time such as "2027-01-30T15:00:00Z", or nil for any other text.
+local function unixTime(text)
+    local year, month, day, hour, minute, second = tostring(text):match("^(%d+)-(%d+)-(%d+)T(%d+):(%d+):(%d+)")
+    if not year then
+        return nil
+    end
+    year, month = math.tointeger(year), math.tointeger(month)
+    -- Days from 1970 by the civil calendar, counted in years that begin in March.
+    if month <= 2 then
+        year = year - 1
+    end
+    local era = year // 400
+    local yearOfEra = year - era * 400
+    local dayOfYear = (153 * ((month + 9) % 12) + 2) // 5 + math.tointeger(day) - 1
+    local dayOfEra = yearOfEra * 365 + yearOfEra // 4 - yearOfEra // 100 + dayOfYear
+    return (era * 146097 + dayOfEra - 719468) * DAY + hour * HOUR + minute * 60 + second
+end
+
+-- How long a letter keeps by the server's clock: the service takes it away, claimed or not, once that has passed.
+local function keeps(mail)
+    local ends = unixTime(mail.expireAt)
+    if not ends then
+        return ""
+    end
+    local left = ends - Player.data():GetTimer(SERVER_CLOCK)
+    if left >= 2 * DAY then
+        return Text.tr("mail_keeps_days", math.floor(left / DAY))
+    elseif left >= HOUR then
+        return Text.tr("mail_keeps_hours", math.floor(left / HOUR))
+    end
+    return Text.tr("mail_keeps_last")
+end
+
 local function drawLetter(card, id)
     local mail = Mail.GetMailDataFromCache(id)
     local items = itemsOf(mail)
     local isClaimable = #items > 0 and not mail.isReward
     card:at("Subject"):write(Text.content(mail.mailTitle))
+    card:at("Keeps"):write(keeps(mail))
     card:at("Letter"):write(Text.content(mail.mailContent))
     card:at("Rewards"):each(isClaimable and items or {}, function(cell, item)
         Cards.item(cell:at("ItemBox"), item)

@@ -18,9 +18,16 @@ view:at("Redeck"):onClick(function()
     Battle.choose(Battle.current)
 end)
 
-local function summary(isWon)
+-- A boss is never beaten: the run says how far down it got and what it dealt, and in the cave, where each layer's
+-- chest is won once, why it won none.
+local function summary(isWon, gains)
     if Battle.isAgainstBoss() then
-        return Text.tr("result_damage", Text.amount(Native.BattleLogCreator.Instance.battleLogic:GetResultDamage()))
+        local damage = Native.BattleLogCreator.Instance.battleLogic:GetResultDamage()
+        local reached = Text.tr("result_boss_reached", Battle.bossLevelAt(damage), Text.amount(damage))
+        if Battle.current.type == Battle.Cave and #gains == 0 then
+            return reached .. "\n" .. Text.tr("result_chests_won_before")
+        end
+        return reached
     end
     if isWon then
         return Battle.isRiftKeeper() and Text.tr("rift_crossed") or Battle.current.title
@@ -35,8 +42,9 @@ function LuaShow(isWon)
     this:BaseShow(true)
     Menu.sound(isWon and "Victory" or "Defeat")
     view:at("Won"):show(isWon):pop()
+    view:at("Won/Words/Text"):say(Battle.isAgainstBoss() and "result_boss_over" or "result_won")
     view:at("Lost"):show(not isWon):pop()
-    view:at("Summary"):write(summary(isWon))
+    view:at("Summary"):write(summary(isWon, gains))
     view:at("Next"):show(isWon and Battle.current.type == Battle.Chapter and Player.nextStage())
     local isSeasonal = Battle.seasonLevel() ~= nil
     view:at("Improve"):show(not isWon and not isSeasonal)

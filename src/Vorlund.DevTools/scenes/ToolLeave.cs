@@ -12,7 +12,8 @@ public sealed class ToolLeave : Component
 {
     public const string QuestionName = "LeaveTool";
     const int FontSize = 28;
-    static readonly Vector2 BoxSize = new(560, 300);
+    const float BoxHeight = 280;
+    const float BoxSides = 0.06f;
     static readonly Vector2 ButtonSize = new(200, 72);
     static readonly Color Dim = new(0, 0, 0, 0.6f);
     static readonly Color BoxColour = new(0.14f, 0.12f, 0.18f);
@@ -74,7 +75,11 @@ public sealed class ToolLeave : Component
         var dim = RectTransform.CreateStretched("Dim", canvas.Transform).AddComponent<Image>();
         dim.Color = Dim;
         var box = RectTransform.Create("Box", dim.Transform);
-        box.SizeDelta = BoxSize;
+        (box.AnchorMin, box.AnchorMax, box.SizeDelta) = (
+            new(BoxSides, 0.5f),
+            new(1 - BoxSides, 0.5f),
+            new(0, BoxHeight)
+        );
         box.AddComponent<Image>().Color = BoxColour;
         var words = RectTransform.CreateStretched("Message", box).AddComponent<Text>();
         words.RectTransform.SetOffsets(new(30, ButtonSize.Y + 40), new(-30, -30));

@@ -93,6 +93,11 @@ public sealed class SdkSampleTours
         tour.ExpectUntoldRefusals();
         Scenes.Load("sdk-guild");
         Logged(tour, "{\"type\":1,\"code\":0");
+        // The buttons keep the names that the sample finds them by, and say in words what they do.
+        Assert.Equal(
+            ["Create", "Refuse a request", "Search guilds", "HTTP test"],
+            new[] { "Creat", "ResurJoin", "seachGuild", "testHtp" }.Select(button => tour.UI.TextOf($"{button}/Text"))
+        );
         Assert.DoesNotContain(tour.Log.Entries, entry => entry.Message.Contains("\"token\""));
 
         foreach (var call in new[] { "seachGuild", "Join", "memberlist", "guildinfo", "Quit", "Creat" })

@@ -14,10 +14,13 @@ public sealed class ToolBackKeyTour
         DevToolsSetup.StateEditorScene,
     ];
 
-    [Fact]
-    public void Escape_in_every_tool_asks_whether_to_leave_a_second_Escape_stays_and_Return_leaves()
+    // In a window, each tool is kept as a picture with its question over it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_in_every_tool_asks_whether_to_leave_a_second_Escape_stays_and_Return_leaves(bool inWindow)
     {
-        using var tour = new Tour(inWindow: false, "smoke");
+        using var tour = new Tour(inWindow, "smoke");
         var ui = tour.UI;
         var tools = Scenes.Names.Except(GameScenes).Order(StringComparer.Ordinal).ToList();
 
@@ -28,6 +31,8 @@ public sealed class ToolBackKeyTour
             ui.Key(KeyCode.Escape);
             ui.WaitUntil(() => ui.IsShown("LeaveTool/Dim/Box/Leave"), () => $"Escape in {tool} asks nothing.");
             Assert.Equal("Leave the tool? The program ends with it.", ui.TextOf("LeaveTool/Dim/Box/Message"));
+            if (inWindow)
+                tour.Screenshot($"tool-{tool}");
             ui.Key(KeyCode.Escape);
             ui.WaitUntil(() => !ui.IsShown("LeaveTool/Dim/Box"), () => $"A second Escape in {tool} does not stay.");
             Assert.False(App.QuitRequested, $"Escape left {tool}.");

@@ -66,7 +66,8 @@ internal sealed class ErrandScreens : IContentSet
     {
         var card = body.Child("List").AsCardList(PopupRow, 330);
         card.Icon("Envelope", "icon_mail", 76).TopLeft(24, 20);
-        card.Label("Subject", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(116, 24, 20, 224);
+        card.Label("Subject", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(116, 340, 20, 224);
+        card.Label("Keeps", "", TextStyle.Caption, TextAnchor.MiddleRight).Size(300, 86).TopRight(24, 20);
         card.Label("Letter", "", TextStyle.Caption, TextAnchor.UpperLeft).Fill(28, 28, 100, 140);
         card.Child("Rewards").Size(540, 120).BottomLeft(26, 18).AsItemRow(0.7f).AsRow(gap: 10, TextAnchor.MiddleLeft);
         card.Button("Claim", "common_claim", ButtonColor.Green).Size(230, 104).BottomRight(22, 22);

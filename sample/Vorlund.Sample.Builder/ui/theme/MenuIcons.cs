@@ -162,6 +162,15 @@ internal sealed class MenuIcons : IContentSet
             ["sound"] = new Sticker()
                 .Shape("M10 36H28L52 15V85L28 64H10z", Blue)
                 .Rod("M66 37Q74 50 66 63M78 24Q96 50 78 76", 6, Parchment),
+            // At no volume: the speaker without its waves, and the note struck through.
+            ["sound_off"] = new Sticker()
+                .Shape("M10 36H28L52 15V85L28 64H10z", Blue)
+                .Rod("M64 38L88 62M88 38L64 62", 8, Red),
+            ["music_off"] = new Sticker()
+                .Rod("M38 74V22L80 13V64", 8, Violet)
+                .Disc(27, 76, 14, Violet)
+                .Disc(69, 67, 14, Violet)
+                .Rod("M14 14L86 86", 8, Red),
             ["language"] = new Sticker()
                 .Disc(50, 50, 42, Teal)
                 .Line("M50 10Q16 50 50 90Q84 50 50 10M13 36H87M13 64H87", 4, Parchment),

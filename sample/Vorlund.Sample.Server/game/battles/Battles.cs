@@ -10,6 +10,9 @@ internal static class Battles
     const int ChallengeReward = 3;
     const int ArenaWaves = 3;
 
+    /// <summary>The health of a layer of the sample cave's only boss.</summary>
+    const string CaveBossHealth = "enemy_hp_1";
+
     public static void Play(Visit visit)
     {
         var order = visit.Request.BattlePlay;
@@ -70,6 +73,20 @@ internal static class Battles
                 && order.Value3 == Challenges.NextRiftTile(visit),
         };
 
+    /// <summary>The layers of the cave's boss that a total of damage breaks: each holds its own health after all before it.</summary>
+    static int CaveLayersBroken(Visit visit, long damage)
+    {
+        var (health, broken) = (0L, 0);
+        foreach (var layer in visit.Rules.Rows("AbyssCaveEnemyInfo"))
+        {
+            health += layer.GetLongValue(CaveBossHealth);
+            if (damage < health)
+                break;
+            broken++;
+        }
+        return broken;
+    }
+
     static void Settle(Visit visit, PlayedBattle battle, Proto.BattlePlayPostData order)
     {
         var state = visit.State;
@@ -77,8 +94,12 @@ internal static class Battles
         state.Count(IsBattleChapter(order.Type) ? Deed.FightStage : Deed.FightChallenge);
         if (IsBattleAbyssCave(order.Type))
         {
+            // The boss's bar holds a chest on each of its layers, and each is won once, by the run that first breaks
+            // it. The sample has no table of chests, so each pays what a challenge does.
+            var chests = CaveLayersBroken(visit, battle.Damage) - CaveLayersBroken(visit, state.BestCaveDamage);
             state.BestCaveDamage = Math.Max(state.BestCaveDamage, battle.Damage);
-            visit.Pay(ChallengeReward);
+            if (chests > 0)
+                visit.Pay(ChallengeReward, chests);
         }
         else if (battle.IsWon && IsBattleChapter(order.Type))
         {

@@ -11,7 +11,8 @@ local LIVE = 1
 local AGAINST_PLAYERS = { [14] = true, [17] = true, [44] = true, [46] = true, [49] = true, [52] = true, [58] = true }
 local PLAY_PATH = "/battle/playv2"
 
--- { type, values, waves, title, backdrop, home }: `home` is the layer to return to.
+-- { type, values, waves, title, backdrop, home, reopen }: `home` is the layer to return to, and `reopen`, where given,
+-- brings back over it the popup that the battle was chosen from.
 Battle.current = nil
 
 local function driver()
@@ -125,6 +126,16 @@ function Battle.isAgainstBoss()
     return Battle.current.type == Battle.Cave or Battle.current.type == Battle.GuildBoss
 end
 
+-- The level of the boss that a total of damage reached: the one it ended in.
+function Battle.bossLevelAt(damage)
+    local battle = Battle.current
+    if battle.type == Battle.GuildBoss then
+        return Native.DataMgr.GetGuildBossLevel(battle.values[1], damage)
+    end
+    -- The cave's three bosses are fought in battles of three types in a row, from the cave's own.
+    return Native.DataMgr.GetAbyssBossLevel(battle.type - Battle.Cave + 1, damage)
+end
+
 -- The level at which the season makes every hero fight in this battle, whatever their own; nil where each fights at
 -- theirs.
 function Battle.seasonLevel()
@@ -149,6 +160,9 @@ end
 
 function Battle.leave()
     Menu.go(Battle.current.home)
+    if Battle.current.reopen then
+        Battle.current.reopen()
+    end
 end
 
 return Battle

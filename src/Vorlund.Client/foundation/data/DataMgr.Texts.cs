@@ -26,6 +26,15 @@ public sealed partial class DataMgr
     public static string GetStatDescription(double stat, double value, bool eng_text = false) =>
         GetStatDescription(Numeric.ToInt(stat), value, eng_text);
 
+    /// <summary>What a piece of gear adds to its wearer, stat by stat, at its grade and steps: "Attack +16 · ...".</summary>
+    public static string GetEquipmentStatText(InfoItem item) =>
+        string.Join(
+            " · ",
+            BattleLogCreator
+                .Instance.lua2Native.GetEquipmentStatValue(item)
+                .Select(gain => $"{GetStatName(gain.Stat)} +{GetStatValue(gain.Stat, gain.Value)}")
+        );
+
     public static string GetAttributeName(int stat, bool eng_text = false) =>
         Enum.IsDefined((EAttribute)stat) ? Translate($"character_attr_{stat}", eng_text) : "?";
 

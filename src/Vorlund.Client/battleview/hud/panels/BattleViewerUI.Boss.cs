@@ -15,6 +15,9 @@ public sealed partial class BattleViewerUI
     const int SpecialBossRanking = 202;
     const string NoRecordKey = "abbys_ui_no_record";
 
+    /// <summary>A chest that an earlier run won is drawn faded: the cave gives each once.</summary>
+    static readonly Color WonBefore = new(1, 1, 1, 0.35f);
+
     [Saved]
     internal SceneObject _abyssCaveBG = null!;
 
@@ -150,13 +153,14 @@ public sealed partial class BattleViewerUI
             ? DataMgr.Row("ActivitySpecialBossReward", Player.SelectBattleValue1, level)
             : DataMgr.Row("AbyssCaveEnemyReward", GetDungeonTypeToNumber(BattleType), level);
         var box = ResourceMgr.GetSprite($"cave_box{Math.Max(1, reward.GetIntValue("resource_id"))}");
+        // The best run so far ended inside the level that it reached, having broken those before it.
+        var wonBefore = IsBattleAbyssCave(BattleType) && BestRecord() is { Damage: > 0 } best ? best.Level - 1 : 0;
         for (var cell = 0; cell < _abyssCaveRewardText.Length; cell++)
         {
-            _abyssCaveRewardText[cell].Content = Shown.Format(
-                _abyssCaveRewardTextFormat,
-                group * RewardsPerGroup + cell + 1
-            );
+            var layer = group * RewardsPerGroup + cell + 1;
+            _abyssCaveRewardText[cell].Content = Shown.Format(_abyssCaveRewardTextFormat, layer);
             _abyssCaveRewardIcon[cell].Sprite = box;
+            _abyssCaveRewardIcon[cell].Color = layer <= wonBefore ? WonBefore : Color.White;
         }
     }
 
