@@ -90,4 +90,25 @@ public sealed class SignsTour
         ui.Drag($"{row}/Volume", new Vector2(100, 0));
         ui.WaitUntil(() => Picture() == sounding, () => $"Turned up again, the picture is {Picture()}.");
     }
+
+    [Fact]
+    public void A_player_who_turns_the_game_korean_finds_the_chat_on_its_korean_tab()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Click("LayerMain/Settings");
+        ui.Click("Choice/Tab2");
+        ui.WaitForText("설정");
+        ui.Click("PopupSettings/Close");
+        ui.WaitForHidden("PopupSettings");
+
+        ui.Click("LayerMain/Chat");
+        ui.Aim("Bar/Send");
+
+        ui.WaitUntil(
+            () => ui.Find<ButtonTab>("Channels/Tab2").IsActive,
+            () => $"The chat of a Korean game opened on {GuildMgr.Instance.SelectedChannel?.subType}."
+        );
+        tour.Still("chat-korean-tab");
+    }
 }

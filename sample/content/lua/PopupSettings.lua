@@ -34,6 +34,7 @@ end)
 
 language:SetCallback(function(choice)
     Native.Lang.SaveLanguage(LANGUAGES[choice], function()
+        Native.GuildMgr.Instance:FollowGameLanguage()
         Text.translateAgain()
         Menu.redraw()
     end)
