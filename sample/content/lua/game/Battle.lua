@@ -73,8 +73,8 @@ end
 local DISK_FULL = 507
 
 local function giveUpResult()
+    Text.toastOnArrival("confirm_result_given_up")
     Battle.leave()
-    Text.toast("confirm_result_given_up")
 end
 
 -- A result that the guild did not keep is never shown as kept. `save` (kept, failed) sends it; a failure that got no
