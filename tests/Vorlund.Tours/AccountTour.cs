@@ -157,6 +157,9 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         // Signing out asks first, and Escape keeps the account.
         ui.Click("PopupSettings/Account/Leave");
         ui.WaitForText("you will need its e-mail address and a new code");
+        // A new code brings the account back, so the question does not call it lost for good.
+        ui.WaitForText("Signing out");
+        Assert.DoesNotContain(Lang.Trans("confirm_title"), ui.VisibleTexts);
         tour.Still("account-sign-out-question");
         ui.Key(KeyCode.Escape);
         ui.WaitUntil(() => !PopupMgr.Instance!.IsAlert(), () => "Escape leaves the sign-out's question up.");
