@@ -34,6 +34,9 @@ public sealed class SignsTour
         ui.Click("LayerChallenges/Advanced");
         ui.Click("PopupOpponents/Fight");
         ui.WaitForShown("LayerBattleReady");
+        ui.Aim("LayerBattleReady/HeroBox");
+        var levels = ui.FindAll("LayerBattleReady/HeroBox").Select(box => box.GetComponent<HeroBox>()!.UILevel.Content);
+        Assert.All(levels, level => Assert.Equal("10", level));
         ui.Click("LayerBattleReady/Fight");
         tour.WaitForReplay();
         ui.Click("LayerBattleViewer/Skip");
