@@ -111,4 +111,21 @@ public sealed class SignsTour
         );
         tour.Still("chat-korean-tab");
     }
+
+    [Fact]
+    public void A_letter_stays_sealed_until_its_gift_is_claimed_and_then_shows_open()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Click("LayerMain/Mail");
+        string Envelope() => ui.Find<Engine.UI.Image>("PopupMail/Envelope").Sprite!.Name;
+        ui.Aim("PopupMail/Claim");
+        Assert.Equal("icon_mail", Envelope());
+
+        ui.Click("PopupMail/Claim");
+        ui.Click("PopupReward/Done");
+
+        ui.WaitUntil(() => Envelope() == "icon_mail_open", () => $"The claimed letter's envelope is {Envelope()}.");
+        tour.Still("mail-claimed");
+    }
 }

@@ -76,6 +76,13 @@ internal sealed class MenuIcons : IContentSet
                 .Shape("M12 22H88Q93 24 89 29L50 60L11 29Q7 24 12 22z", Sand)
                 .Disc(50, 56, 11, Red)
                 .Sparkle(50, 56, 6),
+            // A letter whose gift is claimed, or that held none: its flap stands open, its seal is gone.
+            ["mail_open"] = new Sticker()
+                .Shape("M8 42L50 10L92 42z", Sand)
+                .Box(20, 20, 60, 44, 3, Color.White)
+                .Line("M28 32H72M28 42H64", 3, FadedInk)
+                .Box(8, 42, 84, 44, 7, Parchment)
+                .Line("M12 82L40 58M88 82L60 58", 2.5f, FadedInk),
             ["settings"] = new Sticker()
                 .Rod("M50 14V86M14 50H86M25 25L75 75M75 25L25 75", 15, Steel)
                 .Dot(50, 50, 31, Steel)
