@@ -9,6 +9,7 @@ namespace Vorlund.Tours;
 public sealed class CampaignTour
 {
     const int FreeStages = 5;
+    const int PetStage = 3;
     const int MostDefeats = 25;
 
     // The starting heroes are 101 to 105; any other came from the altar.
@@ -34,10 +35,16 @@ public sealed class CampaignTour
             var stage = Cleared + 1;
             tour.UI.Click("LayerMain/Fight");
             tour.FightToTheResult();
+            var summary = tour.UI.TextOf("PopupViewerResult/Summary");
             tour.UI.Click("PopupViewerResult/Leave");
             battles++;
             if (Cleared == stage)
             {
+                // The third stage brings the pet Ember, and only its victory says so.
+                Assert.True(
+                    summary.Contains("Ember joins your team as a pet!") == (stage == PetStage),
+                    $"The victory of stage {stage} says \"{summary}\"."
+                );
                 if (defeats is [var first, ..] && first == stage)
                     firstRetakenAt ??= battles;
                 continue;

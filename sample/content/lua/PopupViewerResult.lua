@@ -18,6 +18,17 @@ view:at("Redeck"):onClick(function()
     Battle.choose(Battle.current)
 end)
 
+-- A pet joins along the road with no screen of its own, so the victory of its stage names it. A stage is won for the
+-- first time here: the way on is always the next stage.
+local function petJoining()
+    if Battle.current.type ~= Battle.Chapter then
+        return nil
+    end
+    local row = Native.DataMgr.GetDynamicData("StageReward", Battle.current.values[1], false)
+    local pet = row and row:GetIntValue("mst_battle_pet_id") or 0
+    return pet ~= 0 and Text.tr("result_pet_joins", Text.tr("hero_name_" .. pet)) or nil
+end
+
 -- A boss is never beaten: the run says how far down it got and what it dealt, and in the cave, where each layer's
 -- chest is won once, why it won none.
 local function summary(isWon, gains)
@@ -30,7 +41,9 @@ local function summary(isWon, gains)
         return reached
     end
     if isWon then
-        return Battle.isRiftKeeper() and Text.tr("rift_crossed") or Battle.current.title
+        local title = Battle.isRiftKeeper() and Text.tr("rift_crossed") or Battle.current.title
+        local pet = petJoining()
+        return pet and title .. "\n" .. pet or title
     end
     local level = Battle.seasonLevel()
     return level and Text.tr("result_advice_season", level) or Text.tr("result_advice")
