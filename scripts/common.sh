@@ -6,7 +6,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd -P)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
-  libfontconfig1 fonts-noto-core fonts-noto-cjk)
+  libfontconfig1 fonts-noto-core fonts-noto-cjk fonts-symbola)
 test_packages=(xvfb xauth openssl python3 libxtst6 x11-utils)
 
 fail() {
@@ -43,6 +43,8 @@ name_missing_libraries() {
     [[ $known == *$library* ]] || echo "The system library $library is missing; please install it." >&2
   done
   [ -n "$(fc-list :lang=ko 2>/dev/null)" ] || echo "No font has Korean glyphs; please install Noto Sans CJK." >&2
+  # Text is drawn from outlines: a font of coloured emoji pictures alone draws them as empty boxes.
+  [ -n "$(fc-list :charset=1f389 2>/dev/null)" ] || echo "No font has emoji outlines; please install Symbola." >&2
 }
 
 # Builds a project or solution, unless no file of the checkout has changed since these scripts last built it: even a

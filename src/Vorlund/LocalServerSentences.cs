@@ -51,10 +51,13 @@ internal static class LocalServerSentences
     }.ToDictionary(entry => entry.Item1.Name, entry => new Sentence(entry.Item2, entry.Item1.English));
 
     // How the server found its state before it restored it from the copy.
-    static readonly Dictionary<string, Sentence> Losses = ServerReasons.Losses.ToDictionary(
-        loss => loss.Key,
-        loss => new Sentence($"local_server_state_{loss.Key}", loss.Value)
-    );
+    // Each key written whole, so that the content's build finds it.
+    static readonly Dictionary<string, Sentence> Losses = new[]
+    {
+        ("missing", "local_server_state_missing"),
+        ("empty", "local_server_state_empty"),
+        ("damaged", "local_server_state_damaged"),
+    }.ToDictionary(loss => loss.Item1, loss => new Sentence(loss.Item2, ServerReasons.Losses[loss.Item1]));
 
     /// <summary>
     /// What the server said on its standard error, line by line, each with its reason where it named one we know.

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using Vorlund.Client;
 using Vorlund.Engine;
 using Vorlund.Engine.Desktop;
 
@@ -161,7 +160,10 @@ internal static class PlayCommand
     internal static string? UnreadableTables(string contentFolder)
     {
         var folder = Path.Combine(contentFolder, "csv");
-        if (!Directory.Exists(folder) || TableFaults.OfFolder(folder) is not [var first, .. var others])
+        if (
+            !Directory.Exists(folder)
+            || Ostrel.BattleLogic.TableFaults.OfFolder(folder) is not [var first, .. var others]
+        )
             return null;
         var more = others.Count switch
         {

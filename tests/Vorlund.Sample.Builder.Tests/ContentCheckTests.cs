@@ -1,3 +1,4 @@
+using Ostrel.BattleLogic;
 using Vorlund.Client;
 
 namespace Vorlund.Sample.Builder.Tests;

@@ -167,6 +167,12 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
 
     void Send(params ReadOnlySpan<InputEvent> reports)
     {
+        var presses = false;
+        foreach (var report in reports)
+            presses |= report.Kind is InputEventKind.PointerDown or InputEventKind.KeyDown;
+        // A player presses what has come into sight; a screen that has just come takes no press.
+        if (presses)
+            WaitUntil(() => Input.TakesPresses, () => "The screen never came into sight.");
         foreach (var report in reports)
             Input.Post(report);
         WaitUntil(() => !Input.HasPendingEvents);

@@ -91,6 +91,8 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         ui.Aim("ZVI_LoginUi/Continue");
         tour.Screenshot("account-login");
         ui.Click("ZVI_LoginUi/Continue");
+        ui.WaitForShown("ZVI_VerifyUi/Back");
+        var replaced = new Mailbox(server.DataFolder, Address).LastCode;
         // Back from the code, the address and the agreement are as the player left them.
         ui.Click("ZVI_VerifyUi/Back");
         ui.WaitForShown("ZVI_LoginUi/Address");
@@ -115,6 +117,13 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         // The form takes the code's keys without a click, once it is in place.
         var field = ui.Find<InputField>("ZVI_VerifyUi/Code");
         ui.WaitUntil(() => field.IsFocused, () => "The code field does not take the keys.");
+        // The code mailed first was replaced by the second, and is told so.
+        ui.Type(replaced);
+        ui.WaitForText("A newer code has been sent in place of that one.");
+        tour.Screenshot("account-code-replaced");
+        ui.WaitUntil(() => field.IsFocused, () => "After a replaced code the code field does not take the keys.");
+        foreach (var _ in replaced)
+            ui.Key(KeyCode.Backspace);
         ui.Type(code[..4]);
         Assert.Equal(code[..4], field.Text);
         tour.Screenshot("account-code");
@@ -145,6 +154,16 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         TheTitleLeavesWithTheForm(tour, "ZVI_VerifyUi/Title");
         ui.Aim("PopupSettings/Account/Leave");
         tour.Screenshot("account-settings");
+        // Signing out asks first, and Escape keeps the account.
+        ui.Click("PopupSettings/Account/Leave");
+        ui.WaitForText("you will need its e-mail address and a new code");
+        // A new code brings the account back, so the question does not call it lost for good.
+        ui.WaitForText("Signing out");
+        Assert.DoesNotContain(Lang.Trans("confirm_title"), ui.VisibleTexts);
+        tour.Still("account-sign-out-question");
+        ui.Key(KeyCode.Escape);
+        ui.WaitUntil(() => !PopupMgr.Instance!.IsAlert(), () => "Escape leaves the sign-out's question up.");
+        Assert.True(AccountMgr.CheckZorvikIdLogin(), "Escape on the sign-out's question signs out.");
         return (UserData.Instance.Usid, Heroes, privacyPage);
     }
 

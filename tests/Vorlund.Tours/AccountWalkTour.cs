@@ -73,6 +73,14 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
             () => SignIn(tablet, "Ada@Example.COM", ada)
         );
         Holds(devices, tied, new(own) { [phone] = Displaced, [tablet] = ada });
+        // The account's page opens on the device that typed other capitals, with the address as the service keeps it.
+        OpenSettings(tablet);
+        tablet.Game.Click("PopupSettings/Account/Open");
+        tablet.Game.WaitForText(Address);
+        tablet.Game.Click("ZVI_BGUi/Close");
+        tablet.Game.WaitForHidden("ZVI_BGUi/Sheet");
+        CloseSettings(tablet);
+        checks++;
 
         // Signing out asks first, and Escape and Return keep the account. Signed out, the device plays its own again.
         foreach (var key in new[] { KeyCode.Escape, KeyCode.Return })
@@ -102,7 +110,9 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
                     // Confirm is grey for the refused code: a click sends nothing, and the guess is not counted again.
                     laptop.Game.Click("ZVI_VerifyUi/Continue");
                 }
-                laptop.Game.Click("ZVI_VerifyUi/Back");
+                // Escape goes back from the code at one press, as from every other page of the account.
+                laptop.Game.Key(KeyCode.Escape);
+                laptop.Game.WaitForShown("ZVI_LoginUi/Continue");
                 laptop.Game.Click("ZVI_LoginUi/Continue");
                 laptop.Game.WaitForText(AlreadyRegistered);
                 laptop.Game.Click("ZVI_SecondConfirmation/Confirm");

@@ -253,7 +253,10 @@ internal sealed class Crawler(Tour tour)
     {
         UI.WaitUntil(
             () =>
-                !Input.HasPendingEvents && !PopupMgr.Instance!.IsLoading() && HttpManagerBase.PendingNow().Length == 0,
+                !Input.HasPendingEvents
+                && Input.TakesPresses
+                && !PopupMgr.Instance!.IsLoading()
+                && HttpManagerBase.PendingNow().Length == 0,
             () => $"The requests do not end on \"{Screen()}\"."
         );
         UI.Step(FramesToSettle);

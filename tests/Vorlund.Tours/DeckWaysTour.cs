@@ -140,7 +140,7 @@ internal sealed class DeckWalk(Tour tour)
             Problems.Add($"{way} does not open the deck a second time.");
             return;
         }
-        PlayBattle(way);
+        PlayBattle(way, from);
     }
 
     void BackOut(string way, string? from)
@@ -154,7 +154,8 @@ internal sealed class DeckWalk(Tour tour)
             Problems.Add($"Backing out of the deck opened by {way} shows {string.Join(", ", over)} over {Where()}.");
     }
 
-    void PlayBattle(string way)
+    /// <param name="home">Where the deck was opened from, which leaving the result may show again.</param>
+    void PlayBattle(string way, string? home = null)
     {
         var owned = Owned;
         _battles++;
@@ -172,7 +173,7 @@ internal sealed class DeckWalk(Tour tour)
         Settle();
         if (UI.IsShown($"{Result}/Rewards") && Owned <= owned)
             Problems.Add($"The result of {way} shows rewards, but what is owned went from {owned} to {Owned}.");
-        LeaveResult(way);
+        LeaveResult(way, home);
     }
 
     /// <summary>A disk of the server's that fills before each battle's save, and has room again once its alert was answered.</summary>
@@ -225,7 +226,7 @@ internal sealed class DeckWalk(Tour tour)
     /// its battle played. Pressed on a later result, that way is backed out of. A result whose buttons have all had
     /// their turn is left by its Leave.
     /// </summary>
-    void LeaveResult(string way)
+    void LeaveResult(string way, string? home)
     {
         string choice;
         bool isNew;
@@ -263,7 +264,8 @@ internal sealed class DeckWalk(Tour tour)
         }
         UI.Within(5, () => !UI.IsShown(Result));
         Settle();
-        if (PopupsShown().ToList() is { Count: > 0 } left)
+        // A battle opened from a popup, such as the guild's boss, goes back to it.
+        if (PopupsShown().Where(popup => home?.Split(' ').Contains(popup) != true).ToList() is { Count: > 0 } left)
             Problems.Add($"Leaving the result of {way} by {choice} shows {string.Join(", ", left)} over {Where()}.");
     }
 

@@ -11,6 +11,7 @@ public sealed class GuildPairTour : IDisposable
     readonly string _gateway;
     readonly Tour _tour;
     readonly OtherGame _other;
+    readonly ToastLog _toasts;
 
     public GuildPairTour()
     {
@@ -31,6 +32,7 @@ public sealed class GuildPairTour : IDisposable
         UI.Click("Skip");
         UI.Aim("LayerMain/Fight");
         UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
+        _toasts = new SceneObject(nameof(ToastLog)).AddComponent<ToastLog>();
         _other.WaitUntilReady();
     }
 
@@ -59,13 +61,88 @@ public sealed class GuildPairTour : IDisposable
         UI.Click("Members/Yes");
         UI.WaitForText("Deputy");
         _other.WaitForText("Deputy");
+        var deputy = _other.Name;
         UI.Click("Members/No");
+        UI.WaitForShown("Alert");
+        var question = PopupMgr.Instance!._alertDesc.Content;
+        _tour.Still("guild-remove-question");
+        Assert.True(question.Contains(deputy), $"The question of Remove does not name {deputy}: \"{question}\".");
+        UI.Key(KeyCode.Escape);
+        UI.WaitForHidden("Alert");
+        UI.Click("Members/No");
+        UI.Click("Alert/Yes");
+        UI.WaitUntil(
+            () => _toasts.Shown.Contains($"{deputy} was removed from the guild."),
+            () => $"Nothing said that {deputy} was removed: the toasts were [{string.Join(" | ", _toasts.Shown)}]."
+        );
         _other.WaitForText("You were removed from the guild.");
         _other.WaitForText("Night Owls");
         UI.WaitUntil(() => !UI.VisibleTexts.Contains("Deputy"));
         Assert.Equal([Me], GuildMgr.Instance.GetMemberList().Select(member => member.userId));
         UI.Click("PopupLayerGuild/Close");
         UI.WaitUntil(() => !GuildPlay.HasDot(UI, "Guild"));
+    }
+
+    [Fact]
+    public void A_member_who_leaves_on_their_own_is_gone_from_the_owners_open_list()
+    {
+        Found();
+        Apply();
+        UI.Click("LayerMain/Guild");
+        UI.Click("Members/Yes");
+        _other.WaitForText("Welcome to the guild!");
+        UI.WaitForText("Remove");
+
+        _other.Click("Members/Quit");
+        _other.Click("Alert/Yes");
+        _other.WaitForText("You left Moth Club.");
+
+        UI.WaitUntil(
+            () => !UI.VisibleTexts.Contains("Remove"),
+            () => "The owner's open list still offers to remove the member who left."
+        );
+        Assert.Equal([Me], GuildMgr.Instance.GetMemberList().Select(member => member.userId));
+    }
+
+    [Fact]
+    public void A_guild_dissolved_with_a_member_in_it_leaves_both_outside_with_no_other_word()
+    {
+        Found();
+        Apply();
+        UI.Click("LayerMain/Guild");
+        UI.Click("Members/Yes");
+        _other.WaitForText("Welcome to the guild!");
+        UI.WaitForText("Remove");
+
+        UI.Click("Members/Quit");
+        UI.Click("Alert/Yes");
+        _other.WaitForText("You were removed from the guild.");
+        UI.WaitForShown("Outside/Create");
+        _other.WaitForShown("Outside/Create");
+
+        Assert.False(UI.IsShown("Alert"), $"The owner is asked: {PopupMgr.Instance!._alertDesc.Content}");
+        Assert.Equal(["Moth Club was dissolved."], _toasts.Shown.TakeLast(1));
+        Assert.False(_other.IsInGuild);
+    }
+
+    [Fact]
+    public void The_chat_passes_on_no_line_longer_than_its_box_takes_nor_a_sticker_that_the_game_does_not_draw()
+    {
+        var longest = new string('a', 200);
+        GuildPlay.OpenChat(UI);
+        _other.OpenChat(GuildPlay.WorldTab);
+
+        // The box takes no more, but another client of the chat may send anything.
+        GuildMgr.Instance.SendMessage(longest + "b");
+        GuildMgr.Instance.SendGroupFixedChat(999999);
+        GuildPlay.Say(UI, longest);
+        _other.WaitForChat(longest);
+
+        var rows = _other.ChatTexts;
+        Assert.True(
+            rows.SequenceEqual([longest]),
+            $"The other player's chat shows {string.Join(", ", rows.Select(row => row is null ? "a sticker" : $"a line of {row.Length}"))}."
+        );
     }
 
     [Fact]
@@ -125,6 +202,7 @@ public sealed class GuildPairTour : IDisposable
         UI.WaitUntil(() => !UI.VisibleTexts.Contains("Wants to join"));
 
         UI.Click("Members/No");
+        UI.Click("Alert/Yes");
         _other.WaitForText(Removed);
         _other.Click("LayerMain/Guild");
         _other.WaitForText("Night Owls");
@@ -135,6 +213,11 @@ public sealed class GuildPairTour : IDisposable
         third.WaitForHidden("PopupLayerGuild");
         UI.WaitForText("Wants to join");
         UI.Click("Members/No");
+        var refused = $"{third.Name}'s application was refused.";
+        UI.WaitUntil(
+            () => _toasts.Shown.Contains(refused),
+            () => $"Nothing said \"{refused}\": the toasts were [{string.Join(" | ", _toasts.Shown)}]."
+        );
         third.WaitForLog("OnReciveNoticeMessage");
         third.Click("LayerMain/Guild");
         third.Fill("Outside/Name", "Night");

@@ -66,7 +66,10 @@ public sealed class GuildTour
         ui.Click("Boss/Fight");
         tour.FightToTheResult();
         ui.Click("PopupViewerResult/Leave");
-        ui.Click("LayerMain/Guild");
+        ui.WaitUntil(
+            () => ui.IsShown("Boss/Fight") && ui.IsShown("LayerMain"),
+            () => "Leave after the boss fight does not lead back to the boss's tab of the guild."
+        );
         ui.WaitUntil(() => UserData.Instance.GetDynamicInfoData("GDRanking_My", 1)?.GetLongValue("value_01") > 0);
         tour.Still("guild-boss");
 
@@ -116,7 +119,7 @@ public sealed class GuildTour
         );
         ui.Click("Alert/Yes");
 
-        ui.Aim("LayerMain/Fight");
+        ui.Aim("Boss/Fight");
         Assert.Equal(gold, UserData.Instance.GetItemCountByIndex(Gold));
     }
 
@@ -150,6 +153,88 @@ public sealed class GuildTour
         answer.SetResult();
         ui.Aim("PopupViewerResult/Leave");
         Assert.False(PopupMgr.Instance!.IsLoading(), "The loading sign outlasts the save.");
+    }
+
+    [Fact]
+    public void A_new_guild_never_offers_its_owner_to_leave_it_while_its_members_come()
+    {
+        using var folder = new TemporaryFolder();
+        using var server = new TestServer();
+        using var proxy = new FaultProxy(server);
+        File.WriteAllText(folder.PathOf("gateway.json"), proxy.GatewayText);
+        using var tour = new Tour(inWindow: true, gatewayFile: folder.PathOf("gateway.json"));
+        var ui = tour.UI;
+        ui.Click("Skip");
+        ui.Click("LayerMain/Guild");
+        ui.WaitForText("Night Owls");
+        var seen = new HashSet<string>();
+        bool Noting(bool condition)
+        {
+            seen.UnionWith(ui.VisibleTexts.Where(text => text is "Leave the guild" or "Dissolve"));
+            return condition;
+        }
+
+        var members = new TaskCompletionSource();
+        proxy.Spoil("/member", Faults.Delay(members.Task));
+        ui.Fill("Outside/Name", "Moth Club");
+        ui.Click("Outside/Create");
+        ui.WaitUntil(() => Noting(proxy.RequestsTo("/member").Count > 0 && ui.IsShown("Members/List")));
+        ui.Step(30);
+        tour.Still("guild-founded-members-coming");
+        var coming = ui.VisibleTexts.ToList();
+        Noting(true);
+        members.SetResult();
+        ui.WaitUntil(() => Noting(seen.Contains("Dissolve")));
+
+        Assert.False(
+            seen.Contains("Leave the guild"),
+            $"While its members came, the owner of a new guild was offered \"Leave the guild\": {string.Join(" | ", coming)}"
+        );
+        Assert.True(
+            coming.Contains(Lang.Trans("loading")),
+            $"While its members came, the list did not say that it waits: {string.Join(" | ", coming)}"
+        );
+    }
+
+    [Fact]
+    public void A_guild_name_of_control_characters_is_refused_as_a_bad_name()
+    {
+        using var tour = Tour.InLobby(inWindow: false);
+        var ui = tour.UI;
+        ui.Click("LayerMain/Guild");
+        ui.WaitForText("Night Owls");
+
+        // The name field takes no control character, but another client of the guild service may send them.
+        GuildMgr.Instance.UpdateGuildCreateInfo("Name", "\u0001\u0007\u001b[31mX\u0000");
+        GuildMgr.Instance.CreateGuild(null);
+        ui.WaitForText("Choose a name of up to 20 letters.");
+
+        Assert.False(GuildMgr.Instance.IsInGuild());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(long.MinValue)]
+    public async Task A_chat_read_up_to_no_message_has_all_its_messages_unread(long seq)
+    {
+        using var server = new TestServer();
+        using var tour = new Tour(inWindow: false, gatewayFile: server.GatewayPath);
+        var ui = tour.UI;
+        ui.Click("Skip");
+        ui.Aim("LayerMain/Fight");
+        GuildPlay.OpenChat(ui);
+        GuildPlay.Say(ui, "one");
+        GuildPlay.Say(ui, "two");
+
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        http.DefaultRequestHeaders.Authorization = new("Bearer", NetworkMgr.Instance.Token);
+        var reply = await http.GetStringAsync(
+            $"{server.UrlOf("guild_url")}/group/English/{seq}/message/redPoint",
+            TestContext.Current.CancellationToken
+        );
+
+        Assert.True(reply.Contains("\"unreadCount\":2"), $"Read up to {seq} of two messages, the chat answers {reply}");
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace Vorlund.Tours;
 
 /// <summary>
 /// Every list of the game's screens, found in the sample's templates: each says whether it is still loading, empty or
-/// filtered to nothing, and scrolled to its end by the wheel its last row lies whole in sight.
+/// filtered to nothing, shows the rows of a filter that keeps some, and scrolled to its end by the wheel its last row
+/// lies whole in sight.
 /// </summary>
 public sealed class ListsTour
 {
@@ -120,6 +121,21 @@ internal sealed class ListWalk(Tour tour)
         );
         Look();
         Expect("LayerHeroes/List", ListNote.FilteredKey);
+        // Filtered to some, the list shows those rows, to its end.
+        var all = UserData.Instance.DictHero.Count;
+        var kept = tribes.FirstOrDefault(tribe =>
+        {
+            UI.Click($"Filter/Panel/{tribe}");
+            UI.Step(2);
+            return UserData.Instance.ListHeroFilter.Count is > 0 and var some && some < all;
+        });
+        Assert.True(kept is not null, $"No tribe of [{string.Join(", ", tribes)}] keeps some heroes and not all.");
+        UI.Click("LayerHeroes/Filter/Open");
+        Watch(() => UI.Step(), "LayerHeroes/HeroBoxLarge");
+        AtTheEnd("LayerHeroes/List");
+        Seen(ScreenInspection.DrawnLists().First(list => NameOf(list) == NameIn("LayerHeroes/List")))
+            .Add("filtered to some");
+        UI.Click("LayerHeroes/Filter/Open");
         UI.Click("Filter/Panel/Tribe0");
         UI.Click("LayerHeroes/Filter/Open");
     }

@@ -54,6 +54,9 @@ internal sealed class OtherGame : IDisposable
     /// <summary>The player's user id.</summary>
     public string Me => Ask<string>("me");
 
+    /// <summary>The player's name, as others see it.</summary>
+    public string Name => Ask<string>("name");
+
     /// <summary>The texts of the chat's rows, oldest first.</summary>
     public IReadOnlyList<string> ChatTexts => Ask<List<string>>("chat");
 
@@ -307,6 +310,8 @@ internal sealed class OtherGame : IDisposable
                     return null;
                 case ["me"]:
                     return $"{UserData.Instance.Usid}";
+                case ["name"]:
+                    return InfoPersonal.GetInfoPersonal().user_nickname;
                 case ["chat"]:
                     return GuildPlay.ChatTexts.ToList();
                 case ["toasts"]:

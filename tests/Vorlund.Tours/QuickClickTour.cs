@@ -20,6 +20,40 @@ public sealed class QuickClickTour
     }
 
     [Fact]
+    public void A_double_tap_on_Battle_1_1_opens_the_deck_and_leaves_its_heroes_on_the_board()
+    {
+        using var tour = Tour.InLobby();
+        using var devices = FakeDevices.Open(tour);
+        // The deck is known once it has been opened.
+        tour.UI.Click("LayerMain/Fight");
+        tour.UI.WaitForShown("LayerBattleReady");
+        var board = BoardOfTheFirstStage();
+        tour.UI.Key(KeyCode.Escape);
+        var fight = tour.UI.Aim("LayerMain/Fight");
+        devices.MoveTo(fight);
+        tour.UI.WaitUntil(() => Vector2.Distance(Input.PointerPosition, fight) < 2, () => "The pointer did not come.");
+
+        devices.Click();
+        // A person's pace: the frames run in between, and the deck is drawn before the second tap comes.
+        tour.UI.Within(0.25f, () => false);
+        devices.Click();
+        tour.UI.WaitForShown("LayerBattleReady");
+        tour.UI.WaitUntil(() => !Input.HasPendingEvents && Input.TakesPresses);
+        tour.UI.Step(6);
+
+        Assert.Equal(board, BoardOfTheFirstStage());
+        tour.Still("deck-after-a-double-tap");
+    }
+
+    static string BoardOfTheFirstStage() =>
+        string.Join(
+            ", ",
+            Enumerable
+                .Range(1, GameConfig.UNIT_EQUIP_MAX)
+                .Select(slot => UserData.Instance.GetDeckInfoHero(type: 1, wave: 1, slot)?.Unique ?? 0)
+        );
+
+    [Fact]
     public void Three_quick_clicks_on_Level_up_or_New_Guild_act_as_one()
     {
         using var tour = Tour.InLobby();
@@ -39,7 +73,23 @@ public sealed class QuickClickTour
     }
 
     [Fact]
-    public void Two_or_three_quick_presses_on_a_button_that_asks_a_server_or_changes_the_screen_act_as_one()
+    public void A_persons_double_tap_on_Level_up_or_Battle_1_1_acts_as_one_in_real_time()
+    {
+        using var tour = Tour.InLobby();
+        using var devices = FakeDevices.Open(tour);
+        var walk = QuickPressWalk.InWindow(tour, devices);
+
+        foreach (var apart in QuickPressWalk.PersonsPaces)
+        {
+            walk.PressAlong(["Bars/Tabs/Tab2", "LayerHeroes/HeroBoxLarge"], "LayerHeroDetail/LevelUp", 2, apart);
+            walk.PressAlong([], "LayerMain/Fight", 2, apart);
+        }
+
+        Assert.True(walk.Problems.Count == 0, string.Join("\n", walk.Problems));
+    }
+
+    [Fact]
+    public void Quick_presses_and_a_persons_double_tap_on_a_button_that_asks_a_server_or_changes_the_screen_act_as_one()
     {
         using var tour = Tour.InLobby(inWindow: false);
         var walk = QuickPressWalk.Queued(tour);

@@ -7,8 +7,9 @@ namespace Vorlund.Tours;
 /// <summary>
 /// Over the <see cref="Crawler"/>, finds every control on the lobby and on every screen that one or two presses lead to
 /// from it, its tabs, cells and tiles too, and on the result of a battle, and presses each two and three times between
-/// two frames. Once a press has asked something of a server or changed the screen, the presses after it must
-/// reach nothing: not the same button again, nor what came in place of the screen.
+/// two frames, and twice at each of a person's paces through the frames. Once a press has asked something of a server
+/// or changed the screen, the presses after it must reach nothing: not the same button again, nor what came in place of
+/// the screen.
 /// </summary>
 /// <param name="press">Gives so many presses at a pixel, all before the next frame.</param>
 internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
@@ -18,6 +19,9 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
 
     /// <summary>What the walk writes into an empty field, as a player fills a form before sending it: a guild's name.</summary>
     const string Words = "Quickhands";
+
+    /// <summary>The gaps of a person's double tap, in seconds of the host's clock, quick to slow.</summary>
+    public static readonly float[] PersonsPaces = [0.12f, 0.25f, 0.4f];
 
     readonly List<string> _problems = [];
     readonly HashSet<string> _onTheResult = [];
@@ -71,15 +75,18 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
             }
         );
 
-    /// <summary>Goes along the route from the lobby and presses the button there so many times.</summary>
-    public void PressAlong(string[] route, string button, int presses)
+    /// <summary>Goes along the route from the lobby and presses the button there so many times, so far apart.</summary>
+    public void PressAlong(string[] route, string button, int presses, float apart = 0)
     {
         var screen = _crawler.Reach(route);
         Assert.True(screen is not null, $"The way {string.Join(" > ", route)} is gone.");
-        Try(new Control(button, button, "button"), presses);
+        Try(new Control(button, button, "button"), presses, apart);
     }
 
-    /// <summary>Every control that the crawler finds, its tiles too, pressed three times and, where it did something, twice.</summary>
+    /// <summary>
+    /// Every control that the crawler finds, its tiles too, pressed three times and, where it did something, twice, and
+    /// twice at each of a person's paces.
+    /// </summary>
     public void Walk() =>
         _crawler.Walk(
             (place, control) =>
@@ -92,6 +99,9 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
                 // The first press may have taken away what the control offered, such as a guild to join.
                 if (_crawler.Reach(place) && Crawler.PointOf(control) is not null)
                     Try(control, presses: 2);
+                foreach (var apart in PersonsPaces)
+                    if (_crawler.Reach(place) && Crawler.PointOf(control) is not null)
+                        Try(control, presses: 2, apart);
                 return there;
             }
         );
@@ -133,7 +143,7 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     /// Presses the button so many times at once and notes every click that reached a button. Returns the screen that
     /// the first press led to when it asked a server or changed the screen, or null when it did neither.
     /// </summary>
-    string? Try(Control control, int presses)
+    string? Try(Control control, int presses, float apart = 0)
     {
         var path = control.Name;
         var before = Screen();
@@ -141,12 +151,19 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
         var owned = Owned();
         var pixel = Crawler.PointOf(control) ?? UI.Aim(path);
         using var clicks = ClickWatch.Start();
-        press(pixel, presses);
+        if (apart == 0)
+            press(pixel, presses);
+        for (var given = 0; apart > 0 && given < presses; given++)
+        {
+            if (given > 0)
+                UI.Within(apart, () => false);
+            press(pixel, 1);
+        }
         Pressed += presses;
         Settle();
         var led = Screen();
         TestContext.Current.TestOutputHelper?.WriteLine(
-            $"{presses} on {path} in \"{before}\": {clicks.Seen.Count} clicks, to \"{led}\"{(clicks.AskedAfterFirst ? ", asked" : "")}"
+            $"{presses}{Pace(apart)} on {path} in \"{before}\": {clicks.Seen.Count} clicks, to \"{led}\"{(clicks.AskedAfterFirst ? ", asked" : "")}"
         );
         if (clicks.Seen.Count == 0)
             return null;
@@ -154,12 +171,14 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
         foreach (var later in clicks.Seen.Skip(1))
             if (later.Screen != first.Screen || later.AskedSince)
                 _problems.Add(
-                    $"{presses} presses on {path} in \"{before}\": a later one reached {later.Button}"
+                    $"{presses} presses{Pace(apart)} on {path} in \"{before}\": a later one reached {later.Button}"
                         + $" {(later.Screen != first.Screen ? $"on \"{later.Screen}\"" : "after the first one's request")},"
                         + $" ending on \"{led}\" with {Difference(owned, Owned())}."
                 );
         return led != before || clicks.AskedAfterFirst ? led : null;
     }
+
+    static string Pace(float apart) => apart > 0 ? $" {apart * 1000:0} ms apart" : "";
 
     static void FillEmptyFields()
     {

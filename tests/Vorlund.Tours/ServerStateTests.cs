@@ -303,6 +303,62 @@ public sealed class ServerStateTests : IDisposable
         Assert.Equal(1, UserData.Instance.GetBattleClearIndex(EBattleType.Chapter));
     }
 
+    [Fact]
+    public void Back_to_title_from_a_victory_that_a_full_disk_could_not_save_says_on_the_title_that_it_was_given_up()
+    {
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        using var server = TestServer.On(Data);
+        using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("game"), gatewayFile: server.GatewayPath);
+        var ui = tour.UI;
+        ui.Click("Skip");
+        ui.Click("LayerMain/Fight");
+        ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+        disk!.Fill();
+        ui.Click("LayerBattleViewer/Skip");
+        ui.WaitUntil(() => PopupMgr.Instance!.IsAlert() && ui.VisibleTexts.Any(text => text.Contains("disk is full")));
+        disk.Free();
+
+        ui.Click("Alert/Yes");
+        ui.WaitForText("gives this battle up");
+        ui.Click("Alert/Yes");
+
+        ui.WaitUntil(
+            () => ui.IsShown("LayerStart") && ui.VisibleTexts.Any(text => text.Contains("The battle was given up")),
+            () => "The title says nothing of the battle given up."
+        );
+        tour.Screenshot("title-after-giving-a-battle-up");
+    }
+
+    [Fact]
+    public void The_title_that_waits_for_a_full_disk_is_never_covered_by_the_login_watch_and_gets_in_once_there_is_room()
+    {
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        using var server = TestServer.On(Data);
+        disk!.Fill();
+        using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("game"), gatewayFile: server.GatewayPath);
+        tour.Log.Expect("");
+        var ui = tour.UI;
+        ui.WaitForText("its disk is full");
+        // A short watch, so that the player's wait at the alert outlasts it.
+        var popups = PopupMgr.Instance!;
+        popups.DelayLoginFailTime = 2;
+
+        var covered = ui.Within(popups.DelayLoginFailTime * 2, () => ui.IsShown("LoginFail"));
+        tour.Screenshot("title-disk-full-waiting");
+        disk.Free();
+        Assert.False(covered, $"The login watch covered the alert: {string.Join(" | ", ui.VisibleTexts)}");
+        ui.Key(KeyCode.Return);
+
+        ui.Aim("LayerMain/Fight");
+        Assert.False(
+            ui.Within(popups.DelayLoginFailTime * 2, () => ui.IsShown("LoginFail")),
+            $"The lobby is covered: {string.Join(" | ", ui.VisibleTexts)}"
+        );
+    }
+
     /// <summary>
     /// At the alert of a battle's save that met a full disk: Return and Escape try again, and meet the full disk again;
     /// the way out asks first whether to give the battle up, and Escape and Cancel at that question bring the alert back.
@@ -390,7 +446,7 @@ public sealed class ServerStateTests : IDisposable
         tour.Still("guild-boss-saved-once-there-is-room");
         Assert.Equal(gold + BossReward, UserData.Instance.GetItemCountByIndex(Gold));
         tour.UI.Click("PopupViewerResult/Leave");
-        tour.UI.Click("LayerMain/Guild");
+        tour.UI.Aim("Boss/Fight");
         tour.UI.WaitUntil(() => UserData.Instance.GetDynamicInfoData("GDRanking_My", 1)?.GetLongValue("value_01") > 0);
     }
 

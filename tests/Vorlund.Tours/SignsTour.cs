@@ -34,6 +34,9 @@ public sealed class SignsTour
         ui.Click("LayerChallenges/Advanced");
         ui.Click("PopupOpponents/Fight");
         ui.WaitForShown("LayerBattleReady");
+        ui.Aim("LayerBattleReady/HeroBox");
+        var levels = ui.FindAll("LayerBattleReady/HeroBox").Select(box => box.GetComponent<HeroBox>()!.UILevel.Content);
+        Assert.All(levels, level => Assert.Equal("10", level));
         ui.Click("LayerBattleReady/Fight");
         tour.WaitForReplay();
         ui.Click("LayerBattleViewer/Skip");
@@ -65,5 +68,67 @@ public sealed class SignsTour
         ui.WaitForText("Night Owls");
 
         Assert.Equal(numbers[ui.FindAll("Guilds/Join").Count()], said);
+    }
+
+    [Theory]
+    [InlineData("Effects", "icon_sound")]
+    [InlineData("Music", "icon_music")]
+    public void A_sound_turned_down_to_nothing_shows_its_picture_silent_and_up_again_sounding(
+        string row,
+        string sounding
+    )
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Click("LayerMain/Settings");
+        string Picture() => ui.Find<Engine.UI.Image>($"{row}/Picture").Sprite!.Name;
+        ui.Aim($"{row}/Volume");
+        Assert.Equal(sounding, Picture());
+
+        ui.Drag($"{row}/Volume", new Vector2(-400, 0));
+        ui.WaitUntil(() => ui.Find<Engine.UI.Slider>($"{row}/Volume").Value == 0);
+
+        ui.WaitUntil(() => Picture() == $"{sounding}_off", () => $"At no volume the picture is {Picture()}.");
+        tour.Still($"settings-{row.ToLowerInvariant()}-silent");
+        ui.Drag($"{row}/Volume", new Vector2(100, 0));
+        ui.WaitUntil(() => Picture() == sounding, () => $"Turned up again, the picture is {Picture()}.");
+    }
+
+    [Fact]
+    public void A_player_who_turns_the_game_korean_finds_the_chat_on_its_korean_tab()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Click("LayerMain/Settings");
+        ui.Click("Choice/Tab2");
+        ui.WaitForText("설정");
+        ui.Click("PopupSettings/Close");
+        ui.WaitForHidden("PopupSettings");
+
+        ui.Click("LayerMain/Chat");
+        ui.Aim("Bar/Send");
+
+        ui.WaitUntil(
+            () => ui.Find<ButtonTab>("Channels/Tab2").IsActive,
+            () => $"The chat of a Korean game opened on {GuildMgr.Instance.SelectedChannel?.subType}."
+        );
+        tour.Still("chat-korean-tab");
+    }
+
+    [Fact]
+    public void A_letter_stays_sealed_until_its_gift_is_claimed_and_then_shows_open()
+    {
+        using var tour = Tour.InLobby(inWindow: true);
+        var ui = tour.UI;
+        ui.Click("LayerMain/Mail");
+        string Envelope() => ui.Find<Engine.UI.Image>("PopupMail/Envelope").Sprite!.Name;
+        ui.Aim("PopupMail/Claim");
+        Assert.Equal("icon_mail", Envelope());
+
+        ui.Click("PopupMail/Claim");
+        ui.Click("PopupReward/Done");
+
+        ui.WaitUntil(() => Envelope() == "icon_mail_open", () => $"The claimed letter's envelope is {Envelope()}.");
+        tour.Still("mail-claimed");
     }
 }

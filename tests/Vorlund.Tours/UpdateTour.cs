@@ -210,7 +210,9 @@ public sealed class UpdateTour : IDisposable
         Assert.False(Directory.Exists(Path.Combine(Folders.Data, "AddressableData")));
 
         proxy.Heal();
+        // The game went on starting beneath the alert, as far as the lobby: the restart is the one to wait for.
         UI.Click(RestartButton);
+        UI.WaitForShown("Splash");
         UI.Aim(Lobby);
         Assert.Equal(NewVersion, $"{AddressableMgr.GetVersion()}");
         Assert.Equal(Landed(MusicBundle), AddressableMgr.GetAddressablePath(MusicBundle));

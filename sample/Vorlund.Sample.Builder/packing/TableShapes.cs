@@ -1,4 +1,4 @@
-using Vorlund.Client;
+using Ostrel.BattleLogic;
 
 namespace Vorlund.Sample.Builder;
 

@@ -21,6 +21,12 @@ internal sealed class Chat
     const int LongestPayload = 4000;
     const int LongestPage = 100;
 
+    // As much as the chat's input box takes, counted as it counts.
+    const int LongestText = 200;
+
+    // The stickers that the game draws are numbered from 1.
+    const int StickerCount = 4;
+
     /// <summary>A language's group is named after it.</summary>
     static readonly string[] Languages = ["English", "Korean"];
 
@@ -69,8 +75,9 @@ internal sealed class Chat
             "/group/{group}/{seq:long}/message/redPoint",
             call =>
             {
-                var newest = Newest(call.Store, Readable(call));
-                return new { MaxSeq = newest, UnreadCount = Math.Max(0, newest - long.Parse(call.Route("seq")!)) };
+                // Sequence numbers start at 1, so one below that has read nothing, and the subtraction cannot overflow.
+                var (newest, read) = (Newest(call.Store, Readable(call)), Math.Max(0, long.Parse(call.Route("seq")!)));
+                return new { MaxSeq = newest, UnreadCount = Math.Max(0, newest - read) };
             }
         );
     }
@@ -165,7 +172,8 @@ internal sealed class Chat
         return frame.Reply();
     }
 
-    // Players may send texts and stickers only: any other action would pass for the service's own word.
+    // Players may send texts and stickers only: any other action would pass for the service's own word. Each holds
+    // what the chat window lets a player send, for every other player's window shows it as it came.
     static (string Group, string Payload)? Unpack(string? text)
     {
         try
@@ -175,12 +183,7 @@ internal sealed class Chat
                 (string?)message?["message_conv_id"],
                 (string?)message?["message_elem_array"]?[0]?["custom_elem_data"]
             );
-            return
-                group != null
-                && payload is { Length: <= LongestPayload }
-                && (int?)JsonNode.Parse(payload, AsClientsRead)?["actionType"]
-                    is GuildAction.Text
-                        or GuildAction.Sticker
+            return group != null && payload is { Length: <= LongestPayload } && IsSayable(payload)
                 ? (group, payload)
                 : null;
         }
@@ -189,6 +192,22 @@ internal sealed class Chat
         {
             return null;
         }
+    }
+
+    static bool IsSayable(string payload)
+    {
+        var action = JsonNode.Parse(payload, AsClientsRead);
+        var said = JsonNode.Parse((string?)action?["actionData"] ?? "", AsClientsRead);
+        return (int?)action?["actionType"] switch
+        {
+            GuildAction.Text => said?["msgText"] is JsonValue words
+                && words.TryGetValue(out string? line)
+                && line.Length <= LongestText,
+            GuildAction.Sticker => said?["chatId"] is JsonValue sticker
+                && sticker.TryGetValue(out int number)
+                && number is >= 1 and <= StickerCount,
+            _ => false,
+        };
     }
 
     ServerFrame Say(Store store, Player player, ClientFrame frame)

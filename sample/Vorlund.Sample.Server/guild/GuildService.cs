@@ -88,7 +88,12 @@ internal sealed class GuildService(Chat chat, Lazy<Rules> rules) : IService
     static object Found(Call call, Founding wish)
     {
         var (founder, name) = (Homeless(call), wish.GuildName.Trim());
-        if (name.Length is 0 or > LongestName || wish.GuildContext?.Length > LongestMotto)
+        if (
+            name.Length is 0 or > LongestName
+            || wish.GuildContext?.Length > LongestMotto
+            || !IsPrintable(name)
+            || !IsPrintable(wish.GuildContext ?? "")
+        )
             throw Guild.Refusal(GuildRefusal.BadName);
         if (Guild.All(call.Store).Exists(guild => guild.Name.Equals(name, StringComparison.OrdinalIgnoreCase)))
             throw Guild.Refusal(GuildRefusal.NameTaken);
@@ -100,6 +105,9 @@ internal sealed class GuildService(Chat chat, Lazy<Rules> rules) : IService
         };
         return new { GuildId = founded.Save(call.Store).Id };
     }
+
+    // A guild's name and motto show in every player's list, where a control character would hide or mangle them.
+    static bool IsPrintable(string text) => !text.Any(char.IsControl);
 
     static void WithdrawApplications(Store store, Member applicant)
     {

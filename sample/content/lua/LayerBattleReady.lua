@@ -102,11 +102,16 @@ local function drawTeam(battle, team)
     return battle:GetPower(team, team ~= Stage.Ally and Battle.isEnemyShownStronger(Battle.current.type))
 end
 
+-- Where the season sets every hero's level, a card shows the level that its hero fights at here.
 local function drawBench()
+    local season = Battle.seasonLevel()
     view:at("Heroes"):each(Player.heroes(), function(cell, hero)
         local card = Cards.hero(cell:at("HeroBox"), hero, function()
             toggle(hero)
         end)
+        if season then
+            card:get(Native.HeroBox).UILevel.Content = tostring(season)
+        end
         card:get(Native.HeroBox):ShowSelect(Deck.slotOf(hero) ~= nil)
         card:get(Native.HeroBox):ShowDisableCover(Deck.isInOtherWave(hero))
         card:get(Native.VorDrag):SetCallback(function(phase, pointer)

@@ -9,7 +9,7 @@ local Waiting = require("game/Waiting")
 
 local OWNER, DEPUTY, MEMBER = 1, 2, 10
 local OPEN = 0
-local ACCEPTED = 0
+local ACCEPTED, PARTED = 0, 2
 local PAGE_SIZE = 50
 local BOSS, BOSS_RANKING = 1, 1
 local MEMBERS_ROOM, BOSS_ROOM = 1, 2
@@ -18,15 +18,16 @@ local guilds = Native.GuildMgr.Instance
 local view = Node.screen(this)
 local name = view:at("Outside/Name"):get(Native.InputField)
 local rooms = view:at("Rooms"):get(Native.ButtonTabArea)
-local room, ranks, wasInGuild, drawnRank = MEMBERS_ROOM, {}, false, MEMBER
+local room, ranks, wasInGuild, drawnRank = MEMBERS_ROOM, {}, false, nil
 
 local function redraw()
     this:Draw()
 end
 
+-- The player's rank in their guild, or nil until the guild's members have come.
 local function ownRank()
     local own = guilds:GetMemberInfoByUid(tostring(Player.data().Usid))
-    return own and own.permissionLevel or MEMBER
+    return own and own.permissionLevel
 end
 
 local function fetchApplications()
@@ -76,7 +77,7 @@ function refresh()
         return guilds:GetGuildList(searched, 0, PAGE_SIZE, answeredWith(answered, redraw), answeredWith(answered, unanswered))
     end
     guilds:CacheGuildInfo(answeredWith(answered, function()
-        guilds:CacheMemberList(fetchApplications)
+        guilds:CacheMemberList(fetchApplications, unanswered)
         guilds:QueryGuildBossList(fetchRanks)
     end), answeredWith(answered, unanswered))
 end
@@ -93,37 +94,62 @@ local function drawGuild(card, guild)
 end
 
 -- The guild service may leave a person's portrait or name out: the card then shows no face and calls them a player.
+local function nameOf(heading)
+    return (heading == nil or heading == "") and Text.tr("chat_player") or heading
+end
+
 local function drawPerson(card, portrait, heading, detail)
     local face = tonumber(portrait)
     card:at("Portrait"):show(face ~= nil)
     if face then
         card:at("Portrait"):picture(Native.ResourceMgr.GetHeroPortraitIcon(face))
     end
-    card:at("Heading"):write((heading == nil or heading == "") and Text.tr("chat_player") or heading)
+    card:at("Heading"):write(nameOf(heading))
     card:at("Detail"):write(detail)
 end
 
-local function offer(button, isOffered, key, request, ...)
+-- A button that sends `request` about one person, with the arguments given, and draws the hall again once it is done;
+-- `done`, where given, is the key of the words that then say what was done to `who`.
+local function offer(button, isOffered, key, request, done, who, ...)
     local arguments = { ... }
-    table.insert(arguments, refresh)
+    table.insert(arguments, function()
+        if done then
+            Text.toast(done, who)
+        end
+        refresh()
+    end)
     button:show(isOffered):say(key):onClick(function()
         request(guilds, table.unpack(arguments))
     end)
 end
 
+-- A member removed loses their rank and records in the guild, and cannot be had back as they were: the owner or a
+-- deputy is asked first, by the member's name.
+local function offerRemoval(button, isOffered, member, who)
+    button:show(isOffered):say("guild_kick"):onClick(function()
+        Menu.askFirst(Text.tr("guild_kick_question", who), Text.tr("guild_kick"), function()
+            guilds:RemovePlayer(member.userId, function()
+                Text.toast("guild_kick_done", who)
+                refresh()
+            end)
+        end)
+    end)
+end
+
 local function drawMember(card, member)
-    local rank, isOrdinary = member.permissionLevel, member.permissionLevel == MEMBER
+    local rank, isOrdinary, own = member.permissionLevel, member.permissionLevel == MEMBER, ownRank() or MEMBER
     drawPerson(card, member.userIcon, member.userName, Text.tr("guild_rank_" .. rank))
     local key, newRank = isOrdinary and "guild_promote" or "guild_demote", isOrdinary and DEPUTY or MEMBER
-    offer(card:at("Yes"), ownRank() == OWNER and rank ~= OWNER, key, guilds.ChangePermission, member.userId, newRank)
-    offer(card:at("No"), ownRank() <= DEPUTY and ownRank() < rank, "guild_kick", guilds.RemovePlayer, member.userId)
+    offer(card:at("Yes"), own == OWNER and rank ~= OWNER, key, guilds.ChangePermission, nil, nil, member.userId, newRank)
+    offerRemoval(card:at("No"), own <= DEPUTY and own < rank, member, nameOf(member.userName))
 end
 
 local function drawApplicant(card, application)
     local details = application.actionData or ""
-    drawPerson(card, details:match('"userIcon":"(%d+)"'), details:match('"name":"(.-)"'), Text.tr("guild_applicant"))
-    offer(card:at("Yes"), true, "guild_accept", guilds.ApplyJoin, application.userId)
-    offer(card:at("No"), true, "guild_refuse", guilds.RefuseJoin, application.userId)
+    local who = details:match('"name":"(.-)"')
+    drawPerson(card, details:match('"userIcon":"(%d+)"'), who, Text.tr("guild_applicant"))
+    offer(card:at("Yes"), true, "guild_accept", guilds.ApplyJoin, nil, nil, application.userId)
+    offer(card:at("No"), true, "guild_refuse", guilds.RefuseJoin, "guild_refuse_done", nameOf(who), application.userId)
 end
 
 local function drawRank(card, entry)
@@ -139,7 +165,8 @@ local function drawInside()
     view:at("Banner"):write(guild and guild.guildName or "")
     rooms:SetTabActive(room)
     view:at("Rooms/Tab1"):alarm(#applications > 0)
-    view:at("Quit"):say(ownRank() == OWNER and "guild_dissolve" or "guild_quit")
+    -- The owner dissolves and anyone else leaves: until the members have come, nothing says which the player is.
+    view:at("Quit"):show(drawnRank ~= nil):say(drawnRank == OWNER and "guild_dissolve" or "guild_quit")
     view:at("Inside/Members"):show(room == MEMBERS_ROOM)
     view:at("Inside/Boss"):show(room == BOSS_ROOM)
     if room == BOSS_ROOM then
@@ -147,7 +174,7 @@ local function drawInside()
     end
     view:at("Members/List"):list(Lists.joined({ applications, Lists.from(guilds:GetMemberList()) }), function(card, person, place)
         (place <= #applications and drawApplicant or drawMember)(card, person)
-    end, { loading = loading })
+    end, { loading = loading or drawnRank == nil })
 end
 
 view:at("Search"):onClick(refresh)
@@ -176,11 +203,21 @@ view:at("Quit"):onClick(function()
     end)
 end)
 
+-- After the boss fight, or out of its deck, the player is back where they chose it: on the boss's tab, with its
+-- ranking. Backing out of the deck has brought the hall back already.
+local function reopenAtTheBoss()
+    room = BOSS_ROOM
+    if not this.IsShow then
+        Menu.popup("PopupLayerGuild")
+    end
+end
+
 view:at("Boss/Fight"):onClick(function()
     local boss = guilds:GetBossInfo(BOSS)
     if boss then
         Player.data().SelectBattleValue4 = boss.BossUuId
-        Battle.choose({ type = Battle.GuildBoss, values = { BOSS }, title = Text.tr("guild_boss"), backdrop = "Backdrop2", home = Menu.Lobby })
+        Battle.choose({ type = Battle.GuildBoss, values = { BOSS }, title = Text.tr("guild_boss"), backdrop = "Backdrop2", home = Menu.Lobby,
+            reopen = reopenAtTheBoss })
     end
 end)
 
@@ -191,12 +228,17 @@ end)
 
 -- A change of rank reaches the member cache, but only the war's screens are told of it.
 local function watchRank()
-    if this.IsShow and guilds:IsInGuild() and ownRank() ~= drawnRank then
+    local rank = ownRank()
+    if this.IsShow and guilds:IsInGuild() and rank and rank ~= drawnRank then
         refresh()
     end
 end
 
-function ReceiveNoticeMessage(notice)
+-- Another member who parted is gone from the member list already; the guild may be going, so nothing is asked again.
+function ReceiveNoticeMessage(notice, isOwn)
+    if notice == PARTED and not isOwn then
+        return redraw()
+    end
     if notice == ACCEPTED then
         Text.toast("guild_welcome")
     end

@@ -77,6 +77,7 @@ local function drawLetter(card, id)
     local mail = Mail.GetMailDataFromCache(id)
     local items = itemsOf(mail)
     local isClaimable = #items > 0 and not mail.isReward
+    card:at("Envelope"):sprite(isClaimable and "icon_mail" or "icon_mail_open")
     card:at("Subject"):write(Text.content(mail.mailTitle))
     card:at("Keeps"):write(keeps(mail))
     card:at("Letter"):write(Text.content(mail.mailContent))

@@ -11,8 +11,20 @@ local view = Node.screen(this)
 local music, effects = view:at("Music/Volume"):get(Native.Slider), view:at("Effects/Volume"):get(Native.Slider)
 local graphics, language = view:at("Level"):get(Native.ButtonTabArea), view:at("Choice"):get(Native.ButtonTabArea)
 
-music.OnValueChanged:AddListener(Sound.SetBgmVolume)
-effects.OnValueChanged:AddListener(Sound.SetEftVolume)
+-- A row's picture says whether it sounds at all: at no volume the speaker has no waves, and the note is struck out.
+local function drawSilence()
+    view:at("Music/Picture"):sprite(music.Value > 0 and "icon_music" or "icon_music_off")
+    view:at("Effects/Picture"):sprite(effects.Value > 0 and "icon_sound" or "icon_sound_off")
+end
+
+music.OnValueChanged:AddListener(function(value)
+    Sound.SetBgmVolume(value)
+    drawSilence()
+end)
+effects.OnValueChanged:AddListener(function(value)
+    Sound.SetEftVolume(value)
+    drawSilence()
+end)
 
 graphics:SetCallback(function(level)
     Player.data().Performance = level
@@ -22,6 +34,7 @@ end)
 
 language:SetCallback(function(choice)
     Native.Lang.SaveLanguage(LANGUAGES[choice], function()
+        Native.GuildMgr.Instance:FollowGameLanguage()
         Text.translateAgain()
         Menu.redraw()
     end)
@@ -42,6 +55,7 @@ end
 function LuaDraw()
     Account.draw(view:at("Account"))
     music.Value, effects.Value = Sound.GetBgmVolume(), Sound.GetEftVolume()
+    drawSilence()
     graphics:SetTabActive(Player.data().Performance)
     local chosen = 1
     for tab, choice in ipairs(LANGUAGES) do

@@ -133,6 +133,13 @@ public sealed partial class GuildMgr
             case ActionType.fixGuildName:
                 NoticeLuaMessage(NoticeType.ChangeGuildName, false);
                 break;
+            // The member cache has let go of whoever parted, whether they left or were removed, and the guild's screen
+            // draws the list again from it, so that nobody is offered a button on a member who is gone. It asks the
+            // service nothing: the guild may be being dissolved, and gone by the time a question came.
+            case ActionType.kickPlayer when !IsSelf(action.userId):
+                ListCachedMembers();
+                Pass(GuildPopup, NoticeType.KickPlayer, false);
+                break;
         }
     }
 

@@ -7,6 +7,17 @@ public static class Input
     static readonly List<KeyStroke> s_strokes = [];
     static ButtonStates<PointerButton> s_buttons = new();
     static ButtonStates<KeyCode> s_keys = new();
+    static readonly HashSet<PointerButton> s_unseenButtons = [];
+    static readonly HashSet<KeyCode> s_unseenKeys = [];
+    static float? s_holdFromNextFrame;
+    static double s_heldUntil;
+
+    /// <summary>
+    /// How long a screen that has just come takes no press, at the least. A person's double tap gives its second press
+    /// within this, half a second being the usual double-click time of a desktop, and that press was meant for the
+    /// button that opened the screen: its player has not seen yet what came in its place.
+    /// </summary>
+    public const float DoubleTapSeconds = 0.5f;
 
     /// <summary>In pixels from the screen's lower left corner.</summary>
     public static Vector2 PointerPosition { get; private set; }
@@ -29,6 +40,9 @@ public static class Input
 
     /// <summary>Whether events are waiting for a coming frame.</summary>
     public static bool HasPendingEvents => s_pending.Count > 0;
+
+    /// <summary>Whether a press given now would be taken in, as no screen is still coming into sight.</summary>
+    public static bool TakesPresses => s_holdFromNextFrame is null && Time.UnscaledTime >= s_heldUntil;
 
     /// <summary>Whether a pointer button went down or up in this frame.</summary>
     internal static bool PointerChanged => s_buttons.Changed;
@@ -56,9 +70,38 @@ public static class Input
         s_keys.BeginFrame();
         s_strokes.Clear();
         WheelDelta = Vector2.Zero;
+        // The screen that asked for the hold was drawn in the frame before, so it can be seen from now on.
+        if (s_holdFromNextFrame is { } seconds)
+            s_heldUntil = Math.Max(s_heldUntil, Time.UnscaledTime + seconds);
+        s_holdFromNextFrame = null;
+        var holding = Time.UnscaledTime < s_heldUntil;
         while (!s_buttons.Changed && s_pending.TryDequeue(out var report))
-            Apply(report);
+            if (!IsUnseen(report, holding))
+                Apply(report);
     }
+
+    /// <summary>
+    /// The one rule for every screen, popup and alert that comes or goes: what the player sees now takes no press,
+    /// pointer or key, until it could have been seen. That is once its opening clip has ended, and never sooner than a
+    /// person's double tap (<see cref="DoubleTapSeconds"/>), counted from the frame that first draws it, however long
+    /// that frame took. Presses given before are dropped with their releases, as they were aimed at what it replaced.
+    /// </summary>
+    public static void HoldUntilSeen(float openingSeconds = 0)
+    {
+        DropPendingPresses();
+        s_holdFromNextFrame = Math.Max(s_holdFromNextFrame ?? 0, Math.Max(openingSeconds, DoubleTapSeconds));
+    }
+
+    // A press dropped while a screen comes takes its release along, even when that comes after the hold.
+    static bool IsUnseen(InputEvent report, bool holding) =>
+        report.Kind switch
+        {
+            InputEventKind.PointerDown => holding && s_unseenButtons.Add(report.Button),
+            InputEventKind.PointerUp => s_unseenButtons.Remove(report.Button),
+            InputEventKind.KeyDown => holding && s_unseenKeys.Add(report.Key),
+            InputEventKind.KeyUp => s_unseenKeys.Remove(report.Key),
+            _ => false,
+        };
 
     /// <summary>
     /// Drops the presses that were given but not yet taken in, each with its release. They were aimed at what the
@@ -89,6 +132,9 @@ public static class Input
     {
         s_pending.Clear();
         s_strokes.Clear();
+        s_unseenButtons.Clear();
+        s_unseenKeys.Clear();
+        (s_holdFromNextFrame, s_heldUntil) = (null, 0);
         s_buttons = new();
         s_keys = new();
         PointerPosition = WheelDelta = Vector2.Zero;

@@ -79,6 +79,37 @@ public sealed class PointerEventTests : UITest
         Assert.Equal(new Vector2(60, 60), Input.PointerPosition);
     }
 
+    // Counted from the frame that first draws what came, however long that frame took.
+    [Theory]
+    [InlineData(0.3f, "")]
+    [InlineData(0.7f, "down up click Return")]
+    public void What_has_just_come_takes_no_press_nor_key_until_a_double_tap_would_be_over(float after, string taken)
+    {
+        Add<Image>("Button", 0, 0, 100, 100).AddComponent<Presses>().Hear = _heard.Add;
+        Input.Post(InputEvent.PointerMove(new(50, 50)));
+        Input.Post(InputEvent.PointerDown());
+        Driver.Step();
+
+        Input.HoldUntilSeen();
+        Host.Step(3);
+        Host.Step(after);
+        Assert.Equal(after > Input.DoubleTapSeconds, Input.TakesPresses);
+        Input.Post(InputEvent.PointerUp());
+        Input.Post(InputEvent.PointerDown());
+        Input.Post(InputEvent.PointerUp());
+        Input.Post(InputEvent.KeyDown(KeyCode.Return));
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Host.Step(0.01f);
+            if (Input.GetKeyDown(KeyCode.Return))
+                _heard.Add("Return");
+        }
+
+        // The press taken in before it came keeps its release.
+        Assert.Equal(["down", "up", "click", .. taken.Split(' ', StringSplitOptions.RemoveEmptyEntries)], _heard);
+        Assert.False(Input.GetPointer());
+    }
+
     [Fact]
     public void A_press_taken_in_before_the_change_keeps_its_release()
     {

@@ -35,6 +35,26 @@ public sealed class TextGeneratorTests
         Assert.Equal(4 * quads, set.VertexCount);
     }
 
+    // Glyphs are drawn from their outlines, so a face that has only pictures of a character draws nothing of it.
+    [Theory]
+    [InlineData("영")]
+    [InlineData("😀")]
+    [InlineData("🎉")]
+    [InlineData("👍")]
+    public void A_character_that_a_player_may_type_comes_from_a_face_that_draws_its_outline(string character)
+    {
+        var codePoint = char.ConvertToUtf32(character, 0);
+
+        var face = Font.Default.FaceFor(codePoint, FontStyle.Normal);
+        using var font = new SkiaSharp.SKFont(face.Typeface, 40);
+        using var outline = font.GetGlyphPath(font.GetGlyph(codePoint));
+
+        Assert.True(
+            face.Has(codePoint) && outline is { IsEmpty: false },
+            $"{character} falls to {face.Typeface.FamilyName}, which has no outline of it: it draws as a box."
+        );
+    }
+
     [Theory]
     [InlineData("one two three", "one two t", 8)]
     [InlineData("one two\u00A0three", "one two t", 4)]

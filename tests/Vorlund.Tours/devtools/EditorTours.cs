@@ -100,6 +100,19 @@ public sealed class EditorTours
         return mimic.LocalPosition == place;
     }
 
+    // The tool's words name its button by the label that the player reads on it.
+    [Fact]
+    public void The_signing_tool_without_masked_keys_says_which_button_writes_them()
+    {
+        using var tour = new Tour(inWindow: false, "signing");
+        var told = $"; \"{tour.UI.TextOf("GenKey/Text")}\" writes them.";
+
+        tour.UI.WaitUntil(
+            () => tour.Log.Entries.Any(entry => entry.Message.EndsWith(told, StringComparison.Ordinal)),
+            () => $"Nobody said \"{told}\"."
+        );
+    }
+
     [Fact]
     public void The_signing_tool_signs_with_a_fresh_pair_and_keeps_the_key_out_of_the_log()
     {

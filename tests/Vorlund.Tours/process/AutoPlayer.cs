@@ -51,7 +51,7 @@ internal sealed class AutoPlayer : Component
                 )
             );
         wasInLobby = isInLobby;
-        if (!Input.HasPendingEvents)
+        if (!Input.HasPendingEvents && Input.TakesPresses)
             PressWhatStandsStill();
     }
 

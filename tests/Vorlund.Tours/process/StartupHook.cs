@@ -21,10 +21,11 @@ internal static class StartupHook
         AppDomain.CurrentDomain.AssemblyLoad += WaitForClient;
     }
 
-    // A new host forgets who listens for scenes, and the program loads the client only after its host has started.
+    // A new host forgets who listens for scenes. The program may read the client's tables before its host starts, but
+    // it loads the developer tools, the last of the assemblies that hold its components, only after.
     static void WaitForClient(object? sender, AssemblyLoadEventArgs loaded)
     {
-        if (loaded.LoadedAssembly.GetName().Name != "Vorlund.Client")
+        if (loaded.LoadedAssembly.GetName().Name != "Vorlund.DevTools")
             return;
         AppDomain.CurrentDomain.AssemblyLoad -= WaitForClient;
         Scenes.Loaded += JoinGame;

@@ -76,6 +76,13 @@ internal sealed class MenuIcons : IContentSet
                 .Shape("M12 22H88Q93 24 89 29L50 60L11 29Q7 24 12 22z", Sand)
                 .Disc(50, 56, 11, Red)
                 .Sparkle(50, 56, 6),
+            // A letter whose gift is claimed, or that held none: its flap stands open, its seal is gone.
+            ["mail_open"] = new Sticker()
+                .Shape("M8 42L50 10L92 42z", Sand)
+                .Box(20, 20, 60, 44, 3, Color.White)
+                .Line("M28 32H72M28 42H64", 3, FadedInk)
+                .Box(8, 42, 84, 44, 7, Parchment)
+                .Line("M12 82L40 58M88 82L60 58", 2.5f, FadedInk),
             ["settings"] = new Sticker()
                 .Rod("M50 14V86M14 50H86M25 25L75 75M75 25L25 75", 15, Steel)
                 .Dot(50, 50, 31, Steel)
@@ -162,6 +169,15 @@ internal sealed class MenuIcons : IContentSet
             ["sound"] = new Sticker()
                 .Shape("M10 36H28L52 15V85L28 64H10z", Blue)
                 .Rod("M66 37Q74 50 66 63M78 24Q96 50 78 76", 6, Parchment),
+            // At no volume: the speaker without its waves, and the note struck through.
+            ["sound_off"] = new Sticker()
+                .Shape("M10 36H28L52 15V85L28 64H10z", Blue)
+                .Rod("M64 38L88 62M88 38L64 62", 8, Red),
+            ["music_off"] = new Sticker()
+                .Rod("M38 74V22L80 13V64", 8, Violet)
+                .Disc(27, 76, 14, Violet)
+                .Disc(69, 67, 14, Violet)
+                .Rod("M14 14L86 86", 8, Red),
             ["language"] = new Sticker()
                 .Disc(50, 50, 42, Teal)
                 .Line("M50 10Q16 50 50 90Q84 50 50 10M13 36H87M13 64H87", 4, Parchment),

@@ -10,9 +10,10 @@ function Account.bind(row)
     row:at("Open"):onClick(function() Driver.Instance:OnClickSettingLogin() end)
     -- Once signed out, this device comes back to the account only with its address and a new code, so it asks first.
     row:at("Leave"):onClick(function()
+        -- A new code brings the account back, so the question does not say that this cannot be undone.
         Menu.askFirst(Text.tr("settings_account_leave_question"), Text.tr("settings_account_leave"), function()
             Driver.Instance:OnClickSettingLogout()
-        end)
+        end, nil, Text.tr("settings_account_leave_title"))
     end)
 end
 

@@ -11,7 +11,8 @@ local LIVE = 1
 local AGAINST_PLAYERS = { [14] = true, [17] = true, [44] = true, [46] = true, [49] = true, [52] = true, [58] = true }
 local PLAY_PATH = "/battle/playv2"
 
--- { type, values, waves, title, backdrop, home }: `home` is the layer to return to.
+-- { type, values, waves, title, backdrop, home, reopen }: `home` is the layer to return to, and `reopen`, where given,
+-- brings back over it the popup that the battle was chosen from.
 Battle.current = nil
 
 local function driver()
@@ -72,8 +73,8 @@ end
 local DISK_FULL = 507
 
 local function giveUpResult()
+    Text.toastOnArrival("confirm_result_given_up")
     Battle.leave()
-    Text.toast("confirm_result_given_up")
 end
 
 -- A result that the guild did not keep is never shown as kept. `save` (kept, failed) sends it; a failure that got no
@@ -159,6 +160,9 @@ end
 
 function Battle.leave()
     Menu.go(Battle.current.home)
+    if Battle.current.reopen then
+        Battle.current.reopen()
+    end
 end
 
 return Battle

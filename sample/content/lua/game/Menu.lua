@@ -84,8 +84,9 @@ end
 
 -- Asks before something is given up for good. `question` names what is lost, `answer` labels the button that gives it
 -- up, and `giveUp` runs on it and says what happened; the other button, Return and Escape keep it, and run `keep`.
-function Menu.askFirst(question, answer, giveUp, keep)
-    Native.PopupMgr.Instance:AskFirst(question, answer, giveUp, keep)
+-- The title says that it cannot be undone, unless `title` says otherwise for what the player can come back to.
+function Menu.askFirst(question, answer, giveUp, keep, title)
+    Native.PopupMgr.Instance:AskFirst(question, answer, giveUp, keep, title)
 end
 
 -- Asks whether to send again what the server did not answer, or, given its reason, could not keep. Trying again asks

@@ -14,6 +14,11 @@ function Text.toast(key, ...)
     Native.PopupMgr.Instance:ShowToast(Text.tr(key, ...))
 end
 
+-- Said once the screen that the player is leaving for has come.
+function Text.toastOnArrival(key, ...)
+    Native.PopupMgr.ToastOnArrival(Text.tr(key, ...))
+end
+
 -- A whole number with thousands separators.
 function Text.amount(value)
     local grouped = string.format("%d", math.floor(value)):reverse():gsub("(%d%d%d)", "%1,"):reverse()

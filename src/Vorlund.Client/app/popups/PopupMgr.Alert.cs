@@ -70,8 +70,7 @@ public sealed partial class PopupMgr
     {
         if (IsAlertHideLock)
             return;
-        Input.DropPendingPresses();
-        _alertObject.SetActive(false);
+        Close(_alertObject);
         // The countdown writes into this alert's text, and a hidden alert has nobody left to count for.
         EndCountDown();
     }

@@ -30,7 +30,7 @@ public sealed partial class PopupMgr
         _closeButtonN.SetButtonText(Lang.Trans("ui_popup_rune_unequip_button_n"));
     }
 
-    public void HideClose() => _closeObject.SetActive(false);
+    public void HideClose() => Close(_closeObject);
 
     public bool IsClose() => _closeObject.ActiveSelf;
 

@@ -69,7 +69,7 @@ public sealed partial class PopupMgr
     public void HideInput()
     {
         if (!IsInputHideLock)
-            _inputObject.SetActive(false);
+            Close(_inputObject);
     }
 
     public bool IsInput() => _inputObject.ActiveSelf;

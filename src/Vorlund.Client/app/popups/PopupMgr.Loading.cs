@@ -67,7 +67,7 @@ public sealed partial class PopupMgr
         if (_loading_flag.Contains(true))
             return;
         // What the answer changes is drawn only now.
-        Input.DropPendingPresses();
+        Input.HoldUntilSeen();
         _loadingShowAction?.Kill();
         _loadingObject.SetActive(false);
     }

@@ -48,6 +48,23 @@ public sealed partial class PopupMgr
 
     public void HideToast() => _toastObject.SetActive(false);
 
+    static string? s_toastOnArrival;
+
+    /// <summary>
+    /// Says the words once the screen that the player is leaving for has come. A toast given on leaving would go with
+    /// the overlay where the way leads to a new start, which brings its own, or be lost under the loading.
+    /// </summary>
+    public static void ToastOnArrival(string text) => s_toastOnArrival = text;
+
+    /// <summary>A screen has come: the words kept for it are said now.</summary>
+    internal void SayOnArrival()
+    {
+        if (s_toastOnArrival is not { } text)
+            return;
+        s_toastOnArrival = null;
+        ShowToast(text);
+    }
+
     // A popup that opens while the toast is up, as the failure that the toast names often brings one, is kept clear of too.
     protected override void OnLateFrame()
     {

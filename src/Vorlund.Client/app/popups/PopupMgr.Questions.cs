@@ -29,11 +29,13 @@ public sealed partial class PopupMgr
     /// <summary>
     /// Asks before something is given up for good. <paramref name="question"/> names what is lost; the first button,
     /// labelled <paramref name="giveUpText"/>, runs <paramref name="giveUp"/>, which says what happened once it has;
-    /// the second keeps things, and runs <paramref name="keep"/>. Return and Escape keep.
+    /// the second keeps things, and runs <paramref name="keep"/>. Return and Escape keep. The title says that this
+    /// cannot be undone, unless <paramref name="title"/> says otherwise, for what a player can come back to.
     /// </summary>
-    public void AskFirst(string question, string giveUpText, Action? giveUp, Action? keep = null)
+    public void AskFirst(string question, string giveUpText, Action? giveUp, Action? keep = null, string? title = null)
     {
-        ShowAlert(TwoButtons, Lang.Trans(QuestionTitle), question, giveUp, keep, giveUpText, Lang.Trans(KeepText));
+        var heading = title ?? Lang.Trans(QuestionTitle);
+        ShowAlert(TwoButtons, heading, question, giveUp, keep, giveUpText, Lang.Trans(KeepText));
         AlertKeptBy(yes: false);
     }
 }

@@ -45,8 +45,9 @@ public sealed partial class PopupMgr
     /// <summary>Holds the count while the player is on the account-id screens.</summary>
     public bool ZorvikIdLogin { get; set; }
 
+    // An alert waits for the player, who may answer it when they will: the start is not stuck meanwhile.
     bool IsWaitingForGoodReason =>
-        PlayAudio || ZorvikIdLogin || LuaMgr.Instance.Downloading || NetworkMgr.Instance.mst_downloading;
+        PlayAudio || ZorvikIdLogin || LuaMgr.Instance.Downloading || NetworkMgr.Instance.mst_downloading || IsAlert();
 
     /// <summary>
     /// A player who answers an alert, most often by trying again, gives the start its full time once more: a count
@@ -54,8 +55,12 @@ public sealed partial class PopupMgr
     /// </summary>
     void RestartLoginWatch() => _timeAccumulate = 0;
 
-    /// <summary>The scripts call this when the first screen is reached.</summary>
-    public void EnterGame() => _enterGame = true;
+    /// <summary>The scripts call this when the first screen is reached. A start that got there was not stuck after all.</summary>
+    public void EnterGame()
+    {
+        _enterGame = true;
+        HideLoginFail();
+    }
 
     public void ShowLoginFail()
     {
@@ -82,7 +87,7 @@ public sealed partial class PopupMgr
 
     public void HideLoginFail()
     {
-        _loginFailObject.SetActive(false);
+        Close(_loginFailObject);
         _checkUpate = false;
     }
 

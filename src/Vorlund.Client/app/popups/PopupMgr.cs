@@ -18,7 +18,7 @@ public sealed partial class PopupMgr : Component
 
     int chatFontSize = 35;
 
-    static PopupMgr() => StaticState.OnReset(() => _instance = null);
+    static PopupMgr() => StaticState.OnReset(() => (_instance, s_toastOnArrival) = (null, null));
 
     public event Action<int>? FontSizeChangeListener;
 
@@ -87,14 +87,23 @@ public sealed partial class PopupMgr : Component
         _miniAction?.Kill();
     }
 
+    /// <summary>What lay behind the question comes into sight, and takes no press until it could have been seen.</summary>
+    static void Close(SceneObject popup)
+    {
+        if (!popup.ActiveSelf)
+            return;
+        Input.HoldUntilSeen();
+        popup.SetActive(false);
+    }
+
     static void Open(SceneObject popup, Transform panel)
     {
         const float Overshoot = 1.1f,
             GrowSeconds = 0.2f,
             SettleSeconds = 0.1f;
 
-        // Presses given before the question came were meant for what lies behind it.
-        Input.DropPendingPresses();
+        // Presses given before the question came were meant for what lies behind it, and so is a double tap's second.
+        Input.HoldUntilSeen(GrowSeconds + SettleSeconds);
         popup.SetActive(true);
         panel.KillTweens();
         panel.LocalScale = Vector3.One;

@@ -205,6 +205,19 @@ public sealed partial class GuildMgr
     /// <summary>The channel of all languages.</summary>
     internal static bool IsGlobal(ChannelObject? channel) => channel?.subType == nameof(SystemLanguage.Unknown);
 
+    /// <summary>
+    /// A player who changes the game's language is taken to that language's channel, as a game that starts in it is
+    /// at the chat's login; a guild's channel, and a language that has none, keep the channel that is selected.
+    /// </summary>
+    public void FollowGameLanguage()
+    {
+        if (
+            SelectedChannel?.channelType == Channel_Language
+            && languageChannelList.Find(channel => channel.subType == $"{Lang.LanguageType}") is { } spoken
+        )
+            SetSelectChannel(spoken);
+    }
+
     internal void SetSelectChannel(ChannelObject? channel)
     {
         if (SelectedChannel == null && IsGlobal(channel))

@@ -5,6 +5,7 @@ public partial class LuaLayerBase
 {
     const string ShowKey = "Show";
     const string HideKey = "Hide";
+    const string CommonFrameKey = "CommonFramePopup";
     const float PastEveryEnd = 100;
 
     Action<string>? eventCallback;
@@ -100,12 +101,15 @@ public partial class LuaLayerBase
         }
     }
 
+    float ShowClipSeconds =>
+        Math.Max(AnimationLength(ShowKey, common: false), AnimationLength(CommonFrameKey, common: true));
+
     void PlayShowClips()
     {
         // A hide clip that is still running would hide the screen again at its end.
         StopAnimation(HideKey, common: false);
         // The sample's popups have no common frame clip; each plays its own.
-        PlayAnimation("CommonFramePopup", common: true);
+        PlayAnimation(CommonFrameKey, common: true);
         PlayAnimation(ShowKey, common: false);
         foreach (var state in Anim?.States ?? [])
         {

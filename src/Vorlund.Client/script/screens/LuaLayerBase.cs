@@ -74,8 +74,12 @@ public partial class LuaLayerBase : LuaBehaviour
 
     public override void BaseShow(bool call_draw)
     {
-        // Presses given before this screen came were meant for the one it replaces or covers.
-        Input.DropPendingPresses();
+        // Presses given before this screen came were meant for the one it replaces or covers, and so is a double tap's
+        // second press until it could have been seen; shown again where it stands, it is the screen the player sees.
+        if (IsShow)
+            Input.DropPendingPresses();
+        else
+            Input.HoldUntilSeen(ShowClipSeconds);
         ChangeSortingOrder();
         IsShow = true;
         if (IsLuaPopup)
@@ -85,6 +89,8 @@ public partial class LuaLayerBase : LuaBehaviour
         }
         PlayShowClips();
         base.BaseShow(call_draw);
+        if (!IsLuaPopup)
+            PopupMgr.Instance?.SayOnArrival();
         canvas.OrNull()?.OverrideSorting = true;
         if (Scene is { } scene)
             ClaimBaseCamera(scene);
@@ -93,7 +99,8 @@ public partial class LuaLayerBase : LuaBehaviour
     /// <summary>With a hide clip, it stays visible until that has ended.</summary>
     public override void BaseHide()
     {
-        Input.DropPendingPresses();
+        // What lay beneath comes into sight once the hide clip has ended.
+        Input.HoldUntilSeen(AnimationLength(HideKey, common: false));
         if (Scene is { } scene)
             ReturnBaseCamera(scene);
         IsShow = false;

@@ -59,8 +59,8 @@ public sealed partial class NetworkMgr
                         leaveText,
                         () =>
                         {
+                            PopupMgr.ToastOnArrival(Lang.Trans(lost.Done));
                             leave();
-                            Toast(Lang.Trans(lost.Done));
                         },
                         () => ShowRequestPopup(handler, title, desc, y, n)
                     );

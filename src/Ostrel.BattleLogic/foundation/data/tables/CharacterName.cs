@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Vorlund.Engine;
+namespace Ostrel.BattleLogic;
 
 /// <summary>
 /// How a message names a character, or quotes a text, that may hold characters which cannot be seen: such a one goes by

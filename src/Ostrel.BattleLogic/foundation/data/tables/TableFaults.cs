@@ -1,4 +1,4 @@
-namespace Vorlund.Client;
+namespace Ostrel.BattleLogic;
 
 /// <summary>
 /// What keeps a table file from being read as the game and the battle runner read it, one sentence a fault, for whoever
