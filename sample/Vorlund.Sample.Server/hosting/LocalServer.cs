@@ -13,8 +13,9 @@ internal static class LocalServer
         using var database = StateFile.Open(options.StateFolder);
         var services = Services.Create(new ServerContext(options, database, new SocketHub())).ToList();
         database.CreateTables(services.Select(service => service.Schema));
-        // A state that cannot be written would fail every request that changes it, so the start writes once.
-        ServerFile.Writing(Path.Combine(options.StateFolder, StateFile.Name), database.KeepClock);
+        // A state that cannot be written would fail every request that changes it, so the start opens it to write.
+        var state = Path.Combine(options.StateFolder, StateFile.Name);
+        ServerFile.Writing(state, () => new FileStream(state, FileMode.Open, FileAccess.ReadWrite).Dispose());
         ServerFile.Writing(Path.Combine(options.StateFolder, StateFile.CopyName), database.KeepCopy);
 
         await using var app = Build(options.Port, database, services);

@@ -10,7 +10,10 @@ public class HeadlessHost(HostOptions options) : Host(options)
 
     public override TimeSpan Elapsed => elapsed;
 
-    public override DateTime UtcNow => start + elapsed;
+    public override DateTime UtcNow => start + elapsed + ClockMoved;
+
+    /// <summary>How far the machine's clock has been moved, as a sleep or a clock change would: the frames take no time for it.</summary>
+    public TimeSpan ClockMoved { get; set; }
 
     public float FrameSeconds { get; set; } = 1 / 60f;
 

@@ -6,6 +6,9 @@ public sealed partial class UserData
 {
     const float IdleSecondsBeforeRelease = 30;
 
+    /// <summary>A gap this wide between the machine's clock and the frames' means a sleep or a clock moved.</summary>
+    const double ClockJumpSeconds = 5;
+
     /// <summary>The battle mode in which a pause does not open the pause popup.</summary>
     const int UnpausedBattleMode = 2;
 
@@ -16,6 +19,7 @@ public sealed partial class UserData
     bool _application_pause_update;
 
     float _unusedAssetTimer;
+    DateTime? clockSeen;
     (Vector3 Position, Quaternion Rotation, float FieldOfView) seenCamera;
 
     /// <summary>Null while there is no scene.</summary>
@@ -31,6 +35,18 @@ public sealed partial class UserData
             _application_pause_update = false;
         else
             SubGameTimeData(Time.UnscaledDeltaTime);
+        FollowTheServersClock(Time.UnscaledDeltaTime);
+    }
+
+    // The timers count the frames, which know nothing of a sleep or a clock moved, where the server's time goes on:
+    // after such a gap they take the server's count again, the idle loot's among them.
+    void FollowTheServersClock(float frameSeconds)
+    {
+        var now = Time.UtcNow;
+        var gap = clockSeen is { } seen ? Math.Abs((now - seen).TotalSeconds - frameSeconds) : 0;
+        clockSeen = now;
+        if (gap > ClockJumpSeconds && IsLoadedUserData && NetworkMgr.IsInstance)
+            ProtoParserHandler.Instance.RechargeRefresh();
     }
 
     protected override void OnPause(bool paused)
