@@ -62,7 +62,8 @@ local function touch(x, z)
     end
 end
 
--- The steps that are won crumble away.
+-- The steps that are won crumble away behind the player, as the rift closes after them: the gap between the gate and
+-- the marked step is the road already crossed, and no step is fought twice. The gate stays, for the way back in.
 local function build()
     nextStep = Player.record("UD_dimensional_rift_info"):GetIntValue("dimension_try_y")
     view:at("Title"):say("rift_title", nextStep - 1)
