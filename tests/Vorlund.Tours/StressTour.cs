@@ -24,7 +24,7 @@ public sealed class StressTour
     ];
 
     [Fact]
-    public void With_a_dead_server_the_player_is_told_of_the_network_and_then_once_of_the_failed_login()
+    public void With_a_dead_server_the_player_is_told_of_the_network_and_the_login_watch_leaves_them_to_answer()
     {
         using var folder = new TemporaryFolder();
         using (var server = new TestServer())
@@ -34,16 +34,15 @@ public sealed class StressTour
         var ui = tour.UI;
 
         ui.Click("Skip");
-        ui.WaitForShown("Alert");
-        Assert.DoesNotContain("Login failed", ui.VisibleTexts);
-        ui.WaitForText("Login failed");
+        ui.WaitForText("No answer");
 
-        // As long again as the start was given: nothing more is shown or reported.
+        // A question that waits for the player is no stuck start: left as long again as the start is given, it is
+        // neither covered nor reported as a failed login.
         tour.Host.Advance(PopupMgr.Instance!.DelayLoginFailTime + 1);
-        Assert.Single(ui.VisibleTexts, text => text == "Login failed");
+        Assert.DoesNotContain("Login failed", ui.VisibleTexts);
         Assert.Single(ui.VisibleTexts, text => text == "No answer");
         var reports = File.ReadLines(ServiceJournal.PathOf(Analytics.JournalName));
-        Assert.Single(reports, report => report.Contains($"\"name\":\"{TGAWrapper.LoginFail}\""));
+        Assert.DoesNotContain(reports, report => report.Contains($"\"name\":\"{TGAWrapper.LoginFail}\""));
     }
 
     [Fact]
