@@ -14,7 +14,8 @@ public sealed class QuickClickTour
         devices.MoveTo(shop);
         tour.UI.WaitUntil(() => Vector2.Distance(Input.PointerPosition, shop) < 2, () => "The pointer did not come.");
 
-        // Both reach the window before its next poll.
+        // Both reach the window before its next poll, once the lobby could have been seen.
+        AwaitSight(tour);
         devices.Click();
         tour.UI.WaitForShown("PopupShop");
     }
@@ -33,6 +34,7 @@ public sealed class QuickClickTour
         devices.MoveTo(fight);
         tour.UI.WaitUntil(() => Vector2.Distance(Input.PointerPosition, fight) < 2, () => "The pointer did not come.");
 
+        AwaitSight(tour);
         devices.Click();
         // A person's pace: the frames run in between, and the deck is drawn before the second tap comes.
         tour.UI.Within(0.25f, () => false);
@@ -44,6 +46,10 @@ public sealed class QuickClickTour
         Assert.Equal(board, BoardOfTheFirstStage());
         tour.Still("deck-after-a-double-tap");
     }
+
+    /// <summary>A screen that has just come takes no press until it could have been seen, as a person sees it first.</summary>
+    static void AwaitSight(Tour tour) =>
+        tour.UI.WaitUntil(() => Input.TakesPresses, () => "The screen never came into sight.");
 
     static string BoardOfTheFirstStage() =>
         string.Join(
