@@ -286,13 +286,18 @@ internal sealed class Crawler(Tour tour)
     }
 
     /// <summary>Where a press would reach the control now, or null where it cannot be reached.</summary>
-    public static Vector2? PointOf(Control control)
+    /// <param name="anyWords">
+    /// Whether a button in the control's place that now reads otherwise, as Promote does once it has promoted, counts.
+    /// </param>
+    public static Vector2? PointOf(Control control, bool anyWords = false)
     {
         // A list's rows may have moved since the control was found: the button in its place must still be the same.
         if (control.Kind != Tile)
             return UIQuery
                 .FindAll(control.Name)
-                .Where(node => node.GetComponent<VorButton>() is not { } button || Identity(button) == control.Identity)
+                .Where(node =>
+                    anyWords || node.GetComponent<VorButton>() is not { } button || Identity(button) == control.Identity
+                )
                 .Select(UIQuery.ReachablePoint)
                 .FirstOrDefault(point => point is not null);
         var (x, z) = TileAt(control.Name);

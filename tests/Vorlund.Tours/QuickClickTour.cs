@@ -98,12 +98,20 @@ public sealed class QuickClickTour
     public void Quick_presses_and_a_persons_double_tap_on_a_button_that_asks_a_server_or_changes_the_screen_act_as_one()
     {
         using var tour = Tour.InLobby(inWindow: false);
+        // A member and an applicant for the player's guild, who start while the walk has begun.
+        using var member = new OtherGame(tour.GatewayPath);
+        using var applicant = new OtherGame(tour.GatewayPath);
+        var company = new GuildCompany(tour, member, applicant);
         var walk = QuickPressWalk.Queued(tour);
 
         try
         {
             walk.Walk();
             walk.CaveResult();
+            // The guild's rows of another player are walked from the guild of the player's own.
+            company.Found("Quickhands");
+            walk.Restock = company.Restore;
+            walk.Walk(from: ["LayerMain/Guild"]);
         }
         catch (Exception stopped) when (walk.Problems.Count > 0)
         {

@@ -43,6 +43,12 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
 
     public IReadOnlyList<string> Problems => _problems;
 
+    /// <summary>
+    /// After each control tried, brings back what the press took that later presses should meet, such as an applicant
+    /// refused; true where it brought anything back, which the screen shows once it is opened again.
+    /// </summary>
+    public Func<bool>? Restock { get; set; }
+
     /// <summary>Presses through the window system, which hands the game all that came between two frames at once.</summary>
     public static QuickPressWalk InWindow(Tour tour, FakeDevices devices) =>
         new(
@@ -87,23 +93,33 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     /// Every control that the crawler finds, its tiles too, pressed three times and, where it did something, twice, and
     /// twice at each of a person's paces.
     /// </summary>
-    public void Walk() =>
+    /// <param name="from">The presses from the lobby to the place where the walk starts.</param>
+    public void Walk(string[]? from = null) =>
         _crawler.Walk(
             (place, control) =>
             {
                 var led = Try(control, presses: 3);
                 var there = Crawler.Key();
+                Restocked();
                 if (led is null && there == place.Screen)
                     return null;
                 OfTheKind++;
-                // The first press may have taken away what the control offered, such as a guild to join.
-                if (_crawler.Reach(place) && Crawler.PointOf(control) is not null)
+                // The first press may have taken away what the control offered, such as a guild to join. A button
+                // that reads otherwise since, as Promote once it has promoted, is pressed again where it is.
+                if (_crawler.Reach(place) && Crawler.PointOf(control, anyWords: true) is not null)
+                {
                     Try(control, presses: 2);
+                    Restocked();
+                }
                 foreach (var apart in PersonsPaces)
-                    if (_crawler.Reach(place) && Crawler.PointOf(control) is not null)
+                    if (_crawler.Reach(place) && Crawler.PointOf(control, anyWords: true) is not null)
+                    {
                         Try(control, presses: 2, apart);
+                        Restocked();
+                    }
                 return there;
-            }
+            },
+            from
         );
 
     /// <summary>
@@ -149,7 +165,7 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
         var before = Screen();
         FillEmptyFields();
         var owned = Owned();
-        var pixel = Crawler.PointOf(control) ?? UI.Aim(path);
+        var pixel = Crawler.PointOf(control, anyWords: true) ?? UI.Aim(path);
         using var clicks = ClickWatch.Start();
         if (apart == 0)
             press(pixel, presses);
@@ -176,6 +192,12 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
                         + $" ending on \"{led}\" with {Difference(owned, Owned())}."
                 );
         return led != before || clicks.AskedAfterFirst ? led : null;
+    }
+
+    void Restocked()
+    {
+        if (Restock?.Invoke() == true)
+            _crawler.GoHome();
     }
 
     static string Pace(float apart) => apart > 0 ? $" {apart * 1000:0} ms apart" : "";
