@@ -446,9 +446,11 @@ internal sealed class Crawler(Tour tour)
     /// <summary>Where a press would reach the control now, or null where it cannot be reached.</summary>
     public static Vector2? PointOf(Control control)
     {
+        // A list's rows may have moved since the control was found: the button in its place must still be the same.
         if (control.Kind != Tile)
             return UIQuery
                 .FindAll(control.Name)
+                .Where(node => node.GetComponent<VorButton>() is not { } button || Identity(button) == control.Identity)
                 .Select(UIQuery.ReachablePoint)
                 .FirstOrDefault(point => point is not null);
         var (x, z) = TileAt(control.Name);
@@ -543,8 +545,19 @@ internal sealed class Crawler(Tour tour)
         return point.Z > 0 && new Rect(Vector2.Zero, Engine.Screen.Size).Contains(pixel) ? pixel : null;
     }
 
-    /// <summary>The copies of a list's first cell are one control with it.</summary>
-    static string Identity(VorButton button) => IdentityOf(button.Transform.Path, button.Transform);
+    /// <summary>
+    /// The copies of a list's first cell are one control with it, where their buttons say the same: a row's button
+    /// that reads otherwise does another thing, as a member's Remove beside an applicant's Refuse. Numbers in the
+    /// words, such as a price, make no other control.
+    /// </summary>
+    static string Identity(VorButton button)
+    {
+        var identity = IdentityOf(button.Transform.Path, button.Transform);
+        if (KindOf(button) != "cell" || button.Transform.Find("Text")?.GetComponent<Text>() is not { } label)
+            return identity;
+        var words = new string([.. label.Content.Where(letter => !char.IsDigit(letter))]).Trim();
+        return words.Length == 0 ? identity : $"{identity} \"{words}\"";
+    }
 
     static string IdentityOf(string path, Transform? node = null)
     {

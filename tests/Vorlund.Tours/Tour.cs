@@ -46,6 +46,7 @@ internal sealed class Tour : IDisposable
                 options.ContentFolder,
                 dev: true
             );
+        GatewayPath = gatewayFile ?? _server!.GatewayPath;
         Host = inWindow ? new DesktopHost(options) : new HeadlessHost(options);
         Log = new LogWatch();
 
@@ -53,13 +54,7 @@ internal sealed class Tour : IDisposable
         UI = new UIDriver(Host, Log);
         var play = new PlayOptions(options) { Scene = scene };
         Game.Prepare(play);
-        Game.Start(
-            play with
-            {
-                GatewayFile = gatewayFile ?? _server!.GatewayPath,
-            },
-            gatewayFile is null ? _server!.Gateway : null
-        );
+        Game.Start(play with { GatewayFile = GatewayPath }, gatewayFile is null ? _server!.Gateway : null);
         if (attachServer && _server is not null)
             Game.Attach(_server);
 
@@ -70,6 +65,9 @@ internal sealed class Tour : IDisposable
     }
 
     public Host Host { get; }
+
+    /// <summary>The gateway file of the server that the game plays on, for a second game on the same server.</summary>
+    public string GatewayPath { get; }
 
     public LogWatch Log { get; }
 
