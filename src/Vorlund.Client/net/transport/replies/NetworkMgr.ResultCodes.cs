@@ -48,8 +48,26 @@ public sealed partial class NetworkMgr
     public void DealWithErrorMessage(NetworkHandler handler, int resultCode, string? errMessage)
     {
         handler.ResultMessageText = FailureText.Of((ResultCode)resultCode, errMessage);
-        if (!CodesWithoutToast.Contains((ResultCode)resultCode))
+        if (!CodesWithoutToast.Contains((ResultCode)resultCode) && !CarriedReplacedToken(handler))
             Toast(handler.ResultMessageText);
+    }
+
+    /// <summary>
+    /// Whether the server refused a sign-in that the game has since replaced with a newer one of its own. The start
+    /// signs in again after the intro's sign-in, and the server then ends the earlier session: a request that left
+    /// before the new token came, such as the push token's, is refused for a token that the player no longer holds.
+    /// </summary>
+    bool CarriedReplacedToken(NetworkHandler handler) =>
+        handler.Result == ResultCode.ERR_SESSION_VERIFY
+        && handler.ProtoRequest is { } request
+        && !string.IsNullOrEmpty(Token)
+        && request.ApiToken != Token;
+
+    /// <summary>Sends a request again with the game's newest token, once: the server has seen that token already.</summary>
+    void SendWithNewerToken(NetworkHandler handler)
+    {
+        handler.ProtoRequest!.ApiToken = Token ?? "";
+        SendAgain(handler, isNestedRequest: true);
     }
 
     public void HandlerMainProcess(NetworkHandler handler)
@@ -68,6 +86,9 @@ public sealed partial class NetworkMgr
                 break;
             case TokenExpired:
                 Postpone(handler, RefreshTokenAndResend);
+                break;
+            case ResultCode.ERR_SESSION_VERIFY when CarriedReplacedToken(handler):
+                Postpone(handler, SendWithNewerToken);
                 break;
             case ResultCode.ERR_BAN:
                 Postpone(handler, AnnounceBan);
