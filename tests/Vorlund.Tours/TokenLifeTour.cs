@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vorlund.Client;
+using Zorvik.Account;
+using Zorvik.Account.Data;
 
 namespace Vorlund.Tours;
 
@@ -13,9 +15,6 @@ public sealed class TokenLifeTour : IDisposable
     const string ClockOffset = "VORLUND_SERVER_CLOCK_OFFSET";
     const string FreeGift = "Daily/PeriodicPackBox";
     const string ElsewhereWords = "You have signed in on another device.";
-
-    // Past the access token's two hours, well inside the renewal key's thirty days.
-    const long Day = 24 * 60 * 60;
 
     readonly TemporaryFolder folder = new();
 
@@ -40,8 +39,9 @@ public sealed class TokenLifeTour : IDisposable
         tour.Log.Expect("Connection refused");
         tour.Log.Expect("The error code = 4");
 
-        // Each day the server's clock moves on, past the token that the day before renewed, and one client meets it.
-        MoveTheServersClock(days: 1);
+        // Each day the server's clock moves on, past the token that the day before renewed, and one client meets it;
+        // every move stays well inside the renewal key's thirty days.
+        MoveTheServersClock(TimeSpan.FromDays(1));
         ui.Click("LayerMain/Idle");
         Expect(ui, () => ui.IsShown("PopupReward/Done"), "the idle chest");
         ui.Click("PopupReward/Done");
@@ -49,13 +49,13 @@ public sealed class TokenLifeTour : IDisposable
 
         ui.Click("LayerMain/Mail");
         ui.WaitForText("Welcome to Vorlund");
-        MoveTheServersClock(days: 2);
+        MoveTheServersClock(TimeSpan.FromDays(2));
         ui.Click("PopupMail/Claim");
         Expect(ui, () => ui.IsShown("PopupReward/Done"), "the letter's claim");
         ui.Click("PopupReward/Done");
         ui.Click("PopupMail/Close");
         ui.WaitForHidden("PopupMail");
-        MoveTheServersClock(days: 3);
+        MoveTheServersClock(TimeSpan.FromDays(3));
         ui.Click("LayerMain/Mail");
         Expect(ui, () => ui.VisibleTexts.Contains("Welcome to Vorlund"), "the mailbox");
         tour.Screenshot("token-life-mail");
@@ -64,7 +64,7 @@ public sealed class TokenLifeTour : IDisposable
 
         ui.Click("LayerMain/Shop");
         ui.WaitForText("New offers in");
-        MoveTheServersClock(days: 4);
+        MoveTheServersClock(TimeSpan.FromDays(4));
         ui.Click($"{FreeGift}/Price");
         Expect(ui, () => ui.IsShown("PopupReward/Done"), "the shop's free gift");
         ui.Click("PopupReward/Done");
@@ -74,6 +74,79 @@ public sealed class TokenLifeTour : IDisposable
         // The socket too logs in again with a renewed token, and no word of another device comes.
         Expect(ui, () => NetworkMgr.Instance.IsLLCLogin, "the socket");
         tour.Screenshot("token-life-lobby");
+    }
+
+    [Fact]
+    public void A_signed_out_device_can_no_longer_renew_its_sign_in()
+    {
+        const string Address = "grace@example.com";
+        Environment.SetEnvironmentVariable(ClockOffset, "0");
+        using var tour = new Tour(inWindow: true, dataFolder: Data, attachServer: true);
+        var ui = tour.UI;
+        ui.Click("Skip");
+        ui.Aim("LayerMain/Fight");
+        ui.Click("LayerMain/Settings");
+        ui.Click("PopupSettings/Account/Open");
+        ui.Click("ZVI_GuildUi/Next");
+        ui.Fill("ZVI_LoginUi/Address", Address);
+        ui.Click("ZVI_LoginUi/Agree");
+        ui.Click("ZVI_LoginUi/Continue");
+        ui.WaitForShown("ZVI_VerifyUi/Back");
+        var code = ui.Find<Engine.UI.InputField>("ZVI_VerifyUi/Code");
+        ui.WaitUntil(() => code.IsFocused, () => "The code field does not take the keys.");
+        ui.Type(new Mailbox(Data, Address).LastCode);
+        ui.Aim("PopupSettings/Account/Leave");
+        // The device's renewal keys, as a shared or handed-on computer keeps them after the sign-out.
+        var emailKey = SaveLoadManager.Load<ZorvikIdLoginData>(ZorvikIdLoginData.FileName)!.ZorvikId_Refresh_Token;
+        var gameKey = ZorvikAccount.SavedLoginData.tokenData!.refreshToken;
+        Assert.True(
+            Renews(EmailRenewal()) && Renews(GameRenewal()),
+            $"Signed in, the renewal keys answer {AnswerTo(EmailRenewal())} and {AnswerTo(GameRenewal())}."
+        );
+
+        // The player signs out hours later, when the access tokens of the sign-in have run out.
+        tour.Log.Expect("OnWebSocketError");
+        tour.Log.Expect("Connection refused");
+        tour.Log.Expect("The error code = 4");
+        MoveTheServersClock(TimeSpan.FromHours(3));
+        ui.Click("PopupSettings/Account/Leave");
+        ui.WaitForText("you will need its e-mail address and a new code");
+        ui.Click(PopupMgr.Instance!.AlertButtonY().Transform.Path);
+        ui.WaitForText("The game will now restart.");
+
+        // The sign-out's requests go on under the notice, and the keys are refused once they have landed.
+        ui.WaitUntil(
+            () => !Renews(EmailRenewal()) && !Renews(GameRenewal()),
+            () =>
+                $"After the sign-out, the e-mail renewal key answers {AnswerTo(EmailRenewal())}, and the game's {AnswerTo(GameRenewal())}."
+        );
+        tour.Screenshot("token-life-signed-out");
+
+        HttpRequestMessage EmailRenewal() =>
+            new(HttpMethod.Get, NetworkMgr.Instance.SelectUrlZorvikId + "/zorvikid/auth/token")
+            {
+                Headers = { { "Authorization", "Bearer " + emailKey } },
+            };
+
+        HttpRequestMessage GameRenewal() =>
+            new(HttpMethod.Post, NetworkMgr.Instance.SelectUrlToken + "/v1/tokens?action=refresh")
+            {
+                Content = System.Net.Http.Json.JsonContent.Create(new { refreshToken = gameKey }),
+            };
+    }
+
+    static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    /// <summary>Whether a plain request with a renewal key gives a new access token.</summary>
+    static bool Renews(HttpRequestMessage request) =>
+        AnswerTo(request) is var answer
+        && answer.StartsWith("200 ", StringComparison.Ordinal)
+        && answer.Contains("\"accessToken\"", StringComparison.Ordinal);
+
+    static string AnswerTo(HttpRequestMessage request)
+    {
+        using var reply = Http.Send(request);
+        return $"{(int)reply.StatusCode} {reply.Content.ReadAsStringAsync().Result}";
     }
 
     /// <summary>Waits for what a press should bring, and fails on a popup that ends the session instead.</summary>
@@ -98,11 +171,14 @@ public sealed class TokenLifeTour : IDisposable
 
     /// <summary>
     /// Kills the game's server and waits, in real time, until the game has started it again with its clock
-    /// <paramref name="days"/> on.
+    /// <paramref name="ahead"/> of the machine's.
     /// </summary>
-    void MoveTheServersClock(int days)
+    void MoveTheServersClock(TimeSpan ahead)
     {
-        Environment.SetEnvironmentVariable(ClockOffset, (days * Day).ToString(CultureInfo.InvariantCulture));
+        Environment.SetEnvironmentVariable(
+            ClockOffset,
+            ((long)ahead.TotalSeconds).ToString(CultureInfo.InvariantCulture)
+        );
         var gateway = Path.Combine(Data, "server", "gateway.json");
         var written = File.GetLastWriteTimeUtc(gateway);
         var server = ServersOnTheData().Single();
