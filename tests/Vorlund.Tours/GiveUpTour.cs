@@ -16,16 +16,24 @@ public sealed class GiveUpTour
     {
         // The questions are the scripts' doing, which the headless host plays as the window does, and fast.
         using var tour = Tour.InLobby(inWindow: false);
-        var walk = new GiveUpWalk(tour);
+        // Two more players on the same server, who start while the first crawls: one to be a member of the player's
+        // guild and one to apply to it.
+        using var member = new OtherGame(tour.GatewayPath);
+        using var applicant = new OtherGame(tour.GatewayPath);
+        var walk = new GiveUpWalk(tour, new GuildCompany(tour, member, applicant));
 
         // A new player starts outside a guild: the crawl joins one of the computer's and founds one of its own on the
-        // way. Each place of the guild is then walked again, from the guild's button.
+        // way. Each place of the guild is then walked again, from the guild's button: as its owner, with a member
+        // and an applicant, and as a member of another beside another player.
         try
         {
             walk.Crawl("a new player", route: [], mostSteps: 3);
-            walk.Crawl("a new player", route: ["LayerMain/Settings", "Account/Open"], mostSteps: 3);
+            walk.Crawl("a new player", route: ["LayerMain/Settings", "Account/Open"], mostSteps: 3, within: "account:");
+            // The crawl has tied the game to an address on the way: the settings now offer to sign out.
+            walk.Crawl("a player with an address", route: ["LayerMain/Settings"], mostSteps: 1);
             walk.Found("Moth Club");
             walk.Crawl("the owner", route: ["LayerMain/Guild"], mostSteps: 2);
+            walk.RemoveTheMember();
             walk.Join();
             walk.Crawl("a member", route: ["LayerMain/Guild"], mostSteps: 2);
             walk.SayYesToEach();
@@ -39,92 +47,250 @@ public sealed class GiveUpTour
         Assert.True(walk.Problems.Count == 0, $"{string.Join("\n", walk.Problems)}\n{walk.Report}");
         Assert.True(
             walk.Questions.Any(question => question.Contains("Dissolve"))
-                && walk.Questions.Any(question => question.Contains("Leave")),
+                && walk.Questions.Any(question => question.Contains("Leave"))
+                && walk.Questions.Any(question => question.Contains(walk.Company.MemberName))
+                // Behind the account's code: signing out of the address that the crawl tied the game to.
+                && walk.Questions.Any(question => question.Contains("Sign out")),
             walk.Report
         );
+        // The owner's controls for another player were all met.
+        foreach (var words in new[] { "Accept", "Refuse", "Promote", "Demote", "Remove" })
+            Assert.True(
+                walk.RowControls.Contains(words),
+                $"No row of the guild offered {words}: the rows' controls met were {string.Join(", ", walk.RowControls)}."
+            );
+    }
+}
+
+/// <summary>
+/// The other players of the guild walk: one who is a member of the owner's guild and one whose application waits,
+/// kept so while the owner's controls are tried, each through the guild service as their own games would.
+/// </summary>
+internal sealed class GuildCompany(Tour tour, OtherGame member, OtherGame applicant)
+{
+    /// <summary>The list of the guild's members and applicants.</summary>
+    public const string Rows = "/Inside/Members/List/";
+
+    // Asked of the other games once they are needed, for they start while the walk has begun.
+    readonly Lazy<(string Name, string Id)> _member = new(() => (member.Name, member.Me));
+    readonly Lazy<string> _applicant = new(() => applicant.Me);
+    string? _guild;
+
+    public string MemberName => _member.Value.Name;
+
+    string MemberId => _member.Value.Id;
+
+    string ApplicantId => _applicant.Value;
+
+    static GuildMgr Guilds => GuildMgr.Instance;
+
+    /// <summary>Brings the member and the applicant into the owner's guild.</summary>
+    public void Gather()
+    {
+        _guild = OwnGuild();
+        Restore();
+    }
+
+    /// <summary>
+    /// After a press that took a member or an applicant away, such as an applicant refused, brings them back as they
+    /// were: a member again, and an application that waits. True where any was brought back.
+    /// </summary>
+    public bool Restore()
+    {
+        if (_guild is null || !Guilds.IsInGuild())
+            return false;
+        var members = Guilds.GetMemberList().Select(person => person.userId).ToHashSet();
+        var applicants = Guilds.CachedApplyList.Select(application => application.userId).ToHashSet();
+        var restored = false;
+        if (!members.Contains(MemberId))
+        {
+            if (!applicants.Contains(MemberId))
+                member.Join(_guild);
+            Await(done => Guilds.ApplyJoin(MemberId, done, _ => done()), "accept the member");
+            restored = true;
+        }
+        // An applicant accepted stays a member: Accept is the last control tried on their row, as the rows are tried
+        // by their buttons' order, and the member's rows offer nothing that theirs did not.
+        if (!applicants.Contains(ApplicantId) && !members.Contains(ApplicantId))
+        {
+            applicant.Join(_guild);
+            restored = true;
+        }
+        if (restored)
+            Settle();
+        if (restored)
+            Await(
+                done => Guilds.CacheMemberList(() => Guilds.GetJoinRequestList(50, done, done), _ => done()),
+                "list them"
+            );
+        return restored;
+    }
+
+    /// <summary>Lets the other games take in what the guild's changes told them, as a game that plays on would.</summary>
+    public void Settle()
+    {
+        member.Settle();
+        applicant.Settle();
+    }
+
+    /// <summary>Whether the member is out of the guild, as their own game knows it.</summary>
+    public bool IsMemberOut
+    {
+        get
+        {
+            member.Settle();
+            return !member.IsInGuild;
+        }
+    }
+
+    /// <summary>Takes the player who was the member into the guild that the player is in now, as its member.</summary>
+    public void JoinTheMember()
+    {
+        _guild = null;
+        member.Join(OwnGuild());
+    }
+
+    /// <summary>The id of the player's guild, once its details have come.</summary>
+    string OwnGuild()
+    {
+        string? id = null;
+        tour.UI.WaitUntil(
+            () => (id = Guilds.GetSelfGuildInfoData()?.guildId) is { Length: > 0 },
+            () => "The player's guild has no id."
+        );
+        return id!;
+    }
+
+    void Await(Action<Action> request, string what)
+    {
+        var done = false;
+        request(() => done = true);
+        tour.UI.WaitUntil(() => done, () => $"The guild service does not answer the owner's request to {what}.");
     }
 }
 
 /// <summary>Presses each control of the crawl once, and sees whether what cannot be had back outlived the press.</summary>
-internal sealed class GiveUpWalk(Tour tour)
+internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
 {
     const string Guild = "PopupLayerGuild";
+    const string Owner = "the owner";
 
     /// <summary>What a player writes into an empty field: a guild's name, a chat line, an address.</summary>
     const string Words = "Moth Club";
 
     readonly HashSet<string> _screens = [];
-    readonly List<(string Place, Crawler.Place At, Control Control, string Question)> _givingUp = [];
+    readonly List<Giving> _givingUp = [];
+    readonly List<string> _told = [];
+    readonly ToastLog _toasts = new SceneObject(nameof(ToastLog)).AddComponent<ToastLog>();
     int _controls;
     int _presses;
     int _alerts;
     string _place = "";
 
+    /// <summary>A question met before a loss: where, by which control, and the words that name what it loses.</summary>
+    sealed record Giving(string Place, Crawler.Place At, Control Control, string Question, string[] Names);
+
+    public GuildCompany Company => company;
+
     public List<string> Problems { get; } = [];
 
     public List<string> Questions { get; } = [];
 
+    /// <summary>The controls pressed, by their identities.</summary>
+    public List<string> Pressed { get; } = [];
+
     public string Report =>
         $"{_controls} controls pressed on {_screens.Count} screens ({string.Join("; ", _screens.Order(StringComparer.Ordinal))}); "
         + $"{_presses} presses; {_alerts} alerts answered by Return, Escape and their keeping button; "
-        + $"{Questions.Count} questions before a loss: {string.Join("; ", Questions)}.";
+        + $"on the rows of the guild's members and applicants: {string.Join(", ", RowControls)}; "
+        + $"{Questions.Count} questions before a loss: {string.Join("; ", Questions)}; "
+        + $"{_told.Count} words after an applicant was turned away: {string.Join("; ", _told)}.";
+
+    /// <summary>The words of the buttons pressed on the rows of the guild's list, in the order pressed.</summary>
+    public IEnumerable<string> RowControls =>
+        Pressed
+            .Where(control => control.Contains(GuildCompany.Rows) && control.EndsWith('"'))
+            .Select(control => control[(control.LastIndexOf(" \"", StringComparison.Ordinal) + 2)..^1])
+            .Distinct();
 
     UIDriver UI => tour.UI;
 
     static PopupMgr Popups => PopupMgr.Instance!;
 
+    static GuildMgr Guilds => GuildMgr.Instance;
+
     /// <summary>What a press may lose for good, as a player would miss it.</summary>
     static Holdings Held =>
         new(
-            GuildMgr.Instance.IsInGuild() ? GuildMgr.Instance.GetSelfGuildInfoData()?.guildName ?? "a guild" : null,
-            GuildMgr.Instance.IsInGuild() ? GuildMgr.Instance.GetMemberList().Count : 0,
-            GuildMgr.Instance.CachedApplyList.Count,
+            Guilds.IsInGuild() ? Guilds.GetSelfGuildInfoData()?.guildName ?? "a guild" : null,
+            Guilds.IsInGuild() ? IdsOf(Guilds.GetMemberList().Select(member => member.userId)) : "",
+            Guilds.IsInGuild() ? IdsOf(Guilds.CachedApplyList.Select(application => application.userId)) : "",
             string.Join(" ", UserData.Instance.MailArray.Order(StringComparer.Ordinal)),
             string.Join(" ", UserData.Instance.MailRewardArray.Order(StringComparer.Ordinal)),
-            UserData.Instance.DictHero.Count
+            UserData.Instance.DictHero.Count,
+            AccountMgr.CheckZorvikIdLogin(),
+            UserData.Instance.Usid
         );
 
-    public void Crawl(string place, string[] route, int mostSteps)
+    static string IdsOf(IEnumerable<string> ids) => string.Join(" ", ids.Order(StringComparer.Ordinal));
+
+    /// <param name="within">A part of the name of every screen that the crawl goes on from, where it keeps to some.</param>
+    public void Crawl(string place, string[] route, int mostSteps, string within = "")
     {
-        // The account's sign-out leaves no lobby to come back to; it is walked by the account's tours.
         _place = place;
         var crawler = new Crawler(tour)
         {
             MostSteps = mostSteps,
             // The languages are walked by their own tours; the questions here are read in English.
-            Beyond = ["Account/Leave", "Language/Choice"],
-            Follows = screen => !screen.Contains("alert"),
+            Beyond = ["Language/Choice"],
+            Follows = screen =>
+                screen.Contains(within)
+                && !screen.Contains("alert")
+                && !screen.Contains(" question")
+                && !screen.Contains(" notice"),
         };
         crawler.Walk((at, control) => Press(crawler, place, at, control), route);
         _screens.UnionWith(crawler.Screens.Keys);
     }
 
-    /// <summary>Founds a guild where the crawl left the player outside one.</summary>
+    /// <summary>Founds a guild where the crawl left the player outside one, and brings the others into it.</summary>
     public void Found(string name)
     {
         OpenGuild();
-        if (GuildMgr.Instance.IsInGuild())
-            return;
-        UI.Fill("Outside/Name", name);
-        UI.Click("Outside/Create");
-        UI.WaitUntil(() => GuildMgr.Instance.IsInGuild(), () => $"{name} was not founded.");
+        if (!Guilds.IsInGuild())
+        {
+            UI.Fill("Outside/Name", name);
+            UI.Click("Outside/Create");
+            UI.WaitUntil(() => Guilds.IsInGuild(), () => $"{name} was not founded.");
+        }
+        company.Gather();
     }
 
-    /// <summary>Joins a guild of the computer's, once out of the player's own.</summary>
+    /// <summary>Yes to the question before the member is removed: they are out, and a word says so.</summary>
+    public void RemoveTheMember()
+    {
+        var removal = _givingUp.FirstOrDefault(giving => giving.Question.Contains(company.MemberName));
+        Assert.True(removal is not null, $"No question came before {company.MemberName} was removed.\n{Report}");
+        GiveUp(removal);
+        UI.WaitUntil(() => company.IsMemberOut, () => $"{company.MemberName}'s game still has them in the guild.");
+    }
+
+    /// <summary>Joins a guild of the computer's, once out of the player's own, with the other member beside.</summary>
     public void Join()
     {
         OpenGuild();
-        if (GuildMgr.Instance.IsInGuild())
+        if (Guilds.IsInGuild())
         {
             var dissolve = _givingUp.FirstOrDefault(giving => giving.Question.Contains("Dissolve"));
-            Assert.True(dissolve.Control is not null, $"No question came before the guild was dissolved.\n{Report}");
+            Assert.True(dissolve is not null, $"No question came before the guild was dissolved.\n{Report}");
             GiveUp(dissolve);
         }
         OpenGuild();
         UI.Fill("Outside/Name", "");
         UI.Click("PopupLayerGuild/Search");
         UI.Click("Guilds/Join");
-        UI.WaitUntil(() => GuildMgr.Instance.IsInGuild(), () => "No guild took the player.");
+        UI.WaitUntil(() => Guilds.IsInGuild(), () => "No guild took the player.");
+        company.JoinTheMember();
     }
 
     /// <summary>Yes, at last, to each question that is left to say it to.</summary>
@@ -144,17 +310,19 @@ internal sealed class GiveUpWalk(Tour tour)
 
     /// <summary>
     /// Presses the control once. An alert is answered by Return, Escape and its keeping button, each after a press of
-    /// its own, and each must keep all; with no alert, nothing must be lost.
+    /// its own, and each must keep all; with no alert, nothing must be lost, and an applicant turned away is told of.
+    /// The owner's member and applicant are brought back after a press that took them.
     /// </summary>
     string? Press(Crawler crawler, string place, Crawler.Place at, Control control)
     {
-        var before = (Screen: Crawler.Key(), Held);
+        var before = (Screen: Crawler.Key(), Held, Applicants: ApplicantNames(), Toasts: _toasts.Shown.Count);
         FillEmptyFields();
         if (!Click(crawler, control))
             return null;
         _controls++;
+        Pressed.Add(control.Identity);
         var led = Crawler.Key();
-        if (Popups.IsAlert())
+        if (Asking.Shown() is not null)
         {
             _alerts++;
             var lost = before.Held.Lost(AfterKeeping(crawler, at, control, before.Held));
@@ -162,25 +330,68 @@ internal sealed class GiveUpWalk(Tour tour)
                 Problems.Add($"Keeping at the alert of {Crawler.NameOf(control)} in \"{at.Screen}\" lost {lost}.");
             return led;
         }
-        if (before.Held.Lost(WhenSettled()) is { Length: > 0 } gone)
+        var after = WhenSettled();
+        if ((after.Members, after.Applicants) != (before.Held.Members, before.Held.Applicants))
+            company.Settle();
+        if (before.Held.Lost(after) is { Length: > 0 } gone)
             Problems.Add($"{control.Name}, pressed by {place} in \"{at.Screen}\", lost {gone} without asking.");
+        foreach (var (id, name) in before.Applicants.Where(applicant => !after.Has(applicant.Key)))
+            Told(control, $"{name}'s application", before.Toasts, name);
+        if (place == Owner && company.Restore())
+        {
+            // The guild's screen shows the member and the applicant again once it is opened again.
+            crawler.GoHome();
+            return null;
+        }
         return led == before.Screen ? null : led;
     }
+
+    /// <summary>An applicant turned away may apply again, so no question comes first; a word says what was done.</summary>
+    void Told(Control control, string what, int toastsBefore, string name)
+    {
+        var said = UI.Within(5, () => _toasts.Shown.Skip(toastsBefore).Any(words => words.Contains(name)));
+        var words = string.Join(" | ", _toasts.Shown.Skip(toastsBefore));
+        if (said)
+            _told.Add($"{Crawler.NameOf(control)}: \"{words}\"");
+        else
+            Problems.Add($"Nothing said what became of {what} after {control.Name}: the toasts were [{words}].");
+    }
+
+    static Dictionary<string, string> ApplicantNames() =>
+        Guilds.IsInGuild()
+            ? Guilds.CachedApplyList.ToDictionary(
+                application => application.userId,
+                application =>
+                    System
+                        .Text.RegularExpressions.Regex.Match(application.actionData, "\"name\":\"(.*?)\"")
+                        .Groups[1]
+                        .Value
+            )
+            : [];
 
     /// <summary>What is held once each keeping answer has had its turn; the question is noted for a yes at the end.</summary>
     Holdings AfterKeeping(Crawler crawler, Crawler.Place at, Control control, Holdings held)
     {
-        var question = Popups._alertDesc.Content;
-        var asks = Popups._alertButtonN.SceneObject.ActiveInHierarchy;
+        var (question, asks, _) = Asking.Shown()!;
         if (asks)
         {
             Questions.Add($"{Crawler.NameOf(control)}: \"{question}\"");
             tour.Still($"give-up-{Questions.Count}");
-            _givingUp.Add((_place, at, control, question));
-            if (
-                held.Guild is { } guild
+            // A question asked on a row of a list names what the row shows, as a member by their name.
+            var row = RowTexts(control);
+            var names =
+                row.Length > 0 ? [.. row.Where(question.Contains)]
+                : held.Guild is { } named && named != "a guild" ? [named]
+                : Array.Empty<string>();
+            _givingUp.Add(new(_place, at, control, question, names));
+            if (row.Length > 0 && names.Length == 0)
+                Problems.Add(
+                    $"The question of {control.Name} names nothing of its row ({string.Join(", ", row)}): \"{question}\"."
+                );
+            else if (
+                row.Length == 0
+                && held.Guild is { } guild
                 && guild != "a guild"
-                && held.InGuild
                 && !question.Contains(guild)
                 && IsAboutGuild(control)
             )
@@ -191,39 +402,74 @@ internal sealed class GiveUpWalk(Tour tour)
             {
                 (() => UI.Key(KeyCode.Return), "Return"),
                 (() => UI.Key(KeyCode.Escape), "Escape"),
-                (() => UI.Click(KeepingPoint(asks)), asks ? "its No" : "its OK"),
+                (() => UI.Click(Asking.Shown()!.Keeping()), asks ? "its No" : "its OK"),
             }
         )
         {
-            if (!Popups.IsAlert() && !(crawler.Reach(at) && Click(crawler, control) && Popups.IsAlert()))
+            if (Asking.Shown() is null && !(crawler.Reach(at) && Click(crawler, control) && Asking.Shown() is not null))
                 break;
             _presses++;
             keep();
-            var closed = UI.Within(5, () => !Popups.IsAlert());
+            var closed = UI.Within(5, () => Asking.Shown() is null);
             var now = WhenSettled();
             if (!closed)
-                Problems.Add($"{how} at the alert of {control.Name} (\"{Popups._alertDesc.Content}\") left it open.");
+                Problems.Add($"{how} at the alert of {control.Name} (\"{Asking.Shown()?.Text}\") left it open.");
             if (held.Lost(now) is { Length: > 0 } lost)
             {
                 Problems.Add($"{how} at the alert of {control.Name} (\"{question}\") lost {lost}.");
                 return now;
             }
-            if (!closed)
-                Popups.OnClick_Alert(false);
+            if (!closed && Asking.Shown() is { } open)
+            {
+                UI.Click(open.Keeping());
+                crawler.Settle();
+            }
         }
         return WhenSettled();
     }
 
+    /// <summary>The words of the list row that holds the control, but for its buttons'; none outside a list.</summary>
+    static string[] RowTexts(Control control)
+    {
+        if (control.Kind != "cell" || UIQuery.FindAll(control.Name).FirstOrDefault() is not { } node)
+            return [];
+        var content = node.GetComponentsInParent<ScrollRect>(includeInactive: true)
+            .FirstOrDefault(ScreenInspection.IsList)
+            ?.Content;
+        Transform row = node;
+        while (row.Parent is { } parent && parent != content)
+            row = parent;
+        return
+        [
+            .. row.GetComponentsInChildren<Text>()
+                .Where(label => label.GetComponentsInParent<VorButton>(includeInactive: true).Length == 0)
+                .Select(label => label.Content.Trim())
+                .Where(words => words.Length > 0),
+        ];
+    }
+
     /// <summary>Yes gives it up, and a word says what was given up.</summary>
-    void GiveUp((string Place, Crawler.Place At, Control Control, string Question) giving)
+    void GiveUp(Giving giving)
     {
         var crawler = new Crawler(tour);
         var held = Held;
-        if (!(crawler.Reach(giving.At) && Click(crawler, giving.Control) && Popups.IsAlert()))
+        var toasts = _toasts.Shown.Count;
+        // A row may have moved in its list since: its control is the one that does the same on a row that shows the
+        // same person.
+        var control = crawler.Reach(giving.At)
+            ? crawler
+                .ControlsShown()
+                .FirstOrDefault(shown =>
+                    shown.Identity == giving.Control.Identity
+                    && (RowTexts(shown) is not { Length: > 0 } row || row.Intersect(giving.Names).Any())
+                )
+            : null;
+        if (!(control is not null && Click(crawler, control) && Popups.IsAlert()))
         {
             Problems.Add($"{giving.Control.Name} asks no more, where it asked {giving.Place}.");
             return;
         }
+        company.Settle();
         UI.Click("Alert/Yes");
         UI.WaitUntil(
             () => held.Lost(Held).Length > 0,
@@ -231,21 +477,49 @@ internal sealed class GiveUpWalk(Tour tour)
         );
         var said = UI.Within(
             5,
-            () =>
-                Popups._toastObject.ActiveInHierarchy
-                && (held.Guild is null || Popups._toastText.Content.Contains(held.Guild))
+            () => _toasts.Shown.Skip(toasts).Any(words => giving.Names.Length == 0 || giving.Names.Any(words.Contains))
         );
         tour.Still($"given-up-{Questions.Count}-{giving.Control.Name.Split('/')[^1]}");
         if (!said)
             Problems.Add(
-                $"Nothing said what was given up by {giving.Control.Name}: the toast reads \"{Popups._toastText.Content}\"."
+                $"Nothing said what was given up by {giving.Control.Name}: the toasts were [{string.Join(" | ", _toasts.Shown.Skip(toasts))}]."
             );
     }
 
-    /// <summary>Where the alert's keeping button takes a press: No on a question, the only button on an alert.</summary>
-    static Vector2 KeepingPoint(bool asks) =>
-        UIQuery.ReachablePoint((asks ? Popups._alertButtonN : Popups._alertButtonY).Button.RectTransform)
-        ?? throw new InvalidOperationException("The alert's keeping button cannot be pressed.");
+    /// <summary>
+    /// An alert or a question shown, the game's or the account's own: its words, whether it asks, and where its keeping
+    /// button takes a press (No on a question, the only button on an alert).
+    /// </summary>
+    internal sealed record Asking(string Text, bool Asks, Func<Vector2> Keeping)
+    {
+        public static Asking? Shown()
+        {
+            if (Popups.IsAlert())
+            {
+                var asks = Popups._alertButtonN.SceneObject.ActiveInHierarchy;
+                return new(
+                    Popups._alertDesc.Content,
+                    asks,
+                    () => PointOf((asks ? Popups._alertButtonN : Popups._alertButtonY).Button.RectTransform)
+                );
+            }
+            if (Scenes.Find<ZVIUIManager>() is not { CurrentState: not UIState.DefaultState } account)
+                return null;
+            if (account.GetUi(eZVIUI.SecondConfirmation) is ZVI_SecondConfirmationUi { SceneObject.ActiveSelf: true } q)
+                return new(
+                    q.descText.GetComponent<Text>()?.Content ?? "",
+                    true,
+                    () => PointOf(q.backButton.RectTransform)
+                );
+            if (account.Tip is { SceneObject.ActiveSelf: true } tip)
+                return new(tip.descText.Content, false, () => PointOf(tip.closeButton.RectTransform));
+            return null;
+        }
+
+        static Vector2 PointOf(RectTransform button) =>
+            UIQuery.ReachablePoint(button)
+            ?? throw new InvalidOperationException("The alert's keeping button cannot be pressed.");
+    }
 
     static bool IsAboutGuild(Control control) => control.Name.Contains(Guild);
 
@@ -270,32 +544,37 @@ internal sealed class GiveUpWalk(Tour tour)
     static void FillEmptyFields()
     {
         foreach (var field in Scenes.FindAll<InputField>().Where(field => field.Text.Length == 0))
-            if (UIQuery.ReachablePoint(field.RectTransform) is not null)
+            if (UIQuery.ReachablePoint(field.RectTransform) is not null && !Crawler.IsOfForm(field))
                 field.Text = Words;
     }
 
-    /// <summary>What a press may lose for good.</summary>
+    /// <summary>What a press may lose for good: the guild, its members by their ids, letters and heroes.</summary>
+    /// <param name="Applicants">The ids of those who wait to join, who may apply again if turned away.</param>
     internal sealed record Holdings(
         string? Guild,
-        int Members,
-        int Applicants,
+        string Members,
+        string Applicants,
         string Letters,
         string Unclaimed,
-        int Heroes
+        int Heroes,
+        bool HasAddress,
+        long Player
     )
     {
         public bool InGuild => Guild is not null;
+
+        /// <summary>Whether this player is in the guild or waits to join it.</summary>
+        public bool Has(string id) => $" {Members} {Applicants} ".Contains($" {id} ");
 
         /// <summary>What this holds and the later holdings do not, in words; empty where nothing is lost.</summary>
         public string Lost(Holdings later)
         {
             var lost = new List<string>();
+            var members = Members.Split(' ', StringSplitOptions.RemoveEmptyEntries).Except(later.Members.Split(' '));
             if (Guild is not null && later.Guild != Guild)
                 lost.Add($"the guild {Guild}");
-            else if (InGuild && later.Members < Members)
-                lost.Add($"{Members - later.Members} of the guild's members");
-            if (InGuild && later.InGuild && later.Applicants < Applicants)
-                lost.Add($"{Applicants - later.Applicants} applicants");
+            else if (InGuild && members.Count() is > 0 and var gone)
+                lost.Add($"{gone} of the guild's members");
             // A letter that holds nothing more to claim is the player's to throw away.
             var letters = Unclaimed
                 .Split(' ', StringSplitOptions.RemoveEmptyEntries)
@@ -305,6 +584,10 @@ internal sealed class GiveUpWalk(Tour tour)
                 lost.Add($"{letters.Count} letters with something to claim");
             if (later.Heroes < Heroes)
                 lost.Add($"{Heroes - later.Heroes} heroes");
+            if (HasAddress && !later.HasAddress)
+                lost.Add("the game's tie to its address");
+            if (later.Player != Player)
+                lost.Add($"the player {Player}, now {later.Player}");
             return string.Join(", ", lost);
         }
     }

@@ -65,6 +65,18 @@ internal sealed class OtherGame : IDisposable
 
     public bool IsInGuild => Ask<bool>("inGuild");
 
+    /// <summary>
+    /// Joins the guild of this id, or applies to it, through the guild service as the guild's screen does, and waits
+    /// for the service's answer.
+    /// </summary>
+    public void Join(string guildId) => Do("join", guildId);
+
+    /// <summary>
+    /// Plays the game until it has taken in what came while it waited for a command, and its requests have ended:
+    /// between commands it plays no frame.
+    /// </summary>
+    public void Settle() => Do("settle");
+
     /// <summary>Whether the game is signed in by e-mail.</summary>
     public bool IsSignedIn => Ask<bool>("signedIn");
 
@@ -318,6 +330,19 @@ internal sealed class OtherGame : IDisposable
                     return toasts!.Shown;
                 case ["inGuild"]:
                     return GuildMgr.Instance.IsInGuild();
+                case ["settle"]:
+                    UI.Step(2);
+                    UI.WaitUntil(
+                        () => Zorvik.Tool.Http.HttpManagerBase.PendingNow().Length == 0,
+                        () => "The requests do not end."
+                    );
+                    UI.Step(6);
+                    return null;
+                case ["join", var guildId]:
+                    bool? joined = null;
+                    GuildMgr.Instance.JoinGuild(guildId, () => joined = true, () => joined = false);
+                    UI.WaitUntil(() => joined is not null, () => $"The guild service does not answer about {guildId}.");
+                    return joined == true ? null : throw new InvalidOperationException($"{guildId} was refused.");
                 case ["end"]:
                     var errors = tour.Log.UnexpectedErrors.Select(entry => entry.Message).Distinct().ToList();
                     tour.Log.Expect("");

@@ -38,6 +38,7 @@ internal sealed class Tour : IDisposable
             ScreenSize = screenSize ?? ScreenSize,
             IsDevelopment = development,
         };
+        ServerFolder = gatewayFile is null ? options.DataFolder : null;
         if (gatewayFile is null)
             _server = new LocalServerProcess(
                 Repository.ProgramPath("Vorlund.Sample.Server"),
@@ -45,6 +46,7 @@ internal sealed class Tour : IDisposable
                 options.ContentFolder,
                 dev: true
             );
+        GatewayPath = gatewayFile ?? _server!.GatewayPath;
         Host = inWindow ? new DesktopHost(options) : new HeadlessHost(options);
         Log = new LogWatch();
 
@@ -52,13 +54,7 @@ internal sealed class Tour : IDisposable
         UI = new UIDriver(Host, Log);
         var play = new PlayOptions(options) { Scene = scene };
         Game.Prepare(play);
-        Game.Start(
-            play with
-            {
-                GatewayFile = gatewayFile ?? _server!.GatewayPath,
-            },
-            gatewayFile is null ? _server!.Gateway : null
-        );
+        Game.Start(play with { GatewayFile = GatewayPath }, gatewayFile is null ? _server!.Gateway : null);
         if (attachServer && _server is not null)
             Game.Attach(_server);
 
@@ -70,9 +66,15 @@ internal sealed class Tour : IDisposable
 
     public Host Host { get; }
 
+    /// <summary>The gateway file of the server that the game plays on, for a second game on the same server.</summary>
+    public string GatewayPath { get; }
+
     public LogWatch Log { get; }
 
     public UIDriver UI { get; }
+
+    /// <summary>The data folder of the tour's own local server, which keeps its mail: none for a server of another's.</summary>
+    public string? ServerFolder { get; }
 
     /// <summary>Plays a new player's start, up to the lobby.</summary>
     /// <param name="development">False to see what a player sees, without the developers' buttons and labels.</param>

@@ -80,8 +80,10 @@ public sealed partial class NetworkMgr
     }
 
     /// <summary>
-    /// Whether the server refused the request's token, which is then renewed and the request sent once more. Once only:
-    /// a token refused again just after its renewal is not stale, and the refusal is the answer.
+    /// Whether the server refused the request's token, which is then renewed and the request sent once more: a token
+    /// that ran out, or one that the game has replaced since the request left (the start signs in again after the
+    /// intro's sign-in, and the server then ends the earlier session). Once only: a token refused again just after
+    /// its renewal is not stale, and the refusal is the answer.
     /// </summary>
     static bool RenewsToken(NetworkHandler handler) =>
         handler.Result is TokenExpired or ResultCode.ERR_SESSION_VERIFY
