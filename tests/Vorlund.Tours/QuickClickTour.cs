@@ -103,6 +103,7 @@ public sealed class QuickClickTour
         try
         {
             walk.Walk();
+            walk.WalkAccount();
             walk.CaveResult();
         }
         catch (Exception stopped) when (walk.Problems.Count > 0)

@@ -16,6 +16,7 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
 {
     const string Lobby = "LayerMain";
     const string Battle = "LayerBattleViewer";
+    const string Account = "account:";
 
     /// <summary>What the walk writes into an empty field, as a player fills a form before sending it: a guild's name.</summary>
     const string Words = "Quickhands";
@@ -26,15 +27,35 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     readonly List<string> _problems = [];
     readonly HashSet<string> _onTheResult = [];
 
-    // Out of the walk: the account's buttons sign the player out, after which there is no lobby to come back to.
-    readonly Crawler _crawler = new(tour) { Beyond = ["PopupSettings/Account"] };
+    // Out of the walk: signing out restarts the game, after which there is no lobby to come back to.
+    static readonly string[] Beyond = ["Account/Leave"];
+
+    readonly Crawler _crawler = new(tour) { Beyond = Beyond };
+
+    /// <summary>The account's pages, behind the forms that the crawler fills: the code's and what follows it.</summary>
+    readonly Crawler _account = new(tour)
+    {
+        Beyond = Beyond,
+        MostSteps = 3,
+        // The screens beyond the account's are the first walk's.
+        Follows = screen => screen.Contains(Account),
+    };
+
+    /// <summary>The account's home, which the same button opens once the code has tied the game to an address.</summary>
+    readonly Crawler _home = new(tour)
+    {
+        Beyond = Beyond,
+        MostSteps = 1,
+        Follows = screen => screen.Contains(Account),
+    };
 
     UIDriver UI => tour.UI;
 
-    public int Found => _crawler.Controls + _onTheResult.Count;
+    public int Found => _crawler.Controls + _account.Controls + _home.Controls + _onTheResult.Count;
 
     /// <summary>What the walk reached: its screens and its controls by kind.</summary>
-    public string Reached => _crawler.Report;
+    public string Reached =>
+        $"{_crawler.Report}; from the account's first page {_account.Report}; from its home {_home.Report}";
 
     /// <summary>The buttons whose first press asked a server or changed the screen.</summary>
     public int OfTheKind { get; private set; }
@@ -87,8 +108,21 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     /// Every control that the crawler finds, its tiles too, pressed three times and, where it did something, twice, and
     /// twice at each of a person's paces.
     /// </summary>
-    public void Walk() =>
-        _crawler.Walk(
+    public void Walk() => Walk(_crawler);
+
+    /// <summary>
+    /// As <see cref="Walk()"/>, from the account's first page, through the forms that the crawler fills: the address,
+    /// the code, the code mailed by the player, and the account's home once the code is taken.
+    /// </summary>
+    public void WalkAccount()
+    {
+        string[] account = ["LayerMain/Settings", "Account/Open"];
+        Walk(_account, from: account);
+        Walk(_home, from: account);
+    }
+
+    void Walk(Crawler crawler, string[]? from = null) =>
+        crawler.Walk(
             (place, control) =>
             {
                 var led = Try(control, presses: 3);
@@ -97,13 +131,14 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
                     return null;
                 OfTheKind++;
                 // The first press may have taken away what the control offered, such as a guild to join.
-                if (_crawler.Reach(place) && Crawler.PointOf(control) is not null)
+                if (crawler.Reach(place) && Crawler.PointOf(control) is not null)
                     Try(control, presses: 2);
                 foreach (var apart in PersonsPaces)
-                    if (_crawler.Reach(place) && Crawler.PointOf(control) is not null)
+                    if (crawler.Reach(place) && Crawler.PointOf(control) is not null)
                         Try(control, presses: 2, apart);
                 return there;
-            }
+            },
+            from
         );
 
     /// <summary>
@@ -183,7 +218,7 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     static void FillEmptyFields()
     {
         foreach (var field in Scenes.FindAll<InputField>().Where(field => field.Text.Length == 0))
-            if (UIQuery.ReachablePoint(field.RectTransform) is not null)
+            if (UIQuery.ReachablePoint(field.RectTransform) is not null && !Crawler.IsOfForm(field))
                 field.Text = Words;
     }
 
@@ -220,6 +255,7 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     sealed class ClickWatch : Component, IDisposable
     {
         readonly HashSet<VorButton> _watched = [];
+        readonly HashSet<Selectable> _plainWatched = [];
         DungeonTileMap? _map;
         readonly List<Action> _unwatch = [];
         bool _asked;
@@ -273,6 +309,25 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
                 Action listener = () => Seen.Add((heard.Transform.Path, _screen, _asked));
                 button.onClick.AddListener(listener);
                 _unwatch.Add(() => heard.onClick.RemoveListener(listener));
+            }
+            // The account's pages are drawn with the engine's own buttons and toggles.
+            foreach (
+                var button in Scenes
+                    .FindAll<Button>(includeInactive: true)
+                    .Where(button => button.GetComponent<VorButton>() is null && _plainWatched.Add(button))
+            )
+            {
+                var heard = button;
+                Action listener = () => Seen.Add((heard.Transform.Path, _screen, _asked));
+                button.OnClick.AddListener(listener);
+                _unwatch.Add(() => heard.OnClick.RemoveListener(listener));
+            }
+            foreach (var toggle in Scenes.FindAll<Toggle>(includeInactive: true).Where(_plainWatched.Add))
+            {
+                var heard = toggle;
+                Action<bool> listener = _ => Seen.Add((heard.Transform.Path, _screen, _asked));
+                toggle.OnValueChanged.AddListener(listener);
+                _unwatch.Add(() => heard.OnValueChanged.RemoveListener(listener));
             }
         }
     }
