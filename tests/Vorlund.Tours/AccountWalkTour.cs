@@ -207,7 +207,7 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
         Check(after.Count <= 1, $"After a kill in \"{name}\", the server holds {string.Join(", ", after)}.");
         Check(
             after.Count == 0 || after[0].StartsWith(Address + ' '),
-            $"After a kill in \"{name}\", the server holds {after[0]} where it held {string.Join(", ", before)}."
+            $"After a kill in \"{name}\", the server holds {string.Join(", ", after)} where it held {string.Join(", ", before)}."
         );
         AcceptFallback(device);
         finish();

@@ -218,7 +218,14 @@ internal sealed class BackKeyWalk(Tour tour)
         if (IsFilterOpen)
             parts.Add("filter");
         if (Scenes.Find<ZVIUIManager>() is { CurrentState: not UIState.DefaultState } account)
+        {
             parts.Add($"account:{account.CurrentState}");
+            // The account's own question and notice lie over its pages.
+            if (account.GetUi(eZVIUI.SecondConfirmation).SceneObject.ActiveSelf)
+                parts.Add("account question");
+            if (account.Tip.SceneObject.ActiveSelf)
+                parts.Add("account notice");
+        }
         if (popups.IsClose())
             parts.Add("quit question");
         if (popups.IsAlert())

@@ -8,7 +8,8 @@ namespace Vorlund.Tours;
 /// Finds by program every screen, popup, tab and alert that presses lead to from the lobby, and every control on each:
 /// the kit's buttons, its tabs and list cells among them, and the tiles of a map. A walk says what it does with each
 /// control; the crawler brings the game back to the control's screen before each, and follows where the press led, so
-/// that every walk over it meets the same screens.
+/// that every walk over it meets the same screens. A form whose button stays greyed until it is filled, such as the
+/// account's address and code, it fills as a player would, once the page's other controls are tried.
 /// </summary>
 internal sealed class Crawler(Tour tour)
 {
@@ -16,6 +17,9 @@ internal sealed class Crawler(Tour tour)
 
     const string Bars = "LayerUiTop";
     const string Tile = "tile";
+
+    /// <summary>A step of a route that fills the page's form, as <see cref="Fill"/> does.</summary>
+    const string Form = "form";
 
     /// <summary>How many times a place is looked over for controls that its presses showed.</summary>
     const int MostRounds = 3;
@@ -81,6 +85,22 @@ internal sealed class Crawler(Tour tour)
         };
         while (places.TryDequeue(out var place))
         {
+            // A form is filled once its page's other controls are tried: filling it may lead on for good, as a code
+            // that ties the game to an address takes the way to the form away.
+            if (_unfilled.Remove(place))
+            {
+                if (Reach(place.Route) is not { } led)
+                    continue;
+                if (led != place.Screen)
+                {
+                    var filledTo = new Place(place.Route, led);
+                    Met(filledTo);
+                    if (!Follows(led) || trails[place].Contains(led) || !followed.Add($"{Opener(filledTo)} > {led}"))
+                        continue;
+                    trails[filledTo] = [.. trails[place], led];
+                    place = filledTo;
+                }
+            }
             // A press may show controls that were not there, such as the owner's once a guild is founded: the place is
             // looked over again until it shows none untried.
             var skipped = false;
@@ -97,7 +117,16 @@ internal sealed class Crawler(Tour tour)
                     .Where(control => !_tried.Contains(Scoped(place, control)))
                     .ToList();
                 if (untried.Count == 0)
+                {
+                    if (HasForm() && _tried.Add($"{Opener(place)} > {Form} {place.Screen}"))
+                    {
+                        var filled = new Place([.. place.Route, Form], place.Screen);
+                        trails[filled] = trails[place];
+                        _unfilled.Add(filled);
+                        places.Enqueue(filled);
+                    }
                     break;
+                }
                 var isThere = true;
                 foreach (var control in untried)
                 {
@@ -121,7 +150,7 @@ internal sealed class Crawler(Tour tour)
                     isThere = false;
                     if (
                         led != place.Screen
-                        && place.Route.Length - start.Route.Length < MostSteps
+                        && Steps(place.Route) - Steps(start.Route) < MostSteps
                         && Follows(led)
                         && !trails[place].Contains(led)
                         && followed.Add($"{Opener(next)} > {led}")
@@ -137,6 +166,11 @@ internal sealed class Crawler(Tour tour)
 
     void Met(Place place) => _screens.TryAdd(place.Screen, place.Route);
 
+    readonly HashSet<Place> _unfilled = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The presses of a route: filling a form is none, as it leads nowhere by itself.</summary>
+    static int Steps(string[] route) => route.Count(step => step != Form);
+
     /// <summary>
     /// A control once for each control that opened its screen: one popup opened by two buttons, such as the opponents
     /// of two arenas, leads to two battles. A tab opens no screen of its own.
@@ -148,7 +182,8 @@ internal sealed class Crawler(Tour tour)
         return $"{Opener(place)} > {control.Identity}";
     }
 
-    string Opener(Place place) => IdentityOf(place.Route.LastOrDefault(step => !_tabs.Contains(step)) ?? "");
+    string Opener(Place place) =>
+        IdentityOf(place.Route.LastOrDefault(step => !_tabs.Contains(step) && step != Form) ?? "");
 
     readonly HashSet<string> _tabs = [];
 
@@ -166,6 +201,11 @@ internal sealed class Crawler(Tour tour)
         GoHome();
         foreach (var step in route)
         {
+            if (step == Form)
+            {
+                Fill();
+                continue;
+            }
             if (IsAt(until))
                 return until;
             Control? control = null;
@@ -228,6 +268,118 @@ internal sealed class Crawler(Tour tour)
         Assert.True(Screen() == Lobby, $"The walk cannot go back to the lobby from \"{Screen()}\".");
     }
 
+    /// <summary>
+    /// The address that the walk last gave a form. The service mails an address at most three codes in ten minutes,
+    /// and a walk comes to its code more often than that, so each form is given a fresh one.
+    /// </summary>
+    string? _address;
+
+    /// <summary>Whether the page shown holds an empty field beside a button that stays greyed until it is filled.</summary>
+    public static bool HasForm() => EmptyFields().Any(IsOfForm);
+
+    /// <summary>Whether the field is one that <see cref="Fill"/> fills: a walk leaves it to the crawler.</summary>
+    public static bool IsOfForm(InputField field) => Greyed(PageOf(field.Transform.Path)).Any();
+
+    /// <summary>
+    /// Fills the form shown as a player does to pass it: each empty field with the first value that it can hold (a
+    /// fresh address, the code last mailed to it), and then its unticked toggles one by one until no button is greyed.
+    /// A page that goes on by itself once filled, as the code's does, is waited for.
+    /// </summary>
+    public void Fill()
+    {
+        var before = Key();
+        foreach (var field in EmptyFields().ToList())
+        {
+            var page = PageOf(field.Transform.Path);
+            if (!Greyed(page).Any() || UIQuery.ReachablePoint(field.RectTransform) is not { } point)
+                continue;
+            var value = new[] { $"walk.{Guid.NewGuid():N}"[..13] + "@example.com", MailedCode() }.FirstOrDefault(
+                value => value is not null && (field.CharacterLimit == 0 || value.Length <= field.CharacterLimit)
+            );
+            if (value is null)
+                continue;
+            if (value.Contains('@'))
+                _address = value;
+            UI.Click(point);
+            UI.Type(value);
+            Settle();
+            foreach (var toggle in Toggles(page).Where(toggle => !toggle.IsOn).ToList())
+            {
+                if (!Greyed(page).Any() || Key() != before)
+                    break;
+                if (UIQuery.ReachablePoint(toggle.RectTransform) is { } box)
+                {
+                    UI.Click(box);
+                    Settle();
+                }
+            }
+        }
+        Settle();
+    }
+
+    string? MailedCode()
+    {
+        try
+        {
+            return _address is null || tour.ServerFolder is not { } folder
+                ? null
+                : new Mailbox(folder, _address).LastCode;
+        }
+        catch (Exception missing) when (missing is IOException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    static IEnumerable<InputField> EmptyFields() =>
+        Scenes
+            .FindAll<InputField>()
+            .Where(field =>
+                field.IsActiveAndEnabled
+                && field.IsInteractable
+                && !field.ReadOnly
+                && field.Text.Length == 0
+                && UIQuery.ReachablePoint(field.RectTransform) is not null
+            );
+
+    /// <summary>The buttons of the page that are shown but greyed.</summary>
+    static IEnumerable<string> Greyed(string page) =>
+        Scenes
+            .FindAll<Button>()
+            .Where(button => button.IsActiveAndEnabled && !button.IsInteractable)
+            .Select(button => button.Transform.Path)
+            .Concat(
+                Scenes
+                    .FindAll<VorButton>()
+                    .Where(button =>
+                        !button.IsDestroyed && button.SceneObject.ActiveInHierarchy && !button.interactable
+                    )
+                    .Select(button => button.Transform.Path)
+            )
+            .Where(path => path.StartsWith(page + "/", StringComparison.Ordinal));
+
+    static IEnumerable<Toggle> Toggles(string page) =>
+        Scenes
+            .FindAll<Toggle>()
+            .Where(toggle =>
+                toggle.IsActiveAndEnabled
+                && toggle.IsInteractable
+                && toggle.Transform.Path.StartsWith(page + "/", StringComparison.Ordinal)
+            )
+            .OrderBy(toggle => toggle.Transform.Path, StringComparer.Ordinal);
+
+    /// <summary>The path of the screen or page that holds the control.</summary>
+    static string PageOf(string path)
+    {
+        var names = path.Split('/');
+        var page = Array.FindLastIndex(names, IsPage);
+        return string.Join('/', names[..(page + 1)]);
+    }
+
+    static bool IsPage(string name) =>
+        name.StartsWith("ZVI_", StringComparison.Ordinal)
+        || name.Length > 5 && (name.StartsWith("Popup") || name.StartsWith("Layer")) && char.IsUpper(name[5]);
+
     /// <summary>The screen shown and what lies over it; the heroes' filter panel is a part of their screen.</summary>
     public static string Screen() => BackKeyWalk.Where().Replace(" filter", "");
 
@@ -256,11 +408,17 @@ internal sealed class Crawler(Tour tour)
                 !Input.HasPendingEvents
                 && Input.TakesPresses
                 && !PopupMgr.Instance!.IsLoading()
-                && HttpManagerBase.PendingNow().Length == 0,
+                && HttpManagerBase.PendingNow().Length == 0
+                && !AccountIsBusy(),
             () => $"The requests do not end on \"{Screen()}\"."
         );
         UI.Step(FramesToSettle);
     }
+
+    /// <summary>The account's pages, which ask their own service: while one moves or a button of theirs waits.</summary>
+    static bool AccountIsBusy() =>
+        Scenes.Find<ZVIUIManager>() is { TransparentMask.ActiveSelf: true }
+        || Scenes.FindAll<ZVI_ContinueButton>().Any(button => button.loadingGo.ActiveInHierarchy);
 
     /// <summary>The control by its screen and its path there, as a player would point it out.</summary>
     public static string NameOf(Control control) =>

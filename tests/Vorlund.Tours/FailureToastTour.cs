@@ -78,7 +78,8 @@ public sealed class FailureToastTour : IDisposable
         tour.Screenshot("guild-list-refused");
 
         var refused = Lang.Trans("guild_error_status", 404);
-        Assert.Contains(refused, tour.UI.VisibleTexts);
+        var said = tour.UI.VisibleTexts.Count(text => text == refused);
+        Assert.True(said == 1, $"\"{refused}\" is said {said} times: [{string.Join(" | ", tour.UI.VisibleTexts)}].");
         Assert.DoesNotContain(Lang.Trans("ui_network_error_content"), tour.UI.VisibleTexts);
         tour.UI.Click("Alert/No");
         tour.UI.WaitUntil(() => !tour.UI.IsShown("Alert"), () => "The alert is still up.");

@@ -5,8 +5,9 @@ namespace Vorlund.Tours;
 
 /// <summary>
 /// Every control that the <see cref="Crawler"/> finds from the lobby, pressed once in each of the player's places in a
-/// guild (outside, as the owner, as a member): a press that loses what cannot be had back (the guild, a member,
-/// an applicant, a letter, a hero) asks first, naming what it loses; on every alert and question, Return, Escape and the keeping
+/// guild (outside, as the owner, as a member) and on the account's pages, up to its code and beyond: a press that loses
+/// what cannot be had back (the guild, a member, an applicant, a letter, a hero, the game's tie to its address) asks
+/// first, naming what it loses; on every alert and question, the account's own too, Return, Escape and the keeping
 /// button keep everything; a yes gives it up and says so.
 /// </summary>
 public sealed class GiveUpTour
@@ -28,7 +29,9 @@ public sealed class GiveUpTour
         try
         {
             walk.Crawl("a new player", route: [], mostSteps: 3);
-            walk.Crawl("a new player", route: ["LayerMain/Settings", "Account/Open"], mostSteps: 3);
+            walk.Crawl("a new player", route: ["LayerMain/Settings", "Account/Open"], mostSteps: 3, within: "account:");
+            // The crawl has tied the game to an address on the way: the settings now offer to sign out.
+            walk.Crawl("a player with an address", route: ["LayerMain/Settings"], mostSteps: 1);
             walk.Found("Moth Club");
             walk.Crawl("the owner", route: ["LayerMain/Guild"], mostSteps: 2);
             walk.RemoveTheMember();
@@ -46,7 +49,9 @@ public sealed class GiveUpTour
         Assert.True(
             walk.Questions.Any(question => question.Contains("Dissolve"))
                 && walk.Questions.Any(question => question.Contains("Leave"))
-                && walk.Questions.Any(question => question.Contains(walk.Company.MemberName)),
+                && walk.Questions.Any(question => question.Contains(walk.Company.MemberName))
+                // Behind the account's code: signing out of the address that the crawl tied the game to.
+                && walk.Questions.Any(question => question.Contains("Sign out")),
             walk.Report
         );
         // The owner's controls for another player were all met.
@@ -116,21 +121,27 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
             Guilds.IsInGuild() ? IdsOf(Guilds.CachedApplyList.Select(application => application.userId)) : "",
             string.Join(" ", UserData.Instance.MailArray.Order(StringComparer.Ordinal)),
             string.Join(" ", UserData.Instance.MailRewardArray.Order(StringComparer.Ordinal)),
-            UserData.Instance.DictHero.Count
+            UserData.Instance.DictHero.Count,
+            AccountMgr.CheckZorvikIdLogin(),
+            UserData.Instance.Usid
         );
 
     static string IdsOf(IEnumerable<string> ids) => string.Join(" ", ids.Order(StringComparer.Ordinal));
 
-    public void Crawl(string place, string[] route, int mostSteps)
+    /// <param name="within">A part of the name of every screen that the crawl goes on from, where it keeps to some.</param>
+    public void Crawl(string place, string[] route, int mostSteps, string within = "")
     {
-        // The account's sign-out leaves no lobby to come back to; it is walked by the account's tours.
         _place = place;
         var crawler = new Crawler(tour)
         {
             MostSteps = mostSteps,
             // The languages are walked by their own tours; the questions here are read in English.
-            Beyond = ["Account/Leave", "Language/Choice"],
-            Follows = screen => !screen.Contains("alert"),
+            Beyond = ["Language/Choice"],
+            Follows = screen =>
+                screen.Contains(within)
+                && !screen.Contains("alert")
+                && !screen.Contains(" question")
+                && !screen.Contains(" notice"),
         };
         crawler.Walk((at, control) => Press(crawler, place, at, control), route);
         _screens.UnionWith(crawler.Screens.Keys);
@@ -205,7 +216,7 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
         _controls++;
         Pressed.Add(control.Identity);
         var led = Crawler.Key();
-        if (Popups.IsAlert())
+        if (Asking.Shown() is not null)
         {
             _alerts++;
             var lost = before.Held.Lost(AfterKeeping(crawler, at, control, before.Held));
@@ -255,8 +266,7 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
     /// <summary>What is held once each keeping answer has had its turn; the question is noted for a yes at the end.</summary>
     Holdings AfterKeeping(Crawler crawler, Crawler.Place at, Control control, Holdings held)
     {
-        var question = Popups._alertDesc.Content;
-        var asks = Popups._alertButtonN.SceneObject.ActiveInHierarchy;
+        var (question, asks, _) = Asking.Shown()!;
         if (asks)
         {
             Questions.Add($"{Crawler.NameOf(control)}: \"{question}\"");
@@ -286,25 +296,28 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
             {
                 (() => UI.Key(KeyCode.Return), "Return"),
                 (() => UI.Key(KeyCode.Escape), "Escape"),
-                (() => UI.Click(KeepingPoint(asks)), asks ? "its No" : "its OK"),
+                (() => UI.Click(Asking.Shown()!.Keeping()), asks ? "its No" : "its OK"),
             }
         )
         {
-            if (!Popups.IsAlert() && !(crawler.Reach(at) && Click(crawler, control) && Popups.IsAlert()))
+            if (Asking.Shown() is null && !(crawler.Reach(at) && Click(crawler, control) && Asking.Shown() is not null))
                 break;
             _presses++;
             keep();
-            var closed = UI.Within(5, () => !Popups.IsAlert());
+            var closed = UI.Within(5, () => Asking.Shown() is null);
             var now = WhenSettled();
             if (!closed)
-                Problems.Add($"{how} at the alert of {control.Name} (\"{Popups._alertDesc.Content}\") left it open.");
+                Problems.Add($"{how} at the alert of {control.Name} (\"{Asking.Shown()?.Text}\") left it open.");
             if (held.Lost(now) is { Length: > 0 } lost)
             {
                 Problems.Add($"{how} at the alert of {control.Name} (\"{question}\") lost {lost}.");
                 return now;
             }
-            if (!closed)
-                Popups.OnClick_Alert(false);
+            if (!closed && Asking.Shown() is { } open)
+            {
+                UI.Click(open.Keeping());
+                crawler.Settle();
+            }
         }
         return WhenSettled();
     }
@@ -367,10 +380,40 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
             );
     }
 
-    /// <summary>Where the alert's keeping button takes a press: No on a question, the only button on an alert.</summary>
-    static Vector2 KeepingPoint(bool asks) =>
-        UIQuery.ReachablePoint((asks ? Popups._alertButtonN : Popups._alertButtonY).Button.RectTransform)
-        ?? throw new InvalidOperationException("The alert's keeping button cannot be pressed.");
+    /// <summary>
+    /// An alert or a question shown, the game's or the account's own: its words, whether it asks, and where its keeping
+    /// button takes a press (No on a question, the only button on an alert).
+    /// </summary>
+    internal sealed record Asking(string Text, bool Asks, Func<Vector2> Keeping)
+    {
+        public static Asking? Shown()
+        {
+            if (Popups.IsAlert())
+            {
+                var asks = Popups._alertButtonN.SceneObject.ActiveInHierarchy;
+                return new(
+                    Popups._alertDesc.Content,
+                    asks,
+                    () => PointOf((asks ? Popups._alertButtonN : Popups._alertButtonY).Button.RectTransform)
+                );
+            }
+            if (Scenes.Find<ZVIUIManager>() is not { CurrentState: not UIState.DefaultState } account)
+                return null;
+            if (account.GetUi(eZVIUI.SecondConfirmation) is ZVI_SecondConfirmationUi { SceneObject.ActiveSelf: true } q)
+                return new(
+                    q.descText.GetComponent<Text>()?.Content ?? "",
+                    true,
+                    () => PointOf(q.backButton.RectTransform)
+                );
+            if (account.Tip is { SceneObject.ActiveSelf: true } tip)
+                return new(tip.descText.Content, false, () => PointOf(tip.closeButton.RectTransform));
+            return null;
+        }
+
+        static Vector2 PointOf(RectTransform button) =>
+            UIQuery.ReachablePoint(button)
+            ?? throw new InvalidOperationException("The alert's keeping button cannot be pressed.");
+    }
 
     static bool IsAboutGuild(Control control) => control.Name.Contains(Guild);
 
@@ -395,7 +438,7 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
     static void FillEmptyFields()
     {
         foreach (var field in Scenes.FindAll<InputField>().Where(field => field.Text.Length == 0))
-            if (UIQuery.ReachablePoint(field.RectTransform) is not null)
+            if (UIQuery.ReachablePoint(field.RectTransform) is not null && !Crawler.IsOfForm(field))
                 field.Text = Words;
     }
 
@@ -407,7 +450,9 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
         string Applicants,
         string Letters,
         string Unclaimed,
-        int Heroes
+        int Heroes,
+        bool HasAddress,
+        long Player
     )
     {
         public bool InGuild => Guild is not null;
@@ -433,6 +478,10 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
                 lost.Add($"{letters.Count} letters with something to claim");
             if (later.Heroes < Heroes)
                 lost.Add($"{Heroes - later.Heroes} heroes");
+            if (HasAddress && !later.HasAddress)
+                lost.Add("the game's tie to its address");
+            if (later.Player != Player)
+                lost.Add($"the player {Player}, now {later.Player}");
             return string.Join(", ", lost);
         }
     }

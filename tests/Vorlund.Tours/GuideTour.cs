@@ -22,6 +22,8 @@ public sealed class GuideTour
             Assert.False(SceneMain.Instance!.IsLuaPopup(), $"{button} opened while the guide points at Fight.");
         }
         Assert.True(IsNear(ui, "Mini", "Bars/Tabs/Tab2"), "The word of the held button stands far from it.");
+        if (ScreenInspection.AgainstTheEdge(ui.Find("Mini")) is { } tip)
+            Assert.Fail(tip);
         tour.Screenshot("guide-held");
     }
 

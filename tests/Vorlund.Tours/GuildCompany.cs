@@ -56,8 +56,7 @@ internal sealed class GuildCompany(Tour tour, OtherGame member, OtherGame applic
     /// </summary>
     public bool Restore()
     {
-        // A guild that the player dissolved or left is not brought back.
-        if (_guild is null || !Guilds.IsInGuild() || Guilds.GetSelfGuildInfoData()?.guildId != _guild)
+        if (_guild is null)
             return false;
         // The others take in each change before the next press, which may end the guild.
         var standing = string.Join(
@@ -66,10 +65,14 @@ internal sealed class GuildCompany(Tour tour, OtherGame member, OtherGame applic
                 .GetMemberList()
                 .Select(person => $"{person.userId}:{person.permissionLevel}")
                 .Concat(Guilds.CachedApplyList.Select(application => application.userId))
+                .Append($"{Guilds.IsInGuild()}")
         );
         if (standing != _standing)
             Settle();
         _standing = standing;
+        // A guild that the player dissolved or left is not brought back.
+        if (!Guilds.IsInGuild() || Guilds.GetSelfGuildInfoData()?.guildId != _guild)
+            return false;
         var members = Guilds.GetMemberList().Select(person => person.userId).ToHashSet();
         var applicants = Guilds.CachedApplyList.Select(application => application.userId).ToHashSet();
         var restored = false;

@@ -30,6 +30,8 @@ public sealed class HeroKindsTour
         ui.Click("LayerHeroDetail/Job");
         ui.WaitForText("Class: ");
         AssertClearOfThePlate(ui, "Class: ");
+        if (ScreenInspection.AgainstTheEdge(ui.Find("Mini")) is { } tip)
+            Assert.Fail(tip);
         tour.Screenshot("hero-badge-named");
     }
 

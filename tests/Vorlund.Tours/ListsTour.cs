@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text.Json.Nodes;
+using Google.Protobuf;
 using Vorlund.Client;
 using Vorlund.Engine.UI;
 
@@ -8,23 +9,67 @@ namespace Vorlund.Tours;
 /// <summary>
 /// Every list of the game's screens, found in the sample's templates: each says whether it is still loading, empty or
 /// filtered to nothing, shows the rows of a filter that keeps some, and scrolled to its end by the wheel its last row
-/// lies whole in sight.
+/// lies whole in sight. The game plays behind a proxy that first takes the day's missions and the arena's opponents
+/// out of the server's replies, as a player who has none of them would have them, so that those lists are seen empty
+/// too.
 /// </summary>
-public sealed class ListsTour
+public sealed class ListsTour : IDisposable
 {
+    readonly TemporaryFolder _folder = new();
+    readonly TestServer _server = new();
+    readonly FaultProxy _proxy;
+    volatile bool _withNone = true;
+
+    public ListsTour()
+    {
+        _proxy = new(_server);
+        _folder.Write("gateway.json", _proxy.GatewayText);
+        _proxy.Spoil(".php", Faults.Change(WithoutMissionsOrOpponents), FaultProxy.Always);
+    }
+
+    public void Dispose() => Teardown.Each(_proxy.Dispose, _server.Dispose, _folder.Dispose);
+
     [Fact]
     public void Every_list_says_why_it_shows_no_row_and_at_its_end_shows_its_last_row_whole()
     {
-        using var tour = Tour.InLobby();
+        using var tour = new Tour(inWindow: true, gatewayFile: _folder.PathOf("gateway.json"));
+        tour.UI.Click("Skip");
+        tour.UI.Aim("LayerMain/Fight");
         var walk = new ListWalk(tour);
         walk.Bag();
         walk.Mail();
         walk.Heroes();
-        walk.Missions();
+        walk.Missions(empty: true);
+        walk.Opponents(empty: true);
+        _withNone = false;
+        // The arena's list brings the opponents, and its reply the day's missions.
         walk.Opponents();
+        walk.Missions();
+        tour.UI.Click("Bars/Tabs/Tab3");
         walk.Guild();
         walk.Chat();
+        WalkCounts.Note("lists-states", walk.Report);
         walk.AssertSound();
+    }
+
+    // The game server's reply with no mission and no opponent in it, while the player is to have none.
+    HttpMessage? WithoutMissionsOrOpponents(HttpMessage reply)
+    {
+        if (!_withNone || reply.Body.Length == 0)
+            return reply;
+        var body = Proto.ResponseMessageBody.Parser.ParseFrom(reply.Body);
+        if (body.Data is not { } data)
+            return reply;
+        data.PeriodMission.Clear();
+        data.DefenderInfoList.Clear();
+        var headers = reply.Headers.Where(header =>
+            !header.Key.Equals("Content-Length", StringComparison.OrdinalIgnoreCase)
+        );
+        return reply with
+        {
+            Headers = headers.ToDictionary(StringComparer.OrdinalIgnoreCase),
+            Body = body.ToByteArray(),
+        };
     }
 }
 
@@ -140,17 +185,25 @@ internal sealed class ListWalk(Tour tour)
         UI.Click("LayerHeroes/Filter/Open");
     }
 
-    public void Missions()
+    /// <summary>The day's missions, or their own words for a day that has none.</summary>
+    public void Missions(bool empty = false)
     {
-        Watch(() => UI.Click("Bars/Tabs/Tab1"), "LayerMissions/Claim");
-        AtTheEnd("LayerMissions/List");
+        Watch(() => UI.Click("Bars/Tabs/Tab1"), empty ? "LayerMissions/List" : "LayerMissions/Claim");
+        if (empty)
+            Expect("LayerMissions/List", ListNote.EmptyKey);
+        else
+            AtTheEnd("LayerMissions/List");
     }
 
-    public void Opponents()
+    /// <summary>The arena's opponents, or their own words for an arena that offers none.</summary>
+    public void Opponents(bool empty = false)
     {
         UI.Click("Bars/Tabs/Tab5");
-        Watch(() => UI.Click("LayerChallenges/Arena"), "PopupOpponents/Fight");
-        AtTheEnd("PopupOpponents/Opponents");
+        Watch(() => UI.Click("LayerChallenges/Arena"), empty ? "PopupOpponents/Opponents" : "PopupOpponents/Fight");
+        if (empty)
+            Expect("PopupOpponents/Opponents", ListNote.EmptyKey);
+        else
+            AtTheEnd("PopupOpponents/Opponents");
         Close("PopupOpponents");
         UI.Click("Bars/Tabs/Tab3");
     }
@@ -183,11 +236,16 @@ internal sealed class ListWalk(Tour tour)
         UI.WaitForHidden("PopupChat");
     }
 
+    /// <summary>Each list that the walk met, with the states in which it was seen.</summary>
+    public string Report =>
+        $"{_seen.Count} lists of {ListsOfTheTemplates().Count} in the templates:\n"
+        + string.Join("\n", _seen.Select(list => $"{list.Key}: {string.Join(", ", list.Value)}"));
+
     /// <summary>Fails on what was found, and on a list of the templates that the walk never met.</summary>
     public void AssertSound()
     {
         var missed = ListsOfTheTemplates().Where(list => !_seen.ContainsKey(list)).ToList();
-        var report = string.Join("\n", _seen.Select(list => $"{list.Key}: {string.Join(", ", list.Value)}"));
+        var report = Report;
         Assert.True(missed.Count == 0, $"The walk met no list {string.Join(", ", missed)}. It met:\n{report}");
         Assert.True(_problems.Count == 0, $"{string.Join("\n", _problems.Distinct())}\nThe walk met:\n{report}");
     }

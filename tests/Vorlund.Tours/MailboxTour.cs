@@ -39,4 +39,39 @@ public sealed class MailboxTour : IDisposable
 
         Assert.Empty(_proxy.RequestsTo("/mails/read"));
     }
+
+    [Fact]
+    public void A_deleted_letter_leaves_the_list_once_the_service_has_deleted_it_while_the_next_list_is_on_its_way()
+    {
+        UI.Click("LayerMain/Mail");
+        UI.Click("PopupMail/Claim");
+        UI.Click("PopupReward/Done");
+        UI.Aim("PopupMail/Delete");
+        var before = Letters();
+        var lists = _proxy.RequestsTo("/mails/list").Count;
+        var next = new TaskCompletionSource();
+        _proxy.Spoil("/mails/list", Faults.Delay(next.Task), FaultProxy.Always);
+        try
+        {
+            UI.Click("PopupMail/Delete");
+            UI.WaitUntil(() => _proxy.RequestsTo("/mails/list").Count > lists, () => "No new list was asked for.");
+            UI.Step();
+            Assert.True(
+                Letters() == before - 1,
+                $"Of {before} letters, one deleted, the list still shows {Letters()} while its new list is on its way."
+            );
+        }
+        finally
+        {
+            _proxy.Heal();
+            next.SetResult();
+        }
+        UI.Click("PopupMail/Close");
+    }
+
+    static int Letters() =>
+        ScreenInspection
+            .DrawnLists()
+            .Where(list => ListWalk.NameOf(list).StartsWith("PopupMail/", StringComparison.Ordinal))
+            .Sum(list => ScreenInspection.RowsInView(list).Count);
 }

@@ -107,11 +107,12 @@ public sealed class QuickClickTour
         try
         {
             walk.Walk();
+            walk.WalkAccount();
             walk.CaveResult();
             // The guild's rows of another player are walked from the guild of the player's own.
             company.Found("Quickhands");
             walk.Restock = company.Restore;
-            walk.Walk(from: ["LayerMain/Guild"]);
+            walk.WalkGuild();
         }
         catch (Exception stopped) when (walk.Problems.Count > 0)
         {

@@ -6,7 +6,8 @@ namespace Vorlund.Tours;
 
 /// <summary>
 /// Over the <see cref="Crawler"/>, finds every control on the lobby and on every screen that one or two presses lead to
-/// from it, its tabs, cells and tiles too, and on the result of a battle, and presses each two and three times between
+/// from it, its tabs, cells and tiles too, on the account's pages behind the forms that the crawler fills, and on the
+/// result of a battle, and presses each two and three times between
 /// two frames, and twice at each of a person's paces through the frames. Once a press has asked something of a server
 /// or changed the screen, the presses after it must reach nothing: not the same button again, nor what came in place of
 /// the screen.
@@ -16,6 +17,8 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
 {
     const string Lobby = "LayerMain";
     const string Battle = "LayerBattleViewer";
+    const string Account = "account:";
+    const string Guild = "PopupLayerGuild";
 
     /// <summary>What the walk writes into an empty field, as a player fills a form before sending it: a guild's name.</summary>
     const string Words = "Quickhands";
@@ -26,15 +29,45 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     readonly List<string> _problems = [];
     readonly HashSet<string> _onTheResult = [];
 
-    // Out of the walk: the account's buttons sign the player out, after which there is no lobby to come back to.
-    readonly Crawler _crawler = new(tour) { Beyond = ["PopupSettings/Account"] };
+    // Out of the walk: signing out restarts the game, after which there is no lobby to come back to.
+    static readonly string[] Beyond = ["Account/Leave"];
+
+    readonly Crawler _crawler = new(tour) { Beyond = Beyond };
+
+    /// <summary>The account's pages, behind the forms that the crawler fills: the code's and what follows it.</summary>
+    readonly Crawler _account = new(tour)
+    {
+        Beyond = Beyond,
+        MostSteps = 3,
+        // The screens beyond the account's are the first walk's.
+        Follows = screen => screen.Contains(Account),
+    };
+
+    /// <summary>The account's home, which the same button opens once the code has tied the game to an address.</summary>
+    readonly Crawler _home = new(tour)
+    {
+        Beyond = Beyond,
+        MostSteps = 1,
+        Follows = screen => screen.Contains(Account),
+    };
+
+    /// <summary>The guild of the player's own, whose rows offer the buttons for a member and for an applicant.</summary>
+    readonly Crawler _guild = new(tour)
+    {
+        Beyond = Beyond,
+        MostSteps = 1,
+        // The screens beyond the guild's are the first walk's.
+        Follows = screen => screen.Contains(Guild),
+    };
 
     UIDriver UI => tour.UI;
 
-    public int Found => _crawler.Controls + _onTheResult.Count;
+    public int Found => _crawler.Controls + _account.Controls + _home.Controls + _guild.Controls + _onTheResult.Count;
 
     /// <summary>What the walk reached: its screens and its controls by kind.</summary>
-    public string Reached => _crawler.Report;
+    public string Reached =>
+        $"{_crawler.Report}; from the account's first page {_account.Report}; from its home {_home.Report}; "
+        + $"from the guild of the player's own {_guild.Report}";
 
     /// <summary>The buttons whose first press asked a server or changed the screen.</summary>
     public int OfTheKind { get; private set; }
@@ -93,9 +126,24 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     /// Every control that the crawler finds, its tiles too, pressed three times and, where it did something, twice, and
     /// twice at each of a person's paces.
     /// </summary>
-    /// <param name="from">The presses from the lobby to the place where the walk starts.</param>
-    public void Walk(string[]? from = null) =>
-        _crawler.Walk(
+    public void Walk() => Walk(_crawler);
+
+    /// <summary>
+    /// As <see cref="Walk()"/>, from the account's first page, through the forms that the crawler fills: the address,
+    /// the code, the code mailed by the player, and the account's home once the code is taken.
+    /// </summary>
+    public void WalkAccount()
+    {
+        string[] account = ["LayerMain/Settings", "Account/Open"];
+        Walk(_account, from: account);
+        Walk(_home, from: account);
+    }
+
+    /// <summary>As <see cref="Walk()"/>, from the guild of the player's own, once it has others in it.</summary>
+    public void WalkGuild() => Walk(_guild, from: ["LayerMain/Guild"]);
+
+    void Walk(Crawler crawler, string[]? from = null) =>
+        crawler.Walk(
             (place, control) =>
             {
                 var led = Try(control, presses: 3);
@@ -106,13 +154,13 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
                 OfTheKind++;
                 // The first press may have taken away what the control offered, such as a guild to join. A button
                 // that reads otherwise since, as Promote once it has promoted, is pressed again where it is.
-                if (_crawler.Reach(place) && Crawler.PointOf(control, anyWords: true) is not null)
+                if (crawler.Reach(place) && Crawler.PointOf(control, anyWords: true) is not null)
                 {
                     Try(control, presses: 2);
                     Restocked();
                 }
                 foreach (var apart in PersonsPaces)
-                    if (_crawler.Reach(place) && Crawler.PointOf(control, anyWords: true) is not null)
+                    if (crawler.Reach(place) && Crawler.PointOf(control, anyWords: true) is not null)
                     {
                         Try(control, presses: 2, apart);
                         Restocked();
@@ -205,7 +253,7 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     static void FillEmptyFields()
     {
         foreach (var field in Scenes.FindAll<InputField>().Where(field => field.Text.Length == 0))
-            if (UIQuery.ReachablePoint(field.RectTransform) is not null)
+            if (UIQuery.ReachablePoint(field.RectTransform) is not null && !Crawler.IsOfForm(field))
                 field.Text = Words;
     }
 
@@ -242,6 +290,7 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     sealed class ClickWatch : Component, IDisposable
     {
         readonly HashSet<VorButton> _watched = [];
+        readonly HashSet<Selectable> _plainWatched = [];
         DungeonTileMap? _map;
         readonly List<Action> _unwatch = [];
         bool _asked;
@@ -295,6 +344,25 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
                 Action listener = () => Seen.Add((heard.Transform.Path, _screen, _asked));
                 button.onClick.AddListener(listener);
                 _unwatch.Add(() => heard.onClick.RemoveListener(listener));
+            }
+            // The account's pages are drawn with the engine's own buttons and toggles.
+            foreach (
+                var button in Scenes
+                    .FindAll<Button>(includeInactive: true)
+                    .Where(button => button.GetComponent<VorButton>() is null && _plainWatched.Add(button))
+            )
+            {
+                var heard = button;
+                Action listener = () => Seen.Add((heard.Transform.Path, _screen, _asked));
+                button.OnClick.AddListener(listener);
+                _unwatch.Add(() => heard.OnClick.RemoveListener(listener));
+            }
+            foreach (var toggle in Scenes.FindAll<Toggle>(includeInactive: true).Where(_plainWatched.Add))
+            {
+                var heard = toggle;
+                Action<bool> listener = _ => Seen.Add((heard.Transform.Path, _screen, _asked));
+                toggle.OnValueChanged.AddListener(listener);
+                _unwatch.Add(() => heard.OnValueChanged.RemoveListener(listener));
             }
         }
     }

@@ -6,8 +6,8 @@ namespace Vorlund.Tours;
 /// <summary>
 /// Looks over what the last frame drew as a player would: a text that was never translated, a word left in another
 /// language, a label cut short or running out of its box or off the screen, two labels on top of each other, a
-/// label or a unit's plate that a piece of the screen hides, a picture whose sprite was not found, and an item of a
-/// list drawn outside its list or off the window.
+/// label or a unit's plate that a piece of the screen hides, a picture whose sprite was not found, an item of a
+/// list drawn outside its list or off the window, and a tip laid against the window's edge.
 /// </summary>
 internal static partial class ScreenInspection
 {
@@ -19,6 +19,9 @@ internal static partial class ScreenInspection
 
     /// <summary>A shade over a chosen card or a glow behind an emblem lets what lies under it be read.</summary>
     const float Opaque = 0.9f;
+
+    /// <summary>How near, in pixels, a tip placed beside a press may come to the window's edge.</summary>
+    const float EdgeRoom = 8;
 
     /// <summary>The problems of the screen as it stands, one line each.</summary>
     /// <param name="untranslatable">Texts that are the same in every language, such as a guild's name.</param>
@@ -70,7 +73,26 @@ internal static partial class ScreenInspection
         );
         problems.AddRange(Crowding());
         problems.AddRange(Spills());
+        problems.AddRange(
+            UIQuery
+                .Drawn.OfType<Image>()
+                .Where(image => image.SceneObject.Name == "Mini")
+                .Select(tip => AgainstTheEdge(tip.RectTransform))
+                .OfType<string>()
+        );
         return problems;
+    }
+
+    /// <summary>
+    /// A tip that the game places beside a press, and which a press near a corner laid against the window's edge,
+    /// where the screens' own panels keep some room.
+    /// </summary>
+    public static string? AgainstTheEdge(RectTransform tip)
+    {
+        var (place, room) = (RectTransformUtility.ScreenRect(tip), new Vector2(EdgeRoom));
+        return Contains(new Rect(room, Screen.Size - 2 * room), place, 0)
+            ? null
+            : $"{tip.Path} from ({place.XMin:0}, {place.YMin:0}) to ({place.XMax:0}, {place.YMax:0}) lies against the edge of the {Screen.Size.X}×{Screen.Size.Y} window: \"{string.Join(" ", tip.GetComponentsInChildren<Text>().Select(text => text.Content))}\"";
     }
 
     /// <summary>A label or a picture that a player must see, with what a problem of it says before and after the cover.</summary>

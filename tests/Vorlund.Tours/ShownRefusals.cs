@@ -7,8 +7,8 @@ namespace Vorlund.Tours;
 
 /// <summary>
 /// Holds the game to its word for the refusals of the guild service that it names to the player, which the guild
-/// client says as information and raises as events with their codes: the toast must say each one. A refusal that the
-/// game does not name stays an error of the guild client's.
+/// client says as information and raises as events with their codes: the toast, or an alert that names it, must say
+/// each one. A refusal that the game does not name stays an error of the guild client's.
 /// </summary>
 internal sealed class ShownRefusals : Component
 {
@@ -39,7 +39,7 @@ internal sealed class ShownRefusals : Component
     {
         while (_fresh.TryDequeue(out var code))
         {
-            if (!AreUntold && GuildMgr.RefusalKeyOf(code) is { } key && !IsToasted(key))
+            if (!AreUntold && GuildMgr.RefusalKeyOf(code) is { } key && !IsSaid(key))
                 _unshown.Enqueue(
                     $"The guild service refused with code {code}, and the toast did not say \"{Lang.TransToVoid(key)}\"."
                 );
@@ -57,9 +57,9 @@ internal sealed class ShownRefusals : Component
             _fresh.Enqueue(raised.code);
     }
 
-    static bool IsToasted(string key) =>
+    // An alert that names the refusal says it in place of the toast.
+    static bool IsSaid(string key) =>
         Lang.TransToVoid(key) is { Length: > 0 } text
         && PopupMgr.Instance is { } popups
-        && popups._toastObject.ActiveSelf
-        && popups._toastText.Content == text;
+        && (popups._toastObject.ActiveSelf && popups._toastText.Content == text || popups.IsAlertSaying(text));
 }

@@ -38,6 +38,7 @@ internal sealed class Tour : IDisposable
             ScreenSize = screenSize ?? ScreenSize,
             IsDevelopment = development,
         };
+        ServerFolder = gatewayFile is null ? options.DataFolder : null;
         if (gatewayFile is null)
             _server = new LocalServerProcess(
                 Repository.ProgramPath("Vorlund.Sample.Server"),
@@ -71,6 +72,9 @@ internal sealed class Tour : IDisposable
     public LogWatch Log { get; }
 
     public UIDriver UI { get; }
+
+    /// <summary>The data folder of the tour's own local server, which keeps its mail: none for a server of another's.</summary>
+    public string? ServerFolder { get; }
 
     /// <summary>Plays a new player's start, up to the lobby.</summary>
     /// <param name="development">False to see what a player sees, without the developers' buttons and labels.</param>

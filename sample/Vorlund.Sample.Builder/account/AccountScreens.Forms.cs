@@ -100,6 +100,8 @@ internal sealed partial class AccountScreens
         code["Text"].Tint(Color.Clear);
         var field = code.Get<InputField>();
         (field.SelectionColor, field.Transition) = (Color.Clear, SelectableTransition.None);
+        // A code is six figures: the field takes no more, as its cells show no more.
+        field.CharacterLimit = VerifyCodeTool.VERIFY_CODE_LENGTH;
         var cells = code.Child("Cells").AsRow(gap: 18);
         ui.VerifyCodeTool = cells
             .With<VerifyCodeTool>(tool =>

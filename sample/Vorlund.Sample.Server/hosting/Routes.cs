@@ -54,6 +54,21 @@ internal sealed class Routes(IEndpointRouteBuilder group, Database database)
             }
         );
 
+    /// <summary>A route whose body a peer may leave out: an empty one reaches the handler as null.</summary>
+    public void OptionalJson<TBody>(string method, string path, Func<Call, TBody?, object> handle)
+        where TBody : class =>
+        Raw(
+            method,
+            path,
+            async http =>
+            {
+                using var reader = new StreamReader(http.Request.Body);
+                var text = await reader.ReadToEndAsync();
+                var body = string.IsNullOrWhiteSpace(text) ? null : Parse<TBody>(text);
+                await Answer(http, call => handle(call, body));
+            }
+        );
+
     /// <summary>A route that reads and writes the exchange itself.</summary>
     public void Raw(string method, string path, RequestDelegate handle) => group.MapMethods(path, [method], handle);
 
@@ -63,6 +78,18 @@ internal sealed class Routes(IEndpointRouteBuilder group, Database database)
         {
             return await JsonSerializer.DeserializeAsync<TBody>(http.Request.Body, JsonOptions)
                 ?? throw new JsonException();
+        }
+        catch (JsonException)
+        {
+            throw ServiceError.BadRequest("The body is not what this path takes.");
+        }
+    }
+
+    static TBody Parse<TBody>(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<TBody>(text, JsonOptions) ?? throw new JsonException();
         }
         catch (JsonException)
         {

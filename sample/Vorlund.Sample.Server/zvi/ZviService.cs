@@ -23,7 +23,7 @@ internal sealed class ZviService(ServerOptions options) : IService
     {
         routes.Get("/zorvikid/auth", _ => new { });
         routes.Get("/zorvikid/auth/token", Refresh);
-        routes.Get("/zorvikid/logout", LogOut);
+        routes.OptionalJson<SignOut>(HttpMethods.Get, "/zorvikid/logout", LogOut);
         routes.Get("/zorvikid/userInfo", call => UserOf(call).Profile(call.Store));
         routes.Json<Subscriptions>(HttpMethods.Patch, "/zorvikid/userInfo", ChangeSubscriptions);
         routes.Post<AccountQuery>(
@@ -48,14 +48,21 @@ internal sealed class ZviService(ServerOptions options) : IService
     static object Refresh(Call call)
     {
         var user = ZviTokens.Find(call.Store, ZviTokens.Refresh, call.BearerToken) ?? throw ZviErrors.BadToken;
-        return new { AccessToken = ZviTokens.Issue(call.Store, ZviTokens.Access, user) };
+        return new { AccessToken = ZviTokens.IssueAccess(call.Store, user, call.BearerToken!) };
     }
 
-    // A sign-out ends the sign-in of the device that asks, and leaves the address signed in on every other one.
-    static object LogOut(Call call)
+    // A sign-out ends the sign-in of the device that asks, renewal key and all, and leaves the address signed in on
+    // every other one. The key is the one that the request carries, which alone is proof enough for a device whose
+    // access token has run out, or else the one that its access token was issued under.
+    static object LogOut(Call call, SignOut? body)
     {
-        UserOf(call);
-        ZviTokens.Revoke(call.Store, call.BearerToken);
+        var key =
+            body?.RefreshToken is { } given && ZviTokens.Find(call.Store, ZviTokens.Refresh, given) is not null
+                ? given
+                : null;
+        if (key is null)
+            UserOf(call);
+        ZviTokens.EndSignIn(call.Store, call.BearerToken, key);
         return new { };
     }
 
@@ -76,12 +83,14 @@ internal sealed class ZviService(ServerOptions options) : IService
             ("register", _) => throw ServiceError.Conflict("The address is registered already."),
             _ => throw ServiceError.BadRequest("There is no such action."),
         };
+        var authCode = ZviTokens.Issue(store, ZviTokens.AuthCode, user);
+        var refreshToken = ZviTokens.Issue(store, ZviTokens.Refresh, user);
         return new
         {
             ZorvikId = user.PublicId,
-            AuthCode = ZviTokens.Issue(store, ZviTokens.AuthCode, user),
-            AccessToken = ZviTokens.Issue(store, ZviTokens.Access, user),
-            RefreshToken = ZviTokens.Issue(store, ZviTokens.Refresh, user),
+            AuthCode = authCode,
+            AccessToken = ZviTokens.IssueAccess(store, user, refreshToken),
+            RefreshToken = refreshToken,
         };
     }
 
@@ -126,6 +135,8 @@ internal sealed class ZviService(ServerOptions options) : IService
     }
 
     sealed record AccountQuery(string GameAccountId);
+
+    sealed record SignOut(string? RefreshToken = null);
 
     sealed record Address(string Email);
 

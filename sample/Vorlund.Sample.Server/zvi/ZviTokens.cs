@@ -9,6 +9,9 @@ internal static class ZviTokens
             kind TEXT NOT NULL,
             user_id INTEGER NOT NULL REFERENCES zvi_users,
             expires_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS zvi_sign_ins (
+            access_hash BLOB PRIMARY KEY,
+            refresh_hash BLOB NOT NULL);
         """;
 
     public static readonly Kind AuthCode = new("code", TimeSpan.FromMinutes(5));
@@ -23,6 +26,20 @@ internal static class ZviTokens
             $"INSERT INTO zvi_tokens VALUES ({Token.Hash(token.Text)}, {kind.Name}, {user.Id}, {token.ExpiresAt})"
         );
         return token.Text;
+    }
+
+    /// <summary>
+    /// An access token of the sign-in that <paramref name="refreshToken"/> renews, so that the sign-out of that device
+    /// by its access token alone ends its renewal key too.
+    /// </summary>
+    public static string IssueAccess(Store store, ZviUser user, string refreshToken)
+    {
+        var access = Issue(store, Access, user);
+        store.Execute(
+            $"DELETE FROM zvi_sign_ins WHERE access_hash NOT IN (SELECT hash FROM zvi_tokens) OR refresh_hash NOT IN (SELECT hash FROM zvi_tokens)"
+        );
+        store.Execute($"INSERT INTO zvi_sign_ins VALUES ({Token.Hash(access)}, {Token.Hash(refreshToken)})");
+        return access;
     }
 
     public static ZviUser? Find(Store store, Kind kind, string? token) =>
@@ -41,8 +58,25 @@ internal static class ZviTokens
         return user;
     }
 
-    public static void Revoke(Store store, string? token) =>
-        store.Execute($"DELETE FROM zvi_tokens WHERE hash = {Token.Hash(token)}");
+    /// <summary>
+    /// Ends one device's sign-in: its renewal key, given or found from its access token, and every access token that
+    /// the key has renewed.
+    /// </summary>
+    public static void EndSignIn(Store store, string? accessToken, string? refreshToken)
+    {
+        var refreshHash = refreshToken is not null
+            ? Token.Hash(refreshToken)
+            : store.First(
+                $"SELECT refresh_hash FROM zvi_sign_ins WHERE access_hash = {Token.Hash(accessToken)}",
+                row => (byte[])row.GetValue(0)
+            );
+        store.Execute(
+            $"DELETE FROM zvi_tokens WHERE hash = {Token.Hash(accessToken)} OR hash = {refreshHash} OR hash IN (SELECT access_hash FROM zvi_sign_ins WHERE refresh_hash = {refreshHash})"
+        );
+        store.Execute(
+            $"DELETE FROM zvi_sign_ins WHERE access_hash = {Token.Hash(accessToken)} OR refresh_hash = {refreshHash}"
+        );
+    }
 
     /// <summary>What a token is good for, and how long.</summary>
     public sealed record Kind(string Name, TimeSpan Lifetime);

@@ -85,7 +85,16 @@ local function drawLetter(card, id)
         Cards.item(cell:at("ItemBox"), item)
     end)
     card:at("Claim"):show(isClaimable):onClick(function() claim(mail) end)
-    card:at("Delete"):show(not isClaimable):onClick(function() Mail.DeleteMails({ id }, refresh) end)
+    card:at("Delete"):show(not isClaimable):onClick(function()
+        Mail.DeleteMails({ id }, function(_, _, code)
+            -- The letter leaves the list as soon as the service has deleted it, before the new list has come.
+            if code == 0 then
+                Player.data():DeleteMail(id)
+                Menu.redraw()
+            end
+            refresh()
+        end)
+    end)
 end
 
 -- A letter that the mail service listed without its id cannot be read, claimed or deleted, and is passed over.

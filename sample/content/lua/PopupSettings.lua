@@ -68,9 +68,13 @@ function LuaDraw()
     this:BaseDraw()
 end
 
--- The account's panels lie over the settings, and go back first.
+-- The account's panels lie over the settings, and go back first. Return on the account's question or notice keeps
+-- things, as the back key does.
 function LuaKeyDown()
-    if Menu.takeBack() and not Native.TamselZorvikIdDriver.Instance:GoBack() then
+    local account = Native.TamselZorvikIdDriver.Instance
+    if Menu.takeBack() and not account:GoBack() then
         this:Hide()
+    elseif account:IsAsking() and Menu.takeKey(Native.KeyCode.Return) then
+        account:GoBack()
     end
 end

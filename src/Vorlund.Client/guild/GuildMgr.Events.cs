@@ -82,6 +82,10 @@ public sealed partial class GuildMgr
             // names the failure in the caller's own words: the code's words would only replace them.
             case MessageEventType.otherError when PopupMgr.Instance?.HasToastedThisFrame == true:
                 break;
+            // An alert that the caller put up to offer the call again may name the refusal itself: a toast beneath
+            // it would say the same sentence a second time.
+            case MessageEventType.otherError when PopupMgr.Instance?.IsAlertSaying(ErrorTextOf(raised.code)) == true:
+                break;
             // The local server never refuses a deputy, so the sample has no table of guild levels.
             case MessageEventType.otherError when raised.code == TooManyDeputies:
                 Toast(

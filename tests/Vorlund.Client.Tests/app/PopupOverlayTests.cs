@@ -89,17 +89,18 @@ public sealed class PopupOverlayTests : IDisposable
     [InlineData(-5000, -5000)]
     [InlineData(5000, 5000)]
     [InlineData(-5000, 5000)]
-    public void A_mini_tip_asked_for_beyond_a_corner_lies_wholly_on_the_screen(float x, float y)
+    public void A_mini_tip_asked_for_beyond_a_corner_lies_on_the_screen_clear_of_its_edges(float x, float y)
     {
         Popups.ShowMini(x, y, "A tip of a few words");
 
         var screen = RectTransformUtility.ScreenRect(Popups.CurrentCanvas.RectTransform);
         var tip = RectTransformUtility.ScreenRect(Popups._miniDeco.RectTransform);
+        const float Room = 8;
         Assert.True(
-            tip.XMin >= screen.XMin - 0.5f
-                && tip.YMin >= screen.YMin - 0.5f
-                && tip.XMax <= screen.XMax + 0.5f
-                && tip.YMax <= screen.YMax + 0.5f,
+            tip.XMin >= screen.XMin + Room
+                && tip.YMin >= screen.YMin + Room
+                && tip.XMax <= screen.XMax - Room
+                && tip.YMax <= screen.YMax - Room,
             $"The tip covers {tip} of the screen {screen}."
         );
         game.Advance(1.6f);

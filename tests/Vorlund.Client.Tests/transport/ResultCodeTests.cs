@@ -228,15 +228,17 @@ public sealed class ResultCodeTests(TestServer services) : IClassFixture<TestSer
     }
 
     [Theory]
-    [InlineData(1, "ok /call")]
-    [InlineData(2, "failed /call")]
-    public void An_expired_token_is_refreshed_and_the_request_sent_twice_at_most(int expiries, string outcome)
+    [InlineData(170003, 1, "ok /call")]
+    [InlineData(170003, 2, "failed /call")]
+    [InlineData(200, 1, "ok /call")]
+    [InlineData(200, 2, "failed /call")]
+    public void A_refused_token_is_renewed_and_the_request_sent_twice_at_most(int code, int refusals, string outcome)
     {
         using var game = new TransportHost(services);
         Assert.True(game.Await<bool>(done => game.Net.RequestZorvikAccount((success, _, _) => done(success))));
         Assert.NotEqual(0, game.Player.Usid);
         game.Net.Token = "stale";
-        game.Script(Call, [.. Enumerable.Repeat(Code(170003), expiries), Success]);
+        game.Script(Call, [.. Enumerable.Repeat(Code(code), refusals), Success]);
 
         game.Send();
         game.AwaitOutcomes(1);

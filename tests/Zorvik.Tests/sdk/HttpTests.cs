@@ -321,6 +321,42 @@ public sealed class HttpTests : IDisposable
         Assert.Equal([HttpTrackActionType.sendRequest, HttpTrackActionType.disposed], steps);
     }
 
+    [Theory]
+    [InlineData("stale", 1, "fresh", 0, "stale fresh")]
+    [InlineData("stale", FaultProxy.Always, "fresh", 401, "stale fresh")]
+    [InlineData("stale", 1, null, 401, "stale")]
+    [InlineData("stale", 1, "stale", 401, "stale")]
+    [InlineData(null, 1, "fresh", 401, "")]
+    public void A_refused_token_is_renewed_and_the_request_sent_once_more_never_twice(
+        string? token,
+        int refusals,
+        string? renewed,
+        int code,
+        string tokensSent
+    )
+    {
+        game.Proxy.Spoil("", Faults.Replace(401, """{"code":401}"""), refusals);
+        game.Proxy.Spoil("", Faults.Replace(200, """{"data":"ok"}"""));
+        List<string> refused = [];
+        TestHttp.Instance.Token = token;
+        TestHttp.Instance.RenewToken = (stale, done) =>
+        {
+            refused.Add(stale);
+            done(renewed);
+        };
+
+        var (answer, _) = game.Call<BaseResponse<string>>(done =>
+            TestHttp.Instance.StartPost(game.Proxy.Url, null, done)
+        );
+
+        Assert.Equal(code, answer);
+        Assert.Equal(
+            tokensSent,
+            string.Join(' ', game.Proxy.Requests.Select(sent => sent.Header("Authorization")?["Bearer ".Length..]))
+        );
+        Assert.Equal(token is null ? [] : ["stale"], refused);
+    }
+
     [Fact]
     public void A_tracking_listener_that_throws_is_logged_and_the_next_one_still_hears()
     {

@@ -77,6 +77,9 @@ public sealed partial class PopupMgr
 
     public bool IsAlert() => _alertObject.ActiveSelf;
 
+    /// <summary>Whether the alert that is up says these very words.</summary>
+    public bool IsAlertSaying(string words) => IsAlert() && _alertDesc.Content == words;
+
     public void OnClick_Alert(bool yes)
     {
         RestartLoginWatch();

@@ -8,6 +8,12 @@ public sealed partial class PopupMgr
     const float MiniSeconds = 1;
     const float NoticeFadeSeconds = 0.5f;
 
+    /// <summary>
+    /// How far, in the overlay's units, a tip stays inside the screen's edges: pressed at a corner, it is held off the
+    /// edge as the screens' own panels are, rather than laid against it.
+    /// </summary>
+    const float MiniEdgeRoom = 36;
+
     [Saved]
     internal SceneObject _toastObject = null!,
         _miniObject = null!,
@@ -168,7 +174,10 @@ public sealed partial class PopupMgr
         Layout.RebuildImmediate(box);
 
         // Measured on the overlay's canvas, whose units the box is placed in, rather than in the screen's pixels.
-        var reach = (CurrentCanvas.RectTransform.Rect.Size - box.Rect.Size) / 2;
+        var reach = Vector2.Max(
+            Vector2.Zero,
+            (CurrentCanvas.RectTransform.Rect.Size - box.Rect.Size) / 2 - new Vector2(MiniEdgeRoom)
+        );
         box.LocalPosition = new(Fit(posX, reach.X), Fit(posY, reach.Y), box.LocalPosition.Z);
         Linger(ref _miniAction, _miniDeco, (_miniText, _mini_text_color), MiniSeconds, HideMini);
 

@@ -39,14 +39,35 @@ public sealed class ListNote : UIComponent
     /// <summary>Whether the rows of a list that is no recycling list are on their way.</summary>
     public Func<bool>? Waits { get; set; }
 
-    /// <summary>What the list shows. Rows that are there are shown while more are on their way.</summary>
+    /// <summary>
+    /// How long "Loading..." stands once it is shown, the rows held back meanwhile: a wait that ends at once would
+    /// otherwise flash the word for a frame.
+    /// </summary>
+    const float LeastLoadingSeconds = 0.3f;
+
+    /// <summary>When "Loading..." came to stand, or null while it is not shown.</summary>
+    float? _loadingSince;
+
+    /// <summary>
+    /// What the list shows. Rows that are there are shown while more are on their way; a list whose rows are in hand
+    /// makes its cells in the frame that shows it, and says nothing of them.
+    /// </summary>
     public State Now
     {
         get
         {
-            var list = GetComponent<RecyclingList>();
-            if (list is { IsMakingCells: true })
+            if (_loadingSince is { } since && Time.UnscaledTime - since < LeastLoadingSeconds)
                 return State.Loading;
+            return Awaited;
+        }
+    }
+
+    /// <summary>What the rows and the owner say, without the time that "Loading..." is given to be read.</summary>
+    State Awaited
+    {
+        get
+        {
+            var list = GetComponent<RecyclingList>();
             if ((CountRows?.Invoke() ?? list?.ItemTotalCount ?? 1) > 0)
                 return State.Rows;
             if (IsLoading || Waits?.Invoke() == true)
@@ -71,10 +92,30 @@ public sealed class ListNote : UIComponent
         if (!_label.IsAlive)
             return;
         var now = Now;
+        _loadingSince = now == State.Loading ? _loadingSince ?? Time.UnscaledTime : null;
+        HoldRows(now == State.Loading && Awaited == State.Rows);
         var words = KeyOf(now, emptyKey) is { } key ? Lang.Trans(key) : "";
         if (_label.Content != words)
             _label.Content = words;
         if (_label.SceneObject.ActiveSelf != (now != State.Rows))
             _label.SceneObject.SetActive(now != State.Rows);
+    }
+
+    protected override void OnDisable()
+    {
+        _loadingSince = null;
+        HoldRows(false);
+    }
+
+    /// <summary>Keeps the rows that came while "Loading..." still stands out of sight and out of reach.</summary>
+    void HoldRows(bool hold)
+    {
+        if (GetComponent<ScrollRect>()?.Content is not { } rows)
+            return;
+        var group = rows.GetComponent<CanvasGroup>();
+        if (group is null && !hold)
+            return;
+        group ??= rows.SceneObject.AddComponent<CanvasGroup>();
+        (group.Alpha, group.BlocksRaycasts) = hold ? (0, false) : (1, true);
     }
 }

@@ -7,6 +7,7 @@ namespace Vorlund.Client;
 public abstract partial class RecyclingList
 {
     Routine? seedBuild;
+    IEnumerator? seedSteps;
     bool isSeeding;
     bool _setting;
     bool reRefreshMask;
@@ -17,7 +18,7 @@ public abstract partial class RecyclingList
     /// <summary>Whether the live cells are still being made, a few at each frame, so that no row is shown yet.</summary>
     public bool IsMakingCells => isSeeding;
 
-    /// <summary>How many cells the seed build makes before it lets a frame pass.</summary>
+    /// <summary>How many cells the seed build of a list out of sight makes before it lets a frame pass.</summary>
     private protected abstract int CellsPerFrame { get; }
 
     private protected virtual bool CanMeasure => true;
@@ -41,7 +42,25 @@ public abstract partial class RecyclingList
         if (m_itemPrototype is not { } prototype)
             return;
         isSeeding = true;
-        seedBuild = this.GlobalStartCoroutine(BuildSeeds(prototype));
+        var steps = seedSteps = BuildSeeds(prototype);
+        var build = this.GlobalStartCoroutine(steps);
+        // A build that has ended at once may have started another from its callback.
+        if (seedSteps == steps)
+            seedBuild = build;
+    }
+
+    /// <summary>
+    /// Makes at once the cells that a list out of sight was making a few at each frame, and lays them out, once the
+    /// list comes into sight: it shows its rows in the frame that shows it, as a list built in sight does.
+    /// </summary>
+    void CatchUp()
+    {
+        if (!isSeeding || seedSteps is not { } steps)
+            return;
+        this.GlobalStopCoroutine(seedBuild);
+        while (isSeeding && seedSteps == steps && steps.MoveNext()) { }
+        if (!isSeeding)
+            CatchUpListCount();
     }
 
     /// <summary>Fits the soft edges to the viewport again, and adds cells if it has grown.</summary>
@@ -70,7 +89,7 @@ public abstract partial class RecyclingList
     public void StopSeedBuild()
     {
         this.GlobalStopCoroutine(seedBuild);
-        (seedBuild, isSeeding) = (null, false);
+        (seedBuild, seedSteps, isSeeding) = (null, null, false);
     }
 
     private protected virtual void Grow()
@@ -93,12 +112,14 @@ public abstract partial class RecyclingList
         for (int made = 1, count = LiveCellCount; made <= count; made++)
         {
             AddCell(shown: true);
-            if (App.IsPlaying && made % CellsPerFrame == 0)
+            // Only a list out of sight spreads its cells over frames: one in sight would show "Loading..." in each
+            // frame between, with its rows in hand and nothing awaited.
+            if (App.IsPlaying && made % CellsPerFrame == 0 && !SceneObject.ActiveInHierarchy)
                 yield return null;
         }
         FinishPrototype(prototype, addedCells: true);
         // Over before its callback, which may start the next build: that one is then the build under way.
-        (seedBuild, isSeeding) = (null, false);
+        (seedBuild, seedSteps, isSeeding) = (null, null, false);
         Guard.Run(OnSeedChangedCallback);
         if (!reRefreshSize || isSeeding)
             yield break;

@@ -18,6 +18,7 @@ public abstract partial class RecyclingList
     public Action? OnRefreshLastCallback;
 
     Routine? listCountCheck;
+    IEnumerator? listCountSteps;
     Routine? firstPull;
     Routine? lastPull;
     float _scrollTo_timer_cur;
@@ -35,13 +36,25 @@ public abstract partial class RecyclingList
     {
         InitSetting();
         StopListCountCheck();
-        listCountCheck = this.GlobalStartCoroutine(CheckListCount(count, reposition));
+        var steps = listCountSteps = CheckListCount(count, reposition);
+        var check = this.GlobalStartCoroutine(steps);
+        if (listCountSteps == steps)
+            listCountCheck = check;
     }
 
     public void StopListCountCheck()
     {
         this.GlobalStopCoroutine(listCountCheck);
-        listCountCheck = null;
+        (listCountCheck, listCountSteps) = (null, null);
+    }
+
+    /// <summary>Ends now the list count that waited for the cells, which have just been made.</summary>
+    void CatchUpListCount()
+    {
+        if (listCountSteps is not { } steps)
+            return;
+        this.GlobalStopCoroutine(listCountCheck);
+        while (!isSeeding && listCountSteps == steps && steps.MoveNext()) { }
     }
 
     public void ScrollToPosition(float position, float timer = 0)

@@ -131,6 +131,8 @@ public abstract partial class RecyclingList : CellView, IDragHandler, IEndDragHa
 
     protected override void OnEnable()
     {
+        if (App.IsPlaying)
+            CatchUp();
         if (!reRefreshMask)
             return;
         reRefreshMask = false;

@@ -34,6 +34,9 @@ public interface IZorvikAccount
     /// <summary>Delivers a valid token, after a refresh or a new login if need be. True when it was delivered at once.</summary>
     bool GetAccessToken(ZorvikAccountErrorObjectEvent<string>? callBack);
 
+    /// <summary>Delivers a token in place of <paramref name="refused"/>, which a service refused.</summary>
+    void RenewRefusedToken(string? refused, ZorvikAccountErrorObjectEvent<string>? callBack);
+
     void SelectServer(SelectServerRequest request, ZorvikAccountEvent<SelectServerResponse>? complete);
 
     void BindingOtherAccount(string type, object? data, ZorvikAccountEvent<BindAccountResponse>? complete);

@@ -66,6 +66,10 @@ public static class ZorvikAccount
     public static bool GetAccessToken(ZorvikAccountErrorObjectEvent<string>? callBack) =>
         Manager.GetAccessToken(callBack);
 
+    /// <inheritdoc cref="IZorvikAccount.RenewRefusedToken"/>
+    public static void RenewRefusedToken(string? refused, ZorvikAccountErrorObjectEvent<string>? callBack) =>
+        Manager.RenewRefusedToken(refused, callBack);
+
     public static void SelectServer(SelectServerRequest request, ZorvikAccountEvent<SelectServerResponse>? complete) =>
         Manager.SelectServer(request, complete);
 

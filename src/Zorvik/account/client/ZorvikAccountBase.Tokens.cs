@@ -47,6 +47,21 @@ public abstract partial class ZorvikAccountBase
         }
     }
 
+    /// <summary>
+    /// Delivers a token in place of one that a service refused. The refused token, while it is still the current one,
+    /// is renewed at once whatever its expiry says here: the service's clock may have passed it where ours has not. A
+    /// token that has been renewed already is not renewed again, so that clients refused together renew it once.
+    /// </summary>
+    public virtual void RenewRefusedToken(string? refused, ZorvikAccountErrorObjectEvent<string>? callBack)
+    {
+        if (refused != accountData.accessToken || IsLoginTimeOut())
+            GetAccessToken(callBack);
+        else
+            RefreshAccessToken(
+                (code, data, message) => Deliver(callBack, LoginResult.refreshToken, code, data?.accessToken, message)
+            );
+    }
+
     /// <summary>Refreshes the tokens in memory; the saved login is not rewritten. Joins a refresh under way.</summary>
     public virtual void RefreshAccessToken(ZorvikAccountEvent<TokenData>? complete) =>
         refreshTokenProcess.Start(

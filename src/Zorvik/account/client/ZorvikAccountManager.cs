@@ -73,13 +73,21 @@ public sealed partial class ZorvikAccountManager : ZorvikMonoManager<ZorvikAccou
 
     public void Logout() => _currentAccount?.Logout();
 
-    // Before the set-up there is no account. A login and these three then fail, so that no caller waits for ever.
+    // Before the set-up there is no account. A login and these four then fail, so that no caller waits for ever.
     public bool GetAccessToken(ZorvikAccountErrorObjectEvent<string>? callBack)
     {
         if (_account is not null)
             return _account.GetAccessToken(callBack);
         callBack?.Invoke(AccountCodes.Failed, null, NotSetUp);
         return false;
+    }
+
+    public void RenewRefusedToken(string? refused, ZorvikAccountErrorObjectEvent<string>? callBack)
+    {
+        if (_account is not null)
+            _account.RenewRefusedToken(refused, callBack);
+        else
+            callBack?.Invoke(AccountCodes.Failed, null, NotSetUp);
     }
 
     public void RefreshToken(ZorvikAccountEvent<TokenData>? callBack)

@@ -20,8 +20,43 @@ public sealed partial class HttpClientObject<T>
             && request.State is not (HttpRequestState.Finished or HttpRequestState.TimedOut)
         )
             Retry();
+        else if (RefusedToken(request) is { } refused && httpManager.RenewToken is { } renew)
+            RenewAndSendAgain(renew, refused, request, response);
         else
             End(request, response);
+    }
+
+    // Once only: a token refused again just after its renewal is not stale, and the refusal is the answer.
+    string? RefusedToken(HttpRequest request) =>
+        !isTokenRenewed
+        && request.State == HttpRequestState.Finished
+        && (HttpStatusCode)statusCode == HttpStatusCode.Unauthorized
+        && headers.GetValueOrDefault(AuthorizationHeader) is { } header
+        && header.StartsWith(BearerPrefix, StringComparison.Ordinal)
+        && header.Length > BearerPrefix.Length
+            ? header[BearerPrefix.Length..]
+            : null;
+
+    void RenewAndSendAgain(TokenRenewal renew, string refused, HttpRequest request, HttpResponse? response)
+    {
+        isTokenRenewed = true;
+        httpManager.Track(HttpTrackActionType.reTry, this);
+        renew(
+            refused,
+            token =>
+            {
+                if (disposed)
+                    EndDisposed();
+                else if (string.IsNullOrEmpty(token) || token == refused)
+                    End(request, response);
+                else
+                {
+                    SetHeader(AuthorizationHeader, BearerPrefix + token);
+                    ClearData();
+                    SdkGuard.Run(StartSendProcess, FailToSend);
+                }
+            }
+        );
     }
 
     void GetResponseCode(HttpRequest request, HttpResponse? response)

@@ -9,6 +9,10 @@ public sealed partial class HttpClientObject<T> : HttpObject, IHttpClientObject
 {
     const int MaxRetries = 4;
     const int ConnectTimeOutSeconds = 60;
+    const string AuthorizationHeader = "Authorization";
+    const string BearerPrefix = "Bearer ";
+
+    bool isTokenRenewed;
 
     public HttpClientObject(string pUrl, object? data, HTTPMethodType pType, int pTimeOut, bool needCrypto)
         : base(pUrl)

@@ -12,6 +12,9 @@ public abstract partial class HttpManager<T>
     /// </summary>
     public string? Token { get; set; }
 
+    /// <inheritdoc/>
+    public TokenRenewal? RenewToken { get; set; }
+
     /// <summary>Sets a header for every request of this service. An empty name or value changes nothing.</summary>
     public void SetPublicHeader(string? key, string? v)
     {

@@ -7,6 +7,12 @@ public interface IHttpManager
     Version defaultHttpVersion { get; }
     IHttpDataConvert dataConvert { get; }
 
+    /// <summary>
+    /// Renews a token that the service refused, for the request to go once more with the new one. Without it, or when
+    /// it gives no new token, the refusal is the request's answer.
+    /// </summary>
+    TokenRenewal? RenewToken { get; }
+
     void SetServerTime(HttpObject? pObj);
 
     byte[] EnCryptData(byte[] sor);

@@ -78,7 +78,7 @@ internal sealed partial class LlcManager : ILlcManager, LlcConnectionListener
                 break;
             case ConnectionState.TokenExpired when _tokenTimer.Update(deltaTime) && isReachable:
                 ChangeState(ConnectionEvent.RefreshToken);
-                ZorvikAccount.GetAccessToken(OnTokenRefreshed);
+                ZorvikAccount.RenewRefusedToken(_connectOptions.Token, OnTokenRefreshed);
                 break;
         }
     }

@@ -84,6 +84,9 @@ public sealed partial class TamselZorvikIdDriver : Component, IZVIDriver
     /// <summary>Takes the back key while the account's panels are up, and goes back one panel. False when none is.</summary>
     public bool GoBack() => zviUiManager.IsAlive && zviUiManager.GoBack();
 
+    /// <summary>Whether the account's question or notice is up, which Return answers as the back key does.</summary>
+    public bool IsAsking() => zviUiManager.IsAlive && zviUiManager.IsAsking();
+
     /// <summary>Opens the connection ahead of the player's click.</summary>
     public void PrepareConnention()
     {

@@ -19,6 +19,14 @@ public sealed partial class ZVIUIManager
         return true;
     }
 
+    /// <summary>
+    /// Whether the account's question or notice is up: Return answers it as Escape does, with the answer that keeps
+    /// things, since its other answer may give up the player's choice.
+    /// </summary>
+    public bool IsAsking() =>
+        CurrentState != DefaultState
+        && (GetUi(eZVIUI.SecondConfirmation).SceneObject.ActiveSelf || Tip.SceneObject.ActiveSelf);
+
     Button BackButton()
     {
         var question = (ZVI_SecondConfirmationUi)GetUi(eZVIUI.SecondConfirmation);

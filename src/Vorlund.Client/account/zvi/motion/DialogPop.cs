@@ -11,6 +11,8 @@ internal readonly record struct DialogPop(ZVI_AnimHolder Presets, CanvasGroup Gr
         Group.SceneObject.SetActive(true);
         Box.LocalScale = Vector3.Zero;
         Animate(Presets.ToastAlphaEnter, Presets.ToastScaleEnter, 1);
+        // As every popup of the game: the press that opened the dialog, or a double tap's second, is not its answer.
+        Input.HoldUntilSeen(Math.Max(Presets.ToastAlphaEnter.duration, Presets.ToastScaleEnter.duration));
     }
 
     public void Hide(Action? hidden = null)

@@ -75,10 +75,11 @@ public sealed partial class NetworkMgr
         UserData.Instance.AddKeepList();
         HideLoadingOf(handler);
 
-        var code = handler.Result;
+        // A request sent again is under way once more, and its new reply must not be cleared here.
+        var isSentAgain = handler.Result == NewTables || RenewsToken(handler);
         HttpTrackEvent(HttpRequestStep.ProcessMain, handler);
         HandlerMainProcess(handler);
-        if (code is NewTables or TokenExpired)
+        if (isSentAgain)
             return;
         if (handler.KeepsEnvelope)
             handler.ClearReply();

@@ -1,5 +1,4 @@
 using Newtonsoft.Json.Linq;
-using Zorvik.Account;
 using static Vorlund.Client.NetworkConfig;
 
 namespace Vorlund.Client;
@@ -48,7 +47,7 @@ public sealed partial class NetworkMgr
     public void DealWithErrorMessage(NetworkHandler handler, int resultCode, string? errMessage)
     {
         handler.ResultMessageText = FailureText.Of((ResultCode)resultCode, errMessage);
-        if (!CodesWithoutToast.Contains((ResultCode)resultCode))
+        if (!CodesWithoutToast.Contains((ResultCode)resultCode) && !RenewsToken(handler))
             Toast(handler.ResultMessageText);
     }
 
@@ -66,8 +65,8 @@ public sealed partial class NetworkMgr
             case NewContent:
                 Postpone(handler, UpdateContentAndResend);
                 break;
-            case TokenExpired:
-                Postpone(handler, RefreshTokenAndResend);
+            case TokenExpired or ResultCode.ERR_SESSION_VERIFY when RenewsToken(handler):
+                Postpone(handler, RenewTokenAndSendAgain);
                 break;
             case ResultCode.ERR_BAN:
                 Postpone(handler, AnnounceBan);
@@ -79,6 +78,17 @@ public sealed partial class NetworkMgr
                 break;
         }
     }
+
+    /// <summary>
+    /// Whether the server refused the request's token, which is then renewed and the request sent once more: a token
+    /// that ran out, or one that the game has replaced since the request left (the start signs in again after the
+    /// intro's sign-in, and the server then ends the earlier session). Once only: a token refused again just after
+    /// its renewal is not stale, and the refusal is the answer.
+    /// </summary>
+    static bool RenewsToken(NetworkHandler handler) =>
+        handler.Result is TokenExpired or ResultCode.ERR_SESSION_VERIFY
+        && !handler.IsTokenRenewed
+        && !string.IsNullOrEmpty(handler.ProtoRequest?.ApiToken);
 
     void Succeed(NetworkHandler handler)
     {
@@ -134,6 +144,9 @@ public sealed partial class NetworkMgr
                 break;
             case ResultCode.ERR_SESSION_DUPLICATION:
                 ShowLoggedInElsewhere();
+                break;
+            case TokenExpired:
+                ShowReloadPopup(Lang.Trans("net_token_error_title"), Lang.Trans("net_token_error_desc"));
                 break;
             case ResultCode.ERR_TOKEN_VERIFY_ERR1_ZORVIK
             or ResultCode.ERR_TOKEN_VERIFY_ERR2_ZORVIK
@@ -235,22 +248,24 @@ public sealed partial class NetworkMgr
     void UpdateContentAndResend(NetworkHandler handler) =>
         UpdateContent(null, () => SendAgain(handler, isNestedRequest: true), handler.GiveUp);
 
-    void RefreshTokenAndResend(NetworkHandler handler) =>
-        ZorvikAccount.GetAccessToken(
-            (code, token, _) =>
+    void RenewTokenAndSendAgain(NetworkHandler handler)
+    {
+        handler.IsTokenRenewed = true;
+        RenewRefusedToken(
+            handler.ProtoRequest!.ApiToken,
+            token =>
             {
-                if (code != 0)
+                if (token is null)
                 {
-                    handler.GiveUp();
-                    ShowReloadPopup(Lang.Trans("net_token_error_title"), Lang.Trans("net_token_error_desc"));
+                    Drop(handler);
+                    Guard.Run(() => ReactToFailure(handler, handler.ResultMessageText ?? ""));
                     return;
                 }
-                SpreadToken(token);
-                handler.ProtoRequest ??= NewEnvelope(handler.Url);
-                handler.ProtoRequest.ApiToken = token ?? "";
+                handler.ProtoRequest.ApiToken = token;
                 SendAgain(handler, isNestedRequest: true);
             }
         );
+    }
 
     void AnnounceBan(NetworkHandler handler)
     {

@@ -43,6 +43,9 @@ public sealed class NetworkHandler : IDisposable
 
     /// <summary>How often the request ended with a failing result code.</summary>
     public short FailCount;
+
+    /// <summary>The request went once more with a renewed token, after the server refused its first.</summary>
+    public bool IsTokenRenewed;
     public bool IsNextRequestUD;
 
     public int ResultCode;

@@ -220,7 +220,29 @@ public sealed partial class NetworkMgr
     {
         Token = token;
         Zorvik.Business.IAPHttp.Instance.Token = token;
+        Zorvik.Business.IAPHttp.Instance.RenewToken = RenewRefusedToken;
         Zorvik.Mail.MailHttpManager.Instance.Token = token;
+        Zorvik.Mail.MailHttpManager.Instance.RenewToken = RenewRefusedToken;
         GuildMgr.Instance.RefreshToken(token);
     }
+
+    /// <summary>
+    /// The one renewal of a token that a service refused, for the game's requests, the mail and the offers alike: a
+    /// token that merely ran out is renewed without a word and handed to every client; null when it cannot be.
+    /// </summary>
+    public void RenewRefusedToken(string? refused, Action<string?> renewed) =>
+        ZorvikAccount.RenewRefusedToken(
+            refused,
+            (code, token, error) =>
+            {
+                if (code != 0 || string.IsNullOrEmpty(token))
+                {
+                    VorLog.Log($"The sign-in could not be renewed: {error?.ForLog()}");
+                    renewed(null);
+                    return;
+                }
+                SpreadToken(token);
+                renewed(token);
+            }
+        );
 }

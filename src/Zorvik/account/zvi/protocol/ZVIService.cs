@@ -22,7 +22,12 @@ public sealed class ZVIService(IZVIDriver driver)
     public HttpRequest RefreshToken(string? refreshToken) =>
         Authorised(HttpMethod.Get, "/zorvikid/auth/token", refreshToken);
 
-    public HttpRequest Logout(string? accessToken) => Authorised(HttpMethod.Get, "/zorvikid/logout", accessToken);
+    /// <summary>
+    /// Signs this device out. It carries the device's renewal key as well, so that the service ends it with the
+    /// access token, which alone may have run out by then; a service that reads no body is unharmed.
+    /// </summary>
+    public HttpRequest Logout(string? accessToken, string? refreshToken) =>
+        Authorised(HttpMethod.Get, "/zorvikid/logout", accessToken, JsonConvert.SerializeObject(new { refreshToken }));
 
     public HttpRequest ModifyUserInfo(string? accessToken, Subscriptions changes) =>
         Authorised(HttpMethod.Patch, UserInfoPath, accessToken, DataConvert.ToJson(changes));

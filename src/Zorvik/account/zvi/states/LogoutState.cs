@@ -8,12 +8,13 @@ internal sealed class LogoutState(FiniteStateMachine fsm) : StateBase(fsm)
     public override void Enter()
     {
         base.Enter();
-        MonoDriver.StartRoutine(Logout(zviManager.GetZorvikIdLoginData().ZorvikId_Access_Token));
+        var saved = zviManager.GetZorvikIdLoginData();
+        MonoDriver.StartRoutine(Logout(saved.ZorvikId_Access_Token, saved.ZorvikId_Refresh_Token));
     }
 
-    IEnumerator Logout(string? accessToken)
+    IEnumerator Logout(string? accessToken, string? refreshToken)
     {
-        using var request = Service.Logout(accessToken);
+        using var request = Service.Logout(accessToken, refreshToken);
         yield return request;
 
         var code = Reply.Read<object>(request)?.code;
