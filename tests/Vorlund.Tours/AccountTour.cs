@@ -154,6 +154,13 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         TheTitleLeavesWithTheForm(tour, "ZVI_VerifyUi/Title");
         ui.Aim("PopupSettings/Account/Leave");
         tour.Screenshot("account-settings");
+        // The account's buttons speak no louder than the choices of the rows above them.
+        var choices = ui.Find<Text>("PopupSettings/Level/Tab1/Text").FontSize;
+        foreach (var button in new[] { "Leave", "Open" })
+            Assert.True(
+                ui.Find<Text>($"PopupSettings/Account/{button}/Text").FontSize == choices,
+                $"The account's {button} has words of {ui.Find<Text>($"PopupSettings/Account/{button}/Text").FontSize}, the choices above of {choices}."
+            );
         // Signing out asks first, and Escape keeps the account.
         ui.Click("PopupSettings/Account/Leave");
         ui.WaitForText("you will need its e-mail address and a new code");

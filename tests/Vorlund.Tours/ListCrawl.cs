@@ -5,7 +5,8 @@ namespace Vorlund.Tours;
 /// <summary>
 /// Every list that the <see cref="Crawler"/> meets from the lobby, watched in every frame from the press that shows it
 /// until it comes to rest: in each frame it shows rows or words that say why it shows none, and each state that it
-/// shows lasts more than one frame. Each list is then shown again while the server is silent, and says that it loads.
+/// shows stands long enough to be read. Each list is then shown again while the server is silent, and says that it
+/// loads.
 /// </summary>
 internal sealed class ListCrawl(Tour tour, FaultProxy proxy)
 {
@@ -45,7 +46,7 @@ internal sealed class ListCrawl(Tour tour, FaultProxy proxy)
                     + $"; while the server is silent: {_silent.GetValueOrDefault(list.Key, "not tried") switch { "" => "not shown until the server answers", var seen => seen }}"
                 )
         )
-        + $"\nOne frame only: {(_flashes.Count == 0 ? "none" : string.Join("; ", _flashes))}.";
+        + $"\nToo brief to be read: {(_flashes.Count == 0 ? "none" : string.Join("; ", _flashes))}.";
 
     public void Walk()
     {
@@ -117,15 +118,15 @@ internal sealed class ListCrawl(Tour tour, FaultProxy proxy)
     /// <summary>
     /// Looks at every list before the event and in each of so many frames after it, from the frame that takes it in,
     /// and notes each run of frames in one state. A blank frame, two frames of rows that have not come in, or a state
-    /// that lasts one frame before the list shows another, which a player sees flash, is a fault. Returns the lists
-    /// seen.
+    /// that stands too briefly to be read before the list shows another, which a player sees flash, is a fault.
+    /// Returns the lists seen.
     /// </summary>
     HashSet<string> WatchFrames(int frames, Action happen, string after)
     {
         // What a list showed before the event has stood as long as its screen has.
         var runs = ScreenInspection
             .DrawnLists()
-            .ToDictionary(NameOf, list => new List<Run> { new(StateOf(list), Before) });
+            .ToDictionary(NameOf, list => new List<Run> { new(StateOf(list), Before, TimeSpan.MinValue) });
         var met = new HashSet<string>();
         happen();
         for (var frame = 1; frame <= frames; frame++)
@@ -136,7 +137,7 @@ internal sealed class ListCrawl(Tour tour, FaultProxy proxy)
             {
                 var state = shown.GetValueOrDefault(list, OutOfSight);
                 if (!runs.TryGetValue(list, out var seen))
-                    runs[list] = seen = [new(OutOfSight, Before)];
+                    runs[list] = seen = [new(OutOfSight, Before, TimeSpan.MinValue)];
                 if (state == "nothing" || state == Coming && seen[^1].State == Coming)
                     _problems.Add(
                         $"In frame {frame} after {after} on \"{Crawler.Screen()}\": "
@@ -145,7 +146,7 @@ internal sealed class ListCrawl(Tour tour, FaultProxy proxy)
                 if (seen[^1].State == state)
                     seen[^1] = seen[^1] with { Frames = seen[^1].Frames == Before ? Before : seen[^1].Frames + 1 };
                 else
-                    seen.Add(new(state, 1));
+                    seen.Add(new(state, 1, tour.Host.Elapsed));
             }
             met.UnionWith(shown.Keys);
         }
@@ -154,7 +155,7 @@ internal sealed class ListCrawl(Tour tour, FaultProxy proxy)
         return met;
     }
 
-    /// <summary>Notes the fewest frames of each state of the list, and each state that stood for one frame only.</summary>
+    /// <summary>Notes the fewest frames of each state of the list, and each state that stood too briefly to be read.</summary>
     void Ended(string list, List<Run> seen, string after)
     {
         if (!_seen.TryGetValue(list, out var states))
@@ -162,16 +163,17 @@ internal sealed class ListCrawl(Tour tour, FaultProxy proxy)
         // The last state is cut short by the end of the watch, and lasts on.
         for (var run = 1; run < seen.Count; run++)
         {
-            var (state, frames) = seen[run];
+            var (state, frames, from) = seen[run];
+            var lasted = seen[Math.Min(run + 1, seen.Count - 1)].From - from;
             if (state == OutOfSight)
                 continue;
             states[state] = Math.Min(states.GetValueOrDefault(state, int.MaxValue), frames);
             // A state that a list leaves by going out of sight, covered or closed, goes with its screen.
-            if (frames > 1 || run == seen.Count - 1 || state == Coming || seen[run + 1].State == OutOfSight)
+            if (lasted >= Readable || run == seen.Count - 1 || state == Coming || seen[run + 1].State == OutOfSight)
                 continue;
             var flash =
-                $"{list} showed {state} for one frame only, between {seen[run - 1].State} and {seen[run + 1].State},"
-                + $" after {after}";
+                $"{list} showed {state} for {frames} frames ({lasted.TotalMilliseconds:0} ms) only, between"
+                + $" {seen[run - 1].State} and {seen[run + 1].State}, after {after}";
             if (_flashes.Add(flash))
                 _problems.Add(flash);
         }
@@ -189,15 +191,18 @@ internal sealed class ListCrawl(Tour tour, FaultProxy proxy)
 
     const string OutOfSight = "out of sight";
 
-    /// <summary>Frames in which a list showed one state.</summary>
-    sealed record Run(string State, int Frames);
+    /// <summary>Frames in which a list showed one state, from a time on the host's clock.</summary>
+    sealed record Run(string State, int Frames, TimeSpan From);
+
+    /// <summary>Long enough for words to be read; what stands for less, a player sees flash.</summary>
+    static readonly TimeSpan Readable = TimeSpan.FromSeconds(0.1);
 
     /// <summary>The frames of a state that a list showed before the watch began, which a player has had time to see.</summary>
     const int Before = int.MaxValue;
 
     readonly HashSet<string> _flashes = [];
 
-    /// <summary>The states that lasted one frame: a player sees them flash.</summary>
+    /// <summary>The states that stood too briefly to be read: a player sees them flash.</summary>
     public IReadOnlyCollection<string> Flashes => _flashes;
 
     static IEnumerable<Engine.UI.ScrollRect> ShownUnderTheLoadingSign() =>

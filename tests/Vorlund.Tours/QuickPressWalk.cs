@@ -6,7 +6,8 @@ namespace Vorlund.Tours;
 
 /// <summary>
 /// Over the <see cref="Crawler"/>, finds every control on the lobby and on every screen that one or two presses lead to
-/// from it, its tabs, cells and tiles too, and on the result of a battle, and presses each two and three times between
+/// from it, its tabs, cells and tiles too, on the account's pages behind the forms that the crawler fills, and on the
+/// result of a battle, and presses each two and three times between
 /// two frames, and twice at each of a person's paces through the frames. Once a press has asked something of a server
 /// or changed the screen, the presses after it must reach nothing: not the same button again, nor what came in place of
 /// the screen.

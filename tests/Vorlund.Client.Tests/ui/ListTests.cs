@@ -162,6 +162,57 @@ public sealed class ListTests : IDisposable
     }
 
     [Fact]
+    public void A_list_whose_rows_are_in_hand_shows_them_at_once_in_sight_and_as_it_comes_into_sight()
+    {
+        var shown = _host.Add<VorScrollView>("Shown");
+        shown.Init();
+        (shown.RectTransform.SizeDelta, shown.ItemCellSize) = (new(500, 450), new(100));
+        shown.SetListCount(20);
+        Assert.False(shown.IsMakingCells, "A list in sight makes its cells over frames, its rows in hand.");
+        Assert.Equal(6, shown.GetContainers().Count(cell => cell.SceneObject.ActiveSelf));
+
+        // Out of sight the cells are made three a frame; shown before they are all made, the rest come at once.
+        var hidden = _host.Add<VorScrollView>("Hidden");
+        hidden.Init();
+        (hidden.RectTransform.SizeDelta, hidden.ItemCellSize) = (new(500, 450), new(100));
+        hidden.SceneObject.SetActive(false);
+        hidden.SetListCount(20);
+        Assert.True(hidden.IsMakingCells);
+        hidden.SceneObject.SetActive(true);
+        Assert.False(hidden.IsMakingCells, "A list that came into sight goes on making its cells over frames.");
+        Assert.Equal(0, hidden.viewportRect.LocalPosition.Z);
+        Assert.Equal(
+            ["0", "1", "2", "3", "4", "5"],
+            hidden.GetContainers().Where(cell => cell.SceneObject.ActiveSelf).Select(cell => cell.Name)
+        );
+    }
+
+    [Fact]
+    public void A_wait_that_ends_at_once_still_says_loading_long_enough_to_be_read_and_holds_its_rows_back_meanwhile()
+    {
+        var list = Grid(0);
+        var label = RectTransform.Create("Note", list.RectTransform).AddComponent<Text>();
+        var note = list.SceneObject.AddComponent<ListNote>();
+        note._label = label;
+        note.IsLoading = true;
+        _host.UI.Step();
+        Assert.Equal(Lang.Trans(ListNote.LoadingKey), label.Content);
+
+        list.SetListCount(5);
+        note.IsLoading = false;
+        _host.UI.Step();
+        var rows = list.contentRect.GetComponent<CanvasGroup>();
+        Assert.Equal(ListNote.State.Loading, note.Now);
+        Assert.True(label.SceneObject.ActiveSelf);
+        Assert.True(rows is { Alpha: 0, BlocksRaycasts: false }, "The rows show under \"Loading...\".");
+
+        _host.Advance(0.3f);
+        Assert.Equal(ListNote.State.Rows, note.Now);
+        Assert.False(label.SceneObject.ActiveSelf);
+        Assert.True(rows is { Alpha: 1, BlocksRaycasts: true }, "The rows stay hidden once \"Loading...\" has gone.");
+    }
+
+    [Fact]
     public void A_list_rebuilt_from_its_seed_callback_waits_for_the_new_cells_before_it_adds_more()
     {
         var built = 0;

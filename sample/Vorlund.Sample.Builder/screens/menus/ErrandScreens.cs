@@ -109,8 +109,9 @@ internal sealed class ErrandScreens : IContentSet
             .Child("Buttons")
             .Fill(0, 22, 0, 0)
             .AsRow(12, TextAnchor.MiddleRight);
-        account.Button("Leave", "settings_account_leave", ButtonColor.Red).Size(234, 100);
-        account.Button("Open", "settings_account_link", ButtonColor.Blue).Size(234, 100);
+        // The words of the tabs in the rows above.
+        account.Button("Leave", "settings_account_leave", ButtonColor.Red, words: TextStyle.Body.Light).Size(234, 100);
+        account.Button("Open", "settings_account_link", ButtonColor.Blue, words: TextStyle.Body.Light).Size(234, 100);
         body.Label("Player", "", TextStyle.Caption).Size(PopupRow, 80);
 
         Widget Row(string name, string icon, string key)

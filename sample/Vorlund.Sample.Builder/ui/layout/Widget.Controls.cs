@@ -8,13 +8,24 @@ internal sealed partial class Widget
 
     static readonly Color Dimmed = new(0.72f, 0.72f, 0.72f);
 
-    /// <summary>A <see cref="ButtonBase"/> with the label "Text" and, when given a sprite, an "Icon" before it.</summary>
-    public Widget Button(string name, string key, ButtonColor color = ButtonColor.Gold, string? icon = null)
+    /// <summary>
+    /// A <see cref="ButtonBase"/> with the label "Text" and, when given a sprite, an "Icon" before it. A button in a
+    /// row of other choices takes their <paramref name="words"/>, so that it does not speak louder than they do.
+    /// </summary>
+    public Widget Button(
+        string name,
+        string key,
+        ButtonColor color = ButtonColor.Gold,
+        string? icon = null,
+        TextStyle? words = null
+    )
     {
         var button = Face(name, color).Size(340, 116);
         if (icon != null)
             button.Icon("Icon", icon, 72).Left(22, Surfaces.Lip / 2);
-        button.Label("Text", key, TextStyle.Heading.Light).Fill(icon == null ? 24 : 100, 24, 8, 8 + Surfaces.Lip);
+        button
+            .Label("Text", key, words ?? TextStyle.Heading.Light)
+            .Fill(icon == null ? 24 : 100, 24, 8, 8 + Surfaces.Lip);
         return button;
     }
 
