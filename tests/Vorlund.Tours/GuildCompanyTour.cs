@@ -67,18 +67,15 @@ public sealed class GuildCompanyTour : IDisposable
     }
 
     [Fact]
-    public void A_call_with_an_expired_token_fails_once_and_the_next_one_has_the_games_token()
+    public void A_call_with_an_expired_token_goes_again_with_the_games_token()
     {
-        _tour.Log.Expect("The access token is invalid or has expired.");
         List<string> endings = [];
         Guilds.RefreshToken("expired");
 
-        for (var call = 1; call <= 2; call++)
-        {
-            Guilds.JoinGuild("owls", () => endings.Add("ok"), () => endings.Add("fail"));
-            UI.WaitUntil(() => endings.Count >= call);
-        }
+        Guilds.JoinGuild("owls", () => endings.Add("ok"), () => endings.Add("fail"));
+        UI.WaitUntil(() => endings.Count > 0);
 
-        Assert.Equal(["fail", "ok"], endings);
+        Assert.Equal(["ok"], endings);
+        Assert.Equal(Client.NetworkMgr.Instance.Token, Zorvik.Guild.GuildSDKManager.Setting.token);
     }
 }

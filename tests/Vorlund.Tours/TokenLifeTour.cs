@@ -71,6 +71,11 @@ public sealed class TokenLifeTour : IDisposable
         ui.Click("PopupShop/Close");
         ui.WaitForHidden("PopupShop");
 
+        MoveTheServersClock(TimeSpan.FromDays(5));
+        ui.Click("LayerMain/Guild");
+        Expect(ui, () => ui.VisibleTexts.Contains("Night Owls"), "the guilds' list");
+        tour.Screenshot("token-life-guilds");
+
         // The socket too logs in again with a renewed token, and no word of another device comes.
         Expect(ui, () => NetworkMgr.Instance.IsLLCLogin, "the socket");
         tour.Screenshot("token-life-lobby");

@@ -224,10 +224,11 @@ public sealed partial class NetworkMgr
         Zorvik.Mail.MailHttpManager.Instance.Token = token;
         Zorvik.Mail.MailHttpManager.Instance.RenewToken = RenewRefusedToken;
         GuildMgr.Instance.RefreshToken(token);
+        Zorvik.Guild.Http.GuildHttpManager.Instance.RenewToken = RenewRefusedToken;
     }
 
     /// <summary>
-    /// The one renewal of a token that a service refused, for the game's requests, the mail and the offers alike: a
+    /// The one renewal of a token that a service refused, for the game's requests, the mail, the offers and the guild: a
     /// token that merely ran out is renewed without a word and handed to every client; null when it cannot be.
     /// </summary>
     public void RenewRefusedToken(string? refused, Action<string?> renewed) =>
