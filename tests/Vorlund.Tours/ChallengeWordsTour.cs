@@ -97,6 +97,12 @@ public sealed class ChallengeWordsTour
             var damage = BattleLogCreator.Instance.battleLogic.GetResultDamage();
             var (broken, brokenBefore) = (Broken(damage), Broken(before));
             tour.Screenshot($"cave-result-{run}");
+            // A run past the old record fills the bar, which names the new best rather than more than the whole.
+            if (before > 0 && damage > before)
+            {
+                Assert.Equal($"{damage:N0} · a new best!", ui.TextOf("Record/Gauge/Value"));
+                Assert.Equal(1, Scenes.Find<BattleViewerUI>()!._abyssCaveRecordGauge.fillAmount);
+            }
 
             Assert.Equal("Well fought!", ui.TextOf("PopupViewerResult/Won/Words/Text"));
             Assert.StartsWith(

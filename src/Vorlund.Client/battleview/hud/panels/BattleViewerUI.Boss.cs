@@ -14,6 +14,7 @@ public sealed partial class BattleViewerUI
     const int EnemySlots = 8;
     const int SpecialBossRanking = 202;
     const string NoRecordKey = "abbys_ui_no_record";
+    const string NewRecordKey = "abbys_ui_new_record";
 
     /// <summary>A chest that an earlier run won is drawn faded: the cave gives each once.</summary>
     static readonly Color WonBefore = new(1, 1, 1, 0.35f);
@@ -168,15 +169,22 @@ public sealed partial class BattleViewerUI
     {
         (RecordScore, RecordLevel) = IsBossBattle ? BestRecord() : (0, 0);
         (CurrentScore, CurrentLevel) = (IsBossBattle ? damage : 0, _abyssCaveStatusBox.Level);
-        // Before the first record, there is no record's level to show, and "/ 0" would say nothing: the damage stands
-        // alone, and the words say why.
+        // Before the first record there is no record's level to show, and "/ 0" would say nothing; past the record,
+        // "9,410 / 9,360" would read as more than the whole. In both the damage stands alone, and the words say why.
+        var isNewBest = RecordScore > 0 && CurrentScore > RecordScore;
         _abyssCaveRecordLevel.Content =
-            RecordScore == 0 ? "" : Shown.Format(_abyssCaveRecordLevelFormat, Lang.Trans("ui_level_2"), RecordLevel);
-        _abyssCaveRecordValue.Content =
             RecordScore == 0
-                ? Lang.Trans(NoRecordKey, Shown.Amount(CurrentScore))
-                : Shown.Format(_abyssCaveRecordValueFormat, Shown.Amount(CurrentScore), Shown.Amount(RecordScore));
-        // No damage against no record is an empty gauge rather than one of no number.
+                ? ""
+                : Shown.Format(
+                    _abyssCaveRecordLevelFormat,
+                    Lang.Trans("ui_level_2"),
+                    isNewBest ? CurrentLevel : RecordLevel
+                );
+        _abyssCaveRecordValue.Content =
+            RecordScore == 0 ? Lang.Trans(NoRecordKey, Shown.Amount(CurrentScore))
+            : isNewBest ? Lang.Trans(NewRecordKey, Shown.Amount(CurrentScore))
+            : Shown.Format(_abyssCaveRecordValueFormat, Shown.Amount(CurrentScore), Shown.Amount(RecordScore));
+        // No damage against no record is an empty gauge rather than one of no number; a new best fills it.
         var share = CurrentScore == 0 ? 0 : Math.Clamp((float)CurrentScore / RecordScore, 0, 1);
         _abyssCaveRecordGauge.SetFillAmount(0, share, animate: true);
     }
