@@ -13,6 +13,14 @@ public sealed class HeroKindsTour
         ui.WaitForShown("Filter/Names");
         Assert.Equal("Tribe: All · Attribute: All · Class: All", ui.TextOf("Filter/Names"));
         ui.Click("Filter/Tribe3");
+        ui.WaitUntil(
+            () => ui.TextOf("Filter/Names") == "Tribe: Sylvan · Attribute: All · Class: All",
+            () => $"The filter says \"{ui.TextOf("Filter/Names")}\"."
+        );
+        // The open panel hides no card's name in part.
+        ui.Step(30);
+        tour.Screenshot("hero-filter-open");
+        AssertReadsWell();
         ui.Click("Filter/Job1");
         ui.WaitUntil(
             () => ui.TextOf("Filter/Names") == "Tribe: Sylvan · Attribute: All · Class: Guardian",
@@ -43,6 +51,12 @@ public sealed class HeroKindsTour
         Assert.False(name.Overlaps(plate), $"\"{label.Content}\" at {name} covers the level and power at {plate}.");
     }
 
+    static void AssertReadsWell()
+    {
+        var problems = ScreenInspection.Problems(isKorean: false, untranslatable: []);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     static Rect ScreenRect(Engine.UI.RectTransform rect) => Engine.UI.RectTransformUtility.ScreenRect(rect);
 
     // A filter outlives the screen, so a shortened list must say so with the panel closed, after a trip away too.
@@ -67,7 +81,7 @@ public sealed class HeroKindsTour
         Assert.Equal("Tribe: Sylvan", ui.TextOf("LayerHeroes/Kept"));
         Assert.NotEqual(allShown, ui.Find<Engine.UI.Image>("Filter/Open").Sprite);
         tour.Still("hero-filter-kept");
-        Assert.Empty(ScreenInspection.Problems(isKorean: false, untranslatable: []));
+        AssertReadsWell();
 
         ui.Click("Filter/Open");
         ui.Click("Filter/Tribe0");

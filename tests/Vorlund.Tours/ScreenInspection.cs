@@ -7,7 +7,8 @@ namespace Vorlund.Tours;
 /// Looks over what the last frame drew as a player would: a text that was never translated, a word left in another
 /// language, a label cut short or running out of its box or off the screen, two labels on top of each other, a
 /// label or a unit's plate that a piece of the screen hides, a picture whose sprite was not found, an item of a
-/// list drawn outside its list or off the window, and a tip laid against the window's edge.
+/// list drawn outside its list or off the window, a tip laid against the window's edge, and a button whose words fill
+/// it from edge to edge.
 /// </summary>
 internal static partial class ScreenInspection
 {
@@ -19,6 +20,12 @@ internal static partial class ScreenInspection
 
     /// <summary>A shade over a chosen card or a glow behind an emblem lets what lies under it be read.</summary>
     const float Opaque = 0.9f;
+
+    /// <summary>The most of a button's width that its words may take.</summary>
+    const float Crammed = 0.7f;
+
+    /// <summary>The sprites of the buttons' faces begin so.</summary>
+    const string ButtonFace = "btn_";
 
     /// <summary>How near, in pixels, a tip placed beside a press may come to the window's edge.</summary>
     const float EdgeRoom = 8;
@@ -72,6 +79,7 @@ internal static partial class ScreenInspection
             ])
         );
         problems.AddRange(Crowding());
+        problems.AddRange(CrammedButtons(labels));
         problems.AddRange(Spills());
         problems.AddRange(
             UIQuery
@@ -316,6 +324,28 @@ internal static partial class ScreenInspection
                 yield return $"{PathOf(plates[i])} and {PathOf(plates[j])} touch";
     }
 
+    /// <summary>
+    /// Buttons whose words reach across their face nearly from edge to edge, over its rounded ends and its shine,
+    /// where the other buttons keep room on either side of theirs. A tab's words, and those under a button's
+    /// picture, stand on a look of their own.
+    /// </summary>
+    static IEnumerable<string> CrammedButtons(IEnumerable<Label> labels)
+    {
+        foreach (var label in labels.Where(label => label.Text.SceneObject.Name == "Text"))
+        {
+            if (
+                label.Text.Transform.Parent?.GetComponent<VorButton>() is not { } button
+                || button.GetComponent<ButtonTab>() is not null
+                || button.Transform.Find("Icon") is not null
+                || button.GetComponent<Image>()?.ActiveSprite?.Name.StartsWith(ButtonFace) != true
+            )
+                continue;
+            var face = ScreenRect(button);
+            if (label.Glyphs.Width > Crammed * face.Width)
+                yield return $"{label.Path} takes {label.Glyphs.Width / face.Width:P0} of its button's width: \"{label.Text.Content}\"";
+        }
+    }
+
     static bool SameCanvas(Graphic a, Graphic b) => a.Canvas?.RootCanvas == b.Canvas?.RootCanvas;
 
     static Canvas? RootOf(Component part) => part.GetComponentInParent<Canvas>()?.RootCanvas;
@@ -399,9 +429,21 @@ internal static partial class ScreenInspection
         /// </summary>
         public bool IsFloating => Text.GetComponentInParent<FloatingText>() is not null;
 
-        /// <summary>A label under another screen's panel is not seen. One that stands on its own panel is.</summary>
-        public bool IsCovered =>
-            EventSystem.Raycast(Glyphs.Center).Graphic is { } top && !Text.Transform.IsChildOf(top.Transform);
+        /// <summary>
+        /// A label under another screen's panel is not seen. One that stands on its own panel is, and so is one of
+        /// which a panel hides only a part, as the lower half of a name under a panel that comes down over a list.
+        /// </summary>
+        public bool IsCovered => Corners(Glyphs).Append(Glyphs.Center).All(IsUnderAnotherPanel);
+
+        bool IsUnderAnotherPanel(Vector2 point) =>
+            EventSystem.Raycast(point).Graphic is { } top && !Text.Transform.IsChildOf(top.Transform);
+
+        /// <summary>The corners of the glyphs, drawn in by as much as their accents and tails stand out.</summary>
+        static IEnumerable<Vector2> Corners(Rect glyphs)
+        {
+            var (min, max) = (glyphs.Min + new Vector2(Touch), glyphs.Max - new Vector2(Touch));
+            return [min, max, new(min.X, max.Y), new(max.X, min.Y)];
+        }
 
         /// <summary>A label scrolled out of its list's mask is not seen.</summary>
         public bool IsMaskedAway =>

@@ -24,8 +24,9 @@ internal static class OverlayWidgets
                 (button.scaleNormal, button.scaleSelect, button.scaleDisable) = (1, 1, 1);
             });
 
-    public static Widget SkipButton(this Widget parent, string name) =>
-        parent.Button(name, "", ButtonColor.Night).Size(250, 104).TopRight(Theme.Margin, Theme.Margin);
+    /// <summary>A Skip in the corner; a smaller one takes smaller <paramref name="words"/>, to keep room at its ends.</summary>
+    public static Widget SkipButton(this Widget parent, string name, TextStyle? words = null) =>
+        parent.Button(name, "", ButtonColor.Night, words: words).Size(250, 104).TopRight(Theme.Margin, Theme.Margin);
 
     /// <summary>The game's name.</summary>
     public static Widget Logo(this Widget parent) =>

@@ -31,7 +31,10 @@ internal sealed class TutorialOverlay(ContentBuilder content, SceneObject scene)
         AddSpeaker(root.Child("Speaker").Hidden());
         // In the corner between the bar of currencies and the buttons down the right side, beside the banner that
         // names the screen: there it covers nothing that a step may be about.
-        Tutorial.SkipButton = root.SkipButton("Skip").Size(170, 84).TopRight(SkipRight, SkipTop).Get<ButtonBase>();
+        Tutorial.SkipButton = root.SkipButton("Skip", TextStyle.Body.Light)
+            .Size(220, 84)
+            .TopRight(SkipRight, SkipTop)
+            .Get<ButtonBase>();
         Tutorial.SkipEditor = root.SkipButton("SkipAll").Hidden().Get<ButtonBase>();
         root.With<ClipPlayer>(player => player.Clips = [.. Clips()]);
     }

@@ -36,7 +36,10 @@ internal sealed class ErrandScreens : IContentSet
                 body.Place("ItemBox").Left(10);
                 body.Label("About", "", TextStyle.Body, TextAnchor.MiddleLeft).Fill(210, 0, 10, 80);
                 body.Label("Owned", "", TextStyle.Caption, TextAnchor.MiddleLeft).Fill(210, 250, 190, 10);
-                body.Button("TakeOff", "item_take_off", ButtonColor.Blue).Size(240, 96).BottomRight(0, 0);
+                // A small button takes the words of the settings' small ones, and keeps room at its ends.
+                body.Button("TakeOff", "item_take_off", ButtonColor.Blue, words: TextStyle.Body.Light)
+                    .Size(240, 96)
+                    .BottomRight(0, 0);
             }
         );
     }

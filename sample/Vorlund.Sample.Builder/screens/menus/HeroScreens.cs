@@ -52,7 +52,7 @@ internal sealed class HeroScreens : IContentSet
         pets.Label("Empty", "heroes_pet_none", TextStyle.Caption, TextAnchor.MiddleLeft).Fill(180, 30, 0, 0);
         body.Place("HeroFilterBox", "Filter")
             .TopRight(10, -130)
-            .With<HeroFilterBox>(box => box._keptNames = kept.Hidden().Text);
+            .With<HeroFilterBox>(box => (box._keptNames, box._listUnder) = (kept.Hidden().Text, panel["List"].Rect));
     }
 
     static void Detail(Widget column)

@@ -94,7 +94,7 @@ internal sealed class ControlTemplates : IContentSet
                 number => $"hero_career_{number}"
             );
             (box._openButton, box._state) = (open.Get<ButtonBase>(), filter.StatesShowing([], [panel]));
-            box._filterNames = names.Text;
+            (box._filterNames, box._panel) = (names.Text, panel.Rect);
         });
     }
 

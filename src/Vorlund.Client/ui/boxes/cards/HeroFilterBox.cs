@@ -42,10 +42,22 @@ public sealed class HeroFilterBox : Component
     [Saved]
     internal Text? _keptNames;
 
+    /// <summary>
+    /// The panel of tabs, and the list that it comes down over. While the panel is open the list's view begins below
+    /// it, so that the panel never hides a card in part, as the lower half of its name.
+    /// </summary>
+    [Saved]
+    internal RectTransform? _panel,
+        _listUnder;
+
     const string KindKey = "hero_filter_kind";
+
+    /// <summary>Room, in the list's units, between the open panel and the list's view.</summary>
+    const float ListGap = 8;
 
     Action? _changeCallback;
     Material? _matGray;
+    float? _listTop;
 
     static UserData Player => UserData.Instance;
 
@@ -54,11 +66,7 @@ public sealed class HeroFilterBox : Component
 
     public void SetOnChangeFilter(Action? onChange) => _changeCallback = onChange;
 
-    public void Close()
-    {
-        _state.ChangeState(Closed);
-        DrawSign();
-    }
+    public void Close() => ChangeState(Closed);
 
     public void OnClick_Filter(int tribe) => Filter(tribe, Player.HeroAttributeFilterKey, Player.HeroJobFilterKey);
 
@@ -131,16 +139,35 @@ public sealed class HeroFilterBox : Component
         Bind(_filterJobButton, job => NumberIn.Int($"{GameConfig.ConvertIndexToJob(job):B}"), OnClick_JobFilter);
         _openButton.SetCallback(() =>
         {
-            _state.ChangeState(_state.state == Closed ? Open : Closed);
             DrawNames();
-            DrawSign();
+            ChangeState(IsOpen ? Closed : Open);
         });
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => ChangeState(Closed);
+
+    void ChangeState(int state)
     {
-        _state.ChangeState(Closed);
+        _state.ChangeState(state);
+        MakeRoomForPanel();
         DrawSign();
+    }
+
+    void MakeRoomForPanel()
+    {
+        if (_panel is null || _listUnder?.Parent is not RectTransform room)
+            return;
+        _listTop ??= _listUnder.OffsetMax.Y;
+        var top = _listTop.Value;
+        if (IsOpen)
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            _panel.GetWorldCorners(corners);
+            // The list hangs from the top of its room, so its upper offset is measured down from there.
+            var panelBottom = room.InverseTransformPoint(corners[0]).Y - room.Rect.YMax;
+            top = Math.Min(top, panelBottom - ListGap);
+        }
+        _listUnder.OffsetMax = _listUnder.OffsetMax with { Y = top };
     }
 
     static void Bind(ButtonTab[] tabs, Func<int, int> tagOf, Action<int> click)
