@@ -185,6 +185,9 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
         UI.Click("Guilds/Join");
         UI.WaitUntil(() => Guilds.IsInGuild(), () => "No guild took the player.");
         company.JoinTheMember();
+        // The member's walk meets the other player among the guild's members.
+        OpenGuild();
+        UI.WaitForText(company.MemberName);
     }
 
     /// <summary>Yes, at last, to each question that is left to say it to.</summary>
