@@ -5,10 +5,11 @@ namespace Vorlund.Tours;
 
 /// <summary>
 /// Every control that the <see cref="Crawler"/> finds from the lobby, pressed once in each of the player's places in a
-/// guild (outside, as the owner, as a member) and on the account's pages, up to its code and beyond: a press that loses
-/// what cannot be had back (the guild, a member, an applicant, a letter, a hero, the game's tie to its address) asks
-/// first, naming what it loses; on every alert and question, the account's own too, Return, Escape and the keeping
-/// button keep everything; a yes gives it up and says so.
+/// guild (outside, as the owner with another player as a member and another applying, as a member beside another
+/// player) and on the account's pages, up to its code and beyond: a press that loses what cannot be had back (the
+/// guild, a member, a letter, a hero, the game's tie to its address) asks first, naming what it loses, and an applicant
+/// turned away, who may apply again, is told of; on every alert and question, the account's own too, Return, Escape and
+/// the keeping button keep everything; a yes gives it up and says so.
 /// </summary>
 public sealed class GiveUpTour
 {
@@ -185,6 +186,9 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
         UI.Click("Guilds/Join");
         UI.WaitUntil(() => Guilds.IsInGuild(), () => "No guild took the player.");
         company.JoinTheMember();
+        // The member's walk meets the other player among the guild's members.
+        OpenGuild();
+        UI.WaitForText(company.MemberName);
     }
 
     /// <summary>Yes, at last, to each question that is left to say it to.</summary>
