@@ -90,6 +90,9 @@ sealed class ResolveHost : TestHost
                 VorUtil.AesEncrypt(parts[1].Replace(" / ", "\n"))
             );
         this.Await(DataMgr.Instance.AddLoadDataAll);
-        Xunit.Assert.True(this.Await<bool>(done => DataMgr.Instance.LoadData(complete: done)));
+        Xunit.Assert.True(
+            this.Await<bool>(done => DataMgr.Instance.LoadData(complete: done)),
+            $"The tables did not load. The log's errors: {string.Join(" | ", Log.Errors)}"
+        );
     }
 }
