@@ -29,6 +29,16 @@ internal static class Sessions
             )
         );
 
+    /// <summary>The sign-in that a live access token was issued under, or null: its renewals share it.</summary>
+    public static byte[]? SessionOf(Store store, string? token) =>
+        store.First(
+            $"""
+            SELECT refresh_hash FROM access_tokens JOIN sessions USING (refresh_hash)
+            WHERE hash = {Token.Hash(token)} AND access_tokens.expires_at > {Clock.UnixSeconds}
+            """,
+            row => (byte[])row.GetValue(0)
+        );
+
     /// <summary>
     /// Logs a player in. Their earlier sessions end, with their tokens, as their socket is ended: a device signed in
     /// elsewhere takes no further request.

@@ -14,6 +14,9 @@ internal sealed class SocketClient(WebSocket socket)
     /// <summary>Null until the client has logged in.</summary>
     public Player? Player { get; set; }
 
+    /// <summary>The sign-in that the client's login token came under; null until it has logged in.</summary>
+    public byte[]? Session { get; set; }
+
     public void Send(ServerFrame frame) => outbox.Writer.TryWrite(frame);
 
     /// <summary>Closes the socket once what was sent has left.</summary>

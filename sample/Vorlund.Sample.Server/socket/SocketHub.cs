@@ -33,15 +33,28 @@ internal sealed class SocketHub
             unacknowledged.RemoveAll(entry => entry.PlayerId == player.Id && entry.Frame.RequestId == requestId);
     }
 
-    /// <summary>Accepts a login: the player's earlier socket is kicked, and what it missed is sent again.</summary>
-    public void Join(SocketClient client, Player player, ServerFrame welcome)
+    /// <summary>
+    /// Accepts a login, and what the player missed is sent again. The player's earlier socket is kicked when it came
+    /// under another sign-in; one of the same sign-in is the same device connecting again, as a client does once its
+    /// server is back, and is closed without a word of another device.
+    /// </summary>
+    public void Join(SocketClient client, Player player, byte[] session, ServerFrame welcome)
     {
         lock (gate)
         {
             Leave(client);
             if (online.TryGetValue(player.Id, out var earlier))
-                Kick(earlier, welcome);
+            {
+                if (earlier.Session is { } earlierSession && earlierSession.AsSpan().SequenceEqual(session))
+                {
+                    Leave(earlier);
+                    earlier.Close();
+                }
+                else
+                    Kick(earlier, welcome);
+            }
             client.Player = player;
+            client.Session = session;
             online[player.Id] = client;
             client.Send(welcome);
             foreach (var (_, frame) in unacknowledged.Where(entry => entry.PlayerId == player.Id))
@@ -53,9 +66,10 @@ internal sealed class SocketHub
     {
         lock (gate)
         {
-            if (client.Player is { } player)
+            if (client.Player is { } player && online.GetValueOrDefault(player.Id) == client)
                 online.Remove(player.Id);
             client.Player = null;
+            client.Session = null;
         }
     }
 

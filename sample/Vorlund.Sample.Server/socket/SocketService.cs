@@ -43,12 +43,16 @@ internal sealed class SocketService(Database database, SocketHub hub) : IService
 
     void LogIn(SocketClient client, ClientFrame frame)
     {
-        if (database.Transact(store => Sessions.FindByAccessToken(store, frame.Text("token"))) is not { } player)
+        var token = frame.Text("token");
+        var (player, session) = database.Transact(store =>
+            (Sessions.FindByAccessToken(store, token), Sessions.SessionOf(store, token))
+        );
+        if (player is null || session is null)
             client.Send(frame.Refuse(FrameError.InvalidToken));
         else if (frame.Text("userId") != $"{player.Id}")
             client.Send(frame.Refuse(FrameError.InvalidUserId));
         else
-            hub.Join(client, player, frame.Reply());
+            hub.Join(client, player, session, frame.Reply());
     }
 
     ServerFrame Answer(Player player, ClientFrame frame) =>
