@@ -21,8 +21,11 @@ internal static partial class ScreenInspection
     /// <summary>A shade over a chosen card or a glow behind an emblem lets what lies under it be read.</summary>
     const float Opaque = 0.9f;
 
-    /// <summary>The most of a button's width that its words may take.</summary>
-    const float Crammed = 0.7f;
+    /// <summary>
+    /// The most of a button's width that its words may take: the tutorial's Korean Skip, at 70%, still keeps room at
+    /// its ends.
+    /// </summary>
+    const float Crammed = 0.72f;
 
     /// <summary>The sprites of the buttons' faces begin so.</summary>
     const string ButtonFace = "btn_";

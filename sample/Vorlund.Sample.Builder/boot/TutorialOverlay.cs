@@ -32,7 +32,7 @@ internal sealed class TutorialOverlay(ContentBuilder content, SceneObject scene)
         // In the corner between the bar of currencies and the buttons down the right side, beside the banner that
         // names the screen: there it covers nothing that a step may be about.
         Tutorial.SkipButton = root.SkipButton("Skip", TextStyle.Body.Light)
-            .Size(220, 84)
+            .Size(170, 84)
             .TopRight(SkipRight, SkipTop)
             .Get<ButtonBase>();
         Tutorial.SkipEditor = root.SkipButton("SkipAll").Hidden().Get<ButtonBase>();

@@ -1,3 +1,4 @@
+using System.Net.Http.Json;
 using Newtonsoft.Json.Linq;
 using Vorlund.Engine.Net;
 using Zorvik.Account;
@@ -21,12 +22,14 @@ public sealed class ConnectionTests : IClassFixture<TestServer>, ILlcActionListe
     ];
 
     readonly SdkGame game;
+    readonly TestServer server;
     readonly LlcConnectOptions options;
     readonly List<(string What, float At)> heard = [];
     readonly List<LlcTrackEventData> tracked = [];
 
     public ConnectionTests(TestServer server)
     {
+        this.server = server;
         game = SdkGame.LoggedIn(server);
         options = new(
             game.Proxy.UrlOf("chat_server_url"),
@@ -147,8 +150,10 @@ public sealed class ConnectionTests : IClassFixture<TestServer>, ILlcActionListe
     {
         Llc.Init(options);
         WaitFor("authorised");
+        // The player signs in anew, as on another device: a socket of the same sign-in would be the same game
+        // connecting again, which the server closes without a word of another device.
         var second = new LlcManager();
-        second.Init(options);
+        second.Init(options with { Token = SignInAgain() });
         second.OnUpdate(0, isReachable: true);
 
         WaitFor("kicked");
@@ -172,6 +177,16 @@ public sealed class ConnectionTests : IClassFixture<TestServer>, ILlcActionListe
         heard.Add((response.subModule!.Split('_')[^1], Time.RealTime));
 
     public void Dispose() => game.Dispose();
+
+    string SignInAgain()
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var reply = http.PostAsJsonAsync(
+            $"{server.UrlOf("token_verify_server")}/v1/identityProviders/zorvikid/loginWithToken",
+            new { refreshToken = game.Account.refreshToken }
+        ).Result;
+        return (string)JObject.Parse(reply.Content.ReadAsStringAsync().Result)["data"]!["accessToken"]!;
+    }
 
     void WaitFor(string what) => game.Host.Until(() => Times(what).Any(), what: what);
 
