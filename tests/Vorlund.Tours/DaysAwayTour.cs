@@ -174,51 +174,13 @@ public sealed class DaysAwayTour : IDisposable
 
         // Its own server, started again by the game, counts by the machine's clock an hour on, as the game does.
         SetTheServersClock(60 * 60);
-        StartTheServerAgain();
+        AttachedServer.StartAgain(Data);
         ((Engine.HeadlessHost)tour.Host).ClockMoved = TimeSpan.FromHours(1);
 
         tour.UI.WaitUntil(
             () => Loot(tour) >= 60 * 60,
             () => $"An hour on, the loot clock shows {tour.UI.TextOf(LootClock)}."
         );
-    }
-
-    /// <summary>Kills the game's server and waits, in real time, until the game has started it again.</summary>
-    void StartTheServerAgain()
-    {
-        var gateway = Path.Combine(Data, "server", "gateway.json");
-        var written = File.GetLastWriteTimeUtc(gateway);
-        var server = ServersOnTheData().Single();
-        System.Diagnostics.Process.GetProcessById(server).Kill();
-        var patience = System.Diagnostics.Stopwatch.StartNew();
-        while (
-            ServersOnTheData().SingleOrDefault(id => id != server) == 0 || File.GetLastWriteTimeUtc(gateway) == written
-        )
-        {
-            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(2), "The game did not start its server again.");
-            Thread.Sleep(10);
-        }
-    }
-
-    IEnumerable<int> ServersOnTheData() =>
-        from folder in Directory.EnumerateDirectories("/proc")
-        where int.TryParse(Path.GetFileName(folder), out _)
-        let arguments = ArgumentsOf(folder)
-        where
-            arguments.Contains(Data)
-            && arguments.Any(argument => argument.EndsWith("Vorlund.Sample.Server", StringComparison.Ordinal))
-        select int.Parse(Path.GetFileName(folder), CultureInfo.InvariantCulture);
-
-    static string[] ArgumentsOf(string processFolder)
-    {
-        try
-        {
-            return File.ReadAllText(Path.Combine(processFolder, "cmdline")).Split('\0');
-        }
-        catch (IOException)
-        {
-            return [];
-        }
     }
 
     static void SetTheServersClock(long offsetSeconds) =>

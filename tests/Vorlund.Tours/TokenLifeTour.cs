@@ -184,38 +184,6 @@ public sealed class TokenLifeTour : IDisposable
             ClockOffset,
             ((long)ahead.TotalSeconds).ToString(CultureInfo.InvariantCulture)
         );
-        var gateway = Path.Combine(Data, "server", "gateway.json");
-        var written = File.GetLastWriteTimeUtc(gateway);
-        var server = ServersOnTheData().Single();
-        Process.GetProcessById(server).Kill();
-        var patience = Stopwatch.StartNew();
-        while (
-            ServersOnTheData().SingleOrDefault(id => id != server) == 0 || File.GetLastWriteTimeUtc(gateway) == written
-        )
-        {
-            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(2), "The game did not start its server again.");
-            Thread.Sleep(10);
-        }
-    }
-
-    IEnumerable<int> ServersOnTheData() =>
-        from process in Directory.EnumerateDirectories("/proc")
-        where int.TryParse(Path.GetFileName(process), out _)
-        let arguments = ArgumentsOf(process)
-        where
-            arguments.Contains(Data)
-            && arguments.Any(argument => argument.EndsWith("Vorlund.Sample.Server", StringComparison.Ordinal))
-        select int.Parse(Path.GetFileName(process), CultureInfo.InvariantCulture);
-
-    static string[] ArgumentsOf(string processFolder)
-    {
-        try
-        {
-            return File.ReadAllText(Path.Combine(processFolder, "cmdline")).Split('\0');
-        }
-        catch (IOException)
-        {
-            return [];
-        }
+        AttachedServer.StartAgain(Data);
     }
 }
