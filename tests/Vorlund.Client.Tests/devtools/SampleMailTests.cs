@@ -29,7 +29,8 @@ public sealed class SampleMailTests : IDisposable
     [Fact]
     public void A_failed_sample_login_calls_back_without_an_account()
     {
-        Assert.Null(game.Await<ZorvikAccountData?>(done => SampleLogin.Start(account => done(account))));
+        var sample = new SceneObject("Sample").AddComponent<Zorvik.Guild.SDKInitTest>();
+        Assert.Null(game.Await<ZorvikAccountData?>(done => SampleLogin.Start(sample, account => done(account))));
     }
 
     [Fact]
