@@ -350,7 +350,15 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
         public Device(string name, TestServer server)
         {
             (Name, this.server) = (name, server);
-            Start();
+            try
+            {
+                Start();
+            }
+            catch (Exception setup)
+            {
+                Teardown.AfterFailedSetup(setup, Dispose);
+                throw;
+            }
         }
 
         public string Name { get; }
@@ -371,7 +379,7 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
 
         public void Dispose()
         {
-            Teardown.Each(Game.Dispose, folder.Dispose);
+            Teardown.Each(() => Game?.Dispose(), folder.Dispose);
         }
     }
 }

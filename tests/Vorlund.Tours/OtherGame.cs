@@ -126,9 +126,11 @@ internal sealed class OtherGame : IDisposable
     /// <summary>Waits until it has reached the lobby and logged in to the chat.</summary>
     public void WaitUntilReady()
     {
-        if (!_isReady)
-            Reply();
+        if (_isReady)
+            return;
+        // The start has one answer, a failure too: the game then waits for its next command, such as the end.
         _isReady = true;
+        Reply();
     }
 
     /// <summary>Ends the game at once, as a crash or the system would, whatever it was doing.</summary>
