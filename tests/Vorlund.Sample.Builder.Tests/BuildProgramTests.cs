@@ -26,12 +26,12 @@ public sealed class BuildProgramTests : IDisposable
         var output = _folder.PathOf("content");
 
         using var first = new FileStream(output + ".lock", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-        using var second = Process.Start(
+        using var second = OwnedProcess.Started(
             new ProcessStartInfo(Repository.ProgramPath("Vorlund.Sample.Builder"), [source, output])
             {
                 RedirectStandardError = true,
             }
-        )!;
+        );
         try
         {
             var line = await second.StandardError.ReadLineAsync().WaitAsync(Patience);

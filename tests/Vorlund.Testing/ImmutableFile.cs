@@ -29,9 +29,9 @@ public sealed class ImmutableFile : IDisposable
     {
         try
         {
-            using var process = Process.Start(
+            using var process = OwnedProcess.Started(
                 new ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true }
-            )!;
+            );
             process.WaitForExit();
             return process.ExitCode == 0;
         }

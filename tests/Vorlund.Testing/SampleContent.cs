@@ -20,7 +20,7 @@ public static class SampleContent
         {
             RedirectStandardError = true,
         };
-        using var builder = Process.Start(start)!;
+        using var builder = OwnedProcess.Started(start);
         var messages = builder.StandardError.ReadToEnd();
         builder.WaitForExit();
         Assert.True(builder.ExitCode == 0, messages);

@@ -28,4 +28,21 @@ public static class Teardown
         if (failures.Count > 1)
             throw new AggregateException(failures);
     }
+
+    /// <summary>
+    /// Ends what a constructor started before it failed: a test class whose constructor throws is never disposed, and a
+    /// program that it started would outlive the run. A failure of the steps is thrown beside the setup's; the caller
+    /// throws the setup's alone.
+    /// </summary>
+    public static void AfterFailedSetup(Exception setup, params ReadOnlySpan<Action> steps)
+    {
+        try
+        {
+            Each(steps);
+        }
+        catch (Exception teardown)
+        {
+            throw new AggregateException(setup, teardown);
+        }
+    }
 }

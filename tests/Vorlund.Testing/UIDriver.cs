@@ -13,7 +13,9 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
 {
     const int DragFrames = 10;
 
-    const float PatienceSeconds = 30;
+    // The longest wait of a tour is the game's start behind the story that a new player skips: the content, the tables,
+    // the login and the lobby's scenery, which on a slow machine under load take several times as long as alone.
+    const float PatienceSeconds = 60;
 
     /// <summary>The words of every label that was drawn in the last frame, tags included.</summary>
     public IEnumerable<string> VisibleTexts => UIQuery.VisibleTexts;

@@ -24,7 +24,8 @@ internal static class AttachedServer
         }
     }
 
-    static IEnumerable<int> ServersOn(string dataFolder) =>
+    /// <summary>The local servers that run on this data folder, by their process ids.</summary>
+    public static IEnumerable<int> ServersOn(string dataFolder) =>
         from folder in Directory.EnumerateDirectories("/proc")
         where int.TryParse(Path.GetFileName(folder), out _)
         let arguments = ArgumentsOf(folder)

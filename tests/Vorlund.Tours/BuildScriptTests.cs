@@ -351,7 +351,7 @@ public sealed class BuildScriptTests : IDisposable
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        using var bench = Process.Start(start)!;
+        using var bench = OwnedProcess.Started(start);
         var errors = bench.StandardError.ReadToEndAsync();
         var output = bench.StandardOutput.ReadToEnd();
         bench.WaitForExit();
@@ -376,7 +376,7 @@ public sealed class BuildScriptTests : IDisposable
         };
         start.Environment["PATH"] = $"{folder.PathOf("sdk")}:{Environment.GetEnvironmentVariable("PATH")}";
         start.Environment["TMPDIR"] = folder.PathOf("tmp");
-        return new StartedScript(Process.Start(start)!, folder.PathOf("group"));
+        return new StartedScript(OwnedProcess.Started(start), folder.PathOf("group"));
     }
 
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
@@ -482,7 +482,7 @@ public sealed class BuildScriptTests : IDisposable
             RedirectStandardOutput = true,
         };
         start.Environment["PATH"] = $"{folder.PathOf("sdk")}:{Environment.GetEnvironmentVariable("PATH")}";
-        using var script = Process.Start(start)!;
+        using var script = OwnedProcess.Started(start);
         var errors = script.StandardError.ReadToEndAsync();
         script.StandardOutput.ReadToEnd();
         script.WaitForExit();

@@ -10,12 +10,20 @@ public sealed class GuildCompanyTour : IDisposable
 
     public GuildCompanyTour()
     {
-        _proxy = new(_server);
-        File.WriteAllText(_folder.PathOf("gateway.json"), _proxy.GatewayText);
-        _tour = new(inWindow: false, gatewayFile: _folder.PathOf("gateway.json"));
-        UI.Click("Skip");
-        UI.Aim("LayerMain/Fight");
-        UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
+        try
+        {
+            _proxy = new(_server);
+            File.WriteAllText(_folder.PathOf("gateway.json"), _proxy.GatewayText);
+            _tour = new(inWindow: false, gatewayFile: _folder.PathOf("gateway.json"));
+            UI.Click("Skip");
+            UI.Aim("LayerMain/Fight");
+            UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
+        }
+        catch (Exception setup)
+        {
+            Teardown.AfterFailedSetup(setup, Dispose);
+            throw;
+        }
     }
 
     UIDriver UI => _tour.UI;
@@ -24,10 +32,8 @@ public sealed class GuildCompanyTour : IDisposable
 
     public void Dispose()
     {
-        _tour.Dispose();
-        _proxy.Dispose();
-        _server.Dispose();
-        _folder.Dispose();
+        // After a failed setup, what had not started yet is null.
+        Teardown.Each(() => _tour?.Dispose(), () => _proxy?.Dispose(), _server.Dispose, _folder.Dispose);
     }
 
     [Fact]

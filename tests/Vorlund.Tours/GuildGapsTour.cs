@@ -16,12 +16,20 @@ public sealed class GuildGapsTour : IDisposable
 
     public GuildGapsTour()
     {
-        _proxy = new(_server);
-        _folder.Write("gateway.json", _proxy.GatewayText);
-        _tour = new(inWindow: true, gatewayFile: _folder.PathOf("gateway.json"));
-        UI.Click("Skip");
-        UI.Aim("LayerMain/Fight");
-        UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
+        try
+        {
+            _proxy = new(_server);
+            _folder.Write("gateway.json", _proxy.GatewayText);
+            _tour = new(inWindow: true, gatewayFile: _folder.PathOf("gateway.json"));
+            UI.Click("Skip");
+            UI.Aim("LayerMain/Fight");
+            UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
+        }
+        catch (Exception setup)
+        {
+            Teardown.AfterFailedSetup(setup, Dispose);
+            throw;
+        }
     }
 
     UIDriver UI => _tour.UI;
@@ -29,7 +37,8 @@ public sealed class GuildGapsTour : IDisposable
     public void Dispose()
     {
         _guildComes.TrySetResult();
-        Teardown.Each(_tour.Dispose, _proxy.Dispose, _server.Dispose, _folder.Dispose);
+        // After a failed setup, what had not started yet is null.
+        Teardown.Each(() => _tour?.Dispose(), () => _proxy?.Dispose(), _server.Dispose, _folder.Dispose);
     }
 
     [Fact]

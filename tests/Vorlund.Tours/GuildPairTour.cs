@@ -16,31 +16,32 @@ public sealed class GuildPairTour : IDisposable
     public GuildPairTour()
     {
         _server = new(Repository.ProgramPath("Vorlund"), "serve", "--data", _folder.PathOf("server"));
-        var gateway = _gateway = _server.WaitUntilReady();
         try
         {
+            var gateway = _gateway = _server.WaitUntilReady();
             _tour = new(inWindow: true, gatewayFile: gateway);
+            _other = new(gateway);
+            UI.Click("Skip");
+            UI.Aim("LayerMain/Fight");
+            UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
+            _toasts = new SceneObject(nameof(ToastLog)).AddComponent<ToastLog>();
+            _other.WaitUntilReady();
         }
-        catch
+        catch (Exception setup)
         {
-            // Without a display the tour is skipped, and nothing would end the server otherwise.
-            _server.Dispose();
-            _folder.Dispose();
+            // A skip without a display too: serve does not end when this process does.
+            Teardown.AfterFailedSetup(setup, Dispose);
             throw;
         }
-        _other = new(gateway);
-        UI.Click("Skip");
-        UI.Aim("LayerMain/Fight");
-        UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
-        _toasts = new SceneObject(nameof(ToastLog)).AddComponent<ToastLog>();
-        _other.WaitUntilReady();
     }
 
     UIDriver UI => _tour.UI;
 
     static string Me => $"{UserData.Instance.Usid}";
 
-    public void Dispose() => Teardown.Each(_other.Dispose, _tour.Dispose, _server.Dispose, _folder.Dispose);
+    // After a failed setup, what had not started yet is null.
+    public void Dispose() =>
+        Teardown.Each(() => _other?.Dispose(), () => _tour?.Dispose(), _server.Dispose, _folder.Dispose);
 
     [Fact]
     public void An_application_acceptance_promotion_and_removal_show_on_both_games()

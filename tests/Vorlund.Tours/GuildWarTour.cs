@@ -255,13 +255,13 @@ public sealed class GuildWarTour : IDisposable
         foreach (var table in Directory.GetFiles(Repository.PathOf("sample/content/csv"), "*.csv"))
             File.Copy(table, _folder.PathOf(Path.GetFileName(table)));
         string[] arguments = ["battle", _folder.Write("war.json", parameters), "--tables", _folder.Path];
-        using var process = Process.Start(
+        using var process = OwnedProcess.Started(
             new ProcessStartInfo(Repository.ProgramPath("Vorlund"), arguments)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             }
-        )!;
+        );
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEnd();
         process.WaitForExit();

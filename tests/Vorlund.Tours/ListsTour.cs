@@ -86,14 +86,24 @@ public sealed class ListCrawlTour : IDisposable
 
     public ListCrawlTour()
     {
-        _proxy = new(_server);
-        _folder.Write("gateway.json", _proxy.GatewayText);
-        _tour = new(inWindow: false, gatewayFile: _folder.PathOf("gateway.json"));
-        _tour.UI.Click("Skip");
-        _tour.UI.Aim("LayerMain/Fight");
+        try
+        {
+            _proxy = new(_server);
+            _folder.Write("gateway.json", _proxy.GatewayText);
+            _tour = new(inWindow: false, gatewayFile: _folder.PathOf("gateway.json"));
+            _tour.UI.Click("Skip");
+            _tour.UI.Aim("LayerMain/Fight");
+        }
+        catch (Exception setup)
+        {
+            Teardown.AfterFailedSetup(setup, Dispose);
+            throw;
+        }
     }
 
-    public void Dispose() => Teardown.Each(_tour.Dispose, _proxy.Dispose, _server.Dispose, _folder.Dispose);
+    // After a failed setup, what had not started yet is null.
+    public void Dispose() =>
+        Teardown.Each(() => _tour?.Dispose(), () => _proxy?.Dispose(), _server.Dispose, _folder.Dispose);
 
     [Fact]
     public void Every_list_shows_rows_or_words_in_every_frame_and_says_that_it_loads_while_the_server_is_silent()

@@ -7,8 +7,18 @@ public sealed class LostSceneryTour : IDisposable
 {
     readonly Tour _tour = Tour.InLobby(inWindow: false);
 
-    public LostSceneryTour() =>
-        LuaMgr.Instance.GetLuaEnv().DoString("require('game/Stage').background = function() return nil end");
+    public LostSceneryTour()
+    {
+        try
+        {
+            LuaMgr.Instance.GetLuaEnv().DoString("require('game/Stage').background = function() return nil end");
+        }
+        catch (Exception setup)
+        {
+            Teardown.AfterFailedSetup(setup, _tour.Dispose);
+            throw;
+        }
+    }
 
     UIDriver UI => _tour.UI;
 

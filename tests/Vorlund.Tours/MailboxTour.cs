@@ -10,21 +10,27 @@ public sealed class MailboxTour : IDisposable
 
     public MailboxTour()
     {
-        _proxy = new(_server);
-        _folder.Write("gateway.json", _proxy.GatewayText);
-        _tour = new(inWindow: false, gatewayFile: _folder.PathOf("gateway.json"));
-        UI.Click("Skip");
-        UI.Aim("LayerMain/Fight");
+        try
+        {
+            _proxy = new(_server);
+            _folder.Write("gateway.json", _proxy.GatewayText);
+            _tour = new(inWindow: false, gatewayFile: _folder.PathOf("gateway.json"));
+            UI.Click("Skip");
+            UI.Aim("LayerMain/Fight");
+        }
+        catch (Exception setup)
+        {
+            Teardown.AfterFailedSetup(setup, Dispose);
+            throw;
+        }
     }
 
     UIDriver UI => _tour.UI;
 
     public void Dispose()
     {
-        _tour.Dispose();
-        _proxy.Dispose();
-        _server.Dispose();
-        _folder.Dispose();
+        // After a failed setup, what had not started yet is null.
+        Teardown.Each(() => _tour?.Dispose(), () => _proxy?.Dispose(), _server.Dispose, _folder.Dispose);
     }
 
     [Fact]

@@ -11,12 +11,20 @@ public sealed class NoAnswerTour : IDisposable
 
     public NoAnswerTour()
     {
-        _proxy = new(_server);
-        _folder.Write("gateway.json", _proxy.GatewayText);
-        _tour = new(inWindow: true, gatewayFile: _folder.PathOf("gateway.json"));
-        _tour.Log.Expect("");
-        UI.Click("Skip");
-        UI.Aim("LayerMain/Fight");
+        try
+        {
+            _proxy = new(_server);
+            _folder.Write("gateway.json", _proxy.GatewayText);
+            _tour = new(inWindow: true, gatewayFile: _folder.PathOf("gateway.json"));
+            _tour.Log.Expect("");
+            UI.Click("Skip");
+            UI.Aim("LayerMain/Fight");
+        }
+        catch (Exception setup)
+        {
+            Teardown.AfterFailedSetup(setup, Dispose);
+            throw;
+        }
     }
 
     UIDriver UI => _tour.UI;
@@ -24,10 +32,8 @@ public sealed class NoAnswerTour : IDisposable
     public void Dispose()
     {
         _answer.TrySetResult();
-        _tour.Dispose();
-        _proxy.Dispose();
-        _server.Dispose();
-        _folder.Dispose();
+        // After a failed setup, what had not started yet is null.
+        Teardown.Each(() => _tour?.Dispose(), () => _proxy?.Dispose(), _server.Dispose, _folder.Dispose);
     }
 
     [Theory]

@@ -19,7 +19,7 @@ internal sealed class OtherGame : IDisposable
 
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
-    readonly Process _process;
+    readonly OwnedProcess _process;
     readonly BlockingCollection<string> _replies = [];
     readonly ConcurrentQueue<string> _complaints = [];
     bool _isReady;

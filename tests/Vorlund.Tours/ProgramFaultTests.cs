@@ -83,7 +83,7 @@ public sealed class ProgramFaultTests : IDisposable
             RedirectStandardOutput = true,
             Environment = { ["TMPDIR"] = Directory.CreateDirectory(folder.PathOf("temporary")).FullName },
         };
-        using var run = Process.Start(start)!;
+        using var run = OwnedProcess.Started(start);
         var errors = run.StandardError.ReadToEndAsync();
         run.StandardOutput.ReadToEnd();
         run.WaitForExit();

@@ -16,7 +16,18 @@ public sealed class SceneryTour : IDisposable
 
     readonly Tour _tour = new(inWindow: true, "scenery");
 
-    public SceneryTour() => _tour.UI.WaitUntil(() => GrassControl.instance is { matrixarry.IsEmpty: false });
+    public SceneryTour()
+    {
+        try
+        {
+            _tour.UI.WaitUntil(() => GrassControl.instance is { matrixarry.IsEmpty: false });
+        }
+        catch (Exception setup)
+        {
+            Teardown.AfterFailedSetup(setup, _tour.Dispose);
+            throw;
+        }
+    }
 
     [Fact]
     public void Grass_grows_beside_the_road_and_the_transition_covers_the_picture()

@@ -83,12 +83,12 @@ public sealed partial class ServeTour : IDisposable
     {
         static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
-        readonly Process _process;
+        readonly OwnedProcess _process;
         readonly System.Collections.Concurrent.BlockingCollection<string> _lines = [];
 
         public Served(string data)
         {
-            _process = new Process
+            _process = new OwnedProcess
             {
                 StartInfo = new(Repository.ProgramPath("Vorlund"), ["serve", "--data", data])
                 {
@@ -110,8 +110,20 @@ public sealed partial class ServeTour : IDisposable
             _process.Start();
             _process.BeginOutputReadLine();
             _process.BeginErrorReadLine();
+            try
+            {
+                (Gateway, Said) = ReadWhatItSays();
+            }
+            catch (Exception setup)
+            {
+                Teardown.AfterFailedSetup(setup, Dispose);
+                throw;
+            }
+        }
+
+        (string Gateway, string Said) ReadWhatItSays()
+        {
             Assert.True(_lines.TryTake(out var gateway, Patience), "serve printed no gateway file.");
-            Gateway = gateway;
             // It ends what it says with the way back for an open game.
             List<string> said = [];
             while (!said.Any(line => line.Contains("Try again", StringComparison.Ordinal)))
@@ -122,7 +134,7 @@ public sealed partial class ServeTour : IDisposable
                 );
                 said.Add(line);
             }
-            Said = string.Join(" ", said);
+            return (gateway, string.Join(" ", said));
         }
 
         public string Gateway { get; }

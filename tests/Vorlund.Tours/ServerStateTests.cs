@@ -187,14 +187,14 @@ public sealed class ServerStateTests : IDisposable
     {
         using var disk = SmallDisk.Mount(Data);
         Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
-        using var server = Process.Start(
+        using var server = OwnedProcess.Started(
             new ProcessStartInfo(Repository.ProgramPath("Vorlund.Sample.Server"), ["--attached", "--data", Data])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             }
-        )!;
+        );
         var errors = new List<string>();
         server.ErrorDataReceived += (_, line) =>
         {
@@ -587,14 +587,14 @@ public sealed class ServerStateTests : IDisposable
     /// <summary>Starts the server, stops it as soon as it listens, and gives what it said on standard error.</summary>
     (int ExitCode, string[] Errors) Serve()
     {
-        using var server = Process.Start(
+        using var server = OwnedProcess.Started(
             new ProcessStartInfo(Repository.ProgramPath("Vorlund.Sample.Server"), ["--attached", "--data", Data])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             }
-        )!;
+        );
         var errors = server.StandardError.ReadToEndAsync();
         server.StandardOutput.ReadLine();
         server.StandardInput.Close();

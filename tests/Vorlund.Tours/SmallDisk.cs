@@ -52,9 +52,9 @@ internal sealed class SmallDisk : IDisposable
 
     static bool Run(string program, params string[] arguments)
     {
-        using var process = Process.Start(
+        using var process = OwnedProcess.Started(
             new ProcessStartInfo(program, arguments) { RedirectStandardError = true, RedirectStandardOutput = true }
-        )!;
+        );
         process.WaitForExit();
         return process.ExitCode == 0;
     }

@@ -352,7 +352,7 @@ public sealed class StartRefusalTests : IDisposable
                 start.Environment.Remove(name);
             else
                 start.Environment[name] = value;
-        return System.Diagnostics.Process.Start(start)!;
+        return OwnedProcess.Started(start);
     }
 
     static bool HasWindow(int process) => WindowOf(process) != null;
@@ -372,13 +372,13 @@ public sealed class StartRefusalTests : IDisposable
 
     static string Run(string program, params string[] arguments)
     {
-        using var run = System.Diagnostics.Process.Start(
+        using var run = OwnedProcess.Started(
             new System.Diagnostics.ProcessStartInfo(program, arguments)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             }
-        )!;
+        );
         var output = run.StandardOutput.ReadToEnd();
         run.WaitForExit();
         return output;

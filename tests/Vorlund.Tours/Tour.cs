@@ -33,35 +33,50 @@ internal sealed class Tour : IDisposable
     {
         Assert.SkipWhen(inWindow && !Display.IsAvailable, "There is no display.");
         _folder = new TemporaryFolder();
-        var options = new HostOptions(dataFolder ?? _folder.PathOf("data"), contentFolder ?? SampleContent.Folder)
+        try
         {
-            ScreenSize = screenSize ?? ScreenSize,
-            IsDevelopment = development,
-        };
-        ServerFolder = gatewayFile is null ? options.DataFolder : null;
-        if (gatewayFile is null)
-            _server = new LocalServerProcess(
-                Repository.ProgramPath("Vorlund.Sample.Server"),
-                options.DataFolder,
-                options.ContentFolder,
-                dev: true
+            var options = new HostOptions(dataFolder ?? _folder.PathOf("data"), contentFolder ?? SampleContent.Folder)
+            {
+                ScreenSize = screenSize ?? ScreenSize,
+                IsDevelopment = development,
+            };
+            ServerFolder = gatewayFile is null ? options.DataFolder : null;
+            if (gatewayFile is null)
+                _server = new LocalServerProcess(
+                    Repository.ProgramPath("Vorlund.Sample.Server"),
+                    options.DataFolder,
+                    options.ContentFolder,
+                    dev: true
+                );
+            GatewayPath = gatewayFile ?? _server!.GatewayPath;
+            Host = inWindow ? new DesktopHost(options) : new HeadlessHost(options);
+            Log = new LogWatch();
+
+            Log.Expect(FirstRunError);
+            UI = new UIDriver(Host, Log);
+            var play = new PlayOptions(options) { Scene = scene };
+            Game.Prepare(play);
+            Game.Start(play with { GatewayFile = GatewayPath }, gatewayFile is null ? _server!.Gateway : null);
+            if (attachServer && _server is not null)
+                Game.Attach(_server);
+
+            // The frame-rate label would be in every screenshot.
+            Client.SceneMain.Started = null;
+            new SceneObject(nameof(TutorialsOff)).AddComponent<TutorialsOff>();
+            _refusals = new SceneObject(nameof(ShownRefusals)).AddComponent<ShownRefusals>();
+        }
+        catch (Exception setup)
+        {
+            // Nothing disposes a tour that never came to be, and its server and window would live on.
+            Teardown.AfterFailedSetup(
+                setup,
+                () => Host?.Dispose(),
+                () => _server?.Dispose(),
+                _folder.Dispose,
+                () => Log?.Dispose()
             );
-        GatewayPath = gatewayFile ?? _server!.GatewayPath;
-        Host = inWindow ? new DesktopHost(options) : new HeadlessHost(options);
-        Log = new LogWatch();
-
-        Log.Expect(FirstRunError);
-        UI = new UIDriver(Host, Log);
-        var play = new PlayOptions(options) { Scene = scene };
-        Game.Prepare(play);
-        Game.Start(play with { GatewayFile = GatewayPath }, gatewayFile is null ? _server!.Gateway : null);
-        if (attachServer && _server is not null)
-            Game.Attach(_server);
-
-        // The frame-rate label would be in every screenshot.
-        Client.SceneMain.Started = null;
-        new SceneObject(nameof(TutorialsOff)).AddComponent<TutorialsOff>();
-        _refusals = new SceneObject(nameof(ShownRefusals)).AddComponent<ShownRefusals>();
+            throw;
+        }
     }
 
     public Host Host { get; }
@@ -81,9 +96,17 @@ internal sealed class Tour : IDisposable
     public static Tour InLobby(bool inWindow = true, Vector2Int? screenSize = null, bool development = true)
     {
         var tour = new Tour(inWindow, screenSize: screenSize, development: development);
-        tour.UI.Click("Skip");
-        tour.UI.Aim("LayerMain/Fight");
-        return tour;
+        try
+        {
+            tour.UI.Click("Skip");
+            tour.UI.Aim("LayerMain/Fight");
+            return tour;
+        }
+        catch (Exception setup)
+        {
+            Teardown.AfterFailedSetup(setup, tour.Dispose);
+            throw;
+        }
     }
 
     /// <summary>Starts the battle of the deck screen, and skips its replay.</summary>

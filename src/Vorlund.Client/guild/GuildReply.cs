@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Zorvik.Guild;
 using Zorvik.Guild.Data;
+using Zorvik.GuildSDK.Cache;
 
 namespace Vorlund.Client;
 
@@ -71,12 +72,15 @@ sealed class GuildReply(string name, Action<int, string> fail)
 
     /// <summary>
     /// Hands the failure to the caller and logs it: as an error, unless it is a refusal that the game names to the
-    /// player, which is the service's answer to what the player asked.
+    /// player, which is the service's answer to what the player asked, or a wait that a clear of the cache ended, as
+    /// when the player leaves or is removed while their guild is read.
     /// </summary>
     public void Fail(int code, string? message)
     {
         Action<string, object?[]> write =
-            LogsPlainly || GuildMgr.RefusalKeyOf(code) is not null ? GuildDLog.LogFormat : GuildDLog.LogErrorFormat;
+            LogsPlainly || GuildMgr.RefusalKeyOf(code) is not null || CacheBase.WasCleared(code)
+                ? GuildDLog.LogFormat
+                : GuildDLog.LogErrorFormat;
         if (CallsBackFirst)
             fail(code, message ?? "");
         write(name + " failed, code: {0}, msg: {1}", [code, message]);

@@ -1,6 +1,7 @@
 using Zorvik.Account;
 using Zorvik.Account.Data;
 using Zorvik.Guild;
+using Zorvik.Guild.Http;
 
 namespace Vorlund.DevTools;
 
@@ -10,8 +11,12 @@ namespace Vorlund.DevTools;
 /// </summary>
 internal static class SampleLogin
 {
-    /// <summary>Calls back once the account service has answered: with the account, or with null after a failed login, which is logged.</summary>
-    public static void Start(Action<ZorvikAccountData?> done)
+    /// <summary>
+    /// Calls back once the account service has answered: with the account, or with null after a failed login, which is
+    /// logged. An answer that comes after the sample's scene has gone is dropped: the tool opened next signs the device
+    /// in again, which ends this token, so a call made with it would be refused.
+    /// </summary>
+    public static void Start(Component sample, Action<ZorvikAccountData?> done)
     {
         ZorvikAccount.deviceIdDelgate ??= () => Device.UniqueId;
         ZorvikAccount.Init(
@@ -22,6 +27,8 @@ internal static class SampleLogin
         ZorvikAccount.Login(
             (code, _) =>
             {
+                if (!sample.IsAlive)
+                    return;
                 if (code == 0 && ZorvikAccount.account?.accountData is { accessToken: not null } account)
                 {
                     done(account);
@@ -33,13 +40,34 @@ internal static class SampleLogin
         );
     }
 
-    /// <summary>Makes the guild client call as the logged-in player, with the account's token as the game does.</summary>
+    /// <summary>
+    /// Makes the guild client call as the logged-in player, with the account's token as the game does, and renew a
+    /// token that the service refuses by the account client's one renewal.
+    /// </summary>
     public static void IntoGuild(ZorvikAccountData account)
     {
         GuildSDKManager.SetUser(PlayerOf(account));
         GuildSDKManager.Setting.UpdateToken(account.accessToken);
+        GuildHttpManager.Instance.RenewToken = RenewGuildToken;
         Log.Info($"The guild sample calls as the player {PlayerOf(account)}.");
     }
+
+    // Another sign-in of this device, such as another tool's, ends the token that the guild client bears.
+    static void RenewGuildToken(string refused, Action<string?> renewed) =>
+        ZorvikAccount.RenewRefusedToken(
+            refused,
+            (code, token, error) =>
+            {
+                if (code != 0 || string.IsNullOrEmpty(token))
+                {
+                    Log.Warning($"The sample's sign-in could not be renewed: {error?.ForLog()}");
+                    renewed(null);
+                    return;
+                }
+                GuildSDKManager.Setting.UpdateToken(token);
+                renewed(token);
+            }
+        );
 
     /// <summary>The id by which the game's services know the logged-in player.</summary>
     public static string PlayerOf(ZorvikAccountData account) => account.gameUser.userId ?? "";

@@ -113,7 +113,7 @@ public sealed class CompanionProcess : IDisposable
         isDisposed = true;
         process.StandardInput.Close();
         if (!process.WaitForExit(EndPatience))
-            process.Kill();
+            process.Kill(entireProcessTree: true);
         process.WaitForExit();
         process.Dispose();
     }

@@ -278,7 +278,8 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         ui.Step();
         Assert.Equal("59", ui.TextOf("ZVI_RedirectionUi/Input/Code/Countdown"));
         Assert.False(ui.IsShown("ZVI_RedirectionUi/Input/Code/Refresh"));
-        ui.WaitUntil(() => ui.IsShown("ZVI_RedirectionUi/Input/Code/Refresh"));
+        // The game's clock runs a minute here, which is longer than a wait's usual patience.
+        ui.WaitUntil(() => ui.IsShown("ZVI_RedirectionUi/Input/Code/Refresh"), patienceSeconds: 90);
         var waited = Time.Now - tapped;
         Assert.True(waited is > 59 and < 59.1f, $"The refresh button came back after {waited} s.");
         Assert.False(ui.IsShown("ZVI_RedirectionUi/Input/Code/Countdown"));

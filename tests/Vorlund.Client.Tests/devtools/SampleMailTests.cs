@@ -29,7 +29,11 @@ public sealed class SampleMailTests : IDisposable
     [Fact]
     public void A_failed_sample_login_calls_back_without_an_account()
     {
-        Assert.Null(game.Await<ZorvikAccountData?>(done => SampleLogin.Start(account => done(account))));
+        Assert.Null(
+            game.Await<ZorvikAccountData?>(done =>
+                SampleLogin.Start(RectTransform.Create("Sample"), account => done(account))
+            )
+        );
     }
 
     [Fact]

@@ -406,6 +406,24 @@ public sealed class GuildRequestTests : IDisposable
         Assert.Contains(game.Log.Errors, error => error.Contains("GetGuildTaskInfo failed, typeData is null"));
     }
 
+    // As when the player is removed from their guild while their guild is being read: the read's end is moot.
+    [Fact]
+    public void A_guild_read_that_a_clear_of_the_cache_ends_fails_without_logging_an_error()
+    {
+        var release = new TaskCompletionSource<HttpMessage?>();
+        service.Heal();
+        service.Spoil("/", (_, _) => release.Task, FaultProxy.Always);
+        var ends = new List<string>();
+
+        Guilds.CacheGuildInfo(() => ends.Add("ok"), code => ends.Add($"failed {code}"));
+        GuildSDKManager.InfoModule!.ClearCache();
+        release.SetResult(null);
+        game.Advance(1);
+
+        Assert.Equal(["failed -1000"], ends);
+        Assert.DoesNotContain(game.Log.Errors, error => error.Contains("CacheGuildInfo"));
+    }
+
     [Fact]
     public void A_guild_read_whose_reply_names_no_guild_fails()
     {

@@ -92,7 +92,8 @@ sealed class ResolveHost : TestHost
         this.Await(DataMgr.Instance.AddLoadDataAll);
         Xunit.Assert.True(
             this.Await<bool>(done => DataMgr.Instance.LoadData(complete: done)),
-            $"The tables did not load. The log's errors: {string.Join(" | ", Log.Errors)}"
+            $"The tables did not load: {DataMgr.Instance.ErrorTitle} {DataMgr.Instance.ErrorMessage}. "
+                + $"The log's errors: {string.Join(" | ", Log.Errors)}"
         );
     }
 }

@@ -115,6 +115,53 @@ public sealed class SdkSampleTours
             tour.UI.Click(call);
     }
 
+    // Every tool signs this device in as it opens, and a sign-in ends the device's earlier tokens.
+    [Fact]
+    public void A_guild_call_whose_token_another_tool_s_sign_in_ended_is_renewed_and_answered()
+    {
+        using var server = new TestServer();
+        using var tour = new Tour(inWindow: false, "smoke", gatewayFile: server.GatewayPath);
+        ThisDevice.PlayOnce(server);
+        Scenes.Load("sdk-guild");
+        Logged(tour, "{\"type\":1,\"code\":0");
+        int? signedIn = null;
+        Zorvik.Account.ZorvikAccount.Login((code, _) => signedIn = code);
+        tour.UI.WaitUntil(() => signedIn is not null, () => "The second sign-in does not answer.");
+        Assert.Equal(0, signedIn);
+
+        Answered(tour, "seachGuild");
+
+        var reply = tour.Log.Entries.Last(entry => entry.Message.Contains(Reply)).Message;
+        Assert.Contains("/guild/teams", reply);
+        Assert.Contains("StatusCode = 200", reply);
+        Assert.Empty(tour.Log.UnexpectedErrors);
+    }
+
+    // The tool that opens next signs the device in before the guild tool's own sign-in has answered.
+    [Fact]
+    public void A_guild_tool_left_before_its_sign_in_answers_calls_the_guild_service_no_more()
+    {
+        using var server = new TestServer();
+        using var tour = new Tour(inWindow: false, "smoke", gatewayFile: server.GatewayPath);
+        ThisDevice.PlayOnce(server);
+        Scenes.Load("sdk-guild");
+        tour.UI.Step();
+        Scenes.Load("sdk-mail");
+
+        Logged(tour, "The mail sample calls as the player");
+        tour.UI.WaitUntil(
+            () => Zorvik.Tool.Http.HttpManagerBase.PendingNow().Length == 0,
+            () => "The requests do not end."
+        );
+        tour.UI.Step(2);
+
+        Assert.Empty(tour.Log.UnexpectedErrors);
+        Assert.DoesNotContain(
+            tour.Log.Entries,
+            entry => entry.Message.Contains(Reply + DevSettings.Current.SecondSampleGuildUrl)
+        );
+    }
+
     [Fact]
     public void The_guild_login_takes_only_the_bearer_of_the_users_own_token()
     {

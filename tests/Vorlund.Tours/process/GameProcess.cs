@@ -14,7 +14,7 @@ internal sealed class GameProcess : IDisposable
     // A start in software OpenGL on a busy machine takes a while, and so does a battle.
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
-    readonly Process process;
+    readonly OwnedProcess process;
     readonly BlockingCollection<string> reports = [];
     readonly ConcurrentQueue<string> complaints = [];
     readonly Stopwatch sinceStart = Stopwatch.StartNew();

@@ -20,7 +20,7 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         };
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
-        using var process = Process.Start(start)!;
+        using var process = OwnedProcess.Started(start);
         var texts = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         try
         {

@@ -10,6 +10,16 @@ public sealed partial class DataMgr
     /// <summary>A load has ended, well or not, and no other has begun.</summary>
     public bool Loaded { get; set; }
 
+    /// <summary>
+    /// The game's tables can be read: a load that brought more than the texts has ended well, and no other has begun.
+    /// </summary>
+    // The start loads the texts on their own, to say what it is doing, and the other tables after that while the
+    // player is logged in. A reply read in between, with the texts loaded and nothing else, would meet no missions,
+    // heroes or items.
+    public bool IsReadable => Loaded && holdsGameTables;
+
+    bool holdsGameTables;
+
     public bool Loading { get; private set; }
 
     /// <summary>The table of the last parse failure.</summary>
@@ -86,7 +96,10 @@ public sealed partial class DataMgr
     void Finish(Dictionary<string, string> files, bool ok)
     {
         if (ok)
+        {
             ParseEnded(files);
+            holdsGameTables |= !files.Keys.All(HoldsTexts);
+        }
         ForgetWhatIsBuiltOn(files.Keys);
         if (ok)
             Guard.Run(ParsePostProcess, files);

@@ -80,7 +80,7 @@ public sealed partial class DataMgr
                     TableText.Cell(names, cells, "global_setting_value")
                 );
             };
-        if (file.Contains(Lang.TableMark, StringComparison.Ordinal))
+        if (HoldsTexts(file))
             return (line, _) => Lang.Store(names, line.ToArray());
 
         var table = TableText.TableOf(file);
@@ -94,6 +94,9 @@ public sealed partial class DataMgr
                 Mirror(row, ClaimRow(derived.Name, derived.KeyOf(row), file));
         };
     }
+
+    /// <summary>A file of the texts in every language, which go to the words and not to a table.</summary>
+    static bool HoldsTexts(string file) => file.Contains(Lang.TableMark, StringComparison.Ordinal);
 
     /// <summary>A reload fills the same row objects, so that records which hold one see the new values.</summary>
     DataDynamic ClaimRow(string table, DataKey key, string file)

@@ -28,7 +28,7 @@ public sealed partial class DataMgr : Component
     /// <summary>Forgets the tables and the skills built from them. Settings, derived values and texts stay.</summary>
     public void ResetData()
     {
-        Loaded = false;
+        Loaded = holdsGameTables = false;
         _dataDynamicList.Clear();
         _dataDynamicSize.Clear();
         foreignRows.Clear();

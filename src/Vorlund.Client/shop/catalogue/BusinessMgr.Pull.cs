@@ -188,7 +188,7 @@ public sealed partial class BusinessMgr
             IAPLog.LogFormat("Disconnected! ID: {0}", watch.ID);
             return;
         }
-        if (needsTables && !DataMgr.Instance.Loaded)
+        if (needsTables && !DataMgr.Instance.IsReadable)
             return;
         watch.SetUnavailable();
         pullingCount--;

@@ -28,15 +28,23 @@ public sealed class SampleInit : Component
         GuildSDKManager.OnReciveAllMessage += message => Log.Info($"OnReciveAllMessage:{message.ToJson()}");
         GuildSDKManager.SetGuildServerUrl(DevSettings.Current.SampleGuildUrl);
         GuildSDKManager.InitSDK(new() { IMAppID = ChatAppId, Version = "1" });
-        SampleLogin.Start(account =>
-        {
-            if (account is null)
-                return;
-            SampleLogin.IntoGuild(account);
-            LlcMgr.Instance.Init(
-                new(DevSettings.Current.SampleChatUrl, SampleLogin.PlayerOf(account), account.accessToken, App.Version)
-            );
-        });
+        SampleLogin.Start(
+            this,
+            account =>
+            {
+                if (account is null)
+                    return;
+                SampleLogin.IntoGuild(account);
+                LlcMgr.Instance.Init(
+                    new(
+                        DevSettings.Current.SampleChatUrl,
+                        SampleLogin.PlayerOf(account),
+                        account.accessToken,
+                        App.Version
+                    )
+                );
+            }
+        );
     }
 
     /// <summary>Calls the method that the key names, if there is one.</summary>

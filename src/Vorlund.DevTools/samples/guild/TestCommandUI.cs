@@ -55,14 +55,17 @@ public sealed class TestCommandUI : Component
     protected override void OnStart()
     {
         ShowSavedInputs();
-        SampleLogin.Start(account =>
-        {
-            if (account is null)
-                return;
-            accessToken = account.accessToken;
-            if (userInputField.OrNull() is not null && userInputField.Text.Length == 0)
-                userInputField.Text = SampleLogin.PlayerOf(account);
-        });
+        SampleLogin.Start(
+            this,
+            account =>
+            {
+                if (account is null)
+                    return;
+                accessToken = account.accessToken;
+                if (userInputField.OrNull() is not null && userInputField.Text.Length == 0)
+                    userInputField.Text = SampleLogin.PlayerOf(account);
+            }
+        );
     }
 
     void ShowSavedInputs()

@@ -59,15 +59,21 @@ public sealed class TestGuildSDK : Component
         GuildSDKManager.OnReciveEvent += LogEvent;
         GuildSDKManager.CreatTransIdDelgate = () => "7890";
         GuildSDKManager.InitSDK(new() { IMAppID = ChatAppId, Version = "12345" });
-        SampleLogin.Start(account =>
-        {
-            if (account is null)
-                return;
-            SampleLogin.IntoGuild(account);
-            GuildSDKManager.Login(new() { ["nickName"] = "Tester", ["headIcon"] = "61002" }, GuildSampleLog.Json);
-            GuildSampleLog.Json(new ActionData { actionData = """{"count":1}""" });
-        });
+        SampleLogin.Start(
+            this,
+            account =>
+            {
+                if (account is null)
+                    return;
+                SampleLogin.IntoGuild(account);
+                GuildSDKManager.Login(new() { ["nickName"] = "Tester", ["headIcon"] = "61002" }, GuildSampleLog.Json);
+                GuildSampleLog.Json(new ActionData { actionData = """{"count":1}""" });
+            }
+        );
     }
+
+    // The tool opened next signs this device in again, which ends the token of a call still under way here.
+    protected override void OnDestroy() => GuildSDKManager.UnInit();
 
     void Bind(string name, Action call) => testBtnPlan.Find(name)?.GetComponent<Button>()?.OnClick.AddListener(call);
 

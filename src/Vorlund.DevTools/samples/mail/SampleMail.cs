@@ -57,14 +57,17 @@ public sealed class SampleMail : Component
         MailManager.SetCustomField("usid", TestPlayer);
         MailManager.Setting.appLanguage = Language;
         MailManager.UpdateSettingDataEvent += () => setting;
-        SampleLogin.Start(account =>
-        {
-            if (account is null)
-                return;
-            MailManager.Setting.userId = setting.userId = SampleLogin.PlayerOf(account);
-            MailHttpManager.Instance.Token = account.accessToken;
-            MailManager.SetCustomField("usid", setting.userId);
-            Log.Info($"The mail sample calls as the player {setting.userId}.");
-        });
+        SampleLogin.Start(
+            this,
+            account =>
+            {
+                if (account is null)
+                    return;
+                MailManager.Setting.userId = setting.userId = SampleLogin.PlayerOf(account);
+                MailHttpManager.Instance.Token = account.accessToken;
+                MailManager.SetCustomField("usid", setting.userId);
+                Log.Info($"The mail sample calls as the player {setting.userId}.");
+            }
+        );
     }
 }

@@ -5,8 +5,6 @@ namespace Zorvik.GuildSDK.Cache;
 /// <summary>Cached values that are fetched together. It always ends with code 0, and names its failures in the error text.</summary>
 public sealed class CacheAllObject : CacheBase
 {
-    const int Cleared = -100;
-
     readonly List<ICacheObject> cacheObjectList = [];
     readonly List<ICacheObject> flowRestList = [];
     int cachedCount;
@@ -42,7 +40,7 @@ public sealed class CacheAllObject : CacheBase
         GuildDLog.LogFormat("CacheAll Clear:type = {0}", GetType().FullName);
         state = ObjectState.none;
         cacheObjectList.ForEach(member => member.Clear());
-        TellWaiters(Cleared, "Clear!", null);
+        TellWaiters(SetClearedCode, "Clear!", null);
     }
 
     protected override void Cache()

@@ -37,6 +37,12 @@ public interface ICacheObject
 /// <summary>The states and callbacks that a cached value and a set of them have in common.</summary>
 public abstract class CacheBase : ICacheObject
 {
+    /// <summary>The code that a waiter hears when the value it waited for was cleared, as when a player leaves.</summary>
+    public const int ClearedCode = -1000;
+
+    /// <summary>The code that a waiter of a set hears when the set was cleared.</summary>
+    public const int SetClearedCode = -100;
+
     CacheDoneDelgate? OnDone;
 
     public event Action? OnCompleteCached;
@@ -69,6 +75,9 @@ public abstract class CacheBase : ICacheObject
 
     public abstract void Clear();
 
+    /// <summary>The wait ended because the value was cleared: the service was not asked, or its answer is moot.</summary>
+    public static bool WasCleared(int code) => code is ClearedCode or SetClearedCode;
+
     protected abstract void Cache();
 
     protected virtual void End(int code, string? errorText, object? data)
@@ -90,8 +99,6 @@ public abstract class CacheBase : ICacheObject
 public abstract class CacheObject<T> : CacheBase
     where T : class, new()
 {
-    const int Cleared = -1000;
-
     HttpObject? httpObject;
 
     // Only a successful fetch or a clear replaces it, so that a failed fetch leaves the value before it.
@@ -110,7 +117,7 @@ public abstract class CacheObject<T> : CacheBase
         GuildDLog.LogFormat("Cache Clear:type = {0}", GetType().FullName);
         httpObject?.Dispose();
         (state, httpObject, typeObject) = (ObjectState.none, null, new());
-        TellWaiters(Cleared, "Clear!", null);
+        TellWaiters(ClearedCode, "Clear!", null);
     }
 
     protected abstract HttpObject? Fetch();

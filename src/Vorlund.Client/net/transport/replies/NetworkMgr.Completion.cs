@@ -65,7 +65,7 @@ public sealed partial class NetworkMgr
     public void AddHandlerPool(NetworkHandler handler)
     {
         handler.IsHeld = false;
-        if (handler.Url != VersionCheckPath && !DataMgr.Instance.Loaded)
+        if (handler.Url != VersionCheckPath && !DataMgr.Instance.IsReadable)
         {
             Drop(handler);
             return;
@@ -187,7 +187,7 @@ public sealed partial class NetworkMgr
         handler.GiveUp();
     }
 
-    // A reply that lands while the tables reload cannot be read into the player's state. Its caller still waits,
+    // A reply that lands while the tables reload, or before they are first in, cannot be read into the player's state. Its caller still waits,
     // for a guild save or a claim that the other service has already made, so the request fails as one without a reply.
     static void Drop(NetworkHandler handler)
     {
