@@ -17,8 +17,9 @@ public sealed class BattlePauseTour
         var card = SceneMain.Instance!.GetLuaLayer("LayerBattleViewerSkill")!;
 
         WaitForCard();
-        tour.Screenshot("pause-skill-before");
         ui.Key(KeyCode.Escape);
+        AssertAskedDuringTheCard();
+        tour.Screenshot("pause-skill-before");
         AssertPausedOverTheBattle("pause-skill");
         ui.Click("PopupViewerPause/Resume");
         ui.WaitForHidden("PopupViewerPause");
@@ -26,8 +27,11 @@ public sealed class BattlePauseTour
         ui.WaitUntil(() => !card.IsShow);
         WaitForCard();
         ui.Click(pauseButton);
+        AssertAskedDuringTheCard();
         AssertPausedOverTheBattle("pause-skill-pointer");
 
+        // A card lasts a second of the battle's time, and no frame moves that on by more than a third of a second: a
+        // press and its release given from the frame that first shows the card land on it, however slow the frames are.
         void WaitForCard()
         {
             tour.Host.Until(
@@ -35,8 +39,17 @@ public sealed class BattlePauseTour
                 900
             );
             Assert.True(card.IsShow, "No skill card was shown.");
-            ui.Step(10);
+            Assert.True(
+                Input.TakesPresses,
+                "The skill's card takes no press as it comes; on a slow machine that wait lasts as long as the card."
+            );
         }
+
+        void AssertAskedDuringTheCard() =>
+            Assert.True(
+                card.IsShow,
+                "The skill's card had gone before the pause was asked, so it was not asked during it."
+            );
 
         void AssertPausedOverTheBattle(string screenshot)
         {

@@ -52,7 +52,10 @@ internal sealed class BattleHud : IContentSet
                 below.Label("Skill", "", TextStyle.Display.Golden).TopBand(120, inset: 100, sides: 80);
                 // Where the battle's own stands, which the card hides.
                 layer.Column("Buttons").IconButton("Pause", "icon_pause").TopRight(Theme.Margin, 30);
-            }
+            },
+            // The card comes by itself and lasts a second of the battle's time, which a slow machine can draw in a
+            // few frames: a wait for it to be seen would take the whole card, and its one button is the battle's Pause.
+            screen => screen.TakesPressesAtOnce = true
         );
     }
 

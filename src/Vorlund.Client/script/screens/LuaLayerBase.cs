@@ -25,6 +25,13 @@ public partial class LuaLayerBase : LuaBehaviour
     /// <summary>It needs the base camera, also when the popup behind it had stopped that.</summary>
     public bool FullPopupCameraOccludedIgnore;
 
+    /// <summary>
+    /// It takes presses from its first frame. For a screen that comes by itself, at no press of the player's, and
+    /// whose controls stand where those it covers stand and do what they do: a press aimed at what lay beneath keeps
+    /// its meaning on it, and a wait for it to be seen would drop the very press the player meant.
+    /// </summary>
+    public bool TakesPressesAtOnce;
+
     /// <summary>For the scripts' use.</summary>
     public Material? shadowmat;
 
@@ -78,7 +85,7 @@ public partial class LuaLayerBase : LuaBehaviour
         // second press until it could have been seen; shown again where it stands, it is the screen the player sees.
         if (IsShow)
             Input.DropPendingPresses();
-        else
+        else if (!TakesPressesAtOnce)
             Input.HoldUntilSeen(ShowClipSeconds);
         ChangeSortingOrder();
         IsShow = true;
