@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Vorlund.Testing;
 
 /// <summary>
 /// A program that a test starts, which ends with the test, however the test ends: disposed, it is killed with every
 /// process that it started, and waited for. One that nothing disposed, such as one started by a test class whose
-/// constructor failed later, ends with the test run.
+/// constructor failed later, ends with the test run, also with a run that is stopped by SIGTERM.
 /// </summary>
 public sealed class OwnedProcess : Process
 {
@@ -15,12 +16,15 @@ public sealed class OwnedProcess : Process
 
     static readonly ConcurrentDictionary<OwnedProcess, byte> Running = new(ReferenceEqualityComparer.Instance);
 
-    static OwnedProcess() =>
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            foreach (var left in Running.Keys)
-                left.End();
-        };
+    // A run stopped from outside ends without its exit handlers; kept, so that it stays registered.
+    static readonly PosixSignalRegistration? Stopped;
+
+    static OwnedProcess()
+    {
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => EndAll();
+        if (!OperatingSystem.IsWindows())
+            Stopped = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => EndAll());
+    }
 
     /// <summary>Starts the program.</summary>
     public static OwnedProcess Started(ProcessStartInfo start)
@@ -42,6 +46,12 @@ public sealed class OwnedProcess : Process
         if (disposing)
             End();
         base.Dispose(disposing);
+    }
+
+    static void EndAll()
+    {
+        foreach (var left in Running.Keys)
+            left.End();
     }
 
     void End()
