@@ -41,7 +41,7 @@ public sealed class TokenLifeTour : IDisposable
 
         // Each day the server's clock moves on, past the token that the day before renewed, and one client meets it;
         // every move stays well inside the renewal key's thirty days.
-        MoveTheServersClock(TimeSpan.FromDays(1));
+        MoveTheServersClock(ui, TimeSpan.FromDays(1));
         ui.Click("LayerMain/Idle");
         Expect(ui, () => ui.IsShown("PopupReward/Done"), "the idle chest");
         ui.Click("PopupReward/Done");
@@ -49,13 +49,13 @@ public sealed class TokenLifeTour : IDisposable
 
         ui.Click("LayerMain/Mail");
         ui.WaitForText("Welcome to Vorlund");
-        MoveTheServersClock(TimeSpan.FromDays(2));
+        MoveTheServersClock(ui, TimeSpan.FromDays(2));
         ui.Click("PopupMail/Claim");
         Expect(ui, () => ui.IsShown("PopupReward/Done"), "the letter's claim");
         ui.Click("PopupReward/Done");
         ui.Click("PopupMail/Close");
         ui.WaitForHidden("PopupMail");
-        MoveTheServersClock(TimeSpan.FromDays(3));
+        MoveTheServersClock(ui, TimeSpan.FromDays(3));
         ui.Click("LayerMain/Mail");
         Expect(ui, () => ui.VisibleTexts.Contains("Welcome to Vorlund"), "the mailbox");
         tour.Screenshot("token-life-mail");
@@ -64,14 +64,14 @@ public sealed class TokenLifeTour : IDisposable
 
         ui.Click("LayerMain/Shop");
         ui.WaitForText("New offers in");
-        MoveTheServersClock(TimeSpan.FromDays(4));
+        MoveTheServersClock(ui, TimeSpan.FromDays(4));
         ui.Click($"{FreeGift}/Price");
         Expect(ui, () => ui.IsShown("PopupReward/Done"), "the shop's free gift");
         ui.Click("PopupReward/Done");
         ui.Click("PopupShop/Close");
         ui.WaitForHidden("PopupShop");
 
-        MoveTheServersClock(TimeSpan.FromDays(5));
+        MoveTheServersClock(ui, TimeSpan.FromDays(5));
         ui.Click("LayerMain/Guild");
         Expect(ui, () => ui.VisibleTexts.Contains("Night Owls"), "the guilds' list");
         tour.Screenshot("token-life-guilds");
@@ -113,7 +113,7 @@ public sealed class TokenLifeTour : IDisposable
         tour.Log.Expect("OnWebSocketError");
         tour.Log.Expect("Connection refused");
         tour.Log.Expect("The error code = 4");
-        MoveTheServersClock(TimeSpan.FromHours(3));
+        MoveTheServersClock(ui, TimeSpan.FromHours(3));
         ui.Click("PopupSettings/Account/Leave");
         ui.WaitForText("you will need its e-mail address and a new code");
         ui.Click(PopupMgr.Instance!.AlertButtonY().Transform.Path);
@@ -176,10 +176,16 @@ public sealed class TokenLifeTour : IDisposable
 
     /// <summary>
     /// Kills the game's server and waits, in real time, until the game has started it again with its clock
-    /// <paramref name="ahead"/> of the machine's.
+    /// <paramref name="ahead"/> of the machine's. The socket is first let log in again after the last move: a real
+    /// clock moves on no day while the socket renews its sign-in, and a token renewed under one day and shown to the
+    /// next is refused twice, which the socket takes for another device's sign-in.
     /// </summary>
-    void MoveTheServersClock(TimeSpan ahead)
+    void MoveTheServersClock(UIDriver ui, TimeSpan ahead)
     {
+        ui.WaitUntil(
+            () => NetworkMgr.Instance.IsLLCLogin,
+            () => "The socket has not logged in again since the server's clock last moved."
+        );
         Environment.SetEnvironmentVariable(
             ClockOffset,
             ((long)ahead.TotalSeconds).ToString(CultureInfo.InvariantCulture)
