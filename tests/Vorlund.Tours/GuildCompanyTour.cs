@@ -3,50 +3,25 @@ namespace Vorlund.Tours;
 /// <summary>Guilds and chat over a connection that may fail.</summary>
 public sealed class GuildCompanyTour : IDisposable
 {
-    readonly TemporaryFolder _folder = new();
-    readonly TestServer _server = new();
-    readonly FaultProxy _proxy;
-    readonly Tour _tour;
+    readonly ProxiedLobby _lobby = new(inWindow: false, withSocket: true);
 
-    public GuildCompanyTour()
-    {
-        try
-        {
-            _proxy = new(_server);
-            File.WriteAllText(_folder.PathOf("gateway.json"), _proxy.GatewayText);
-            _tour = new(inWindow: false, gatewayFile: _folder.PathOf("gateway.json"));
-            UI.Click("Skip");
-            UI.Aim("LayerMain/Fight");
-            UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
-        }
-        catch (Exception setup)
-        {
-            Teardown.AfterFailedSetup(setup, Dispose);
-            throw;
-        }
-    }
-
-    UIDriver UI => _tour.UI;
+    UIDriver UI => _lobby.UI;
     static GuildMgr Guilds => GuildMgr.Instance;
     static IEnumerable<string?> Texts => GuildPlay.ChatTexts;
 
-    public void Dispose()
-    {
-        // After a failed setup, what had not started yet is null.
-        Teardown.Each(() => _tour?.Dispose(), () => _proxy?.Dispose(), _server.Dispose, _folder.Dispose);
-    }
+    public void Dispose() => _lobby.Dispose();
 
     [Fact]
     public void After_a_dropped_socket_the_open_channel_is_reloaded_and_every_text_shows_once()
     {
-        using var other = new OtherGame(_server.GatewayPath);
+        using var other = new OtherGame(_lobby.Server.GatewayPath);
         other.OpenChat(GuildPlay.WorldTab);
         GuildPlay.OpenChat(UI);
         other.Say("before");
         UI.WaitUntil(() => Texts.Contains("before"));
 
-        _tour.Log.Expect("OnWebSocketError");
-        _proxy.DropConnections();
+        _lobby.Tour.Log.Expect("OnWebSocketError");
+        _lobby.Proxy.DropConnections();
         other.Say("meanwhile");
         UI.WaitUntil(() => Texts.Contains("meanwhile"));
         other.Say("after");
@@ -58,12 +33,12 @@ public sealed class GuildCompanyTour : IDisposable
     [Fact]
     public void A_guild_whose_boss_is_not_open_shows_no_ranking()
     {
-        _proxy.Spoil("/bosses", Faults.Replace(200, """{"code":0,"data":{"BossInfo":[]}}"""), FaultProxy.Always);
+        _lobby.Proxy.Spoil("/bosses", Faults.Replace(200, """{"code":0,"data":{"BossInfo":[]}}"""), FaultProxy.Always);
         UI.Click("LayerMain/Guild");
         UI.WaitForText("Night Owls");
         UI.Click("Guilds/Join");
         UI.WaitForText("Old Tallow");
-        UI.WaitUntil(() => _proxy.RequestsTo("/bosses").Count > 0);
+        UI.WaitUntil(() => _lobby.Proxy.RequestsTo("/bosses").Count > 0);
         UI.Click("Rooms/Tab2");
         UI.Click("Boss/Fight");
 

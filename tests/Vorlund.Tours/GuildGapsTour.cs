@@ -8,37 +8,15 @@ public sealed class GuildGapsTour : IDisposable
     const string GuildNotReady = "Your guild's chat opens in a moment.";
     const string Someone = "Player";
 
-    readonly TemporaryFolder _folder = new();
-    readonly TestServer _server = new();
-    readonly FaultProxy _proxy;
-    readonly Tour _tour;
+    readonly ProxiedLobby _lobby = new(inWindow: true, withSocket: true);
     readonly TaskCompletionSource _guildComes = new();
 
-    public GuildGapsTour()
-    {
-        try
-        {
-            _proxy = new(_server);
-            _folder.Write("gateway.json", _proxy.GatewayText);
-            _tour = new(inWindow: true, gatewayFile: _folder.PathOf("gateway.json"));
-            UI.Click("Skip");
-            UI.Aim("LayerMain/Fight");
-            UI.WaitUntil(() => NetworkMgr.Instance.IsLLCLogin);
-        }
-        catch (Exception setup)
-        {
-            Teardown.AfterFailedSetup(setup, Dispose);
-            throw;
-        }
-    }
-
-    UIDriver UI => _tour.UI;
+    UIDriver UI => _lobby.UI;
 
     public void Dispose()
     {
         _guildComes.TrySetResult();
-        // After a failed setup, what had not started yet is null.
-        Teardown.Each(() => _tour?.Dispose(), () => _proxy?.Dispose(), _server.Dispose, _folder.Dispose);
+        _lobby.Dispose();
     }
 
     [Fact]
@@ -51,18 +29,21 @@ public sealed class GuildGapsTour : IDisposable
         UI.Click("PopupLayerGuild/Close");
         UI.Aim("LayerMain/Chat");
         var guild = $"team/{GuildSDKManager.Setting.GuildID}";
-        _proxy.Spoil(guild, Faults.Delay(_guildComes.Task), FaultProxy.Always);
-        var asked = _proxy.RequestsTo(guild).Count;
+        _lobby.Proxy.Spoil(guild, Faults.Delay(_guildComes.Task), FaultProxy.Always);
+        var asked = _lobby.Proxy.RequestsTo(guild).Count;
 
         // A new guild login, as after the game server's next login: the guild's details are on their way.
         NetworkMgr.Instance.CacheLoginProcess1(null);
-        UI.WaitUntil(() => _proxy.RequestsTo(guild).Count > asked, () => "The guild login asked nothing of the guild.");
+        UI.WaitUntil(
+            () => _lobby.Proxy.RequestsTo(guild).Count > asked,
+            () => "The guild login asked nothing of the guild."
+        );
         UI.Click("LayerMain/Chat");
         UI.Aim("Bar/Send");
         UI.Click($"Channels/{GuildPlay.GuildTab}");
 
         UI.WaitForText(GuildNotReady);
-        _tour.Screenshot("chat-guild-not-ready");
+        _lobby.Tour.Screenshot("chat-guild-not-ready");
         Assert.False(UI.IsShown("PopupChat/Window"), "The guild's chat is shown without its group.");
         _guildComes.SetResult();
         UI.WaitForText("has joined the guild.");
@@ -87,7 +68,7 @@ public sealed class GuildGapsTour : IDisposable
         GameCtrl.CurrentScene!.GetLuaPopup("PopupChatUserInfo")!.Show(4242L, UserData.Instance.Usid);
 
         UI.WaitForText($"{Someone} · No. 4242");
-        _tour.Screenshot("chat-card-without-line");
+        _lobby.Tour.Screenshot("chat-card-without-line");
         UI.Click("PopupChatUserInfo/Close");
         UI.WaitForHidden("PopupChatUserInfo");
         UI.Click("PopupChat/Leave");
@@ -99,7 +80,7 @@ public sealed class GuildGapsTour : IDisposable
     {
         UI.Click("LayerMain/Guild");
         UI.WaitForText("Night Owls");
-        _proxy.Spoil(
+        _lobby.Proxy.Spoil(
             "/applicationList",
             Faults.Replace(
                 200,
@@ -112,7 +93,7 @@ public sealed class GuildGapsTour : IDisposable
             ),
             FaultProxy.Always
         );
-        _proxy.Spoil(
+        _lobby.Proxy.Spoil(
             "/leaderboard",
             Faults.Replace(
                 200,
@@ -130,12 +111,12 @@ public sealed class GuildGapsTour : IDisposable
         UI.WaitForText("Quill");
         Assert.Equal(2, UI.VisibleTexts.Count(text => text == "Wants to join"));
         Assert.Contains(Someone, UI.VisibleTexts);
-        _tour.Screenshot("guild-applicants-unnamed");
+        _lobby.Tour.Screenshot("guild-applicants-unnamed");
 
         UI.Click("Rooms/Tab2");
         UI.WaitForText("1,200");
         Assert.Equal(2, UI.VisibleTexts.Count(text => text == Someone));
-        _tour.Screenshot("guild-ranks-unnamed");
+        _lobby.Tour.Screenshot("guild-ranks-unnamed");
         UI.Click("Rooms/Tab1");
         UI.WaitForText("Quill");
     }
@@ -150,7 +131,7 @@ public sealed class GuildGapsTour : IDisposable
         string shown
     )
     {
-        _proxy.Spoil(path, Faults.WithoutMembers(members.Split(',')), FaultProxy.Always);
+        _lobby.Proxy.Spoil(path, Faults.WithoutMembers(members.Split(',')), FaultProxy.Always);
 
         UI.Click($"LayerMain/{screen}");
 
@@ -158,7 +139,7 @@ public sealed class GuildGapsTour : IDisposable
             () => UI.IsShown(shown) || UI.VisibleTexts.Any(text => text.Contains(shown)),
             () => $"On the screen: {string.Join(" | ", UI.VisibleTexts)}"
         );
-        _tour.Screenshot($"{screen.ToLowerInvariant()}-without-texts");
+        _lobby.Tour.Screenshot($"{screen.ToLowerInvariant()}-without-texts");
         Assert.DoesNotContain(UI.VisibleTexts, text => text.Contains("nil"));
         UI.Click($"Popup{(screen == "Mail" ? "Mail" : "LayerGuild")}/Close");
     }

@@ -3,47 +3,23 @@ namespace Vorlund.Tours;
 /// <summary>The mailbox, over a mail service whose replies may be spoiled.</summary>
 public sealed class MailboxTour : IDisposable
 {
-    readonly TemporaryFolder _folder = new();
-    readonly TestServer _server = new();
-    readonly FaultProxy _proxy;
-    readonly Tour _tour;
+    readonly ProxiedLobby _lobby = new(inWindow: false);
 
-    public MailboxTour()
-    {
-        try
-        {
-            _proxy = new(_server);
-            _folder.Write("gateway.json", _proxy.GatewayText);
-            _tour = new(inWindow: false, gatewayFile: _folder.PathOf("gateway.json"));
-            UI.Click("Skip");
-            UI.Aim("LayerMain/Fight");
-        }
-        catch (Exception setup)
-        {
-            Teardown.AfterFailedSetup(setup, Dispose);
-            throw;
-        }
-    }
+    UIDriver UI => _lobby.UI;
 
-    UIDriver UI => _tour.UI;
-
-    public void Dispose()
-    {
-        // After a failed setup, what had not started yet is null.
-        Teardown.Each(() => _tour?.Dispose(), () => _proxy?.Dispose(), _server.Dispose, _folder.Dispose);
-    }
+    public void Dispose() => _lobby.Dispose();
 
     [Fact]
     public void An_unread_letter_that_the_service_lists_without_its_id_is_passed_over()
     {
         const string Listed = """{"code":0,"data":{"mails":[{"mailTitle":"Nameless","readed":false}]}}""";
-        _proxy.Spoil("/mails/list", Faults.Replace(200, Listed), FaultProxy.Always);
+        _lobby.Proxy.Spoil("/mails/list", Faults.Replace(200, Listed), FaultProxy.Always);
 
         UI.Click("LayerMain/Mail");
         UI.WaitForText("No letters today.");
         UI.Click("PopupMail/Close");
 
-        Assert.Empty(_proxy.RequestsTo("/mails/read"));
+        Assert.Empty(_lobby.Proxy.RequestsTo("/mails/read"));
     }
 
     [Fact]
@@ -54,13 +30,16 @@ public sealed class MailboxTour : IDisposable
         UI.Click("PopupReward/Done");
         UI.Aim("PopupMail/Delete");
         var before = Letters();
-        var lists = _proxy.RequestsTo("/mails/list").Count;
+        var lists = _lobby.Proxy.RequestsTo("/mails/list").Count;
         var next = new TaskCompletionSource();
-        _proxy.Spoil("/mails/list", Faults.Delay(next.Task), FaultProxy.Always);
+        _lobby.Proxy.Spoil("/mails/list", Faults.Delay(next.Task), FaultProxy.Always);
         try
         {
             UI.Click("PopupMail/Delete");
-            UI.WaitUntil(() => _proxy.RequestsTo("/mails/list").Count > lists, () => "No new list was asked for.");
+            UI.WaitUntil(
+                () => _lobby.Proxy.RequestsTo("/mails/list").Count > lists,
+                () => "No new list was asked for."
+            );
             UI.Step();
             Assert.True(
                 Letters() == before - 1,
@@ -69,7 +48,7 @@ public sealed class MailboxTour : IDisposable
         }
         finally
         {
-            _proxy.Heal();
+            _lobby.Proxy.Heal();
             next.SetResult();
         }
         UI.Click("PopupMail/Close");

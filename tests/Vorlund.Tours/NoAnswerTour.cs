@@ -3,37 +3,15 @@ namespace Vorlund.Tours;
 /// <summary>The screens that list what the server holds, once it stops answering.</summary>
 public sealed class NoAnswerTour : IDisposable
 {
-    readonly TemporaryFolder _folder = new();
-    readonly TestServer _server = new();
-    readonly FaultProxy _proxy;
-    readonly Tour _tour;
+    readonly ProxiedLobby _lobby = new(inWindow: true, prepare: tour => tour.Log.Expect(""));
     readonly TaskCompletionSource _answer = new();
 
-    public NoAnswerTour()
-    {
-        try
-        {
-            _proxy = new(_server);
-            _folder.Write("gateway.json", _proxy.GatewayText);
-            _tour = new(inWindow: true, gatewayFile: _folder.PathOf("gateway.json"));
-            _tour.Log.Expect("");
-            UI.Click("Skip");
-            UI.Aim("LayerMain/Fight");
-        }
-        catch (Exception setup)
-        {
-            Teardown.AfterFailedSetup(setup, Dispose);
-            throw;
-        }
-    }
-
-    UIDriver UI => _tour.UI;
+    UIDriver UI => _lobby.UI;
 
     public void Dispose()
     {
         _answer.TrySetResult();
-        // After a failed setup, what had not started yet is null.
-        Teardown.Each(() => _tour?.Dispose(), () => _proxy?.Dispose(), _server.Dispose, _folder.Dispose);
+        _lobby.Dispose();
     }
 
     [Theory]
@@ -47,7 +25,7 @@ public sealed class NoAnswerTour : IDisposable
         string? listed
     )
     {
-        _proxy.Spoil("", Faults.Refuse, FaultProxy.Always);
+        _lobby.Proxy.Spoil("", Faults.Refuse, FaultProxy.Always);
 
         UI.Click($"LayerMain/{screen}");
 
@@ -56,15 +34,15 @@ public sealed class NoAnswerTour : IDisposable
         Assert.Superset(new HashSet<string> { "No answer", "Close", "Try again" }, UI.VisibleTexts.ToHashSet());
         if (none is not null)
             Assert.DoesNotContain(none, UI.VisibleTexts);
-        _tour.Screenshot($"{screen.ToLowerInvariant()}-no-answer");
+        _lobby.Tour.Screenshot($"{screen.ToLowerInvariant()}-no-answer");
 
-        var asked = _proxy.RequestsTo(path).Count;
-        _proxy.Heal();
+        var asked = _lobby.Proxy.RequestsTo(path).Count;
+        _lobby.Proxy.Heal();
         UI.Click("Alert/No");
         UI.WaitUntil(
-            () => _proxy.RequestsTo(path).Count > asked && (listed is null || UI.VisibleTexts.Contains(listed)),
+            () => _lobby.Proxy.RequestsTo(path).Count > asked && (listed is null || UI.VisibleTexts.Contains(listed)),
             () =>
-                $"Asked {_proxy.RequestsTo(path).Count - asked} times more; on the screen: {string.Join(" | ", UI.VisibleTexts)}"
+                $"Asked {_lobby.Proxy.RequestsTo(path).Count - asked} times more; on the screen: {string.Join(" | ", UI.VisibleTexts)}"
         );
         UI.Step(30);
         Assert.False(UI.IsShown("Alert"), "The server answered, and the alert came again.");
@@ -85,12 +63,12 @@ public sealed class NoAnswerTour : IDisposable
             UI.Click("LayerMain/Mail");
             UI.WaitForText("Welcome to Vorlund");
         }
-        _proxy.Spoil(path, Faults.Delay(_answer.Task), FaultProxy.Always);
+        _lobby.Proxy.Spoil(path, Faults.Delay(_answer.Task), FaultProxy.Always);
 
         UI.Click(screen == "Mail" ? "PopupMail/Claim" : "LayerMain/Guild");
 
         UI.WaitForText("Loading...");
-        _tour.Screenshot($"{screen.ToLowerInvariant()}-waiting");
+        _lobby.Tour.Screenshot($"{screen.ToLowerInvariant()}-waiting");
         _answer.SetResult();
         UI.WaitForShown(answered);
         UI.WaitUntil(() => !UI.VisibleTexts.Contains("Loading..."));
@@ -100,7 +78,7 @@ public sealed class NoAnswerTour : IDisposable
     public void The_lobby_still_marks_the_unread_letter_after_its_list_did_not_come()
     {
         UI.WaitForShown("LayerMain/Mail/Alarm");
-        _proxy.Spoil("/mails/list", Faults.Refuse, FaultProxy.Always);
+        _lobby.Proxy.Spoil("/mails/list", Faults.Refuse, FaultProxy.Always);
 
         UI.Click("LayerMain/Mail");
         UI.WaitForText("The server does not answer.");
