@@ -41,10 +41,23 @@ internal static class SampleLogin
     }
 
     /// <summary>
-    /// Makes the guild client call as the logged-in player, with the account's token as the game does, and renew a
-    /// token that the service refuses by the account client's one renewal.
+    /// Signs in as <see cref="Start"/> does, then makes the guild client call as the logged-in player, with the
+    /// account's token as the game does, and renew a token that the service refuses by the account client's one
+    /// renewal. After a failed login the sample goes no further.
     /// </summary>
-    public static void IntoGuild(ZorvikAccountData account)
+    public static void IntoGuild(Component sample, Action<ZorvikAccountData> then) =>
+        Start(
+            sample,
+            account =>
+            {
+                if (account is null)
+                    return;
+                IntoGuild(account);
+                then(account);
+            }
+        );
+
+    static void IntoGuild(ZorvikAccountData account)
     {
         GuildSDKManager.SetUser(PlayerOf(account));
         GuildSDKManager.Setting.UpdateToken(account.accessToken);

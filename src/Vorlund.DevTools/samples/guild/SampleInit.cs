@@ -28,13 +28,10 @@ public sealed class SampleInit : Component
         GuildSDKManager.OnReciveAllMessage += message => Log.Info($"OnReciveAllMessage:{message.ToJson()}");
         GuildSDKManager.SetGuildServerUrl(DevSettings.Current.SampleGuildUrl);
         GuildSDKManager.InitSDK(new() { IMAppID = ChatAppId, Version = "1" });
-        SampleLogin.Start(
+        SampleLogin.IntoGuild(
             this,
             account =>
             {
-                if (account is null)
-                    return;
-                SampleLogin.IntoGuild(account);
                 LlcMgr.Instance.Init(
                     new(
                         DevSettings.Current.SampleChatUrl,

@@ -59,13 +59,10 @@ public sealed class TestGuildSDK : Component
         GuildSDKManager.OnReciveEvent += LogEvent;
         GuildSDKManager.CreatTransIdDelgate = () => "7890";
         GuildSDKManager.InitSDK(new() { IMAppID = ChatAppId, Version = "12345" });
-        SampleLogin.Start(
+        SampleLogin.IntoGuild(
             this,
             account =>
             {
-                if (account is null)
-                    return;
-                SampleLogin.IntoGuild(account);
                 GuildSDKManager.Login(new() { ["nickName"] = "Tester", ["headIcon"] = "61002" }, GuildSampleLog.Json);
                 GuildSampleLog.Json(new ActionData { actionData = """{"count":1}""" });
             }
