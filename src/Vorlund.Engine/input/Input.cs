@@ -11,6 +11,8 @@ public static class Input
     static readonly HashSet<KeyCode> s_unseenKeys = [];
     static float? s_holdFromNextFrame;
     static double s_heldUntil;
+    static double s_lastPressTakenAt = double.NegativeInfinity;
+    static float s_lastPressFrameLength;
 
     /// <summary>
     /// How long a screen that has just come takes no press, at the least. A person's double tap gives its second press
@@ -78,6 +80,8 @@ public static class Input
         while (!s_buttons.Changed && s_pending.TryDequeue(out var report))
             if (!IsUnseen(report, holding))
                 Apply(report);
+        if (s_buttons.Down.Count + s_keys.Down.Count > 0)
+            (s_lastPressTakenAt, s_lastPressFrameLength) = (Time.UnscaledTime, Time.UnscaledDeltaTime);
     }
 
     /// <summary>
@@ -90,6 +94,18 @@ public static class Input
     {
         DropPendingPresses();
         s_holdFromNextFrame = Math.Max(s_holdFromNextFrame ?? 0, Math.Max(openingSeconds, DoubleTapSeconds));
+    }
+
+    /// <summary>
+    /// For a wait that ends with the screen where it was: the presses given meanwhile are dropped, and so is the second
+    /// press of a person's double tap on what started the wait, as it was meant for the same control. Any press after
+    /// that is the player's next one, and is taken at once. The tap is counted from the earliest moment at which its
+    /// first press could have been given, a frame before the one that took it in.
+    /// </summary>
+    public static void HoldOutDoubleTap()
+    {
+        DropPendingPresses();
+        s_heldUntil = Math.Max(s_heldUntil, s_lastPressTakenAt + DoubleTapSeconds + s_lastPressFrameLength);
     }
 
     // A press dropped while a screen comes takes its release along, even when that comes after the hold.
@@ -135,6 +151,7 @@ public static class Input
         s_unseenButtons.Clear();
         s_unseenKeys.Clear();
         (s_holdFromNextFrame, s_heldUntil) = (null, 0);
+        (s_lastPressTakenAt, s_lastPressFrameLength) = (double.NegativeInfinity, 0);
         s_buttons = new();
         s_keys = new();
         PointerPosition = WheelDelta = Vector2.Zero;
