@@ -549,6 +549,68 @@ public sealed class ServerStateTests : IDisposable
         Assert.Equal([7], Accounts());
     }
 
+    // A game maker's look at the state, or a backup, beside the running server. Each reader takes the journal for
+    // unused as it closes, unless the server still holds SQLite's locks on the file; with the journal gone, every
+    // change answered after it would be lost at the next start.
+    [Fact]
+    public async Task Another_program_that_reads_the_state_while_the_server_runs_leaves_every_answered_change_through_a_kill()
+    {
+        var readers = new (string Name, Func<int> Count)[]
+        {
+            ("the sqlite3 program", CountBySqliteProgram),
+            ("a second process's SQLite", () => Accounts().Count),
+            ("the sqlite3 program", CountBySqliteProgram),
+        };
+        using var server = OwnedProcess.Started(
+            new ProcessStartInfo(Repository.ProgramPath("Vorlund.Sample.Server"), ["--attached", "--data", Data])
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+            }
+        );
+        var gateway = JsonNode.Parse(File.ReadAllText(server.StandardOutput.ReadLine()!))!["real_server_info"]!;
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var login = $"{gateway["token_verify_server"]}/v1/identityProviders/device?action=login";
+
+        List<long> answered = [];
+        foreach (var (name, count) in readers)
+        {
+            Assert.Equal(answered.Count, count());
+            for (var signUp = 0; signUp < 2; signUp++)
+            {
+                using var reply = await http.PostAsJsonAsync(login, new { deviceId = Guid.NewGuid().ToString("N") });
+                var session = JsonNode.Parse(await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+                answered.Add(long.Parse((string)session["data"]!["gameUser"]!["accountId"]!));
+            }
+            Assert.True(
+                count() == answered.Count,
+                $"After {name} had read the state, {count()} of {answered.Count} accounts were there."
+            );
+        }
+        server.Kill();
+        server.WaitForExit();
+
+        var (exitCode, errors) = Serve();
+        Assert.Equal((0, ""), (exitCode, string.Join('\n', errors)));
+        Assert.Equal(answered, Accounts());
+    }
+
+    int CountBySqliteProgram()
+    {
+        using var reader = OwnedProcess.Started(
+            new ProcessStartInfo("sqlite3", [State, "SELECT count(*) FROM accounts"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        );
+        var count = reader.StandardOutput.ReadToEnd();
+        var errors = reader.StandardError.ReadToEnd();
+        reader.WaitForExit();
+        Assert.True(reader.ExitCode == 0, $"sqlite3 ended with {reader.ExitCode}: {errors}");
+        return int.Parse(count.Trim());
+    }
+
     // An immutable file stands for every file that cannot be written; a folder in a file's place for every such mistake.
     [Theory]
     [InlineData("state.db", "immutable")]
@@ -582,6 +644,7 @@ public sealed class ServerStateTests : IDisposable
                 ),
             run.Refusal()
         );
+        Assert.Empty(Directory.GetFiles(ServerFolder, "*.draft"));
     }
 
     /// <summary>Starts the server, stops it as soon as it listens, and gives what it said on standard error.</summary>
