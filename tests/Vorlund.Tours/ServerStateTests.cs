@@ -517,36 +517,60 @@ public sealed class ServerStateTests : IDisposable
         return connection;
     }
 
-    [Fact]
-    public void A_journal_damaged_at_its_end_is_kept_aside_and_said_and_the_server_goes_on_with_what_was_whole()
+    // Accounts 8, 9 and 10 are one change each, and each change is one frame of the journal.
+    [Theory]
+    [InlineData(
+        3,
+        "is damaged at its end: the last change that it holds could not be read, and the journal is kept as state.damaged.wal.",
+        new long[] { 7, 8, 9 }
+    )]
+    [InlineData(
+        2,
+        "is damaged before its end: 1 of its 3 changes were kept, and the 2 from the damaged one on could not be read; the journal is kept as state.damaged.wal.",
+        new long[] { 7, 8 }
+    )]
+    [InlineData(
+        1,
+        "is damaged before its end: 0 of its 3 changes were kept, and the 3 from the damaged one on could not be read; the journal is kept as state.damaged.wal.",
+        new long[] { 7 }
+    )]
+    public void A_damaged_journal_is_kept_aside_and_said_with_what_was_kept_and_the_server_goes_on_with_that(
+        int damagedFrame,
+        string words,
+        long[] kept
+    )
     {
+        const int PageSize = 4096;
+        const int FrameSize = 24 + PageSize;
         Assert.Equal(0, Serve().ExitCode);
         AddAccount(7);
         var journal = State + "-wal";
-        // The state as a killed server leaves it: the last change still in its journal.
+        // The state as a killed server leaves it: the last changes still in its journal.
         byte[] state,
             damaged;
         using (var open = Open())
         {
             using var insert = open.CreateCommand();
-            insert.CommandText =
-                "PRAGMA wal_autocheckpoint = 0; INSERT INTO accounts (id, created_at, server_id) VALUES (8, 0, 1)";
+            insert.CommandText = "PRAGMA wal_autocheckpoint = 0";
             insert.ExecuteNonQuery();
+            foreach (var id in new[] { 8, 9, 10 })
+            {
+                insert.CommandText = $"INSERT INTO accounts (id, created_at, server_id) VALUES ({id}, 0, 1)";
+                insert.ExecuteNonQuery();
+            }
             (state, damaged) = (File.ReadAllBytes(State), File.ReadAllBytes(journal));
         }
-        damaged[^100] ^= 0xff;
+        Assert.Equal(32 + 3 * FrameSize, damaged.Length);
+        damaged[32 + damagedFrame * FrameSize - 100] ^= 0xff;
         File.WriteAllBytes(State, state);
         File.WriteAllBytes(journal, damaged);
 
         var (exitCode, errors) = Serve();
 
         Assert.Equal(0, exitCode);
-        Assert.Equal(
-            $"The server's journal {journal} is damaged at its end: the last change that it holds could not be read, and the journal is kept as state.damaged.wal.",
-            Assert.Single(errors)
-        );
+        Assert.Equal($"The server's journal {journal} {words}", Assert.Single(errors));
         Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(ServerFolder, "state.damaged.wal")));
-        Assert.Equal([7], Accounts());
+        Assert.Equal(kept, Accounts());
     }
 
     // A game maker's look at the state, or a backup, beside the running server. Each reader takes the journal for
