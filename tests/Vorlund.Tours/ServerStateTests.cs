@@ -239,6 +239,42 @@ public sealed class ServerStateTests : IDisposable
         disk.Free();
     }
 
+    const int Rubies = 2003;
+
+    // The game's own data folder on the full disk too, as where the game runs its own server.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_letter_claimed_while_the_server_runs_out_of_disk_says_that_the_server_cannot_save_now_and_pays_once_there_is_room(
+        bool gameOnTheDisk
+    )
+    {
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        using var server = gameOnTheDisk ? null : TestServer.On(Data);
+        using var tour = gameOnTheDisk
+            ? new Tour(inWindow: true, dataFolder: Data, attachServer: true)
+            : new Tour(inWindow: true, dataFolder: folder.PathOf("game"), gatewayFile: server!.GatewayPath);
+        tour.UI.Click("Skip");
+        tour.UI.Click("LayerMain/Mail");
+        tour.UI.Aim("PopupMail/Claim");
+        var rubies = UserData.Instance.GetItemCountByIndex(Rubies);
+
+        disk!.Fill();
+        tour.UI.Click("PopupMail/Claim");
+        tour.UI.WaitForText("Try again once there is room.");
+        tour.Screenshot($"mail-claim-disk-full-{(gameOnTheDisk ? "game-too" : "server")}");
+        disk.Free();
+
+        Assert.Equal(rubies, UserData.Instance.GetItemCountByIndex(Rubies));
+        tour.UI.Click("PopupMail/Claim");
+        tour.UI.Click("PopupReward/Done");
+        tour.UI.WaitUntil(
+            () => UserData.Instance.GetItemCountByIndex(Rubies) > rubies,
+            () => "The claim was never paid."
+        );
+    }
+
     [Fact]
     public void A_victory_that_a_full_disk_could_not_save_is_kept_by_trying_again_once_there_is_room()
     {
