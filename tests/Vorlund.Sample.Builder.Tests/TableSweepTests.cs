@@ -41,7 +41,6 @@ public sealed class TableSweepTests(ITestOutputHelper output)
         Assert.All(Kinds, kind => Assert.True(tried.GetValueOrDefault(kind) > 0, $"No {kind} was tried."));
     }
 
-    // A column that the sample's header lacks is already refused, so only the columns that it has are changed.
     [Theory]
     [InlineData(
         "Character",
@@ -142,7 +141,8 @@ public sealed class TableSweepTests(ITestOutputHelper output)
                 continue;
             var lines = text.Replace("\r", "").TrimEnd('\n').Split('\n');
             var header = lines[1].Split(',');
-            foreach (var column in declared.Columns)
+            // A language that the sample lacks is not read from it; every column that it has is.
+            foreach (var column in declared.Columns.Where(column => header.Contains(column.Name)))
             {
                 yield return new("renamed column", name, 2, column.Name, RenamedIn(text, column.Name));
                 if (column.Kind is ColumnKind.Number or ColumnKind.Reference or ColumnKind.Figure)

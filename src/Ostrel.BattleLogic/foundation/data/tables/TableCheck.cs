@@ -48,6 +48,7 @@ public static class TableCheck
             findings.AddRange(CellFindings(table, declared, keys, figures));
         }
         findings.AddRange(keys.Repeats);
+        findings.AddRange(UnevenTranslations(tables));
         return [.. findings.OrderBy(f => f.Table, StringComparer.Ordinal).ThenBy(f => f.Line)];
     }
 
@@ -70,7 +71,9 @@ public static class TableCheck
             )
             .Distinct()
             .ToList();
-        foreach (var column in declared.Columns.Where(column => !table.Header.Contains(column.Name)))
+        foreach (
+            var column in declared.Columns.Where(column => !column.Optional && !table.Header.Contains(column.Name))
+        )
         {
             var instead = Closest(column.Name, unread) is { } misspelt ? $" in place of {misspelt}" : "";
             yield return new(
@@ -97,6 +100,31 @@ public static class TableCheck
                 ? $" If it is meant to be {read}, write that."
                 : "";
             yield return new(table.Name, HeaderLine, name, $"nothing reads this column.{meant}", IsWarning: true);
+        }
+    }
+
+    // A language that one text table has and another lacks would show that table's texts in English alone.
+    static IEnumerable<TableFinding> UnevenTranslations(List<ReadTable> tables)
+    {
+        var texts = tables
+            .Where(table => table.Name.StartsWith(TableColumns.LanguageTables, StringComparison.Ordinal))
+            .ToList();
+        var languages = TableColumns
+            .Translations.Where(language => texts.Any(table => table.Header.Contains(language)))
+            .ToList();
+        foreach (var table in texts)
+        {
+            foreach (var language in languages.Where(language => !table.Header.Contains(language)))
+            {
+                var holder = texts.First(other => other.Header.Contains(language)).Name;
+                yield return new(
+                    table.Name,
+                    HeaderLine,
+                    language,
+                    $"the header lacks this language, which {holder}{Extension} has: write {language}, and leave "
+                        + "empty the texts that are not yet in it, which show in English."
+                );
+            }
         }
     }
 

@@ -25,7 +25,14 @@ public enum ColumnKind
 /// <summary>A column that the game or the battle runner reads, by the name that they read it by.</summary>
 /// <param name="Target">The table whose rows a reference names.</param>
 /// <param name="Words">The words that a word column may hold.</param>
-public sealed record TableColumn(string Name, ColumnKind Kind, string? Target = null, string[]? Words = null)
+/// <param name="Optional">Read where the table has it, and not missed where it has not.</param>
+public sealed record TableColumn(
+    string Name,
+    ColumnKind Kind,
+    string? Target = null,
+    string[]? Words = null,
+    bool Optional = false
+)
 {
     /// <summary>What a cell of this column must hold, for whoever writes one.</summary>
     public string Wanted =>

@@ -6,7 +6,7 @@ public static partial class TableColumns
     static TableDeclaration[] OfTexts() =>
         [
             Table("GlobalSetting", Texts("global_setting_key"), Numbers("global_setting_value")),
-            Table(LanguageTables, Texts("mst_lang_key", "en", "ko")),
+            Table(LanguageTables, Texts("mst_lang_key", "en"), Optional([.. Translations])),
             Table("Mission", Numbers("mst_mission_id", "action_id", "mission_value", "mission_condition_a")),
             Table(
                 "PeriodMission",

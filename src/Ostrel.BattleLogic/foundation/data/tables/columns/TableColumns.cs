@@ -10,6 +10,14 @@ public static partial class TableColumns
     /// <summary>The beginning of the name of every language table.</summary>
     public const string LanguageTables = "Language";
 
+    /// <summary>
+    /// The columns of the languages that the game can show besides English, which any text lacks when it is empty: a
+    /// language table needs only those of the languages that the game offers, and all of them the same. It comes
+    /// before <see cref="All"/>, which is made of it.
+    /// </summary>
+    public static IReadOnlyList<string> Translations { get; } =
+    ["zh", "zt", "fr", "de", "id", "it", "jp", "ko", "pt", "es", "vn"];
+
     public static IReadOnlyList<TableDeclaration> All { get; } =
     [.. OfHeroes(), .. OfSkills(), .. OfItems(), .. OfBattles(), .. OfShop(), .. OfTexts()];
 
@@ -33,6 +41,9 @@ public static partial class TableColumns
 
     static TableColumn[] Figures(params string[] names) =>
         [.. names.Select(name => new TableColumn(name, ColumnKind.Figure))];
+
+    static TableColumn[] Optional(params string[] names) =>
+        [.. names.Select(name => new TableColumn(name, ColumnKind.Text, Optional: true))];
 
     static TableColumn[] Word(string name, params string[] words) => [new(name, ColumnKind.Word, Words: words)];
 }
