@@ -7,32 +7,36 @@ namespace Vorlund.Sample.Builder.Tests;
 /// tables at a time, would otherwise play as a 0 or as nothing (a hero with no health, a stage that pays nothing, a
 /// banner with no words), and the build must refuse it, naming the table and the line.
 /// </summary>
-public sealed class TableSweepTests(ITestOutputHelper output)
+public sealed class TableSweepTests(ITestOutputHelper output) : IDisposable
 {
     static readonly Dictionary<string, string> Sample = Directory
         .GetFiles(Repository.PathOf("sample/content/csv"), "*.csv")
         .ToDictionary(path => Path.GetFileNameWithoutExtension(path), File.ReadAllText);
 
-    static readonly HashSet<long> Figures = [.. Cast.All.Select(figure => (long)figure.Id)];
+    static readonly string[] Kinds = ["renamed column", "word in a number", "missing reference", "repeated key"];
+
+    readonly TemporaryFolder source = new();
+
+    public void Dispose() => source.Dispose();
 
     [Fact]
     public void The_sample_tables_hold_what_their_readers_take_and_nothing_that_nothing_reads() =>
-        Assert.Empty(TableCheck.Of(Sample, Figures));
+        Assert.Empty(TableCheck.Of(Sample));
 
     [Fact]
     public void Every_read_column_renamed_given_a_wrong_cell_or_pointed_at_nothing_and_every_key_repeated_is_refused_by_its_table_and_line()
     {
+        foreach (var (name, text) in Sample)
+            source.Write($"csv/{name}.csv", text);
         var tried = new Dictionary<string, int>();
         var passed = new List<string>();
         foreach (var change in Changes())
         {
             tried[change.Kind] = tried.GetValueOrDefault(change.Kind) + 1;
-            var files = new Dictionary<string, string>(Sample) { [change.Table] = change.Text };
-            var refused = TableCheck
-                .Of(files, Figures)
-                .Any(finding => !finding.IsWarning && finding.Table == change.Table && finding.Line == change.Line);
-            if (!refused)
+            source.Write($"csv/{change.Table}.csv", change.Text);
+            if (!RefusalsOfTables().Any(refusal => refusal.Contains($"{change.Table}.csv, line {change.Line}")))
                 passed.Add($"{change.Kind}: {change.Table}.csv, line {change.Line}, {change.Column}");
+            source.Write($"csv/{change.Table}.csv", Sample[change.Table]);
         }
 
         foreach (var (kind, count) in tried)
@@ -55,12 +59,6 @@ public sealed class TableSweepTests(ITestOutputHelper output)
         "\"999999\" names a row that RewardList.csv lacks: write the id of a row of RewardList.csv, or 0 for none, or add a row 999999 to RewardList.csv."
     )]
     [InlineData(
-        "Character",
-        "character_resource_id",
-        "999999",
-        "\"999999\" names a figure that the content lacks: write the id of a figure that the content holds, or 0 for none."
-    )]
-    [InlineData(
         "Item",
         "local_id_name",
         "no_such_text",
@@ -81,7 +79,7 @@ public sealed class TableSweepTests(ITestOutputHelper output)
     {
         var files = new Dictionary<string, string>(Sample) { [table] = WithCell(Sample[table], column, cell) };
 
-        var fault = Assert.Single(TableCheck.Of(files, Figures), finding => !finding.IsWarning);
+        var fault = Assert.Single(TableCheck.Of(files), finding => !finding.IsWarning);
 
         Assert.Equal($"{table}.csv, line 3, column {column}: {complaint}", fault.ToString());
     }
@@ -94,7 +92,7 @@ public sealed class TableSweepTests(ITestOutputHelper output)
             ["Character"] = Sample["Character"].Replace(",stat_hp,", ",stat_hpp,"),
         };
 
-        var findings = TableCheck.Of(files, Figures).Where(finding => finding.Table == "Character").ToList();
+        var findings = TableCheck.Of(files).Where(finding => finding.Table == "Character").ToList();
 
         Assert.Equal(
             [
@@ -119,7 +117,7 @@ public sealed class TableSweepTests(ITestOutputHelper output)
             ["EtcSkill"] = Sample["EtcSkill"].TrimEnd('\n') + "\n" + skill + "\n",
         };
 
-        var faults = TableCheck.Of(files, Figures).Where(finding => !finding.IsWarning).Select(f => f.ToString());
+        var faults = TableCheck.Of(files).Where(finding => !finding.IsWarning).Select(f => f.ToString());
 
         var lines = character.TrimEnd('\n').Split('\n').Length + 1;
         Assert.Contains(
@@ -130,7 +128,28 @@ public sealed class TableSweepTests(ITestOutputHelper output)
         Assert.Contains(faults, fault => fault.StartsWith("EtcSkill.csv") && fault.Contains("of CharacterSkill.csv"));
     }
 
-    static readonly string[] Kinds = ["renamed column", "word in a number", "missing reference", "repeated key"];
+    /// <summary>
+    /// What the build's checks of the tables refuse in the folder, each check on its own, so that one that refuses
+    /// first hides nothing that another would say.
+    /// </summary>
+    List<string> RefusalsOfTables()
+    {
+        var refusals = new List<string>();
+        foreach (var set in (IContentSet[])[new TableShapes(), new TableDeclarations(), new CastCheck()])
+        {
+            var content = new ContentBuilder(source.Path);
+            set.AddTo(content);
+            try
+            {
+                content.SourceChecks.ForEach(check => check());
+            }
+            catch (ContentException refusal)
+            {
+                refusals.AddRange(refusal.Message.Split('\n'));
+            }
+        }
+        return refusals;
+    }
 
     /// <summary>Each change by program: one for every column that is read, of every kind, and one for every keyed table.</summary>
     static IEnumerable<Change> Changes()

@@ -6,7 +6,10 @@ namespace Ostrel.BattleLogic;
 /// nothing in the game is refused here, where the line that holds it can be named. A column or a table that nothing
 /// reads is only a warning, so that a misspelt one is seen.
 /// </summary>
-/// <remarks>Rows whose cells do not match their header are left to <see cref="TableFaults"/>, which names them.</remarks>
+/// <remarks>
+/// Rows whose cells do not match their header are left to <see cref="TableFaults"/>, which names them, and the figures
+/// that a figure column names to the content's build, which alone knows them.
+/// </remarks>
 public static class TableCheck
 {
     const string Extension = ".csv";
@@ -16,18 +19,15 @@ public static class TableCheck
     public const string NoteColumn = "note";
 
     /// <summary>Every finding of the tables in a folder, in the order of their files and lines.</summary>
-    /// <param name="figures">The ids of the figures that the content holds, or null where they cannot be known.</param>
-    public static List<TableFinding> OfFolder(string folder, IReadOnlySet<long>? figures = null) =>
+    public static List<TableFinding> OfFolder(string folder) =>
         Of(
             Directory
                 .GetFiles(folder, "*" + Extension)
-                .ToDictionary(path => Path.GetFileNameWithoutExtension(path), File.ReadAllText, StringComparer.Ordinal),
-            figures
+                .ToDictionary(path => Path.GetFileNameWithoutExtension(path), File.ReadAllText, StringComparer.Ordinal)
         );
 
     /// <summary>Every finding of a set of tables, each given by its file's name without the extension.</summary>
-    /// <param name="figures">The ids of the figures that the content holds, or null where they cannot be known.</param>
-    public static List<TableFinding> Of(IReadOnlyDictionary<string, string> files, IReadOnlySet<long>? figures = null)
+    public static List<TableFinding> Of(IReadOnlyDictionary<string, string> files)
     {
         var tables = files
             .Select(file => ReadTable.Of(file.Key, file.Value))
@@ -45,7 +45,7 @@ public static class TableCheck
                 continue;
             }
             findings.AddRange(HeaderFindings(table, declared));
-            findings.AddRange(CellFindings(table, declared, keys, figures));
+            findings.AddRange(CellFindings(table, declared, keys));
         }
         findings.AddRange(keys.Repeats);
         findings.AddRange(UnevenTranslations(tables));
@@ -128,12 +128,7 @@ public static class TableCheck
         }
     }
 
-    static IEnumerable<TableFinding> CellFindings(
-        ReadTable table,
-        TableDeclaration declared,
-        Keys keys,
-        IReadOnlySet<long>? figures
-    )
+    static IEnumerable<TableFinding> CellFindings(ReadTable table, TableDeclaration declared, Keys keys)
     {
         var present = declared
             .Columns.Select(column => (Column: column, Position: Array.LastIndexOf(table.Header, column.Name)))
@@ -143,13 +138,13 @@ public static class TableCheck
         {
             foreach (var (column, position) in present)
             {
-                if (cells[position] is { Length: > 0 } cell && Fault(column, cell, keys, figures) is { } fault)
+                if (cells[position] is { Length: > 0 } cell && Fault(column, cell, keys) is { } fault)
                     yield return new(table.Name, line, column.Name, fault);
             }
         }
     }
 
-    static string? Fault(TableColumn column, string cell, Keys keys, IReadOnlySet<long>? figures)
+    static string? Fault(TableColumn column, string cell, Keys keys)
     {
         var quoted = CharacterName.Quoted(cell);
         switch (column.Kind)
@@ -160,8 +155,6 @@ public static class TableCheck
             case ColumnKind.Reference when cell != "0" && !keys.Holds(column.Target!, cell):
                 return $"{quoted} names a row that {column.Target}{Extension} lacks: write {column.Wanted}, "
                     + $"or add a row {cell} to {column.Target}{Extension}.";
-            case ColumnKind.Figure when cell != "0" && figures is not null && !figures.Contains(long.Parse(cell)):
-                return $"{quoted} names a figure that the content lacks: write {column.Wanted}.";
             case ColumnKind.TextKey when !keys.HoldsText(cell):
                 return $"{quoted} names a text that no language table holds: add a row {cell} to a language table "
                     + $"({TableColumns.LanguageTables}Screens{Extension}, say), or write {column.Wanted}.";
