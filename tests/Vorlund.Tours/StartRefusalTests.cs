@@ -30,6 +30,40 @@ public sealed class StartRefusalTests : IDisposable
         );
     }
 
+    // The default data folder is made unusable, so that an option that is dropped shows as the wrong refusal.
+    [Theory]
+    [InlineData("--data FILE serve", "The local server cannot start: the data folder FILE is a file, not a folder.")]
+    [InlineData(
+        "--content EMPTY serve --data DATA",
+        "The local server cannot start: there are no game tables in EMPTY."
+    )]
+    [InlineData(
+        "serve --content EMPTY --data DATA",
+        "The local server cannot start: there are no game tables in EMPTY."
+    )]
+    [InlineData("--size 800x600 serve", "serve does not take --size, which is an option of the game; leave it out.")]
+    [InlineData("--gateway FILE serve", "serve does not take --gateway, which is an option of the game; leave it out.")]
+    [InlineData(
+        "--data DATA battle x.json",
+        "battle does not take --data, which is an option of the game; leave it out."
+    )]
+    public async Task An_option_of_the_game_before_a_command_is_the_commands_own_or_refused(
+        string given,
+        string refusal
+    )
+    {
+        folder.Write("file", "not a folder");
+        Directory.CreateDirectory(folder.PathOf("empty"));
+        string Placed(string text) =>
+            text.Replace("FILE", folder.PathOf("file"))
+                .Replace("EMPTY", folder.PathOf("empty"))
+                .Replace("DATA", folder.PathOf("data"));
+
+        var run = await ProgramRun.Of(Placed(given).Split(' '), ("XDG_DATA_HOME", folder.PathOf("file")));
+
+        Assert.Equal(Placed(refusal), run.Refusal());
+    }
+
     // /proc takes no folders, even from root.
     [Fact]
     public async Task A_data_folder_that_cannot_be_made_is_refused_by_its_name()
