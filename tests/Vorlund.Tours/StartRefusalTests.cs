@@ -290,15 +290,10 @@ public sealed class StartRefusalTests : IDisposable
     [Fact]
     public void A_table_row_that_does_not_match_its_header_is_named_in_one_line_and_nothing_starts_on_it()
     {
-        var content = ContentWithout("csv");
-        Directory.CreateDirectory(folder.PathOf("content/csv"));
-        foreach (var table in Directory.EnumerateFiles(Path.Combine(SampleContent.Folder, "csv")))
-            if (Path.GetFileName(table) != "LanguageBattle.csv")
-                File.CreateSymbolicLink(folder.PathOf($"content/csv/{Path.GetFileName(table)}"), table);
-        var texts = File.ReadAllText(Path.Combine(SampleContent.Folder, "csv/LanguageBattle.csv"));
-        var comma = texts.Replace("chapter_name_1,Buttercup Meadow,", "chapter_name_1,Meadow, of NC19,");
-        PackWith("csv/LanguageBattle.csv", folder.Write("content/csv/LanguageBattle.csv", comma));
-        var data = folder.PathOf("data");
+        var (content, data) = ContentWithTable(
+            "LanguageBattle.csv",
+            texts => texts.Replace("chapter_name_1,Buttercup Meadow,", "chapter_name_1,Meadow, of NC19,")
+        );
 
         var (line, exitCode) = FirstComplaint(["--data", data, "--content", content]);
 
@@ -311,6 +306,37 @@ public sealed class StartRefusalTests : IDisposable
         );
         Assert.True(exitCode is null or 1, $"The program ended with {exitCode}.");
         Assert.False(Directory.Exists(Path.Combine(data, "server")), "The local server was started on it.");
+    }
+
+    // Played, every hero would have 0 health and stage 1-1 would be lost at once, every time.
+    [Fact]
+    public void A_table_that_lacks_a_column_the_game_reads_is_named_with_what_to_write_and_nothing_starts_on_it()
+    {
+        var (content, data) = ContentWithTable("Character.csv", heroes => heroes.Replace(",stat_hp,", ",stat_hpp,"));
+
+        var (line, exitCode) = FirstComplaint(["--data", data, "--content", content]);
+
+        Assert.Equal(
+            $"The content in {content} holds a table that the game cannot read. Character.csv, line 2, column stat_hp: "
+                + "the header lacks this column, which the game reads as a number: write stat_hp in place of stat_hpp. "
+                + "Mend the table and build the content again.",
+            line
+        );
+        Assert.True(exitCode is null or 1, $"The program ended with {exitCode}.");
+        Assert.False(Directory.Exists(Path.Combine(data, "server")), "The local server was started on it.");
+    }
+
+    /// <summary>The sample's content with one table changed and packed as its own, and a data folder to start on it.</summary>
+    (string Content, string Data) ContentWithTable(string table, Func<string, string> change)
+    {
+        var content = ContentWithout("csv");
+        Directory.CreateDirectory(folder.PathOf("content/csv"));
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(SampleContent.Folder, "csv")))
+            if (Path.GetFileName(file) != table)
+                File.CreateSymbolicLink(folder.PathOf($"content/csv/{Path.GetFileName(file)}"), file);
+        var changed = change(File.ReadAllText(Path.Combine(SampleContent.Folder, "csv", table)));
+        PackWith($"csv/{table}", folder.Write($"content/csv/{table}", changed));
+        return (content, folder.PathOf("data"));
     }
 
     [Fact]
