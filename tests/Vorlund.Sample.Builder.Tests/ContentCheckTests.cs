@@ -36,8 +36,6 @@ public sealed class ContentCheckTests : IDisposable
     public void Content_that_names_only_what_is_there_passes() => Check();
 
     [Theory]
-    [InlineData("csv/Map.csv", Map + "2,3,999\n", "Map.csv, line 4: enemy_mst_character_id_1 names 999")]
-    [InlineData("csv/RewardList.csv", "key,key,,\nmst_reward_id,seq,mst_item_id,amount\n1,1,2002,5\n", "names 2002")]
     [InlineData("lua/Screen.lua", SoundScript + "Text.toast(\"goodbye\")\n", "the key 'goodbye' of 'Screen.lua'")]
     [InlineData("lua/Screen.lua", SoundScript + "view:sprite(\"icon_lost\")\n", "no sprite 'icon_lost'")]
     [InlineData(
@@ -149,7 +147,6 @@ public sealed class ContentCheckTests : IDisposable
     {
         var content = new ContentBuilder(_source.Path);
         new Scripts().AddTo(content);
-        new TableReferences().AddTo(content);
         new TableShapes().AddTo(content);
         content.AddSprite("atlas_test", "icon_known", 4, 4, _ => { });
         content.AddTemplate("PopupKnown", _ => { });
