@@ -52,6 +52,7 @@ public sealed class SavedGameUpdateTour : IDisposable
         content.RemoveRows("Character", $"{RaisedHero}");
         content.RemoveRows("CharacterSkill", $"{RaisedHero}");
         content.RemoveRows("SummonPool", $"{RaisedHero}");
+        content.RemoveRows("Engraving", $"{RaisedHero}");
         content.RemoveRows("Map", $"{LastStage}");
         content.RemoveRows("StageReward", $"{LastStage}");
         content.RemoveRows("Item", $"{Bow}");
