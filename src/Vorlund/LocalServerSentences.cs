@@ -48,6 +48,7 @@ internal static class LocalServerSentences
         (ServerReasons.FileIsFolder, "local_server_file_is_folder"),
         (ServerReasons.FileUnwritable, "local_server_file_unwritable"),
         (ServerReasons.JournalDamaged, "local_server_journal_damaged"),
+        (ServerReasons.JournalDamagedWithin, "local_server_journal_damaged_within"),
         (ServerReasons.HeroesSetAside, "local_server_heroes_set_aside"),
         (ServerReasons.ItemsSetAside, "local_server_items_set_aside"),
         (ServerReasons.BroughtBack, "local_server_brought_back"),
