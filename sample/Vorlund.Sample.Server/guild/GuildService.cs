@@ -205,10 +205,11 @@ internal sealed class GuildService(Chat chat, Lazy<Rules> rules) : IService
         Part(call.Store, guild, member, Kicked);
     }
 
+    // A member leaves by naming themselves; another member is parted from the guild by Kick alone.
     void Quit(Call call)
     {
         var (guild, member) = Inside(call);
-        if (member.Rank == Member.Owner)
+        if (member.Rank == Member.Owner || call.Route("user") != $"{member.Id}")
             throw Guild.Refusal(GuildRefusal.NotAllowed);
         Part(call.Store, guild, member, Left);
     }
