@@ -53,6 +53,36 @@ public sealed class SlowLineTour : IDisposable
         Assert.DoesNotContain("You may not do that.", _toasts.Shown);
     }
 
+    [Fact]
+    public void The_chat_says_Loading_once_while_its_channel_and_words_come()
+    {
+        var release = new TaskCompletionSource();
+        _lobby.Proxy.Heal();
+        _lobby.Proxy.Spoil("/messages", Faults.Delay(release.Task));
+        _lobby.Proxy.Spoil("", Slowly, FaultProxy.Always);
+        var most = 0;
+        string? seen = null;
+
+        UI.Click("LayerMain/Chat");
+        UI.Within(
+            4,
+            () =>
+            {
+                var texts = UI.VisibleTexts.ToList();
+                var labels = texts.Count(text => text == "Loading...");
+                if (labels > most)
+                    (most, seen) = (labels, string.Join(" | ", texts));
+                if (labels > 1)
+                    _lobby.Tour.Screenshot("slow-line-chat-loading");
+                return false;
+            }
+        );
+        release.SetResult();
+        UI.WaitUntil(() => !UI.VisibleTexts.Contains("Loading..."));
+
+        Assert.True(most == 1, $"The chat showed \"Loading...\" {most} times at once: {seen}");
+    }
+
     static async Task<HttpMessage?> Slowly(HttpMessage request, Func<Task<HttpMessage>> forward)
     {
         await Task.Delay(WayMilliseconds);
