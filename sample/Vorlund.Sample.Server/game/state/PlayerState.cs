@@ -17,6 +17,12 @@ internal sealed class PlayerState
     public List<Hero> Heroes { get; set; } = [];
     public List<Item> Items { get; set; } = [];
 
+    /// <summary>What the content no longer holds, kept until an update brings it back (<see cref="SavedGames"/>).</summary>
+    public List<Hero> HeroesSetAside { get; set; } = [];
+
+    /// <inheritdoc cref="HeroesSetAside"/>
+    public List<Item> ItemsSetAside { get; set; } = [];
+
     /// <summary>Piles have their item's id as their own, and everything else counts up from here.</summary>
     public int LastId { get; set; } = 100_000;
 
