@@ -6,12 +6,13 @@ if (args is not [var sourceFolder, var outputFolder])
     return 2;
 }
 
+ContentBuilder? content = null;
 try
 {
     using var stamp = new BuildStamp(sourceFolder, outputFolder, Console.Error);
     if (stamp.IsCurrent)
         return 0;
-    var content = new ContentBuilder(sourceFolder);
+    content = new ContentBuilder(sourceFolder);
     content.AddAllSets();
     var progress = new BuildProgress(Console.Error, inPlace: !Console.IsErrorRedirected);
     new ContentPacker(content, progress).WriteTo(outputFolder);
@@ -22,4 +23,9 @@ catch (ContentException problem)
 {
     Console.Error.WriteLine($"The content is not sound. {problem.Message}");
     return 1;
+}
+finally
+{
+    foreach (var warning in content?.Warnings ?? [])
+        Console.Error.WriteLine($"Warning: {warning}");
 }

@@ -156,14 +156,12 @@ internal static class PlayCommand
             : null;
     }
 
-    // Packed by hand or by an older build: the game would stop at the row, and only later, with no word of the table.
+    // Packed by hand or by an older build: the game would stop at the row, and only later, with no word of the table,
+    // or read what a table lacks as 0 or as nothing.
     internal static string? UnreadableTables(string contentFolder)
     {
         var folder = Path.Combine(contentFolder, "csv");
-        if (
-            !Directory.Exists(folder)
-            || Ostrel.BattleLogic.TableFaults.OfFolder(folder) is not [var first, .. var others]
-        )
+        if (!Directory.Exists(folder) || FaultsOfTables(folder) is not [var first, .. var others])
             return null;
         var more = others.Count switch
         {
@@ -173,6 +171,16 @@ internal static class PlayCommand
         };
         return $"The content in {contentFolder} holds a table that the game cannot read. {first}{more} Mend the table and build the content again.";
     }
+
+    // The figures are the build's to know: the start holds the tables only to one another.
+    static List<string> FaultsOfTables(string folder) =>
+        [
+            .. Ostrel.BattleLogic.TableFaults.OfFolder(folder),
+            .. Ostrel
+                .BattleLogic.TableCheck.OfFolder(folder)
+                .Where(finding => !finding.IsWarning)
+                .Select(finding => finding.ToString()),
+        ];
 
     static int PlayWithServer(PlayOptions options)
     {

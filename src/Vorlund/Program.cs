@@ -6,6 +6,15 @@ var command = PlayCommand.Create();
 command.Add(BattleCommand.Create());
 command.Add(ServeCommand.Create());
 var parsed = command.Parse(args);
+try
+{
+    parsed = CommandOptions.MovedIntoCommand(command, parsed) ?? parsed;
+}
+catch (StartFailure refusal)
+{
+    Console.Error.WriteLine(refusal.Message);
+    return 1;
+}
 
 // A mistyped option gets its one line of complaint; the whole help would bury it.
 if (parsed.Action is ParseErrorAction)

@@ -15,6 +15,17 @@ internal static class ServeCommand
             Description = "The folder whose server/ folder holds the server's state.",
             DefaultValueFactory = _ => DefaultPaths.Data,
         }.Refused("a folder");
+        var content = new Option<string>("--content")
+        {
+            HelpName = "DIR",
+            Description = "The packaged content, whose tables the server plays by, as the game's --content.",
+            DefaultValueFactory = _ => DefaultPaths.Content,
+        }.Refused("a folder");
+        var dev = new Option<bool>("--dev")
+        {
+            Description =
+                "Run the server as a game with --dev runs its own: its dice fixed, and the state editor's moves answered.",
+        };
         var port = new Option<ushort?>("--port")
         {
             HelpName = "N",
@@ -29,7 +40,9 @@ internal static class ServeCommand
         )
         {
             data,
+            content,
             port,
+            dev,
         };
         command.SetAction(given =>
         {
@@ -37,8 +50,9 @@ internal static class ServeCommand
             using var server = new LocalServerProcess(
                 DefaultPaths.Server,
                 folder,
-                DefaultPaths.Content,
-                given.GetValue(port) ?? LastFreePort(folder)
+                given.GetRequiredValue(content),
+                given.GetValue(port) ?? LastFreePort(folder),
+                given.GetValue(dev)
             );
             // The first line is the gateway file's path alone, for whoever starts this command to read.
             Console.WriteLine(server.GatewayPath);

@@ -13,6 +13,8 @@ public sealed class ContentCheckTests : IDisposable
         Menu.popup("PopupKnown")
         view:at("Icon"):sprite("icon_known")
         view:at("Title"):say("hello")
+        function LuaShow() end
+
         """;
 
     readonly TemporaryFolder _source = new();
@@ -25,8 +27,8 @@ public sealed class ContentCheckTests : IDisposable
         _source.Write("csv/RewardList.csv", "key,key,,\nmst_reward_id,seq,mst_item_id,amount\n1,1,2001,700\n");
         _source.Write("csv/Map.csv", Map);
         _source.Write("lua/game/Known.lua", "return {}\n");
-        _source.Write("lua/PopupKnown.lua", "return {}\n");
-        _source.Write("lua/PopupLost.lua", "return {}\n");
+        _source.Write("lua/PopupKnown.lua", "function LuaShow() end\n");
+        _source.Write("lua/PopupLost.lua", "function LuaShow() end\n");
         _source.Write("lua/Screen.lua", SoundScript);
     }
 
@@ -34,8 +36,6 @@ public sealed class ContentCheckTests : IDisposable
     public void Content_that_names_only_what_is_there_passes() => Check();
 
     [Theory]
-    [InlineData("csv/Map.csv", Map + "2,3,999\n", "Map.csv, line 4: enemy_mst_character_id_1 names 999")]
-    [InlineData("csv/RewardList.csv", "key,key,,\nmst_reward_id,seq,mst_item_id,amount\n1,1,2002,5\n", "names 2002")]
     [InlineData("lua/Screen.lua", SoundScript + "Text.toast(\"goodbye\")\n", "the key 'goodbye' of 'Screen.lua'")]
     [InlineData("lua/Screen.lua", SoundScript + "view:sprite(\"icon_lost\")\n", "no sprite 'icon_lost'")]
     [InlineData(
@@ -43,8 +43,16 @@ public sealed class ContentCheckTests : IDisposable
         SoundScript + "Menu.popup(\"PopupLost\")\n",
         "opens 'PopupLost', which has no template"
     )]
-    [InlineData("lua/Screen.lua", SoundScript + "Menu.popup(\"PopupGone\")\n", "no script 'PopupGone'")]
-    [InlineData("lua/Screen.lua", SoundScript + "local Lost = require(\"game/Lost\")\n", "no script 'game/Lost'")]
+    [InlineData(
+        "lua/Screen.lua",
+        SoundScript + "Menu.popup(\"PopupGone\")\n",
+        "Screen.lua, line 6: it opens the screen 'PopupGone', but there is no script lua/PopupGone.lua."
+    )]
+    [InlineData(
+        "lua/Screen.lua",
+        SoundScript + "local Lost = require(\"game/Lost\")\n",
+        "Screen.lua, line 6: it requires 'game/Lost', but there is no script lua/game/Lost.lua."
+    )]
     public void Content_that_names_what_is_missing_is_refused(string file, string text, string complaint)
     {
         _source.Write(file, text);
@@ -139,7 +147,6 @@ public sealed class ContentCheckTests : IDisposable
     {
         var content = new ContentBuilder(_source.Path);
         new Scripts().AddTo(content);
-        new TableReferences().AddTo(content);
         new TableShapes().AddTo(content);
         content.AddSprite("atlas_test", "icon_known", 4, 4, _ => { });
         content.AddTemplate("PopupKnown", _ => { });

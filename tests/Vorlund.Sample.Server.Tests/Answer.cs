@@ -6,6 +6,9 @@ namespace Vorlund.Sample.Server.Tests;
 /// <summary>What a route answered, as the walk judges it.</summary>
 internal sealed record Answer(Outcome Outcome, string Text)
 {
+    /// <summary>The reply's status and body whole, as a retry's answer must repeat them.</summary>
+    public string Whole { get; init; } = Text;
+
     // The guild service's refusal of a player who is not one of the guild, or of too low a rank.
     const int GuildNotAllowed = 112305;
 
@@ -19,9 +22,11 @@ internal sealed record Answer(Outcome Outcome, string Text)
         using (reply)
         {
             var status = (int)reply.StatusCode;
+            var body = reply.Content.ReadAsByteArrayAsync().Result;
+            var whole = $"{status} {Convert.ToHexString(body)}";
             if (reply.Content.Headers.ContentType?.MediaType == "application/x-protobuf")
             {
-                var game = Proto.ResponseMessageBody.Parser.ParseFrom(reply.Content.ReadAsStream());
+                var game = Proto.ResponseMessageBody.Parser.ParseFrom(body);
                 return new(
                     game.Result switch
                     {
@@ -30,9 +35,12 @@ internal sealed record Answer(Outcome Outcome, string Text)
                         _ => Outcome.Refused,
                     },
                     $"{status}, game result {game.Result}"
-                );
+                )
+                {
+                    Whole = whole,
+                };
             }
-            var text = reply.Content.ReadAsStringAsync().Result;
+            var text = System.Text.Encoding.UTF8.GetString(body);
             var code = Code(text);
             var outcome =
                 status >= 500 ? Outcome.Failed
@@ -40,7 +48,7 @@ internal sealed record Answer(Outcome Outcome, string Text)
                     ? Outcome.RefusedAsStranger
                 : status >= 400 || code is not (null or 0) ? Outcome.Refused
                 : Outcome.Done;
-            return new(outcome, $"{status} {(text.Length > 200 ? text[..200] + "..." : text)}");
+            return new(outcome, $"{status} {(text.Length > 200 ? text[..200] + "..." : text)}") { Whole = whole };
         }
     }
 

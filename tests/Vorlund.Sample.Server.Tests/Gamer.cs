@@ -30,6 +30,9 @@ internal sealed class Gamer
     public string Refresh { get; }
     public string Address => $"player{Id}@example.com";
 
+    /// <summary>The key that the player's requests bear for the server to know a retry by, while it is set.</summary>
+    public string? RetryKey { get; set; }
+
     /// <summary>The tokens of the e-mail account service, once <see cref="Prove"/> has made them.</summary>
     public (string Access, string Refresh)? ZviTokens { get; private set; }
 
@@ -63,7 +66,7 @@ internal sealed class Gamer
         };
         if (bearer is not null)
             request.Headers.Authorization = new("Bearer", bearer);
-        return request;
+        return Keyed(request);
     }
 
     /// <summary>A game request with <paramref name="token"/> in its envelope.</summary>
@@ -71,10 +74,19 @@ internal sealed class Gamer
     {
         body ??= new();
         body.ApiToken = token ?? "";
-        return new(HttpMethod.Post, server.UrlOf("game_server_url") + path)
-        {
-            Content = new ByteArrayContent(body.ToByteArray()),
-        };
+        return Keyed(
+            new(HttpMethod.Post, server.UrlOf("game_server_url") + path)
+            {
+                Content = new ByteArrayContent(body.ToByteArray()),
+            }
+        );
+    }
+
+    HttpRequestMessage Keyed(HttpRequestMessage request)
+    {
+        if (RetryKey is not null)
+            request.Headers.Add("Idempotency-Key", RetryKey);
+        return request;
     }
 
     /// <summary>A request of this player's own, which must succeed; gives the data of its envelope.</summary>

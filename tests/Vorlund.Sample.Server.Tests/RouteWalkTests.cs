@@ -10,7 +10,7 @@ namespace Vorlund.Sample.Server.Tests;
 /// request about another player, and leaves that player's holdings as they were; the caller is never refused as a
 /// stranger; nothing fails; and a request sent again pays nothing more.
 /// </summary>
-public sealed class RouteWalkTests : IDisposable
+public sealed partial class RouteWalkTests : IDisposable
 {
     const string Account = "token_verify_server";
     const string Game = "game_server_url";

@@ -30,6 +30,40 @@ public sealed class StartRefusalTests : IDisposable
         );
     }
 
+    // The default data folder is made unusable, so that an option that is dropped shows as the wrong refusal.
+    [Theory]
+    [InlineData("--data FILE serve", "The local server cannot start: the data folder FILE is a file, not a folder.")]
+    [InlineData(
+        "--content EMPTY serve --data DATA",
+        "The local server cannot start: there are no game tables in EMPTY."
+    )]
+    [InlineData(
+        "serve --content EMPTY --data DATA",
+        "The local server cannot start: there are no game tables in EMPTY."
+    )]
+    [InlineData("--size 800x600 serve", "serve does not take --size, which is an option of the game; leave it out.")]
+    [InlineData("--gateway FILE serve", "serve does not take --gateway, which is an option of the game; leave it out.")]
+    [InlineData(
+        "--data DATA battle x.json",
+        "battle does not take --data, which is an option of the game; leave it out."
+    )]
+    public async Task An_option_of_the_game_before_a_command_is_the_commands_own_or_refused(
+        string given,
+        string refusal
+    )
+    {
+        folder.Write("file", "not a folder");
+        Directory.CreateDirectory(folder.PathOf("empty"));
+        string Placed(string text) =>
+            text.Replace("FILE", folder.PathOf("file"))
+                .Replace("EMPTY", folder.PathOf("empty"))
+                .Replace("DATA", folder.PathOf("data"));
+
+        var run = await ProgramRun.Of(Placed(given).Split(' '), ("XDG_DATA_HOME", folder.PathOf("file")));
+
+        Assert.Equal(Placed(refusal), run.Refusal());
+    }
+
     // /proc takes no folders, even from root.
     [Fact]
     public async Task A_data_folder_that_cannot_be_made_is_refused_by_its_name()
@@ -256,15 +290,10 @@ public sealed class StartRefusalTests : IDisposable
     [Fact]
     public void A_table_row_that_does_not_match_its_header_is_named_in_one_line_and_nothing_starts_on_it()
     {
-        var content = ContentWithout("csv");
-        Directory.CreateDirectory(folder.PathOf("content/csv"));
-        foreach (var table in Directory.EnumerateFiles(Path.Combine(SampleContent.Folder, "csv")))
-            if (Path.GetFileName(table) != "LanguageBattle.csv")
-                File.CreateSymbolicLink(folder.PathOf($"content/csv/{Path.GetFileName(table)}"), table);
-        var texts = File.ReadAllText(Path.Combine(SampleContent.Folder, "csv/LanguageBattle.csv"));
-        var comma = texts.Replace("chapter_name_1,Buttercup Meadow,", "chapter_name_1,Meadow, of NC19,");
-        PackWith("csv/LanguageBattle.csv", folder.Write("content/csv/LanguageBattle.csv", comma));
-        var data = folder.PathOf("data");
+        var (content, data) = ContentWithTable(
+            "LanguageBattle.csv",
+            texts => texts.Replace("chapter_name_1,Buttercup Meadow,", "chapter_name_1,Meadow, of NC19,")
+        );
 
         var (line, exitCode) = FirstComplaint(["--data", data, "--content", content]);
 
@@ -277,6 +306,37 @@ public sealed class StartRefusalTests : IDisposable
         );
         Assert.True(exitCode is null or 1, $"The program ended with {exitCode}.");
         Assert.False(Directory.Exists(Path.Combine(data, "server")), "The local server was started on it.");
+    }
+
+    // Played, every hero would have 0 health and stage 1-1 would be lost at once, every time.
+    [Fact]
+    public void A_table_that_lacks_a_column_the_game_reads_is_named_with_what_to_write_and_nothing_starts_on_it()
+    {
+        var (content, data) = ContentWithTable("Character.csv", heroes => heroes.Replace(",stat_hp,", ",stat_hpp,"));
+
+        var (line, exitCode) = FirstComplaint(["--data", data, "--content", content]);
+
+        Assert.Equal(
+            $"The content in {content} holds a table that the game cannot read. Character.csv, line 2, column stat_hp: "
+                + "the header lacks this column, which the game reads as a number: write stat_hp in place of stat_hpp. "
+                + "Mend the table and build the content again.",
+            line
+        );
+        Assert.True(exitCode is null or 1, $"The program ended with {exitCode}.");
+        Assert.False(Directory.Exists(Path.Combine(data, "server")), "The local server was started on it.");
+    }
+
+    /// <summary>The sample's content with one table changed and packed as its own, and a data folder to start on it.</summary>
+    (string Content, string Data) ContentWithTable(string table, Func<string, string> change)
+    {
+        var content = ContentWithout("csv");
+        Directory.CreateDirectory(folder.PathOf("content/csv"));
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(SampleContent.Folder, "csv")))
+            if (Path.GetFileName(file) != table)
+                File.CreateSymbolicLink(folder.PathOf($"content/csv/{Path.GetFileName(file)}"), file);
+        var changed = change(File.ReadAllText(Path.Combine(SampleContent.Folder, "csv", table)));
+        PackWith($"csv/{table}", folder.Write($"content/csv/{table}", changed));
+        return (content, folder.PathOf("data"));
     }
 
     [Fact]

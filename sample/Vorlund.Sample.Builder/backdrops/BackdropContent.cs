@@ -18,7 +18,7 @@ internal sealed class BackdropContent : IContentSet
         FloatingStones.AddRise(content);
         foreach (var (index, season) in Season.OfChapters.Index())
         {
-            var address = $"Backdrop{index + 1}";
+            var address = Chapter.Battlefield(index + 1);
             var countryside = new Countryside(season, seed: index);
             var set = new SceneSet(
                 content,

@@ -21,9 +21,9 @@ internal sealed class HeroStageContent : IContentSet
         var set = new SceneSet(content, "HeroStage", ("Podium", FormPodium), ("Banner", FormBanner));
         for (var chapter = 1; chapter <= Season.OfChapters.Length; chapter++)
         {
-            var backdrop = $"Backdrop{chapter}";
+            var backdrop = Chapter.Battlefield(chapter);
             content.AddTemplate(
-                $"HeroStage{chapter}",
+                Chapter.HeroStage(chapter),
                 root =>
                 {
                     content.Place(backdrop, root.Transform);

@@ -24,7 +24,7 @@ internal sealed class LobbyTerrainContent : IContentSet
         content.AddAsset(GrassPoints, BakeGrass);
         foreach (var (index, season) in Season.OfChapters.Index())
         {
-            var (address, road) = ($"LobbyTerrain{index + 1}", new Roadside(season, seed: index));
+            var (address, road) = (Chapter.Lobby(index + 1), new Roadside(season, seed: index));
             var set = new SceneSet(
                 content,
                 address,

@@ -30,6 +30,11 @@ internal sealed class ContentBuilder(string sourceFolder)
     /// </summary>
     public List<Action> SourceChecks { get; } = [];
 
+    /// <summary>What the checks found doubtful but not wrong, said once when the build ends, whether it passed or not.</summary>
+    public List<string> Warnings { get; } = [];
+
+    public void Warn(string warning) => Warnings.Add(warning);
+
     public void AddAllSets()
     {
         var sets = GetType()

@@ -45,6 +45,7 @@ internal static class LocalServer
     public static WebApplication Build(int port, Database database, IEnumerable<IService> services)
     {
         var app = Build(port);
+        app.Use(new Receipts(database).Answer);
         foreach (var service in services)
             service.Map(new Routes(app.MapGroup(service.Root), database));
         app.MapFallback("{*path}", http => ServiceError.NotFound("There is no such path.").WriteTo(http));

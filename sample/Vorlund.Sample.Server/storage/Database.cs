@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 
 namespace Vorlund.Sample.Server;
@@ -5,6 +6,9 @@ namespace Vorlund.Sample.Server;
 /// <summary>The server's state in one SQLite file. Transactions run one at a time, wholly or not at all.</summary>
 internal sealed class Database : IDisposable
 {
+    // Whether the work under way in this flow of calls has changed the state, for as long as one watches it.
+    static readonly AsyncLocal<StrongBox<bool>?> changedHere = new();
+
     readonly Lock gate = new();
     readonly SqliteConnection connection;
     readonly string copyPath;
@@ -36,7 +40,7 @@ internal sealed class Database : IDisposable
     /// <summary>Makes what tables are missing, and takes up the time that the state last saw.</summary>
     public void CreateTables(IEnumerable<string> schemas)
     {
-        RunScript($"BEGIN;\n{string.Join('\n', [Clock.Schema, .. schemas])}\nCOMMIT;");
+        RunScript($"BEGIN;\n{string.Join('\n', [Clock.Schema, Receipts.Schema, .. schemas])}\nCOMMIT;");
         Transact(store =>
         {
             Clock.Recall(store);
@@ -53,12 +57,24 @@ internal sealed class Database : IDisposable
             var changesBefore = TotalChanges(store);
             var result = work(store);
             // Only beside a change, so that a request that changes nothing writes nothing either.
-            if (TotalChanges(store) != changesBefore)
+            var changed = TotalChanges(store) != changesBefore;
+            if (changed)
                 Clock.Keep(store);
             transaction.Commit();
+            if (changed && changedHere.Value is { } watch)
+                watch.Value = true;
             store.RaiseCommitted();
             return result;
         }
+    }
+
+    /// <summary>Runs <paramref name="work"/>, and says whether any transaction that it ran changed the state.</summary>
+    public async Task<bool> Watching(Func<Task> work)
+    {
+        var changed = new StrongBox<bool>();
+        changedHere.Value = changed;
+        await work();
+        return changed.Value;
     }
 
     /// <summary>Writes the latest time seen into the state, whether or not anything else changes.</summary>

@@ -254,6 +254,14 @@ internal static class Repertoire
             ),
         };
 
+    /// <summary>The blows of one of the cast, or a refusal that says where they are missing.</summary>
+    public static Blow[] Of(Figure figure) =>
+        ByFigure.GetValueOrDefault(figure.Id) ?? throw new ContentException(Lacking(figure));
+
+    public static string Lacking(Figure figure) =>
+        $"The figure {figure.Id} of Cast.All has no blows: add its attack, skill and anger to Repertoire.ByFigure in "
+        + "battle/effects/Repertoire.cs of the builder.";
+
     /// <summary>A pet has one blow, whichever motion asks for it.</summary>
     static Blow[] Only(Blow blow) => [blow, blow];
 

@@ -14,10 +14,7 @@ internal sealed class UnitEffects : IContentSet
 
     public static void Attach(ContentBuilder content, Figure figure, SceneObject model)
     {
-        var (blows, muzzle) = (
-            Repertoire.ByFigure[figure.Id],
-            VorUtil.GetChildByName(model, "Point_Muzzle")!.Transform
-        );
+        var (blows, muzzle) = (Repertoire.Of(figure), VorUtil.GetChildByName(model, "Point_Muzzle")!.Transform);
         // The clip events reach every component beside the animator, and the unit relays the hits to this one:
         // beside the animator it would step twice for each hit.
         var holder = new SceneObject("Attacks", model.Transform.Parent!);

@@ -7,9 +7,11 @@ internal static class LanguageKeys
 {
     static readonly ConditionalWeakTable<ContentBuilder, HashSet<string>> Known = [];
 
+    public static bool Has(ContentBuilder content, string key) => Known.GetValue(content, Read).Contains(key);
+
     public static void Require(ContentBuilder content, string key, string user)
     {
-        if (!Known.GetValue(content, Read).Contains(key))
+        if (!Has(content, key))
             throw new ContentException($"No language table has the key '{key}' of '{user}'.");
     }
 

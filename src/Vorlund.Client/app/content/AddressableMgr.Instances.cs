@@ -3,7 +3,9 @@ using System.Collections.Concurrent;
 
 namespace Vorlund.Client;
 
-// A failed instantiation, also of an unknown address, raises the resource-error popup and calls nobody.
+// A failed instantiation raises the resource-error popup and calls nobody. An address that the packaged content alone
+// does not know is no damage, which installing the game again would mend: where it is made at once, such as a
+// scenery, the content lacks it, and that is said while the game goes on without it.
 public sealed partial class AddressableMgr
 {
     // Out of every camera's sight, until the caller has placed it.
@@ -11,6 +13,9 @@ public sealed partial class AddressableMgr
     static readonly ConcurrentDictionary<int, CacheCreatObject> CreatedObjects = [];
 
     readonly PreInstantiateMap preLoadMap = new();
+
+    // Each is told once, where a screen asks for it each time that it is shown.
+    readonly HashSet<string> toldLacking = [];
 
     public static bool AddCreatedObject(AssetHandle pHandle, SceneObject? pGo) =>
         pGo != null && CreatedObjects.TryAdd(pGo.InstanceId, new(pGo.InstanceId, pHandle, pGo));
@@ -41,7 +46,7 @@ public sealed partial class AddressableMgr
         where T : class
     {
         if (DequeuePreInstantiateAssets(address) is not { } prepared)
-            return Adopt<T>(address, Assets.Instantiate(address, t));
+            return MayInstantiate(address) ? Adopt<T>(address, Assets.Instantiate(address, t)) : null;
         var instance = prepared.WaitForCompletion();
         if (t != null)
             instance?.Transform.SetParent(t, keepWorldPlacement: true);
@@ -50,6 +55,25 @@ public sealed partial class AddressableMgr
 
     public SceneObject? InstantiateAsset(string address, Transform? t = null) =>
         InstantiateAsset<SceneObject>(address, t);
+
+    // Downloaded content that lacks it may have been cut short, and the restart offer brings the packaged content back.
+    bool MayInstantiate(string address)
+    {
+        if (IsRealAsset(address) || downloadDropped || HasDownloadData())
+            return true;
+        if (toldLacking.Add(address))
+            TellLacking(address);
+        return false;
+    }
+
+    static void TellLacking(string address)
+    {
+        var line = $"The content in {Folders.Content} has no '{address}': the game goes on without it.";
+        Log.Error(line);
+        if (!Log.Enabled)
+            Console.Error.WriteLine(line);
+        PopupMgr.Instance?.ShowToast(Lang.Trans("content_lacks", address));
+    }
 
     /// <param name="action">Given none when the template lacks the component.</param>
     public void InstantiateAsyncAsset<T>(string address, Transform? t, Action<T?>? action, bool async = true)

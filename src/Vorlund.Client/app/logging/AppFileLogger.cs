@@ -2,12 +2,26 @@ using System.Globalization;
 
 namespace Vorlund.Client;
 
-/// <summary>Copies the engine's log into a file of the data folder, in development builds.</summary>
+/// <summary>
+/// Copies the engine's log into a file of the data folder in development builds; a player's game, whose log is off,
+/// keeps its errors alone, in an <see cref="ErrorLogFile"/>.
+/// </summary>
 public sealed class AppFileLogger : Component
 {
     static AppFileLogger? _instance;
 
-    static AppFileLogger() => StaticState.OnReset(() => _instance = null);
+    static ErrorLogFile? _errors;
+
+    static AppFileLogger() =>
+        StaticState.OnReset(() =>
+        {
+            _instance = null;
+            if (_errors is null)
+                return;
+            Log.Attempted -= _errors.Take;
+            _errors.Close();
+            _errors = null;
+        });
 
     public static AppFileLogger Instance
     {
@@ -26,8 +40,13 @@ public sealed class AppFileLogger : Component
     {
         var fileName = $"log_{GetDateTimeNumber()}.txt";
 
+        if (!App.IsDevelopment)
+        {
+            KeepErrors();
+            return;
+        }
         // Two writers on one file would overwrite each other's lines.
-        if (!App.IsDevelopment || Path.GetFileName(LogFileWriter?.logFilePath) == fileName)
+        if (Path.GetFileName(LogFileWriter?.logFilePath) == fileName)
             return;
         try
         {
@@ -40,6 +59,15 @@ public sealed class AppFileLogger : Component
         }
         Log.Handler = new ChainedLogHandler(Log.Handler, new LogHandler(LogFileWriter).Write).Write;
         Log.Info("Logs are being written to: " + Folders.Data);
+    }
+
+    // The log's entries reach its listeners of every attempt also while it is off.
+    static void KeepErrors()
+    {
+        if (_errors is not null)
+            return;
+        _errors = new();
+        Log.Attempted += _errors.Take;
     }
 
     protected override void OnCreate()

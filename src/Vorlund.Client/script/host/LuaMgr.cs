@@ -5,7 +5,8 @@ namespace Vorlund.Client;
 /// <summary>The script host: it owns the screens' Lua environment, runs the main script and feeds scripts their frames and keys.</summary>
 public sealed partial class LuaMgr : LuaBehaviour
 {
-    const string MainScript = "LuaMgr";
+    /// <summary>The script of the game itself, which no screen and no module is.</summary>
+    internal const string MainScript = "LuaMgr";
 
     static LuaMgr? _instance;
 

@@ -101,6 +101,7 @@ public sealed partial class HttpClientObject<T> : HttpObject, IHttpClientObject
     {
         SetHeader("Content-Type", useCrypto ? "application/octet-stream" : "application/json");
         SetHeader("SendTime", DataUtile.GetTimestamp(Time.UtcNow).ToString(CultureInfo.InvariantCulture));
+        SetHeader(RetryKeyHeader, RetryKey);
         foreach (var (name, value) in headers)
         {
             if (name.Length > 0 && !string.IsNullOrEmpty(value))

@@ -7,6 +7,12 @@ public abstract class HttpObject(string url) : IDisposable
     // it is long. The shop's catalogue, which changes nothing, is given up on sooner by its own watch of 20 seconds.
     public const int DefaultTimeOut = 60;
 
+    /// <summary>
+    /// The header of the key that a request's every sending bears, so that a server which has already acted on it
+    /// answers a retry from its first answer instead of acting again. A server that does not read it is unharmed.
+    /// </summary>
+    public const string RetryKeyHeader = "Idempotency-Key";
+
     /// <summary>Why a request that waited for the game's own actions was not sent.</summary>
     public const string GameActionsFailed = "Metagame synchronization failure.";
 
@@ -17,6 +23,9 @@ public abstract class HttpObject(string url) : IDisposable
     /// <summary>Unique among all requests of the run.</summary>
     public int Key { get; } = httpObjectMax++;
     public string Url => url;
+
+    /// <summary>The key that this request's retries share, in <see cref="RetryKeyHeader"/>.</summary>
+    public string RetryKey { get; } = Guid.NewGuid().ToString("N");
     public HTTPMethodType methodType { get; protected init; }
     public object? requestData { get; protected init; }
 

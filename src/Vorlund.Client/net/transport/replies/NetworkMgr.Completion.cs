@@ -12,6 +12,10 @@ public sealed partial class NetworkMgr
     // The server did answer, so its popup is not titled as one that got no answer.
     const string DiskFullTitle = "ui_ServerUnknowError_Title";
     const string DiskFullText = "ui_server_disk_full";
+    const string WrongAnswerTitle = "server_wrong_answer_title";
+    const string WrongAnswerText = "server_wrong_answer";
+    const string WrongStatusText = "server_wrong_answer_status";
+    const string WrongBodyText = "server_wrong_answer_body";
 
     // A server that answers so could not keep what the request asked of it, and can once there is room. Whatever its
     // body holds, it is no reply: the request fails as one that no server answered and may be sent again, so that what
@@ -43,9 +47,7 @@ public sealed partial class NetworkMgr
         handler.BestResponse = response;
         if (handler.IsLoginGetData)
             Report(TGAWrapper.LoginGetData, "Start");
-        handler.ProtoResponse = response is null or { StatusCode: InsufficientStorage }
-            ? null
-            : ReadReply(handler, response.Body);
+        handler.ProtoResponse = response is null or { IsSuccess: false } ? null : ReadReply(handler, response.Body);
 
         var answered = originalRequest.State == HttpRequestState.Finished && handler.ProtoResponse is not null;
         handler.AnnounceCompletion(answered);
@@ -227,10 +229,35 @@ public sealed partial class NetworkMgr
             AddHandlerPool(handler);
     }
 
+    // A server that answers with something other than the game's protocol, such as a path that it does not serve, did
+    // answer: the player hears which server, at which address, and what came; the log keeps it for whoever runs it.
+    void FailAsWrongAnswer(NetworkHandler handler, HttpRequest request, HttpResponse wrong)
+    {
+        var came = wrong.IsSuccess
+            ? Lang.Trans(WrongBodyText, wrong.Body.Length, wrong.GetHeader("Content-Type") ?? "?")
+            : Lang.Trans(WrongStatusText, wrong.StatusCode, wrong.Message);
+        Log.Error(
+            $"The game server answered {request.Method} {request.Url} with {WhatCame(wrong)}, not the game's protocol."
+        );
+        FailUnanswered(
+            handler,
+            Lang.Trans(WrongAnswerText, request.Url, came),
+            pShowPop: true,
+            Lang.Trans(WrongAnswerTitle)
+        );
+    }
+
+    static string WhatCame(HttpResponse wrong) =>
+        wrong.IsSuccess
+            ? $"{wrong.StatusCode} and {wrong.Body.Length} bytes of {wrong.GetHeader("Content-Type") ?? "no stated kind"}"
+            : $"{wrong.StatusCode} {wrong.Message}";
+
     void FailInTransport(NetworkHandler handler, HttpRequest request)
     {
         if (request.Response is { StatusCode: InsufficientStorage })
             FailUnanswered(handler, Lang.Trans(DiskFullText), pShowPop: true, Lang.Trans(DiskFullTitle));
+        else if (request.Response is { } wrong)
+            FailAsWrongAnswer(handler, request, wrong);
         else
             OnFailProtocol(handler, Lang.Trans(NetworkErrorText), pShowPop: true);
         ConnectionTimedOut = request.State == HttpRequestState.ConnectionTimedOut;

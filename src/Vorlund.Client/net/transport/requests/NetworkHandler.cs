@@ -82,6 +82,12 @@ public sealed class NetworkHandler : IDisposable
 
     public int HandlerId { get; } = handlerKeyIndex++;
 
+    /// <summary>
+    /// The key that every sending of this request bears, a retry's too, so that a server which acted on a sending whose
+    /// reply was lost answers the retry from that first answer instead of charging again.
+    /// </summary>
+    public string RetryKey { get; } = System.Guid.NewGuid().ToString("N");
+
     public byte[]? ProtoRequestData => ProtoRequest?.ToByteArray();
 
     public byte[]? ProtoResponseData => ProtoResponse?.ToByteArray();

@@ -119,6 +119,7 @@ public sealed partial class NetworkMgr
         var request = GetHTTPRequest(handler.FullUrl, handler);
         request.Body = body;
         request.SetHeader("Content-Type", "application/x-protobuf");
+        request.SetHeader(Zorvik.Tool.Http.HttpObject.RetryKeyHeader, handler.RetryKey);
         foreach (var (name, value) in headers)
             request.SetHeader(name, value);
         request.Timeout = TimeSpan.FromSeconds(Timeout);

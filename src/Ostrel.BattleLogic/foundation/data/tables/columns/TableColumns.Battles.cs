@@ -1,0 +1,342 @@
+namespace Ostrel.BattleLogic;
+
+public static partial class TableColumns
+{
+    // The tables of stages, towers, caves, bosses, rifts and the bots of the arenas.
+    static TableDeclaration[] OfBattles() =>
+        [
+            Table(
+                "AbyssCaveEnemyInfo",
+                Numbers(
+                    "level",
+                    "enemy_stat_rate_1",
+                    "enemy_hp_1",
+                    "enemy_stat_rate_2",
+                    "enemy_hp_2",
+                    "enemy_stat_rate_3",
+                    "enemy_hp_3",
+                    "hidden_enemy_stat_rate_1",
+                    "hidden_enemy_hp_1",
+                    "hidden_enemy_stat_rate_2",
+                    "hidden_enemy_hp_2",
+                    "hidden_enemy_stat_rate_3",
+                    "hidden_enemy_hp_3"
+                )
+            ),
+            Table("AbyssCaveEnemylocation", Numbers("cave"), Refers("Character", "enemy_mst_character_id_7")),
+            Table(
+                "ActivityArenaWorldBot",
+                Numbers(
+                    "activity_arena_world_bot_id",
+                    "mst_bot_id",
+                    "eqpt_grade",
+                    "eqpt_level",
+                    "eqpt_transcend",
+                    "hero_grade_1",
+                    "hero_level_1",
+                    "hero_pos_1",
+                    "hero_grade_2",
+                    "hero_level_2",
+                    "hero_pos_2",
+                    "hero_grade_3",
+                    "hero_level_3",
+                    "hero_pos_3",
+                    "hero_grade_4",
+                    "hero_level_4",
+                    "hero_pos_4",
+                    "hero_grade_5",
+                    "hero_level_5",
+                    "hero_pos_5"
+                ),
+                TextKeys("name_key"),
+                Refers("Character", "hero_id_1", "hero_id_2", "hero_id_3", "hero_id_4", "hero_id_5")
+            ),
+            Table("ActivityArenaWorldDuelInfo", Numbers("activity_id", "level", "activity_arena_world_bot_id")),
+            Table(
+                "ActivitySpecialBossBuff",
+                Numbers("activity_id", "buff_id"),
+                Refers("CharacterSkill", "mst_skill_id")
+            ),
+            Table(
+                "ActivitySpecialBossLv",
+                Numbers("activity_id", "mst_enemy_level", "enemy_stat_rate_1", "enemy_hp_1")
+            ),
+            Table(
+                "AdvancedBot",
+                Numbers(
+                    "mst_bot_id",
+                    "hero_grade",
+                    "hero_level",
+                    "enemy_engraving_level",
+                    "eqpt_grade",
+                    "eqpt_level",
+                    "eqpt_transcend",
+                    "hero_pos_1_1",
+                    "hero_pos_1_2",
+                    "hero_pos_1_3",
+                    "hero_pos_1_4",
+                    "hero_pos_1_5",
+                    "hero_pos_2_1",
+                    "hero_pos_2_2",
+                    "hero_pos_2_3",
+                    "hero_pos_2_4",
+                    "hero_pos_2_5",
+                    "hero_pos_3_1",
+                    "hero_pos_3_2",
+                    "hero_pos_3_3",
+                    "hero_pos_3_4",
+                    "hero_pos_3_5"
+                ),
+                TextKeys("name_key"),
+                Refers(
+                    "Character",
+                    "hero_id_1_1",
+                    "hero_id_1_2",
+                    "hero_id_1_3",
+                    "hero_id_1_4",
+                    "hero_id_1_5",
+                    "hero_id_2_1",
+                    "hero_id_2_2",
+                    "hero_id_2_3",
+                    "hero_id_2_4",
+                    "hero_id_2_5",
+                    "hero_id_3_1",
+                    "hero_id_3_2",
+                    "hero_id_3_3",
+                    "hero_id_3_4",
+                    "hero_id_3_5"
+                )
+            ),
+            Table(
+                "AdvancedSeasonInfo",
+                Numbers("season_id", "level", "eqpt_level"),
+                Refers("CharacterSkill", "season_buff_skill_id")
+            ),
+            Table(
+                "AncestorTomb",
+                Numbers("dungeon", "floor", "enemy_level", "enemy_grade", "equip_grade"),
+                Refers(
+                    "Character",
+                    "enemy_mst_character_id_1",
+                    "enemy_mst_character_id_2",
+                    "enemy_mst_character_id_3",
+                    "enemy_mst_character_id_4",
+                    "enemy_mst_character_id_5",
+                    "enemy_mst_character_id_6",
+                    "enemy_mst_character_id_7",
+                    "enemy_mst_character_id_8"
+                )
+            ),
+            Table(
+                "ArenaBot",
+                Numbers(
+                    "mst_bot_id",
+                    "eqpt_grade",
+                    "eqpt_level",
+                    "eqpt_transcend",
+                    "hero_grade_1",
+                    "hero_level_1",
+                    "hero_pos_1",
+                    "hero_grade_2",
+                    "hero_level_2",
+                    "hero_pos_2",
+                    "hero_grade_3",
+                    "hero_level_3",
+                    "hero_pos_3",
+                    "hero_grade_4",
+                    "hero_level_4",
+                    "hero_pos_4",
+                    "hero_grade_5",
+                    "hero_level_5",
+                    "hero_pos_5"
+                ),
+                TextKeys("name_key"),
+                Refers("Character", "hero_id_1", "hero_id_2", "hero_id_3", "hero_id_4", "hero_id_5")
+            ),
+            Table("ArenaChampionInfo", Numbers("mst_champion_info_id", "level")),
+            Table(
+                "DimensionBuff",
+                Numbers("mst_buff_id", "dimension_buff_cost"),
+                Refers("CharacterSkill", "mst_skill_id")
+            ),
+            Table("DimensionInfo", Numbers("mst_dimension_level", "user_level", "user_eqpt_level", "max_buff_cost")),
+            Table(
+                "DimensionMap",
+                Numbers(
+                    "mst_dimension_level",
+                    "x_point",
+                    "y_point",
+                    "dimension_map_type",
+                    "tile_type",
+                    "boss_atk_base_stat",
+                    "boss_def_base_stat",
+                    "boss_hp_base_stat",
+                    "enemy_level",
+                    "enemy_grade",
+                    "equip_grade"
+                ),
+                Refers(
+                    "Character",
+                    "enemy_mst_character_id_1",
+                    "enemy_mst_character_id_2",
+                    "enemy_mst_character_id_3",
+                    "enemy_mst_character_id_4",
+                    "enemy_mst_character_id_5",
+                    "enemy_mst_character_id_7"
+                )
+            ),
+            Table(
+                "EndlessTower",
+                Numbers("floor", "enemy_level", "enemy_grade", "equip_grade"),
+                Refers("CharacterSkill", "mst_skill_id"),
+                Refers(
+                    "Character",
+                    "enemy_mst_character_id_1",
+                    "enemy_mst_character_id_2",
+                    "enemy_mst_character_id_3",
+                    "enemy_mst_character_id_4",
+                    "enemy_mst_character_id_5",
+                    "enemy_mst_character_id_6",
+                    "enemy_mst_character_id_7",
+                    "enemy_mst_character_id_8"
+                )
+            ),
+            Table(
+                "GuildBoss",
+                Numbers("mst_guild_boss_id", "boss_loc", "boss_grade", "boss_level", "player_level"),
+                Refers("Character", "enemy_mst_character_id_7")
+            ),
+            Table("GuildBossInfo", Numbers("mst_guild_boss_id", "mst_enemy_level", "enemy_stat_rate", "enemy_hp")),
+            Table(
+                "GuildPosition",
+                Numbers("mst_position_id", "join_accept", "guild_war_matching", "guild_war_member_change")
+            ),
+            Table(
+                "GuildWarBattleGround",
+                Numbers("mst_guild_war_battle_ground_id", "battle_ground_type"),
+                Refers("CharacterSkill", "buff_skill_id")
+            ),
+            Table(
+                "GuildWarInfo",
+                Numbers(
+                    "mst_guildwar_info_id",
+                    "level",
+                    "mst_guildwar_battle_ground_id",
+                    "battle_max_count",
+                    "guildwar_personnel"
+                )
+            ),
+            Table(
+                "Map",
+                Numbers(
+                    "mst_map_id",
+                    "chapter_no",
+                    "stage_no",
+                    "map_type",
+                    "enemy_level",
+                    "enemy_grade",
+                    "equip_grade"
+                ),
+                Refers(
+                    "Character",
+                    "enemy_mst_character_id_1",
+                    "enemy_mst_character_id_2",
+                    "enemy_mst_character_id_3",
+                    "enemy_mst_character_id_4",
+                    "enemy_mst_character_id_5",
+                    "enemy_mst_character_id_6",
+                    "enemy_mst_character_id_7",
+                    "enemy_mst_character_id_8"
+                )
+            ),
+            Table(
+                "MonsterGroup",
+                Numbers("mst_group_id", "SpecialBossEnemy1Grade", "SpecialBossEnemy1Level"),
+                Refers("Character", "enemy_mst_character_id_1", "enemy_mst_character_id_7")
+            ),
+            Table(
+                "NightmareTower",
+                Numbers(
+                    "floor",
+                    "enemy_level",
+                    "enemy_grade",
+                    "equip_grade",
+                    "block_loc_0",
+                    "block_loc_1",
+                    "block_loc_2",
+                    "block_loc_3",
+                    "block_loc_4",
+                    "block_loc_5",
+                    "block_loc_6",
+                    "block_loc_7"
+                ),
+                Refers("CharacterSkill", "mst_skill_id"),
+                Refers(
+                    "Character",
+                    "enemy_mst_character_id_1",
+                    "enemy_mst_character_id_3",
+                    "enemy_mst_character_id_6",
+                    "enemy_mst_character_id_7",
+                    "enemy_mst_character_id_8"
+                )
+            ),
+            Table(
+                "NoahGrowthGearLevel",
+                Numbers(
+                    "mst_growth_gear_id",
+                    "level",
+                    "pattern_stat_type_1",
+                    "pattern_stat_value_1",
+                    "pattern_stat_type_2",
+                    "pattern_stat_value_2"
+                )
+            ),
+            Table("NoahGrowthInfo", Numbers("mst_growth_gear_id", "attr_type")),
+            Table("SecretSanctuaryBuff", Numbers("buff_id"), Refers("CharacterSkill", "mst_skill_id")),
+            Table(
+                "SecretSanctuaryEnemy",
+                Numbers("group"),
+                Refers(
+                    "Character",
+                    "enemy_mst_character_id_1",
+                    "enemy_mst_character_id_2",
+                    "enemy_mst_character_id_3",
+                    "enemy_mst_character_id_4",
+                    "enemy_mst_character_id_5",
+                    "enemy_mst_character_id_6",
+                    "enemy_mst_character_id_7",
+                    "enemy_mst_character_id_8"
+                )
+            ),
+            Table(
+                "SecretSanctuaryInfo",
+                Numbers(
+                    "mst_secret_sanctuary_difficulty",
+                    "user_level",
+                    "user_eqpt_level",
+                    "mercenary_grade",
+                    "mercenary_level",
+                    "mercenary_eqpt_grade",
+                    "mercenary_eqpt_level"
+                )
+            ),
+            Table(
+                "SecretSanctuaryMap",
+                Numbers(
+                    "difficulty",
+                    "x_point",
+                    "y_point",
+                    "tile_type",
+                    "enemy_level",
+                    "enemy_grade",
+                    "enemy_grade_plus"
+                )
+            ),
+            Table(
+                "StageReward",
+                Numbers("mst_map_id"),
+                Refers("RewardList", "mst_reward_id"),
+                Refers("BattlePetInfo", "mst_battle_pet_id")
+            ),
+        ];
+}

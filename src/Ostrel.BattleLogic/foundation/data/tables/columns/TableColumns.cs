@@ -1,0 +1,49 @@
+namespace Ostrel.BattleLogic;
+
+/// <summary>
+/// Every table that the game and the battle runner read, with the columns that they read from it: the one list that the
+/// content build and the game's start hold the tables to (<see cref="TableCheck"/>). A reader that takes a new column
+/// from a table adds it here, beside the others of its subject.
+/// </summary>
+public static partial class TableColumns
+{
+    /// <summary>The beginning of the name of every language table.</summary>
+    public const string LanguageTables = "Language";
+
+    /// <summary>
+    /// The columns of the languages that the game can show besides English, which any text lacks when it is empty: a
+    /// language table needs only those of the languages that the game offers, and all of them the same. It comes
+    /// before <see cref="All"/>, which is made of it.
+    /// </summary>
+    public static IReadOnlyList<string> Translations { get; } =
+    ["zh", "zt", "fr", "de", "id", "it", "jp", "ko", "pt", "es", "vn"];
+
+    public static IReadOnlyList<TableDeclaration> All { get; } =
+    [.. OfHeroes(), .. OfSkills(), .. OfItems(), .. OfBattles(), .. OfShop(), .. OfTexts()];
+
+    /// <summary>The declaration of a file, or null when nothing reads it.</summary>
+    public static TableDeclaration? Of(string fileName) => All.FirstOrDefault(table => table.Declares(fileName));
+
+    static TableDeclaration Table(string name, params TableColumn[][] columns) =>
+        new(name, [.. columns.SelectMany(c => c)]);
+
+    static TableColumn[] Numbers(params string[] names) =>
+        [.. names.Select(name => new TableColumn(name, ColumnKind.Number))];
+
+    static TableColumn[] Texts(params string[] names) =>
+        [.. names.Select(name => new TableColumn(name, ColumnKind.Text))];
+
+    static TableColumn[] TextKeys(params string[] names) =>
+        [.. names.Select(name => new TableColumn(name, ColumnKind.TextKey))];
+
+    static TableColumn[] Refers(string table, params string[] names) =>
+        [.. names.Select(name => new TableColumn(name, ColumnKind.Reference, table))];
+
+    static TableColumn[] Figures(params string[] names) =>
+        [.. names.Select(name => new TableColumn(name, ColumnKind.Figure))];
+
+    static TableColumn[] Optional(params string[] names) =>
+        [.. names.Select(name => new TableColumn(name, ColumnKind.Text, Optional: true))];
+
+    static TableColumn[] Word(string name, params string[] words) => [new(name, ColumnKind.Word, Words: words)];
+}

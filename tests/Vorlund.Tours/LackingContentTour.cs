@@ -1,0 +1,28 @@
+namespace Vorlund.Tours;
+
+/// <summary>Content that lacks what a screen asks for is named to the player, and the game goes on without it.</summary>
+public sealed class LackingContentTour
+{
+    // The lobby shows the road of the player's chapter, and a chapter of content packed without one would end every
+    // start of its players' games in "install the game again".
+    [Fact]
+    public void A_lobby_whose_scenery_the_content_lacks_names_it_and_takes_the_player_on()
+    {
+        using var content = new LackingContent("LobbyTerrain1");
+        using var tour = new Tour(inWindow: true, contentFolder: content.Folder);
+        const string told = "has no 'LobbyTerrain1': the game goes on without it.";
+        tour.Log.Expect(told);
+
+        tour.UI.Click("Skip");
+        tour.UI.WaitForText("The game's content has no 'LobbyTerrain1': it goes on without it.");
+        tour.Screenshot("lobby-lacking-its-scenery");
+        Assert.False(tour.UI.IsShown("Alert"), "An alert stands over the lobby.");
+        Assert.Contains(tour.Log.Errors, error => error.EndsWith(told));
+
+        tour.UI.Click("LayerMain/Fight");
+        tour.UI.WaitForShown("LayerBattleReady");
+        tour.UI.Click("LayerBattleReady/Leave");
+        tour.UI.Aim("LayerMain/Fight");
+        Assert.Single(tour.Log.Errors, error => error.EndsWith(told));
+    }
+}

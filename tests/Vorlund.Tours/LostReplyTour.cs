@@ -1,0 +1,125 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Vorlund.Client;
+
+namespace Vorlund.Tours;
+
+/// <summary>
+/// A request that the server carried out, whose reply was lost on its way: the player is told that no answer came, and
+/// Try again is charged once, with what the game shows taken from the server.
+/// </summary>
+public sealed class LostReplyTour : IDisposable
+{
+    const int Gold = 2001;
+    const int SummonStone = 2051;
+    const string Summon = "/town/gacha/character.php";
+    const string LevelUp = "/character/level_up.php";
+
+    readonly ProxiedLobby _lobby = new(inWindow: true);
+
+    UIDriver UI => _lobby.UI;
+
+    public void Dispose() => _lobby.Dispose();
+
+    [Fact]
+    public void A_summon_and_a_level_up_whose_replies_were_lost_are_charged_once_by_Try_again()
+    {
+        UI.Click("Bars/Tabs/Tab4");
+        UI.Aim("LayerSummon/Once");
+        var before = Held();
+        Assert.True(before.Items.GetValueOrDefault(SummonStone) == 1, $"The newcomer holds {before}.");
+
+        TryAgainAfterLostReply(Summon, "LayerSummon/Once", "summon");
+        UI.WaitForShown("PopupSummonResult");
+        _lobby.Tour.Screenshot("lost-reply-summon-result");
+        UI.Click("PopupSummonResult/Done");
+        UI.WaitForHidden("PopupSummonResult");
+        var summoned = Held();
+        Assert.True(
+            summoned.HeroCount == before.HeroCount + 1 && summoned.Items.GetValueOrDefault(SummonStone) == 0,
+            $"One stone's summon left the server with {summoned}, from {before}."
+        );
+        AssertShownAsHeld(summoned);
+
+        UI.Click("Bars/Tabs/Tab2");
+        UI.Aim("LayerHeroes/HeroBoxLarge");
+        UI.Click("LayerHeroes/HeroBoxLarge");
+        UI.Aim("LayerHeroDetail/LevelUp");
+        TryAgainAfterLostReply(LevelUp, "LayerHeroDetail/LevelUp", "level-up");
+        UI.WaitUntil(
+            () => !UI.IsShown("Alert") && !UI.VisibleTexts.Contains("Loading...") && Held().Levels > summoned.Levels,
+            () => $"The server holds {Held()}; on the screen: {string.Join(" | ", UI.VisibleTexts)}"
+        );
+        UI.Step(30);
+        var levelled = Held();
+        Assert.True(
+            levelled.Levels == summoned.Levels + 1 && levelled.Items[Gold] < summoned.Items[Gold],
+            $"One level-up left the server with {levelled}, from {summoned}."
+        );
+        AssertShownAsHeld(levelled);
+        _lobby.Tour.Screenshot("lost-reply-level-up");
+    }
+
+    /// <summary>Presses the control with the reply dropped once, and Try again once the game says that none came.</summary>
+    void TryAgainAfterLostReply(string path, string control, string name)
+    {
+        var sent = _lobby.Proxy.RequestsTo(path).Count;
+        _lobby.Proxy.Spoil(path, Faults.Drop);
+        UI.Click(control);
+        UI.WaitForShown("Alert");
+        Assert.Contains("Try again", UI.VisibleTexts);
+        _lobby.Tour.Screenshot($"lost-reply-{name}-no-answer");
+        UI.Click("Alert/No");
+        UI.WaitUntil(
+            () => _lobby.Proxy.RequestsTo(path).Count == sent + 2,
+            () => $"{_lobby.Proxy.RequestsTo(path).Count - sent} requests went to {path}."
+        );
+        var keys = _lobby.Proxy.RequestsTo(path)[sent..].Select(request => request.Header("Idempotency-Key")).ToList();
+        Assert.True(
+            keys is [{ Length: > 0 } first, var second] && first == second,
+            $"The {name} and its retry bore the keys {string.Join(", ", keys)}."
+        );
+    }
+
+    static void AssertShownAsHeld(Holdings held)
+    {
+        var player = UserData.Instance;
+        var shown = new Holdings(
+            player.DictHero.Count,
+            player.DictHero.Values.Sum(hero => (long)hero.Level),
+            held.Items.Keys.ToDictionary(item => item, item => player.GetItemCountByIndex((int)item))
+        );
+        Assert.True(shown.ToString() == held.ToString(), $"The game shows {shown}, where the server holds {held}.");
+    }
+
+    /// <summary>What the only player holds, as the server keeps it.</summary>
+    Holdings Held()
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(_lobby.Server.DataFolder, "server", "state.db")};Mode=ReadOnly;Pooling=False"
+        );
+        connection.Open();
+        using var query = connection.CreateCommand();
+        query.CommandText = "SELECT json FROM player_states";
+        var state = JsonNode.Parse((string)query.ExecuteScalar()!)!;
+        var heroes = state["Heroes"]!.AsArray();
+        return new(
+            heroes.Count,
+            heroes.Sum(hero => (long)hero!["Level"]!),
+            new[] { Gold, SummonStone }.ToDictionary(
+                item => (long)item,
+                item =>
+                    state["Items"]!
+                        .AsArray()
+                        .Where(pile => (long)pile!["Index"]! == item)
+                        .Sum(pile => (long)pile!["Count"]!)
+            )
+        );
+    }
+
+    sealed record Holdings(int HeroCount, long Levels, Dictionary<long, long> Items)
+    {
+        public override string ToString() =>
+            $"{HeroCount} heroes of {Levels} levels in all, {string.Join(", ", Items.Select(item => $"{item.Value} of item {item.Key}"))}";
+    }
+}
