@@ -57,7 +57,11 @@ internal sealed class AccountService(SocketHub sockets) : IService
     }
 
     /// <summary>Logs in an account whose owner has been proven, and gives the reply's data.</summary>
-    /// <param name="onAnotherDevice">Whether the account's earlier sign-in is another device's, as by a code it is.</param>
+    /// <param name="onAnotherDevice">
+    /// Whether the account's earlier sign-in may be another device's, which its socket is told: by a code or a saved
+    /// token the account can come from anywhere, where a device's own account, its binding and its choice of server go
+    /// on from the device's own sign-in.
+    /// </param>
     object LogIn(Store store, long accountId, bool onAnotherDevice = false)
     {
         var serverId = store.Number(
@@ -97,7 +101,8 @@ internal sealed class AccountService(SocketHub sockets) : IService
         );
     }
 
-    object LogInWithToken(Call call, SessionBody body) => LogIn(call.Store, OwnerOf(call, body.RefreshToken).AccountId);
+    object LogInWithToken(Call call, SessionBody body) =>
+        LogIn(call.Store, OwnerOf(call, body.RefreshToken).AccountId, onAnotherDevice: true);
 
     static Player OwnerOf(Call call, string? refreshToken) =>
         Sessions.Refresh(call.Store, refreshToken)?.Player
