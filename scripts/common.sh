@@ -7,7 +7,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
   libfontconfig1 fonts-noto-core fonts-noto-cjk fonts-symbola)
-test_packages=(xvfb xauth openssl python3 libxtst6 x11-utils)
+test_packages=(xvfb xauth openssl python3 sqlite3 libxtst6 x11-utils)
 
 fail() {
   echo "$1" >&2

@@ -48,6 +48,7 @@ internal static class LocalServerSentences
         (ServerReasons.FileIsFolder, "local_server_file_is_folder"),
         (ServerReasons.FileUnwritable, "local_server_file_unwritable"),
         (ServerReasons.JournalDamaged, "local_server_journal_damaged"),
+        (ServerReasons.JournalDamagedWithin, "local_server_journal_damaged_within"),
     }.ToDictionary(entry => entry.Item1.Name, entry => new Sentence(entry.Item2, entry.Item1.English));
 
     // How the server found its state before it restored it from the copy.

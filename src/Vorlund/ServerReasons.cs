@@ -88,6 +88,15 @@ internal static class ServerReasons
         "The server's journal {0} is damaged at its end: the last change that it holds could not be read, and the journal is kept as {1}."
     );
 
+    /// <summary>
+    /// As <see cref="JournalDamaged"/>, where the damage lies before the last change: the journal's path, the changes
+    /// kept, all the changes that it holds, those lost, and the name that it is kept under.
+    /// </summary>
+    public static readonly ServerReason JournalDamagedWithin = new(
+        "journal_damaged_within",
+        "The server's journal {0} is damaged before its end: {1} of its {2} changes were kept, and the {3} from the damaged one on could not be read; the journal is kept as {4}."
+    );
+
     /// <summary>The state restored from its copy: the state's path, how it was lost (one of <see cref="Losses"/>), the copy's date.</summary>
     public static readonly ServerReason StateRestored = new(
         "state_restored",

@@ -239,6 +239,42 @@ public sealed class ServerStateTests : IDisposable
         disk.Free();
     }
 
+    const int Rubies = 2003;
+
+    // The game's own data folder on the full disk too, as where the game runs its own server.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_letter_claimed_while_the_server_runs_out_of_disk_says_that_the_server_cannot_save_now_and_pays_once_there_is_room(
+        bool gameOnTheDisk
+    )
+    {
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        using var server = gameOnTheDisk ? null : TestServer.On(Data);
+        using var tour = gameOnTheDisk
+            ? new Tour(inWindow: true, dataFolder: Data, attachServer: true)
+            : new Tour(inWindow: true, dataFolder: folder.PathOf("game"), gatewayFile: server!.GatewayPath);
+        tour.UI.Click("Skip");
+        tour.UI.Click("LayerMain/Mail");
+        tour.UI.Aim("PopupMail/Claim");
+        var rubies = UserData.Instance.GetItemCountByIndex(Rubies);
+
+        disk!.Fill();
+        tour.UI.Click("PopupMail/Claim");
+        tour.UI.WaitForText("Try again once there is room.");
+        tour.Screenshot($"mail-claim-disk-full-{(gameOnTheDisk ? "game-too" : "server")}");
+        disk.Free();
+
+        Assert.Equal(rubies, UserData.Instance.GetItemCountByIndex(Rubies));
+        tour.UI.Click("PopupMail/Claim");
+        tour.UI.Click("PopupReward/Done");
+        tour.UI.WaitUntil(
+            () => UserData.Instance.GetItemCountByIndex(Rubies) > rubies,
+            () => "The claim was never paid."
+        );
+    }
+
     [Fact]
     public void A_victory_that_a_full_disk_could_not_save_is_kept_by_trying_again_once_there_is_room()
     {
@@ -517,36 +553,122 @@ public sealed class ServerStateTests : IDisposable
         return connection;
     }
 
-    [Fact]
-    public void A_journal_damaged_at_its_end_is_kept_aside_and_said_and_the_server_goes_on_with_what_was_whole()
+    // Accounts 8, 9 and 10 are one change each, and each change is one frame of the journal.
+    [Theory]
+    [InlineData(
+        3,
+        "is damaged at its end: the last change that it holds could not be read, and the journal is kept as state.damaged.wal.",
+        new long[] { 7, 8, 9 }
+    )]
+    [InlineData(
+        2,
+        "is damaged before its end: 1 of its 3 changes were kept, and the 2 from the damaged one on could not be read; the journal is kept as state.damaged.wal.",
+        new long[] { 7, 8 }
+    )]
+    [InlineData(
+        1,
+        "is damaged before its end: 0 of its 3 changes were kept, and the 3 from the damaged one on could not be read; the journal is kept as state.damaged.wal.",
+        new long[] { 7 }
+    )]
+    public void A_damaged_journal_is_kept_aside_and_said_with_what_was_kept_and_the_server_goes_on_with_that(
+        int damagedFrame,
+        string words,
+        long[] kept
+    )
     {
+        const int PageSize = 4096;
+        const int FrameSize = 24 + PageSize;
         Assert.Equal(0, Serve().ExitCode);
         AddAccount(7);
         var journal = State + "-wal";
-        // The state as a killed server leaves it: the last change still in its journal.
+        // The state as a killed server leaves it: the last changes still in its journal.
         byte[] state,
             damaged;
         using (var open = Open())
         {
             using var insert = open.CreateCommand();
-            insert.CommandText =
-                "PRAGMA wal_autocheckpoint = 0; INSERT INTO accounts (id, created_at, server_id) VALUES (8, 0, 1)";
+            insert.CommandText = "PRAGMA wal_autocheckpoint = 0";
             insert.ExecuteNonQuery();
+            foreach (var id in new[] { 8, 9, 10 })
+            {
+                insert.CommandText = $"INSERT INTO accounts (id, created_at, server_id) VALUES ({id}, 0, 1)";
+                insert.ExecuteNonQuery();
+            }
             (state, damaged) = (File.ReadAllBytes(State), File.ReadAllBytes(journal));
         }
-        damaged[^100] ^= 0xff;
+        Assert.Equal(32 + 3 * FrameSize, damaged.Length);
+        damaged[32 + damagedFrame * FrameSize - 100] ^= 0xff;
         File.WriteAllBytes(State, state);
         File.WriteAllBytes(journal, damaged);
 
         var (exitCode, errors) = Serve();
 
         Assert.Equal(0, exitCode);
-        Assert.Equal(
-            $"The server's journal {journal} is damaged at its end: the last change that it holds could not be read, and the journal is kept as state.damaged.wal.",
-            Assert.Single(errors)
-        );
+        Assert.Equal($"The server's journal {journal} {words}", Assert.Single(errors));
         Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(ServerFolder, "state.damaged.wal")));
-        Assert.Equal([7], Accounts());
+        Assert.Equal(kept, Accounts());
+    }
+
+    // A game maker's look at the state, or a backup, beside the running server. Each reader takes the journal for
+    // unused as it closes, unless the server still holds SQLite's locks on the file; with the journal gone, every
+    // change answered after it would be lost at the next start.
+    [Fact]
+    public async Task Another_program_that_reads_the_state_while_the_server_runs_leaves_every_answered_change_through_a_kill()
+    {
+        var readers = new (string Name, Func<int> Count)[]
+        {
+            ("the sqlite3 program", CountBySqliteProgram),
+            ("a second process's SQLite", () => Accounts().Count),
+            ("the sqlite3 program", CountBySqliteProgram),
+        };
+        using var server = OwnedProcess.Started(
+            new ProcessStartInfo(Repository.ProgramPath("Vorlund.Sample.Server"), ["--attached", "--data", Data])
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+            }
+        );
+        var gateway = JsonNode.Parse(File.ReadAllText(server.StandardOutput.ReadLine()!))!["real_server_info"]!;
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var login = $"{gateway["token_verify_server"]}/v1/identityProviders/device?action=login";
+
+        List<long> answered = [];
+        foreach (var (name, count) in readers)
+        {
+            Assert.Equal(answered.Count, count());
+            for (var signUp = 0; signUp < 2; signUp++)
+            {
+                using var reply = await http.PostAsJsonAsync(login, new { deviceId = Guid.NewGuid().ToString("N") });
+                var session = JsonNode.Parse(await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+                answered.Add(long.Parse((string)session["data"]!["gameUser"]!["accountId"]!));
+            }
+            Assert.True(
+                count() == answered.Count,
+                $"After {name} had read the state, {count()} of {answered.Count} accounts were there."
+            );
+        }
+        server.Kill();
+        server.WaitForExit();
+
+        var (exitCode, errors) = Serve();
+        Assert.Equal((0, ""), (exitCode, string.Join('\n', errors)));
+        Assert.Equal(answered, Accounts());
+    }
+
+    int CountBySqliteProgram()
+    {
+        using var reader = OwnedProcess.Started(
+            new ProcessStartInfo("sqlite3", [State, "SELECT count(*) FROM accounts"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        );
+        var count = reader.StandardOutput.ReadToEnd();
+        var errors = reader.StandardError.ReadToEnd();
+        reader.WaitForExit();
+        Assert.True(reader.ExitCode == 0, $"sqlite3 ended with {reader.ExitCode}: {errors}");
+        return int.Parse(count.Trim());
     }
 
     // An immutable file stands for every file that cannot be written; a folder in a file's place for every such mistake.
@@ -582,6 +704,7 @@ public sealed class ServerStateTests : IDisposable
                 ),
             run.Refusal()
         );
+        Assert.Empty(Directory.GetFiles(ServerFolder, "*.draft"));
     }
 
     /// <summary>Starts the server, stops it as soon as it listens, and gives what it said on standard error.</summary>

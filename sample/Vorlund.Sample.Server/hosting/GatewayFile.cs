@@ -14,10 +14,10 @@ internal static class GatewayFile
         foreach (var service in services)
             entry[service.GatewayKey] = $"{service.Scheme}://{address.Authority}{service.Root}";
         var path = Path.Combine(folder, Name);
-        // Written beside its place and moved there, so that a client never reads half of it.
-        var draft = $"{path}.draft";
-        File.WriteAllText(draft, new JsonObject { ["real_server_info"] = entry }.ToString());
-        File.Move(draft, path, overwrite: true);
+        ServerFile.Replace(
+            path,
+            draft => File.WriteAllText(draft, new JsonObject { ["real_server_info"] = entry }.ToString())
+        );
         return path;
     }
 }

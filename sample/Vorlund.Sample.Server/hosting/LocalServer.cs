@@ -13,9 +13,10 @@ internal static class LocalServer
         using var database = StateFile.Open(options.StateFolder);
         var services = Services.Create(new ServerContext(options, database, new SocketHub())).ToList();
         database.CreateTables(services.Select(service => service.Schema));
-        // A state that cannot be written would fail every request that changes it, so the start opens it to write.
-        var state = Path.Combine(options.StateFolder, StateFile.Name);
-        ServerFile.Writing(state, () => new FileStream(state, FileMode.Open, FileAccess.ReadWrite).Dispose());
+        // A state that cannot be written would fail every request that changes it, so the start writes to it. It does so
+        // through SQLite: closing any other handle on the file would drop SQLite's locks on it, and another program
+        // that read the state then would delete the journal that holds its latest changes.
+        ServerFile.Writing(Path.Combine(options.StateFolder, StateFile.Name), database.KeepClock);
         ServerFile.Writing(Path.Combine(options.StateFolder, StateFile.CopyName), database.KeepCopy);
 
         await using var app = Build(options.Port, database, services);

@@ -30,6 +30,29 @@ internal static class ServerFile
             }
         );
 
+    /// <summary>
+    /// Writes the file beside its place and moves it there, so that a reader never meets half of it. A draft that
+    /// cannot take the file's place is deleted, so that nothing of the failed write stays behind.
+    /// </summary>
+    public static void Replace(string path, Action<string> writeDraft)
+    {
+        var draft = $"{path}.draft";
+        try
+        {
+            writeDraft(draft);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception left) when (left is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
+    }
+
     public static StartRefusal Refusal(string path, Exception failure) =>
         Directory.Exists(path)
             ? new(ServerReasons.FileIsFolder, [path], failure)

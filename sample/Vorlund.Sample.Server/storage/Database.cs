@@ -86,20 +86,20 @@ internal sealed class Database : IDisposable
         });
 
     /// <summary>Copies the whole state beside it, with SQLite's own backup, so that a half-written copy never replaces the last one.</summary>
-    public void KeepCopy()
-    {
-        var draft = copyPath + ".draft";
-        lock (gate)
-        {
-            using (
-                var copy = new SqliteConnection(
-                    new SqliteConnectionStringBuilder { DataSource = draft, Pooling = false }.ToString()
-                )
-            )
-                connection.BackupDatabase(copy);
-        }
-        File.Move(draft, copyPath, overwrite: true);
-    }
+    public void KeepCopy() =>
+        ServerFile.Replace(
+            copyPath,
+            draft =>
+            {
+                lock (gate)
+                {
+                    using var copy = new SqliteConnection(
+                        new SqliteConnectionStringBuilder { DataSource = draft, Pooling = false }.ToString()
+                    );
+                    connection.BackupDatabase(copy);
+                }
+            }
+        );
 
     /// <summary>Like <see cref="KeepCopy"/>, but a failure leaves the last copy and is told in one line.</summary>
     public void TryKeepCopy()

@@ -20,39 +20,60 @@ internal static class Journal
     public static void KeepAsideIfDamaged(string statePath)
     {
         var path = statePath + Suffix;
-        if (!File.Exists(path) || !IsDamaged(File.ReadAllBytes(path)))
+        if (!File.Exists(path) || FindDamage(File.ReadAllBytes(path)) is not var (kept, lost))
             return;
-        var aside = FreeName(Path.GetDirectoryName(path)!);
-        File.Copy(path, aside);
-        Operator.Say(ServerReasons.JournalDamaged, path, Path.GetFileName(aside));
+        var aside = Path.GetFileName(FreeName(Path.GetDirectoryName(path)!));
+        File.Copy(path, Path.Combine(Path.GetDirectoryName(path)!, aside));
+        if (lost <= 1)
+            Operator.Say(ServerReasons.JournalDamaged, path, aside);
+        else
+            Operator.Say(ServerReasons.JournalDamagedWithin, path, $"{kept}", $"{kept + lost}", $"{lost}", aside);
     }
 
-    static bool IsDamaged(byte[] journal)
+    /// <summary>
+    /// Where a whole frame of this round of the journal fails its checksum: the changes committed before it, which
+    /// SQLite keeps, and those committed from it on, which SQLite drops with it. Null for a journal without damage.
+    /// </summary>
+    static (int Kept, int Lost)? FindDamage(byte[] journal)
     {
         if (journal.Length < HeaderSize)
-            return false;
+            return null;
         var magic = BinaryPrimitives.ReadUInt32BigEndian(journal);
         if (magic is not (BigEndianMagic or LittleEndianMagic))
-            return false;
+            return null;
         var bigEndian = magic == BigEndianMagic;
         var pageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(journal.AsSpan(8));
         var salts = journal.AsSpan(16, 8);
         var (first, second) = Checksum(journal.AsSpan(0, 24), bigEndian, 0, 0);
         if (first != Word(journal, 24) || second != Word(journal, 28))
-            return false;
+            return null;
         var frameSize = FrameHeaderSize + pageSize;
-        for (var at = HeaderSize; at + frameSize <= journal.Length; at += frameSize)
+        var (kept, lost) = (0, 0);
+        var damaged = false;
+        // Frames of an earlier round of the journal, which SQLite writes over from the start, end this round.
+        for (
+            var at = HeaderSize;
+            at + frameSize <= journal.Length && journal.AsSpan(at + 8, 8).SequenceEqual(salts);
+            at += frameSize
+        )
         {
             var frame = journal.AsSpan(at, frameSize);
-            // Frames of an earlier round of the journal, which SQLite writes over from the start.
-            if (!frame.Slice(8, 8).SequenceEqual(salts))
-                return false;
-            (first, second) = Checksum(frame[..8], bigEndian, first, second);
-            (first, second) = Checksum(frame[FrameHeaderSize..], bigEndian, first, second);
-            if (first != Word(journal, at + 16) || second != Word(journal, at + 20))
-                return true;
+            if (!damaged)
+            {
+                (first, second) = Checksum(frame[..8], bigEndian, first, second);
+                (first, second) = Checksum(frame[FrameHeaderSize..], bigEndian, first, second);
+                damaged = first != Word(journal, at + 16) || second != Word(journal, at + 20);
+            }
+            // A frame that names the size of the state after it ends a committed change.
+            if (Word(journal, at + 4) != 0)
+            {
+                if (damaged)
+                    lost++;
+                else
+                    kept++;
+            }
         }
-        return false;
+        return damaged ? (kept, lost) : null;
     }
 
     static uint Word(byte[] bytes, int at) => BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(at));

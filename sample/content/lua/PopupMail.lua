@@ -23,10 +23,15 @@ local function itemsOf(mail)
     return items
 end
 
+-- The mail service's code for a claim that its server could not save.
+local DISK_FULL = 507
+
 local function claim(mail)
     local answered = Waiting.start()
     Mail.GetMailReward({ mail.mailId }, answered(function(_, problem, code)
-        if code ~= 0 then
+        if code == DISK_FULL then
+            return Text.toast("ui_server_disk_full")
+        elseif code ~= 0 then
             return Native.PopupMgr.Instance:ShowToast(problem)
         end
         Native.NetworkMgr.Instance:RequestUserData("UD_item_list", function()

@@ -219,6 +219,9 @@ public sealed class RequestTests : IDisposable
     public void A_transport_failure_fails_once_and_the_retry_sends_the_same_request(string fault)
     {
         game.WaitsForWork = fault != "silent";
+        // A page or an empty body is an answer, but not the game's: the log names the server that gave it.
+        if (fault is "page" or "empty")
+            game.Log.Expect("not the game's protocol");
         game.Script(Call, FaultNamed(fault), Success);
         Net.AddUd_Reward();
         game.Send();
