@@ -13,6 +13,7 @@ internal static class Services
         );
         // A server that answers on broken tables fails each game request anew, and the game waits on them for ever.
         _ = rules.Value;
+        SavedGames.FitToContent(server.Database, rules.Value);
         var downloads = new ContentService(server.Options.DownloadFolder, rules);
         var chat = new Chat(server.Sockets);
         yield return accounts;

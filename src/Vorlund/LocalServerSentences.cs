@@ -49,6 +49,10 @@ internal static class LocalServerSentences
         (ServerReasons.FileUnwritable, "local_server_file_unwritable"),
         (ServerReasons.JournalDamaged, "local_server_journal_damaged"),
         (ServerReasons.JournalDamagedWithin, "local_server_journal_damaged_within"),
+        (ServerReasons.HeroesSetAside, "local_server_heroes_set_aside"),
+        (ServerReasons.ItemsSetAside, "local_server_items_set_aside"),
+        (ServerReasons.BroughtBack, "local_server_brought_back"),
+        (ServerReasons.PastLastStage, "local_server_past_last_stage"),
     }.ToDictionary(entry => entry.Item1.Name, entry => new Sentence(entry.Item2, entry.Item1.English));
 
     // How the server found its state before it restored it from the copy.

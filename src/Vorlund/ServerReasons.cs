@@ -109,6 +109,30 @@ internal static class ServerReasons
         "The server's state {0} {1}; it was restored from its copy of {2}, and the damaged file is kept as {3}."
     );
 
+    /// <summary>Said at a start after a content update: the ids of the heroes that saved games hold and the tables lack.</summary>
+    public static readonly ServerReason HeroesSetAside = new(
+        "saved_heroes_set_aside",
+        "The content no longer has the heroes {0} of a saved game: the game goes on without them and keeps them until the content has them again."
+    );
+
+    /// <summary>As <see cref="HeroesSetAside"/>, of items; the gear that a hero set aside wore goes back to the bag.</summary>
+    public static readonly ServerReason ItemsSetAside = new(
+        "saved_items_set_aside",
+        "The content no longer has the items {0} of a saved game: the game goes on without them and keeps them until the content has them again."
+    );
+
+    /// <summary>The ids of the heroes and items that an earlier start set aside and the tables hold again.</summary>
+    public static readonly ServerReason BroughtBack = new(
+        "saved_brought_back",
+        "The content has again the heroes and items {0} that a saved game kept aside: they are back."
+    );
+
+    /// <summary>The most stages that a saved game has cleared, and how many the tables hold now.</summary>
+    public static readonly ServerReason PastLastStage = new(
+        "saved_past_last_stage",
+        "A saved game has cleared {0} stages and the content now has {1}: its campaign goes on once the content has more."
+    );
+
     /// <summary>How a restored state was found, by the word that its reason names it with.</summary>
     public static readonly IReadOnlyDictionary<string, string> Losses = new Dictionary<string, string>
     {

@@ -45,16 +45,30 @@ public sealed class ChangedContent : IDisposable
     public void Replace(string file, string text, string replacement) =>
         Change(file, all => all.Replace(text, replacement, StringComparison.Ordinal));
 
-    /// <summary>Takes out each line of a table that begins with one of these keys, as its first cell.</summary>
+    /// <summary>Takes out each row of a table whose first cell, its key, is one of these.</summary>
     public void RemoveRows(string table, params string[] keys) =>
+        RemoveRows(table, cells => keys.Contains(cells[0], StringComparer.Ordinal));
+
+    /// <summary>Takes out each row of a table, below its two lines of marks and names, whose cells match.</summary>
+    public void RemoveRows(string table, Func<string[], bool> matches) =>
+        ChangeRows(table, rows => rows.Where(cells => !matches(cells)));
+
+    /// <summary>Writes another value in every cell of the table's rows that holds this one.</summary>
+    public void ReplaceCells(string table, string value, string replacement) =>
+        ChangeRows(
+            table,
+            rows => rows.Select(cells => cells.Select(cell => cell == value ? replacement : cell).ToArray())
+        );
+
+    void ChangeRows(string table, Func<IEnumerable<string[]>, IEnumerable<string[]>> change) =>
         Change(
             $"csv/{table}.csv",
             text =>
-                string.Join(
-                    '\n',
-                    text.Split('\n')
-                        .Where(line => !keys.Contains(line.Split(',')[0].Trim('\r'), StringComparer.Ordinal))
-                )
+            {
+                var lines = text.Replace("\r\n", "\n").Split('\n');
+                var rows = change(lines.Skip(2).Where(line => line != "").Select(line => line.Split(',')));
+                return string.Join('\n', [.. lines.Take(2), .. rows.Select(cells => string.Join(',', cells))]) + "\n";
+            }
         );
 
     /// <summary>Builds the content, and fails with what the builder said when it refuses it.</summary>
