@@ -60,6 +60,9 @@ end
 -- The account service answers so when it cannot keep the login: waiting does not help, and the player should know.
 local DISK_FULL = 507
 
+-- The intro has signed in, or is signing in: this takes that sign-in in again for the new scene's player, or signs in
+-- anew where it failed. A second sign-in would end the session of the first under the requests that it had sent, such
+-- as the push token's.
 local function logIn(done)
     network:RequestZorvikAccount(function(succeeded, code)
         if succeeded then
@@ -70,7 +73,7 @@ local function logIn(done)
                 logIn(done)
             end, code == DISK_FULL and Text.tr("ui_server_disk_full") or nil)
         end
-    end, true)
+    end, false)
 end
 
 local function fetchPlayer(done)
