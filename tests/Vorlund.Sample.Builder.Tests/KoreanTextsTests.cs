@@ -7,7 +7,8 @@ namespace Vorlund.Sample.Builder.Tests;
 /// <summary>
 /// A Korean particle takes one form after a closed syllable and another after an open one ("10으로", "2로"), so a text
 /// cannot choose it for a number or a name that it does not know: each Korean text with a hole is worded so that
-/// whatever fills the hole needs none, and no text shows the written-out choice "을(를)" to the player.
+/// whatever fills the hole needs none, and no text shows the written-out choice "을(를)" to the player. That holds for
+/// the language tables and for the Korean written in the code, such as the battle's logs for the game's designers.
 /// </summary>
 public sealed partial class KoreanTextsTests
 {
@@ -48,7 +49,7 @@ public sealed partial class KoreanTextsTests
             .Select(text => $"{text.Place} shows a particle's choice: {text.Words}")
             .Concat(
                 withHoles.SelectMany(text =>
-                    Hole()
+                    (text.InCode ? CodeHole() : Hole())
                         .Matches(text.Words)
                         .Where(hole => IsParticle(hole.Groups["after"].Value))
                         .Select(hole =>
@@ -56,8 +57,14 @@ public sealed partial class KoreanTextsTests
                         )
                 )
             )
+            .Concat(
+                texts
+                    .Where(text => text.Joined && IsParticle(LeadingSyllables().Match(text.Words).Value))
+                    .Select(text => $"{text.Place} begins with a particle after what is joined before it: {text.Words}")
+            )
             .ToList();
 
+        Assert.True(texts.Count(text => text.InCode) > 100, "The Korean texts of the code were not found.");
         Assert.True(withHoles.Count > 50, $"Only {withHoles.Count} Korean texts with a hole were found.");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
@@ -65,7 +72,46 @@ public sealed partial class KoreanTextsTests
     static bool IsParticle(string syllables) =>
         Particles.Contains(syllables) || syllables.StartsWith('로') || syllables.StartsWith("으로");
 
-    sealed record KoreanText(string Place, string Words);
+    [Theory]
+    [InlineData("\"{0}을 얻었습니다\"")]
+    [InlineData("\"‘{0}’을 얻었습니다\"")]
+    [InlineData("\"“{0}”를 얻었습니다\"")]
+    [InlineData("\"[{0}]가 공격했습니다\"")]
+    [InlineData("\"《{0}》으로 갑니다\"")]
+    [InlineData("\"〈{0}〉과 함께\"")]
+    [InlineData("$\"{name}은 떠났습니다\"")]
+    [InlineData("name + \"을 얻었습니다\"")]
+    public void A_particle_after_a_hole_is_found_past_any_closer_and_in_the_code_too(string line)
+    {
+        var text = Assert.Single(CodeTexts("Sample.cs", [line]));
+
+        var hole = (text.InCode ? CodeHole() : Hole()).Match(text.Words);
+        var after = hole.Success ? hole.Groups["after"].Value : LeadingSyllables().Match(text.Words).Value;
+        Assert.True(
+            IsParticle(after) && (hole.Success || text.Joined),
+            $"No particle was found after the hole of {line}."
+        );
+    }
+
+    /// <param name="Joined">A text of the code that is joined to what comes before it, whose last sound it cannot know.</param>
+    sealed record KoreanText(string Place, string Words, bool InCode = false, bool Joined = false);
+
+    /// <summary>The Korean of the code: every string literal that holds Hangul, outside comments.</summary>
+    static IEnumerable<KoreanText> CodeTexts(string place, IEnumerable<string> lines) =>
+        lines
+            .Select((line, index) => (Line: line, Number: index + 1))
+            .Where(line => !line.Line.TrimStart().StartsWith("//", StringComparison.Ordinal))
+            .SelectMany(line =>
+                Literal()
+                    .Matches(line.Line)
+                    .Where(literal => Syllable().IsMatch(literal.Value))
+                    .Select(literal => new KoreanText(
+                        $"{place}:{line.Number}",
+                        literal.Groups["words"].Value,
+                        InCode: true,
+                        Joined: line.Line[..literal.Index].TrimEnd().EndsWith('+')
+                    ))
+            );
 
     static IEnumerable<KoreanText> KoreanTexts()
     {
@@ -85,14 +131,33 @@ public sealed partial class KoreanTextsTests
         var column = Array.IndexOf(parser.Record!, "ko");
         while (parser.Read())
             yield return new($"zvi/texts.csv:{parser.Row} {parser.Record![0]}", parser.Record[column]);
+        foreach (var folder in new[] { "src", "sample" })
+        foreach (var path in Directory.EnumerateFiles(Repository.PathOf(folder), "*.cs", SearchOption.AllDirectories))
+            if (!path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
+                foreach (var text in CodeTexts(Path.GetRelativePath(Repository.Root, path), File.ReadLines(path)))
+                    yield return text;
     }
 
     /// <summary>
-    /// A hole, and the Hangul that follows it, past a closing quote or full stop. A particle after a closing
-    /// parenthesis follows the word before the parenthesis, which the text knows.
+    /// A hole, and the Hangul that follows it, past a closing quote, bracket or full stop, straight or curly. A particle
+    /// after a closing parenthesis follows the word before the parenthesis, which the text knows.
     /// </summary>
-    [GeneratedRegex("""\{\d+(?::[^}]*)?\}["'」』.]*(?<after>[\uAC00-\uD7A3]*)""")]
+    [GeneratedRegex("""\{\d+(?::[^}]*)?\}(?:\\?["'」』.’”\]》〉])*(?<after>[\uAC00-\uD7A3]*)""")]
     private static partial Regex Hole();
+
+    /// <summary>As <see cref="Hole"/>, in the code, where an interpolated text's hole holds an expression.</summary>
+    [GeneratedRegex("""\{[^{}]+\}(?:\\?["'」』.’”\]》〉])*(?<after>[\uAC00-\uD7A3]*)""")]
+    private static partial Regex CodeHole();
+
+    /// <summary>A string literal of C#, plain or interpolated, on one line.</summary>
+    [GeneratedRegex(@"\$?@?""(?<words>(?:[^""\\\n]|\\.)*)""")]
+    private static partial Regex Literal();
+
+    [GeneratedRegex(@"[\uAC00-\uD7A3]")]
+    private static partial Regex Syllable();
+
+    [GeneratedRegex(@"^[\uAC00-\uD7A3]+")]
+    private static partial Regex LeadingSyllables();
 
     [GeneratedRegex(@"\((?:을|를|은|는|이|가|과|와|으|이나|이라|아|야)\)")]
     private static partial Regex Placeholder();

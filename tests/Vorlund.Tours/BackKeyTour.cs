@@ -4,18 +4,18 @@ using Vorlund.Engine.UI;
 namespace Vorlund.Tours;
 
 /// <summary>
-/// Escape on every screen and popup that a player can reach goes back one step, once; Return on the quit question
-/// says yes.
+/// Escape on every screen and popup that a player can reach goes back one step, once; Return takes the answer that
+/// keeps, as on every alert: on the quit question it stays, and on a popup of one answer it takes that answer.
 /// </summary>
 public sealed class BackKeyTour
 {
     [Fact]
-    public void Escape_goes_back_one_step_from_every_screen_and_popup_and_Return_answers_the_quit_question()
+    public void Escape_goes_back_one_step_from_every_screen_and_popup_and_Return_keeps_as_on_every_alert()
     {
         using var tour = Tour.InLobby();
         var walk = new BackKeyWalk(tour);
 
-        walk.Through(walk.LeaveTheQuitQuestion, walk.LobbyPopups, walk.Menus, walk.Battle, walk.ReturnLeavesTheGame);
+        walk.Through(walk.LeaveTheQuitQuestion, walk.LobbyPopups, walk.Menus, walk.Battle, walk.ReturnKeeps);
     }
 }
 
@@ -29,6 +29,7 @@ internal sealed class BackKeyWalk(Tour tour)
     const string Bars = "LayerUiTop";
 
     readonly List<string> _problems = [];
+    KeyCode _lastKey = KeyCode.Escape;
 
     UIDriver UI => tour.UI;
 
@@ -130,13 +131,21 @@ internal sealed class BackKeyWalk(Tour tour)
         Expect(Lobby, "the result");
     }
 
-    /// <summary>The quit question's Yes, the right-hand button, leaves the game, and Return presses it.</summary>
-    public void ReturnLeavesTheGame()
+    /// <summary>
+    /// Return on the quit question stays in the game, as Return keeps on every question; on the reward's popup, whose
+    /// one answer is Done, it takes Done.
+    /// </summary>
+    public void ReturnKeeps()
     {
+        var lobby = Where();
         UI.Key(KeyCode.Escape);
         UI.WaitUntil(() => PopupMgr.Instance!.IsClose());
-        UI.Key(KeyCode.Return);
-        UI.WaitUntil(() => App.QuitRequested, () => "Return on the quit question does not leave the game.");
+        Press(KeyCode.Return, lobby, "the quit question");
+        if (App.QuitRequested)
+            _problems.Add("Return on the quit question left the game.");
+        UI.Click("LayerMain/Idle");
+        UI.Aim("PopupReward/Done");
+        Press(KeyCode.Return, lobby, "the idle reward");
     }
 
     /// <summary>Takes each part of the walk in turn, and fails with every wrong step seen up to the end or to a part that could not go on.</summary>
@@ -169,6 +178,7 @@ internal sealed class BackKeyWalk(Tour tour)
 
     void Press(KeyCode key, string expected, string screen)
     {
+        _lastKey = key;
         UI.Key(key);
         UI.Within(5, () => Where() == expected);
         Settle();
@@ -178,7 +188,7 @@ internal sealed class BackKeyWalk(Tour tour)
     void Expect(string expected, string screen)
     {
         if (Where() is var now && now != expected)
-            _problems.Add($"Escape on {screen} led to \"{now}\" where it should have led to \"{expected}\".");
+            _problems.Add($"{_lastKey} on {screen} led to \"{now}\" where it should have led to \"{expected}\".");
     }
 
     void Settle() => UI.Step(FramesToSettle);

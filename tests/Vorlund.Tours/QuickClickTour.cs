@@ -95,6 +95,38 @@ public sealed class QuickClickTour
     }
 
     [Fact]
+    public void A_press_after_an_answer_that_left_the_screen_where_it_was_is_taken_at_once()
+    {
+        using var lobby = new ProxiedLobby(inWindow: true);
+        using var devices = FakeDevices.Open(lobby.Tour);
+        var ui = lobby.UI;
+        ui.Click("Bars/Tabs/Tab2");
+        ui.Click("LayerHeroes/HeroBoxLarge");
+        var levelUp = ui.Aim("LayerHeroDetail/LevelUp");
+        devices.MoveTo(levelUp);
+        ui.WaitUntil(() => Vector2.Distance(Input.PointerPosition, levelUp) < 2, () => "The pointer did not come.");
+        AwaitSight(lobby.Tour);
+        var level = UserData.Instance.GetHighHeroLevel();
+        var answer = new TaskCompletionSource();
+        lobby.Proxy.Spoil("level_up", Faults.Delay(answer.Task));
+
+        devices.Click();
+        ui.WaitUntil(() => lobby.Proxy.RequestsTo("level_up").Count == 1, () => "Level up asked nothing.");
+        // The answer comes once a person's double tap of that press is long past.
+        var asked = Time.UnscaledTime;
+        ui.WaitUntil(() => Time.UnscaledTime > asked + 2 * Input.DoubleTapSeconds);
+        answer.SetResult();
+        ui.WaitUntil(() => !PopupMgr.Instance!.IsLoading(), () => "The answer never ended the wait.");
+        devices.Click();
+
+        ui.WaitUntil(
+            () => lobby.Proxy.RequestsTo("level_up").Count == 2,
+            () => "The press given just after the answer, on the screen that stayed, was dropped."
+        );
+        ui.WaitUntil(() => !PopupMgr.Instance!.IsLoading() && UserData.Instance.GetHighHeroLevel() == level + 2);
+    }
+
+    [Fact]
     public void Quick_presses_and_a_persons_double_tap_on_a_button_that_asks_a_server_or_changes_the_screen_act_as_one()
     {
         using var tour = Tour.InLobby(inWindow: false);

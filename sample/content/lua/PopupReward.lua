@@ -28,4 +28,4 @@ function LuaShow(titleKey, items)
     Menu.redraw()
 end
 
-LuaKeyDown = Menu.closedByBack(this)
+LuaKeyDown = Menu.closedByBackOrReturn(this)

@@ -27,4 +27,4 @@ function LuaShow(heroes, known)
     view:at("Done"):pop(PACE * (#heroes + 1))
 end
 
-LuaKeyDown = Menu.closedByBack(this)
+LuaKeyDown = Menu.closedByBackOrReturn(this)

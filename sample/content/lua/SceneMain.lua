@@ -99,17 +99,17 @@ function ProcessNotificationMailMessageEntity()
     Player.data():RequestMail(Menu.redraw)
 end
 
--- Escape says no to the question whether to leave the game, and Return yes, as its right-hand button does.
+-- Escape and Return say no to the question whether to leave the game, as on every question Return takes the answer
+-- that keeps (PopupMgr.OnKey_Alert): a Return pressed out of habit must not end the game.
 local function answerQuit(popups)
-    if Menu.takeKey(Native.KeyCode.Escape) then
+    local escape, enter = Menu.takeKey(Native.KeyCode.Escape), Menu.takeKey(Native.KeyCode.Return)
+    if escape or enter then
         popups:OnClick_Close(false)
-    elseif Menu.takeKey(Native.KeyCode.Return) then
-        popups:OnClick_Close(true)
     end
 end
 
--- Return and Escape take the answer of an alert that keeps things, never one that gives something up; an alert that
--- gives nothing up takes Return as its yes, and keeps Escape from the screens behind it.
+-- Return and Escape take the answer of an alert that keeps things, never one that gives something up; a notice of one
+-- answer takes Return as that answer, and keeps Escape from the screens behind it.
 local function answerAlert(popups)
     local escape, enter = Menu.takeKey(Native.KeyCode.Escape), Menu.takeKey(Native.KeyCode.Return)
     if escape or enter then

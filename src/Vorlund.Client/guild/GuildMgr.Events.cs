@@ -159,7 +159,7 @@ public sealed partial class GuildMgr
                 NoticeLuaMessage(NoticeType.GuildWarJoinOrCancel, isOwn);
                 break;
             case ActionType.joinRequest:
-                GuildDLog.Log("有成员申请加入工会，data" + message.action.actionData);
+                GuildDLog.Log("A player asks to join the guild: " + message.action.actionData);
                 Player.SetPlayerPrefs(ApplyRedDot, IsAcceptPermission() ? 1 : 0);
                 if (IsAcceptPermission())
                     RefreshGuildReddot(false);
@@ -180,7 +180,7 @@ public sealed partial class GuildMgr
 
     void OnMemberParted(ActionData action)
     {
-        GuildDLog.Log("退出工会");
+        GuildDLog.Log("Left the guild");
         if (DataConvert.FromJson<KicPlayerData>(action.actionData)?.type == RemovedByOfficer)
         {
             if (IsSelf(action.userId))

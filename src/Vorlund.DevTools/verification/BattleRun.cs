@@ -32,7 +32,7 @@ public sealed class BattleRun : Component
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Console.WriteLine("文件读取出错:");
+            Console.WriteLine("The file could not be read:");
             Console.WriteLine(failure.Message);
         }
     }

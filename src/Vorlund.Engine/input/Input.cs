@@ -11,6 +11,9 @@ public static class Input
     static readonly HashSet<KeyCode> s_unseenKeys = [];
     static float? s_holdFromNextFrame;
     static double s_heldUntil;
+    static double s_lastPressTakenAt = double.NegativeInfinity;
+    static double s_tapHeldUntil = double.NegativeInfinity;
+    static double s_previousFrameStart = double.NegativeInfinity;
 
     /// <summary>
     /// How long a screen that has just come takes no press, at the least. A person's double tap gives its second press
@@ -42,7 +45,8 @@ public static class Input
     public static bool HasPendingEvents => s_pending.Count > 0;
 
     /// <summary>Whether a press given now would be taken in, as no screen is still coming into sight.</summary>
-    public static bool TakesPresses => s_holdFromNextFrame is null && Time.UnscaledTime >= s_heldUntil;
+    public static bool TakesPresses =>
+        s_holdFromNextFrame is null && Time.UnscaledTime >= s_heldUntil && Time.UnscaledTime >= s_tapHeldUntil;
 
     /// <summary>Whether a pointer button went down or up in this frame.</summary>
     internal static bool PointerChanged => s_buttons.Changed;
@@ -74,10 +78,14 @@ public static class Input
         if (s_holdFromNextFrame is { } seconds)
             s_heldUntil = Math.Max(s_heldUntil, Time.UnscaledTime + seconds);
         s_holdFromNextFrame = null;
-        var holding = Time.UnscaledTime < s_heldUntil;
+        // What is taken in now was given since the frame before began, perhaps at its very start.
+        var holding = Time.UnscaledTime < s_heldUntil || s_previousFrameStart < s_tapHeldUntil;
+        s_previousFrameStart = Time.UnscaledTime;
         while (!s_buttons.Changed && s_pending.TryDequeue(out var report))
             if (!IsUnseen(report, holding))
                 Apply(report);
+        if (s_buttons.Down.Count + s_keys.Down.Count > 0)
+            s_lastPressTakenAt = Time.UnscaledTime;
     }
 
     /// <summary>
@@ -90,6 +98,19 @@ public static class Input
     {
         DropPendingPresses();
         s_holdFromNextFrame = Math.Max(s_holdFromNextFrame ?? 0, Math.Max(openingSeconds, DoubleTapSeconds));
+    }
+
+    /// <summary>
+    /// For a wait that ends with the screen where it was: the presses given meanwhile are dropped, and so is the second
+    /// press of a person's double tap on what started the wait, as it was meant for the same control. Any press after
+    /// that is the player's next one, and is taken at once. A press is known only to have come between two frames, so
+    /// one that could have been given within <see cref="DoubleTapSeconds"/> of the last press taken is held, however
+    /// long the frames in between took.
+    /// </summary>
+    public static void HoldOutDoubleTap()
+    {
+        DropPendingPresses();
+        s_tapHeldUntil = Math.Max(s_tapHeldUntil, s_lastPressTakenAt + DoubleTapSeconds);
     }
 
     // A press dropped while a screen comes takes its release along, even when that comes after the hold.
@@ -135,6 +156,7 @@ public static class Input
         s_unseenButtons.Clear();
         s_unseenKeys.Clear();
         (s_holdFromNextFrame, s_heldUntil) = (null, 0);
+        s_lastPressTakenAt = s_tapHeldUntil = s_previousFrameStart = double.NegativeInfinity;
         s_buttons = new();
         s_keys = new();
         PointerPosition = WheelDelta = Vector2.Zero;

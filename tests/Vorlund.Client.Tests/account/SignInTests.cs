@@ -543,7 +543,7 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
             game.WaitUntilClosed();
         }
 
-        game.Log.Expect("死循环");
+        game.Log.Expect("goes round in a loop");
         game.Server.Spoil("userInfo", Code(101102), FaultProxy.Always);
         game.Driver.OnClickSettingLogin();
         game.UI.WaitForText("Sign in to carry on.");
@@ -596,7 +596,7 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         using var game = new AccountHost(server);
         var address = game.Register();
         var saved = ZVIManager.Instance.GetZorvikIdLoginData();
-        game.Log.Expect("使用token登录之后和本地缓存不一致");
+        game.Log.Expect("differs from the saved one");
         game.Server.Spoil(
             "userInfo",
             Faults.Replace(
@@ -684,8 +684,8 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
 
     [Theory]
     [InlineData(200, 123107, "Maximum number of devices", "too many devices (123107)")]
-    [InlineData(200, 7, "大师的接口出错啦！code：7 ", "could not sign you in (7)")]
-    [InlineData(403, 7, "大师的接口出错啦！code：7 ", "could not sign you in (7)")]
+    [InlineData(200, 7, "The account service refused: code 7 ", "could not sign you in (7)")]
+    [InlineData(403, 7, "The account service refused: code 7 ", "could not sign you in (7)")]
     public void A_game_sign_in_refused_by_the_account_service_is_told_by_the_service_s_own_code(
         int status,
         int code,
@@ -708,7 +708,7 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     {
         using var game = new AccountHost(server);
         var (ui, address) = (game.UI, AccountHost.NewAddress());
-        game.Log.Expect("[ZVI]大师的接口出错啦");
+        game.Log.Expect("[ZVI] The account service refused");
         game.Server.Spoil("loginWithCode", Code(7), FaultProxy.Always);
         game.SubmitAddress(address);
         game.TypeMailedCode(address);

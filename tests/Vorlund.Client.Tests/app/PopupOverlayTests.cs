@@ -89,22 +89,35 @@ public sealed class PopupOverlayTests : IDisposable
     [InlineData(-5000, -5000)]
     [InlineData(5000, 5000)]
     [InlineData(-5000, 5000)]
-    public void A_mini_tip_asked_for_beyond_a_corner_lies_on_the_screen_clear_of_its_edges(float x, float y)
+    public void A_mini_tip_asked_for_beyond_a_corner_lies_at_that_corner_and_one_beside_the_pointer_clear_of_it(
+        float x,
+        float y
+    )
     {
-        Popups.ShowMini(x, y, "A tip of a few words");
-
         var screen = RectTransformUtility.ScreenRect(Popups.CurrentCanvas.RectTransform);
-        var tip = RectTransformUtility.ScreenRect(Popups._miniDeco.RectTransform);
+        Popups.ShowMini(x, y, "A tip of a few words");
+        var placed = RectTransformUtility.ScreenRect(Popups._miniDeco.RectTransform);
+        Input.Post(InputEvent.PointerMove(new(x < 0 ? 0 : screen.XMax, y < 0 ? 0 : screen.YMax)));
+        game.UI.Step();
+        Popups.ShowMiniAtPointer("A tip of a few words", rise: 0);
+        var besideThePointer = RectTransformUtility.ScreenRect(Popups._miniDeco.RectTransform);
+
+        const float Near = 1;
+        Assert.True(
+            Gap(placed, screen).All(gap => gap is >= -Near and <= Near),
+            $"The tip asked for at ({x}, {y}) covers {placed} of the screen {screen}."
+        );
         const float Room = 8;
         Assert.True(
-            tip.XMin >= screen.XMin + Room
-                && tip.YMin >= screen.YMin + Room
-                && tip.XMax <= screen.XMax - Room
-                && tip.YMax <= screen.YMax - Room,
-            $"The tip covers {tip} of the screen {screen}."
+            Gap(besideThePointer, screen).Min() >= Room,
+            $"The tip beside the pointer at a corner covers {besideThePointer} of the screen {screen}."
         );
         game.Advance(1.6f);
         Assert.False(Popups._miniObject.ActiveSelf);
+
+        // How far the tip lies inside each edge of the screen, in pixels: the two edges of the corner asked for.
+        float[] Gap(Rect tip, Rect of) =>
+            [x < 0 ? tip.XMin - of.XMin : of.XMax - tip.XMax, y < 0 ? tip.YMin - of.YMin : of.YMax - tip.YMax];
     }
 
     [Fact]
@@ -185,7 +198,7 @@ public sealed class PopupOverlayTests : IDisposable
         {
             SoundMgr.Instance!.PlayEFT(clip);
             SoundMgr.Instance.PlayEFT(clip);
-            game.Step();
+            game.UI.Step();
         }
 
         Assert.Equal(2, AudioMixer.Voices.Count(voice => voice.Clip == clip));

@@ -58,7 +58,7 @@ public sealed class DescriptionTests : IDisposable
 
     [Theory]
     [InlineData(101, 1, 0.07, 0, "시전자 공격력의 7%로 공격")]
-    [InlineData(103, 0.3, 50, 0, "생명력의 30% 에너지 50 로 부활")]
+    [InlineData(103, 0.3, 50, 0, "생명력의 30% 에너지 50 상태로 부활")]
     [InlineData(105, 0, 0, 0, "디버프 전부 제거")]
     [InlineData(107, 0.2, 0, 0, "에너지 20% 증가")]
     [InlineData(113, 0.5, 20, 0, "분노 0.5 ~ 20 랜덤 감소")]
@@ -66,7 +66,7 @@ public sealed class DescriptionTests : IDisposable
     [InlineData(2014, 1, 0.8, 0, "1턴 동안 에너지 80% 초과 불가")]
     [InlineData(2014, 1, 50, 0, "1턴 동안 에너지 50 초과 불가")]
     [InlineData(3001, 1, 0, 0, "1턴 동안 행동불가 ")]
-    [InlineData(9001, 1, 9, 0, "보낸 {전투 전체 중 버프 획득}을 초기화")]
+    [InlineData(9001, 1, 9, 0, "보낸 {전투 전체 중 버프 획득}: 초기화")]
     [InlineData(9106, -1, 1, 1, "[나의 효과][모든 디버프 효과의 턴에 -1 더하기[최소치 1]")]
     [InlineData(9203, 0.3, 0, 0, "현재 생명력 30% 감소")]
     [InlineData(9203, 30, 0, 0, "현재 생명력 30 감소")]

@@ -43,6 +43,41 @@ public sealed partial class ShownTextSweepTests
         Assert.True(found.Count == 0, string.Join('\n', found));
     }
 
+    /// <summary>
+    /// The logs and messages of the code are for its developers, who read English, and the battle's designers, who
+    /// read Korean: no line is written in Chinese, such as the battle runner's line for each table it reads. Only the
+    /// names of the units by which Chinese counts are.
+    /// </summary>
+    [Fact]
+    public void No_log_or_message_of_the_code_is_written_in_Chinese()
+    {
+        var found = new[] { "src", "sample" }
+            .SelectMany(folder =>
+                Directory
+                    .EnumerateFiles(Repository.PathOf(folder), "*.cs", SearchOption.AllDirectories)
+                    .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
+            )
+            .SelectMany(file =>
+                File.ReadLines(file)
+                    .Select((line, index) => (line, number: index + 1))
+                    .Where(line => Han().IsMatch(line.line) && !line.line.Contains("ChineseUnits"))
+                    .Where(line => !line.line.TrimStart().StartsWith("//", StringComparison.Ordinal))
+                    .Where(line => !Kana().IsMatch(line.line))
+                    .Select(line => $"{Path.GetRelativePath(Repository.Root, file)}:{line.number}: {line.line.Trim()}")
+            )
+            .ToList();
+
+        Assert.True(found.Count == 0, string.Join('\n', found));
+    }
+
+    [GeneratedRegex(@"[\u4E00-\u9FFF]")]
+    private static partial Regex Han();
+
+    // The UI kit's sample story shows how the text draws each script, its Chinese on the line of its Japanese: a sample
+    // of glyphs, not a line for a reader.
+    [GeneratedRegex(@"[\u3040-\u30FF]")]
+    private static partial Regex Kana();
+
     // A call of a shown part, or a helper that hands its argument to one, with a literal text among its arguments.
     [GeneratedRegex(
         @"\b(?:ShowToast|Toast|ShowAlert|ShowInput|ShowClose|ShowMini|ShowAuto|SetAutoText1|SetAutoText2|ShowReloadPopup|ShowRequestPopup|ShowDisconnected|ShowLoading)\((?:[^()""]|\([^()]*\))*?(?<literal>\$?""[^""]*"")"

@@ -34,7 +34,7 @@ public sealed class ScrambledFileTests : IDisposable
     [Fact]
     public void A_whole_file_is_scrambled_once_and_unscrambled_once()
     {
-        host.Log.Expect("加密");
+        host.Log.Expect("enciphered");
         File.WriteAllText(file, new string('a', 80));
 
         AesStreamBase.EnCryptFile(file);

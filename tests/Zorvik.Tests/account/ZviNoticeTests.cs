@@ -22,7 +22,7 @@ public sealed class ZviNoticeTests : IDisposable
         string? desc
     )
     {
-        host.Log.Expect("[ZVI]消息推送解析错误");
+        host.Log.Expect("[ZVI] A push message could not be read");
 
         var notice = new C2V_HandleNotifyEvent(reply);
 

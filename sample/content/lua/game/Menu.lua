@@ -82,6 +82,17 @@ function Menu.closedByBack(popup)
     end
 end
 
+-- The key handler of a popup whose one answer is to close it, such as a reward's Done: Escape closes it, and so does
+-- Return, which takes the one answer of every notice, as on the alerts.
+function Menu.closedByBackOrReturn(popup)
+    return function()
+        local back = Menu.takeBack()
+        if back or (isScreenReachable() and Menu.takeKey(Native.KeyCode.Return)) then
+            popup:Hide()
+        end
+    end
+end
+
 -- Asks before something is given up for good. `question` names what is lost, `answer` labels the button that gives it
 -- up, and `giveUp` runs on it and says what happened; the other button, Return and Escape keep it, and run `keep`.
 -- The title says that it cannot be undone, unless `title` says otherwise for what the player can come back to.

@@ -66,8 +66,9 @@ public sealed partial class PopupMgr
         _loading_flag[loading_key] = false;
         if (_loading_flag.Contains(true))
             return;
-        // What the answer changes is drawn only now.
-        Input.HoldUntilSeen();
+        // What the answer changes is drawn only now, but the screen stays where it was: a screen or a popup that the
+        // answer brings holds the presses for itself as it comes into sight.
+        Input.HoldOutDoubleTap();
         _loadingShowAction?.Kill();
         _loadingObject.SetActive(false);
     }

@@ -9,8 +9,8 @@ public sealed partial class PopupMgr
     const float NoticeFadeSeconds = 0.5f;
 
     /// <summary>
-    /// How far, in the overlay's units, a tip stays inside the screen's edges: pressed at a corner, it is held off the
-    /// edge as the screens' own panels are, rather than laid against it.
+    /// How far, in the overlay's units, a tip beside the pointer stays inside the screen's edges: pressed at a corner,
+    /// it is held off the edge as the screens' own panels are, rather than laid against it.
     /// </summary>
     const float MiniEdgeRoom = 36;
 
@@ -164,8 +164,13 @@ public sealed partial class PopupMgr
             .SelectMany(popup => popup.Popup.GetComponentsInChildren<Text>())
             .Where(text => text.Enabled && text.Content.Length > 0 && text.Color.A > 0);
 
-    /// <summary>Shows a short tip as near to a point, counted from the screen's centre, as fits on the screen.</summary>
-    public void ShowMini(float posX, float posY, string txt)
+    /// <summary>
+    /// Shows a short tip as near to a point, counted from the screen's centre, as fits on the screen: one that would pass
+    /// an edge is moved back by as much as it passes it, and no further.
+    /// </summary>
+    public void ShowMini(float posX, float posY, string txt) => ShowMini(posX, posY, txt, edgeRoom: 0);
+
+    void ShowMini(float posX, float posY, string txt, float edgeRoom)
     {
         var box = _miniDeco.RectTransform;
         _miniObject.SetActive(true);
@@ -176,7 +181,7 @@ public sealed partial class PopupMgr
         // Measured on the overlay's canvas, whose units the box is placed in, rather than in the screen's pixels.
         var reach = Vector2.Max(
             Vector2.Zero,
-            (CurrentCanvas.RectTransform.Rect.Size - box.Rect.Size) / 2 - new Vector2(MiniEdgeRoom)
+            (CurrentCanvas.RectTransform.Rect.Size - box.Rect.Size) / 2 - new Vector2(edgeRoom)
         );
         box.LocalPosition = new(Fit(posX, reach.X), Fit(posY, reach.Y), box.LocalPosition.Z);
         Linger(ref _miniAction, _miniDeco, (_miniText, _mini_text_color), MiniSeconds, HideMini);
@@ -192,7 +197,7 @@ public sealed partial class PopupMgr
     public void ShowMiniAtPointer(string txt, float rise)
     {
         var fromCentre = (Input.PointerPosition - Screen.Size / 2) / CurrentCanvas.ScaleFactor;
-        ShowMini(fromCentre.X, fromCentre.Y + rise, txt);
+        ShowMini(fromCentre.X, fromCentre.Y + rise, txt, MiniEdgeRoom);
     }
 
     public void HideMini() => _miniObject.SetActive(false);

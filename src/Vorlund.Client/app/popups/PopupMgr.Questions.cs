@@ -12,17 +12,21 @@ public sealed partial class PopupMgr
 
     /// <summary>
     /// Names the shown alert's answer that keeps things (true for its first button, false for its second): Return and
-    /// Escape take it. Set it after <see cref="ShowAlert"/>, which forgets it. An alert that names none takes Return as
-    /// its first button and lets Escape pass.
+    /// Escape take it. Set it after <see cref="ShowAlert"/>, which forgets it. Every alert of two answers names one.
     /// </summary>
     public void AlertKeptBy(bool yes) => _alertKeptBy = yes;
 
-    /// <summary>Answers the shown alert by a key: the answer that keeps things, as <see cref="AlertKeptBy"/> says.</summary>
+    /// <summary>
+    /// The one rule of Return on every alert and question, the quit question's too: Return takes the answer that
+    /// keeps things, as Escape does, since a key pressed out of habit must never give anything up. A notice of one
+    /// answer has nothing to keep, so Return takes that answer, and Escape, which there would only pass to the screen
+    /// behind, does nothing. An alert of two answers that names none takes neither key rather than guess.
+    /// </summary>
     public void OnKey_Alert(bool isReturn)
     {
         if (_alertKeptBy is { } keeping)
             OnClick_Alert(keeping);
-        else if (isReturn && _alertButtonY.SceneObject.ActiveSelf)
+        else if (isReturn && !_alertButtonN.SceneObject.ActiveSelf && _alertButtonY.SceneObject.ActiveSelf)
             OnClick_Alert(true);
     }
 

@@ -48,7 +48,7 @@ public static partial class BattleLogUtil
         {
             Attk => Say("{0}의 {1}%로 공격", BasisOf(a1), a2 * 100),
             Heal => Say("{0}의 {1}%로 치유", BasisOf(a1), a2 * 100),
-            Revive => Restored("생명력", a1) + Restored("에너지", a2) + "로 부활",
+            Revive => Restored("생명력", a1) + Restored("에너지", a2) + "상태로 부활",
             DeleteBuff or DeleteDebuff or DeleteCC => Removed(EffectKinds[type - DeleteBuff], a1),
             EnergyAdd => Changed("에너지", "증가"),
             EnergySub => Changed("에너지", "감소"),
@@ -153,12 +153,12 @@ public static partial class BattleLogUtil
         var (type, a1, a2, a3, a4) = action;
         return type switch
         {
-            Etc_SendMarking_Clear => "보낸 " + Marking() + "을 초기화",
-            Etc_RecvMarking_Clear => "받은 " + Marking() + "을 초기화",
-            Etc_SendMarking_Sub => Say("보낸 {0}을 {1} 감소", Marking(), (int)a4),
-            Etc_RecvMarking_Sub => Say("받은 {0}을 {1} 감소", Marking(), (int)a4),
-            Etc_SendMarking_Add => Say("보낸 {0}을 {1} 증가", Marking(), (int)a4),
-            Etc_RecvMarking_Add => Say("받은 {0}을 {1} 증가", Marking(), (int)a4),
+            Etc_SendMarking_Clear => Say("보낸 {0}: 초기화", Marking()),
+            Etc_RecvMarking_Clear => Say("받은 {0}: 초기화", Marking()),
+            Etc_SendMarking_Sub => Say("보낸 {0}: {1} 감소", Marking(), (int)a4),
+            Etc_RecvMarking_Sub => Say("받은 {0}: {1} 감소", Marking(), (int)a4),
+            Etc_SendMarking_Add => Say("보낸 {0}: {1} 증가", Marking(), (int)a4),
+            Etc_RecvMarking_Add => Say("받은 {0}: {1} 증가", Marking(), (int)a4),
             Etc_Effect_ActionKey_Delete => Say(
                 a2 <= 0 ? "[action_key : {0:F0}] 효과를 전부 제거" : "[action_key : {0:F0}] 효과를 {1}개 제거",
                 a1,

@@ -228,7 +228,7 @@ public static partial class BattleLogUtil
         + Say(" {0} 명", target.select_count)
         + When(
             target.select_prior_type > 0,
-            "<size=24>[{0}{1}으로 우선 검색]</size>",
+            "<size=24>[우선 검색: {0}{1}]</size>",
             Pick(target.select_prior_type, 1, Priorities),
             target.select_prior_sort switch
             {

@@ -71,6 +71,8 @@ public sealed partial class BusinessMgr
             Lang.Trans("ui_network_error_popup_button_y"),
             Lang.Trans("ui_network_error_popup_button_n")
         );
+        // Leaving gives up the purchase's delivery for now; asking again keeps it.
+        popups.AlertKeptBy(yes: false);
         popups.IsAlertHideLock = true;
         timeOutAlert = popups.CurrentAlert;
     }

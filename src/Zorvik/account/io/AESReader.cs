@@ -18,7 +18,7 @@ public sealed class AESReader : AesStreamBase
     public AESReader(byte[] bytes)
     {
         if (bytes.Length == int.MaxValue)
-            throw new IndexOutOfRangeException("_bytes长度大于 2147483647.");
+            throw new IndexOutOfRangeException("The data is longer than 2147483647 bytes.");
         mBuffer = bytes;
         IsEncrypt = bytes.AsSpan().StartsWith(Marker);
         Length = IsEncrypt ? bytes.Length - Marker.Length - SafeByteLen : bytes.Length;

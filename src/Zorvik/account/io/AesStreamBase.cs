@@ -53,7 +53,7 @@ public abstract class AesStreamBase : IDisposable
         using var reader = new AESReader(fileName);
         if (reader.IsEncrypt)
         {
-            Log.Error("尝试对已经加密的文件进行2次加密.sourceFileName = " + fileName);
+            Log.Error("A file already enciphered was to be enciphered again. sourceFileName = " + fileName);
             return;
         }
         using (var writer = new AESWriter(fileName + DraftSuffix))
@@ -66,7 +66,7 @@ public abstract class AesStreamBase : IDisposable
         using var reader = new AESReader(fileName);
         if (!reader.IsEncrypt)
         {
-            Log.Error("试图解密一个非加密文件或文件无法解密.");
+            Log.Error("A file that is not enciphered, or cannot be deciphered, was to be deciphered.");
             return;
         }
         File.WriteAllBytes(fileName + DraftSuffix, reader.ReadAllBytes());

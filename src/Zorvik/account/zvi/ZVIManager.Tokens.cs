@@ -13,7 +13,7 @@ public sealed partial class ZVIManager
     public IEnumerator CheckTokenValid(ZVIDelegate callback)
     {
         var saved = GetZorvikIdLoginData();
-        Log("检测本地Token");
+        Log("Checking the saved token");
         using var request = Service.GetUserInfo(saved.ZorvikId_Access_Token);
         yield return request;
 
@@ -30,7 +30,9 @@ public sealed partial class ZVIManager
             case { data: { } user }
                 when user.zorvikId != saved.ZorvikId
                     || !string.Equals(user.email, saved.email, StringComparison.OrdinalIgnoreCase):
-                LogError($" 出现错误！使用token登录之后和本地缓存不一致， 请检查为什么会这样！本地：{saved.ZorvikId}");
+                LogError(
+                    $" after signing in by token, the account differs from the saved one. Saved: {saved.ZorvikId}"
+                );
                 callback(false);
                 break;
             case { data: { } user }:
@@ -48,7 +50,7 @@ public sealed partial class ZVIManager
     public IEnumerator CheckRefreshTokenValid(ZVIDelegate callback)
     {
         var saved = GetZorvikIdLoginData();
-        Log("检测本地RefreshToken");
+        Log("Checking the saved renewal token");
         using var request = Service.RefreshToken(saved.ZorvikId_Refresh_Token);
         yield return request;
 
@@ -77,7 +79,7 @@ public sealed partial class ZVIManager
             MonoDriver.StartRoutine(CheckTokenValid(callback));
             return;
         }
-        LogError("验证发生了死循环！ access token 永远不通过！");
+        LogError("Signing in goes round in a loop: the access token is never taken.");
         callback(false, ZVICode.Unreadable, refresh.Text);
     }
 

@@ -47,7 +47,7 @@ public sealed partial class ZVIManager : IZVIManager
 
     public void OnClickZVILogin()
     {
-        Log("OnClickZVILogin 切换到登录流程");
+        Log("OnClickZVILogin: going to the sign-in");
         fsm.ChangeState(State.SilentLoginState_01);
     }
 

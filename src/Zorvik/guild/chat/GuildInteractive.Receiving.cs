@@ -57,7 +57,7 @@ public abstract partial class GuildInteractive
                 entity.textElem = new() { text = elem.text_elem_content };
                 break;
             default:
-                GuildDLog.LogFormat("[暂不支持此类消息][{0}]", entity.type);
+                GuildDLog.LogFormat("[a kind of message that is not handled][{0}]", entity.type);
                 break;
         }
     }

@@ -69,7 +69,7 @@ public abstract partial class NetBase<T>
 
     protected virtual void Processingdata(int length, byte[] bytes)
     {
-        DebugMsg(NoCommand, bytes, 0, length, "接收-bytes", isComplete: false);
+        DebugMsg(NoCommand, bytes, 0, length, "received bytes", isComplete: false);
         PushRecData(bytes, length);
     }
 
@@ -79,7 +79,7 @@ public abstract partial class NetBase<T>
     {
         if (IsShowDebugLog)
             ZorvikLog.Log(
-                $"{mNetTag}-cmd:{cmd} title:{title}  长度:{length}  内容:{ZorvikReceiveData.ByteList(bytes[offset..length])}"
+                $"{mNetTag}-cmd:{cmd} title:{title}  length:{length}  content:{ZorvikReceiveData.ByteList(bytes[offset..length])}"
             );
     }
 

@@ -91,7 +91,7 @@ public abstract partial class NetBase<T> : Component
     protected virtual bool IsCOrD()
     {
         if (mState == TcpState.Disposed)
-            ZorvikLog.LogError($"{mNetTag}[{mNetTag}]Disposed状态下对象已经被释放,请重新建立对象.");
+            ZorvikLog.LogError($"{mNetTag}[{mNetTag}] was used after it was disposed; make a new one.");
         return mState is TcpState.Connecting or TcpState.Closing or TcpState.Disposed;
     }
 

@@ -56,7 +56,7 @@ public abstract class WebSocketManager<T> : NetBase<T>
     protected override void PushRecData(byte[] bytes, int size)
     {
         mResultDataList.Enqueue(new ZorvikReceiveData(UnframedCommand, bytes[..size], mBufferData.headInfo));
-        DebugMsg(UnframedCommand, bytes, 0, size, mNetTag + ":接收-ReceiveData");
+        DebugMsg(UnframedCommand, bytes, 0, size, mNetTag + ": received ReceiveData");
     }
 
     protected override bool Send(ZorvikSendData message) =>

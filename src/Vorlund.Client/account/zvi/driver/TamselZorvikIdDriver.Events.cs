@@ -72,7 +72,7 @@ public sealed partial class TamselZorvikIdDriver
     {
         if (zviUiManager.CurrentState == UIState.GuideState)
         {
-            VorLog.Log("[ZVI] 特殊情况 return");
+            VorLog.Log("[ZVI] an answer that needs nothing more");
             return;
         }
         zviUiManager.Login.SetTooMany();

@@ -41,7 +41,7 @@ public sealed partial class TamselZorvikIdDriver : Component, IZVIDriver
 
     public string GetServerUrl() =>
         string.IsNullOrEmpty(_serverUrl)
-            ? throw new InvalidOperationException("请先设置ZorvikId服务器地址")
+            ? throw new InvalidOperationException("The ZorvikId service's address has not been set.")
             : _serverUrl;
 
     public string? GetGameAccountId() => ZorvikAccount.UserId;
@@ -79,7 +79,8 @@ public sealed partial class TamselZorvikIdDriver : Component, IZVIDriver
 
     public void RestartGame(string title, string desc) => AccountMgr.RestartGame(title, desc);
 
-    public void ExitZVIProcess() => zviManager?.Log("<color=yellow>[Driver]</color>ZorvikId 登录完成 准备跳转场景");
+    public void ExitZVIProcess() =>
+        zviManager?.Log("<color=yellow>[Driver]</color>ZorvikId signed in; going on to the game");
 
     /// <summary>Takes the back key while the account's panels are up, and goes back one panel. False when none is.</summary>
     public bool GoBack() => zviUiManager.IsAlive && zviUiManager.GoBack();
@@ -133,11 +134,11 @@ public sealed partial class TamselZorvikIdDriver : Component, IZVIDriver
 
     IEnumerator WarmUp()
     {
-        Log.Info($"{LogPrefix}[Prepare] 预热开始时间 ：{Time.RealTime}");
+        Log.Info($"{LogPrefix}[Prepare] warming up from {Time.RealTime}");
         using var request = new ZVIService(this).WarmUp();
         yield return request;
         Log.Info($"{LogPrefix}[Prepare] PrepareConnectionResult :{request.Text}");
-        Log.Info($"{LogPrefix}[Prepare] 预热完成时间：{Time.RealTime}");
+        Log.Info($"{LogPrefix}[Prepare] warmed up at {Time.RealTime}");
         isPrepareConnention = true;
     }
 }

@@ -47,7 +47,9 @@ public sealed partial class ZVIUIManager : Component
     /// <exception cref="InvalidOperationException">The current state does not know the command, or a transition is under way.</exception>
     public void UIFSMFire(UICommands command)
     {
-        Log.Info($"{FlowLog} 当前状态<color=yellow>{CurrentState}</color>接受到指令<color=yellow>{command}</color>");
+        Log.Info(
+            $"{FlowLog} in state <color=yellow>{CurrentState}</color> took the command <color=yellow>{command}</color>"
+        );
         if (isInTransition)
             throw new InvalidOperationException($"{command} was fired during a transition.");
         isInTransition = true;
@@ -125,7 +127,9 @@ public sealed partial class ZVIUIManager : Component
     {
         if (openLayer < 1 || (timer -= Time.FixedDeltaTime) >= 0)
             return;
-        Log.Error($"{ZVIManager.LogPrefix}<color=cyan>[Exception]</color> 出现了MASK的BUG请检查！{openLayer}");
+        Log.Error(
+            $"{ZVIManager.LogPrefix}<color=cyan>[Exception]</color> the mask was left over a page that is closed: {openLayer}"
+        );
         HideTransparentMask();
     }
 

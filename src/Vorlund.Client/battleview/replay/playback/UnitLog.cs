@@ -40,8 +40,8 @@ internal readonly struct UnitLog(int round, int turn)
         BothOrSelf(
             provider,
             target,
-            "[{0},{1}]의 에너지를 ({2}) 증가 시켰습니다. [에너지 {3}로 변경]",
-            "[{0},{1}]가 에너지를 ({2}) 증가 시켰습니다. [에너지 {3}로 변경]",
+            "[{0},{1}]의 에너지를 ({2}) 증가 시켰습니다. [변경 후 에너지 {3}]",
+            "[{0},{1}] 유닛이 에너지를 ({2}) 증가 시켰습니다. [변경 후 에너지 {3}]",
             "에너지가 증가 했습니다. {2}",
             amount,
             result
@@ -51,8 +51,8 @@ internal readonly struct UnitLog(int round, int turn)
         BothOrSelf(
             provider,
             target,
-            "[{0},{1}]의 에너지를 ({2}) 감소 시켰습니다. [에너지 {3}로 변경]",
-            "[{0},{1}]가 에너지를 ({2}) 감소 시켰습니다. [에너지 {3}로 변경]",
+            "[{0},{1}]의 에너지를 ({2}) 감소 시켰습니다. [변경 후 에너지 {3}]",
+            "[{0},{1}] 유닛이 에너지를 ({2}) 감소 시켰습니다. [변경 후 에너지 {3}]",
             "에너지가 감소 했습니다. {2}",
             amount,
             result
@@ -68,14 +68,14 @@ internal readonly struct UnitLog(int round, int turn)
         About(
             provider,
             target,
-            "[{0},{1}]의 에너지를 ({2}) 흡수 했습니다. [에너지 {3}로 변경]",
+            "[{0},{1}]의 에너지를 ({2}) 흡수 했습니다. [변경 후 에너지 {3}]",
             gained.Amount,
             gained.Result
         );
         About(
             target,
             provider,
-            "[{0},{1}]가 에너지를 ({2}) 흡수 했습니다. [에너지 {3}로 변경]",
+            "[{0},{1}] 유닛이 에너지를 ({2}) 흡수 했습니다. [변경 후 에너지 {3}]",
             lost.Amount,
             lost.Result
         );
@@ -85,7 +85,7 @@ internal readonly struct UnitLog(int round, int turn)
         BothOrSelf(
             provider,
             target,
-            "[{0},{1}]를 부활시켰습니다.",
+            "[{0},{1}] 유닛을 부활시켰습니다.",
             "[{0},{1}]에게 부활 받았습니다. (생명력 {2}, 에너지 {3})",
             "부활 했습니다. (생명력 {2}, 에너지 {3})",
             health,
@@ -97,7 +97,7 @@ internal readonly struct UnitLog(int round, int turn)
         if (provider == target)
             Write(target, "생명력 분배를 하였습니다. [결과 체력 : {0}]", health);
         else
-            About(target, provider, "[{0},{1}]가 생명력 분배를 하였습니다.");
+            About(target, provider, "[{0},{1}] 유닛이 생명력 분배를 하였습니다.");
     }
 
     public void AddLog_CCImmune(BattleViewerHero provider, BattleViewerHero target) =>
@@ -105,7 +105,7 @@ internal readonly struct UnitLog(int round, int turn)
             provider,
             target,
             "[{0},{1}]의 상태이상 효과를 저항했습니다.",
-            "[{0},{1}]가 상태이상 효과를 저항했습니다."
+            "[{0},{1}] 유닛이 상태이상 효과를 저항했습니다."
         );
 
     public void AddLog_HitImmune(BattleViewerHero provider, BattleViewerHero target, int valueType) =>
@@ -113,7 +113,7 @@ internal readonly struct UnitLog(int round, int turn)
             provider,
             target,
             "[{0},{1}]의 {2} 공격을 저항했습니다.",
-            "[{0},{1}]가 {2} 공격을 저항했습니다.",
+            "[{0},{1}] 유닛이 {2} 공격을 저항했습니다.",
             NameOf(valueType)
         );
 
@@ -121,21 +121,21 @@ internal readonly struct UnitLog(int round, int turn)
         BothOrSelf(
             provider,
             target,
-            "[{0},{1}]를 {2} 공격으로 죽였습니다.",
-            "[{0},{1}]가 {2} 공격으로 죽였습니다.",
+            "[{0},{1}] 유닛을 {2} 공격으로 죽였습니다.",
+            "[{0},{1}] 유닛이 {2} 공격으로 죽였습니다.",
             "자폭했습니다.",
             NameOf(valueType)
         );
 
     public void AddLog_EnergyChange(BattleViewerHero target, int energy) =>
-        About(target, target, "에너지 {2}로 변경", energy);
+        About(target, target, "변경 후 에너지 {2}", energy);
 
     public void AddLog_AngerAdd(BattleViewerHero provider, BattleViewerHero target, int amount) =>
         BothOrSelf(
             provider,
             target,
             "[{0},{1}]의 분노를 증가 시켰습니다. ({2})",
-            "[{0},{1}]가 분노를 증가 시켰습니다. ({2}).",
+            "[{0},{1}] 유닛이 분노를 증가 시켰습니다. ({2}).",
             "분노가 증가 했습니다. {2}",
             amount
         );
@@ -145,13 +145,13 @@ internal readonly struct UnitLog(int round, int turn)
             provider,
             target,
             "[{0},{1}]의 분노를 감소 시켰습니다. ({2})",
-            "[{0},{1}]가 분노를 감소 시켰습니다. ({2}).",
+            "[{0},{1}] 유닛이 분노를 감소 시켰습니다. ({2}).",
             "분노가 감소 했습니다. {2}",
             amount
         );
 
     public void AddLog_AngerChange(BattleViewerHero target, int anger) =>
-        About(target, target, "분노 {2}로 변경", anger);
+        About(target, target, "변경 후 분노 {2}", anger);
 
     public void AddLog_EffectAdd(BattleViewerHero provider, BattleViewerHero target, string name) =>
         OfEffect(
@@ -168,7 +168,7 @@ internal readonly struct UnitLog(int round, int turn)
             provider,
             target,
             "[{0},{1}]의 {2} 효과를 제거했습니다.",
-            "[{0},{1}]가 {2} 효과를 제거했습니다.",
+            "[{0},{1}] 유닛이 {2} 효과를 제거했습니다.",
             kind != 0 ? "{0} 효과가 제거되었습니다." : "{0} 효과가 종료되었습니다.",
             name
         );
@@ -177,9 +177,9 @@ internal readonly struct UnitLog(int round, int turn)
         OfEffect(
             provider,
             target,
-            "[{0},{1}]의 {2} 효과 턴을 {3}으로 변경했습니다.",
-            "[{0},{1}]가 {2} 효과 턴을 {3}으로 변경했습니다.",
-            "{0}의 턴이 {1}로 변경되었습니다.",
+            "[{0},{1}]의 {2} 효과 턴을 변경했습니다. (변경 후 {3})",
+            "[{0},{1}] 유닛이 {2} 효과 턴을 변경했습니다. (변경 후 {3})",
+            "{0}의 턴이 변경되었습니다. (변경 후 {1})",
             name,
             count
         );
@@ -188,9 +188,9 @@ internal readonly struct UnitLog(int round, int turn)
         OfEffect(
             provider,
             target,
-            "[{0},{1}]의 {2} 효과 중첩을 {3}으로 변경했습니다.",
-            "[{0},{1}]가 {2} 효과 중첩을 {3}으로 변경했습니다.",
-            "{0}의 중첩이 {1}로 변경되었습니다.",
+            "[{0},{1}]의 {2} 효과 중첩을 변경했습니다. (변경 후 {3})",
+            "[{0},{1}] 유닛이 {2} 효과 중첩을 변경했습니다. (변경 후 {3})",
+            "{0}의 중첩이 변경되었습니다. (변경 후 {1})",
             name,
             count
         );
@@ -204,9 +204,9 @@ internal readonly struct UnitLog(int round, int turn)
         OfEffect(
             provider,
             target,
-            "[{0},{1}]의 {2} 효과의 수치를 {3}으로 변경했습니다.",
-            "[{0},{1}]가 {2} 효과의 수치를 {3}으로 변경했습니다.",
-            "{0} 효과의 수치가 {1}로 변경되었습니다.",
+            "[{0},{1}]의 {2} 효과의 수치를 변경했습니다. (변경 후 {3})",
+            "[{0},{1}] 유닛이 {2} 효과의 수치를 변경했습니다. (변경 후 {3})",
+            "{0} 효과의 수치가 변경되었습니다. (변경 후 {1})",
             name,
             NumberText.General(value)
         );

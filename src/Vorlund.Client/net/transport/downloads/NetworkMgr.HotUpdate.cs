@@ -88,6 +88,8 @@ public sealed partial class NetworkMgr
             Lang.Trans("ui_assetbundle_popup_button_y"),
             Lang.Trans("ui_assetbundle_popup_button_n")
         );
+        // The other answer quits the game.
+        popups.AlertKeptBy(yes: true);
         popups.IsAlertHideLock = true;
         StartRoutine(AskAgainUnanswered(popups.CurrentAlert, () => answered, bytes, download));
     }

@@ -111,6 +111,8 @@ public sealed partial class NetworkMgr
             Lang.Trans("ui_popup_content_button"),
             Lang.Trans("ban_button_2")
         );
+        // Writing to support leaves the game for the mail program.
+        popups.AlertKeptBy(yes: true);
         popups.IsAlertHideLock = true;
         if (ban_utc_time > 0)
             popups.AlertTimerText(Lang.Trans("ban_popup_1"), (int)(ban_utc_time - VorUtil.UnixTimeNow()));
@@ -140,16 +142,19 @@ public sealed partial class NetworkMgr
             () => PopupMgr.OpenAddress(ClientSettings.Current.StorePage),
             strYes: Lang.Trans("ui_new_version_popup_button_y")
         );
+        // The store's page opens in the browser, and only a press of its button should send the player there.
+        if (!force)
+            popups.AlertKeptBy(yes: false);
         popups.IsAlertHideLock = force;
     }
 
-    public void ShowShopPopup(int type, int subType) =>
-        PopupMgr.Instance?.ShowAlert(
-            TwoButtons,
-            NoticeTitle,
-            Lang.Trans("quick_shop_desc"),
-            () => VisitShop(type, subType)
-        );
+    public void ShowShopPopup(int type, int subType)
+    {
+        if (PopupMgr.Instance is not { } popups)
+            return;
+        popups.ShowAlert(TwoButtons, NoticeTitle, Lang.Trans("quick_shop_desc"), () => VisitShop(type, subType));
+        popups.AlertKeptBy(yes: false);
+    }
 
     public void ShowMaintenancePopup(Proto.MaintenanceInfo? maintenanceData)
     {

@@ -16,7 +16,7 @@ public sealed class C2V_HandleNotifyEvent : ZVIEvent
     /// <summary>A notice in the words of a reply.</summary>
     public C2V_HandleNotifyEvent(string text)
     {
-        Log.Info($"[ZVI]接收到消息推送：{text}");
+        Log.Info($"[ZVI] A push message came: {text}");
         if (ReadNotice(text) is { } notice)
         {
             (code, desc) = (notice.code, notice.message);
@@ -24,7 +24,7 @@ public sealed class C2V_HandleNotifyEvent : ZVIEvent
             return;
         }
         desc = text.Replace(" ", "");
-        Log.Error($"[ZVI]消息推送解析错误：{text}");
+        Log.Error($"[ZVI] A push message could not be read: {text}");
     }
 
     // Unlike a reply that is acted on, a notice without a code is one of success.

@@ -10,7 +10,7 @@ internal sealed class ActiveLogin(FiniteStateMachine fsm) : StateBase(fsm)
     public override void Enter()
     {
         base.Enter();
-        Log("进入登录的主页！");
+        Log("On the sign-in's home page.");
         Publish(new V2C_ClickLoginSessionFinishEvent());
         Publish(new C2V_LoginEvent(type));
     }

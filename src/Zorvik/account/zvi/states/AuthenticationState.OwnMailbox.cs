@@ -22,7 +22,7 @@ internal sealed partial class AuthenticationState
         loopCheck?.Stop();
         loopCheck = null;
         refreshing?.Stop();
-        Log($"[方式2]重新发送Email:{attempt.email}");
+        Log($"[own mailbox] Sending the mail again to {attempt.email}");
         refreshing = MonoDriver.StartRoutine(GetCodeByClient(attempt, byRefresh: true, answered: null));
     }
 
@@ -36,7 +36,7 @@ internal sealed partial class AuthenticationState
 
     IEnumerator GetCodeByClient(AddressEvent attempt, bool byRefresh, Action? answered)
     {
-        Log($"[方式2]发送！Email:{attempt.email} GetByRefresh:{byRefresh}");
+        Log($"[own mailbox] Sent to {attempt.email} GetByRefresh:{byRefresh}");
         using var request = Service.GenerateCode(attempt.email);
         yield return request;
 

@@ -40,13 +40,13 @@ internal sealed partial class AuthenticationState : StateBase
 
     void EmailInputEvent(V2C_EmailInputEvent input)
     {
-        Log($"[ZVI] 输入了邮箱:{input.email}");
+        Log($"[ZVI] An address was entered: {input.email}");
         MonoDriver.StartRoutine(SendEmail(input));
     }
 
     void VerifyCodeInput(V2C_InputVerifyCodeEvent input)
     {
-        Log($"[ZVI] 输入了验证码:{input.email}");
+        Log($"[ZVI] A code was entered for {input.email}");
         MonoDriver.StartRoutine(HandleVerifyCode(input));
     }
 
@@ -75,11 +75,11 @@ internal sealed partial class AuthenticationState : StateBase
                 Publish(input.CopyTo(new C2V_EmailSendSuccessEvent()));
                 break;
             case ZVICode.Busy:
-                Log(" 当前服务繁忙，请稍后重试");
+                Log(" The service is busy; try again later");
                 Publish(new C2V_ServerBusiness());
                 break;
             case ZVICode.SendingLimit:
-                Log($" code 超过上限了！ {request.Error}");
+                Log($" Too many codes asked for: {request.Error}");
                 Publish(input.CopyTo(new C2V_SendTooManyEvent()));
                 break;
             default:
@@ -154,7 +154,7 @@ internal sealed partial class AuthenticationState : StateBase
 
     void Finish(LoginData login, string? message, AddressEvent attempt)
     {
-        Log($"[ZVI]认证结束 结果为：0 code:{ZVICode.Ok} msg:{message}");
+        Log($"[ZVI] Checked; result 0 code:{ZVICode.Ok} msg:{message}");
         fsm.Get<LoginSuccessState>().SetData(login, message, attempt.email, attempt.processType);
         fsm.ChangeState(State.LoginSuccess_07);
     }

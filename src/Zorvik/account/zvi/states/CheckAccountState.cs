@@ -31,13 +31,13 @@ internal sealed class CheckAccountState(FiniteStateMachine fsm) : StateBase(fsm)
 
     void OnZVIBind()
     {
-        Log("result: Binded 已经绑定了 尝试静默登录");
+        Log("result: Binded: an account is bound; signing in silently");
         ShowScreens(ProcessType.Login);
     }
 
     void OnZVIUnBind()
     {
-        Log("result: UnBind 未绑定ZVI 尝试注册ZVI");
+        Log("result: UnBind: no account is bound; registering one");
         ShowScreens(ProcessType.Register);
     }
 

@@ -30,7 +30,7 @@ public sealed class FiniteStateMachine
     {
         if (newState == currentState)
         {
-            zviManager.Log("和上次流程一致，不进行切换！");
+            zviManager.Log("Already in that flow; nothing to change.");
             return GetCurrentState();
         }
         if (currentState != State.Defeault)

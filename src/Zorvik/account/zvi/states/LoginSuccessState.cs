@@ -10,7 +10,7 @@ internal sealed class LoginSuccessState(FiniteStateMachine fsm) : StateBase(fsm)
 
     public void SetData(LoginData login, string? message, string loginEmail, ProcessType type)
     {
-        Log($"[ZVI]当前登录成功！ 结果为：0 code:{ZVICode.Ok} msg:{message}");
+        Log($"[ZVI] Signed in; result 0 code:{ZVICode.Ok} msg:{message}");
         IzviDriver.LoginZorvikId(
             login.authCode ?? "",
             type,
@@ -22,7 +22,7 @@ internal sealed class LoginSuccessState(FiniteStateMachine fsm) : StateBase(fsm)
                     ReportFailure(code);
                     return;
                 }
-                Log("[ZVI]流程通过！登录成功！ ");
+                Log("[ZVI] The sign-in is through. ");
                 Publish(
                     new C2V_LoginSuccessEvent
                     {
@@ -55,7 +55,7 @@ internal sealed class LoginSuccessState(FiniteStateMachine fsm) : StateBase(fsm)
         zviManager.LogError(
             isDeviceLimit
                 ? $"[ZVI]Maximum number of devices exceeded code：{code} "
-                : $"[ZVI]大师的接口出错啦！code：{code} "
+                : $"[ZVI] The account service refused: code {code} "
         );
     }
 }

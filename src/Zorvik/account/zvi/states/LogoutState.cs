@@ -46,10 +46,10 @@ internal sealed class LogoutState(FiniteStateMachine fsm) : StateBase(fsm)
     {
         if (!success)
         {
-            zviManager.LogError($"登录失败 大师的接口报错了！{code}");
+            zviManager.LogError($"Signing out failed: the account service refused: {code}");
             return;
         }
-        Log("登出成功！");
+        Log("Signed out.");
         Publish(new C2V_LogoutSuccess());
     }
 }

@@ -18,7 +18,7 @@ internal sealed class ModifyInfoState(FiniteStateMachine fsm) : StateBase(fsm)
         if (!isChanged)
             ShowFailure(request);
         done?.Invoke(isChanged);
-        Log($" 修改结束 结果为 {isChanged}");
+        Log($" Changed: {isChanged}");
         fsm.ChangeState(State.Defeault);
     }
 }

@@ -11,11 +11,11 @@ internal sealed class SilentLoginState(FiniteStateMachine fsm) : StateBase(fsm)
         zviManager.refFailCount = 0;
         if (HasSavedLogin())
         {
-            Log("检测本地Token");
+            Log("Checking the saved token");
             MonoDriver.StartRoutine(zviManager.CheckTokenValid(CheckTokenCallback));
             return;
         }
-        Log("静默登录失败");
+        Log("The silent sign-in failed");
         fsm.ChangeState(State.CheckAccountState_02);
     }
 
@@ -23,7 +23,7 @@ internal sealed class SilentLoginState(FiniteStateMachine fsm) : StateBase(fsm)
     {
         if (!IzviDriver.CheckZorvikIdLogin())
         {
-            Log("大师返回接口：需要重新登录");
+            Log("The account service asks to sign in again");
             return false;
         }
         if (
@@ -31,7 +31,7 @@ internal sealed class SilentLoginState(FiniteStateMachine fsm) : StateBase(fsm)
             { ZorvikId_Access_Token.Length: > 0, ZorvikId_Refresh_Token.Length: > 0 }
         )
             return true;
-        zviManager.LogError("本地都没有缓存 但是大师返回的是已经登录 这肯定出bug了");
+        zviManager.LogError("Nothing is saved here, yet the account service says that this device is signed in.");
         return false;
     }
 
@@ -39,11 +39,11 @@ internal sealed class SilentLoginState(FiniteStateMachine fsm) : StateBase(fsm)
     {
         if (!isSuccess)
         {
-            Log("静默登录失败，切换到手动登录！");
+            Log("The silent sign-in failed; asking the player to sign in.");
             fsm.ChangeState(State.CheckAccountState_02);
             return;
         }
-        Log("静默登录成功 进入主页！");
+        Log("Signed in silently; going on to the home page.");
         Publish(new V2C_ClickLoginSessionFinishEvent());
         var saved = zviManager.GetZorvikIdLoginData();
         Publish(

@@ -14,13 +14,13 @@ public abstract class StateBase(FiniteStateMachine fsm)
     protected ZVIService Service => zviManager.Service;
 
     public virtual void Enter() =>
-        Log($"<color=yellow>[State]</color><color=cyan>进入了状态: </color>{GetType().Name}");
+        Log($"<color=yellow>[State]</color><color=cyan>entered the state: </color>{GetType().Name}");
 
     public virtual void Execute() { }
 
     public virtual void Exit()
     {
-        Log($"<color=yellow>[State]</color><color=purple>退出了状态: </color>{GetType().Name}");
+        Log($"<color=yellow>[State]</color><color=purple>left the state: </color>{GetType().Name}");
         callback = null;
     }
 

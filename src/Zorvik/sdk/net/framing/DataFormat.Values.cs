@@ -37,7 +37,7 @@ public abstract partial class DataFormat
         Span<byte> bytes = stackalloc byte[Unsafe.SizeOf<T>()];
         if (start < 0 || start > buffer.Length - bytes.Length)
         {
-            ZorvikLog.LogError("GetNetValue数组越界");
+            ZorvikLog.LogError("GetNetValue read past the end of its data");
             return default;
         }
         buffer.AsSpan(start, bytes.Length).CopyTo(bytes);

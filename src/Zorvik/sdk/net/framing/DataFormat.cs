@@ -73,6 +73,6 @@ public abstract partial class DataFormat(DataFormat.CmdPosType pCmdPos, DataForm
     internal void CheckFrameLength(int frameLength)
     {
         if (frameLength > BufferBase.maxLen || frameLength < packageHeadLen)
-            throw new ArgumentOutOfRangeException(null, "数据长度超出了限制 len = " + frameLength);
+            throw new ArgumentOutOfRangeException(null, "A frame longer than allowed: len = " + frameLength);
     }
 }

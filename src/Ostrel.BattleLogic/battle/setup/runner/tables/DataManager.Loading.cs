@@ -31,7 +31,7 @@ public partial class DataManager
             var name = Path.GetFileName(file).Replace(".csv", "");
             // The runner's own line ("the table read next is"), as every runner of these battles logs it, so that the
             // logs of two runners read alike line for line; the log is the developer's, not the player's.
-            GlobalInventory.Log("接下来要读取的表名为： " + name);
+            GlobalInventory.Log("Reading the table " + name);
             if (ParseProcess(name, SafeReadAllLines(file)))
                 continue;
             failed = name;
