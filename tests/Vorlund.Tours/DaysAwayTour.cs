@@ -160,6 +160,47 @@ public sealed class DaysAwayTour : IDisposable
     }
 
     [Fact]
+    public void A_mission_done_before_midnight_and_claimed_after_it_is_paid_by_its_day()
+    {
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var anHourBeforeMidnight = (now / Day + 1) * Day - 60 * 60 - now;
+        SetTheServersClock(anHourBeforeMidnight);
+        using var tour = new Tour(inWindow: false, dataFolder: Data, attachServer: true);
+        var ui = tour.UI;
+        ui.Click("Skip");
+        ui.Aim("LayerMain/Fight");
+        CollectTheLoot(tour);
+        ui.Click("Bars/Tabs/Tab1");
+        // Coming by is done again on the next day; the loot is not.
+        ui.Click("LayerMissions/Claim");
+        ui.Click("PopupReward/Done");
+        ui.WaitForHidden("PopupReward");
+        ui.WaitForText("Collect the idle loot");
+        ui.Aim("LayerMissions/Claim");
+        tour.Log.Expect("OnWebSocketError");
+        tour.Log.Expect("Connection refused");
+        tour.Log.Expect("The error code = 4");
+
+        // The screen stays open while the server's day ends.
+        SetTheServersClock(anHourBeforeMidnight + 2 * 60 * 60);
+        AttachedServer.StartAgain(Data);
+        ui.Click("LayerMissions/Claim");
+
+        ui.WaitUntil(
+            () => ui.IsShown("PopupReward/Done") || ui.IsShown("PopupMgr/Toast"),
+            () => "The claim gave neither its reward nor a word."
+        );
+        Assert.True(
+            ui.IsShown("PopupReward/Done"),
+            $"The mission done before midnight was not paid: {string.Join(" | ", ui.VisibleTexts)}"
+        );
+        Assert.Equal(2, DaysPlayed());
+        // The list is the new day's, whose coming by is done and not yet claimed.
+        ui.Click("PopupReward/Done");
+        ui.Aim("LayerMissions/Claim");
+    }
+
+    [Fact]
     public void After_the_machines_clock_moves_an_hour_on_the_loot_clock_takes_the_servers_count()
     {
         SetTheServersClock(0);

@@ -1,3 +1,6 @@
+using Microsoft.Data.Sqlite;
+using Vorlund.Client;
+
 namespace Vorlund.Tours;
 
 /// <summary>The mailbox, over a mail service whose replies may be spoiled.</summary>
@@ -20,6 +23,55 @@ public sealed class MailboxTour : IDisposable
         UI.Click("PopupMail/Close");
 
         Assert.Empty(_lobby.Proxy.RequestsTo("/mails/read"));
+    }
+
+    // Mail left open across a letter's last moment still shows it; the service has taken it away.
+    [Fact]
+    public void A_letter_claimed_after_its_time_ran_out_says_that_it_has_gone_and_pays_nothing()
+    {
+        const int Ruby = 2003;
+        var lists = 0;
+        _lobby.Proxy.Spoil(
+            "/mails/list",
+            Faults.Change(reply =>
+            {
+                Interlocked.Increment(ref lists);
+                return reply;
+            }),
+            FaultProxy.Always
+        );
+        UI.Click("LayerMain/Mail");
+        // The letter is marked read as it is shown, and the list asked for again after that.
+        UI.WaitUntil(() => Volatile.Read(ref lists) >= 2, () => $"The list came {lists} times.");
+        UI.Step(10);
+        UI.WaitForText("Welcome to Vorlund");
+        var rubies = UserData.Instance.GetItemCountByIndex(Ruby);
+        EndEveryLettersTime();
+
+        UI.Click("PopupMail/Claim");
+
+        UI.WaitUntil(
+            () => UI.VisibleTexts.Contains("That letter has gone: its time ran out."),
+            () => $"On the screen: {string.Join(" | ", UI.VisibleTexts)}"
+        );
+        UI.WaitUntil(
+            () => UI.VisibleTexts.Contains("No letters today."),
+            () => $"The letter that has gone is still listed: {string.Join(" | ", UI.VisibleTexts)}"
+        );
+        Assert.False(UI.IsShown("PopupReward"), "A letter that paid nothing showed its rewards.");
+        Assert.Equal(rubies, UserData.Instance.GetItemCountByIndex(Ruby));
+    }
+
+    // Another program's write, as the server's clock passing every letter's end would be.
+    void EndEveryLettersTime()
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(_lobby.Server.DataFolder, "server", "state.db")};Pooling=False"
+        );
+        connection.Open();
+        using var update = connection.CreateCommand();
+        update.CommandText = "UPDATE mails SET expires_at = 0";
+        Assert.True(update.ExecuteNonQuery() > 0, "The player has no letter.");
     }
 
     [Fact]

@@ -26,13 +26,22 @@ end
 -- The mail service's code for a claim that its server could not save.
 local DISK_FULL = 507
 
+-- The service's answer for a letter that it no longer holds: its time ran out, or it was claimed elsewhere.
+local GONE = 404
+
 local function claim(mail)
     local answered = Waiting.start()
-    Mail.GetMailReward({ mail.mailId }, answered(function(_, problem, code)
+    Mail.GetMailReward({ mail.mailId }, answered(function(results, problem, code)
         if code == DISK_FULL then
             return Text.toast("ui_server_disk_full")
         elseif code ~= 0 then
             return Native.PopupMgr.Instance:ShowToast(problem)
+        end
+        -- The service answers each letter on its own, and one that it refused pays nothing.
+        local answer = results.Count > 0 and results[0].code or -1
+        if answer ~= 0 then
+            Text.toast(answer == GONE and "mail_gone" or "mail_not_claimed")
+            return refresh()
         end
         Native.NetworkMgr.Instance:RequestUserData("UD_item_list", function()
             Menu.popup("PopupReward", "reward_title", itemsOf(mail))

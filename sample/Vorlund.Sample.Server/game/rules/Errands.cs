@@ -28,14 +28,20 @@ internal static class Errands
     {
         foreach (var claim in visit.Request.PeriodMissionComplete?.PeriodMissionList ?? [])
         {
-            var mission = visit.Rules.Missions.FirstOrDefault(known => known.Id == claim.MstPeriodMissionId);
+            var mission =
+                visit.Rules.Missions.FirstOrDefault(known => known.Id == claim.MstPeriodMissionId)
+                ?? throw GameError.Senseless;
+            var state = visit.State;
+            // A mission done before midnight and claimed after it is paid by the day on which it was done.
             if (
-                mission == null
-                || visit.State.Deeds.GetValueOrDefault(mission.Deed) < mission.Goal
-                || !visit.State.ClaimedMissions.Add(mission.Id)
+                !Claim(mission, state.Deeds, state.ClaimedMissions)
+                && !Claim(mission, state.LastDaysDeeds, state.LastDaysClaims)
             )
                 throw GameError.Senseless;
             visit.Pay(mission.Reward);
         }
     }
+
+    static bool Claim(Mission mission, Dictionary<Deed, int> deeds, HashSet<long> claims) =>
+        deeds.GetValueOrDefault(mission.Deed) >= mission.Goal && claims.Add(mission.Id);
 }

@@ -35,6 +35,14 @@ internal sealed class PlayerState
     public Dictionary<Deed, int> Deeds { get; set; } = [];
 
     public HashSet<long> ClaimedMissions { get; set; } = [];
+
+    /// <summary>
+    /// The deeds and claims of the last day played before this one, for a claim from a screen that showed that day's
+    /// missions done before its midnight.
+    /// </summary>
+    public Dictionary<Deed, int> LastDaysDeeds { get; set; } = [];
+
+    public HashSet<long> LastDaysClaims { get; set; } = [];
     public HashSet<int> Tutorials { get; set; } = [];
     public HashSet<OpenContent> OpenContents { get; set; } = [];
     public string ClientData { get; set; } = "";
@@ -58,6 +66,7 @@ internal sealed class PlayerState
         // A state kept from a day that this server's clock has not reached again is not a day behind.
         if (today <= Day)
             return;
+        (LastDaysDeeds, LastDaysClaims) = (Deeds, ClaimedMissions);
         (Day, DaysPlayed, Deeds, ClaimedMissions) = (today, DaysPlayed + 1, [], []);
         Count(Deed.LogIn);
     }

@@ -113,7 +113,8 @@ public sealed partial class MailManager
             : new MailRewardObject
             {
                 code = result.code,
-                mail = MarkCacheMailReward(mailId),
+                // A letter that the service refused, such as one whose time ran out, was not claimed.
+                mail = result.code == 0 ? MarkCacheMailReward(mailId) : GetMailDataFromCache(mailId),
                 rewards = result.data?.customRewards,
             };
 }
