@@ -18,11 +18,14 @@ local function loadTables(done, report)
         tables:LoadData(function(loaded, total)
             report(loaded / total)
         end, function(isSound)
-            -- A damaged download has been thrown away by now, so the second try reads the packaged tables.
+            -- A damaged download has been thrown away by now, so the second try reads the packaged tables, once the
+            -- player has read which table of the server's could not be read, and why.
             if isSound then
                 done()
             else
-                loadTables(done, report)
+                Menu.tell(Text.tr("tables_refused_title"), Text.tr("tables_refused_desc", tables.ErrorMessage), function()
+                    loadTables(done, report)
+                end, Text.tr("ui_popup_content_button"))
             end
         end)
     end)
