@@ -66,6 +66,12 @@ public sealed class BuildProgramTests : IDisposable
         "",
         "(#include \"Sample/Scenery\"): there is no such shader. A shader that another includes is a file of the content's shaders"
     )]
+    // A material names its shader, which the build let go missing: the game drew its scenery in the error colour.
+    [InlineData(
+        "shaders/Land.glsl",
+        "",
+        "draws with the shader \"Sample/Land\", which the content lacks: add a file to shaders/ whose #shader line"
+    )]
     public async Task A_file_that_the_builder_reads_by_its_name_missing_or_wrong_is_refused_by_its_name(
         string file,
         string text,
@@ -89,8 +95,9 @@ public sealed class BuildProgramTests : IDisposable
         await builder.WaitForExitAsync().WaitAsync(Patience);
 
         Assert.Equal(1, builder.ExitCode);
-        Assert.StartsWith("The content is not sound. ", said);
+        Assert.Contains("The content is not sound. ", said);
         Assert.Contains(complaint, said);
+        Assert.DoesNotContain("fault of its own", said);
     }
 
     static void Copy(string from, string to)
