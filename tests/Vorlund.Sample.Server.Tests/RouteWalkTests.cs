@@ -164,7 +164,8 @@ public sealed partial class RouteWalkTests : IDisposable
             Account,
             Post,
             s => $"/v1/users/{s.Subject.Account}/bindings",
-            _ => new { type = "mail", data = new { address = "walk@example.com" } }
+            _ => new { type = "mail", data = new { address = "walk@example.com" } },
+            s => s.Subject.BindAddress()
         ),
         ["GET /content/{*path}"] = Open("cdn_server_url", Get, "/no-such-file.txt"),
         ["GET /zorvikgame/game/health_check"] = Open(Game, Get, "/health_check"),

@@ -13,6 +13,9 @@ internal sealed class AccountService : IService
 
     static readonly string[] BindingTypes = ["mail", "phone", "facebook", "google", "apple"];
 
+    // The one kind of identity that this server proves: an address, by the code that it mails there.
+    const string AddressBinding = "mail";
+
     /// <summary>Raised inside the transaction, for other services to set a new player up.</summary>
     public event Action<Store, Player>? PlayerCreated;
 
@@ -85,7 +88,11 @@ internal sealed class AccountService : IService
             ZviTokens.Redeem(call.Store, body.Verification.AuthCode)
             ?? throw ServiceError.Unauthorised("The authorisation code is invalid or has expired.");
         if (body.LoginType == "bind")
-            user = user.Bind(call.Store, OwnerOf(call, body.RefreshToken).AccountId);
+        {
+            var owner = OwnerOf(call, body.RefreshToken);
+            user = user.Bind(call.Store, owner.AccountId);
+            RecordBinding(call.Store, owner, user);
+        }
         return LogIn(call.Store, user.AccountId ?? throw ServiceError.NotFound("The address has no game account."));
     }
 
@@ -118,19 +125,34 @@ internal sealed class AccountService : IService
         return Enter(call.Store, call.Caller.AccountId, body.ServerId);
     }
 
+    // What the request says of the identity proves nothing: the server binds an address that it has proven to the
+    // account, whatever the request's data, and no identity of a kind that it cannot prove.
     object Bind(Call call, Binding body)
     {
         RequireOwnAccount(call, call.Route("userId"));
         if (!BindingTypes.Contains(body.Type))
             throw ServiceError.BadRequest("There is no such kind of binding.");
-        if (
-            call.Store.Execute(
-                $"INSERT OR IGNORE INTO bindings VALUES ({call.Caller.AccountId}, {body.Type}, {body.Data.ToJsonString()})"
-            ) == 0
-        )
+        if (body.Type != AddressBinding)
+            throw ServiceError.Forbidden($"This server cannot prove an identity of the kind \"{body.Type}\".");
+        var proven =
+            ZviUser.OfAccount(call.Store, $"{call.Caller.AccountId}")
+            ?? throw ServiceError.Forbidden("No address has been proven for this account: bind one by its code.");
+        if (!RecordBinding(call.Store, call.Caller, proven))
             throw ServiceError.Conflict("The account has such a binding already.");
-        IdentityBound?.Invoke(call.Store, call.Caller, body.Type);
         return new { Bindings = SessionReply.BindingsOf(call.Store, call.Caller.AccountId) };
+    }
+
+    /// <summary>Keeps the proven address among the account's bindings; the first time, its reward is paid.</summary>
+    bool RecordBinding(Store store, Player player, ZviUser proven)
+    {
+        var details = new JsonObject { ["email"] = proven.Email }.ToJsonString();
+        if (
+            store.Execute($"INSERT OR IGNORE INTO bindings VALUES ({player.AccountId}, {AddressBinding}, {details})")
+            == 0
+        )
+            return false;
+        IdentityBound?.Invoke(store, player, AddressBinding);
+        return true;
     }
 
     object Enter(Store store, long accountId, int serverId)
