@@ -50,19 +50,40 @@ public sealed class BindingTests(TestServer server) : IClassFixture<TestServer>
         );
 
         Assert.Equal(HttpStatusCode.Conflict, again.StatusCode);
-        Assert.Equal(player.Address, (string?)session["bindings"]?["mail"]?["email"]);
-        Assert.Equal(player.Address, (string?)renewed["bindings"]?["mail"]?["email"]);
+        Assert.Equal(player.Address, (string?)session["bindings"]?["mail"]?["mail"]);
+        Assert.Equal(player.Address, (string?)renewed["bindings"]?["mail"]?["mail"]);
         Assert.Equal(letters.Append("@mail_bound_title").Order(StringComparer.Ordinal), paid);
     }
 
-    // Made-up details, such as a client that proves nothing sends.
-    static HttpResponseMessage Bind(Gamer player, string kind) =>
+    [Fact]
+    public async Task An_address_bound_by_the_authorisation_code_of_its_e_mail_account_is_bound_and_paid_for_once()
+    {
+        var player = Gamer.New(server);
+        var letters = Letters(player);
+        var code = player.Prove();
+
+        using var bound = Bind(player, "mail", new { authCode = code });
+        using var again = Bind(player, "mail", new { authCode = code });
+
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.Forbidden), (bound.StatusCode, again.StatusCode));
+        Assert.Equal(
+            player.Address,
+            (string?)
+                JsonNode.Parse(await bound.Content.ReadAsStringAsync(TestContext.Current.CancellationToken))!["data"]![
+                    "bindings"
+                ]!["mail"]!["mail"]
+        );
+        Assert.Equal(letters.Append("@mail_bound_title").Order(StringComparer.Ordinal), Letters(player));
+    }
+
+    // Made-up details by default, such as a client that proves nothing sends.
+    static HttpResponseMessage Bind(Gamer player, string kind, object? data = null) =>
         Gamer.Http.Send(
             player.Request(
                 Account,
                 HttpMethod.Post,
                 $"/v1/users/{player.Account}/bindings",
-                new { type = kind, data = new { id = "made-up", email = "someone@example.com" } },
+                new { type = kind, data = data ?? new { id = "made-up", mail = "someone@example.com" } },
                 player.Access
             )
         );

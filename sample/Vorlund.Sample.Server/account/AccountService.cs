@@ -125,8 +125,8 @@ internal sealed class AccountService : IService
         return Enter(call.Store, call.Caller.AccountId, body.ServerId);
     }
 
-    // What the request says of the identity proves nothing: the server binds an address that it has proven to the
-    // account, whatever the request's data, and no identity of a kind that it cannot prove.
+    // What the request says of the identity proves nothing: the server binds an address that it has proven, by the
+    // authorisation code that the e-mail account service gives for it, and no identity of a kind that it cannot prove.
     object Bind(Call call, Binding body)
     {
         RequireOwnAccount(call, call.Route("userId"));
@@ -135,17 +135,33 @@ internal sealed class AccountService : IService
         if (body.Type != AddressBinding)
             throw ServiceError.Forbidden($"This server cannot prove an identity of the kind \"{body.Type}\".");
         var proven =
-            ZviUser.OfAccount(call.Store, $"{call.Caller.AccountId}")
-            ?? throw ServiceError.Forbidden("No address has been proven for this account: bind one by its code.");
+            ProvenAddress(call, body.Data)
+            ?? throw ServiceError.Forbidden(
+                "No address has been proven for this account: bind one by the authorisation code of its e-mail account."
+            );
         if (!RecordBinding(call.Store, call.Caller, proven))
             throw ServiceError.Conflict("The account has such a binding already.");
         return new { Bindings = SessionReply.BindingsOf(call.Store, call.Caller.AccountId) };
     }
 
+    // The address whose authorisation code the binding's data holds, bound to the caller's account by it; without a
+    // code, the address that the account is bound to already, if any.
+    static ZviUser? ProvenAddress(Call call, JsonObject data)
+    {
+        var account = call.Caller.AccountId;
+        if (data["authCode"] is not JsonValue given || !given.TryGetValue(out string? code))
+            return ZviUser.OfAccount(call.Store, $"{account}");
+        var user =
+            ZviTokens.Redeem(call.Store, code)
+            ?? throw ServiceError.Forbidden("The authorisation code is invalid or has expired.");
+        return user.AccountId == account ? user : user.Bind(call.Store, account);
+    }
+
     /// <summary>Keeps the proven address among the account's bindings; the first time, its reward is paid.</summary>
     bool RecordBinding(Store store, Player player, ZviUser proven)
     {
-        var details = new JsonObject { ["email"] = proven.Email }.ToJsonString();
+        // Named as the game's own binding of an address names it.
+        var details = new JsonObject { ["mail"] = proven.Email }.ToJsonString();
         if (
             store.Execute($"INSERT OR IGNORE INTO bindings VALUES ({player.AccountId}, {AddressBinding}, {details})")
             == 0
