@@ -95,17 +95,22 @@ internal sealed class AccountService(SocketHub sockets) : IService
         // A device that binds its address goes on in its own sign-in; one that signs in by a code takes the account
         // from wherever it was signed in.
         var isBinding = body.LoginType == "bind";
+        var (owner, isNew) = ((Player?)null, false);
         if (isBinding)
         {
-            var owner = OwnerOf(call, body.RefreshToken);
+            owner = OwnerOf(call, body.RefreshToken);
             user = user.Bind(call.Store, owner.AccountId);
-            RecordBinding(call.Store, owner, user);
+            isNew = RecordBinding(call.Store, owner, user);
         }
-        return LogIn(
+        var session = LogIn(
             call.Store,
             user.AccountId ?? throw ServiceError.NotFound("The address has no game account."),
             onAnotherDevice: !isBinding
         );
+        // Paid once the sign-in has changed, so that word of the letter goes to the socket of the sign-in that goes on.
+        if (isNew)
+            IdentityBound?.Invoke(call.Store, owner!, AddressBinding);
+        return session;
     }
 
     object LogInWithToken(Call call, SessionBody body) =>
@@ -154,6 +159,7 @@ internal sealed class AccountService(SocketHub sockets) : IService
             );
         if (!RecordBinding(call.Store, call.Caller, proven))
             throw ServiceError.Conflict("The account has such a binding already.");
+        IdentityBound?.Invoke(call.Store, call.Caller, AddressBinding);
         return new { Bindings = SessionReply.BindingsOf(call.Store, call.Caller.AccountId) };
     }
 
@@ -170,18 +176,13 @@ internal sealed class AccountService(SocketHub sockets) : IService
         return user.AccountId == account ? user : user.Bind(call.Store, account);
     }
 
-    /// <summary>Keeps the proven address among the account's bindings; the first time, its reward is paid.</summary>
-    bool RecordBinding(Store store, Player player, ZviUser proven)
+    /// <summary>Keeps the proven address among the account's bindings; false where it was kept already, and its reward paid.</summary>
+    static bool RecordBinding(Store store, Player player, ZviUser proven)
     {
         // Named as the game's own binding of an address names it.
         var details = new JsonObject { ["mail"] = proven.Email }.ToJsonString();
-        if (
-            store.Execute($"INSERT OR IGNORE INTO bindings VALUES ({player.AccountId}, {AddressBinding}, {details})")
-            == 0
-        )
-            return false;
-        IdentityBound?.Invoke(store, player, AddressBinding);
-        return true;
+        return store.Execute($"INSERT OR IGNORE INTO bindings VALUES ({player.AccountId}, {AddressBinding}, {details})")
+            > 0;
     }
 
     object Enter(Store store, long accountId, int serverId, bool onAnotherDevice)
