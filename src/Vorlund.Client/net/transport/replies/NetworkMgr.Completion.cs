@@ -50,6 +50,10 @@ public sealed partial class NetworkMgr
         handler.ProtoResponse = response is null or { IsSuccess: false } ? null : ReadReply(handler, response.Body);
 
         var answered = originalRequest.State == HttpRequestState.Finished && handler.ProtoResponse is not null;
+        if (answered)
+            ForgetIfClaim(handler);
+        else
+            KeepIfClaim(handler);
         handler.AnnounceCompletion(answered);
         if (answered)
             Accept(handler, response!);
