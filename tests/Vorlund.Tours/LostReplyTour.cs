@@ -66,6 +66,28 @@ public sealed class LostReplyTour : IDisposable
     }
 
     [Fact]
+    public void A_summon_whose_reply_was_lost_and_whose_retry_a_server_without_keys_refuses_shows_what_the_server_holds()
+    {
+        _lobby.Proxy.Unhear("Idempotency-Key");
+        UI.Click("Bars/Tabs/Tab4");
+        UI.Aim("LayerSummon/Once");
+        var before = Held();
+
+        TryAgainAfterLostReply(Summon, "LayerSummon/Once", "summon-unkeyed");
+        UI.WaitForText("You do not have enough for that.");
+        _lobby.Tour.Screenshot("lost-reply-summon-refused");
+        UI.WaitUntil(
+            () =>
+                !UI.VisibleTexts.Contains("Loading...")
+                && UI.Find<CountBox>("LayerSummon/Stones").UICount.Content == "0",
+            () => $"The server holds {Held()}; on the screen: {string.Join(" | ", UI.VisibleTexts)}"
+        );
+        var summoned = Held();
+        Assert.True(summoned.HeroCount == before.HeroCount + 1, $"The server holds {summoned}, from {before}.");
+        AssertShownAsHeld(summoned);
+    }
+
+    [Fact]
     public void A_claim_whose_reply_was_lost_and_left_by_Back_to_title_is_shown_paid_once_at_the_next_entry()
     {
         UI.Click("Bars/Tabs/Tab1");

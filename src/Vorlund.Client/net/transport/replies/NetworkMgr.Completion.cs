@@ -87,6 +87,7 @@ public sealed partial class NetworkMgr
         HandlerMainProcess(handler);
         if (isSentAgain)
             return;
+        ReadHoldingsIfInDoubt(handler);
         if (handler.KeepsEnvelope)
             handler.ClearReply();
         else
@@ -251,6 +252,7 @@ public sealed partial class NetworkMgr
 
     void FailInTransport(NetworkHandler handler, HttpRequest request)
     {
+        DoubtHoldings(handler);
         if (request.Response is { StatusCode: InsufficientStorage })
             FailUnanswered(handler, Lang.Trans(DiskFullText), pShowPop: true, Lang.Trans(DiskFullTitle));
         else if (request.Response is { } wrong)
