@@ -161,8 +161,9 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
                 ui.Find<Text>($"PopupSettings/Account/{button}/Text").FontSize == choices,
                 $"The account's {button} has words of {ui.Find<Text>($"PopupSettings/Account/{button}/Text").FontSize}, the choices above of {choices}."
             );
-        // Signing out asks first, and Escape keeps the account.
+        // Signing out asks first, naming the account that it leaves, and Escape keeps the account.
         ui.Click("PopupSettings/Account/Leave");
+        ui.WaitForText($"Sign out of {Address}?");
         ui.WaitForText("you will need its e-mail address and a new code");
         // A new code brings the account back, so the question does not call it lost for good.
         ui.WaitForText("Signing out");
@@ -262,7 +263,9 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         File.WriteAllText(gateway, proxy.GatewayText);
         using var tour = new Tour(inWindow: true, dataFolder: device.PathOf("data"), gatewayFile: gateway);
 
-        tour.UI.WaitForText("Signed in on this device");
+        // The words say what happened, which was another device's sign-in or a long absence, not this device's.
+        tour.UI.WaitForText("E-mail sign-in ended");
+        tour.UI.WaitForText("when the account signs in on another device or has long been unused");
         tour.Screenshot("account-fallback");
         tour.UI.Click(PopupMgr.Instance!.AlertButtonY().Transform.Path);
         tour.UI.Aim("LayerMain/Fight");

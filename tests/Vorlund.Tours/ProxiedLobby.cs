@@ -10,11 +10,18 @@ internal sealed class ProxiedLobby : IDisposable
 
     /// <param name="withSocket">Waits until the game's socket has logged in too.</param>
     /// <param name="prepare">Runs once the game has started, before its start plays.</param>
-    public ProxiedLobby(bool inWindow, bool withSocket = false, Action<Tour>? prepare = null)
+    /// <param name="spoil">Runs before the game starts, to spoil what its start asks.</param>
+    public ProxiedLobby(
+        bool inWindow,
+        bool withSocket = false,
+        Action<Tour>? prepare = null,
+        Action<FaultProxy>? spoil = null
+    )
     {
         try
         {
             Proxy = new(Server);
+            spoil?.Invoke(Proxy);
             _folder.Write("gateway.json", Proxy.GatewayText);
             Tour = new(inWindow, gatewayFile: _folder.PathOf("gateway.json"));
             prepare?.Invoke(Tour);
