@@ -10,13 +10,14 @@ internal sealed class ProxiedLobby : IDisposable
 
     /// <param name="withSocket">Waits until the game's socket has logged in too.</param>
     /// <param name="prepare">Runs once the game has started, before its start plays.</param>
-    public ProxiedLobby(bool inWindow, bool withSocket = false, Action<Tour>? prepare = null)
+    /// <param name="development">The game as --dev starts it; without, as a player's.</param>
+    public ProxiedLobby(bool inWindow, bool withSocket = false, Action<Tour>? prepare = null, bool development = true)
     {
         try
         {
             Proxy = new(Server);
             _folder.Write("gateway.json", Proxy.GatewayText);
-            Tour = new(inWindow, gatewayFile: _folder.PathOf("gateway.json"));
+            Tour = new(inWindow, gatewayFile: _folder.PathOf("gateway.json"), development: development);
             prepare?.Invoke(Tour);
             Tour.UI.Click("Skip");
             Tour.UI.Aim("LayerMain/Fight");
