@@ -59,7 +59,7 @@ build() {
   trap stopped_building INT
   lock_builds
   # Taken once the lock is held, so that a build which another has just done is found up to date.
-  sources=$(fingerprint_sources)
+  sources=$(fingerprint_sources "$1")
   if [ -n "$sources" ] && [ -f "$stamp" ] && [ "$(cat "$stamp")" = "$sources" ] && ! built_since "$stamp"; then
     unlock_builds
     trap - INT
@@ -109,13 +109,31 @@ stopped_building() {
   exit 130
 }
 
-# The name and checksum of every file of the checkout but the build's output, in one line; empty where a file cannot
-# be read. It is taken before a build, so that a file changed while it runs is built the next time.
+# The name and checksum of every file that a build of the given solution reads, in one line; empty where a file cannot
+# be read. Those are the files at the top of the checkout and in each folder on the way down to a project, and every
+# file in a project's folder: a data folder or a second checkout kept inside this one is none of them, and what changes
+# there builds nothing. It is taken before a build, so that a file changed while it runs is built the next time.
 fingerprint_sources() {
-  local listing
-  listing=$(cd "$root" && find . \( -path ./artifacts -o -path ./.git \) -prune -o -type f -print0 | xargs -0 cksum) ||
-    return 0
-  printf '%s\n' "$listing" | LC_ALL=C sort | cksum
+  local listing folder folders=(.)
+  while IFS= read -r folder; do
+    while [ "$folder" != . ]; do
+      folders+=("$folder")
+      folder=$(dirname "$folder")
+    done
+  done < <(project_folders "$1")
+  listing=$(cd "$root" && {
+    find "${folders[@]}" -maxdepth 1 -type f -print0
+    project_folders "$1" | tr '\n' '\0' | xargs -0 -I{} find {} -type f -print0
+  } | LC_ALL=C sort -uz | xargs -0 cksum) || return 0
+  printf '%s\n' "$listing" | cksum
+}
+
+# The folder of each project that a solution, a solution filter or a project names, one a line.
+project_folders() {
+  case $1 in
+    *.slnx | *.slnf) grep -o '[^"]*\.csproj' "$root/$1" ;;
+    *) echo "$1" ;;
+  esac | while IFS= read -r project; do dirname "$project"; done | LC_ALL=C sort -u
 }
 
 # Whether a library was built after the file, by hand or by the other script: perhaps from other sources.

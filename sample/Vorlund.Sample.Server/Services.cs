@@ -5,7 +5,7 @@ internal static class Services
 {
     public static IEnumerable<IService> Create(ServerContext server)
     {
-        var accounts = new AccountService();
+        var accounts = new AccountService(server.Sockets);
         var mail = new MailService(server.Sockets, accounts);
 
         var rules = new Lazy<Rules>(() =>

@@ -51,6 +51,55 @@ public sealed class BuildProgramTests : IDisposable
         }
     }
 
+    // Each is a file that the builder reads by its name, and the builder had stopped "on a fault of its own".
+    [Theory]
+    [InlineData("settings.json", "", "The content has no settings.json, which the builder reads: put one at")]
+    [InlineData("zvi/texts.csv", "", "The content has no zvi/texts.csv, which the builder reads: put one at")]
+    [InlineData(
+        "settings.json",
+        "{ \"cipher_vector\": \"0123456789abcdef\" }",
+        "settings.json has no text \"cipher_key\""
+    )]
+    [InlineData("settings.json", "{ cipher", "settings.json is not JSON: ")]
+    [InlineData(
+        "shaders/Scenery.glsl",
+        "",
+        "(#include \"Sample/Scenery\"): there is no such shader. A shader that another includes is a file of the content's shaders"
+    )]
+    // A material names its shader, which the build let go missing: the game drew its scenery in the error colour.
+    [InlineData(
+        "shaders/Land.glsl",
+        "",
+        "draws with the shader \"Sample/Land\", which the content lacks: add a file to shaders/ whose #shader line"
+    )]
+    public async Task A_file_that_the_builder_reads_by_its_name_missing_or_wrong_is_refused_by_its_name(
+        string file,
+        string text,
+        string complaint
+    )
+    {
+        var source = _folder.PathOf("source");
+        Copy(Repository.PathOf("sample/content"), source);
+        if (text.Length == 0)
+            File.Delete(Path.Combine(source, file));
+        else
+            File.WriteAllText(Path.Combine(source, file), text);
+
+        using var builder = OwnedProcess.Started(
+            new ProcessStartInfo(Repository.ProgramPath("Vorlund.Sample.Builder"), [source, _folder.PathOf("content")])
+            {
+                RedirectStandardError = true,
+            }
+        );
+        var said = await builder.StandardError.ReadToEndAsync().WaitAsync(Patience);
+        await builder.WaitForExitAsync().WaitAsync(Patience);
+
+        Assert.Equal(1, builder.ExitCode);
+        Assert.Contains("The content is not sound. ", said);
+        Assert.Contains(complaint, said);
+        Assert.DoesNotContain("fault of its own", said);
+    }
+
     static void Copy(string from, string to)
     {
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))

@@ -7,7 +7,7 @@ namespace Vorlund.Sample.Builder.Tests;
 /// tables at a time, would otherwise play as a 0 or as nothing (a hero with no health, a stage that pays nothing, a
 /// banner with no words), and the build must refuse it, naming the table and the line.
 /// </summary>
-public sealed class TableSweepTests(ITestOutputHelper output) : IDisposable
+public sealed partial class TableSweepTests(ITestOutputHelper output) : IDisposable
 {
     static readonly Dictionary<string, string> Sample = Directory
         .GetFiles(Repository.PathOf("sample/content/csv"), "*.csv")
@@ -22,6 +22,23 @@ public sealed class TableSweepTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void The_sample_tables_hold_what_their_readers_take_and_nothing_that_nothing_reads() =>
         Assert.Empty(TableCheck.Of(Sample));
+
+    // A reader that takes a new column by its name, with the column added to the sample's table but not to the
+    // declaration, would leave that column unchecked: the build would warn that nothing reads it.
+    [Fact]
+    public void Every_column_that_the_code_reads_by_its_name_is_declared_for_each_table_that_holds_it()
+    {
+        var read = ColumnsReadByName();
+        var undeclared =
+            from file in Sample
+            let declared = TableColumns.Of(file.Key)
+            from column in file.Value.Replace("\r", "").Split('\n')[1].Split(',')
+            where column != TableCheck.NoteColumn && read.Contains(column)
+            where declared?.Columns.Any(known => known.Name == column) != true
+            select $"{file.Key}.{column}";
+
+        Assert.Empty(undeclared);
+    }
 
     [Fact]
     public void Every_read_column_renamed_given_a_wrong_cell_or_pointed_at_nothing_and_every_key_repeated_is_refused_by_its_table_and_line()
@@ -127,6 +144,30 @@ public sealed class TableSweepTests(ITestOutputHelper output) : IDisposable
         );
         Assert.Contains(faults, fault => fault.StartsWith("EtcSkill.csv") && fault.Contains("of CharacterSkill.csv"));
     }
+
+    /// <summary>
+    /// Every name that the game, the battle runner, the local server and the scripts spell out whole: a reader may hold
+    /// its columns' names in a list as well as in its calls, so any such text counts.
+    /// </summary>
+    static HashSet<string> ColumnsReadByName()
+    {
+        var sources = new[] { "src", "sample/Vorlund.Sample.Server", "sample/content/lua" }
+            .SelectMany(folder =>
+                Directory.EnumerateFiles(Repository.PathOf(folder), "*.*", SearchOption.AllDirectories)
+            )
+            .Where(path =>
+                path.EndsWith(".cs", StringComparison.Ordinal) || path.EndsWith(".lua", StringComparison.Ordinal)
+            );
+        return
+        [
+            .. sources.SelectMany(path =>
+                QuotedName().Matches(File.ReadAllText(path)).Select(found => found.Groups["name"].Value)
+            ),
+        ];
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"[""'](?<name>[A-Za-z_][A-Za-z0-9_]*)[""']")]
+    private static partial System.Text.RegularExpressions.Regex QuotedName();
 
     /// <summary>
     /// What the build's checks of the tables refuse in the folder, each check on its own, so that one that refuses

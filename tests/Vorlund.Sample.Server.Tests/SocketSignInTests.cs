@@ -5,56 +5,125 @@ using System.Text.Json.Nodes;
 
 namespace Vorlund.Sample.Server.Tests;
 
-/// <summary>A player has one socket: which of the two is told of another device depends on whose sign-in it came under.</summary>
+/// <summary>
+/// A player has one socket, and it lives as long as the sign-in that it came under: a socket of the same sign-in
+/// replaces it quietly, and the sign-in's end closes it, with a word where another device ended it.
+/// </summary>
 public sealed class SocketSignInTests(TestServer server) : IClassFixture<TestServer>
 {
+    const string Account = "token_verify_server";
     const string DuplicateSession = "duplicateSession";
 
     [Fact]
-    public async Task A_socket_of_the_same_sign_in_replaces_the_earlier_quietly_and_one_of_another_sign_in_tells_it()
+    public async Task A_socket_of_the_same_sign_in_replaces_the_earlier_quietly()
     {
         var gamer = Gamer.New(server);
         using var first = await LogIn(gamer, gamer.Access);
         using var again = await LogIn(gamer, gamer.Access);
-        var toTheFirst = await Next(first);
-        Assert.True(toTheFirst is null, $"A socket of the same sign-in told the earlier one: {toTheFirst}");
 
-        // The same account signed in anew, as another device does, ends the sign-in of the sockets before.
-        var reply = await Gamer.Http.PostAsJsonAsync(
-            $"{gamer.Url("token_verify_server")}/v1/identityProviders/zorvikid/loginWithToken",
-            new { refreshToken = gamer.Refresh },
-            TestContext.Current.CancellationToken
+        var toTheFirst = await Next(first);
+
+        Assert.True(toTheFirst is null, $"A socket of the same sign-in told the earlier one: {toTheFirst}");
+    }
+
+    [Theory]
+    [InlineData("signed out", false)]
+    [InlineData("bound its address and went on", false)]
+    [InlineData("was signed in on another device", true)]
+    public async Task The_end_of_a_sign_in_closes_its_socket_which_takes_nothing_more(string end, bool isTold)
+    {
+        var gamer = Gamer.New(server);
+        var access = gamer.Access;
+        if (isTold)
+            (access, _) = Session(Bind(gamer));
+        using var socket = await LogIn(gamer, access);
+
+        switch (end)
+        {
+            case "signed out":
+                gamer.Own(
+                    Account,
+                    HttpMethod.Post,
+                    "/v1/identityProviders/zorvikid/logout",
+                    new { refreshToken = gamer.Refresh }
+                );
+                break;
+            case "bound its address and went on":
+                Bind(gamer);
+                break;
+            default:
+                gamer.Own(
+                    Account,
+                    HttpMethod.Post,
+                    "/v1/identityProviders/zorvikid/loginWithCode",
+                    new { verification = new { authCode = gamer.Prove("login") }, loginType = "login" }
+                );
+                break;
+        }
+        await Send(
+            socket,
+            new JsonObject
+            {
+                ["action"] = "heartbeat",
+                ["subModule"] = "",
+                ["requestId"] = "beat",
+                ["data"] = new JsonObject(),
+            }
         );
-        var other = (string)JsonNode.Parse(await reply.Content.ReadAsStringAsync())!["data"]!["accessToken"]!;
-        using var elsewhere = await LogIn(gamer, other);
-        var toTheSecond = await Next(again);
+        // Up to its close, or to the first frame that it should not have had.
+        List<string> frames = [];
+        while ((frames.Count == 0 || frames[^1].Contains(DuplicateSession)) && await Next(socket) is { } frame)
+            frames.Add(frame);
+
         Assert.True(
-            toTheSecond?.Contains(DuplicateSession) == true,
-            $"A socket of another sign-in told the earlier one: {toTheSecond ?? "nothing, and closed it"}"
+            frames.Count == (isTold ? 1 : 0) && frames.All(frame => frame.Contains(DuplicateSession)),
+            $"Once the player {end}, the socket was still sent [{string.Join(", ", frames)}] before it closed."
         );
     }
+
+    /// <summary>Ties the player's address to the account, as the game does on its device; the new session.</summary>
+    static JsonNode Bind(Gamer gamer) =>
+        gamer.Own(
+            Account,
+            HttpMethod.Post,
+            "/v1/identityProviders/zorvikid/loginWithCode",
+            new
+            {
+                verification = new { authCode = gamer.Prove() },
+                loginType = "bind",
+                refreshToken = gamer.Refresh,
+            }
+        );
+
+    static (string Access, string Refresh) Session(JsonNode session) =>
+        ((string)session["accessToken"]!, (string)session["refreshToken"]!);
 
     static async Task<ClientWebSocket> LogIn(Gamer gamer, string token)
     {
         var socket = new ClientWebSocket { Options = { Proxy = null } };
         await socket.ConnectAsync(new(gamer.Url("chat_server_url")), CancellationToken.None);
-        var login = new JsonObject
-        {
-            ["action"] = "login",
-            ["subModule"] = "",
-            ["requestId"] = "login",
-            ["data"] = new JsonObject { ["token"] = token, ["userId"] = gamer.Id },
-        };
-        await socket.SendAsync(
-            Encoding.UTF8.GetBytes(login.ToJsonString()),
-            WebSocketMessageType.Text,
-            true,
-            CancellationToken.None
+        await Send(
+            socket,
+            new JsonObject
+            {
+                ["action"] = "login",
+                ["subModule"] = "",
+                ["requestId"] = "login",
+                ["data"] = new JsonObject { ["token"] = token, ["userId"] = gamer.Id },
+            }
         );
         var welcome = await Next(socket);
         Assert.True(welcome is not null && welcome.Contains("\"errorCode\":0"), $"The login answered {welcome}");
         return socket;
     }
+
+    static Task Send(ClientWebSocket socket, JsonObject frame) =>
+        socket.SendAsync(
+            Encoding.UTF8.GetBytes(frame.ToJsonString()),
+            WebSocketMessageType.Text,
+            true,
+            CancellationToken.None
+        );
 
     /// <summary>The next frame's text, or null once the server has closed the socket.</summary>
     static async Task<string?> Next(ClientWebSocket socket)

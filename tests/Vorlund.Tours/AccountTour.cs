@@ -161,8 +161,9 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
                 ui.Find<Text>($"PopupSettings/Account/{button}/Text").FontSize == choices,
                 $"The account's {button} has words of {ui.Find<Text>($"PopupSettings/Account/{button}/Text").FontSize}, the choices above of {choices}."
             );
-        // Signing out asks first, and Escape keeps the account.
+        // Signing out asks first, naming the account that it leaves, and Escape keeps the account.
         ui.Click("PopupSettings/Account/Leave");
+        ui.WaitForText($"Sign out of {Address}?");
         ui.WaitForText("you will need its e-mail address and a new code");
         // A new code brings the account back, so the question does not call it lost for good.
         ui.WaitForText("Signing out");

@@ -42,7 +42,9 @@ public sealed class BuildScriptTests : IDisposable
             }
             """
         );
+        folder.Write("checkout/src/A/A.csproj", "<Project Sdk=\"Microsoft.NET.Sdk\" />\n");
         folder.Write("checkout/src/A/Program.cs", "class A;\n");
+        folder.Write("checkout/src/B/B.csproj", "<Project Sdk=\"Microsoft.NET.Sdk\" />\n");
         folder.Write("checkout/src/B/Program.cs", "class B;\n");
         folder.Write(
             "sdk/dotnet",
@@ -104,6 +106,9 @@ public sealed class BuildScriptTests : IDisposable
     [Theory]
     [InlineData("edited, with its old time and size")]
     [InlineData("added")]
+    [InlineData("added in a folder of its own")]
+    [InlineData("added beside the projects' folders")]
+    [InlineData("added at the top")]
     [InlineData("deleted")]
     [InlineData("put back as it was, with its old time")]
     public void A_file_changed_in_any_way_since_the_last_build_builds_again(string change)
@@ -122,6 +127,15 @@ public sealed class BuildScriptTests : IDisposable
             case "added":
                 folder.Write("checkout/src/A/More.cs", "class More;\n");
                 break;
+            case "added in a folder of its own":
+                folder.Write("checkout/src/A/rules/More.cs", "class More;\n");
+                break;
+            case "added beside the projects' folders":
+                folder.Write("checkout/src/Directory.Build.props", "<Project />\n");
+                break;
+            case "added at the top":
+                folder.Write("checkout/Directory.Packages.props", "<Project />\n");
+                break;
             case "deleted":
                 File.Delete(file);
                 break;
@@ -137,6 +151,23 @@ public sealed class BuildScriptTests : IDisposable
 
         Assert.Equal(builds + 1, Builds);
         Assert.DoesNotContain(UpToDate, again.Errors);
+    }
+
+    // A game run with its data folder inside the checkout writes there at every start, and a second checkout kept
+    // inside holds projects of its own: neither is read by this checkout's build.
+    [Fact]
+    public void What_changes_in_a_data_folder_or_a_second_checkout_inside_the_checkout_needs_no_build()
+    {
+        Build();
+
+        folder.Write("checkout/data/server/state.db", "changed at every start");
+        folder.Write("checkout/data/logs/game.log", "a line\n");
+        folder.Write("checkout/other/.git", "gitdir: elsewhere\n");
+        folder.Write("checkout/other/src/A/A.csproj", "<Project Sdk=\"Microsoft.NET.Sdk\" />\n");
+        folder.Write("checkout/other/src/A/Program.cs", "class Other;\n");
+
+        Assert.Equal((0, UpToDate), Build());
+        Assert.Equal(1, Builds);
     }
 
     // As when the sources were built by hand while they were changed, and then put back.

@@ -196,20 +196,65 @@ public sealed class GuildTour
         );
     }
 
-    [Fact]
-    public void A_guild_name_of_control_characters_is_refused_as_a_bad_name()
+    // The name field takes no control character, but another client of the guild service may send them; the rest draw
+    // as nothing or turn the text after them, and a field takes them as it takes any other letter.
+    [Theory]
+    [InlineData("\u0001\u0007\u001b[31mX\u0000")]
+    [InlineData("\u200b\u200b\u200b")]
+    [InlineData("\ufeff")]
+    [InlineData("\u202eslwO thgiN")]
+    [InlineData("\u3164\u3164")]
+    public void A_guild_name_that_draws_as_nothing_or_turns_the_text_is_refused_as_a_bad_name(string name)
     {
         using var tour = Tour.InLobby(inWindow: false);
         var ui = tour.UI;
         ui.Click("LayerMain/Guild");
         ui.WaitForText("Night Owls");
 
-        // The name field takes no control character, but another client of the guild service may send them.
-        GuildMgr.Instance.UpdateGuildCreateInfo("Name", "\u0001\u0007\u001b[31mX\u0000");
+        GuildMgr.Instance.UpdateGuildCreateInfo("Name", name);
         GuildMgr.Instance.CreateGuild(null);
         ui.WaitForText("Choose a name of up to 20 letters.");
 
         Assert.False(GuildMgr.Instance.IsInGuild());
+    }
+
+    // The chat bar keeps out what a keyboard cannot type, but another client of the chat may send it. A line break
+    // is the chat's own, which Shift+Return makes.
+    [Fact]
+    public async Task A_chat_line_that_draws_as_nothing_or_turns_the_text_reaches_nobody()
+    {
+        string[] refused =
+        [
+            "bell\u0007",
+            "\u001b[2Jwiped",
+            "nul\u0000",
+            "one\rtwo",
+            "\u202edesrever",
+            "\u200b",
+            "\ufeff",
+        ];
+        using var server = new TestServer();
+        using var tour = new Tour(inWindow: false, gatewayFile: server.GatewayPath);
+        var ui = tour.UI;
+        ui.Click("Skip");
+        ui.Aim("LayerMain/Fight");
+        GuildPlay.OpenChat(ui);
+
+        foreach (var line in refused)
+            GuildMgr.Instance.SendMessage(line);
+        GuildPlay.Say(ui, "last");
+
+        // The world's chat of a new server held nothing before, so its newest message is the count of those it took.
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        http.DefaultRequestHeaders.Authorization = new("Bearer", NetworkMgr.Instance.Token);
+        var counts = await http.GetStringAsync(
+            $"{server.UrlOf("guild_url")}/group/English/0/message/redPoint",
+            TestContext.Current.CancellationToken
+        );
+        Assert.True(
+            counts.Contains("\"maxSeq\":1,"),
+            $"Of {refused.Length} lines to refuse and one to take, the chat counts {counts}"
+        );
     }
 
     [Theory]

@@ -20,7 +20,11 @@ public sealed class OwnGameWalkTour : IDisposable
     const string Builder = "sample/Vorlund.Sample.Builder";
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
+    // The builder's lists that the walk adds to, beside the files that it changes.
+    static readonly string[] BuilderEntries = ["Cast.All", "Repertoire.ByFigure", "Season.OfChapters"];
+
     readonly TemporaryFolder _copy = new();
+    readonly HashSet<string> _changed = [];
 
     public void Dispose() => _copy.Dispose();
 
@@ -31,6 +35,7 @@ public sealed class OwnGameWalkTour : IDisposable
         CopyTheSample();
         AddTheHero();
         AddTheStageAndItsChapter();
+        AssertTheDocumentNamesEachChange();
         var content = Build();
 
         using var tour = new Tour(inWindow: true, contentFolder: content);
@@ -207,15 +212,40 @@ public sealed class OwnGameWalkTour : IDisposable
         Assert.True(run.ExitCode == 0, $"{Path.GetFileName(program)} failed: {said.Result}{output.Result}");
     }
 
+    // A walk that needs a file or a list which the document's section leaves out shows a step that the document lacks.
+    void AssertTheDocumentNamesEachChange()
+    {
+        var document = File.ReadAllText(Repository.PathOf("docs/your-own-game.md"));
+        var start = document.IndexOf("## A hero, a stage and a chapter", StringComparison.Ordinal);
+        var section = start < 0 ? "" : document[start..document.IndexOf("\n## ", start + 1, StringComparison.Ordinal)];
+        var unnamed = _changed
+            .Select(Path.GetFileName)
+            .Concat(BuilderEntries)
+            .Where(name => !section.Contains($"{name}", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(
+            unnamed.Count == 0,
+            $"The section \"A hero, a stage and a chapter\" of docs/your-own-game.md does not name {string.Join(", ", unnamed)}."
+        );
+    }
+
     string[] Lines(string file) => File.ReadAllLines(_copy.PathOf(file));
 
-    void Append(string file, params string[] rows) =>
+    void Append(string file, params string[] rows)
+    {
+        _changed.Add(file);
         File.AppendAllText(_copy.PathOf(file), string.Concat(rows.Select(row => row + "\n")));
+    }
 
-    void Write(string file, string text) => File.WriteAllText(_copy.PathOf(file), text);
+    void Write(string file, string text)
+    {
+        _changed.Add(file);
+        File.WriteAllText(_copy.PathOf(file), text);
+    }
 
     void Replace(string file, string text, string replacement)
     {
+        _changed.Add(file);
         var all = File.ReadAllText(_copy.PathOf(file));
         Assert.True(all.Contains(text), $"{file} has no \"{text.Trim()}\" to change.");
         File.WriteAllText(_copy.PathOf(file), all.Replace(text, replacement));

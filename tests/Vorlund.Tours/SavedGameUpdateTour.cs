@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Microsoft.Data.Sqlite;
 
 namespace Vorlund.Tours;
@@ -80,6 +81,53 @@ public sealed class SavedGameUpdateTour : IDisposable
         ui.WaitForShown("PopupBag");
         ScreenCapture.Save(Repository.PathOf("artifacts/screens/saved-game-update-bag.png"));
         Assert.DoesNotContain(ui.VisibleTexts, text => text.Contains("Not Found"));
+    }
+
+    // A server of one's own that was not told of the update sends the hero and the item all the same.
+    [Fact]
+    public void A_hero_and_an_item_that_a_server_sends_and_the_tables_lack_are_left_out_with_a_word()
+    {
+        using var lobby = new ProxiedLobby(
+            inWindow: true,
+            prepare: _ => new SceneObject(nameof(ToastLog)).AddComponent<ToastLog>(),
+            spoil: proxy => proxy.Spoil("get_data.php", Faults.Change(WithUnknownHeroAndItem), FaultProxy.Always)
+        );
+
+        var toasts = Scenes.Find<ToastLog>()!;
+        lobby.UI.WaitUntil(
+            () => toasts.Shown.Exists(words => words.Contains($"{UnknownHero}") && words.Contains($"{UnknownItem}")),
+            () => $"No toast named what was left out; the toasts were: {string.Join(" | ", toasts.Shown)}"
+        );
+        Assert.DoesNotContain(Client.UserData.Instance.DictHero.Values, hero => hero.Index == UnknownHero);
+        lobby.UI.Click("LayerMain/Bag");
+        lobby.UI.WaitForShown("PopupBag");
+        Assert.DoesNotContain(lobby.UI.VisibleTexts, text => text.Contains("Not Found"));
+    }
+
+    const int UnknownHero = 999;
+    const int UnknownItem = 99_999;
+
+    // The first hero again under an id that the tables lack, and the first item row again naming an item they lack.
+    static HttpMessage? WithUnknownHeroAndItem(HttpMessage reply)
+    {
+        var body = Proto.ResponseMessageBody.Parser.ParseFrom(reply.Body);
+        if (
+            body.Data?.HeroSelect is not { Select: [var hero, ..] } heroes
+            || body.Data.ItemSelect is not { Select: [var row, ..] } items
+        )
+            return reply;
+        heroes.Select.Add(new Proto.Hero(hero) { HeroUuid = 990_001, HeroId = UnknownHero });
+        var cells = row.Split(',');
+        (cells[0], cells[2]) = ("990002", $"{UnknownItem}");
+        items.Select.Add(string.Join(',', cells));
+        var headers = reply.Headers.Where(header =>
+            !header.Key.Equals("Content-Length", StringComparison.OrdinalIgnoreCase)
+        );
+        return reply with
+        {
+            Headers = headers.ToDictionary(StringComparer.OrdinalIgnoreCase),
+            Body = body.ToByteArray(),
+        };
     }
 
     // A player of the sample who has raised a hero to Lv 4, dressed it in a staff, kept a bow and come to the last stage.

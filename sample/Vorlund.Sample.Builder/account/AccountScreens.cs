@@ -24,10 +24,7 @@ internal sealed partial class AccountScreens : IContentSet
     public void AddTo(ContentBuilder content)
     {
         content.AddAsset(PresetsAddress, Presets).InBundle(ContentEntry.BuiltInBundle);
-        content.AddTextResource(
-            TextsPath,
-            () => File.ReadAllText(Path.Combine(content.SourceFolder, TextsPath + ".csv"))
-        );
+        content.AddTextResource(TextsPath, content.SourceText(TextsPath + ".csv"));
         content.AddSprite(
             Theme.Atlas,
             "account_disc",

@@ -124,6 +124,24 @@ internal sealed class ContentBuilder(string sourceFolder)
 
     public bool Has(string address) => entries.ContainsKey(address);
 
+    /// <summary>
+    /// A hand-written file that the builder reads by its path in the content folder. Content without it is refused
+    /// before anything is made.
+    /// </summary>
+    public Func<string> SourceText(string path)
+    {
+        var file = Path.Join(sourceFolder, path);
+        SourceChecks.Add(() =>
+        {
+            if (!File.Exists(file))
+                throw new ContentException(
+                    $"The content has no {path}, which the builder reads: put one at {file}, as the sample's "
+                        + $"sample/content/{path}."
+                );
+        });
+        return () => File.ReadAllText(file);
+    }
+
     public bool HasSprite(string name) => sprites.ContainsKey(name);
 
     /// <summary>The asset of an address, or that component of a template's root, to refer to.</summary>

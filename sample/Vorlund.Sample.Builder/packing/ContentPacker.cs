@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Security.Cryptography;
+using Vorlund.Engine.Rendering;
 
 namespace Vorlund.Sample.Builder;
 
@@ -15,6 +16,9 @@ internal sealed class ContentPacker(ContentBuilder content, BuildProgress progre
 
     readonly Dictionary<EngineObject, AssetLink> links = [];
 
+    // Each material that a written asset holds or links to, with the address that holds it.
+    readonly Dictionary<Material, string> materials = [];
+
     /// <summary>Replaces what the folder holds. The list of packed files comes last, so that a build cut short fails the check.</summary>
     public void WriteTo(string folder)
     {
@@ -22,6 +26,7 @@ internal sealed class ContentPacker(ContentBuilder content, BuildProgress progre
         var files = Pack();
         progress.Stage("checking what scripts, tables and templates name");
         content.Checks.ForEach(check => check());
+        RequireShaders();
         progress.Stage($"writing {files.Count + 1} files");
         Directory.Delete(folder, recursive: true);
         foreach (var (path, bytes) in files)
@@ -91,13 +96,47 @@ internal sealed class ContentPacker(ContentBuilder content, BuildProgress progre
                 var file = archive.CreateEntry(entry.File, CompressionLevel.Fastest);
                 file.LastWriteTime = FixedTime;
                 using var stream = file.Open();
-                stream.Write(entry.Bytes ?? About(entry, () => AssetWriter.Write(entry.Asset, LinkOf)));
+                stream.Write(entry.Bytes ?? About(entry, () => Written(entry)));
             }
         }
         return bytes.ToArray();
     }
 
     AssetLink? LinkOf(EngineObject asset) => links.TryGetValue(asset, out var link) ? link : null;
+
+    byte[] Written(ContentEntry entry)
+    {
+        Note(entry.Asset);
+        return AssetWriter.Write(
+            entry.Asset,
+            part =>
+            {
+                Note(part);
+                return LinkOf(part);
+            }
+        );
+
+        void Note(EngineObject asset)
+        {
+            if (asset is Material material)
+                materials.TryAdd(material, entry.Address);
+        }
+    }
+
+    /// <summary>A material names its shader by text, and one that the content lacks would draw in the error colour.</summary>
+    void RequireShaders()
+    {
+        var lacking = materials
+            .Where(material => Shader.Find(material.Key.ShaderName) is null)
+            .DistinctBy(material => material.Key.ShaderName)
+            .Select(material =>
+                $"'{material.Value}' draws with the shader \"{material.Key.ShaderName}\", which the content lacks: add "
+                + "a file to shaders/ whose #shader line gives that name."
+            )
+            .ToList();
+        if (lacking.Count > 0)
+            throw new ContentException(string.Join('\n', lacking));
+    }
 
     static byte[] CatalogOf(List<Bundle> bundles, Func<Bundle, string> idOf)
     {

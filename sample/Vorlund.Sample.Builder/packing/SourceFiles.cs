@@ -29,12 +29,27 @@ internal sealed class SourceFiles : IContentSet
             return;
         foreach (var included in Named("#include", path))
             AddShader(content, included, waiting);
-        var address = Resources.ShaderPrefix + Shader.Parse(File.ReadAllText(path)).Name;
+        var address = Resources.ShaderPrefix + Parsed(content, path).Name;
         content.Add(new(address, ContentEntry.BuiltInBundle, ".glsl", () => File.ReadAllBytes(path)));
 
         // The battle swaps a figure's shader for one that it loads by name, as a downloaded asset.
         if (name.StartsWith(CharacterShaders, StringComparison.Ordinal))
             content.Add(new(name, CommonBundle, ".glsl", () => File.ReadAllBytes(path)));
+    }
+
+    static Shader Parsed(ContentBuilder content, string path)
+    {
+        try
+        {
+            return Shader.Parse(File.ReadAllText(path));
+        }
+        catch (FormatException problem)
+        {
+            throw new ContentException(
+                $"{Path.GetRelativePath(content.SourceFolder, path)}: {problem.Message}. A shader that another "
+                    + "includes is a file of the content's shaders whose #shader line gives that name."
+            );
+        }
     }
 
     static IEnumerable<string> Named(string directive, string path) =>

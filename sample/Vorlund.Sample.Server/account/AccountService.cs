@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Vorlund.Sample.Server;
 
 /// <summary>Accounts and their players: device login, token refresh, server selection, binding and logout.</summary>
-internal sealed class AccountService : IService
+internal sealed class AccountService(SocketHub sockets) : IService
 {
     const int FirstServer = 1;
     const int LastServer = 2;
@@ -57,12 +57,17 @@ internal sealed class AccountService : IService
     }
 
     /// <summary>Logs in an account whose owner has been proven, and gives the reply's data.</summary>
-    public object LogIn(Store store, long accountId)
+    /// <param name="onAnotherDevice">
+    /// Whether the account's earlier sign-in may be another device's, which its socket is told: by a code or a saved
+    /// token the account can come from anywhere, where a device's own account, its binding and its choice of server go
+    /// on from the device's own sign-in.
+    /// </param>
+    object LogIn(Store store, long accountId, bool onAnotherDevice = false)
     {
         var serverId = store.Number(
             $"UPDATE accounts SET login_count = login_count + 1 WHERE id = {accountId} RETURNING server_id"
         );
-        return Enter(store, accountId, (int)(serverId ?? FirstServer));
+        return Enter(store, accountId, (int)(serverId ?? FirstServer), onAnotherDevice);
     }
 
     object LogInDevice(Call call, DeviceLogin body)
@@ -84,19 +89,27 @@ internal sealed class AccountService : IService
         var user =
             ZviTokens.Redeem(call.Store, body.Verification.AuthCode)
             ?? throw ServiceError.Unauthorised("The authorisation code is invalid or has expired.");
-        if (body.LoginType == "bind")
+        // A device that binds its address goes on in its own sign-in; one that signs in by a code takes the account
+        // from wherever it was signed in.
+        var isBinding = body.LoginType == "bind";
+        if (isBinding)
             user = user.Bind(call.Store, OwnerOf(call, body.RefreshToken).AccountId);
-        return LogIn(call.Store, user.AccountId ?? throw ServiceError.NotFound("The address has no game account."));
+        return LogIn(
+            call.Store,
+            user.AccountId ?? throw ServiceError.NotFound("The address has no game account."),
+            onAnotherDevice: !isBinding
+        );
     }
 
-    object LogInWithToken(Call call, SessionBody body) => LogIn(call.Store, OwnerOf(call, body.RefreshToken).AccountId);
+    object LogInWithToken(Call call, SessionBody body) =>
+        LogIn(call.Store, OwnerOf(call, body.RefreshToken).AccountId, onAnotherDevice: true);
 
     static Player OwnerOf(Call call, string? refreshToken) =>
         Sessions.Refresh(call.Store, refreshToken)?.Player
         ?? throw ServiceError.Unauthorised("The refresh token is invalid or has expired.");
 
-    static object LogOut(Call call, SessionBody body) =>
-        Sessions.Close(call.Store, body.RefreshToken)
+    object LogOut(Call call, SessionBody body) =>
+        Sessions.Close(call.Store, sockets, body.RefreshToken)
             ? new { }
             : throw ServiceError.Unauthorised("There is no such session.");
 
@@ -115,7 +128,7 @@ internal sealed class AccountService : IService
         if (body.ServerId is < FirstServer or > LastServer)
             throw ServiceError.NotFound("There is no such server.");
         call.Store.Execute($"UPDATE accounts SET server_id = {body.ServerId} WHERE id = {call.Caller.AccountId}");
-        return Enter(call.Store, call.Caller.AccountId, body.ServerId);
+        return Enter(call.Store, call.Caller.AccountId, body.ServerId, onAnotherDevice: false);
     }
 
     object Bind(Call call, Binding body)
@@ -133,14 +146,14 @@ internal sealed class AccountService : IService
         return new { Bindings = SessionReply.BindingsOf(call.Store, call.Caller.AccountId) };
     }
 
-    object Enter(Store store, long accountId, int serverId)
+    object Enter(Store store, long accountId, int serverId, bool onAnotherDevice)
     {
         var player =
             Player.Find(
                 store,
                 store.Number($"SELECT id FROM players WHERE account_id = {accountId} AND server_id = {serverId}")
             ) ?? CreatePlayer(store, accountId, serverId);
-        return SessionReply.Of(store, Sessions.Open(store, player));
+        return SessionReply.Of(store, Sessions.Open(store, sockets, player, onAnotherDevice));
     }
 
     static long CreateAccount(Store store, string deviceId)

@@ -40,12 +40,18 @@ internal static class Sessions
         );
 
     /// <summary>
-    /// Logs a player in. Their earlier sessions end, with their tokens, as their socket is ended: a device signed in
-    /// elsewhere takes no further request.
+    /// Logs a player in. Their earlier sessions end, with their tokens and their sockets: a device signed in elsewhere
+    /// takes no further request, and is pushed nothing more.
     /// </summary>
-    public static Session Open(Store store, Player player)
+    /// <param name="onAnotherDevice">Whether the earlier sessions are another device's, which its socket is told.</param>
+    public static Session Open(Store store, SocketHub sockets, Player player, bool onAnotherDevice)
     {
-        store.Execute($"DELETE FROM sessions WHERE expires_at <= {Clock.UnixSeconds} OR player_id = {player.Id}");
+        End(
+            store,
+            sockets,
+            $"DELETE FROM sessions WHERE expires_at <= {Clock.UnixSeconds} OR player_id = {player.Id} RETURNING refresh_hash",
+            onAnotherDevice
+        );
         var refresh = Token.Create(RefreshLifetime);
         store.Execute($"INSERT INTO sessions VALUES ({Token.Hash(refresh.Text)}, {player.Id}, {refresh.ExpiresAt})");
         return Grant(store, player, refresh);
@@ -63,9 +69,26 @@ internal static class Sessions
             : null;
     }
 
-    /// <summary>Revokes a refresh token and its access tokens; false when it is unknown.</summary>
-    public static bool Close(Store store, string? refreshToken) =>
-        store.Execute($"DELETE FROM sessions WHERE refresh_hash = {Token.Hash(refreshToken)}") > 0;
+    /// <summary>Revokes a refresh token with its access tokens and its socket; false when it is unknown.</summary>
+    public static bool Close(Store store, SocketHub sockets, string? refreshToken) =>
+        End(
+            store,
+            sockets,
+            $"DELETE FROM sessions WHERE refresh_hash = {Token.Hash(refreshToken)} RETURNING refresh_hash",
+            byAnotherDevice: false
+        ) > 0;
+
+    /// <summary>
+    /// Deletes sessions by a statement that returns their hashes, and closes their sockets once that is saved: a socket
+    /// keeps the sign-in that it logged in under, which a token check alone would not see end.
+    /// </summary>
+    static int End(Store store, SocketHub sockets, FormattableString deletion, bool byAnotherDevice)
+    {
+        var ended = store.All(deletion, row => (byte[])row.GetValue(0));
+        if (ended.Count > 0)
+            store.Committed += () => sockets.Close(ended, byAnotherDevice);
+        return ended.Count;
+    }
 
     static Session Grant(Store store, Player player, Token refresh)
     {

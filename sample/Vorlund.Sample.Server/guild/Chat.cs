@@ -202,7 +202,8 @@ internal sealed class Chat
         {
             GuildAction.Text => said?["msgText"] is JsonValue words
                 && words.TryGetValue(out string? line)
-                && line.Length <= LongestText,
+                && line.Length <= LongestText
+                && PlayerText.IsFit(line, breaksLines: true),
             GuildAction.Sticker => said?["chatId"] is JsonValue sticker
                 && sticker.TryGetValue(out int number)
                 && number is >= 1 and <= StickerCount,

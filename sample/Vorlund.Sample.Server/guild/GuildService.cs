@@ -89,10 +89,10 @@ internal sealed class GuildService(Chat chat, Lazy<Rules> rules) : IService
     {
         var (founder, name) = (Homeless(call), wish.GuildName.Trim());
         if (
-            name.Length is 0 or > LongestName
+            name.Length > LongestName
             || wish.GuildContext?.Length > LongestMotto
-            || !IsPrintable(name)
-            || !IsPrintable(wish.GuildContext ?? "")
+            || !PlayerText.IsFit(name)
+            || !PlayerText.IsFit(wish.GuildContext ?? "", mayBeEmpty: true)
         )
             throw Guild.Refusal(GuildRefusal.BadName);
         if (Guild.All(call.Store).Exists(guild => guild.Name.Equals(name, StringComparison.OrdinalIgnoreCase)))
@@ -105,9 +105,6 @@ internal sealed class GuildService(Chat chat, Lazy<Rules> rules) : IService
         };
         return new { GuildId = founded.Save(call.Store).Id };
     }
-
-    // A guild's name and motto show in every player's list, where a control character would hide or mangle them.
-    static bool IsPrintable(string text) => !text.Any(char.IsControl);
 
     static void WithdrawApplications(Store store, Member applicant)
     {
@@ -208,10 +205,11 @@ internal sealed class GuildService(Chat chat, Lazy<Rules> rules) : IService
         Part(call.Store, guild, member, Kicked);
     }
 
+    // A member leaves by naming themselves; another member is parted from the guild by Kick alone.
     void Quit(Call call)
     {
         var (guild, member) = Inside(call);
-        if (member.Rank == Member.Owner)
+        if (member.Rank == Member.Owner || call.Route("user") != $"{member.Id}")
             throw Guild.Refusal(GuildRefusal.NotAllowed);
         Part(call.Store, guild, member, Left);
     }

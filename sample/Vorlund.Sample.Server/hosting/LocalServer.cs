@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Vorlund.Sample.Server;
 
@@ -49,7 +50,16 @@ internal static class LocalServer
         app.Use(new Receipts(database).Answer);
         foreach (var service in services)
             service.Map(new Routes(app.MapGroup(service.Root), database));
-        app.MapFallback("{*path}", http => ServiceError.NotFound("There is no such path.").WriteTo(http));
+        var methods = new PathMethods(app);
+        app.MapFallback(
+            "{*path}",
+            http =>
+                (
+                    methods.Of(http.Request.Path) is { Count: > 0 } allowed
+                        ? ServiceError.MethodNotAllowed(http.Request.Method, allowed)
+                        : ServiceError.NotFound("There is no such path.")
+                ).WriteTo(http)
+        );
         return app;
     }
 
@@ -63,9 +73,16 @@ internal static class LocalServer
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));
         var app = builder.Build();
         app.Use(AnswerFailures);
+        app.Use(RefuseBodiesBeyondTheLimit);
         app.UseWebSockets();
         return app;
     }
+
+    // The web server holds a body to its limit only as a route reads it, and a route that reads none would answer it.
+    static Task RefuseBodiesBeyondTheLimit(HttpContext http, RequestDelegate next) =>
+        http.Request.ContentLength > http.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize
+            ? ServiceError.Unreadable(StatusCodes.Status413PayloadTooLarge).WriteTo(http)
+            : next(http);
 
     static async Task AnswerFailures(HttpContext http, RequestDelegate next)
     {

@@ -4,7 +4,8 @@ namespace Vorlund.Sample.Server;
 
 /// <summary>A request that a service refuses. Throwing it undoes the request's transaction.</summary>
 /// <param name="code">The code in the reply's envelope; the HTTP status when left out.</param>
-internal sealed class ServiceError(HttpStatusCode status, string message, int? code = null) : Exception(message)
+internal sealed class ServiceError(HttpStatusCode status, string message, int? code = null, string? allowed = null)
+    : Exception(message)
 {
     public int Code => code ?? (int)status;
 
@@ -16,6 +17,14 @@ internal sealed class ServiceError(HttpStatusCode status, string message, int? c
     public static ServiceError Forbidden(string message) => new(HttpStatusCode.Forbidden, message);
 
     public static ServiceError NotFound(string message) => new(HttpStatusCode.NotFound, message);
+
+    /// <summary>A path that takes other methods than the request's; the reply's Allow header names them.</summary>
+    public static ServiceError MethodNotAllowed(string method, IEnumerable<string> allowed) =>
+        new(
+            HttpStatusCode.MethodNotAllowed,
+            $"This path takes {string.Join(" and ", allowed)}, not {method}.",
+            allowed: string.Join(", ", allowed)
+        );
 
     public static ServiceError Conflict(string message) => new(HttpStatusCode.Conflict, message);
 
@@ -31,6 +40,8 @@ internal sealed class ServiceError(HttpStatusCode status, string message, int? c
     public Task WriteTo(HttpContext http)
     {
         http.Response.StatusCode = (int)status;
+        if (allowed is not null)
+            http.Response.Headers.Allow = allowed;
         return http.Response.WriteAsJsonAsync(
             new
             {

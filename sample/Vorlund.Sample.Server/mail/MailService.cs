@@ -142,8 +142,10 @@ internal sealed class MailService : IService
     static object Delete(Call call, DeleteBody body)
     {
         var player = call.CallerNamed(body.UserId);
+        // One letter that is not the caller's refuses them all, as the transaction undoes the others.
         foreach (var id in body.Mails)
-            call.Store.Execute($"DELETE FROM mails WHERE id = {id} AND player_id = {player.Id}");
+            if (call.Store.Execute($"DELETE FROM mails WHERE id = {id} AND player_id = {player.Id}") == 0)
+                throw ServiceError.NotFound("There is no such mail.");
         return new { };
     }
 

@@ -62,6 +62,29 @@ internal sealed class SocketHub
         }
     }
 
+    /// <summary>
+    /// Closes the sockets that logged in under these sign-ins, which have ended. Those ended by a sign-in on another
+    /// device are told so first; one that its own device ended, by a sign-out or a sign-in anew, goes quietly.
+    /// </summary>
+    public void Close(IReadOnlyCollection<byte[]> sessions, bool byAnotherDevice)
+    {
+        lock (gate)
+            foreach (
+                var client in online
+                    .Values.Where(client =>
+                        client.Session is { } session && sessions.Any(ended => ended.AsSpan().SequenceEqual(session))
+                    )
+                    .ToList()
+            )
+                if (byAnotherDevice)
+                    Kick(client, new ServerFrame("login", ""));
+                else
+                {
+                    Leave(client);
+                    client.Close();
+                }
+    }
+
     public void Leave(SocketClient client)
     {
         lock (gate)

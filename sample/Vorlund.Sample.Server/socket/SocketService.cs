@@ -41,18 +41,23 @@ internal sealed class SocketService(Database database, SocketHub hub) : IService
             client.Send(Answer(player, frame));
     }
 
+    // Joined inside the token check's transaction, which sign-ins and sign-outs wait for: a sign-in that ends while
+    // the socket logs in either finds it joined, and closes it, or has ended before the check, which refuses it.
     void LogIn(SocketClient client, ClientFrame frame)
     {
         var token = frame.Text("token");
-        var (player, session) = database.Transact(store =>
-            (Sessions.FindByAccessToken(store, token), Sessions.SessionOf(store, token))
-        );
-        if (player is null || session is null)
-            client.Send(frame.Refuse(FrameError.InvalidToken));
-        else if (frame.Text("userId") != $"{player.Id}")
-            client.Send(frame.Refuse(FrameError.InvalidUserId));
-        else
+        var refusal = database.Transact(store =>
+        {
+            var (player, session) = (Sessions.FindByAccessToken(store, token), Sessions.SessionOf(store, token));
+            if (player is null || session is null)
+                return frame.Refuse(FrameError.InvalidToken);
+            if (frame.Text("userId") != $"{player.Id}")
+                return frame.Refuse(FrameError.InvalidUserId);
             hub.Join(client, player, session, frame.Reply());
+            return null;
+        });
+        if (refusal is not null)
+            client.Send(refusal);
     }
 
     ServerFrame Answer(Player player, ClientFrame frame) =>

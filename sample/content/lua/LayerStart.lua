@@ -18,11 +18,14 @@ local function loadTables(done, report)
         tables:LoadData(function(loaded, total)
             report(loaded / total)
         end, function(isSound)
-            -- A damaged download has been thrown away by now, so the second try reads the packaged tables.
+            -- A damaged download has been thrown away by now, so the second try reads the packaged tables, once the
+            -- player has read which table of the server's could not be read, and why.
             if isSound then
                 done()
             else
-                loadTables(done, report)
+                Menu.tell(Text.tr("tables_refused_title"), Text.tr("tables_refused_desc", tables.ErrorMessage), function()
+                    loadTables(done, report)
+                end, Text.tr("ui_popup_content_button"))
             end
         end)
     end)
@@ -57,6 +60,9 @@ end
 -- The account service answers so when it cannot keep the login: waiting does not help, and the player should know.
 local DISK_FULL = 507
 
+-- The intro has signed in, or is signing in: this takes that sign-in in again for the new scene's player, or signs in
+-- anew where it failed. A second sign-in would end the session of the first under the requests that it had sent, such
+-- as the push token's.
 local function logIn(done)
     network:RequestZorvikAccount(function(succeeded, code)
         if succeeded then
@@ -67,7 +73,7 @@ local function logIn(done)
                 logIn(done)
             end, code == DISK_FULL and Text.tr("ui_server_disk_full") or nil)
         end
-    end, true)
+    end, false)
 end
 
 local function fetchPlayer(done)

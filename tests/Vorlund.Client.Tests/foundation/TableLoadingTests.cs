@@ -39,12 +39,18 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("k,\nid,name\n1,a\n2,b,c\n", "키의 개수와 값의 개수가 일치하지 않습니다.\n[LINE : 3]")]
-    [InlineData(",k\nid,name\n", "**데이터에 키가 없음")]
-    [InlineData("not a cipher text", "**데이터 비어있음")]
+    [InlineData(
+        "k,\nid,name\n1,a\n2,b,c\n",
+        "Hero.csv, line 4: 3 cells (\"2\", \"b\", \"c\") under a header of 2 columns (id, name). The tables have no "
+            + "quoting, so a comma always ends a cell: write a comma in a text as \"，\", the full-width one, which reads "
+            + "as a comma."
+    )]
+    [InlineData(",k\nid,name\n", "Hero.csv, line 1: the first column is not marked as a key.")]
+    [InlineData("not a cipher text", "Hero.csv has no second line, which names the columns.")]
     public void A_broken_download_is_named_and_deleted_and_the_next_load_succeeds(string text, string message)
     {
         var download = folder.Write("data/csv/nested/Hero.csv", text);
+        game.Log.Expect("The tables that the server sent cannot be read");
 
         Assert.False(game.LoadAll());
         Assert.Equal(("Hero", message), (DataMgr.Instance.ErrorTitle, DataMgr.Instance.ErrorMessage));

@@ -82,14 +82,13 @@ sealed class ResolveHost : TestHost
                 .Select(name => $"{name}={Convert.ToString(read(name), CultureInfo.InvariantCulture)}")
         );
 
+    // Queued over the packaged tables, as the game's own: as downloads, tables of only the columns that a case needs
+    // would be refused.
     void LoadTables(string[] tables)
     {
-        foreach (var parts in tables.Select(table => table.Split(": ", 2)))
-            AtomicFile.WriteText(
-                Path.Combine(DataMgr.DownloadFolder, $"{parts[0]}.csv"),
-                VorUtil.AesEncrypt(parts[1].Replace(" / ", "\n"))
-            );
         this.Await(DataMgr.Instance.AddLoadDataAll);
+        foreach (var parts in tables.Select(table => table.Split(": ", 2)))
+            DataMgr.Instance.AddLoadData(parts[0], parts[1].Replace(" / ", "\n"));
         Xunit.Assert.True(
             this.Await<bool>(done => DataMgr.Instance.LoadData(complete: done)),
             $"The tables did not load: {DataMgr.Instance.ErrorTitle} {DataMgr.Instance.ErrorMessage}. "

@@ -11,7 +11,8 @@ function Account.bind(row)
     -- Once signed out, this device comes back to the account only with its address and a new code, so it asks first.
     row:at("Leave"):onClick(function()
         -- A new code brings the account back, so the question does not say that this cannot be undone.
-        Menu.askFirst(Text.tr("settings_account_leave_question"), Text.tr("settings_account_leave"), function()
+        local address = Driver.Instance:GetZVIData().email or ""
+        Menu.askFirst(Text.tr("settings_account_leave_question", address), Text.tr("settings_account_leave"), function()
             Driver.Instance:OnClickSettingLogout()
         end, nil, Text.tr("settings_account_leave_title"))
     end)

@@ -41,7 +41,7 @@ public sealed partial class DataMgr
             return;
         }
         Loaded = false;
-        StartRoutine(LoadDataEnumerator(new(_loadListInfo), progress, complete));
+        StartRoutine(LoadDataEnumerator(new(_loadListInfo), [.. queuedDownloads], progress, complete));
     }
 
     /// <summary>Gives up the load without a word to its caller. Files being parsed are parsed to their end.</summary>
@@ -54,6 +54,7 @@ public sealed partial class DataMgr
 
     IEnumerator LoadDataEnumerator(
         Dictionary<string, string> files,
+        HashSet<string> downloads,
         Action<int, int, float>? progress,
         Action<bool>? complete
     )
@@ -65,6 +66,13 @@ public sealed partial class DataMgr
         Loaded = false;
         while (!parsing.IsCompleted)
             yield return null;
+
+        if (RefuseUnreadableDownload(files, downloads))
+        {
+            Finish(files, ok: false);
+            complete?.Invoke(false);
+            yield break;
+        }
 
         ForgetWhatIsBuiltOn(files.Keys);
         cts = new();

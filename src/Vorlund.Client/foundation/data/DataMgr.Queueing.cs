@@ -6,9 +6,19 @@ public sealed partial class DataMgr
 
     readonly Dictionary<string, string> _loadListInfo = [];
 
-    public void ClearLoadData() => _loadListInfo.Clear();
+    public void ClearLoadData()
+    {
+        _loadListInfo.Clear();
+        queuedDownloads.Clear();
+    }
 
     public void AddLoadData(string fileName, string fileData) => _loadListInfo[fileName] = fileData;
+
+    void AddDownloaded(string fileName, string fileData)
+    {
+        AddLoadData(fileName, fileData);
+        queuedDownloads.Add(fileName);
+    }
 
     /// <summary>
     /// Queues every table, in place of what was queued. A download that cannot be read gives way to the packaged table.
@@ -17,8 +27,8 @@ public sealed partial class DataMgr
     {
         ClearLoadData();
         foreach (var path in Downloads("*" + Extension, SearchOption.AllDirectories))
-            if (ReadDownload(path) is { } text)
-                _loadListInfo.TryAdd(TableNameOf(path), text);
+            if (ReadDownload(path) is { } text && !_loadListInfo.ContainsKey(TableNameOf(path)))
+                AddDownloaded(TableNameOf(path), text);
         ReadStreamingFolder.GetCsvFiles(paths => QueuePackaged(paths, callback));
     }
 
@@ -32,7 +42,7 @@ public sealed partial class DataMgr
                 .Where(path => Matches(Path.GetRelativePath(Folders.Data, path)))
         )
             if (ReadDownload(path) is { } text)
-                AddLoadData(Path.GetFileName(path).Replace(Extension, ""), text);
+                AddDownloaded(Path.GetFileName(path).Replace(Extension, ""), text);
         ReadStreamingFolder.GetCsvFiles(paths => QueuePackaged([.. paths.Where(Matches)], callback));
     }
 
@@ -50,7 +60,10 @@ public sealed partial class DataMgr
             }
 
             if (SafePath.TryJoin(DownloadFolder, name + Extension, out var path) && ReadDownload(path) is { } text)
-                Queue(text);
+            {
+                AddDownloaded(name, text);
+                answered();
+            }
             else
                 ReadStreamingFolder.ReadAllText($"csv/{name}{Extension}", Queue);
         }

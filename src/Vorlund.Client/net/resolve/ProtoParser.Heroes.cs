@@ -33,9 +33,9 @@ public sealed partial class ProtoParser
         var delta = userDataRes.HeroUpdating ?? new();
         var lastGradeChanged = false;
         List<InfoHero> obtained = [];
-        foreach (var listed in userDataRes.HeroSelect?.Select ?? [])
+        foreach (var listed in (userDataRes.HeroSelect?.Select ?? []).Where(hero => IsKnownHero(hero.HeroId)))
             lastGradeChanged = StoreListedHero(listed);
-        foreach (var changed in delta.Update)
+        foreach (var changed in delta.Update.Where(hero => IsKnownHero(hero.HeroId)))
             lastGradeChanged = StoreChangedHero(changed, obtained);
         ProgressObtained(obtained);
         foreach (var deleted in delta.Delete)

@@ -92,9 +92,12 @@ public sealed partial class ProtoParser
         foreach (var row in rows)
         {
             var unique = IdOf(row);
+            var fields = NumbersOf(row);
+            if (fields.Length > MasterIdField && !IsKnownItem(fields[MasterIdField]))
+                continue;
             LuaGlobal.SetRedDotNotShow(false, unique, (int)EMainLayerType.None, 0, 0, 0);
             setEventOtherRedDotNotShow?.Call(eventActDataMgr, false, unique, null);
-            StoreItemRow(unique, NumbersOf(row), update);
+            StoreItemRow(unique, fields, update);
         }
     }
 

@@ -64,6 +64,7 @@ public sealed partial class ProtoParser
             ReportLoginStep(nameof(ResolveUserData));
             ChangeHeroData();
             ReportLoginStep(nameof(ChangeHeroData));
+            TellLacking();
         }
         catch (Exception failure)
         {

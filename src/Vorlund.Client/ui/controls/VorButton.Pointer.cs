@@ -131,11 +131,11 @@ public partial class VorButton
     }
 
     /// <summary>
-    /// Whether a request that the last click sent to one of the services is still out. The game server's requests
-    /// hold the whole screen under the loading sign; the services' hold only the button that sent them, which a second
-    /// press would send again.
+    /// Whether a request that the last click sent to one of the services is still out, or one that its answer sent in
+    /// turn, such as a new guild's details before its page shows it. The game server's requests hold the whole screen
+    /// under the loading sign; the services' hold only the button that sent them, which a second press would send again.
     /// </summary>
-    public bool IsAwaitingAnswer => _unanswered.Any(HttpManagerBase.IsPending);
+    public bool IsAwaitingAnswer => _unanswered.Any(HttpManagerBase.IsPendingWithFollowUps);
 
     static bool IsPrimary(PointerEventData? eventData) => eventData is null or { Button: PointerButton.Left };
 

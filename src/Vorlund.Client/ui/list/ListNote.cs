@@ -97,9 +97,13 @@ public sealed class ListNote : UIComponent
         var words = KeyOf(now, emptyKey) is { } key ? Lang.Trans(key) : "";
         if (_label.Content != words)
             _label.Content = words;
-        if (_label.SceneObject.ActiveSelf != (now != State.Rows))
-            _label.SceneObject.SetActive(now != State.Rows);
+        var says = now != State.Rows && !(now == State.Loading && IsSaidOverTheScreen);
+        if (_label.SceneObject.ActiveSelf != says)
+            _label.SceneObject.SetActive(says);
     }
+
+    // While the loading sign over the whole screen shows its words, the list's own would be drawn under them.
+    static bool IsSaidOverTheScreen => PopupMgr.Instance?.IsLoadingShowClose() == true;
 
     protected override void OnDisable()
     {

@@ -82,9 +82,18 @@ public sealed partial class ZorvikAccountManager : ZorvikMonoManager<ZorvikAccou
         return false;
     }
 
+    /// <summary>
+    /// Renews a token that a service refused. A sign-in under way ends the session that the token may have come under,
+    /// and its tokens are the answer: the renewal waits for it, where renewing the old session's would be refused.
+    /// </summary>
     public void RenewRefusedToken(string? refused, ZorvikAccountErrorObjectEvent<string>? callBack)
     {
-        if (_account is not null)
+        if (loginSender is { } login)
+        {
+            AccountLog.Log("A refused token waits for the sign-in under way.");
+            login.OnRequestCompleteEvent += (_, _) => RenewRefusedToken(refused, callBack);
+        }
+        else if (_account is not null)
             _account.RenewRefusedToken(refused, callBack);
         else
             callBack?.Invoke(AccountCodes.Failed, null, NotSetUp);

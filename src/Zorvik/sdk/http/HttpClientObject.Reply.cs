@@ -150,7 +150,7 @@ public sealed partial class HttpClientObject<T>
 
     void OnHttpFinish(T response) =>
         SdkGuard.Run(
-            () => onFinish?.Invoke(response, this),
+            () => Answering(() => onFinish?.Invoke(response, this)),
             e => ZorvikLog.LogErrorFormat(Tag, "response called error : {0}, {1}", Url, e)
         );
 
@@ -167,7 +167,7 @@ public sealed partial class HttpClientObject<T>
         };
         var text = ErrorMsg = Error.ToString();
         SdkGuard.Run(
-            () => onError?.Invoke(pState, text, Url, this),
+            () => Answering(() => onError?.Invoke(pState, text, Url, this)),
             e => ZorvikLog.LogErrorFormat(Tag, "onError called error : {0}, {1}", Url, e)
         );
     }

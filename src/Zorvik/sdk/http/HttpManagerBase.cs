@@ -26,6 +26,10 @@ public abstract partial class HttpManagerBase : ZorvikMonoManagerBase
     /// <summary>Whether the request of some service waits to go, or is out, and its completion is still owed.</summary>
     public static bool IsPending(HttpObject request) => pendingEverywhere.Contains(request);
 
+    /// <summary>Whether the request, or one that the handling of its outcome sent in turn, is queued or out.</summary>
+    public static bool IsPendingWithFollowUps(HttpObject request) =>
+        pendingEverywhere.Any(pending => pending == request || pending.FollowsFrom == request);
+
     /// <summary>The requests of every service that are queued or out now.</summary>
     public static HttpObject[] PendingNow() => [.. pendingEverywhere];
 

@@ -18,11 +18,20 @@ public abstract class HttpObject(string url) : IDisposable
 
     static int httpObjectMax = 1;
 
+    // The request whose outcome its caller is being told of, on the main thread.
+    static HttpObject? answering;
+
     public required IHttpManager httpManager { get; init; }
 
     /// <summary>Unique among all requests of the run.</summary>
     public int Key { get; } = httpObjectMax++;
     public string Url => url;
+
+    /// <summary>
+    /// The request whose outcome sent this one from its handler, first of its chain: what a press asked for goes on
+    /// until the requests that its answer sent have ended too.
+    /// </summary>
+    public HttpObject? FollowsFrom { get; } = answering?.FollowsFrom ?? answering;
 
     /// <summary>The key that this request's retries share, in <see cref="RetryKeyHeader"/>.</summary>
     public string RetryKey { get; } = Guid.NewGuid().ToString("N");
@@ -187,6 +196,21 @@ public abstract class HttpObject(string url) : IDisposable
         httpManager.OnHttpStartSend(this);
     }
 
+    /// <summary>Tells the caller of the outcome, so that what it sends meanwhile follows from this request.</summary>
+    protected void Answering(Action tell)
+    {
+        var outer = answering;
+        answering = this;
+        try
+        {
+            tell();
+        }
+        finally
+        {
+            answering = outer;
+        }
+    }
+
     /// <summary>Ends a request that never went out.</summary>
     protected void Reject(HttpErrorObject error)
     {
@@ -195,7 +219,7 @@ public abstract class HttpObject(string url) : IDisposable
         httpManager.Remove(Key);
         Error = error;
         SdkGuard.Run(
-            () => onError?.Invoke(HttpCodeState.error, error.ToString(), Url, this),
+            () => Answering(() => onError?.Invoke(HttpCodeState.error, error.ToString(), Url, this)),
             e => ZorvikLog.LogErrorFormat(Tag, "Type:{0}, error:{1}", GetType().Name, e)
         );
     }

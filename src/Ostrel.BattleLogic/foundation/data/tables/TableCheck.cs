@@ -27,7 +27,11 @@ public static class TableCheck
         );
 
     /// <summary>Every finding of a set of tables, each given by its file's name without the extension.</summary>
-    public static List<TableFinding> Of(IReadOnlyDictionary<string, string> files)
+    /// <param name="whole">
+    /// Whether the set is every table of the content. A part of it is not refused for the tables that it lacks, nor its
+    /// references into them.
+    /// </param>
+    public static List<TableFinding> Of(IReadOnlyDictionary<string, string> files, bool whole = true)
     {
         var tables = files
             .Select(file => ReadTable.Of(file.Key, file.Value))
@@ -35,8 +39,9 @@ public static class TableCheck
             .OrderBy(table => table.Name, StringComparer.Ordinal)
             .ToList();
         var findings = new List<TableFinding>();
-        findings.AddRange(MissingTables(files));
-        var keys = new Keys(tables);
+        if (whole)
+            findings.AddRange(MissingTables(files));
+        var keys = new Keys(tables, whole);
         foreach (var table in tables)
         {
             if (TableColumns.Of(table.Name) is not { } declared)
@@ -219,8 +224,11 @@ public static class TableCheck
         readonly Dictionary<string, HashSet<string>> firstParts = [];
         readonly HashSet<string> texts = [];
 
-        public Keys(List<ReadTable> tables)
+        readonly bool whole;
+
+        public Keys(List<ReadTable> tables, bool whole)
         {
+            this.whole = whole;
             var seen = new Dictionary<(string Table, string Key), (string File, int Line)>();
             foreach (var table in tables)
             {
@@ -235,11 +243,11 @@ public static class TableCheck
                     if (isText)
                         texts.Add(cells[columns[0]]);
                     parts.Add(key[0]);
-                    var whole = string.Join(" and ", key);
-                    if (seen.TryGetValue((group, whole), out var first))
-                        Repeats.Add(RepeatAt(table.Name, line, KeyNames(table, columns), whole, first));
+                    var wholeKey = string.Join(" and ", key);
+                    if (seen.TryGetValue((group, wholeKey), out var first))
+                        Repeats.Add(RepeatAt(table.Name, line, KeyNames(table, columns), wholeKey, first));
                     else
-                        seen[(group, whole)] = (table.Name, line);
+                        seen[(group, wholeKey)] = (table.Name, line);
                 }
             }
         }
@@ -247,9 +255,10 @@ public static class TableCheck
         public List<TableFinding> Repeats { get; } = [];
 
         public bool Holds(string table, string cell) =>
-            firstParts.TryGetValue(TableText.TableOf(table), out var keys) && keys.Contains(Plain(cell));
+            firstParts.TryGetValue(TableText.TableOf(table), out var keys) ? keys.Contains(Plain(cell)) : !whole;
 
-        public bool HoldsText(string key) => texts.Contains(key);
+        public bool HoldsText(string key) =>
+            texts.Contains(key) || (!whole && !firstParts.ContainsKey(TableColumns.LanguageTables));
 
         // A number is its key whatever its spelling, as the readers take it: 7 and 07 are one key.
         static string Plain(string cell) => long.TryParse(cell, out var number) ? number.ToString() : cell;

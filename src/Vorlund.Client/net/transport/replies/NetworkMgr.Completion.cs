@@ -191,8 +191,15 @@ public sealed partial class NetworkMgr
 
     // A reply that lands while the tables reload, or before they are first in, cannot be read into the player's state. Its caller still waits,
     // for a guild save or a claim that the other service has already made, so the request fails as one without a reply.
+    // Before the tables are read a reply cannot be taken into the player's state, so it is let go. What it said is
+    // logged, since a request that mutes its failures, such as the push token's, would otherwise end without a trace.
     static void Drop(NetworkHandler handler)
     {
+        var steps = handler.ProtoRequest?.PreProcessData.Select(step => step.Key).ToList() ?? [];
+        Log.Info(
+            $"The reply to {handler.Url}{(steps.Count > 0 ? $" ({string.Join(", ", steps)})" : "")} came before the "
+                + $"tables were read, and was let go: it said {(NetworkConfig.ResultCode)(handler.ProtoResponse?.Result ?? 0)}."
+        );
         GiveUp(handler);
         if (!handler.IgnoreFailCallbak)
             handler.ResultFailDelegate?.Invoke(handler);

@@ -50,13 +50,16 @@ public sealed partial class NetworkMgr
         check?.Dispose();
     }
 
-    /// <summary>Logs in, unless that has been done, and answers with success, a code and a message.</summary>
+    /// <summary>
+    /// Logs in, unless that has been done, and answers with success, a code and a message. A login done already is
+    /// taken in again: the intro's outlives its scene, but the player's ids and token are forgotten with it.
+    /// </summary>
     public void RequestZorvikAccount(Action<bool, int, string>? callback, ZorvikAccountLoginDelegate? login)
     {
         PrepareAccountClient();
         if (islogin)
         {
-            callback?.Invoke(true, 0, LoginSucceeded);
+            OnLoggedIn(callback);
             return;
         }
         HttpManagerBase.SetStaticCustomHeaders(DeviceIdHeader, DeviceId);
