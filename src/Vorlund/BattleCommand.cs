@@ -176,6 +176,12 @@ internal static class BattleCommand
                     : $"The tables in {folder} cannot be read: {PathFault.Of(e, folder, PathFault.Wanted.Folder)}."
             );
         }
+        // The runner reads a missing column or a word in a number as 0, and plays on.
+        if (
+            PlayCommand.TablesRefusal(folder, $"The tables in {folder} cannot be played.", "Mend the table.") is
+            { } refusal
+        )
+            throw new StartFailure(refusal);
         if (tables.ErrorMessage.Length > 0)
             throw new StartFailure(
                 $"The table {tables.ErrorTitle} is broken: {tables.ErrorMessage.ReplaceLineEndings(" ")}"

@@ -158,9 +158,16 @@ internal static class PlayCommand
 
     // Packed by hand or by an older build: the game would stop at the row, and only later, with no word of the table,
     // or read what a table lacks as 0 or as nothing.
-    internal static string? UnreadableTables(string contentFolder)
+    internal static string? UnreadableTables(string contentFolder) =>
+        TablesRefusal(
+            Path.Combine(contentFolder, "csv"),
+            $"The content in {contentFolder} holds a table that the game cannot read.",
+            "Mend the table and build the content again."
+        );
+
+    /// <summary>The first fault of the tables in a folder, with the count of the others, or null when they read whole.</summary>
+    internal static string? TablesRefusal(string folder, string opening, string ending)
     {
-        var folder = Path.Combine(contentFolder, "csv");
         if (!Directory.Exists(folder) || FaultsOfTables(folder) is not [var first, .. var others])
             return null;
         var more = others.Count switch
@@ -169,7 +176,7 @@ internal static class PlayCommand
             1 => " The tables hold one more such fault.",
             _ => $" The tables hold {others.Count} more such faults.",
         };
-        return $"The content in {contentFolder} holds a table that the game cannot read. {first}{more} Mend the table and build the content again.";
+        return $"{opening} {first}{more} {ending}";
     }
 
     // The figures are the build's to know: the start holds the tables only to one another.

@@ -13,6 +13,8 @@ public sealed class CastAndChapterTests : IDisposable
 
     const string Map = "key,,\nmst_map_id,chapter_no,stage_no\n1,1,1\n";
 
+    const string Rewards = "key,,\nmst_map_id,mst_reward_id,mst_battle_pet_id\n1,101,\n2,102,\n3,103,\n4,104,\n";
+
     static readonly string Texts =
         "key,,\nmst_lang_key,en,ko\nchapter_name_1,Meadow,초원\n"
         + string.Concat(
@@ -34,6 +36,7 @@ public sealed class CastAndChapterTests : IDisposable
         _source.Write("csv/Character.csv", Characters);
         _source.Write("csv/BattlePetInfo.csv", Pets);
         _source.Write("csv/Map.csv", Map);
+        _source.Write("csv/StageReward.csv", Rewards);
         _source.Write("csv/LanguageBattle.csv", Texts);
     }
 
@@ -75,6 +78,12 @@ public sealed class CastAndChapterTests : IDisposable
         "Map.csv, line 4: chapter 2 has no name: add the text chapter_name_2 to a language table, such as "
             + "LanguageBattle.csv."
     )]
+    [InlineData(
+        "csv/Map.csv",
+        Map + "2,1,2\n5,1,3\n",
+        "Map.csv, line 5: the stage 5 has no row in StageReward.csv, from which the server pays its victory and "
+            + "without which it refuses it: add a row 5,REWARD, there, naming a reward of RewardList.csv."
+    )]
     public void What_a_new_hero_pet_or_chapter_lacks_is_refused_with_where_to_add_it(
         string file,
         string text,
@@ -114,6 +123,7 @@ public sealed class CastAndChapterTests : IDisposable
         var content = new ContentBuilder(_source.Path);
         new CastCheck().AddTo(content);
         new Chapter().AddTo(content);
+        new StageRewards().AddTo(content);
         foreach (var scenery in new[] { Chapter.Lobby(1), Chapter.Battlefield(1), Chapter.HeroStage(1) })
             content.AddTemplate(scenery, _ => { });
         foreach (var scenery in new[] { Chapter.Lobby(2), Chapter.Battlefield(2), Chapter.HeroStage(2) })

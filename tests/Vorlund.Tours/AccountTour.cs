@@ -263,7 +263,9 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         File.WriteAllText(gateway, proxy.GatewayText);
         using var tour = new Tour(inWindow: true, dataFolder: device.PathOf("data"), gatewayFile: gateway);
 
-        tour.UI.WaitForText("Signed in on this device");
+        // The words say what happened, which was another device's sign-in or a long absence, not this device's.
+        tour.UI.WaitForText("E-mail sign-in ended");
+        tour.UI.WaitForText("when the account signs in on another device or has long been unused");
         tour.Screenshot("account-fallback");
         tour.UI.Click(PopupMgr.Instance!.AlertButtonY().Transform.Path);
         tour.UI.Aim("LayerMain/Fight");

@@ -216,7 +216,7 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
     /// <summary>A device whose sign-in the kill cut off says that it plays on its own account.</summary>
     void AcceptFallback(Device device)
     {
-        if (device.Game.Texts.Any(text => text.Contains("Signed in on this device")))
+        if (device.Game.Texts.Any(text => text.Contains("E-mail sign-in ended")))
         {
             device.Game.ClickAlert(first: true);
             device.Game.WaitForLobby();

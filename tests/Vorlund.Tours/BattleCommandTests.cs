@@ -31,8 +31,13 @@ public sealed class BattleCommandTests : IDisposable
     [Theory]
     [InlineData("absent.json", "other.txt", "", "absent.json")]
     [InlineData("battle.json", "battle.json", "{ seed", "battle.json")]
-    [InlineData("battle.json", "Map.csv", "key,\nid,n\n1,2,3", "The table Map is broken")]
-    [InlineData("battle.json", "Character.csv", "key,\nid,n", "The battle failed")]
+    [InlineData("battle.json", "Map.csv", "key,\nid,n\n1,2,3", "cannot be played. Map.csv, line 3: 3 cells")]
+    [InlineData(
+        "battle.json",
+        "Character.csv",
+        "key,\nid,n",
+        "cannot be played. Character.csv, line 2, column mst_character_id: the header lacks this column"
+    )]
     public async Task A_fault_gives_one_plain_message(string input, string spoiledFile, string text, string message)
     {
         folder.Write(spoiledFile, text);

@@ -155,6 +155,9 @@ public sealed class GuildTour
         Assert.False(PopupMgr.Instance!.IsLoading(), "The loading sign outlasts the save.");
     }
 
+    /// <summary>A third of the guild client's time-out on a request.</summary>
+    static readonly TimeSpan HeldReplyPatience = TimeSpan.FromSeconds(10);
+
     [Fact]
     public void A_new_guild_never_offers_its_owner_to_leave_it_while_its_members_come()
     {
@@ -179,8 +182,14 @@ public sealed class GuildTour
         ui.Fill("Outside/Name", "Moth Club");
         ui.Click("Outside/Create");
         ui.WaitUntil(() => Noting(proxy.RequestsTo("/member").Count > 0 && ui.IsShown("Members/List")));
-        ui.Step(30);
-        tour.Still("guild-founded-members-coming");
+        // The reply is held for some frames, and well inside the client's patience however long a frame takes.
+        var held = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 0; frame < 30 && held.Elapsed < HeldReplyPatience; frame++)
+        {
+            ui.Step();
+            Noting(true);
+        }
+        tour.Screenshot("guild-founded-members-coming");
         var coming = ui.VisibleTexts.ToList();
         Noting(true);
         members.SetResult();

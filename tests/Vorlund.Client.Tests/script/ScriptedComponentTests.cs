@@ -236,6 +236,23 @@ public sealed class ScriptedComponentTests
         Assert.Contains(restart, game.Log.Errors.Last());
     }
 
+    // The packaged scripts would lack it again after the restart, which then came without end.
+    [Fact]
+    public void A_screen_whose_script_the_packaged_content_lacks_runs_without_one_and_restarts_nothing()
+    {
+        using var game = new ScriptHost(("Box.lua", "\n"));
+        const string Refusal = "The content has no script 'Absent', or it is empty: its screen runs without one.";
+        game.Log.Expect(Refusal);
+
+        var absent = Bind("Absent");
+        // The restart came one frame after, as the load of a boot scene that these scripts lack.
+        game.StepFrames(10);
+
+        Assert.Equal([Refusal], game.Log.Errors);
+        Assert.Null(absent.luaTable?["LuaShow"]);
+        Assert.False(absent.IsDestroyed);
+    }
+
     [Fact]
     public void A_scripted_singleton_is_made_once_and_a_later_one_removes_itself()
     {

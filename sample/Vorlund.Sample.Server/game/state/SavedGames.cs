@@ -85,6 +85,6 @@ internal static class SavedGames
                 Operator.Say(ServerReasons.PastLastStage, $"{MostStagesCleared}", $"{stages}");
         }
 
-        static string Listed(IEnumerable<long> ids) => string.Join(" ", ids);
+        static string Listed(IEnumerable<long> ids) => string.Join(", ", ids);
     }
 }

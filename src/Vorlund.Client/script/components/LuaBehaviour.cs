@@ -59,6 +59,12 @@ public partial class LuaBehaviour : Component
 
         if (text != "")
             return;
+        // Only downloaded scripts can be at fault and give way: the packaged ones would meet it again at every restart.
+        if (!LuaMgr.HasDownloadedScripts)
+        {
+            Log.Error($"The content has no script '{file}', or it is empty: its screen runs without one.");
+            return;
+        }
         Log.Error("Empty Lua file : " + file);
         LuaMgr.DeleteDownloadData();
         GameCtrl.Instance.LoadIntroScene(null, true);

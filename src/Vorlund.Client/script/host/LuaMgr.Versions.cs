@@ -27,6 +27,10 @@ public sealed partial class LuaMgr
             DeleteDownloadData();
     }
 
+    /// <summary>Whether scripts downloaded for this version are in force beside the packaged ones.</summary>
+    internal static bool HasDownloadedScripts =>
+        Directory.Exists(DownloadFolder) && Directory.EnumerateFileSystemEntries(DownloadFolder).Any();
+
     public static void DeleteDownloadData()
     {
         if (Directory.Exists(DownloadFolder))

@@ -18,7 +18,7 @@ public static class TableCheck
     /// <summary>A column for the words of whoever keeps the table, which nothing reads and nothing need.</summary>
     public const string NoteColumn = "note";
 
-    /// <summary>Every finding of the tables in a folder, in the order of their files and lines.</summary>
+    /// <summary>Every finding of the tables in a folder: those of the tables and their headers first, then those of the cells, each in the order of their files and lines.</summary>
     public static List<TableFinding> OfFolder(string folder) =>
         Of(
             Directory
@@ -54,7 +54,14 @@ public static class TableCheck
         }
         findings.AddRange(keys.Repeats);
         findings.AddRange(UnevenTranslations(tables));
-        return [.. findings.OrderBy(f => f.Table, StringComparer.Ordinal).ThenBy(f => f.Line)];
+        // What a table lacks comes first: its cells' faults, and the references into it, may follow from it.
+        return
+        [
+            .. findings
+                .OrderBy(f => f.Line > HeaderLine)
+                .ThenBy(f => f.Table, StringComparer.Ordinal)
+                .ThenBy(f => f.Line),
+        ];
     }
 
     static IEnumerable<TableFinding> MissingTables(IReadOnlyDictionary<string, string> files) =>
