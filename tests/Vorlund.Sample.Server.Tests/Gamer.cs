@@ -26,8 +26,8 @@ internal sealed class Gamer
 
     public string Id { get; }
     public string Account { get; }
-    public string Access { get; }
-    public string Refresh { get; }
+    public string Access { get; private set; }
+    public string Refresh { get; private set; }
     public string Address => $"player{Id}@example.com";
 
     /// <summary>The key that the player's requests bear for the server to know a retry by, while it is set.</summary>
@@ -114,6 +114,32 @@ internal sealed class Gamer
         var user = Own(Zvi, HttpMethod.Post, "/zorvikid/email/pollingLogin", new { email = address, action });
         ZviTokens = ((string)user["accessToken"]!, (string)user["refreshToken"]!);
         return (string)user["authCode"]!;
+    }
+
+    /// <summary>
+    /// Proves the player's address and binds it to the account, as the game's e-mail binding does; the player goes on
+    /// under the session that the binding opens. Gives that session's reply.
+    /// </summary>
+    public JsonNode BindAddress()
+    {
+        var session = Data(
+            Send(
+                Request(
+                    "token_verify_server",
+                    HttpMethod.Post,
+                    "/v1/identityProviders/zorvikid/loginWithCode",
+                    new
+                    {
+                        verification = new { authCode = Prove() },
+                        loginType = "bind",
+                        refreshToken = Refresh,
+                    },
+                    null
+                )
+            )
+        );
+        (Access, Refresh) = ((string)session["accessToken"]!, (string)session["refreshToken"]!);
+        return session;
     }
 
     /// <summary>Founds a guild, open to anyone or by application, and gives its id.</summary>

@@ -164,7 +164,8 @@ public sealed partial class RouteWalkTests : IDisposable
             Account,
             Post,
             s => $"/v1/users/{s.Subject.Account}/bindings",
-            _ => new { type = "mail", data = new { address = "walk@example.com" } }
+            _ => new { type = "mail", data = new { address = "walk@example.com" } },
+            s => s.Subject.BindAddress()
         ),
         ["GET /content/{*path}"] = Open("cdn_server_url", Get, "/no-such-file.txt"),
         ["GET /zorvikgame/game/health_check"] = Open(Game, Get, "/health_check"),
@@ -355,11 +356,12 @@ public sealed partial class RouteWalkTests : IDisposable
         ["GET /zvi/zorvikid/logout"] = WithZviToken(Get, "/zorvikid/logout"),
         ["GET /zvi/zorvikid/userInfo"] = WithZviToken(Get, "/zorvikid/userInfo"),
         ["PATCH /zvi/zorvikid/userInfo"] = WithZviToken(Patch, "/zorvikid/userInfo", body: new { news = true }),
-        ["POST /zvi/zorvikid/verify/gameAccountId"] = Open(
+        ["POST /zvi/zorvikid/verify/gameAccountId"] = Json(
+            Subject.Named,
             Zvi,
             Post,
-            "/zorvikid/verify/gameAccountId",
-            new { gameAccountId = "1" }
+            _ => "/zorvikid/verify/gameAccountId",
+            s => new { gameAccountId = s.Subject.Account }
         ),
         ["POST /zvi/zorvikid/verify/email"] = Open(
             Zvi,

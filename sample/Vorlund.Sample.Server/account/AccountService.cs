@@ -13,6 +13,9 @@ internal sealed class AccountService(SocketHub sockets) : IService
 
     static readonly string[] BindingTypes = ["mail", "phone", "facebook", "google", "apple"];
 
+    // The one kind of identity that this server proves: an address, by the code that it mails there.
+    const string AddressBinding = "mail";
+
     /// <summary>Raised inside the transaction, for other services to set a new player up.</summary>
     public event Action<Store, Player>? PlayerCreated;
 
@@ -92,13 +95,22 @@ internal sealed class AccountService(SocketHub sockets) : IService
         // A device that binds its address goes on in its own sign-in; one that signs in by a code takes the account
         // from wherever it was signed in.
         var isBinding = body.LoginType == "bind";
+        var (owner, isNew) = ((Player?)null, false);
         if (isBinding)
-            user = user.Bind(call.Store, OwnerOf(call, body.RefreshToken).AccountId);
-        return LogIn(
+        {
+            owner = OwnerOf(call, body.RefreshToken);
+            user = user.Bind(call.Store, owner.AccountId);
+            isNew = RecordBinding(call.Store, owner, user);
+        }
+        var session = LogIn(
             call.Store,
             user.AccountId ?? throw ServiceError.NotFound("The address has no game account."),
             onAnotherDevice: !isBinding
         );
+        // Paid once the sign-in has changed, so that word of the letter goes to the socket of the sign-in that goes on.
+        if (isNew)
+            IdentityBound?.Invoke(call.Store, owner!, AddressBinding);
+        return session;
     }
 
     object LogInWithToken(Call call, SessionBody body) =>
@@ -131,19 +143,46 @@ internal sealed class AccountService(SocketHub sockets) : IService
         return Enter(call.Store, call.Caller.AccountId, body.ServerId, onAnotherDevice: false);
     }
 
+    // What the request says of the identity proves nothing: the server binds an address that it has proven, by the
+    // authorisation code that the e-mail account service gives for it, and no identity of a kind that it cannot prove.
     object Bind(Call call, Binding body)
     {
         RequireOwnAccount(call, call.Route("userId"));
         if (!BindingTypes.Contains(body.Type))
             throw ServiceError.BadRequest("There is no such kind of binding.");
-        if (
-            call.Store.Execute(
-                $"INSERT OR IGNORE INTO bindings VALUES ({call.Caller.AccountId}, {body.Type}, {body.Data.ToJsonString()})"
-            ) == 0
-        )
+        if (body.Type != AddressBinding)
+            throw ServiceError.Forbidden($"This server cannot prove an identity of the kind \"{body.Type}\".");
+        var proven =
+            ProvenAddress(call, body.Data)
+            ?? throw ServiceError.Forbidden(
+                "No address has been proven for this account: bind one by the authorisation code of its e-mail account."
+            );
+        if (!RecordBinding(call.Store, call.Caller, proven))
             throw ServiceError.Conflict("The account has such a binding already.");
-        IdentityBound?.Invoke(call.Store, call.Caller, body.Type);
+        IdentityBound?.Invoke(call.Store, call.Caller, AddressBinding);
         return new { Bindings = SessionReply.BindingsOf(call.Store, call.Caller.AccountId) };
+    }
+
+    // The address whose authorisation code the binding's data holds, bound to the caller's account by it; without a
+    // code, the address that the account is bound to already, if any.
+    static ZviUser? ProvenAddress(Call call, JsonObject data)
+    {
+        var account = call.Caller.AccountId;
+        if (data["authCode"] is not JsonValue given || !given.TryGetValue(out string? code))
+            return ZviUser.OfAccount(call.Store, $"{account}");
+        var user =
+            ZviTokens.Redeem(call.Store, code)
+            ?? throw ServiceError.Forbidden("The authorisation code is invalid or has expired.");
+        return user.AccountId == account ? user : user.Bind(call.Store, account);
+    }
+
+    /// <summary>Keeps the proven address among the account's bindings; false where it was kept already, and its reward paid.</summary>
+    static bool RecordBinding(Store store, Player player, ZviUser proven)
+    {
+        // Named as the game's own binding of an address names it.
+        var details = new JsonObject { ["mail"] = proven.Email }.ToJsonString();
+        return store.Execute($"INSERT OR IGNORE INTO bindings VALUES ({player.AccountId}, {AddressBinding}, {details})")
+            > 0;
     }
 
     object Enter(Store store, long accountId, int serverId, bool onAnotherDevice)

@@ -26,9 +26,13 @@ internal sealed class ZviService(ServerOptions options) : IService
         routes.OptionalJson<SignOut>(HttpMethods.Get, "/zorvikid/logout", LogOut);
         routes.Get("/zorvikid/userInfo", call => UserOf(call).Profile(call.Store));
         routes.Json<Subscriptions>(HttpMethods.Patch, "/zorvikid/userInfo", ChangeSubscriptions);
+        // Whether an account has an address bound is its owner's to know: the question bears the account's token.
         routes.Post<AccountQuery>(
             "/zorvikid/verify/gameAccountId",
-            (call, body) => BindStatus(ZviUser.OfAccount(call.Store, body.GameAccountId))
+            (call, body) =>
+                body.GameAccountId == $"{call.Caller.AccountId}"
+                    ? BindStatus(ZviUser.OfAccount(call.Store, body.GameAccountId))
+                    : throw ServiceError.Forbidden("That is another user's account.")
         );
         routes.Post<Address>(
             "/zorvikid/verify/email",

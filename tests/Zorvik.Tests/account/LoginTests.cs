@@ -224,12 +224,14 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
     {
         using var game = SdkGame.LoggedIn(server);
         game.Host.Log.Expect("BindingOtherAccount error:401");
-        int Bind(string type) =>
-            game.Ask<BindAccountResponse>(done =>
-                ZorvikAccount.BindingOtherAccount(type, new BindMailData { mail = "a@example.org" }, done)
-            ).Code;
-        Assert.Equal(0, Bind("mail"));
-        Assert.Equal("a@example.org", game.Account.bindings["mail"]["mail"]);
+        game.Host.Log.Expect("BindingOtherAccount error:403");
+        int Bind(string type, object data) =>
+            game.Ask<BindAccountResponse>(done => ZorvikAccount.BindingOtherAccount(type, data, done)).Code;
+        // An address that nothing proves is no binding; one proven by its e-mail account's code is.
+        var address = $"{Guid.NewGuid():N}@example.org";
+        Assert.Equal(403, Bind("mail", new BindMailData { mail = address }));
+        Assert.Equal(0, Bind("mail", new { authCode = ProvenAddress.AuthCode(server, address) }));
+        Assert.Equal(address, game.Account.bindings["mail"]["mail"]);
 
         game.Host.Await(done =>
         {
@@ -238,7 +240,7 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
             Assert.False(File.Exists(Path.Combine(Folders.Data, "_login.dat")));
         });
 
-        Assert.Equal(401, Bind("phone"));
+        Assert.Equal(401, Bind("phone", new BindMailData { mail = address }));
         game.Account.accessTokenExpiresAt = 0;
         Assert.Equal((400_004_013, null), game.Token());
     }

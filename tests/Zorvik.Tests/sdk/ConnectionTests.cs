@@ -61,7 +61,9 @@ public sealed class ConnectionTests : IClassFixture<TestServer>, ILlcActionListe
         WaitFor("authorised");
         Assert.Equal(options.Token, game.Proxy.RequestsTo("socket")[0].Header("Token"));
 
-        ZorvikAccount.BindingOtherAccount("mail", new BindMailData { mail = "a@example.org" }, null);
+        // A binding's letter is one that the server sends by itself, and tells of on the socket.
+        var code = ProvenAddress.AuthCode(server, $"{Guid.NewGuid():N}@example.org");
+        ZorvikAccount.BindingOtherAccount("mail", new { authCode = code }, null);
         WaitFor("mail");
         game.Host.Advance(180);
         WaitFor("none");

@@ -129,7 +129,10 @@ public sealed partial class TamselZorvikIdDriver
 
     IEnumerator AskForBinding()
     {
-        using var request = new ZVIService(this).VerifyGameAccount(inLanguage: false);
+        var service = new ZVIService(this);
+        string? token = null;
+        yield return service.GameAccessToken(given => token = given);
+        using var request = service.VerifyGameAccount(token, inLanguage: false);
         yield return request;
         if (request.Text.Length == 0)
             yield break;

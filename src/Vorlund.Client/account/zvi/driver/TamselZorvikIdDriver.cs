@@ -46,6 +46,9 @@ public sealed partial class TamselZorvikIdDriver : Component, IZVIDriver
 
     public string? GetGameAccountId() => ZorvikAccount.UserId;
 
+    public void GetGameAccessToken(Action<string?> done) =>
+        ZorvikAccount.GetAccessToken((code, token, _) => done(code == 0 ? token : null));
+
     public string? GetCustonUserInfo() => AccountMgr.GetUsid();
 
     public string GetCurrentLanguage() => UserData.Instance.GetAppLanguage(isAwsTranslate: false);

@@ -14,6 +14,9 @@ public interface IZVIDriver : IChangeUI, IFinishState, ISDKConnect
 
     string? GetGameAccountId();
 
+    /// <summary>Delivers the game account's valid access token, renewed if need be, or null without one.</summary>
+    void GetGameAccessToken(Action<string?> done);
+
     void OnZVIStateChange(bool isLogin, string? email, string? zorvikId);
 
     string GetCurrentLanguage();

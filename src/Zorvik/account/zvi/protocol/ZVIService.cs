@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
@@ -32,9 +33,31 @@ public sealed class ZVIService(IZVIDriver driver)
     public HttpRequest ModifyUserInfo(string? accessToken, Subscriptions changes) =>
         Authorised(HttpMethod.Patch, UserInfoPath, accessToken, DataConvert.ToJson(changes));
 
+    /// <summary>Asks whether the game account has an address bound: a question that only the account's owner may ask.</summary>
+    /// <param name="accessToken">The game account's own token, which proves that the question is its owner's.</param>
     /// <param name="inLanguage">Whether a refusal's message is wanted in the player's language.</param>
-    public HttpRequest VerifyGameAccount(bool inLanguage = true) =>
-        Post("/zorvikid/verify/gameAccountId", new { gameId, gameAccountId }, inLanguage);
+    public HttpRequest VerifyGameAccount(string? accessToken, bool inLanguage = true)
+    {
+        var request = Create(
+            HttpMethod.Post,
+            "/zorvikid/verify/gameAccountId",
+            JsonConvert.SerializeObject(new { gameId, gameAccountId })
+        );
+        request.SetHeader("Authorization", "Bearer " + accessToken);
+        if (inLanguage)
+            request.SetHeader("App-Language", driver.GetCurrentLanguage());
+        return request.Send();
+    }
+
+    /// <summary>The game account's access token, for a routine to wait on: null until it comes, or without one.</summary>
+    public IEnumerator GameAccessToken(Action<string?> done)
+    {
+        var (token, came) = ((string?)null, false);
+        driver.GetGameAccessToken(given => (token, came) = (given, true));
+        while (!came)
+            yield return null;
+        done(token);
+    }
 
     public HttpRequest VerifyEmail(string email) =>
         Post("/zorvikid/verify/email", new { gameId, email }, inLanguage: true);

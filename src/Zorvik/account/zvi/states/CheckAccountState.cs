@@ -14,7 +14,9 @@ internal sealed class CheckAccountState(FiniteStateMachine fsm) : StateBase(fsm)
     IEnumerator CheckAccountBindZVI()
     {
         Log($"CheckAccountBindZVI:{IzviDriver.GetGameAccountId()}");
-        using var request = Service.VerifyGameAccount();
+        string? token = null;
+        yield return Service.GameAccessToken(given => token = given);
+        using var request = Service.VerifyGameAccount(token);
         yield return request;
 
         if (Reply.Read<Binding>(request)?.data is not { } binding)
