@@ -72,12 +72,21 @@ internal static class Game
         "The settings file {0} was damaged: the game goes on with what could be read of it, and the damaged file is kept as {1}."
     );
 
+    /// <summary>As <see cref="PreferencesKept"/>, where nothing could be read of it.</summary>
+    static readonly Sentence PreferencesKeptUnread = new(
+        "preferences_kept_aside_unread",
+        "The settings file {0} could not be read: the game goes on with its first settings and keeps what was there as {1}."
+    );
+
     /// <param name="gateway">The gateway file, where the caller has read it already; else it is read here.</param>
     public static void Start(PlayOptions options, (string Text, JObject Gateway)? gateway = null)
     {
         if (Preferences.KeptAside is { } kept)
         {
-            var said = PreferencesKept.With(Path.Combine(Folders.Data, Preferences.FileName), Path.GetFileName(kept));
+            var said = (Preferences.KeptNothing ? PreferencesKeptUnread : PreferencesKept).With(
+                Path.Combine(Folders.Data, Preferences.FileName),
+                Path.GetFileName(kept)
+            );
             Console.Error.WriteLine(said.English);
             ToastOnTitle([said]);
         }

@@ -394,12 +394,16 @@ public sealed class BuildScriptTests : IDisposable
 
     /// <summary>
     /// Starts a shell's commands in the test's folder as a terminal starts a command: in a process group of its own,
-    /// which Ctrl+C reaches whole.
+    /// which Ctrl+C reaches whole, and with SIGINT at its default. The tests may run as a background job of a script,
+    /// which ignores SIGINT for all it starts, and a shell that starts with SIGINT ignored can never trap it.
     /// </summary>
     StartedScript Started(string commands)
     {
         Directory.CreateDirectory(folder.PathOf("tmp"));
-        var start = new ProcessStartInfo("setsid", ["bash", "-c", $"echo $$ >group; {commands}"])
+        var start = new ProcessStartInfo(
+            "setsid",
+            ["env", "--default-signal=INT", "bash", "-c", $"echo $$ >group; {commands}"]
+        )
         {
             WorkingDirectory = folder.Path,
             RedirectStandardError = true,

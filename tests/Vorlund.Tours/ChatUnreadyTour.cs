@@ -5,7 +5,7 @@ namespace Vorlund.Tours;
 /// <summary>A chat opened while the game server could not log the player in at the guild service.</summary>
 public sealed class ChatUnreadyTour : IDisposable
 {
-    const string NotReady = "The chat is not open yet.";
+    const string NotReady = "The chat is not open yet: it opens as soon as the server answers.";
     const int ServiceDown = 503;
 
     readonly TemporaryFolder _folder = new();

@@ -133,19 +133,21 @@ public sealed class DamagedContentTour
         return Assert.Throws<StartFailure>(() => server.GatewayPath).Reason;
     }
 
-    // Each place where a line of the text begins inside a word, or inside a path but after one of its separators
-    // other than the slash that begins it.
+    // Each place where a line of the text begins inside a word, or inside a path: after the slash that begins it, or
+    // after another of its separators where the path did not begin its line.
     static List<string> WordsCutAcrossLines(Engine.UI.Text text)
     {
         var content = text.Content;
+        var starts = text.Generate().Lines.Select(line => line.StartIndex).ToList();
+        // A path is cut at a slash only where it begins its line, too long for one: else it could have moved whole.
         bool IsCut(int start) =>
             content[start - 1] is not (' ' or '/' or '\n')
-            || content[start - 1] == '/' && (start < 2 || content[start - 2] == ' ');
+            || content[start - 1] == '/' && (start < 2 || content[start - 2] == ' ' || !BeginsItsLine(start));
+        bool BeginsItsLine(int start) => starts.Contains(content.LastIndexOfAny([' ', '\n'], start - 1) + 1);
         return
         [
-            .. text.Generate()
-                .Lines.Skip(1)
-                .Select(line => line.StartIndex)
+            .. starts
+                .Skip(1)
                 .Where(start => start > 0 && start < content.Length && IsCut(start))
                 .Select(start =>
                     $"{content[Math.Max(0, start - 12)..start]} | {content[start..Math.Min(content.Length, start + 12)]}"

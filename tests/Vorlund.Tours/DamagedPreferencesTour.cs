@@ -36,4 +36,17 @@ public sealed class DamagedPreferencesTour : IDisposable
         again.UI.Step(60);
         Assert.DoesNotContain(again.UI.VisibleTexts, text => text.Contains(words));
     }
+
+    // A folder in the file's place holds nothing that could be read, and the game says that it begins afresh.
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_said_to_be_unread_and_kept()
+    {
+        Directory.CreateDirectory(folder.PathOf("data/preferences.json"));
+
+        using var tour = new Tour(inWindow: true, dataFolder: Data);
+        tour.UI.WaitForText("the game goes on with its first settings");
+        tour.Screenshot("title-preferences-unread");
+        Assert.DoesNotContain(tour.UI.VisibleTexts, text => text.Contains("what could be read"));
+        Assert.True(Directory.Exists(Path.Combine(Data, "preferences.damaged.json")));
+    }
 }

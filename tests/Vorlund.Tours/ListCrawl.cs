@@ -117,8 +117,9 @@ internal sealed class ListCrawl(Tour tour, FaultProxy proxy)
 
     /// <summary>
     /// Looks at every list before the event and in each of so many frames after it, from the frame that takes it in,
-    /// and notes each run of frames in one state. A blank frame, two frames of rows that have not come in, or a state
-    /// that stands too briefly to be read before the list shows another, which a player sees flash, is a fault.
+    /// and notes each run of frames in one state. A blank frame, a frame of rows that have not come in after the list
+    /// showed its note or its rows, or a state that stands too briefly to be read before the list shows another, which a
+    /// player sees flash, is a fault.
     /// Returns the lists seen.
     /// </summary>
     HashSet<string> WatchFrames(int frames, Action happen, string after)
@@ -138,7 +139,7 @@ internal sealed class ListCrawl(Tour tour, FaultProxy proxy)
                 var state = shown.GetValueOrDefault(list, OutOfSight);
                 if (!runs.TryGetValue(list, out var seen))
                     runs[list] = seen = [new(OutOfSight, Before, TimeSpan.MinValue)];
-                if (state == "nothing" || state == Coming && seen[^1].State == Coming)
+                if (state == "nothing" || state == Coming && IsShownBefore(seen[^1].State))
                     _problems.Add(
                         $"In frame {frame} after {after} on \"{Crawler.Screen()}\": "
                             + string.Join("; ", ScreenInspection.SilentLists().Where(silent => silent.Contains(list)))
@@ -225,6 +226,12 @@ internal sealed class ListCrawl(Tour tour, FaultProxy proxy)
         : "nothing";
 
     const string Coming = "rows coming in";
+
+    /// <summary>
+    /// Whether the list showed something in the frame before: rows that have not come in may stand for a frame only
+    /// where the list has just come into sight, never after its note, such as "Loading...", or after itself.
+    /// </summary>
+    static bool IsShownBefore(string state) => state != OutOfSight;
 
     /// <summary>A list by the path from its screen's root, as the templates name it.</summary>
     static string NameOf(Engine.UI.ScrollRect list) => ListWalk.NameOf(list);

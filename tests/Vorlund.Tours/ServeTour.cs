@@ -90,7 +90,12 @@ public sealed partial class ServeTour : IDisposable
         {
             _process = new OwnedProcess
             {
-                StartInfo = new(Repository.ProgramPath("Vorlund"), ["serve", "--data", data])
+                // As a terminal starts it, with SIGINT at its default: the tests may run as a background job of a
+                // script, which ignores SIGINT for all it starts, and a program started so never hears Ctrl+C.
+                StartInfo = new(
+                    "env",
+                    ["--default-signal=INT", Repository.ProgramPath("Vorlund"), "serve", "--data", data]
+                )
                 {
                     RedirectStandardOutput = true,
                     RedirectStandardError = true,

@@ -7,6 +7,9 @@ local LANGUAGES = { "English", "Korean" }
 local GUILD_TAB = #LANGUAGES + 1
 local STICKERS = 4
 local GUILD_WAIT = 0.5
+-- A wait longer than this shows its sign; a channel that cannot be joined is tried again so often.
+local SIGN_AFTER = 0.5
+local TRY_AGAIN = 2
 
 local guilds = Native.GuildMgr.Instance
 local view = Node.screen(this)
@@ -14,15 +17,22 @@ local window = view:at("Window")
 local chat = window:get(Native.ChatUIController)
 local tabs = view:at("Channels"):get(Native.ButtonTabArea)
 local input = view:at("Bar/Words"):get(Native.InputField)
-
--- Until the guild login has brought the channels, and while a join is refused, there is nothing to show: the player
--- is told, and may leave, choose a tab or come back later.
-local function notReady()
-    Text.toast("chat_not_ready")
-end
+local waiting = view:at("Waiting")
 
 local enter
 local entries = 0
+
+-- Until the guild login has brought the channels, and while a join is refused or unanswered, the page says that the
+-- chat waits, and tries again until the server lets it in: the window fills by itself once the server is back. The
+-- player may leave or choose a tab meanwhile.
+local function awaitServer(entry)
+    waiting:show(true)
+    this:DelayCall(TRY_AGAIN, function()
+        if this.IsShow and entry == entries then
+            enter()
+        end
+    end)
+end
 
 local function isGuildWithoutGroup(channel)
     return channel.channelType == "guild" and (channel.groupId == nil or channel.groupId == "")
@@ -47,10 +57,17 @@ end
 
 function enter()
     entries = entries + 1
+    local entry = entries
     local channel = guilds.SelectedChannel
     window:show(false)
+    -- A join that is answered at once shows no sign; one that keeps the player waiting does.
+    this:DelayCall(SIGN_AFTER, function()
+        if this.IsShow and entry == entries and not window.object.ActiveSelf then
+            waiting:show(true)
+        end
+    end)
     if not channel then
-        return notReady()
+        return awaitServer(entry)
     end
     if isGuildWithoutGroup(channel) then
         tabs:SetTabActive(GUILD_TAB)
@@ -66,9 +83,16 @@ function enter()
         end
         -- A frame later, when the join has finished emptying the list.
         this:DelayCall(0, function()
-            window:show(true)
+            if entry == entries then
+                waiting:show(false)
+                window:show(true)
+            end
         end)
-    end, notReady)
+    end, function()
+        if this.IsShow and entry == entries then
+            awaitServer(entry)
+        end
+    end)
 end
 
 local function send()
@@ -111,6 +135,7 @@ end
 
 function LuaShow()
     this:BaseShow(false)
+    waiting:show(false)
     count(input.Text)
     enter()
 end

@@ -51,7 +51,11 @@ internal sealed class LineBreaker
     int FindEnd(ShapedText text, int start, int size, float maxWidth)
     {
         var pen = 0f;
-        var lastChance = start;
+        // A path reads best unbroken: it moves to a line of its own, and is broken at a slash only where it begins a
+        // line that is too short for it.
+        int lastChance = start,
+            lastInPath = start;
+        var inPath = false;
         char previous = '\0',
             beforePrevious = '\0';
         for (var i = start; i < text.Text.Length; i++)
@@ -61,13 +65,20 @@ internal sealed class LineBreaker
                 continue;
             if (character == '\n')
                 return i + 1;
+            inPath = !IsSpace(character) && (inPath || character == '/');
             if (pen > 0 && MayBreakBetween(beforePrevious, previous, character))
-                lastChance = i;
+            {
+                if (inPath && !IsSpace(previous))
+                    lastInPath = i;
+                else
+                    lastChance = i;
+            }
             var width = text.WidthAt(i, size);
             if (pen > 0 && width > 0 && !IsSpace(character) && pen + width > maxWidth + Tolerance)
             {
-                SplitAWord |= lastChance == start;
-                return lastChance > start ? lastChance : i;
+                var end = lastChance > start ? lastChance : lastInPath;
+                SplitAWord |= end == start;
+                return end > start ? end : i;
             }
             pen += width;
             (beforePrevious, previous) = (previous, character);
@@ -97,7 +108,8 @@ internal sealed class LineBreaker
     {
         if (IsSpace(after))
             return false;
-        if (IsSpace(before) || (before == '-' && char.IsLetter(after)))
+        // A hyphen between letters joins the parts of a word; one that begins a word, as in "--data", is part of it.
+        if (IsSpace(before) || (before == '-' && char.IsLetter(after) && char.IsLetter(twoBefore)))
             return true;
         // A path runs on without spaces, and in Korean takes its particle without one; a fraction stays whole. The
         // slash that begins a path stays with it, or a line would end in a lone "/".

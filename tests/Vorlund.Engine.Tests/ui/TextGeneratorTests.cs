@@ -64,6 +64,11 @@ public sealed class TextGeneratorTests
     [InlineData("mmmmmm", "mmmm", 4)]
     [InlineData("/srv/data/Vorlund에", "/srv/data/Vor", 10)]
     [InlineData("폴더 /srv/data", "폴더 /sr", 3)]
+    [InlineData("폴더 /srv/data.", "폴더 /srv/da", 3)]
+    [InlineData("a /srv/data/Vorlund", "a /srv/data/Vor", 2)]
+    [InlineData("a /srv/my-data/x", "a /srv/my-da", 2)]
+    [InlineData("well-known", "well-kn", 5)]
+    [InlineData("a --data", "a --da", 2)]
     [InlineData("1/23456", "1/234", 5)]
     [InlineData("a\nb", "mmmm", 2)]
     public void A_line_breaks_where_its_script_allows(string text, string fitting, int secondLine)

@@ -97,6 +97,8 @@ internal sealed class ChatScreens : IContentSet
         Boxes(window.Child("Boxes").Hidden(), chat);
         Bar(window.Child("Bar").BottomBand(BarHeight), chat);
 
+        // What the page says while the chat waits for the server, in place of the window.
+        page.Label("Waiting", "chat_waiting", TextStyle.Body.Light).Size(860, 240).Hidden().Pulsing(1.03f, 1.2f);
         var head = page.Panel("Head", Surfaces.Dark).TopBand(176, inset: -30, sides: -10).Solid();
         head.IconButton("Leave", "icon_back").BottomLeft(34, 22);
         head.Tabs("Channels", "lang_English", "lang_Korean", "menu_guild").Size(860, 100).BottomRight(34, 24);

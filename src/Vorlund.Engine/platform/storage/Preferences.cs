@@ -22,6 +22,9 @@ public static class Preferences
     /// <summary>The path of the damaged file that the last load kept aside, for the game to say once; null when none was.</summary>
     public static string? KeptAside { get; private set; }
 
+    /// <summary>Whether nothing at all could be read of the file kept aside, such as a folder in the file's place.</summary>
+    public static bool KeptNothing => KeptAside is not null && values.Count == 0;
+
     static string FilePath => Path.Combine(Folders.Data, FileName);
 
     public static int GetInt(string key, int fallback = 0) =>
