@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace Vorlund.Sample.Builder.Tests;
@@ -7,14 +6,8 @@ namespace Vorlund.Sample.Builder.Tests;
 /// A script of the sample spoilt as a game maker might spoil it, built by the builder program: each the game would run
 /// to no effect, or worse, and the build refuses it by its file and line.
 /// </summary>
-public sealed class ScriptCheckTests : IDisposable
+public sealed class ScriptCheckTests
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
-
-    readonly TemporaryFolder _folder = new();
-
-    public void Dispose() => _folder.Dispose();
-
     public static TheoryData<string, string, string, string> Spoilt =>
         new()
         {
@@ -52,22 +45,18 @@ public sealed class ScriptCheckTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Spoilt))]
-    public async Task A_script_that_would_run_to_no_effect_is_refused_by_its_file_and_line(
+    public void A_script_that_would_run_to_no_effect_is_refused_by_its_file_and_line(
         string file,
         string pattern,
         string replacement,
         string complaint
     )
     {
-        var source = _folder.PathOf("source");
-        Copy(Repository.PathOf("sample/content"), source);
-        var script = Path.Combine(source, file);
-        var original = File.ReadAllText(script);
-        var spoilt = pattern == "" ? "" : Regex.Replace(original, pattern, replacement);
-        Assert.NotEqual(original, spoilt);
-        File.WriteAllText(script, spoilt);
+        using var content = new ChangedContent();
+        content.Change(file, text => pattern == "" ? "" : Regex.Replace(text, pattern, replacement));
+        var spoilt = File.ReadAllText(Path.Combine(content.Source, file));
 
-        var (code, said) = await Build(source);
+        var (code, said) = content.TryBuild();
 
         Assert.Equal(1, code);
         Assert.Contains(string.Format(complaint, PlaceOf(spoilt, replacement)), said);
@@ -79,28 +68,5 @@ public sealed class ScriptCheckTests : IDisposable
         if (replacement != "")
             return 1 + spoilt[..spoilt.IndexOf(replacement, StringComparison.Ordinal)].Count(c => c == '\n');
         return 1 + Array.FindLastIndex(spoilt.Split('\n'), line => line.Trim() is not ("" or ['-', '-', ..]));
-    }
-
-    async Task<(int Code, string Said)> Build(string source)
-    {
-        using var builder = OwnedProcess.Started(
-            new ProcessStartInfo(Repository.ProgramPath("Vorlund.Sample.Builder"), [source, _folder.PathOf("content")])
-            {
-                RedirectStandardError = true,
-            }
-        );
-        var said = await builder.StandardError.ReadToEndAsync().WaitAsync(Patience);
-        await builder.WaitForExitAsync().WaitAsync(Patience);
-        return (builder.ExitCode, said);
-    }
-
-    static void Copy(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
     }
 }

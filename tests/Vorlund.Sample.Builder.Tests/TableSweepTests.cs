@@ -121,6 +121,27 @@ public sealed partial class TableSweepTests(ITestOutputHelper output) : IDisposa
         );
     }
 
+    // NightmareTower.csv fills no second slot, and a maker who adds one must have it read and checked, not warned of.
+    [Fact]
+    public void An_enemy_slot_that_a_table_adds_is_checked_as_every_other()
+    {
+        var lines = Sample["NightmareTower"].Replace("\r", "").Split('\n');
+        lines[0] += ",";
+        lines[1] += ",enemy_mst_character_id_2";
+        for (var line = 2; line < lines.Length; line++)
+            if (lines[line].Length > 0)
+                lines[line] += line == 2 ? ",999999" : ",";
+        var files = new Dictionary<string, string>(Sample) { ["NightmareTower"] = string.Join('\n', lines) };
+
+        var finding = Assert.Single(TableCheck.Of(files));
+
+        Assert.Equal(
+            "NightmareTower.csv, line 3, column enemy_mst_character_id_2: \"999999\" names a row that Character.csv "
+                + "lacks: write the id of a row of Character.csv, or 0 for none, or add a row 999999 to Character.csv.",
+            finding.ToString()
+        );
+    }
+
     [Fact]
     public void A_key_used_twice_is_refused_at_the_second_row_also_across_the_files_of_one_table()
     {

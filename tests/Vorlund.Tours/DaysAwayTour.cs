@@ -160,6 +160,45 @@ public sealed class DaysAwayTour : IDisposable
     }
 
     [Fact]
+    public void A_server_started_on_a_clock_behind_the_time_it_holds_brings_its_midnight_to_the_shops_countdown()
+    {
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var midnight = (now / Day + 1) * Day;
+        var shortlyBefore = midnight - 120 - now;
+        Visit(
+            "shortly before midnight",
+            shortlyBefore,
+            tour =>
+            {
+                tour.UI.Click("Skip");
+                tour.UI.Aim("LayerMain/Fight");
+                return 0;
+            }
+        );
+        var held = HeldTime();
+        Assert.True(
+            held < midnight - 10,
+            $"The first visit ended {held - midnight} s from midnight, which it was to end before."
+        );
+
+        // The machine's clock an hour behind the time that the server holds.
+        SetTheServersClock(shortlyBefore - 60 * 60);
+        using var tour = new Tour(inWindow: true, dataFolder: Data);
+        var ui = tour.UI;
+        ui.Aim("LayerMain/Fight");
+        ui.Click("LayerMain/Shop");
+        ui.WaitForText("New offers in 0:0");
+
+        ui.WaitUntil(
+            () => ui.VisibleTexts.Any(text => text.StartsWith("New offers in 23:5", StringComparison.Ordinal)),
+            () =>
+                $"Past the server's midnight the shop reads {string.Join(" | ", ui.VisibleTexts.Where(text => text.StartsWith("New offers", StringComparison.Ordinal)))}.",
+            patienceSeconds: 240
+        );
+        ui.WaitForShown($"{FreeGift}/Price");
+    }
+
+    [Fact]
     public void A_mission_done_before_midnight_and_claimed_after_it_is_paid_by_its_day()
     {
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
@@ -300,6 +339,18 @@ public sealed class DaysAwayTour : IDisposable
             .UI.TextOf(LootClock)
             .Split(':')
             .Aggregate(0, (seconds, part) => seconds * 60 + int.Parse(part, CultureInfo.InvariantCulture));
+
+    /// <summary>The latest time that the server has seen, in Unix seconds, as it keeps it.</summary>
+    long HeldTime()
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(Data, "server", "state.db")};Pooling=False"
+        );
+        connection.Open();
+        using var query = connection.CreateCommand();
+        query.CommandText = "SELECT latest_ms FROM clock";
+        return (long)query.ExecuteScalar()! / 1000;
+    }
 
     /// <summary>The days on which the player's missions started again, as the server keeps them.</summary>
     int DaysPlayed()

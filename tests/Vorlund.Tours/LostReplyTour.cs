@@ -14,6 +14,11 @@ public sealed class LostReplyTour : IDisposable
     const int SummonStone = 2051;
     const string Summon = "/town/gacha/character.php";
     const string LevelUp = "/character/level_up.php";
+    const string MissionClaim = "/period_mission/complete.php";
+    const int Ruby = 2003;
+
+    // What the day's first mission, to log in, pays.
+    const int LogInMissionRubies = 50;
 
     readonly ProxiedLobby _lobby = new(inWindow: true);
 
@@ -58,6 +63,60 @@ public sealed class LostReplyTour : IDisposable
         );
         AssertShownAsHeld(levelled);
         _lobby.Tour.Screenshot("lost-reply-level-up");
+    }
+
+    [Fact]
+    public void A_summon_whose_reply_was_lost_and_whose_retry_a_server_without_keys_refuses_shows_what_the_server_holds()
+    {
+        _lobby.Proxy.Unhear("Idempotency-Key");
+        UI.Click("Bars/Tabs/Tab4");
+        UI.Aim("LayerSummon/Once");
+        var before = Held();
+
+        TryAgainAfterLostReply(Summon, "LayerSummon/Once", "summon-unkeyed");
+        UI.WaitForText("You do not have enough for that.");
+        _lobby.Tour.Screenshot("lost-reply-summon-refused");
+        UI.WaitUntil(
+            () =>
+                !UI.VisibleTexts.Contains("Loading...")
+                && UI.Find<CountBox>("LayerSummon/Stones").UICount.Content == "0",
+            () => $"The server holds {Held()}; on the screen: {string.Join(" | ", UI.VisibleTexts)}"
+        );
+        var summoned = Held();
+        Assert.True(summoned.HeroCount == before.HeroCount + 1, $"The server holds {summoned}, from {before}.");
+        AssertShownAsHeld(summoned);
+    }
+
+    [Fact]
+    public void A_claim_whose_reply_was_lost_and_left_by_Back_to_title_is_shown_paid_once_at_the_next_entry()
+    {
+        UI.Click("Bars/Tabs/Tab1");
+        UI.Aim("LayerMissions/Claim");
+        var before = Held();
+        _lobby.Proxy.Spoil(MissionClaim, Faults.Drop);
+
+        UI.Click("LayerMissions/Claim");
+        UI.WaitForShown("Alert");
+        Assert.Contains("Back to title", UI.VisibleTexts);
+        UI.Click("Alert/Yes");
+        UI.WaitForShown("PopupReward");
+        UI.WaitForText("From Your Last Claim");
+        _lobby.Tour.Screenshot("lost-reply-claim-paid");
+
+        var paid = Held();
+        var claims = _lobby.Proxy.RequestsTo(MissionClaim);
+        Assert.True(
+            claims.Count == 2 && claims[0].Header("Idempotency-Key") == claims[1].Header("Idempotency-Key"),
+            $"The claim went {claims.Count} times, with the keys {string.Join(", ", claims.Select(claim => claim.Header("Idempotency-Key")))}."
+        );
+        Assert.True(
+            paid.Items[Ruby] == before.Items[Ruby] + LogInMissionRubies,
+            $"The claim left the server with {paid}, from {before}."
+        );
+        UI.Click("PopupReward/Done");
+        UI.WaitForHidden("PopupReward");
+        Assert.Equal(paid.ToString(), Held().ToString());
+        AssertShownAsHeld(paid);
     }
 
     /// <summary>Presses the control with the reply dropped once, and Try again once the game says that none came.</summary>
@@ -106,7 +165,7 @@ public sealed class LostReplyTour : IDisposable
         return new(
             heroes.Count,
             heroes.Sum(hero => (long)hero!["Level"]!),
-            new[] { Gold, SummonStone }.ToDictionary(
+            new[] { Gold, Ruby, SummonStone }.ToDictionary(
                 item => (long)item,
                 item =>
                     state["Items"]!

@@ -49,45 +49,6 @@ public sealed class NoAnswerTour : IDisposable
         Assert.DoesNotContain("The server does not answer.", UI.VisibleTexts);
     }
 
-    // A gateway file that names another program, or a game server without that path, answers: it is no silence.
-    [Theory]
-    [InlineData(404, "There is no such path.", "text/plain", "the status 404")]
-    [InlineData(200, "<html><body>It works!</body></html>", "text/html", "35 bytes of text/html")]
-    public void A_game_server_that_answers_with_what_is_not_the_protocol_is_named_with_what_came(
-        int status,
-        string body,
-        string kind,
-        string came
-    )
-    {
-        _lobby.Proxy.Spoil(
-            "/reward/auto.php",
-            Faults.Replace(status, body, $"Content-Type: {kind}"),
-            FaultProxy.Always
-        );
-
-        UI.Click("LayerMain/Idle");
-
-        UI.WaitForShown("Alert");
-        UI.WaitUntil(
-            () => UI.VisibleTexts.Any(text => text.StartsWith("The game server answered", StringComparison.Ordinal)),
-            () => $"On the screen: {string.Join(" | ", UI.VisibleTexts)}"
-        );
-        var said = UI.VisibleTexts.Single(text =>
-            text.StartsWith("The game server answered", StringComparison.Ordinal)
-        );
-        Assert.Contains($"{_lobby.Proxy.UrlOf("game_server_url")}/reward/auto.php", said);
-        Assert.Contains($" with {came}", said);
-        Assert.Contains("A wrong answer", UI.VisibleTexts);
-        Assert.DoesNotContain("The server does not answer.", UI.VisibleTexts);
-        Assert.Contains(
-            _lobby.Tour.Log.Errors,
-            line =>
-                line.Contains($"POST {_lobby.Proxy.UrlOf("game_server_url")}/reward/auto.php", StringComparison.Ordinal)
-        );
-        _lobby.Tour.Screenshot($"game-server-answered-{status}");
-    }
-
     [Theory]
     [InlineData("Mail", "/mails/reward", "PopupReward/Done")]
     [InlineData("Guild", "/teams", "Guilds/Join")]

@@ -11,11 +11,13 @@ internal sealed class ProxiedLobby : IDisposable
     /// <param name="withSocket">Waits until the game's socket has logged in too.</param>
     /// <param name="prepare">Runs once the game has started, before its start plays.</param>
     /// <param name="spoil">Runs before the game starts, to spoil what its start asks.</param>
+    /// <param name="development">The game as --dev starts it; without, as a player's.</param>
     public ProxiedLobby(
         bool inWindow,
         bool withSocket = false,
         Action<Tour>? prepare = null,
-        Action<FaultProxy>? spoil = null
+        Action<FaultProxy>? spoil = null,
+        bool development = true
     )
     {
         try
@@ -23,7 +25,7 @@ internal sealed class ProxiedLobby : IDisposable
             Proxy = new(Server);
             spoil?.Invoke(Proxy);
             _folder.Write("gateway.json", Proxy.GatewayText);
-            Tour = new(inWindow, gatewayFile: _folder.PathOf("gateway.json"));
+            Tour = new(inWindow, gatewayFile: _folder.PathOf("gateway.json"), development: development);
             prepare?.Invoke(Tour);
             Tour.UI.Click("Skip");
             Tour.UI.Aim("LayerMain/Fight");

@@ -25,10 +25,12 @@ internal sealed class BuildStamp : IDisposable
         exclusion = Lock(outputFolder + ".lock", outputFolder, said);
         path = Path.Combine(outputFolder, ".stamp");
 
+        // By what the files hold, and not by when they were written: under another clock every file's time reads
+        // otherwise, and the sources are still the same.
         var inputs = new DirectoryInfo(sourceFolder)
             .EnumerateFiles("*", SearchOption.AllDirectories)
             .Concat(new DirectoryInfo(AppContext.BaseDirectory).EnumerateFiles("*.dll"))
-            .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")
+            .Select(file => $"{file.FullName} {HashOf(file)}")
             .Order(StringComparer.Ordinal);
         fingerprint = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', inputs))));
     }
@@ -40,6 +42,12 @@ internal sealed class BuildStamp : IDisposable
     public void Renew() => File.WriteAllText(path, fingerprint);
 
     public void Dispose() => exclusion.Dispose();
+
+    static string HashOf(FileInfo file)
+    {
+        using var content = file.OpenRead();
+        return Convert.ToHexString(SHA256.HashData(content));
+    }
 
     static FileStream Lock(string path, string outputFolder, TextWriter said)
     {

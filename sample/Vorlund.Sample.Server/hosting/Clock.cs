@@ -3,9 +3,10 @@ using System.Globalization;
 namespace Vorlund.Sample.Server;
 
 /// <summary>
-/// The server's time. It never goes back: a machine clock set back reads as the latest time the server has seen,
-/// until it passes it again, so that a day or a span that was earned once is not earned again. That latest time is
-/// kept in the state, beside every change, so that it holds over restarts too.
+/// The server's time. It never goes back: behind a machine clock set back, it runs on at the machine's pace from the
+/// latest time that the server has seen, so that a day or a span that was earned once is not earned again, and a
+/// client that counts on from a reply's time keeps to it. That latest time is kept in the state, beside every change,
+/// so that it holds over restarts too.
 /// </summary>
 internal static class Clock
 {
@@ -15,6 +16,7 @@ internal static class Clock
     public const string Schema =
         "CREATE TABLE IF NOT EXISTS clock (id INTEGER PRIMARY KEY CHECK (id = 1), latest_ms INTEGER NOT NULL);";
 
+    static readonly Lock gate = new();
     static long offsetMilliseconds;
     static long latestMilliseconds;
 
@@ -24,16 +26,14 @@ internal static class Clock
     {
         get
         {
-            var now = MachineMilliseconds + offsetMilliseconds;
-            var seen = Interlocked.Read(ref latestMilliseconds);
-            while (now > seen)
+            var machine = MachineMilliseconds;
+            lock (gate)
             {
-                var before = Interlocked.CompareExchange(ref latestMilliseconds, now, seen);
-                if (before == seen)
-                    return now;
-                seen = before;
+                // Standing still until the machine caught up would leave every client that counts on ahead of it.
+                if (machine + offsetMilliseconds < latestMilliseconds)
+                    offsetMilliseconds = latestMilliseconds - machine;
+                return latestMilliseconds = machine + offsetMilliseconds;
             }
-            return seen;
         }
     }
 
@@ -43,8 +43,9 @@ internal static class Clock
     /// <summary>Takes up the latest time that an earlier run saw.</summary>
     public static void Recall(Store store)
     {
-        if (store.Number($"SELECT latest_ms FROM clock") is { } kept && kept > Interlocked.Read(ref latestMilliseconds))
-            Interlocked.Exchange(ref latestMilliseconds, kept);
+        if (store.Number($"SELECT latest_ms FROM clock") is { } kept)
+            lock (gate)
+                latestMilliseconds = Math.Max(latestMilliseconds, kept);
     }
 
     /// <summary>Keeps the latest time seen beside a change of the state.</summary>
@@ -68,6 +69,7 @@ internal static class Clock
             return;
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seconds))
             throw new IOException($"{OffsetVariable} must be a whole number of seconds, and is \"{text}\".");
-        offsetMilliseconds = seconds * 1000;
+        lock (gate)
+            offsetMilliseconds = seconds * 1000;
     }
 }

@@ -770,6 +770,26 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
+    public void No_code_has_come_shows_the_sign_while_the_service_makes_the_code_to_mail()
+    {
+        using var game = new AccountHost(server);
+        game.SubmitAddress(AccountHost.NewAddress());
+        game.UI.WaitForShown("ZVI_VerifyUi");
+        var made = new TaskCompletionSource();
+        game.Server.Spoil("generateCode", Faults.Delay(made.Task));
+
+        game.UI.Click("NoCode");
+
+        game.UI.WaitUntil(
+            () => game.Popups.IsLoading(),
+            () => "While the code to mail is asked for, nothing says that the game waits."
+        );
+        made.SetResult();
+        game.UI.WaitForShown("ZVI_RedirectionUi/Back");
+        game.UI.WaitUntil(() => !game.Popups.IsLoading(), () => "The sign outlasts the code's coming.");
+    }
+
+    [Fact]
     public void The_terms_are_a_link_and_must_be_accepted()
     {
         // Set in another font, the privacy link may begin the second line, and nothing of the label lies short of it.

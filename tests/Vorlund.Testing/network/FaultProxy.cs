@@ -18,6 +18,7 @@ public sealed class FaultProxy : IDisposable
     readonly ConcurrentQueue<HttpMessage> requests = [];
     readonly ConcurrentDictionary<TcpClient, bool> clients = [];
     readonly List<Rule> rules = [];
+    readonly ConcurrentDictionary<string, bool> unheard = new(StringComparer.OrdinalIgnoreCase);
 
     public FaultProxy(TestServer? server = null)
     {
@@ -47,6 +48,9 @@ public sealed class FaultProxy : IDisposable
         lock (rules)
             rules.Add(new(targetPart, fault) { Left = times });
     }
+
+    /// <summary>Passes requests on without this header from now on, as to a server that does not read it.</summary>
+    public void Unhear(string header) => unheard[header] = true;
 
     /// <summary>Forgets the faults that are still due.</summary>
     public void Heal()
@@ -110,10 +114,14 @@ public sealed class FaultProxy : IDisposable
     // Asked in HTTP/1.0, the server answers without chunks and closes.
     async Task<HttpMessage> Forward(HttpMessage request)
     {
+        var alone = request.Alone();
         await using var upstream = await SendUpstream(
-            request.Alone() with
+            alone with
             {
                 StartLine = $"{request.Method} {request.Target} HTTP/1.0",
+                Headers = alone
+                    .Headers.Where(header => !unheard.ContainsKey(header.Key))
+                    .ToDictionary(StringComparer.OrdinalIgnoreCase),
             }
         );
         return await HttpMessage.Read(upstream, toEnd: true, stopping.Token);

@@ -7,6 +7,10 @@ internal static class StateReport
 {
     const string LoginPartition = "UD_LoginGetData";
     const string ItemPartition = "UD_item_list";
+    const string HeroPartition = "UD_character_list";
+
+    // The parameter by which the client asks for a list's changes only.
+    const string ChangesOnly = "change";
     const int IdleRecharge = 1000;
     const int ExperiencePerStage = 100;
     const int StagesPerLevel = 2;
@@ -20,6 +24,8 @@ internal static class StateReport
         WriteProgress(visit);
         if (Asks(LoginPartition))
             WriteLogin(visit);
+        else if (AsksWhole(HeroPartition))
+            WriteHeroes(visit);
         else if (state.Heroes.Except(before.Heroes).ToList() is [_, ..] changed)
             reply.HeroUpdating = new()
             {
@@ -45,7 +51,26 @@ internal static class StateReport
             reply.ItemSelect = new() { Select = { state.Items.Select(item => TextOf(item, visit.Player)) } };
 
         bool Asks(string partition) => visit.Request.ResponseUserData.Any(wanted => wanted.Key == partition);
+        bool AsksWhole(string partition) =>
+            visit.Request.ResponseUserData.Any(wanted =>
+                wanted.Key == partition && !wanted.Parameters.Contains(ChangesOnly)
+            );
     }
+
+    static void WriteHeroes(Visit visit) =>
+        visit.Reply.HeroSelect = new()
+        {
+            Select =
+            {
+                visit.State.Heroes.Select(hero => new Proto.Hero
+                {
+                    HeroUuid = hero.Id,
+                    HeroId = hero.Index,
+                    Star = hero.Grade,
+                    Level = hero.Level,
+                }),
+            },
+        };
 
     public static long[] RowOf(Item item, Player owner)
     {
@@ -142,19 +167,7 @@ internal static class StateReport
                 CreateTime = state.CreatedAt,
             },
         };
-        reply.HeroSelect = new()
-        {
-            Select =
-            {
-                state.Heroes.Select(hero => new Proto.Hero
-                {
-                    HeroUuid = hero.Id,
-                    HeroId = hero.Index,
-                    Star = hero.Grade,
-                    Level = hero.Level,
-                }),
-            },
-        };
+        WriteHeroes(visit);
         reply.CharacterInventorySize = InventorySize;
         reply.TutorialInfo = new()
         {

@@ -60,6 +60,7 @@ public sealed partial class PopupMgr
     {
         _enterGame = true;
         HideLoginFail();
+        NetworkMgr.Instance.SettleLeftClaim();
     }
 
     public void ShowLoginFail()

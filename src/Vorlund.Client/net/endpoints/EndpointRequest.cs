@@ -63,6 +63,12 @@ internal sealed class EndpointRequest
     public EndpointRequest LosingByLeaving(string question, string done) =>
         Chain(transport.LostByLeaving = (question, done));
 
+    /// <summary>
+    /// A claim, which only pays: left without its reply, it is asked again under its key at the next entry into the
+    /// game, and the player is shown what it paid.
+    /// </summary>
+    public EndpointRequest Claiming() => Chain(transport.IsClaim = true);
+
     public EndpointRequest OnChannel(Channel channel) => Chain(transport.UseQueue = (short)channel);
 
     public EndpointRequest OnFailure(Action? callback) => callback == null ? this : OnFailure(_ => callback());

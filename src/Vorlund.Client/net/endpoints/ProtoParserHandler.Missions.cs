@@ -22,6 +22,7 @@ public sealed partial class ProtoParserHandler
             )
             .Wanting("UD_achievement_list", "UD_vip_info")
             .WantingRewards()
+            .Claiming()
             .Send(callback);
 
     public void MissionDailyWeeklyClear(long[]? list, Action? callback = null)
@@ -36,6 +37,7 @@ public sealed partial class ProtoParserHandler
             .WantingChanges("UD_mission_bonus_status")
             .Wanting("UD_period_mission", "UD_vip_info")
             .WantingRewards()
+            .Claiming()
             .Send(callback);
         SendEventInfo(null);
     }

@@ -13,6 +13,7 @@ public sealed partial class ProtoParserHandler
                 "UD_vip_info"
             )
             .WantingRewards()
+            .Claiming()
             .Then(reply =>
             {
                 if (reply == null)
@@ -53,6 +54,7 @@ public sealed partial class ProtoParserHandler
             .With(body => body.GetTimeReward = new() { MstTimeRewardId = id })
             .Wanting("UD_time_reward")
             .WantingRewards()
+            .Claiming()
             .Then(_ =>
             {
                 callback?.Invoke();

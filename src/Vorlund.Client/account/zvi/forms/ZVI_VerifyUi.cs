@@ -134,16 +134,22 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
         TakeKeys();
     }
 
+    // The service makes the code that the player is to mail, which may take a while: the sign says that it is asked.
     void OnClickNotReceive()
     {
         notReceiveButton.Interactable = false;
+        PopupMgr.Instance?.ShowLoading(LoadingKey.General);
         Publish(
             new V2C_NotReceiveVerifyCodeEvent
             {
                 email = email,
                 reveiveMessage = receive,
                 processType = type,
-                callBack = () => notReceiveButton.Interactable = true,
+                callBack = () =>
+                {
+                    notReceiveButton.Interactable = true;
+                    PopupMgr.Instance?.HideLoading(LoadingKey.General);
+                },
             }
         );
         Track(SdkEventName.cant_receive_code_click);

@@ -50,6 +50,10 @@ public sealed partial class NetworkMgr
         handler.ProtoResponse = response is null or { IsSuccess: false } ? null : ReadReply(handler, response.Body);
 
         var answered = originalRequest.State == HttpRequestState.Finished && handler.ProtoResponse is not null;
+        if (answered)
+            ForgetIfClaim(handler);
+        else
+            KeepIfClaim(handler);
         handler.AnnounceCompletion(answered);
         if (answered)
             Accept(handler, response!);
@@ -83,6 +87,7 @@ public sealed partial class NetworkMgr
         HandlerMainProcess(handler);
         if (isSentAgain)
             return;
+        ReadHoldingsIfInDoubt(handler);
         if (handler.KeepsEnvelope)
             handler.ClearReply();
         else
@@ -254,6 +259,7 @@ public sealed partial class NetworkMgr
 
     void FailInTransport(NetworkHandler handler, HttpRequest request)
     {
+        DoubtHoldings(handler);
         if (request.Response is { StatusCode: InsufficientStorage })
             FailUnanswered(handler, Lang.Trans(DiskFullText), pShowPop: true, Lang.Trans(DiskFullTitle));
         else if (request.Response is { } wrong)

@@ -86,7 +86,10 @@ public sealed class NetworkHandler : IDisposable
     /// The key that every sending of this request bears, a retry's too, so that a server which acted on a sending whose
     /// reply was lost answers the retry from that first answer instead of charging again.
     /// </summary>
-    public string RetryKey { get; } = System.Guid.NewGuid().ToString("N");
+    public string RetryKey { get; internal set; } = System.Guid.NewGuid().ToString("N");
+
+    /// <summary>A claim, asked again at the next entry into the game when it is left without its reply.</summary>
+    internal bool IsClaim;
 
     public byte[]? ProtoRequestData => ProtoRequest?.ToByteArray();
 

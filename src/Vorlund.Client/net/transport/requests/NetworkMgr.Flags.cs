@@ -32,6 +32,12 @@ public sealed partial class NetworkMgr
     /// </summary>
     internal (string Question, string Done)? LostByLeaving { get; set; }
 
+    /// <summary>A claim, which pays and spends nothing: left without its reply, it is asked again at the next entry.</summary>
+    internal bool IsClaim { get; set; }
+
+    /// <summary>The key of an earlier sending that this request repeats, in place of a new one.</summary>
+    internal string? RetryKey { get; set; }
+
     /// <summary>The queue channel.</summary>
     public short UseQueue { get; set; }
 
@@ -57,6 +63,9 @@ public sealed partial class NetworkMgr
         handler.UseQueue = UseQueue;
         handler.QueueDelay = QueueDelay;
         handler.LostByLeaving = LostByLeaving;
+        handler.IsClaim = IsClaim;
+        if (RetryKey is { } key)
+            handler.RetryKey = key;
     }
 
     void ResetFlags()
@@ -70,5 +79,7 @@ public sealed partial class NetworkMgr
         UseQueue = 0;
         QueueDelay = 0;
         LostByLeaving = null;
+        IsClaim = false;
+        RetryKey = null;
     }
 }

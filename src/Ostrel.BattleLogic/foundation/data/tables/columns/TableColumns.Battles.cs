@@ -23,7 +23,12 @@ public static partial class TableColumns
                     "hidden_enemy_hp_3"
                 )
             ),
-            Table("AbyssCaveEnemylocation", Numbers("cave"), Refers("Character", "enemy_mst_character_id_7")),
+            Table(
+                "AbyssCaveEnemylocation",
+                EnemySlots(),
+                Numbers("cave"),
+                Refers("Character", "enemy_mst_character_id_7")
+            ),
             Table(
                 "ActivityArenaWorldBot",
                 Numbers(
@@ -114,6 +119,7 @@ public static partial class TableColumns
             ),
             Table(
                 "AncestorTomb",
+                EnemySlots(),
                 Numbers("dungeon", "floor", "enemy_level", "enemy_grade", "equip_grade"),
                 Refers(
                     "Character",
@@ -162,6 +168,7 @@ public static partial class TableColumns
             Table("DimensionInfo", Numbers("mst_dimension_level", "user_level", "user_eqpt_level", "max_buff_cost")),
             Table(
                 "DimensionMap",
+                EnemySlots(),
                 Numbers(
                     "mst_dimension_level",
                     "x_point",
@@ -187,6 +194,7 @@ public static partial class TableColumns
             ),
             Table(
                 "EndlessTower",
+                EnemySlots(),
                 Numbers("floor", "enemy_level", "enemy_grade", "equip_grade"),
                 Refers("CharacterSkill", "mst_skill_id"),
                 Refers(
@@ -203,6 +211,7 @@ public static partial class TableColumns
             ),
             Table(
                 "GuildBoss",
+                EnemySlots(),
                 Numbers("mst_guild_boss_id", "boss_loc", "boss_grade", "boss_level", "player_level"),
                 Refers("Character", "enemy_mst_character_id_7")
             ),
@@ -228,6 +237,7 @@ public static partial class TableColumns
             ),
             Table(
                 "Map",
+                EnemySlots(),
                 Numbers(
                     "mst_map_id",
                     "chapter_no",
@@ -251,11 +261,13 @@ public static partial class TableColumns
             ),
             Table(
                 "MonsterGroup",
+                EnemySlots(),
                 Numbers("mst_group_id", "SpecialBossEnemy1Grade", "SpecialBossEnemy1Level"),
                 Refers("Character", "enemy_mst_character_id_1", "enemy_mst_character_id_7")
             ),
             Table(
                 "NightmareTower",
+                EnemySlots(),
                 Numbers(
                     "floor",
                     "enemy_level",
@@ -295,6 +307,7 @@ public static partial class TableColumns
             Table("SecretSanctuaryBuff", Numbers("buff_id"), Refers("CharacterSkill", "mst_skill_id")),
             Table(
                 "SecretSanctuaryEnemy",
+                EnemySlots(),
                 Numbers("group"),
                 Refers(
                     "Character",

@@ -24,8 +24,33 @@ public static partial class TableColumns
     /// <summary>The declaration of a file, or null when nothing reads it.</summary>
     public static TableDeclaration? Of(string fileName) => All.FirstOrDefault(table => table.Declares(fileName));
 
+    // A column both read where the table has it and required of this one is required.
     static TableDeclaration Table(string name, params TableColumn[][] columns) =>
-        new(name, [.. columns.SelectMany(c => c)]);
+        new(
+            name,
+            [
+                .. columns
+                    .SelectMany(c => c)
+                    .GroupBy(column => column.Name)
+                    .Select(named => named.FirstOrDefault(column => !column.Optional) ?? named.First()),
+            ]
+        );
+
+    /// <summary>
+    /// The enemies of a first wave by their slot, which the battles read from every table of enemies: a table need
+    /// hold only the slots that it fills.
+    /// </summary>
+    static TableColumn[] EnemySlots() =>
+        [
+            .. Enumerable
+                .Range(1, 8)
+                .Select(slot => new TableColumn(
+                    $"enemy_mst_character_id_{slot}",
+                    ColumnKind.Reference,
+                    "Character",
+                    Optional: true
+                )),
+        ];
 
     static TableColumn[] Numbers(params string[] names) =>
         [.. names.Select(name => new TableColumn(name, ColumnKind.Number))];
