@@ -368,6 +368,73 @@ public sealed class ServerStateTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_given_up_while_the_disk_stays_full_is_told_on_the_title_once_its_full_disk_alert_is_answered()
+    {
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        using var server = TestServer.On(Data);
+        using var tour = new Tour(inWindow: true, dataFolder: folder.PathOf("game"), gatewayFile: server.GatewayPath);
+        tour.Log.Expect("");
+        var ui = tour.UI;
+        // Back to the title is a new start, with an overlay of its own.
+        PopupMgr Popups() => PopupMgr.Instance!;
+        ui.Click("Skip");
+        ui.Click("LayerMain/Fight");
+        ui.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+        disk!.Fill();
+        ui.Click("LayerBattleViewer/Skip");
+        ui.WaitUntil(() => Popups().IsAlert() && Popups()._alertDesc.Content.Contains("its disk is full"));
+        ui.Click("Alert/Yes");
+        ui.WaitForText("gives this battle up");
+        ui.Click("Alert/Yes");
+
+        // The title meets the full disk too, and its alert comes over whatever is said on arriving.
+        ui.WaitUntil(
+            () =>
+                Popups().IsAlert()
+                && Popups()._alertDesc.Content.Contains("its disk is full")
+                && ui.VisibleTexts.Contains("Leave Vorlund"),
+            () => $"The title shows \"{string.Join(" | ", ui.VisibleTexts.Take(8))}\"."
+        );
+        // The player reads the alert before answering it, and then the toast as long as any other.
+        ui.Within(1, () => false);
+        disk.Free();
+        ui.Key(KeyCode.Return);
+
+        // Counted in the game's time, which the toast's lingering counts in too.
+        var (read, until) = (0f, Time.UnscaledTime + 8);
+        while (read < 1.9f && Time.UnscaledTime < until)
+        {
+            ui.Step();
+            if (!ToastReadable(Popups(), "The battle was given up"))
+                continue;
+            read += Time.UnscaledDeltaTime;
+            if (read >= 0.5f && read - Time.UnscaledDeltaTime < 0.5f)
+                tour.Screenshot("title-tells-the-battle-given-up-after-its-alert");
+        }
+        Assert.True(
+            read >= 1.9f,
+            $"The battle given up was readable for {read:0.0} s once the title's alert was answered: the toast said \"{Popups()._toastText.Content}\"."
+        );
+    }
+
+    /// <summary>
+    /// The toast says these words, and nothing that is seen lies over the middle of them, as an alert's shade would:
+    /// the toast itself takes no presses, and a clear sheet that only holds presses off hides nothing.
+    /// </summary>
+    static bool ToastReadable(PopupMgr popups, string words) =>
+        popups._toastObject.ActiveInHierarchy
+        && popups._toastText.Content.Contains(words)
+        && popups._toastText.Color.A > 0.5f
+        && (
+            EventSystem.Raycast(RectTransformUtility.ScreenRect(popups._toastText.RectTransform).Center).Graphic
+                is not { } top
+            || top.Transform.IsChildOf(popups._toastObject.Transform)
+            || top.Color.A * top.Tint.A < 0.05f
+        );
+
+    [Fact]
     public void The_title_that_waits_for_a_full_disk_is_never_covered_by_the_login_watch_and_gets_in_once_there_is_room()
     {
         using var disk = SmallDisk.Mount(Data);

@@ -44,6 +44,7 @@ public sealed partial class PopupMgr
 
     public void ShowToast(string txt, float posY = 0)
     {
+        _arrivalShowing = null;
         _toastFrame = Time.FrameCount;
         _toastObject.Transform.LocalPosition = _toastObject.Transform.LocalPosition.WithY(posY);
         _toastObject.SetActive(true);
@@ -52,9 +53,17 @@ public sealed partial class PopupMgr
         KeepToastClear();
     }
 
-    public void HideToast() => _toastObject.SetActive(false);
+    public void HideToast()
+    {
+        _arrivalShowing = null;
+        _toastObject.SetActive(false);
+    }
 
     static string? s_toastOnArrival;
+
+    // The words said on arriving, while they are up, and while they wait for the popup in front to be answered.
+    string? _arrivalShowing,
+        _arrivalHeld;
 
     /// <summary>
     /// Says the words once the screen that the player is leaving for has come. A toast given on leaving would go with
@@ -62,18 +71,43 @@ public sealed partial class PopupMgr
     /// </summary>
     public static void ToastOnArrival(string text) => s_toastOnArrival = text;
 
-    /// <summary>A screen has come: the words kept for it are said now.</summary>
+    /// <summary>
+    /// A screen has come: the words kept for it are said now, or, where a popup of this overlay is up, once it has
+    /// been answered.
+    /// </summary>
     internal void SayOnArrival()
     {
         if (s_toastOnArrival is not { } text)
             return;
         s_toastOnArrival = null;
-        ShowToast(text);
+        _arrivalHeld = text;
+        SayHeldArrival();
+    }
+
+    /// <summary>
+    /// The words of an arrival are the player's only word of what happened on the way, and an alert that comes as the
+    /// screen arrives, such as the new screen's own failure, would dim them under its shade: they are taken down and
+    /// said in full once every popup of this overlay has been answered.
+    /// </summary>
+    void SayHeldArrival()
+    {
+        var popupUp = OwnPopups().Any();
+        if (popupUp && _arrivalShowing is { } showing && _toastObject.ActiveSelf)
+        {
+            HideToast();
+            _arrivalHeld = showing;
+        }
+        if (popupUp || _arrivalHeld is not { } held)
+            return;
+        _arrivalHeld = null;
+        ShowToast(held);
+        _arrivalShowing = held;
     }
 
     // A popup that opens while the toast is up, as the failure that the toast names often brings one, is kept clear of too.
     protected override void OnLateFrame()
     {
+        SayHeldArrival();
         if (_toastObject.ActiveSelf)
             KeepToastClear();
     }
