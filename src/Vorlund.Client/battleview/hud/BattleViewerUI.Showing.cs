@@ -10,6 +10,8 @@ public sealed partial class BattleViewerUI
     const string ArenaMatchPopup = "PopupLayerWorldArenaMatch_Start";
     const string SelectMatchPopup = "PopupLayerEventSelectBattleMatchStart";
     const string WaveStartClip = "WaveStart";
+
+    [AskedOfContent(ContentKind.Shader)]
     const string RaidBossShader = "Vorlund/Character/Raid Boss";
     const int RaidBossKind = 2;
 
