@@ -5,8 +5,9 @@ namespace Vorlund.Tours;
 
 /// <summary>
 /// Every way into the deck, found by pressing each button of the screens that offer battles, of the popups that they
-/// open and of each battle's result. From each, the player backs out of the deck, then goes on into the battle: only the
-/// battle's own screens lie over it, its own result pays, and leaving it shows its home with nothing over it.
+/// open and of each battle's result. On each, the player changes the board and backs out of the deck: the change is
+/// kept when the deck is opened again, and after a restart. Then the player goes on into the battle: only the battle's
+/// own screens lie over it, its own result pays, and leaving it shows its home with nothing over it.
 /// </summary>
 public sealed class DeckWaysTour
 {
@@ -113,6 +114,114 @@ internal sealed class DeckWalk(Tour tour)
             }
         );
         _screens = crawler.Report;
+        // The walk over a full disk is about the saves of the battles; the board over a restart is the other walk's.
+        if (Disk is null)
+            KeptOverARestart();
+    }
+
+    /// <summary>Each way's deck, with the board it showed last, and how to open it again.</summary>
+    readonly Dictionary<string, Func<bool>> _reopen = [];
+
+    /// <summary>Where each way's deck was opened from, which backing out of it gives back.</summary>
+    readonly Dictionary<string, string> _from = [];
+
+    /// <summary>
+    /// Changes the board on every way once more and backs out, with no battle after it, then restarts the game and opens
+    /// the deck by every way again: each shows the board that it showed before the restart. Ways that share a deck
+    /// share its board, so the board to expect is read once all the changes are made.
+    /// </summary>
+    void KeptOverARestart()
+    {
+        // A way whose battle is gone once won, as a tile of the rift once crossed, has no deck left to keep.
+        foreach (var (way, open) in _reopen)
+            if (open() && UI.Within(5, () => UI.IsShown(Deck)))
+            {
+                ChangeTheBoard(way);
+                BackOut(way, _from[way]);
+            }
+        var boards = new Dictionary<string, string>();
+        foreach (var way in _reopen.Keys)
+            if (_reopen[way]() && UI.Within(5, () => UI.IsShown(Deck)))
+            {
+                boards[way] = Board();
+                BackOut(way, _from[way]);
+            }
+        var before = SceneMain.Instance;
+        GameCtrl.Instance.LoadIntroScene(null, true);
+        UI.WaitUntil(
+            () =>
+                SceneMain.Instance is { } lobby
+                && lobby != before
+                && !UI.TryClick("Skip")
+                && UI.IsShown("LayerMain/Fight"),
+            () => "The game did not come back to the lobby after its restart."
+        );
+        Settle();
+        foreach (var (way, board) in boards)
+            if (OpenAgain(way, _reopen[way], "after a restart"))
+            {
+                ExpectBoard(way, board, "after a restart");
+                BackOut(way, _from[way]);
+            }
+    }
+
+    bool OpenAgain(string way, Func<bool> open, string when)
+    {
+        if (open() && UI.Within(5, () => UI.IsShown(Deck)))
+            return true;
+        Problems.Add($"{way} does not open the deck {when}.");
+        return false;
+    }
+
+    /// <summary>The heroes on the board, as the deck's bench marks them, by their ids.</summary>
+    static string Board() =>
+        string.Join(
+            " ",
+            BenchCards().Where(card => card.IsSelect()).Select(card => card.InfoData?.Unique ?? 0).Order()
+        );
+
+    static List<HeroBox> BenchCards() =>
+        [
+            .. Scenes
+                .FindAll<HeroBox>()
+                .Where(card =>
+                    card.SceneObject.ActiveInHierarchy
+                    && card.Transform.Path.Contains($"{Deck}/", StringComparison.Ordinal)
+                    && card.Transform.Path.Contains("/Heroes/", StringComparison.Ordinal)
+                ),
+        ];
+
+    /// <summary>
+    /// Takes a hero off a board of two or more by a tap on their card, or puts one on, as a player changes the deck
+    /// before backing out of it; gives the board that it then shows.
+    /// </summary>
+    string ChangeTheBoard(string way)
+    {
+        var before = Board();
+        var cards = BenchCards()
+            .Where(card => UIQuery.ReachablePoint(card.GetComponent<RectTransform>()!) is not null)
+            .ToList();
+        var chosen =
+            BenchCards().Count(card => card.IsSelect()) >= 2
+                ? cards.FirstOrDefault(card => card.IsSelect())
+                : cards.FirstOrDefault(card => !card.IsSelect() && !card.IsDeathCover());
+        if (chosen is null)
+        {
+            Problems.Add($"The deck opened by {way} offers no hero to take off or put on its board.");
+            return before;
+        }
+        _buttonsPressed++;
+        UI.Click(UIQuery.ReachablePoint(chosen.GetComponent<RectTransform>()!)!.Value);
+        Settle();
+        if (Board() == before)
+            Problems.Add($"A tap on a hero's card in the deck opened by {way} left its board as it was ({before}).");
+        return Board();
+    }
+
+    void ExpectBoard(string way, string board, string when)
+    {
+        if (Board() is var shown && shown != board)
+            Problems.Add($"The board of the deck opened by {way}, changed to [{board}], shows [{shown}] {when}.");
     }
 
     string _screens = "";
@@ -134,12 +243,12 @@ internal sealed class DeckWalk(Tour tour)
     {
         Ways.Add(way);
         tour.Still($"deck-ways-{Ways.Count}");
+        var board = ChangeTheBoard(way);
         BackOut(way, from);
-        if (!openAgain() || !UI.Within(5, () => UI.IsShown(Deck)))
-        {
-            Problems.Add($"{way} does not open the deck a second time.");
+        if (!OpenAgain(way, openAgain, "a second time"))
             return;
-        }
+        ExpectBoard(way, board, "once left and opened again");
+        (_reopen[way], _from[way]) = (openAgain, from);
         PlayBattle(way, from);
     }
 
