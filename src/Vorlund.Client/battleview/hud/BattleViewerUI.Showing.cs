@@ -7,7 +7,10 @@ namespace Vorlund.Client;
 // From the scripts' call to the start of a wave's replay.
 public sealed partial class BattleViewerUI
 {
+    [AskedOfContent(ContentKind.Script)]
     const string ArenaMatchPopup = "PopupLayerWorldArenaMatch_Start";
+
+    [AskedOfContent(ContentKind.Script)]
     const string SelectMatchPopup = "PopupLayerEventSelectBattleMatchStart";
     const string WaveStartClip = "WaveStart";
 
