@@ -72,6 +72,35 @@ public sealed class BuildProgramTests : IDisposable
         "",
         "draws with the shader \"Sample/Land\", which the content lacks: add a file to shaders/ whose #shader line"
     )]
+    // The game asks for these by name while it plays, and the build let them go missing: it stopped at its start, or
+    // drew a screen, a boss, a shadow or a skill's light in the error colour.
+    [InlineData("lua/LuaMgr.lua", "", "the script 'LuaMgr', which LuaMgr.MainScript of the game asks for")]
+    [InlineData("lua/SceneMain.lua", "", "the script 'SceneMain', which GameCtrl.MainScene of the game asks for")]
+    [InlineData(
+        "lua/LobbyIdleClock.lua",
+        "",
+        "it places the piece 'LobbyIdleClock', but there is no script lua/LobbyIdleClock.lua"
+    )]
+    [InlineData(
+        "shaders/VorGradient.glsl",
+        "",
+        "the shader \"Unlit/VorGradient\", which VorGradient.GradientShaderName of the game asks for"
+    )]
+    [InlineData(
+        "shaders/RaidBoss.glsl",
+        "",
+        "the shader \"Vorlund/Character/Raid Boss\", which BattleViewerUI.RaidBossShader of the game asks for"
+    )]
+    [InlineData(
+        "shaders/SoftShadowBlur.glsl",
+        "",
+        "the shader \"Custom/SoftShadow_Blur\", which SoftShadowRenderPass.BlurShader of the game asks for"
+    )]
+    [InlineData(
+        "shaders/LightContrast.glsl",
+        "",
+        "the shader \"Hidden/CustomProcessing/CustomProcessing_LightContrast\", which CustomProcessing_LightContrast.SHADER_NAME of the game asks for"
+    )]
     public async Task A_file_that_the_builder_reads_by_its_name_missing_or_wrong_is_refused_by_its_name(
         string file,
         string text,

@@ -150,6 +150,12 @@ internal sealed partial class Scripts : IContentSet
                 if (!content.Has(use.Name))
                     throw new ContentException($"it opens '{use.Name}', which has no template.");
                 break;
+            case "piece":
+                if (!File.Exists(Path.Join(FolderOf(content), use.Name + ".lua")))
+                    throw new ContentException(
+                        $"it places the piece '{use.Name}', but there is no script {LuaMgr.LuaDataPath}/{use.Name}.lua."
+                    );
+                break;
             case "sprite":
                 content.Sprite(use.Name);
                 break;
@@ -173,7 +179,10 @@ internal sealed partial class Scripts : IContentSet
             .Matches(script.Code)
             .Select(use => new NameUse("screen", use.Groups["name"].Value, script.LineAt(use.Index)))
             .Where(screen => !calls.Exists(call => call.Name == screen.Name && call.Line == screen.Line));
-        return [.. calls, .. screens];
+        var pieces = PieceName()
+            .Matches(script.Code)
+            .Select(use => new NameUse("piece", use.Groups["name"].Value, script.LineAt(use.Index)));
+        return [.. calls, .. screens, .. pieces];
     }
 
     [GeneratedRegex("""\b(?<call>require|popup|sprite|tr|say|toast)\("(?<name>[^"]+)"[,)]""")]
@@ -181,6 +190,10 @@ internal sealed partial class Scripts : IContentSet
 
     [GeneratedRegex("""["'](?<name>(?:Popup|Layer)[A-Z][A-Za-z0-9_]*)["']""")]
     private static partial Regex ScreenName();
+
+    // A piece of scripted UI is placed under a parent, and its script named after it.
+    [GeneratedRegex("""\bAddLuaUI\([^\n]*,\s*"(?<name>[^"]+)"\s*\)""")]
+    private static partial Regex PieceName();
 
     [GeneratedRegex(@"^return\b(?<value>[^\n]*)", RegexOptions.Multiline)]
     private static partial Regex TopLevelReturn();

@@ -3,6 +3,7 @@ namespace Vorlund.Client;
 // What the guild screens' scripts are told, and their red dots.
 public sealed partial class GuildMgr
 {
+    [AskedOfContent(ContentKind.Script)]
     const string GuildPopup = "PopupLayerGuild";
     const string WarPopup = "PopupLayerGuildWarMain";
     const string WarSwapPopup = "PopupLayerGuildWarSwap";

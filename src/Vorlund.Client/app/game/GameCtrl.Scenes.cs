@@ -5,6 +5,8 @@ namespace Vorlund.Client;
 public sealed partial class GameCtrl
 {
     public const string BootScene = "SceneIntro";
+
+    [AskedOfContent(ContentKind.Script)]
     public const string MainScene = "SceneMain";
 
     SceneLoad? SceneLoadOperation;

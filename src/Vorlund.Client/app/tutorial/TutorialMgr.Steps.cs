@@ -5,6 +5,7 @@ namespace Vorlund.Client;
 // Drawing a step. One whose target is missing is skipped, so that it never blocks the player.
 public sealed partial class TutorialMgr
 {
+    [AskedOfContent(ContentKind.Script)]
     const string ReadyLayer = "LayerBattleReady";
     const string WorldTilePopup = "PopupLayerWorldTile";
     const int SkillMotion = 2;

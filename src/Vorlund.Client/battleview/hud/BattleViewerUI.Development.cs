@@ -19,13 +19,28 @@ public sealed partial class BattleViewerUI
         ("Meter", "Meter", -80, 360),
     ];
 
+    [AskedOfContent(ContentKind.Script)]
+    const string NewBattlePopup = "DebugViewerNewBattle";
+
+    [AskedOfContent(ContentKind.Script)]
+    const string MeterPopup = "PopupViewerMeter";
+
+    [AskedOfContent(ContentKind.Script)]
+    const string SkillSettingPopup = "DebugViewerSetting";
+
+    [AskedOfContent(ContentKind.Script)]
+    const string StatChangePopup = "DebugViewerChangeStat";
+
+    [AskedOfContent(ContentKind.Script)]
+    const string LogDecryptPopup = "DebugViewerDecryptLog";
+
     static readonly Dictionary<string, string> DevelopmentPopups = new()
     {
-        ["New"] = "DebugViewerNewBattle",
-        ["Meter"] = "PopupViewerMeter",
-        ["Skill"] = "DebugViewerSetting",
-        ["Stat"] = "DebugViewerChangeStat",
-        ["Log"] = "DebugViewerDecryptLog",
+        ["New"] = NewBattlePopup,
+        ["Meter"] = MeterPopup,
+        ["Skill"] = SkillSettingPopup,
+        ["Stat"] = StatChangePopup,
+        ["Log"] = LogDecryptPopup,
     };
 
     readonly List<ButtonBase> _developmentButtons = [];

@@ -7,9 +7,14 @@ namespace Vorlund.Client;
 // From the scripts' call to the start of a wave's replay.
 public sealed partial class BattleViewerUI
 {
+    [AskedOfContent(ContentKind.Script)]
     const string ArenaMatchPopup = "PopupLayerWorldArenaMatch_Start";
+
+    [AskedOfContent(ContentKind.Script)]
     const string SelectMatchPopup = "PopupLayerEventSelectBattleMatchStart";
     const string WaveStartClip = "WaveStart";
+
+    [AskedOfContent(ContentKind.Shader)]
     const string RaidBossShader = "Vorlund/Character/Raid Boss";
     const int RaidBossKind = 2;
 

@@ -6,6 +6,7 @@ namespace Vorlund.Client;
 /// <summary>The heads-up display of a replay. It prepares the screen for each wave and turns taps into calls of the director.</summary>
 public sealed partial class BattleViewerUI : UIComponent
 {
+    [AskedOfContent(ContentKind.Script)]
     const string SkillLayer = "LayerBattleViewerSkill";
 
     [Saved]

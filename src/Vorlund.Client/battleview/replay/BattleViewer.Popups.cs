@@ -6,12 +6,19 @@ public sealed partial class BattleViewer
     /// <summary>The main scene's layer number while it shows a replay.</summary>
     internal const int BattleLayer = 8;
 
+    [AskedOfContent(ContentKind.Script)]
     const string PausePopup = "PopupViewerPause";
+
+    [AskedOfContent(ContentKind.Script)]
+    const string ResultPopup = "PopupViewerResult";
+
+    [AskedOfContent(ContentKind.Script)]
+    const string HeroPopup = "DebugViewerHero";
 
     static readonly string[] PopupsThatForbidPausing =
     [
         PausePopup,
-        "PopupViewerResult",
+        ResultPopup,
         "PopupLayerGuildWarResult",
         "PopupLayerGuildBossResult",
         "PopupLayerMainCasualfieldResult",
@@ -48,6 +55,6 @@ public sealed partial class BattleViewer
         if (scene.CanvasWorld.IsAlive && scene.CanvasWorld.SceneObject.ActiveSelf)
             return;
         if (GetViewerHero(team, pos) is { ViewerHero_Team: not 0 } unit)
-            scene.GetLuaPopup("DebugViewerHero", autoCreate: true)?.Show(unit);
+            scene.GetLuaPopup(HeroPopup, autoCreate: true)?.Show(unit);
     }
 }

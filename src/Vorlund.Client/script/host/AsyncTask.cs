@@ -8,7 +8,7 @@ namespace Vorlund.Client;
 /// </summary>
 public sealed class AsyncTask
 {
-    const string BackgroundScript = "LuaAsyncTask";
+    internal const string BackgroundScript = "LuaAsyncTask";
 
     static readonly Dictionary<string, AsyncTask> asyncTaskTaskPool = [];
     static LuaTable? luaTable;

@@ -6,6 +6,7 @@ namespace Vorlund.Client;
 public sealed partial class LuaMgr : LuaBehaviour
 {
     /// <summary>The script of the game itself, which no screen and no module is.</summary>
+    [AskedOfContent(ContentKind.Script)]
     internal const string MainScript = "LuaMgr";
 
     static LuaMgr? _instance;

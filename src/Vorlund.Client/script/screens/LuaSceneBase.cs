@@ -6,6 +6,7 @@ namespace Vorlund.Client;
 /// <summary>The scripted root of a scene's UI. It holds the fixed areas and owns the scene's layers and popups.</summary>
 public partial class LuaSceneBase : LuaBehaviour
 {
+    [AskedOfContent(ContentKind.Script)]
     internal const string TopLayerName = "LayerUiTop";
     const int StartMenu = 4;
     const float MenuFieldOfView = 70;

@@ -5,6 +5,9 @@ namespace Vorlund.Client;
 /// <summary>A novice pack, with the list of its items.</summary>
 public sealed class NovicePackBox : GiftPackBox
 {
+    [AskedOfContent(ContentKind.Script)]
+    const string ItemInfoPopup = "PopupItemInfo";
+
     public SceneObject go_discount = null!;
     public Text text_discount = null!;
     public Text text_discountDesc = null!;
@@ -35,6 +38,6 @@ public sealed class NovicePackBox : GiftPackBox
         )
             return;
         box.DrawBox(NumberIn.Int(item.itemId), item.count);
-        box.SetCallbackBox(tapped => GameCtrl.CurrentScene?.GetLuaPopup("PopupItemInfo")?.Show(tapped.InfoData));
+        box.SetCallbackBox(tapped => GameCtrl.CurrentScene?.GetLuaPopup(ItemInfoPopup)?.Show(tapped.InfoData));
     }
 }

@@ -6,6 +6,7 @@ namespace Vorlund.Client;
 /// <summary>Fades a graphic along one axis: in its shader on a canvas with a camera, and otherwise by vertex alpha.</summary>
 public sealed class VorGradient : MeshEffect, IMaterialModifier
 {
+    [AskedOfContent(ContentKind.Shader)]
     public const string GradientShaderName = "Unlit/VorGradient";
 
     [Saved]

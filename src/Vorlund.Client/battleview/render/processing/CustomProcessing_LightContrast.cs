@@ -5,6 +5,7 @@ namespace Vorlund.Client;
 /// <summary>Splits the picture into light and dark at a threshold: the flash of a great skill.</summary>
 public sealed class CustomProcessing_LightContrast : CustomProcessingBase
 {
+    [AskedOfContent(ContentKind.Shader)]
     const string SHADER_NAME = "Hidden/CustomProcessing/CustomProcessing_LightContrast";
     const string PROPERTY_Threshold = "_Threshold";
     const string PROPERTY_Gradient = "_Gradient";

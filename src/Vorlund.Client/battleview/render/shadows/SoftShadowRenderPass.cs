@@ -8,6 +8,11 @@ public sealed class SoftShadowRenderPass : RenderPass
     const int Size = 256;
     const string MapSize = "_MapSize";
     const string Source = "_SourceTex";
+
+    [AskedOfContent(ContentKind.Shader)]
+    const string BlitShader = "Custom/SoftShadow_Blit";
+
+    [AskedOfContent(ContentKind.Shader)]
     const string BlurShader = "Custom/SoftShadow_Blur";
 
     static readonly TargetDescription descriptor = new(Size, Size);
@@ -42,7 +47,7 @@ public sealed class SoftShadowRenderPass : RenderPass
 
     public void InitSoftShadowMat()
     {
-        softShadowBlitMat = softShadowBlitMat.OrNull() ?? new Material("Custom/SoftShadow_Blit");
+        softShadowBlitMat = softShadowBlitMat.OrNull() ?? new Material(BlitShader);
         softShadowBlur0Mat = softShadowBlur0Mat.OrNull() ?? new Material(BlurShader);
         softShadowBlur1Mat = softShadowBlur1Mat.OrNull() ?? new Material(BlurShader);
     }

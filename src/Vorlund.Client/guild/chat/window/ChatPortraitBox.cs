@@ -5,6 +5,12 @@ namespace Vorlund.Client;
 /// <summary>A sender's portrait, marked with their office in the guild's channel.</summary>
 public sealed class ChatPortraitBox : Component
 {
+    [AskedOfContent(ContentKind.Script)]
+    const string OwnInfoPopup = "PopupUserInfo";
+
+    [AskedOfContent(ContentKind.Script)]
+    const string SenderInfoPopup = "PopupChatUserInfo";
+
     [Saved]
     internal ButtonBase Button_Protrait = null!;
 
@@ -38,8 +44,8 @@ public sealed class ChatPortraitBox : Component
         if (string.IsNullOrEmpty(data?.userId) || GameCtrl.CurrentScene is not { } scene)
             return;
         if (GuildMgr.Instance.IsSelf(data.userId))
-            scene.GetLuaPopup("PopupUserInfo")?.Show();
+            scene.GetLuaPopup(OwnInfoPopup)?.Show();
         else
-            scene.GetLuaPopup("PopupChatUserInfo")?.Show(NumberIn.Long(data.userId), UserData.Instance.Usid);
+            scene.GetLuaPopup(SenderInfoPopup)?.Show(NumberIn.Long(data.userId), UserData.Instance.Usid);
     }
 }

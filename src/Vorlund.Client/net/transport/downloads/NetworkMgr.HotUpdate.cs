@@ -10,7 +10,7 @@ public sealed partial class NetworkMgr
     const long LargestUnaskedDownload = 5 * 1024 * 1024;
 
     static readonly string[] SharedBundleMarks = ["_common", "bg_"];
-    static readonly string[] CoreScripts = ["LuaMgr", "SceneMain", "LuaAsyncTask"];
+    static readonly string[] CoreScripts = [LuaMgr.MainScript, GameCtrl.MainScene, AsyncTask.BackgroundScript];
 
     /// <summary>Downloads the content that is out of date. The completion does not run when the game must restart.</summary>
     public void RequestAddressable(Action<long, long, float>? progress, Action? complete) =>

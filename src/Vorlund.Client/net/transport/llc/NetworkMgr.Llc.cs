@@ -6,6 +6,12 @@ namespace Vorlund.Client;
 // What the game does about the events of the long-lived connection.
 public sealed partial class NetworkMgr
 {
+    [AskedOfContent(ContentKind.Script)]
+    const string LobbyLayer = "LayerMain";
+
+    [AskedOfContent(ContentKind.Script)]
+    const string ChatPopup = "PopupChat";
+
     public const string notification_mail = "notification_mail";
     public const string notification_redDot = "notification_redDot";
 
@@ -58,7 +64,7 @@ public sealed partial class NetworkMgr
             $"[Websocket] Received gift notification. type: {gift.type}, value0: {gift.value0}, "
                 + $"value1: {gift.value1?.heroId}, {gift.value1?.heroNum}, customParam: {gift.customParam}"
         );
-        CurrentScene?.GetLuaLayer("LayerMain", autoCreate: false)?.CallFunction("refreshPopupPackage");
+        CurrentScene?.GetLuaLayer(LobbyLayer, autoCreate: false)?.CallFunction("refreshPopupPackage");
     }
 
     public void RejoinChatChannel()
@@ -68,7 +74,7 @@ public sealed partial class NetworkMgr
         // A channel without a group has nothing to rejoin, and asking would only fail unsent.
         if (
             string.IsNullOrEmpty(guilds.SelectedChannel?.groupId)
-            || CurrentScene?.GetLuaPopup("PopupChat", autoCreate: false)?.IsShow != true
+            || CurrentScene?.GetLuaPopup(ChatPopup, autoCreate: false)?.IsShow != true
             || guilds.IsGuildChannelSelected && !guilds.IsInGuild()
         )
             return;

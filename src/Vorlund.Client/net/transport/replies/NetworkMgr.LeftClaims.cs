@@ -11,6 +11,8 @@ public sealed partial class NetworkMgr
     const string LeftClaimPreference = "left_claim";
     const string LeftClaimPaidTitle = "reward_left_claim_title";
     const string LeftClaimRefusedText = "reward_left_claim_refused";
+
+    [AskedOfContent(ContentKind.Script)]
     const string RewardPopup = "PopupReward";
 
     /// <summary>Keeps a claim whose reply did not come, until a reply to it comes.</summary>

@@ -10,6 +10,8 @@ static class SceneExits
 
     const string TileMap = "PopupLayerWorldTileEntry";
     const string RiftMap = "PopupLayerWorldDimensionEntry";
+
+    [AskedOfContent(ContentKind.Script)]
     const string BattleResult = "PopupViewerResult";
 
     public static void ReturnToTileMap(LuaSceneBase scene)
