@@ -10,25 +10,29 @@ public static class DevToolsSetup
         SceneMain.FindStandIn = () => DebugScene.Instance;
         SceneMain.Started = App.IsDevelopment ? scene => scene.GetOrAddComponent<FPSDisplay>() : null;
         ListForScripts();
+        startedInTool = null;
+        IntroDirector.EscapeSkips = true;
         Scenes.Loaded += GiveBackKey;
     }
 
-    // The game's own scenes, the state editor's among them, go back by the game's rules: the lobby asks whether to
-    // quit, and the cut-scene's Escape skips it. Every other scene is a tool.
-    static readonly HashSet<string> GameScenes =
-    [
-        GameCtrl.BootScene,
-        GameCtrl.MainScene,
-        SceneIntro.CutScene,
-        StateEditorScene,
-    ];
+    // The game's scenes go back by the game's rules, in a run that the game started: the lobby asks whether to quit,
+    // and the cut-scene's Escape skips it. A run that a tool started is the tool's to its end, the game's scenes that
+    // it leads to among them, so their Escape asks whether to leave as every tool's does; the lobby alone keeps its
+    // own question, which asks the same.
+    static readonly HashSet<string> GameScenes = [GameCtrl.BootScene, GameCtrl.MainScene, SceneIntro.CutScene];
+
+    /// <summary>Whether the run's first scene was a tool's; null until that scene has loaded.</summary>
+    static bool? startedInTool;
 
     /// <summary>The scene of the state editor, which is the game with a bar of edits.</summary>
     public const string StateEditorScene = "state-editor";
 
     static void GiveBackKey(string scene)
     {
-        if (!GameScenes.Contains(scene))
+        startedInTool ??= !GameScenes.Contains(scene);
+        IntroDirector.EscapeSkips = startedInTool == false;
+        var isTool = startedInTool == true ? scene != GameCtrl.MainScene : !GameScenes.Contains(scene);
+        if (isTool)
             new SceneObject(nameof(ToolLeave)).AddComponent<ToolLeave>();
     }
 

@@ -32,6 +32,12 @@ public sealed class IntroDirector : Component
 
     IntroResourceLoad Loader => GetComponent<IntroResourceLoad>()!;
 
+    /// <summary>
+    /// Whether Escape skips the shots, as in the game. A developer tool that leads here keeps its own back key, which
+    /// asks whether to leave, and the shots are skipped by their button alone.
+    /// </summary>
+    internal static bool EscapeSkips { get; set; } = true;
+
     /// <summary>Ends the shots at once; the main scene follows as soon as it can.</summary>
     public void EndIntro()
     {
@@ -86,7 +92,7 @@ public sealed class IntroDirector : Component
     // The back key does what the Skip button does, where it shows, as on the guide.
     protected override void OnFrame()
     {
-        if (introSkipButton.SceneObject.ActiveInHierarchy && Input.GetKeyDown(KeyCode.Escape))
+        if (EscapeSkips && introSkipButton.SceneObject.ActiveInHierarchy && Input.GetKeyDown(KeyCode.Escape))
             Skip();
     }
 
