@@ -9,6 +9,34 @@ public sealed class DamagedPreferencesTour : IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    // The change holds at once; a game ended before the disk has room would lose it, so the player is told that it waits.
+    [Fact]
+    public void A_setting_changed_on_a_full_disk_says_that_it_waits_for_room_and_is_saved_once_there_is()
+    {
+        using var disk = SmallDisk.Mount(Data);
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        using var tour = new Tour(inWindow: true, dataFolder: Data);
+        tour.Log.Expect("The preferences could not be saved");
+        var ui = tour.UI;
+        ui.Click("Skip");
+        ui.Click("LayerMain/Settings");
+        ui.Aim("Music/Volume");
+        disk!.Fill();
+
+        ui.Drag("Music/Volume", new Vector2(-400, 0));
+        var popups = PopupMgr.Instance!;
+        ui.WaitUntil(
+            () => popups._toastObject.ActiveInHierarchy && popups._toastText.Content.Contains("cannot be saved yet"),
+            () =>
+                $"Nothing says that the setting waits: the toast is \"{(popups._toastObject.ActiveInHierarchy ? popups._toastText.Content : "")}\"."
+        );
+        tour.Screenshot("settings-wait-for-room");
+        Assert.True(Preferences.IsWaiting);
+
+        disk.Free();
+        ui.WaitUntil(() => !Preferences.IsWaiting, () => "The setting is still not saved once there is room.");
+    }
+
     // The language comes whole before the cut, so the game goes on in it.
     [Theory]
     [InlineData("en", "the game goes on with what could be read of it")]

@@ -11,6 +11,18 @@ local view = Node.screen(this)
 local music, effects = view:at("Music/Volume"):get(Native.Slider), view:at("Effects/Volume"):get(Native.Slider)
 local graphics, language = view:at("Level"):get(Native.ButtonTabArea), view:at("Choice"):get(Native.ButtonTabArea)
 
+-- The preferences are written at the end of the frame: a change that could not be written, as on a full disk, holds
+-- while the game runs and is written once there is room, and the player is told that it waits.
+local WRITE_PAUSE = 0.1
+
+local function tellIfWaiting()
+    this:DelayCall(WRITE_PAUSE, function()
+        if Native.Preferences.IsWaiting then
+            Text.toast("settings_waiting_for_room")
+        end
+    end)
+end
+
 -- A row's picture says whether it sounds at all: at no volume the speaker has no waves, and the note is struck out.
 local function drawSilence()
     view:at("Music/Picture"):sprite(music.Value > 0 and "icon_music" or "icon_music_off")
@@ -20,16 +32,19 @@ end
 music.OnValueChanged:AddListener(function(value)
     Sound.SetBgmVolume(value)
     drawSilence()
+    tellIfWaiting()
 end)
 effects.OnValueChanged:AddListener(function(value)
     Sound.SetEftVolume(value)
     drawSilence()
+    tellIfWaiting()
 end)
 
 graphics:SetCallback(function(level)
     Player.data().Performance = level
     Native.RenderPipelineMgr.AdjustPerformance()
     this:Draw()
+    tellIfWaiting()
 end)
 
 language:SetCallback(function(choice)
@@ -37,6 +52,7 @@ language:SetCallback(function(choice)
         Native.GuildMgr.Instance:FollowGameLanguage()
         Text.translateAgain()
         Menu.redraw()
+        tellIfWaiting()
     end)
 end)
 

@@ -27,6 +27,12 @@ public static class Preferences
 
     static string FilePath => Path.Combine(Folders.Data, FileName);
 
+    /// <summary>
+    /// Whether changes wait to be written because the last try failed, as on a full disk: they hold in the running
+    /// game and are written once a try succeeds, but a game ended before then loses them.
+    /// </summary>
+    public static bool IsWaiting => changed && isSaveFailing;
+
     public static int GetInt(string key, int fallback = 0) =>
         values[key] is JValue { Value: long number } ? (int)number : fallback;
 
