@@ -62,6 +62,36 @@ public sealed class MailboxTour : IDisposable
         Assert.Equal(rubies, UserData.Instance.GetItemCountByIndex(Ruby));
     }
 
+    // Each refusal that the mail service answers, told in the player's words; its own English message never shows.
+    [Theory]
+    [InlineData(400, "The mail service could not take that request. Please try again.")]
+    [InlineData(401, "Your sign-in has expired. Please sign in again.")]
+    [InlineData(403, "That letter is not yours.")]
+    [InlineData(404, "That letter has gone: its time ran out.")]
+    [InlineData(409, "The mailbox changed meanwhile. Please try again.")]
+    [InlineData(413, "That request is too large for the mail service.")]
+    [InlineData(507, "The server cannot keep anything more: its disk is full. Try again once there is room.")]
+    [InlineData(418, "The mail service refused this (code 418). Please try again later.")]
+    public void A_refused_claim_says_why_in_the_players_words(int code, string shown)
+    {
+        const string Raw = "The service's own words, for its operator";
+        _lobby.Proxy.Spoil(
+            "/mails/reward/receive",
+            Faults.Replace(code, $$"""{"code":{{code}},"message":"{{Raw}}","details":[]}"""),
+            FaultProxy.Always
+        );
+        UI.Click("LayerMain/Mail");
+        UI.WaitForText("Welcome to Vorlund");
+
+        UI.Click("PopupMail/Claim");
+
+        UI.WaitUntil(
+            () => UI.VisibleTexts.Contains(shown),
+            () => $"On the screen: {string.Join(" | ", UI.VisibleTexts)}"
+        );
+        Assert.DoesNotContain(UI.VisibleTexts, text => text.Contains(Raw));
+    }
+
     // Another program's write, as the server's clock passing every letter's end would be.
     void EndEveryLettersTime()
     {

@@ -23,24 +23,42 @@ local function itemsOf(mail)
     return items
 end
 
--- The mail service's code for a claim that its server could not save.
-local DISK_FULL = 507
+-- The player's words for each refusal that the mail service answers, by its code; a code not listed here is told
+-- by `mail_refused`, which names it. The service's own message is English for its operator and never shown.
+local REFUSALS = {
+    [400] = "mail_refused_bad_request",
+    [401] = "mail_refused_signed_out",
+    [403] = "mail_refused_not_yours",
+    [404] = "mail_gone",
+    [405] = "mail_refused_bad_request",
+    [409] = "mail_refused_busy",
+    [413] = "mail_refused_too_large",
+    [507] = "ui_server_disk_full",
+}
 
--- The service's answer for a letter that it no longer holds: its time ran out, or it was claimed elsewhere.
-local GONE = 404
+-- Tells the player why the mail service refused, by the code of its answer.
+local function toastRefusal(code)
+    local key = REFUSALS[code]
+    if key then
+        return Text.toast(key)
+    end
+    return Text.toast("mail_refused", tostring(code))
+end
 
 local function claim(mail)
     local answered = Waiting.start()
     Mail.GetMailReward({ mail.mailId }, answered(function(results, problem, code)
-        if code == DISK_FULL then
-            return Text.toast("ui_server_disk_full")
-        elseif code ~= 0 then
-            return Native.PopupMgr.Instance:ShowToast(problem)
+        if code ~= 0 then
+            return toastRefusal(code)
         end
         -- The service answers each letter on its own, and one that it refused pays nothing.
         local answer = results.Count > 0 and results[0].code or -1
         if answer ~= 0 then
-            Text.toast(answer == GONE and "mail_gone" or "mail_not_claimed")
+            if answer == -1 then
+                Text.toast("mail_not_claimed")
+            else
+                toastRefusal(answer)
+            end
             return refresh()
         end
         Native.NetworkMgr.Instance:RequestUserData("UD_item_list", function()
@@ -105,6 +123,8 @@ local function drawLetter(card, id)
             if code == 0 then
                 Player.data():DeleteMail(id)
                 Menu.redraw()
+            else
+                toastRefusal(code)
             end
             refresh()
         end)
