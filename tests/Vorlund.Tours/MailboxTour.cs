@@ -64,15 +64,19 @@ public sealed class MailboxTour : IDisposable
 
     // Each refusal that the mail service answers, told in the player's words; its own English message never shows.
     [Theory]
-    [InlineData(400, "The mail service could not take that request. Please try again.")]
-    [InlineData(401, "Your sign-in has expired. Please sign in again.")]
-    [InlineData(403, "That letter is not yours.")]
-    [InlineData(404, "That letter has gone: its time ran out.")]
-    [InlineData(409, "The mailbox changed meanwhile. Please try again.")]
-    [InlineData(413, "That request is too large for the mail service.")]
-    [InlineData(507, "The server cannot keep anything more: its disk is full. Try again once there is room.")]
-    [InlineData(418, "The mail service refused this (code 418). Please try again later.")]
-    public void A_refused_claim_says_why_in_the_players_words(int code, string shown)
+    [InlineData(400, false, "The mail service could not take that request. Please try again.")]
+    [InlineData(401, false, "Your sign-in has expired. Please sign in again.")]
+    [InlineData(403, false, "That letter is not yours.")]
+    [InlineData(404, false, "That letter has gone: its time ran out.")]
+    [InlineData(409, false, "The mailbox changed meanwhile. Please try again.")]
+    [InlineData(413, false, "That request is too large for the mail service.")]
+    [InlineData(507, false, "The server cannot keep anything more: its disk is full. Try again once there is room.")]
+    [InlineData(418, false, "The mail service refused this (code 418). Please try again later.")]
+    [InlineData(401, true, "로그인이 만료되었어요. 다시 로그인해 주세요.")]
+    [InlineData(403, true, "그 편지는 당신의 것이 아니에요.")]
+    [InlineData(413, true, "우편 서비스가 받기에는 요청이 너무 커요.")]
+    [InlineData(418, true, "우편 서비스가 요청을 거절했어요 (코드 418). 잠시 후 다시 시도해 주세요.")]
+    public void A_refused_claim_says_why_in_the_players_words(int code, bool korean, string shown)
     {
         const string Raw = "The service's own words, for its operator";
         _lobby.Proxy.Spoil(
@@ -80,8 +84,16 @@ public sealed class MailboxTour : IDisposable
             Faults.Replace(code, $$"""{"code":{{code}},"message":"{{Raw}}","details":[]}"""),
             FaultProxy.Always
         );
+        if (korean)
+        {
+            UI.Click("LayerMain/Settings");
+            UI.Click("Choice/Tab2");
+            UI.WaitForText("설정");
+            UI.Click("PopupSettings/Close");
+            UI.WaitForHidden("PopupSettings");
+        }
         UI.Click("LayerMain/Mail");
-        UI.WaitForText("Welcome to Vorlund");
+        UI.WaitForText(korean ? "보를룬드에 어서 오세요" : "Welcome to Vorlund");
 
         UI.Click("PopupMail/Claim");
 
