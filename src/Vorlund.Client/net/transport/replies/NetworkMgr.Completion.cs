@@ -259,7 +259,9 @@ public sealed partial class NetworkMgr
 
     void FailInTransport(NetworkHandler handler, HttpRequest request)
     {
-        DoubtHoldings(handler);
+        // A server whose disk is full has said that it kept nothing of the request.
+        if (request.Response is not { StatusCode: InsufficientStorage })
+            DoubtHoldings(handler);
         if (request.Response is { StatusCode: InsufficientStorage })
             FailUnanswered(handler, Lang.Trans(DiskFullText), pShowPop: true, Lang.Trans(DiskFullTitle));
         else if (request.Response is { } wrong)
