@@ -23,38 +23,11 @@ public static partial class TableColumns
                     "hidden_enemy_hp_3"
                 )
             ),
-            Table(
-                "AbyssCaveEnemylocation",
-                EnemySlots(),
-                Numbers("cave"),
-                Refers("Character", "enemy_mst_character_id_7")
-            ),
+            Table("AbyssCaveEnemylocation", EnemySlots(), Numbers("cave"), EnemiesAt(7)),
             Table(
                 "ActivityArenaWorldBot",
-                Numbers(
-                    "activity_arena_world_bot_id",
-                    "mst_bot_id",
-                    "eqpt_grade",
-                    "eqpt_level",
-                    "eqpt_transcend",
-                    "hero_grade_1",
-                    "hero_level_1",
-                    "hero_pos_1",
-                    "hero_grade_2",
-                    "hero_level_2",
-                    "hero_pos_2",
-                    "hero_grade_3",
-                    "hero_level_3",
-                    "hero_pos_3",
-                    "hero_grade_4",
-                    "hero_level_4",
-                    "hero_pos_4",
-                    "hero_grade_5",
-                    "hero_level_5",
-                    "hero_pos_5"
-                ),
-                TextKeys("name_key"),
-                Refers("Character", "hero_id_1", "hero_id_2", "hero_id_3", "hero_id_4", "hero_id_5")
+                Numbers("activity_arena_world_bot_id", "mst_bot_id", "eqpt_grade", "eqpt_level", "eqpt_transcend"),
+                BotLineUp()
             ),
             Table("ActivityArenaWorldDuelInfo", Numbers("activity_id", "level", "activity_arena_world_bot_id")),
             Table(
@@ -121,44 +94,9 @@ public static partial class TableColumns
                 "AncestorTomb",
                 EnemySlots(),
                 Numbers("dungeon", "floor", "enemy_level", "enemy_grade", "equip_grade"),
-                Refers(
-                    "Character",
-                    "enemy_mst_character_id_1",
-                    "enemy_mst_character_id_2",
-                    "enemy_mst_character_id_3",
-                    "enemy_mst_character_id_4",
-                    "enemy_mst_character_id_5",
-                    "enemy_mst_character_id_6",
-                    "enemy_mst_character_id_7",
-                    "enemy_mst_character_id_8"
-                )
+                EnemiesAt(1, 2, 3, 4, 5, 6, 7, 8)
             ),
-            Table(
-                "ArenaBot",
-                Numbers(
-                    "mst_bot_id",
-                    "eqpt_grade",
-                    "eqpt_level",
-                    "eqpt_transcend",
-                    "hero_grade_1",
-                    "hero_level_1",
-                    "hero_pos_1",
-                    "hero_grade_2",
-                    "hero_level_2",
-                    "hero_pos_2",
-                    "hero_grade_3",
-                    "hero_level_3",
-                    "hero_pos_3",
-                    "hero_grade_4",
-                    "hero_level_4",
-                    "hero_pos_4",
-                    "hero_grade_5",
-                    "hero_level_5",
-                    "hero_pos_5"
-                ),
-                TextKeys("name_key"),
-                Refers("Character", "hero_id_1", "hero_id_2", "hero_id_3", "hero_id_4", "hero_id_5")
-            ),
+            Table("ArenaBot", Numbers("mst_bot_id", "eqpt_grade", "eqpt_level", "eqpt_transcend"), BotLineUp()),
             Table("ArenaChampionInfo", Numbers("mst_champion_info_id", "level")),
             Table(
                 "DimensionBuff",
@@ -182,38 +120,20 @@ public static partial class TableColumns
                     "enemy_grade",
                     "equip_grade"
                 ),
-                Refers(
-                    "Character",
-                    "enemy_mst_character_id_1",
-                    "enemy_mst_character_id_2",
-                    "enemy_mst_character_id_3",
-                    "enemy_mst_character_id_4",
-                    "enemy_mst_character_id_5",
-                    "enemy_mst_character_id_7"
-                )
+                EnemiesAt(1, 2, 3, 4, 5, 7)
             ),
             Table(
                 "EndlessTower",
                 EnemySlots(),
                 Numbers("floor", "enemy_level", "enemy_grade", "equip_grade"),
                 Refers("CharacterSkill", "mst_skill_id"),
-                Refers(
-                    "Character",
-                    "enemy_mst_character_id_1",
-                    "enemy_mst_character_id_2",
-                    "enemy_mst_character_id_3",
-                    "enemy_mst_character_id_4",
-                    "enemy_mst_character_id_5",
-                    "enemy_mst_character_id_6",
-                    "enemy_mst_character_id_7",
-                    "enemy_mst_character_id_8"
-                )
+                EnemiesAt(1, 2, 3, 4, 5, 6, 7, 8)
             ),
             Table(
                 "GuildBoss",
                 EnemySlots(),
                 Numbers("mst_guild_boss_id", "boss_loc", "boss_grade", "boss_level", "player_level"),
-                Refers("Character", "enemy_mst_character_id_7")
+                EnemiesAt(7)
             ),
             Table("GuildBossInfo", Numbers("mst_guild_boss_id", "mst_enemy_level", "enemy_stat_rate", "enemy_hp")),
             Table(
@@ -247,23 +167,13 @@ public static partial class TableColumns
                     "enemy_grade",
                     "equip_grade"
                 ),
-                Refers(
-                    "Character",
-                    "enemy_mst_character_id_1",
-                    "enemy_mst_character_id_2",
-                    "enemy_mst_character_id_3",
-                    "enemy_mst_character_id_4",
-                    "enemy_mst_character_id_5",
-                    "enemy_mst_character_id_6",
-                    "enemy_mst_character_id_7",
-                    "enemy_mst_character_id_8"
-                )
+                EnemiesAt(1, 2, 3, 4, 5, 6, 7, 8)
             ),
             Table(
                 "MonsterGroup",
                 EnemySlots(),
                 Numbers("mst_group_id", "SpecialBossEnemy1Grade", "SpecialBossEnemy1Level"),
-                Refers("Character", "enemy_mst_character_id_1", "enemy_mst_character_id_7")
+                EnemiesAt(1, 7)
             ),
             Table(
                 "NightmareTower",
@@ -283,14 +193,7 @@ public static partial class TableColumns
                     "block_loc_7"
                 ),
                 Refers("CharacterSkill", "mst_skill_id"),
-                Refers(
-                    "Character",
-                    "enemy_mst_character_id_1",
-                    "enemy_mst_character_id_3",
-                    "enemy_mst_character_id_6",
-                    "enemy_mst_character_id_7",
-                    "enemy_mst_character_id_8"
-                )
+                EnemiesAt(1, 3, 6, 7, 8)
             ),
             Table(
                 "NoahGrowthGearLevel",
@@ -305,22 +208,7 @@ public static partial class TableColumns
             ),
             Table("NoahGrowthInfo", Numbers("mst_growth_gear_id", "attr_type")),
             Table("SecretSanctuaryBuff", Numbers("buff_id"), Refers("CharacterSkill", "mst_skill_id")),
-            Table(
-                "SecretSanctuaryEnemy",
-                EnemySlots(),
-                Numbers("group"),
-                Refers(
-                    "Character",
-                    "enemy_mst_character_id_1",
-                    "enemy_mst_character_id_2",
-                    "enemy_mst_character_id_3",
-                    "enemy_mst_character_id_4",
-                    "enemy_mst_character_id_5",
-                    "enemy_mst_character_id_6",
-                    "enemy_mst_character_id_7",
-                    "enemy_mst_character_id_8"
-                )
-            ),
+            Table("SecretSanctuaryEnemy", EnemySlots(), Numbers("group"), EnemiesAt(1, 2, 3, 4, 5, 6, 7, 8)),
             Table(
                 "SecretSanctuaryInfo",
                 Numbers(

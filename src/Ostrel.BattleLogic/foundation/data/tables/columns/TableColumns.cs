@@ -52,6 +52,22 @@ public static partial class TableColumns
                 )),
         ];
 
+    /// <summary>The enemy slots that a table must fill, of those that <see cref="EnemySlots"/> reads.</summary>
+    static TableColumn[] EnemiesAt(params int[] slots) =>
+        Refers("Character", [.. slots.Select(slot => $"enemy_mst_character_id_{slot}")]);
+
+    /// <summary>A bot's five heroes: each one's id, grade, level and place, and the bot's name.</summary>
+    static TableColumn[] BotLineUp() =>
+        [
+            .. Numbers([
+                .. Enumerable
+                    .Range(1, 5)
+                    .SelectMany(hero => new[] { $"hero_grade_{hero}", $"hero_level_{hero}", $"hero_pos_{hero}" }),
+            ]),
+            .. TextKeys("name_key"),
+            .. Refers("Character", [.. Enumerable.Range(1, 5).Select(hero => $"hero_id_{hero}")]),
+        ];
+
     static TableColumn[] Numbers(params string[] names) =>
         [.. names.Select(name => new TableColumn(name, ColumnKind.Number))];
 
