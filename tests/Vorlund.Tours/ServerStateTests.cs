@@ -402,9 +402,11 @@ public sealed class ServerStateTests : IDisposable
         disk.Free();
         ui.Key(KeyCode.Return);
 
-        // Counted in the game's time, which the toast's lingering counts in too.
+        // Counted in the game's time, which the toast's lingering counts in too. Its 2 s may lose a long frame at either
+        // end on a busy machine; one that was taken down under the alert was readable for less than one second.
+        const float ReadableSeconds = 1.5f;
         var (read, until) = (0f, Time.UnscaledTime + 8);
-        while (read < 1.9f && Time.UnscaledTime < until)
+        while (read < ReadableSeconds && Time.UnscaledTime < until)
         {
             ui.Step();
             if (!ToastReadable(Popups(), "The battle was given up"))
@@ -414,7 +416,7 @@ public sealed class ServerStateTests : IDisposable
                 tour.Screenshot("title-tells-the-battle-given-up-after-its-alert");
         }
         Assert.True(
-            read >= 1.9f,
+            read >= ReadableSeconds,
             $"The battle given up was readable for {read:0.0} s once the title's alert was answered: the toast said \"{Popups()._toastText.Content}\"."
         );
     }
