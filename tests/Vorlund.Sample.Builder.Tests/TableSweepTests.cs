@@ -159,6 +159,33 @@ public sealed partial class TableSweepTests(ITestOutputHelper output) : IDisposa
         );
     }
 
+    // Korean players would read every text in English, with nothing said: no table would be uneven with another.
+    [Fact]
+    public void A_language_that_the_game_offers_renamed_in_every_language_table_is_refused_in_each()
+    {
+        var files = Sample.ToDictionary(
+            file => file.Key,
+            file =>
+                file.Key.StartsWith(TableColumns.LanguageTables) ? file.Value.Replace(",en,ko", ",en,kr") : file.Value
+        );
+
+        var faults = TableCheck.Of(files).Where(finding => !finding.IsWarning).Select(f => f.ToString()).ToList();
+
+        Assert.Equal(
+            [
+                .. Sample
+                    .Keys.Where(name => name.StartsWith(TableColumns.LanguageTables))
+                    .Order(StringComparer.Ordinal)
+                    .Select(name =>
+                        $"{name}.csv, line 2, column ko: the header lacks this column, which the game reads as a text: "
+                        + "write ko in place of kr."
+                    ),
+            ],
+            faults
+        );
+        Assert.Contains(TableColumns.Offered, language => language.Column == "ko" && !language.InEnglish);
+    }
+
     // NightmareTower.csv fills no second slot, and a maker who adds one must have it read and checked, not warned of.
     [Fact]
     public void An_enemy_slot_that_a_table_adds_is_checked_as_every_other()

@@ -6,7 +6,14 @@ public static partial class TableColumns
     static TableDeclaration[] OfTexts() =>
         [
             Table("GlobalSetting", Texts("global_setting_key"), Numbers("global_setting_value")),
-            Table(LanguageTables, Texts("mst_lang_key", "en"), Optional([.. Translations])),
+            Table(
+                LanguageTables,
+                Texts("mst_lang_key", English),
+                MayBeEmpty(
+                    Texts([.. Offered.Where(language => !language.InEnglish).Select(l => l.Column).Except([English])])
+                ),
+                Optional([.. Translations])
+            ),
             Table("Mission", Numbers("mst_mission_id", "action_id", "mission_value", "mission_condition_a")),
             Table(
                 "PeriodMission",

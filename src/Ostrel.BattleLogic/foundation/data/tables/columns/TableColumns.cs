@@ -16,6 +16,9 @@ public static partial class TableColumns
     /// <summary>The beginning of the name of every language table.</summary>
     public const string LanguageTables = "Language";
 
+    /// <summary>The column of English, which every text has and every other language falls back on.</summary>
+    public const string English = "en";
+
     /// <summary>
     /// The columns of the languages that the game can show besides English, which any text lacks when it is empty: a
     /// language table needs only those of the languages that the game offers, and all of them the same. It comes
@@ -23,6 +26,13 @@ public static partial class TableColumns
     /// </summary>
     public static IReadOnlyList<string> Translations { get; } =
     ["zh", "zt", "fr", "de", "id", "it", "jp", "ko", "pt", "es", "vn"];
+
+    /// <summary>
+    /// The languages that the game's settings offer, in their order there, by their columns: the one list of them, which
+    /// the settings show and every language table is held to. English comes first.
+    /// </summary>
+    public static IReadOnlyList<OfferedLanguage> Offered { get; } =
+    [new(English), new("ko"), new("jp", InEnglish: true)];
 
     public static IReadOnlyList<TableDeclaration> All { get; } =
     [.. OfHeroes(), .. OfSkills(), .. OfItems(), .. OfBattles(), .. OfShop(), .. OfTexts()];
