@@ -291,8 +291,9 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         new Mailbox(server.DataFolder, address).Send(code);
 
         ui.WaitForText("This address already has an account.");
+        // The mail has said what it can: the polling ends with it, as it would end with a sign-in.
         var polls = game.Server.RequestsTo("pollingLogin").Count;
-        ui.Step(60);
+        game.Advance(2);
         Assert.Equal(polls, game.Server.RequestsTo("pollingLogin").Count);
         ui.Click("ZVI_SecondConfirmation/Box/Confirm");
         ui.WaitForText("Welcome back!");
@@ -516,6 +517,37 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
             game.CloseTip(Unavailable);
             game.Server.Heal();
         }
+    }
+
+    [Fact]
+    public void A_code_whose_answer_was_lost_is_answered_on_the_second_try_as_on_the_first()
+    {
+        using var game = new AccountHost(server);
+        var (ui, address) = (game.UI, AccountHost.NewAddress());
+        game.SubmitAddress(address);
+        ui.Click("ZVI_VerifyUi/Back");
+        ui.WaitForShown("ZVI_LoginUi/Input/Address");
+        ui.Click("ZVI_LoginUi/Continue");
+        // The service takes the code and signs the address in, and its answer never comes.
+        game.Server.Spoil("email/login", Faults.Drop);
+        game.TypeMailedCode(address);
+        game.CloseTip(Unavailable);
+
+        ui.Click("ZVI_VerifyUi/Continue");
+
+        ui.WaitForText("Your heroes are safe!");
+        string?[] Keys(string path) => [.. game.Server.RequestsTo(path).Select(sent => sent.Header("Idempotency-Key"))];
+        var (codes, logins) = (Keys("sendCode"), Keys("email/login"));
+        Assert.True(
+            logins is [{ Length: > 0 } first, var second] && first == second,
+            $"The code went with the keys {string.Join(", ", logins)}."
+        );
+        // A second code asked for is a new request, not a retry of the first.
+        Assert.True(
+            codes is [{ Length: > 0 }, { Length: > 0 }] && codes[0] != codes[1],
+            $"The codes were asked for with the keys {string.Join(", ", codes)}."
+        );
+        Assert.Null(game.Server.RequestsTo("verify/email")[0].Header("Idempotency-Key"));
     }
 
     [Fact]
