@@ -88,6 +88,30 @@ public sealed class WrongLoginAnswerTour : IDisposable
         ui.Aim("LayerMain/Fight");
     }
 
+    // No answer at all is still told as none: the account service is not said to have answered with the state of the
+    // connection as if it were a status.
+    [Fact]
+    public void An_account_service_that_cannot_be_reached_at_the_start_is_told_as_one_that_does_not_answer()
+    {
+        _proxy.Spoil(LoginPath, Faults.Refuse, FaultProxy.Always);
+        _folder.Write("gateway.json", _proxy.GatewayText);
+        using var tour = new Tour(inWindow: true, gatewayFile: _folder.PathOf("gateway.json"), development: false);
+        tour.Log.Expect("");
+        var ui = tour.UI;
+
+        ui.Click("Skip");
+
+        ui.WaitUntil(
+            () => ui.IsShown("Alert") && ui.VisibleTexts.Contains("Try again"),
+            () => $"On the screen: {string.Join(" | ", ui.VisibleTexts)}"
+        );
+        Assert.DoesNotContain(
+            ui.VisibleTexts,
+            text => text.StartsWith("The account service answered", StringComparison.Ordinal)
+        );
+        Assert.Contains("The server does not answer.", ui.VisibleTexts);
+    }
+
     static string SaidOnceIn(UIDriver ui, string start)
     {
         ui.WaitUntil(

@@ -52,10 +52,11 @@ end
 
 local refresh
 
--- An empty hall would read as one without guilds, or without members. A hall that answered and refused says why.
+-- An empty hall would read as one without guilds, or without members. A hall that answered and refused says why, and
+-- one whose answer was none of the guild service's says at which address, and what came.
 local function unanswered(code)
     local refused = code and not Native.GuildMgr.IsUnanswered(code)
-    Menu.offerRetry(this, refresh, refused and Native.GuildMgr.ErrorTextOf(code) or nil)
+    Menu.offerRetry(this, refresh, guilds.LastWrongAnswer or refused and Native.GuildMgr.ErrorTextOf(code) or nil)
 end
 
 -- Whether the hall has been asked for and has not answered yet, and the name that the guilds were searched by.

@@ -37,8 +37,13 @@ end
 -- Codes below this are the transport's own, for a question that no answer came to.
 local FIRST_HTTP_STATUS = 100
 
--- Tells the player why a question to the mail service failed: no answer came, or the service refused it.
-local function toastFailure(code)
+-- Tells the player why a question to the mail service failed: no answer came, what came was no answer of the
+-- service's, which `problem` names with its address, or the service refused it.
+local function toastFailure(code, problem)
+    local wrong = Native.WrongAnswers.Told("mail", problem)
+    if wrong then
+        return Native.PopupMgr.Instance:ShowToast(wrong)
+    end
     if code < FIRST_HTTP_STATUS then
         return Text.toast("ui_network_error_content")
     end
@@ -49,7 +54,7 @@ local function claim(mail)
     local answered = Waiting.start()
     Mail.GetMailReward({ mail.mailId }, answered(function(results, problem, code)
         if code ~= 0 then
-            return toastFailure(code)
+            return toastFailure(code, problem)
         end
         -- The service answers each letter on its own, and one that it refused pays nothing.
         local answer = results.Count > 0 and results[0].code or -1
@@ -118,13 +123,13 @@ local function drawLetter(card, id)
     end)
     card:at("Claim"):show(isClaimable):onClick(function() claim(mail) end)
     card:at("Delete"):show(not isClaimable):onClick(function()
-        Mail.DeleteMails({ id }, function(_, _, code)
+        Mail.DeleteMails({ id }, function(_, problem, code)
             -- The letter leaves the list as soon as the service has deleted it, before the new list has come.
             if code == 0 then
                 Player.data():DeleteMail(id)
                 Menu.redraw()
             else
-                toastFailure(code)
+                toastFailure(code, problem)
             end
             refresh()
         end)
@@ -150,12 +155,12 @@ local function ask()
         asking = false
         this:Draw()
         if Player.data().IsMailListFailed then
-            return Menu.offerRetry(this, ask)
+            return Menu.offerRetry(this, ask, Player.data().MailListWrongAnswer)
         end
         for _, id in ipairs(Lists.from(Player.data().MailReadArray, isKnown)) do
-            Mail.MarkMailAsRead(id, Mail.GetMailDataFromCache(id).mailScope, function(_, _, code)
+            Mail.MarkMailAsRead(id, Mail.GetMailDataFromCache(id).mailScope, function(_, problem, code)
                 if code ~= 0 then
-                    toastFailure(code)
+                    toastFailure(code, problem)
                 end
                 refresh()
             end)
@@ -171,7 +176,8 @@ end
 function LuaDraw()
     local ids = Lists.from(Player.data().MailArray, isKnown)
     local failed = Player.data().IsMailListFailed
-    view:at("List"):list(ids, drawLetter, { loading = asking, empty = failed and "ui_network_error_content" or "mail_empty" })
+    local unanswered = Player.data().MailListWrongAnswer and "service_answered_wrongly" or "ui_network_error_content"
+    view:at("List"):list(ids, drawLetter, { loading = asking, empty = failed and unanswered or "mail_empty" })
     this:BaseDraw()
 end
 

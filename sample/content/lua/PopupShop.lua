@@ -85,7 +85,9 @@ local function drawNote()
     -- While the shop asks, the sign says so: the words of the last answer, such as that none came, would belie it.
     view:at("Note"):show(section ~= nil or not endWait)
     if not section then
-        view:at("Note"):say(Shop.catalogue().IsPullFailed and "ui_network_error_content" or "shop_closed")
+        local catalogue = Shop.catalogue()
+        local unanswered = catalogue.PullWrongAnswer and "service_answered_wrongly" or "ui_network_error_content"
+        view:at("Note"):say(catalogue.IsPullFailed and unanswered or "shop_closed")
     elseif current == DAILY then
         view:at("Note"):say("shop_renews", Text.clock(Player.data():GetTimer(-section)))
     else
@@ -131,7 +133,7 @@ local function ask()
         end
         LuaDraw()
         if Shop.catalogue().IsPullFailed then
-            Menu.offerRetry(this, ask)
+            Menu.offerRetry(this, ask, Shop.catalogue().PullWrongAnswer)
         end
     end)
     -- A catalogue that is not set up yet asks nothing, and calls nobody back.

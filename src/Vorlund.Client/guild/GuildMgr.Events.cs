@@ -59,6 +59,12 @@ public sealed partial class GuildMgr
             _ => null,
         };
 
+    /// <summary>
+    /// The player's words for the answer of the request that failed last, where it was none of the guild service's
+    /// protocol, naming its address and what came; otherwise null. A caller reads it as it hears of its failure.
+    /// </summary>
+    public string? LastWrongAnswer { get; internal set; }
+
     static void OnReciveC2CMessage(GuildMessageEntity message) => GuildDLog.Log("OnReciveC2CMessage");
 
     // Chat messages come through their own events.
@@ -81,6 +87,11 @@ public sealed partial class GuildMgr
             // The caller hears of its failure just before this event, in the same frame, and a toast that it put up
             // names the failure in the caller's own words: the code's words would only replace them.
             case MessageEventType.otherError when PopupMgr.Instance?.HasToastedThisFrame == true:
+                break;
+            // What came was no answer of the service's, and the code, such as a status, would tell it as a refusal.
+            case MessageEventType.otherError when WrongAnswers.Told(WrongAnswers.Guild, raised.eventMsg) is { } wrong:
+                if (PopupMgr.Instance?.IsAlertSaying(wrong) == false)
+                    PopupMgr.Instance.ShowToast(wrong);
                 break;
             // An alert that the caller put up to offer the call again may name the refusal itself: a toast beneath
             // it would say the same sentence a second time.

@@ -77,6 +77,7 @@ sealed class GuildReply(string name, Action<int, string> fail)
     /// </summary>
     public void Fail(int code, string? message)
     {
+        GuildMgr.Instance.LastWrongAnswer = WrongAnswers.Told(WrongAnswers.Guild, message);
         Action<string, object?[]> write =
             LogsPlainly || GuildMgr.RefusalKeyOf(code) is not null || CacheBase.WasCleared(code)
                 ? GuildDLog.LogFormat

@@ -63,6 +63,7 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
     public void A_failed_refresh_keeps_the_tokens_and_the_next_one_works(string fault, int code)
     {
         using var game = SdkGame.LoggedIn(server);
+        game.Host.Log.Expect("The account service answered");
         var (access, refresh) = (game.Account.accessToken, game.Account.refreshToken);
         game.Account.accessTokenExpiresAt = 0;
         game.Proxy.Spoil(
@@ -99,6 +100,7 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
     {
         using var game = new SdkGame(server);
         game.Host.Log.Expect("FromJson:error=");
+        game.Host.Log.Expect("The account service answered");
         game.Proxy.Spoil(
             "device",
             fault switch
@@ -182,6 +184,7 @@ public sealed class LoginTests(TestServer server) : IClassFixture<TestServer>
     {
         using var game = SdkGame.LoggedIn(server);
         game.Host.Log.Expect("SelectServer ");
+        game.Host.Log.Expect("The account service answered");
         var player = game.Account.gameUser;
         var firstPlayer = player.userId;
         int Select(string? accountId, string serverId) =>

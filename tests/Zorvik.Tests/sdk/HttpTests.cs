@@ -67,6 +67,7 @@ public sealed class HttpTests : IDisposable
         int retries
     )
     {
+        game.Host.Log.Expect("The service answered");
         game.Proxy.Spoil("", Faults.Answer(_ => Faults.CutShort(HttpMessage.Reply(200, [1, 2]))), failures);
         game.Proxy.Spoil("", Faults.Replace(status, "{}"));
         HttpObject? request = null;
@@ -283,6 +284,7 @@ public sealed class HttpTests : IDisposable
     )
     {
         game.Host.Log.Expect("FromJson:error=");
+        game.Host.Log.Expect("The service answered");
         game.Proxy.Spoil("", Faults.Replace(status, body));
 
         var (reply, errorText, reported) = game.Once<(BaseResponse<string>?, string?, int)>(done =>
@@ -293,6 +295,46 @@ public sealed class HttpTests : IDisposable
         Assert.Equal((code, envelopeCode), (reported, reply?.code));
         Assert.Equal((code, message), (error?.errorStatus, error?.errorMessage));
         Assert.Equal(body, error?.responseJson);
+    }
+
+    // A reply that came whole and is none of the protocol is told apart from no reply and from the service's refusal,
+    // which comes as its envelope with a code under any status; the error log names the address.
+    [Theory]
+    [InlineData(200, "<html><body>It works!</body></html>", "with 200 and 35 bytes")]
+    [InlineData(200, "null", "with 200 and 4 bytes")]
+    [InlineData(404, "There is no such path.", "with the status 404")]
+    [InlineData(502, "", "with the status 502")]
+    [InlineData(404, """{"code":404,"message":"There is no such path."}""", null)]
+    [InlineData(507, """{"Code":507,"Message":"The disk is full."}""", null)]
+    [InlineData(403, """{"code":"403"}""", "with the status 403")]
+    [InlineData(0, "", null)]
+    public void A_whole_answer_that_is_not_the_protocol_is_a_wrong_answer_that_names_its_address(
+        int status,
+        string body,
+        string? came
+    )
+    {
+        game.Host.Log.Expect("FromJson:error=");
+        game.Host.Log.Expect("The service answered");
+        game.Proxy.Spoil("", status == 0 ? Faults.Refuse : Faults.Replace(status, body));
+        var url = game.Proxy.Url + "/mails/list";
+
+        var errorText = game.Once<string?>(done =>
+            TestHttp.Instance.StartPost<BaseResponse<string>>(url, null, (_, e, _) => done(e))
+        );
+
+        var wrong = WrongAnswer.In(errorText);
+        var logged = game.Host.Log.Entries.Where(entry =>
+            entry.Message.StartsWith("The service answered", StringComparison.Ordinal)
+        );
+        if (came is null)
+        {
+            Assert.Null(wrong);
+            Assert.Empty(logged);
+            return;
+        }
+        Assert.Equal((url, status), (wrong?.Url, wrong?.Status));
+        Assert.Equal($"The service answered {url} {came}, not its protocol, to a POST.", Assert.Single(logged).Message);
     }
 
     [Fact]

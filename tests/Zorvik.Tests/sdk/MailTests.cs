@@ -176,6 +176,7 @@ public sealed class MailTests(TestServer server) : IClassFixture<TestServer>
     public void An_error_page_without_a_code_is_a_failure_that_leaves_the_caches_alone()
     {
         using var game = Start();
+        game.Host.Log.Expect("The mail service answered");
         var mail = game.Call<List<MailData>>(MailManager.GetMailList).Value![0];
         var news = game.Call<AnnouncementsResponse>(MailManager.GetAnnouncements).Value!.announcements![0];
         int MarkRead() =>

@@ -69,6 +69,7 @@ public sealed class OfferClientTests : IDisposable
     )
     {
         host.Log.Expect("ZorvikIAP");
+        host.Log.Expect("The shop service answered");
         Answer(status, body);
 
         var plain = Outcome<CardInfo[]>(done => Offers.Card.GetCardsFromType("month", done));

@@ -22,12 +22,19 @@ public sealed partial class UserData
     /// </summary>
     public bool IsMailListFailed { get; private set; }
 
+    /// <summary>
+    /// The player's words for the answer of the last <see cref="RequestMail"/> where it was none of the mail service's
+    /// protocol, naming its address and what came; otherwise null.
+    /// </summary>
+    public string? MailListWrongAnswer { get; private set; }
+
     /// <summary>Fetches the mails.</summary>
     public void RequestMail(Action? callback = null) =>
         MailManager.GetMailList(
-            (mails, _, code) =>
+            (mails, problem, code) =>
             {
                 IsMailListFailed = code != 0;
+                MailListWrongAnswer = code == 0 ? null : WrongAnswers.Told(WrongAnswers.Mail, problem);
                 // A list that could not be had says nothing of the letters, which the service still holds: emptied
                 // lists would put out the lobby's mark of unread and unclaimed mail until the next list.
                 SortMail(

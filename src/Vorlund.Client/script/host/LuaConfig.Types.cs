@@ -332,6 +332,8 @@ public static partial class LuaConfig
         typeof(Lang),
         typeof(LangInfo),
         typeof(GuildMgr),
+        // The words for a service that answered with what is not its protocol.
+        typeof(WrongAnswers),
         typeof(MMPMgr),
         // The shop screens' catalogue.
         typeof(BusinessMgr),

@@ -20,12 +20,19 @@ public sealed partial class BusinessMgr
     Action? cachedPullingCallback;
     int pullingCount;
     bool isPullFailing;
+    string? pullWrongAnswer;
 
     /// <summary>
     /// Whether a request of the last finished pull failed. Its catalogue may then lack offers that the service
     /// holds, and a screen should say that it could not ask rather than that nothing is on offer.
     /// </summary>
     public bool IsPullFailed { get; private set; }
+
+    /// <summary>
+    /// The player's words for the first answer of the last finished pull that was none of the shop service's
+    /// protocol, naming its address and what came; null where every failure of it got no answer or a refusal.
+    /// </summary>
+    public string? PullWrongAnswer { get; private set; }
 
     /// <summary>The gifts by section; those of an event's page by page.</summary>
     public OrderedDictionary<int, List<BusinessModuleDataBase>> CurGiftDic => curGiftDic;
@@ -42,6 +49,7 @@ public sealed partial class BusinessMgr
         cachedPullingCallback = callback;
         IsPullingInfo = true;
         isPullFailing = false;
+        pullWrongAnswer = null;
         isDisconnected = false;
         tempGiftDic.Clear();
         watchIdBase = new DateTimeOffset(Time.UtcNow).ToUnixTimeMilliseconds();
@@ -125,6 +133,7 @@ public sealed partial class BusinessMgr
                     watch,
                     needsTables: true,
                     code,
+                    msg,
                     () =>
                     {
                         if (code != 0)
@@ -152,6 +161,7 @@ public sealed partial class BusinessMgr
                     watch,
                     needsTables: true,
                     code,
+                    msg,
                     () =>
                     {
                         if (code != 0)
@@ -175,13 +185,14 @@ public sealed partial class BusinessMgr
                     watch,
                     needsTables: false,
                     code,
+                    msg,
                     () => KeepFirstPurchase(tempSingleActivityDic, code, msg, activity)
                 )
         );
     }
 
     /// <summary>Counts a reply and files it. The last one finishes the pull, whatever becomes of its filing.</summary>
-    void Answer(ConnectObject watch, bool needsTables, int code, Action file)
+    void Answer(ConnectObject watch, bool needsTables, int code, string? message, Action file)
     {
         if (!watch.IsAvailable())
         {
@@ -193,6 +204,8 @@ public sealed partial class BusinessMgr
         watch.SetUnavailable();
         pullingCount--;
         isPullFailing |= code != 0;
+        if (code != 0)
+            pullWrongAnswer ??= WrongAnswers.Told(WrongAnswers.Shop, message);
         Guard.Run(file);
         if (pullingCount == 0)
             OnPullingFinish();
@@ -241,6 +254,7 @@ public sealed partial class BusinessMgr
         var callback = cachedPullingCallback;
         IsPullingInfo = false;
         IsPullFailed = isPullFailing;
+        PullWrongAnswer = pullWrongAnswer;
         cachedPullingCallback = null;
         ResetCurTypeInfo();
         Guard.Run(callback);

@@ -8,7 +8,11 @@ namespace Zorvik.Guild.Http;
 // are matched to the records without regard to case.
 public sealed class GuildHttpManager : HttpManager<GuildHttpManager>
 {
-    public GuildHttpManager() => Tag = GuildDLog.LogTag;
+    public GuildHttpManager()
+    {
+        Tag = GuildDLog.LogTag;
+        ServiceName = "The guild service";
+    }
 
     public void InitCommonHeaders(HttpObject request) => InitHeaderData(request);
 }

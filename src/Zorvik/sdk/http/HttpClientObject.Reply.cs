@@ -167,6 +167,9 @@ public sealed partial class HttpClientObject<T>
             url = Url,
         };
         var text = ErrorMsg = Error.ToString();
+        // A player's game logs nothing but errors, and this one is for whoever runs the servers to mend.
+        if (WrongAnswer.Of(Error) is { } wrong)
+            Vorlund.Engine.Log.Error($"{httpManager.ServiceName} answered {wrong}, to a {methodType}.");
         SdkGuard.Run(
             () => Answering(() => onError?.Invoke(pState, text, Url, this)),
             e => ZorvikLog.LogErrorFormat(Tag, "onError called error : {0}, {1}", Url, e)

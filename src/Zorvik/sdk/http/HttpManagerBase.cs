@@ -39,6 +39,8 @@ public abstract partial class HttpManagerBase : ZorvikMonoManagerBase
 
     /// <summary>The tag of every log line that the manager and its requests write.</summary>
     public virtual string Tag { get; protected set; } = "Http";
+
+    public string ServiceName { get; protected init; } = "The service";
     public virtual IHttpDataConvert dataConvert { get; set; } = new HttpDataJsonConvert();
     public Func<byte[], byte[]>? EncryptContentDelgate { get; set; }
     public Func<byte[], byte[]>? DecryptContentDelgate { get; set; }

@@ -4,6 +4,9 @@ namespace Zorvik.Tool.Http;
 public interface IHttpManager
 {
     string Tag { get; }
+
+    /// <summary>The service as whoever runs the game knows it, such as "the mail service", for the error log.</summary>
+    string ServiceName { get; }
     Version defaultHttpVersion { get; }
     IHttpDataConvert dataConvert { get; }
 

@@ -8,6 +8,7 @@ public sealed class MailHttpManager : HttpManager<MailHttpManager>
     public MailHttpManager()
     {
         Tag = MailManager.ModuleName;
+        ServiceName = "The mail service";
         dataConvert = new HttpDataJsonConvert(exactKeys: true);
         SetPublicHeader("SDKVersion", MailManager.SDKVersion);
     }

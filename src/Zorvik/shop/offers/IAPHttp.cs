@@ -12,6 +12,7 @@ public sealed class IAPHttp : HttpManager<IAPHttp>
     public IAPHttp()
     {
         Tag = IAPLog.LogTag;
+        ServiceName = "The shop service";
         dataConvert = new HttpDataJsonConvert(exactKeys: true);
         SetPublicHeader("SDKVersion", IAPManager.SDKVersion);
     }

@@ -8,6 +8,7 @@ public sealed class AccountHttpManager : HttpManager<AccountHttpManager>
     public AccountHttpManager()
     {
         Tag = AccountLog.Tag;
+        ServiceName = "The account service";
         dataConvert = new HttpDataJsonConvert(exactKeys: true);
         SetPublicHeader("SDKVersion", ZorvikAccountManager.SDKVersion);
     }
