@@ -218,6 +218,7 @@ public sealed class GuildRequestTests : IDisposable
             },
             FaultProxy.Always
         );
+        game.Log.Expect("The guild service answered");
         game.Log.Expect("GuildWarBattleClear failed");
         game.Log.Expect("code = ");
         int? code = null;

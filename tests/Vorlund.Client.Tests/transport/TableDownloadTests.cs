@@ -148,6 +148,28 @@ public sealed class TableDownloadTests : IDisposable
         AssertDownloadFails("CSV zip Download Fail");
     }
 
+    // The table server answered, with what is no archive: the player is told where it was asked and what came.
+    [Theory]
+    [InlineData(200, "<html><body>It works!</body></html>", "tables_not_an_archive", 35)]
+    [InlineData(404, "Not found", "tables_refused", 404)]
+    public void An_answer_that_is_no_archive_names_the_table_server_s_address_and_what_came(
+        int status,
+        string body,
+        string words,
+        int came
+    )
+    {
+        game.Script(Call, NewTables(asArchive: true));
+        game.Script(".zip", Faults.Replace(status, body));
+        game.Log.Expect("The table server answered");
+
+        AssertDownloadFails("CSV zip Download Fail");
+
+        var address = $"{game.Server.Url}/game_design_data/zip/{NewRevision}.zip";
+        Assert.Equal(Lang.Trans(words, address, came), game.Popups._alertDesc.Content);
+        Assert.Contains(game.Log.Entries, entry => entry.Message.StartsWith($"The table server answered {address} "));
+    }
+
     [Fact]
     public void A_second_download_reports_the_failure_of_the_one_it_waited_for()
     {

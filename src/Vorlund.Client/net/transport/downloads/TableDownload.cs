@@ -19,23 +19,33 @@ sealed class TableDownload(string baseUrl, int revision)
     public IEnumerator FetchArchive(TimeSpan timeout)
     {
         var archive = Path.Combine(Folders.Data, "csv.zip");
-        var transfer = new HttpRequest(HttpMethod.Get, $"{baseUrl}/zip/{revision}.zip")
-        {
-            DownloadPath = archive,
-            Timeout = timeout,
-        };
+        var url = $"{baseUrl}/zip/{revision}.zip";
+        var transfer = new HttpRequest(HttpMethod.Get, url) { DownloadPath = archive, Timeout = timeout };
         yield return transfer.Send();
         if (transfer.Error is { } error)
         {
-            Failure = (ArchiveFailed, error);
+            Failure = (ArchiveFailed, transfer.Response is { } answer ? Refused(url, answer) : error);
             yield break;
         }
 
         using var staging = new TableStaging();
         ArchiveWasDamaged = !staging.TryExtract(archive);
-        Failure = ArchiveWasDamaged
-            ? (ArchiveFailed, "The archive cannot be extracted.")
-            : Commit(staging, ArchiveFailed);
+        Failure = ArchiveWasDamaged ? (ArchiveFailed, NoArchive(url, archive)) : Commit(staging, ArchiveFailed);
+    }
+
+    // The table server did answer, with what is no archive of tables; whoever runs it needs the address and what came.
+    // A damaged archive may yet be made good by the single files, so the log only warns of it.
+    static string NoArchive(string url, string archive)
+    {
+        var bytes = File.Exists(archive) ? new FileInfo(archive).Length : 0;
+        Log.Warning($"The table server answered {url} with {bytes} bytes that are no archive of tables.");
+        return Lang.Trans("tables_not_an_archive", url, bytes);
+    }
+
+    static string Refused(string url, HttpResponse answer)
+    {
+        Log.Warning($"The table server answered {url} with the status {answer.StatusCode} {answer.Message}.");
+        return Lang.Trans("tables_refused", url, answer.StatusCode);
     }
 
     public IEnumerator FetchFiles(IReadOnlyList<string> names)
@@ -57,7 +67,8 @@ sealed class TableDownload(string baseUrl, int revision)
             // Aborted transfers are awaited too, so that none writes into the folder while it is removed.
             if (!transfer.IsDone)
                 yield return transfer;
-            error ??= transfer.Error;
+            if (transfer.Error is not null)
+                error ??= transfer.Response is { } answer ? Refused(transfer.Url, answer) : transfer.Error;
             if (error is not null)
                 transfers.ForEach(other => other.Abort());
         }
