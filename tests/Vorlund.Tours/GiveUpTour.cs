@@ -29,15 +29,15 @@ public sealed class GiveUpTour
         // and an applicant, and as a member of another beside another player.
         try
         {
-            walk.Crawl("a new player", route: [], mostSteps: 3);
-            walk.Crawl("a new player", route: ["LayerMain/Settings", "Account/Open"], mostSteps: 3, within: "account:");
+            walk.Crawl("a new player", route: []);
+            walk.Crawl("a new player", route: ["LayerMain/Settings", "Account/Open"], within: "account:");
             // The crawl has tied the game to an address on the way: the settings now offer to sign out.
-            walk.Crawl("a player with an address", route: ["LayerMain/Settings"], mostSteps: 1);
+            walk.Crawl("a player with an address", route: ["LayerMain/Settings"]);
             walk.Found("Moth Club");
-            walk.Crawl("the owner", route: ["LayerMain/Guild"], mostSteps: 2);
+            walk.Crawl("the owner", route: ["LayerMain/Guild"], within: GiveUpWalk.Guild);
             walk.RemoveTheMember();
             walk.Join();
-            walk.Crawl("a member", route: ["LayerMain/Guild"], mostSteps: 2);
+            walk.Crawl("a member", route: ["LayerMain/Guild"], within: GiveUpWalk.Guild);
             walk.SayYesToEach();
         }
         catch (Exception stopped) when (walk.Problems.Count > 0)
@@ -67,7 +67,7 @@ public sealed class GiveUpTour
 /// <summary>Presses each control of the crawl once, and sees whether what cannot be had back outlived the press.</summary>
 internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
 {
-    const string Guild = "PopupLayerGuild";
+    public const string Guild = "PopupLayerGuild";
     const string Owner = "the owner";
 
     /// <summary>What a player writes into an empty field: a guild's name, a chat line, an address.</summary>
@@ -130,12 +130,11 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
     static string IdsOf(IEnumerable<string> ids) => string.Join(" ", ids.Order(StringComparer.Ordinal));
 
     /// <param name="within">A part of the name of every screen that the crawl goes on from, where it keeps to some.</param>
-    public void Crawl(string place, string[] route, int mostSteps, string within = "")
+    public void Crawl(string place, string[] route, string within = "")
     {
         _place = place;
         var crawler = new Crawler(tour)
         {
-            MostSteps = mostSteps,
             // The languages are walked by their own tours; the questions here are read in English.
             Beyond = ["Language/Choice"],
             Follows = screen =>
@@ -164,9 +163,12 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
     /// <summary>Yes to the question before the member is removed: they are out, and a word says so.</summary>
     public void RemoveTheMember()
     {
-        var removal = _givingUp.FirstOrDefault(giving => giving.Question.Contains(company.MemberName));
-        Assert.True(removal is not null, $"No question came before {company.MemberName} was removed.\n{Report}");
-        GiveUp(removal);
+        // The rows' Remove is one control, and its question may have been met on another member's row.
+        var removal = _givingUp.FirstOrDefault(giving =>
+            giving.Place == Owner && giving.Names.Length > 0 && giving.Control.Identity.EndsWith("\"Remove\"")
+        );
+        Assert.True(removal is not null, $"No question came before a member was removed.\n{Report}");
+        GiveUp(removal with { Names = [company.MemberName] });
         UI.WaitUntil(() => company.IsMemberOut, () => $"{company.MemberName}'s game still has them in the guild.");
     }
 
@@ -367,6 +369,11 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
             Problems.Add($"{giving.Control.Name} asks no more, where it asked {giving.Place}.");
             return;
         }
+        var question = $"{Crawler.NameOf(control)}: \"{Popups._alertDesc.Content}\"";
+        if (!Questions.Contains(question))
+            Questions.Add(question);
+        if (giving.Names.FirstOrDefault(name => !Popups._alertDesc.Content.Contains(name)) is { } unnamed)
+            Problems.Add($"The question of {control.Name} does not name {unnamed}: \"{Popups._alertDesc.Content}\".");
         company.Settle();
         UI.Click("Alert/Yes");
         UI.WaitUntil(
