@@ -162,13 +162,15 @@ internal static class PlayCommand
         TablesRefusal(
             Path.Combine(contentFolder, "csv"),
             $"The content in {contentFolder} holds a table that the game cannot read.",
-            "Mend the table and build the content again."
+            "Mend the table and build the content again.",
+            ContentModels.Of(contentFolder)
         );
 
     /// <summary>The first fault of the tables in a folder, with the count of the others, or null when they read whole.</summary>
-    internal static string? TablesRefusal(string folder, string opening, string ending)
+    /// <param name="holdsModel">Whether the content has a model of an address; null where its figures are not known.</param>
+    internal static string? TablesRefusal(string folder, string opening, string ending, Func<string, bool>? holdsModel)
     {
-        if (!Directory.Exists(folder) || FaultsOfTables(folder) is not [var first, .. var others])
+        if (!Directory.Exists(folder) || FaultsOfTables(folder, holdsModel) is not [var first, .. var others])
             return null;
         var more = others.Count switch
         {
@@ -179,12 +181,11 @@ internal static class PlayCommand
         return $"{opening} {first}{more} {ending}";
     }
 
-    // The figures are the build's to know: the start holds the tables only to one another.
-    static List<string> FaultsOfTables(string folder) =>
+    static List<string> FaultsOfTables(string folder, Func<string, bool>? holdsModel) =>
         [
             .. Ostrel.BattleLogic.TableFaults.OfFolder(folder),
             .. Ostrel
-                .BattleLogic.TableCheck.OfFolder(folder)
+                .BattleLogic.TableCheck.OfFolder(folder, holdsModel)
                 .Where(finding => !finding.IsWarning)
                 .Select(finding => finding.ToString()),
         ];

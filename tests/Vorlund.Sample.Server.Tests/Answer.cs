@@ -9,6 +9,9 @@ internal sealed record Answer(Outcome Outcome, string Text)
     /// <summary>The reply's status and body whole, as a retry's answer must repeat them.</summary>
     public string Whole { get; init; } = Text;
 
+    /// <summary>The reply's body whole, as text.</summary>
+    public string Body => System.Text.Encoding.UTF8.GetString(Convert.FromHexString(Whole[(Whole.IndexOf(' ') + 1)..]));
+
     // The guild service's refusal of a player who is not one of the guild, or of too low a rank.
     const int GuildNotAllowed = 112305;
 

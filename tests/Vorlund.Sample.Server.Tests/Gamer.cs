@@ -15,6 +15,18 @@ internal sealed class Gamer
 
     readonly TestServer server;
 
+    Gamer(TestServer server, Gamer player)
+    {
+        this.server = server;
+        (Id, Account, Access, Refresh, RetryKey) = (
+            player.Id,
+            player.Account,
+            player.Access,
+            player.Refresh,
+            player.RetryKey
+        );
+    }
+
     Gamer(TestServer server, JsonNode session)
     {
         this.server = server;
@@ -43,6 +55,9 @@ internal sealed class Gamer
         gamer.Game("/user/get_data.php");
         return gamer;
     }
+
+    /// <summary>The same player, with the same tokens and key, asking another server on the same state.</summary>
+    public Gamer On(TestServer other) => new(other, this);
 
     /// <summary>Signs in on a device, and gives the session's reply.</summary>
     public static JsonNode LogIn(TestServer server, string device) =>

@@ -20,8 +20,9 @@ internal sealed class DevToolService(Database database, Lazy<Rules> rules) : ISe
             async http =>
             {
                 var order = await Routes.ReadBody<StageMove>(http);
-                var result = database.Transact(store => Move(new Call(http, store), order));
-                await http.Response.WriteAsJsonAsync(new { Result = result });
+                await database
+                    .Answer(store => Receipt.Json(new { Result = Move(new Call(http, store), order) }))
+                    .WriteTo(http);
             }
         );
 

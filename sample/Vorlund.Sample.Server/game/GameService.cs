@@ -52,12 +52,19 @@ internal sealed class GameService : IService
     public void Map(Routes routes)
     {
         routes.Get("/health_check", _ => "ok");
-        Map(routes, "/chk_version.php", CheckVersion);
+        Map(routes, "/chk_version.php", request => Receipt.Protobuf(CheckVersion(request)));
         foreach (var (path, handle) in Handlers)
-            Map(routes, path, request => new() { Data = database.Transact(store => Serve(store, request, handle)) });
+            Map(
+                routes,
+                path,
+                request =>
+                    database.Answer(store =>
+                        Receipt.Protobuf(new Proto.ResponseMessageBody { Data = Serve(store, request, handle) })
+                    )
+            );
     }
 
-    static void Map(Routes routes, string path, Func<Proto.RequestMessageBody, Proto.ResponseMessageBody> answer) =>
+    static void Map(Routes routes, string path, Func<Proto.RequestMessageBody, Receipt> answer) =>
         routes.Raw(
             HttpMethods.Post,
             path,
@@ -65,19 +72,14 @@ internal sealed class GameService : IService
             {
                 using var body = new MemoryStream();
                 await http.Request.Body.CopyToAsync(body);
-                await Results
-                    .Bytes(AnswerOrRefusal(body.ToArray(), answer).ToByteArray(), "application/x-protobuf")
-                    .ExecuteAsync(http);
+                await AnswerOrRefusal(body.ToArray(), answer).WriteTo(http);
             }
         );
 
     // The client takes any reply with data for a success, so a refusal has none. A full disk is no refusal: it is
     // answered as the other services answer it, with no reply, and the client offers the request again, which the
-    // server can keep once there is room.
-    static Proto.ResponseMessageBody AnswerOrRefusal(
-        byte[] request,
-        Func<Proto.RequestMessageBody, Proto.ResponseMessageBody> answer
-    )
+    // server can keep once there is room. A refusal has undone its transaction, so it has no answer to keep.
+    static Receipt AnswerOrRefusal(byte[] request, Func<Proto.RequestMessageBody, Receipt> answer)
     {
         try
         {
@@ -89,7 +91,7 @@ internal sealed class GameService : IService
         }
         catch (GameError refusal)
         {
-            return new() { Result = refusal.Code };
+            return Receipt.Protobuf(new Proto.ResponseMessageBody { Result = refusal.Code });
         }
     }
 

@@ -1,16 +1,25 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Vorlund.Sample.Server;
 
 /// <summary>
 /// Answers a request sent again with what its first sending was answered, for every service. A client gives each
 /// request that may change the player's state a key of its own in <see cref="Header"/>, which its retries share. When
-/// a request with a key changes the state, its answer is kept with the change; a later request with the same key on
-/// the same route gets that answer again and changes nothing, so a retry after a lost reply is never charged twice.
+/// a request with a key changes the state, its answer is kept in the change's own transaction (<see
+/// cref="Database.Answer"/>), so that whenever the change is there its answer is too, also after a crash between the
+/// change and the reply. A later request with the same key on the same route gets that answer again and changes
+/// nothing, so a retry after a lost reply is never charged twice.
 /// </summary>
 internal sealed class Receipts(Database database)
 {
     public const string Header = "Idempotency-Key";
+
+    /// <summary>
+    /// For tests of the worst moment of a crash: the route (method and path) of a request after whose change, kept
+    /// under a key, the server kills itself before it answers.
+    /// </summary>
+    public const string KillPointVariable = "VORLUND_SERVER_KILL_AFTER_CHANGE";
 
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS receipts (
@@ -30,6 +39,11 @@ internal sealed class Receipts(Database database)
 
     // A key is a random value that only its sender has seen, so what it answers goes to whoever sent the request.
     const int LongestKey = 128;
+
+    static readonly string? KillPoint = Environment.GetEnvironmentVariable(KillPointVariable);
+
+    // The key of the request under way in this flow of calls, if it has one.
+    static readonly AsyncLocal<Keyed?> underKey = new();
 
     readonly ConcurrentDictionary<(string Key, string Route), Task> underWay = new();
 
@@ -56,7 +70,10 @@ internal sealed class Receipts(Database database)
             if (Find(key, route) is { } kept)
                 await kept.WriteTo(http);
             else
-                await AnswerFirst(http, next, key, route);
+            {
+                underKey.Value = new(key, route);
+                await next(http);
+            }
         }
         finally
         {
@@ -65,24 +82,24 @@ internal sealed class Receipts(Database database)
         }
     }
 
-    async Task AnswerFirst(HttpContext http, RequestDelegate next, string key, string route)
+    /// <summary>Inside the transaction of a change: keeps its answer under the key of the request, if it has one.</summary>
+    public static void KeepBeside(Store store, Receipt answer)
     {
-        var wire = http.Response.Body;
-        using var answer = new MemoryStream();
-        http.Response.Body = answer;
-        bool changed;
-        try
-        {
-            changed = await database.Watching(() => next(http));
-        }
-        finally
-        {
-            http.Response.Body = wire;
-        }
-        if (changed)
-            Keep(key, route, new(http.Response.StatusCode, http.Response.ContentType, answer.ToArray()));
-        answer.Position = 0;
-        await answer.CopyToAsync(wire);
+        if (underKey.Value is not { } keyed)
+            return;
+        var now = Clock.UnixSeconds;
+        store.Execute($"DELETE FROM receipts WHERE kept_at < {now - KeptSeconds}");
+        store.Execute(
+            $"INSERT OR REPLACE INTO receipts VALUES ({keyed.Key}, {keyed.Route}, {answer.Status}, {answer.ContentType}, {answer.Body}, {now})"
+        );
+        keyed.IsKept = true;
+    }
+
+    /// <summary>Once the transaction of a change has been committed, and before its answer goes out.</summary>
+    public static void Committed()
+    {
+        if (KillPoint is not null && underKey.Value is { IsKept: true } keyed && keyed.Route == KillPoint)
+            Process.GetCurrentProcess().Kill();
     }
 
     Receipt? Find(string key, string route) =>
@@ -93,24 +110,8 @@ internal sealed class Receipts(Database database)
             )
         );
 
-    void Keep(string key, string route, Receipt answer) =>
-        database.Transact(store =>
-        {
-            var now = Clock.UnixSeconds;
-            store.Execute($"DELETE FROM receipts WHERE kept_at < {now - KeptSeconds}");
-            return store.Execute(
-                $"INSERT OR REPLACE INTO receipts VALUES ({key}, {route}, {answer.Status}, {answer.ContentType}, {answer.Body}, {now})"
-            );
-        });
-
-    sealed record Receipt(int Status, string? ContentType, byte[] Body)
+    sealed record Keyed(string Key, string Route)
     {
-        public Task WriteTo(HttpContext http)
-        {
-            http.Response.StatusCode = Status;
-            http.Response.ContentType = ContentType;
-            http.Response.ContentLength = Body.Length;
-            return http.Response.Body.WriteAsync(Body).AsTask();
-        }
+        public bool IsKept { get; set; }
     }
 }

@@ -97,17 +97,17 @@ internal sealed class Routes(IEndpointRouteBuilder group, Database database)
         }
     }
 
-    Task Answer(HttpContext http, Func<Call, object> handle)
-    {
-        var data = database.Transact(store => handle(new Call(http, store, BadTokenCode)));
-        return http.Response.WriteAsJsonAsync(
-            new
-            {
-                Code = 0,
-                Message = "success",
-                Data = data,
-            },
-            JsonOptions
-        );
-    }
+    Task Answer(HttpContext http, Func<Call, object> handle) =>
+        database
+            .Answer(store =>
+                Receipt.Json(
+                    new
+                    {
+                        Code = 0,
+                        Message = "success",
+                        Data = handle(new Call(http, store, BadTokenCode)),
+                    }
+                )
+            )
+            .WriteTo(http);
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 
 namespace Vorlund.Sample.Server;
@@ -6,9 +5,6 @@ namespace Vorlund.Sample.Server;
 /// <summary>The server's state in one SQLite file. Transactions run one at a time, wholly or not at all.</summary>
 internal sealed class Database : IDisposable
 {
-    // Whether the work under way in this flow of calls has changed the state, for as long as one watches it.
-    static readonly AsyncLocal<StrongBox<bool>?> changedHere = new();
-
     readonly Lock gate = new();
     readonly SqliteConnection connection;
     readonly string copyPath;
@@ -48,7 +44,22 @@ internal sealed class Database : IDisposable
         });
     }
 
-    public T Transact<T>(Func<Store, T> work)
+    public T Transact<T>(Func<Store, T> work) => Transact(work, (_, _) => { });
+
+    /// <summary>
+    /// Runs a request's work and makes its answer in one transaction. When the work changed the state, the answer is
+    /// kept beside the change for a request sent again under the same key, so that no crash can keep one without the
+    /// other.
+    /// </summary>
+    public Receipt Answer(Func<Store, Receipt> work)
+    {
+        var answer = Transact(work, Receipts.KeepBeside);
+        Receipts.Committed();
+        return answer;
+    }
+
+    /// <param name="besideChange">Runs in the transaction, once <paramref name="work"/> has changed the state.</param>
+    T Transact<T>(Func<Store, T> work, Action<Store, T> besideChange)
     {
         lock (gate)
         {
@@ -57,24 +68,15 @@ internal sealed class Database : IDisposable
             var changesBefore = TotalChanges(store);
             var result = work(store);
             // Only beside a change, so that a request that changes nothing writes nothing either.
-            var changed = TotalChanges(store) != changesBefore;
-            if (changed)
+            if (TotalChanges(store) != changesBefore)
+            {
+                besideChange(store, result);
                 Clock.Keep(store);
+            }
             transaction.Commit();
-            if (changed && changedHere.Value is { } watch)
-                watch.Value = true;
             store.RaiseCommitted();
             return result;
         }
-    }
-
-    /// <summary>Runs <paramref name="work"/>, and says whether any transaction that it ran changed the state.</summary>
-    public async Task<bool> Watching(Func<Task> work)
-    {
-        var changed = new StrongBox<bool>();
-        changedHere.Value = changed;
-        await work();
-        return changed.Value;
     }
 
     /// <summary>Writes the latest time seen into the state, whether or not anything else changes.</summary>

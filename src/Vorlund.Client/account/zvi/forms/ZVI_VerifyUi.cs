@@ -23,6 +23,9 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
     bool isJudging;
     string? refusedCode;
 
+    // From the moment the form is in place until it goes, the keys belong to the code.
+    bool holdsKeys;
+
     protected override CanvasGroup RedIcon => redIconCG;
     protected override LogoType Logo => LogoType.IconVerify;
     protected override float HideDelay => 0.8f;
@@ -51,7 +54,29 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
     protected override void OnShownAgain() => TakeKeys();
 
     // The first cell is framed as the one to fill, so the code field takes the keys at once, without a click.
-    void TakeKeys() => VerifyCodeTool.SetFocusToInputField();
+    void TakeKeys()
+    {
+        holdsKeys = true;
+        VerifyCodeTool.SetFocusToInputField();
+    }
+
+    protected override void OnFrame()
+    {
+        if (holdsKeys)
+            VerifyCodeTool.KeepKeys(Transform);
+    }
+
+    public override void NormalHide()
+    {
+        holdsKeys = false;
+        base.NormalHide();
+    }
+
+    public override void SelfCancelHide()
+    {
+        holdsKeys = false;
+        base.SelfCancelHide();
+    }
 
     public void SpecialNormalHide(bool isSuccess)
     {

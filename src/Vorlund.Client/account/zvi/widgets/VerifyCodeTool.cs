@@ -25,6 +25,27 @@ public sealed class VerifyCodeTool : Component
 
     public void SetFocusToInputField() => StartRoutine(FocusNextFrame());
 
+    /// <summary>
+    /// Gives the keys back to the code when nothing else holds them: the code is its form's one field, and its cells
+    /// do not show where the keys are, so a click on the greyed button, a tip closed over the form or the window's
+    /// coming back leaves them with the code. A press under way, another field at work or anything over the form keeps
+    /// them where they are.
+    /// </summary>
+    public void KeepKeys(Transform form)
+    {
+        if (
+            VCodeInput.IsFocused
+            || !VCodeInput.IsActiveAndEnabled
+            || !VCodeInput.IsInteractable
+            || Input.GetPointer()
+            || EventSystem.Selected?.GetComponent<InputField>() is { IsFocused: true }
+        )
+            return;
+        var middle = RectTransformUtility.ScreenRect(VCodeInput.RectTransform).Center;
+        if (EventSystem.Raycast(middle).SceneObject?.Transform.IsChildOf(form) == true)
+            VCodeInput.ActivateInputField();
+    }
+
     public void OnFocusInput() { }
 
     protected override void OnCreate()

@@ -25,6 +25,14 @@ public sealed partial class NetworkMgr
 
     const string NetworkErrorTitle = "ui_network_error_popup_title";
 
+    // The local server never answers that it is down for maintenance, so the sample has no such popup.
+    [AskedOfContent(ContentKind.Script, Optional = true)]
+    const string MaintenancePopup = "PopupMaintenance";
+
+    // The sample's shop is a popup of another name, which the store's results do not reach.
+    [AskedOfContent(ContentKind.Script, Optional = true)]
+    const string StorePopup = "PopupLayerShop";
+
     /// <summary>Tells the player why the game must start over.</summary>
     public void ShowReloadPopup(string title, string desc)
     {
@@ -160,9 +168,8 @@ public sealed partial class NetworkMgr
     {
         var notice = maintenanceData ?? new();
         var now = notice.ServerTime != 0 ? notice.ServerTime : VorUtil.UnixTimeNow();
-        // The local server never answers that it is down for maintenance, so the sample has no such popup.
         CurrentScene
-            ?.GetLuaPopup("PopupMaintenance")
+            ?.GetLuaPopup(MaintenancePopup)
             ?.Show(notice.Title, notice.Description, notice.ExpireAt - now, notice.ShowExpireAt);
     }
 
@@ -219,8 +226,7 @@ public sealed partial class NetworkMgr
         if (CurrentScene is not { } scene)
             return;
         scene.MovePopupToMainTemp();
-        // The sample's shop is a popup of another name, which the store's results do not reach.
-        var shop = scene.GetLuaPopup("PopupLayerShop");
+        var shop = scene.GetLuaPopup(StorePopup);
         shop?.Show(type, subType);
         shop?.HideCallback = () =>
         {
