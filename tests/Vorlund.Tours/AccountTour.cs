@@ -297,6 +297,8 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         ui.Click("ZVI_GuildUi/SignIn");
         ui.Fill("ZVI_LoginUi/Address", Address);
         Assert.False(ui.IsShown("ZVI_LoginUi/Agree"), "Signing in asks for the terms.");
+        ui.Aim("ZVI_LoginUi/Continue");
+        tour.Screenshot("account-sign-in");
         ui.Click("ZVI_LoginUi/Continue");
         ui.WaitForShown("ZVI_VerifyUi");
         ui.Fill("ZVI_VerifyUi/Code", new Mailbox(server.DataFolder, Address).LastCode);

@@ -4,7 +4,8 @@ namespace Vorlund.Tours;
 
 /// <summary>
 /// Try again shows at once that it tries, by one rule for every service: over a port that refuses at once, the sign
-/// stands until the alert comes back and fades in whole; over a slow server, it stands from the press until the answer.
+/// stands until the alert comes back and fades in whole; over a slow server, it stands from the press until the answer,
+/// and nothing under it says that no answer came.
 /// </summary>
 public sealed class RetrySignTour : IDisposable
 {
@@ -53,8 +54,10 @@ public sealed class RetrySignTour : IDisposable
             && UI.Find<Engine.UI.Text>("PopupMgr/Loading/Text").Color.A > 0.99f
         );
         _lobby.Tour.Screenshot($"retry-sign-{screen.ToLowerInvariant()}-slow");
+        var belied = UI.VisibleTexts.Contains("The server does not answer.");
         answer.SetResult();
         AssertSignStood(slow, "on a slow server, until its answer");
+        Assert.False(belied, $"While it tried again, the screen still said: {string.Join(" | ", UI.VisibleTexts)}");
 
         UI.WaitUntil(
             () => UI.IsShown(answered) && !UI.IsShown("Alert") && !PopupMgr.Instance!.IsLoading(),
