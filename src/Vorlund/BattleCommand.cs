@@ -176,9 +176,15 @@ internal static class BattleCommand
                     : $"The tables in {folder} cannot be read: {PathFault.Of(e, folder, PathFault.Wanted.Folder)}."
             );
         }
-        // The runner reads a missing column or a word in a number as 0, and plays on.
+        // The runner reads a missing column or a word in a number as 0, and plays on. Tables in a content's folder
+        // are held to its figures as the game's start holds them, so that both refuse the same tables.
         if (
-            PlayCommand.TablesRefusal(folder, $"The tables in {folder} cannot be played.", "Mend the table.") is
+            PlayCommand.TablesRefusal(
+                folder,
+                $"The tables in {folder} cannot be played.",
+                "Mend the table.",
+                Path.GetDirectoryName(Path.GetFullPath(folder)) is { } content ? ContentModels.Of(content) : null
+            ) is
             { } refusal
         )
             throw new StartFailure(refusal);

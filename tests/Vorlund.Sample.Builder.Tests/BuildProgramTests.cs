@@ -77,6 +77,11 @@ public sealed class BuildProgramTests : IDisposable
     [InlineData("lua/LuaMgr.lua", "", "the script 'LuaMgr', which LuaMgr.MainScript of the game asks for")]
     [InlineData("lua/SceneMain.lua", "", "the script 'SceneMain', which GameCtrl.MainScene of the game asks for")]
     [InlineData(
+        "lua/LuaAsyncTask.lua",
+        "",
+        "the script 'LuaAsyncTask', which AsyncTask.BackgroundScript of the game asks for"
+    )]
+    [InlineData(
         "lua/LobbyIdleClock.lua",
         "",
         "it places the piece 'LobbyIdleClock', but there is no script lua/LobbyIdleClock.lua"

@@ -13,7 +13,14 @@ public sealed partial class TableSweepTests(ITestOutputHelper output) : IDisposa
         .GetFiles(Repository.PathOf("sample/content/csv"), "*.csv")
         .ToDictionary(path => Path.GetFileNameWithoutExtension(path), File.ReadAllText);
 
-    static readonly string[] Kinds = ["renamed column", "word in a number", "missing reference", "repeated key"];
+    static readonly string[] Kinds =
+    [
+        "renamed column",
+        "word in a number",
+        "missing reference",
+        "repeated key",
+        "emptied cell",
+    ];
 
     readonly TemporaryFolder source = new();
 
@@ -33,15 +40,33 @@ public sealed partial class TableSweepTests(ITestOutputHelper output) : IDisposa
             from file in Sample
             let declared = TableColumns.Of(file.Key)
             from column in file.Value.Replace("\r", "").Split('\n')[1].Split(',')
-            where column != TableCheck.NoteColumn && read.Contains(column)
+            where read.Contains(column)
             where declared?.Columns.Any(known => known.Name == column) != true
             select $"{file.Key}.{column}";
 
         Assert.Empty(undeclared);
     }
 
+    // Twice, after the key and at the end: a number in one, words in the other.
     [Fact]
-    public void Every_read_column_renamed_given_a_wrong_cell_or_pointed_at_nothing_and_every_key_repeated_is_refused_by_its_table_and_line()
+    public void A_note_column_is_read_by_nothing_and_never_refused_or_warned_of_wherever_it_stands_and_whatever_it_holds()
+    {
+        var lines = Sample["Character"].Replace("\r", "").TrimEnd('\n').Split('\n');
+        string[] noted =
+        [
+            .. lines[..2].Select(line => line.Insert(line.IndexOf(','), ",")),
+            .. lines[2..].Select(line => line.Insert(line.IndexOf(','), ",7") + ",our first hero"),
+        ];
+        noted[0] += ",";
+        noted[1] = noted[1].Replace(",,", $",{TableColumns.Note},") + $",{TableColumns.Note}";
+        var files = new Dictionary<string, string>(Sample) { ["Character"] = string.Join('\n', noted) + "\n" };
+
+        Assert.Empty(TableCheck.Of(files));
+        Assert.DoesNotContain(TableColumns.Note, ColumnsReadByName());
+    }
+
+    [Fact]
+    public void Every_read_column_renamed_emptied_where_it_must_be_filled_given_a_wrong_cell_or_pointed_at_nothing_and_every_key_repeated_is_refused_by_its_table_and_line()
     {
         foreach (var (name, text) in Sample)
             source.Write($"csv/{name}.csv", text);
@@ -73,7 +98,20 @@ public sealed partial class TableSweepTests(ITestOutputHelper output) : IDisposa
         "StageReward",
         "mst_reward_id",
         "999999",
-        "\"999999\" names a row that RewardList.csv lacks: write the id of a row of RewardList.csv, or 0 for none, or add a row 999999 to RewardList.csv."
+        "\"999999\" names a row that RewardList.csv lacks: write the id of a row of RewardList.csv, or add a row 999999 to RewardList.csv."
+    )]
+    [InlineData("Character", "stat_hp", "", "the cell is empty, and the game would read it as 0: write a number.")]
+    [InlineData(
+        "Character",
+        "local_id_name",
+        "",
+        "the cell is empty, and the game would read it as nothing: write the key of a text that a language table holds."
+    )]
+    [InlineData(
+        "SummonPool",
+        "mst_character_id",
+        "0",
+        "0 names none, and the row cannot do without one: write the id of a row of Character.csv."
     )]
     [InlineData(
         "Item",
@@ -119,6 +157,33 @@ public sealed partial class TableSweepTests(ITestOutputHelper output) : IDisposa
             ],
             findings.Select(finding => finding.ToString())
         );
+    }
+
+    // Korean players would read every text in English, with nothing said: no table would be uneven with another.
+    [Fact]
+    public void A_language_that_the_game_offers_renamed_in_every_language_table_is_refused_in_each()
+    {
+        var files = Sample.ToDictionary(
+            file => file.Key,
+            file =>
+                file.Key.StartsWith(TableColumns.LanguageTables) ? file.Value.Replace(",en,ko", ",en,kr") : file.Value
+        );
+
+        var faults = TableCheck.Of(files).Where(finding => !finding.IsWarning).Select(f => f.ToString()).ToList();
+
+        Assert.Equal(
+            [
+                .. Sample
+                    .Keys.Where(name => name.StartsWith(TableColumns.LanguageTables))
+                    .Order(StringComparer.Ordinal)
+                    .Select(name =>
+                        $"{name}.csv, line 2, column ko: the header lacks this column, which the game reads as a text: "
+                        + "write ko in place of kr."
+                    ),
+            ],
+            faults
+        );
+        Assert.Contains(TableColumns.Offered, language => language.Column == "ko" && !language.InEnglish);
     }
 
     // NightmareTower.csv fills no second slot, and a maker who adds one must have it read and checked, not warned of.
@@ -168,14 +233,17 @@ public sealed partial class TableSweepTests(ITestOutputHelper output) : IDisposa
 
     /// <summary>
     /// Every name that the game, the battle runner, the local server and the scripts spell out whole: a reader may hold
-    /// its columns' names in a list as well as in its calls, so any such text counts.
+    /// its columns' names in a list as well as in its calls, so any such text counts. The declaration of the columns
+    /// names them all, and is no reader.
     /// </summary>
     static HashSet<string> ColumnsReadByName()
     {
+        var declaration = Repository.PathOf("src/Ostrel.BattleLogic/foundation/data/tables/columns");
         var sources = new[] { "src", "sample/Vorlund.Sample.Server", "sample/content/lua" }
             .SelectMany(folder =>
                 Directory.EnumerateFiles(Repository.PathOf(folder), "*.*", SearchOption.AllDirectories)
             )
+            .Where(path => !path.StartsWith(declaration, StringComparison.Ordinal))
             .Where(path =>
                 path.EndsWith(".cs", StringComparison.Ordinal) || path.EndsWith(".lua", StringComparison.Ordinal)
             );
@@ -226,6 +294,8 @@ public sealed partial class TableSweepTests(ITestOutputHelper output) : IDisposa
             foreach (var column in declared.Columns.Where(column => header.Contains(column.Name)))
             {
                 yield return new("renamed column", name, 2, column.Name, RenamedIn(text, column.Name));
+                if (!column.MayBeEmpty)
+                    yield return new("emptied cell", name, 3, column.Name, WithCell(text, column.Name, ""));
                 if (column.Kind is ColumnKind.Number or ColumnKind.Reference or ColumnKind.Figure)
                     yield return new("word in a number", name, 3, column.Name, WithCell(text, column.Name, "abc"));
                 if (column.Kind is ColumnKind.Word)

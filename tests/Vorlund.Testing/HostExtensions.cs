@@ -27,20 +27,29 @@ public static class HostExtensions
         host.Until(() => host.Elapsed >= end, seconds + 1);
     }
 
-    /// <summary>Fails the test when the condition has not come true after that many seconds on the host's clock.</summary>
+    /// <summary>
+    /// Fails the test when the condition has not come true after that many seconds on the host's clock, saying what
+    /// <paramref name="seen"/> describes of the game at that moment.
+    /// </summary>
     public static void Until(
         this Host host,
         Func<bool> condition,
         float limitSeconds = DefaultLimitSeconds,
-        [CallerArgumentExpression(nameof(condition))] string what = ""
+        [CallerArgumentExpression(nameof(condition))] string what = "",
+        Func<string>? seen = null
     )
     {
-        var end = host.Elapsed + TimeSpan.FromSeconds(limitSeconds);
+        var start = host.Elapsed;
+        var end = start + TimeSpan.FromSeconds(limitSeconds);
         var real = Stopwatch.StartNew();
         while (!condition())
         {
             if (real.Elapsed > (host.Elapsed > end ? LeastRealPatience : MostRealPatience))
-                Assert.Fail($"Waited in vain for: {what}");
+                Assert.Fail(
+                    $"Waited in vain for: {what}, {real.Elapsed.TotalSeconds:0.0} s in real time and "
+                        + $"{(host.Elapsed - start).TotalSeconds:0.0} s on the host's clock"
+                        + (seen is null ? "." : $"; saw {seen()}")
+                );
             if (host.Elapsed > end)
                 Thread.Sleep(1);
             host.Step();

@@ -48,6 +48,40 @@ public sealed class BattleCommandTests : IDisposable
         Assert.Contains(message, Assert.Single(error.TrimEnd().Split('\n')));
     }
 
+    // Tables kept apart from a content are held to one another; in a content's folder, to its figures as well.
+    [Theory]
+    [InlineData("", ",44,980,92,", ",44,,92,", "column stat_hp: the cell is empty, and the game would read it as 0")]
+    [InlineData(
+        "content/csv",
+        "101,hero_name_101,101,",
+        "101,hero_name_101,999999,",
+        "column character_resource_id: \"999999\" names a figure whose model the content lacks"
+    )]
+    public async Task A_hero_row_without_what_the_game_reads_of_it_is_refused_by_its_file_line_and_column(
+        string tablesFolder,
+        string cells,
+        string changed,
+        string said
+    )
+    {
+        var tables = tablesFolder == "" ? folder.Path : folder.PathOf(tablesFolder);
+        if (tablesFolder != "")
+        {
+            Directory.CreateDirectory(tables);
+            foreach (var table in Directory.GetFiles(folder.Path, "*.csv"))
+                File.Copy(table, Path.Combine(tables, Path.GetFileName(table)));
+            var catalog = Path.Combine("AddressableData", "Android", "catalog.json");
+            Directory.CreateDirectory(folder.PathOf("content/AddressableData/Android"));
+            File.Copy(Path.Combine(SampleContent.Folder, catalog), folder.PathOf(Path.Combine("content", catalog)));
+        }
+        var heroes = Path.Combine(tables, "Character.csv");
+        File.WriteAllText(heroes, File.ReadAllText(heroes).Replace(cells, changed));
+
+        var run = await ProgramRun.Of(["battle", folder.PathOf("battle.json"), "--tables", tables]);
+
+        Assert.StartsWith($"The tables in {tables} cannot be played. Character.csv, line 3, {said}", run.Refusal());
+    }
+
     [Theory]
     [InlineData("absent.json", "DIR", "DIR/absent.json cannot be read: there is no such file.")]
     [InlineData(

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Vorlund.Client;
 using Vorlund.Engine.UI;
 
@@ -40,7 +42,7 @@ public sealed class DeckWaysTour
         tour.Log.Expect("BossBattleEnd");
         tour.UI.Click("Skip");
         tour.UI.Aim("LayerMain/Fight");
-        var walk = new DeckWalk(tour) { Disk = disk };
+        var walk = new DeckWalk(tour) { Disk = disk, OwnedOnServer = () => OwnedIn(data) };
 
         walk.FindAndPlayEveryWay();
 
@@ -48,6 +50,19 @@ public sealed class DeckWaysTour
         WalkCounts.Note("deck-ways-full-disk", report);
         Assert.True(walk.Problems.Count == 0, $"{string.Join("\n", walk.Problems)}\n{report}");
         Assert.True(walk.FullDiskAlerts == walk.Ways.Count, report);
+    }
+
+    /// <summary>Every item that the state of a server of one player holds, counted together.</summary>
+    static long OwnedIn(string data)
+    {
+        using var state = new SqliteConnection(
+            $"Data Source={Path.Combine(data, "server", "state.db")};Mode=ReadOnly;Pooling=False"
+        );
+        state.Open();
+        using var query = state.CreateCommand();
+        query.CommandText = "SELECT json FROM player_states";
+        var player = JsonNode.Parse((string)query.ExecuteScalar()!)!;
+        return player["Items"]!.AsArray().Sum(item => (long)item!["Count"]!);
     }
 }
 
@@ -266,7 +281,7 @@ internal sealed class DeckWalk(Tour tour)
     /// <param name="home">Where the deck was opened from, which leaving the result may show again.</param>
     void PlayBattle(string way, string? home = null)
     {
-        var owned = Owned;
+        var (owned, kept) = (Owned, OwnedOnServer?.Invoke());
         _battles++;
         UI.Click($"{Deck}/Fight");
         tour.WaitForReplay();
@@ -280,10 +295,33 @@ internal sealed class DeckWalk(Tour tour)
             KeepThroughTheFullDisk(way);
         tour.WaitForResult();
         Settle();
-        if (UI.IsShown($"{Result}/Rewards") && Owned <= owned)
-            Problems.Add($"The result of {way} shows rewards, but what is owned went from {owned} to {Owned}.");
+        if (UI.IsShown($"{Result}/Rewards"))
+            ExpectPaid(way, owned, kept);
         LeaveResult(way, home);
     }
+
+    /// <summary>
+    /// The rewards that a result shows are held, on the server too where the walk can read its state. A read of the
+    /// holdings whole may follow the save's reply; the host's clock stands still while it is under way.
+    /// </summary>
+    void ExpectPaid(string way, long owned, long? kept)
+    {
+        var gains = string.Join(
+            ", ",
+            UserData.Instance.GetLastAddItemList().Select(item => $"{item.Count} of item {item.Index}")
+        );
+        var onServer = OwnedOnServer?.Invoke();
+        var server = onServer is null ? "" : $"; the server's state held {kept} before the battle and {onServer} now";
+        if (onServer <= kept)
+            Problems.Add($"The result of {way} shows rewards ({gains}) that the server did not keep{server}.");
+        else if (!UI.Within(10, () => Owned > owned))
+            Problems.Add(
+                $"The result of {way} shows rewards ({gains}), but what is owned went from {owned} to {Owned}{server}."
+            );
+    }
+
+    /// <summary>Every item that the server holds for the player, counted together, where the walk can read its state.</summary>
+    public Func<long>? OwnedOnServer { get; init; }
 
     /// <summary>A disk of the server's that fills before each battle's save, and has room again once its alert was answered.</summary>
     public SmallDisk? Disk { get; init; }

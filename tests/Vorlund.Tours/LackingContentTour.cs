@@ -25,4 +25,36 @@ public sealed class LackingContentTour
         tour.UI.Aim("LayerMain/Fight");
         Assert.Single(tour.Log.Errors, error => error.EndsWith(told));
     }
+
+    // A hero's model is made in the background, for the lobby's road and for a battle's replay, and one that the
+    // content lacks ended the game in "install the game again", where nothing needed installing.
+    [Fact]
+    public void A_hero_whose_model_the_content_lacks_is_named_and_the_lobby_and_a_battle_go_on()
+    {
+        using var content = new LackingContent("101");
+        using var tour = new Tour(inWindow: true, contentFolder: content.Folder);
+        const string told = "has no '101': the game goes on without it.";
+        tour.Log.Expect(told);
+
+        tour.UI.Click("Skip");
+        tour.UI.Aim("LayerMain/Fight");
+        tour.UI.WaitForText("The game's content has no '101': it goes on without it.");
+        tour.Screenshot("lobby-lacking-a-hero-model");
+        Assert.False(
+            tour.UI.IsShown("Alert"),
+            $"An alert stands over the lobby: {string.Join(" | ", tour.UI.VisibleTexts)}"
+        );
+
+        // Watched to its end: the replay waits on each unit's motions, and the stand-in's end at once.
+        tour.UI.Click("LayerMain/Fight");
+        tour.UI.Click("LayerBattleReady/Fight");
+        tour.WaitForReplay();
+        tour.WaitForResult();
+        tour.Screenshot("battle-lacking-a-hero-model");
+        Assert.False(
+            tour.UI.IsShown("Alert"),
+            $"An alert stands over the result: {string.Join(" | ", tour.UI.VisibleTexts)}"
+        );
+        Assert.Single(tour.Log.Errors, error => error.EndsWith(told));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Vorlund.Client;
 
@@ -6,7 +7,8 @@ namespace Vorlund.Tours;
 /// <summary>The mailbox, over a mail service whose replies may be spoiled.</summary>
 public sealed class MailboxTour : IDisposable
 {
-    readonly ProxiedLobby _lobby = new(inWindow: false);
+    readonly ProxiedLobby _lobby = new(inWindow: true);
+    readonly ToastLog _toasts = new SceneObject(nameof(ToastLog)).AddComponent<ToastLog>();
 
     UIDriver UI => _lobby.UI;
 
@@ -50,10 +52,7 @@ public sealed class MailboxTour : IDisposable
 
         UI.Click("PopupMail/Claim");
 
-        UI.WaitUntil(
-            () => UI.VisibleTexts.Contains("That letter has gone: its time ran out."),
-            () => $"On the screen: {string.Join(" | ", UI.VisibleTexts)}"
-        );
+        WaitForToast("That letter has gone: its time ran out.");
         UI.WaitUntil(
             () => UI.VisibleTexts.Contains("No letters today."),
             () => $"The letter that has gone is still listed: {string.Join(" | ", UI.VisibleTexts)}"
@@ -85,24 +84,94 @@ public sealed class MailboxTour : IDisposable
             FaultProxy.Always
         );
         if (korean)
-        {
-            UI.Click("LayerMain/Settings");
-            UI.Click("Choice/Tab2");
-            UI.WaitForText("설정");
-            UI.Click("PopupSettings/Close");
-            UI.WaitForHidden("PopupSettings");
-        }
+            SpeakKorean();
         UI.Click("LayerMain/Mail");
         UI.WaitForText(korean ? "보를룬드에 어서 오세요" : "Welcome to Vorlund");
 
         UI.Click("PopupMail/Claim");
 
-        UI.WaitUntil(
-            () => UI.VisibleTexts.Contains(shown),
-            () => $"On the screen: {string.Join(" | ", UI.VisibleTexts)}"
-        );
+        WaitForToast(shown);
         Assert.DoesNotContain(UI.VisibleTexts, text => text.Contains(Raw));
     }
+
+    // A letter is marked read as it is shown, and deleted once claimed: a refusal of either is told as a claim's is.
+    [Theory]
+    [InlineData("read", 404, false, "That letter has gone: its time ran out.")]
+    [InlineData("read", 500, true, "우편 서비스에 문제가 생겼어요. 잠시 후 다시 시도해 주세요.")]
+    [InlineData("read", 401, false, "Your sign-in has expired. Please sign in again.")]
+    [InlineData("delete", 403, false, "That letter is not yours.")]
+    [InlineData("delete", 404, true, "그 편지는 보관 기간이 끝나 사라졌어요.")]
+    [InlineData(
+        "delete",
+        507,
+        true,
+        "서버 디스크가 가득 차서 더 저장할 수 없습니다. 공간이 생기면 다시 시도해 주세요."
+    )]
+    [InlineData("delete", 418, false, "The mail service refused this (code 418). Please try again later.")]
+    public void A_refused_read_mark_or_deletion_says_why_in_the_players_words(
+        string refused,
+        int code,
+        bool korean,
+        string shown
+    )
+    {
+        const string Raw = "The service's own words, for its operator";
+        var refusal = HttpMessage.Reply(
+            code,
+            Encoding.UTF8.GetBytes($$"""{"code":{{code}},"message":"{{Raw}}","details":[]}""")
+        );
+        if (korean)
+            SpeakKorean();
+        if (refused == "read")
+            _lobby.Proxy.Spoil("/mails/read", Faults.Answer(_ => refusal), FaultProxy.Always);
+        UI.Click("LayerMain/Mail");
+        if (refused == "delete")
+        {
+            UI.Click("PopupMail/Claim");
+            UI.Click("PopupReward/Done");
+            UI.Aim("PopupMail/Delete");
+            // The list's own path begins as the deletion's does.
+            _lobby.Proxy.Spoil(
+                "/api/v1/mails",
+                async (request, forward) => request.Method == "DELETE" ? refusal : await forward(),
+                FaultProxy.Always
+            );
+            UI.Click("PopupMail/Delete");
+        }
+
+        WaitForToast(shown);
+        Assert.DoesNotContain(UI.VisibleTexts, text => text.Contains(Raw));
+        _lobby.Tour.Screenshot($"mail-{refused}-refused-{code}{(korean ? "-ko" : "")}");
+    }
+
+    // A claim that no answer came to is not told as a refusal, with a code that the transport made up.
+    [Fact]
+    public void A_claim_that_the_server_did_not_answer_says_so()
+    {
+        UI.Click("LayerMain/Mail");
+        UI.WaitForText("Welcome to Vorlund");
+        _lobby.Proxy.Spoil("/mails/reward/receive", Faults.Refuse, FaultProxy.Always);
+
+        UI.Click("PopupMail/Claim");
+
+        WaitForToast("The server does not answer.");
+    }
+
+    void SpeakKorean()
+    {
+        UI.Click("LayerMain/Settings");
+        UI.Click("Choice/Tab2");
+        UI.WaitForText("설정");
+        UI.Click("PopupSettings/Close");
+        UI.WaitForHidden("PopupSettings");
+    }
+
+    void WaitForToast(string shown) =>
+        UI.WaitUntil(
+            () => _toasts.Shown.Contains(shown),
+            () =>
+                $"The toasts said: {string.Join(" | ", _toasts.Shown)}; on the screen: {string.Join(" | ", UI.VisibleTexts)}"
+        );
 
     // Another program's write, as the server's clock passing every letter's end would be.
     void EndEveryLettersTime()

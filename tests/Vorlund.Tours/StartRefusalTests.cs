@@ -326,6 +326,54 @@ public sealed class StartRefusalTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(data, "server")), "The local server was started on it.");
     }
 
+    // The server alone plays by the same tables as the game, and is held to the same check, in the same words.
+    [Fact]
+    public async Task A_table_that_lacks_a_column_the_game_reads_keeps_serve_from_starting_with_what_to_write()
+    {
+        var (content, data) = ContentWithTable("Character.csv", heroes => heroes.Replace(",stat_hp,", ",stat_hpp,"));
+
+        var run = await ProgramRun.Of(["serve", "--data", data, "--content", content]);
+
+        Assert.Equal(
+            $"The local server cannot start: the content in {content} holds a table that the game cannot read. "
+                + "Character.csv, line 2, column stat_hp: the header lacks this column, which the game reads as a "
+                + "number: write stat_hp in place of stat_hpp. Mend the table and build the content again.",
+            run.Refusal()
+        );
+    }
+
+    // Played, the first hero would enter every battle dead, or stop every start on a model that is not there.
+    [Theory]
+    [InlineData(
+        ",44,980,92,",
+        ",44,,92,",
+        "column stat_hp: the cell is empty, and the game would read it as 0: write a number."
+    )]
+    [InlineData(
+        "101,hero_name_101,101,",
+        "101,hero_name_101,999999,",
+        "column character_resource_id: \"999999\" names a figure whose model the content lacks: write the id of a "
+            + "figure that the content holds, or add to the content a figure 999999 with its model 999999."
+    )]
+    public void A_hero_row_without_what_the_game_reads_of_it_is_named_with_what_to_write_and_nothing_starts_on_it(
+        string cells,
+        string changed,
+        string said
+    )
+    {
+        var (content, data) = ContentWithTable("Character.csv", heroes => heroes.Replace(cells, changed));
+
+        var (line, exitCode) = FirstComplaint(["--data", data, "--content", content]);
+
+        Assert.Equal(
+            $"The content in {content} holds a table that the game cannot read. Character.csv, line 3, {said} "
+                + "Mend the table and build the content again.",
+            line
+        );
+        Assert.True(exitCode is null or 1, $"The program ended with {exitCode}.");
+        Assert.False(Directory.Exists(Path.Combine(data, "server")), "The local server was started on it.");
+    }
+
     /// <summary>The sample's content with one table changed and packed as its own, and a data folder to start on it.</summary>
     (string Content, string Data) ContentWithTable(string table, Func<string, string> change)
     {

@@ -11,6 +11,13 @@ public sealed class TableUpdateTour(TestServer server) : IClassFixture<TestServe
     [Theory]
     [InlineData("AccountLevel.csv", "1,200", "1,200,300", "AccountLevel.csv, line 3: 3 cells")]
     [InlineData("Character.csv", "stat_hp", "stat_hpp", "Character.csv, line 2, column stat_hp: the header lacks")]
+    [InlineData("Character.csv", ",44,980,92,", ",44,,92,", "Character.csv, line 3, column stat_hp: the cell is empty")]
+    [InlineData(
+        "Character.csv",
+        "101,hero_name_101,101,",
+        "101,hero_name_101,999999,",
+        "Character.csv, line 3, column character_resource_id: \"999999\" names a figure whose model the content lacks"
+    )]
     public void A_newer_table_that_cannot_be_read_is_named_with_why_at_the_start(
         string table,
         string text,

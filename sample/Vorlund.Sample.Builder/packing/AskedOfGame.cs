@@ -11,7 +11,7 @@ namespace Vorlund.Sample.Builder;
 internal sealed class AskedOfGame : IContentSet
 {
     /// <summary>A name that the game asks its content for, and the constant of its code that holds it.</summary>
-    internal readonly record struct Asked(ContentKind Kind, string Name, string AskedBy);
+    internal readonly record struct Asked(ContentKind Kind, string Name, string AskedBy, bool IsOptional);
 
     /// <summary>Every constant of the game's code that names a script or a shader which it asks for.</summary>
     internal static IReadOnlyList<Asked> All { get; } =
@@ -28,7 +28,8 @@ internal sealed class AskedOfGame : IContentSet
             .Select(marked => new Asked(
                 marked.asked!.Kind,
                 (string)marked.field.GetRawConstantValue()!,
-                $"{marked.field.DeclaringType!.Name}.{marked.field.Name}"
+                $"{marked.field.DeclaringType!.Name}.{marked.field.Name}",
+                marked.asked.Optional
             ))
             .OrderBy(asked => asked.AskedBy, StringComparer.Ordinal),
     ];
@@ -42,13 +43,14 @@ internal sealed class AskedOfGame : IContentSet
         });
 
     static string? FaultOf(ContentBuilder content, Asked asked) =>
-        asked.Kind switch
+        asked switch
         {
-            ContentKind.Script
+            { IsOptional: true } => null,
+            { Kind: ContentKind.Script }
                 when !File.Exists(Path.Join(content.SourceFolder, LuaMgr.LuaDataPath, asked.Name + ".lua")) =>
                 $"There is no script {LuaMgr.LuaDataPath}/{asked.Name}.lua: the content lacks the script '{asked.Name}', "
                     + $"which {asked.AskedBy} of the game asks for while it plays. Add that file.",
-            ContentKind.Shader when Shader.Find(asked.Name) is null =>
+            { Kind: ContentKind.Shader } when Shader.Find(asked.Name) is null =>
                 $"The content lacks the shader \"{asked.Name}\", which {asked.AskedBy} of the game asks for while it "
                     + "plays: add a file to shaders/ whose #shader line gives that name.",
             _ => null,

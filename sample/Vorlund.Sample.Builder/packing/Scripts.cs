@@ -35,7 +35,7 @@ internal sealed partial class Scripts : IContentSet
     /// <summary>
     /// Refuses a script that the game would run to no effect: an empty one, a module that gives <c>require</c>
     /// nothing, and a screen's script that defines nothing to show the screen with. A script that another requires
-    /// is a module; every other but the game's own is a screen's.
+    /// is a module; every other but the game's own and the background runner's is a screen's.
     /// </summary>
     public static void RequireWhole(string sourceFolder)
     {
@@ -91,7 +91,7 @@ internal sealed partial class Scripts : IContentSet
                 "the script is empty. A screen's script defines LuaShow, which the game calls to show the screen; a module ends in a return of what it offers."
             )
         : isModule ? ModuleFault(script)
-        : script.Name == LuaMgr.MainScript ? null
+        : script.Name is LuaMgr.MainScript or AsyncTask.BackgroundScript ? null
         : ScreenFault(script);
 
     // The game takes what the chunk returns as the module, and a script that requires it meets nil at its first use.

@@ -106,7 +106,7 @@ internal static class LocalServer
         catch (Exception e) when (!http.RequestAborted.IsCancellationRequested && !http.Response.HasStarted)
         {
             Console.Error.WriteLine($"{http.Request.Path} failed: {e}");
-            await new ServiceError(HttpStatusCode.InternalServerError, "The server failed.").WriteTo(http);
+            await ServiceError.Failed.WriteTo(http);
         }
     }
 

@@ -4,7 +4,8 @@ namespace Vorlund.Sample.Server;
 
 /// <summary>
 /// Mail, announcements and the remote configuration. A request about a player's mail bears that player's access token
-/// as well as their user id; the configuration is read before anyone logs in, and tells nothing of a player.
+/// as well as their user id; the configuration is read before anyone logs in, and tells nothing of a player. It has no
+/// refusals of its own: it answers those that every service may (<see cref="Refusal"/>), a letter's claim among them.
 /// </summary>
 internal sealed class MailService : IService
 {
@@ -125,7 +126,7 @@ internal sealed class MailService : IService
             row => row.GetString(0)
         );
         if (rewards is null)
-            return new { Code = StatusCodes.Status404NotFound };
+            return new { Code = (int)Refusal.NotFound };
         RewardsClaimed?.Invoke(store, player, ParseRewards(rewards));
         return new { Code = 0, Data = new { CustomRewards = rewards } };
     }

@@ -23,33 +23,33 @@ local function itemsOf(mail)
     return items
 end
 
--- The player's words for each refusal that the mail service answers, by its code; a code not listed here is told
--- by `mail_refused`, which names it. The service's own message is English for its operator and never shown.
-local REFUSALS = {
-    [400] = "mail_refused_bad_request",
-    [401] = "mail_refused_signed_out",
-    [403] = "mail_refused_not_yours",
-    [404] = "mail_gone",
-    [405] = "mail_refused_bad_request",
-    [409] = "mail_refused_busy",
-    [413] = "mail_refused_too_large",
-    [507] = "ui_server_disk_full",
-}
-
--- Tells the player why the mail service refused, by the code of its answer.
+-- Tells the player why the mail service refused, by the code of its answer: each code that the service may answer has
+-- words of its own, `mail_refused_<code>`, and any other is told by `mail_refused`, which names it. The service's own
+-- message is English for its operator and never shown.
 local function toastRefusal(code)
-    local key = REFUSALS[code]
-    if key then
-        return Text.toast(key)
+    local own = Native.Lang.TransToVoid("mail_refused_" .. code)
+    if own ~= "" then
+        return Native.PopupMgr.Instance:ShowToast(own)
     end
     return Text.toast("mail_refused", tostring(code))
+end
+
+-- Codes below this are the transport's own, for a question that no answer came to.
+local FIRST_HTTP_STATUS = 100
+
+-- Tells the player why a question to the mail service failed: no answer came, or the service refused it.
+local function toastFailure(code)
+    if code < FIRST_HTTP_STATUS then
+        return Text.toast("ui_network_error_content")
+    end
+    return toastRefusal(code)
 end
 
 local function claim(mail)
     local answered = Waiting.start()
     Mail.GetMailReward({ mail.mailId }, answered(function(results, problem, code)
         if code ~= 0 then
-            return toastRefusal(code)
+            return toastFailure(code)
         end
         -- The service answers each letter on its own, and one that it refused pays nothing.
         local answer = results.Count > 0 and results[0].code or -1
@@ -124,7 +124,7 @@ local function drawLetter(card, id)
                 Player.data():DeleteMail(id)
                 Menu.redraw()
             else
-                toastRefusal(code)
+                toastFailure(code)
             end
             refresh()
         end)
@@ -153,7 +153,12 @@ local function ask()
             return Menu.offerRetry(this, ask)
         end
         for _, id in ipairs(Lists.from(Player.data().MailReadArray, isKnown)) do
-            Mail.MarkMailAsRead(id, Mail.GetMailDataFromCache(id).mailScope, refresh)
+            Mail.MarkMailAsRead(id, Mail.GetMailDataFromCache(id).mailScope, function(_, _, code)
+                if code ~= 0 then
+                    toastFailure(code)
+                end
+                refresh()
+            end)
         end
     end))
 end

@@ -5,7 +5,10 @@ local Player = require("game/Player")
 local Text = require("ui/Text")
 
 local Sound = Native.SoundMgr
-local LANGUAGES = { Native.SystemLanguage.English, Native.SystemLanguage.Korean, Native.SystemLanguage.Japanese }
+local LANGUAGES = {}
+for _, offered in ipairs(Native.Lang.Offered) do
+    LANGUAGES[#LANGUAGES + 1] = offered
+end
 
 local view = Node.screen(this)
 local music, effects = view:at("Music/Volume"):get(Native.Slider), view:at("Effects/Volume"):get(Native.Slider)

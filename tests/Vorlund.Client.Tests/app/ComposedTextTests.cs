@@ -47,6 +47,11 @@ public sealed partial class ComposedTextTests : IDisposable
         ["item_name_{}"] = (() => Ids("Item").Concat(Ids("ItemEquipment")).Select(One), null),
         // Gear is described by its attribute and grade instead.
         ["item_desc_{}"] = (() => Ids("Item").Except(Ids("ItemEquipment")).Select(One), null),
+        // The mail screen's words for each refusal that the local server's mail service may answer.
+        ["mail_refused_{}"] = (
+            () => Enum.GetValues<Vorlund.Sample.Server.Refusal>().Select(code => One((int)code)),
+            null
+        ),
         ["mission_name_{}"] = (() => Ids("Mission").Select(One), null),
         ["chapter_name_{}"] = (() => Numbers("Map", "chapter_no").Select(One), null),
         ["lobby_tip_{}"] = (() => Enumerable.Range(1, ScriptNumber("LayerMain.lua", "TIPS")).Select(One), null),

@@ -57,7 +57,14 @@ sealed class TransportHost : ShellHost
     public List<Proto.RequestMessageBody> Received(string path = Path) =>
         Server.RequestsTo(path).ConvertAll(request => Proto.RequestMessageBody.Parser.ParseFrom(request.Body));
 
-    public void AwaitOutcomes(int count) => this.Until(() => Outcomes.Count >= count);
+    public void AwaitOutcomes(int count) =>
+        this.Until(() => Outcomes.Count >= count, what: $"{count} outcomes", seen: Seen);
+
+    /// <summary>What a failing wait saw of the requests and of the screen.</summary>
+    public string Seen() =>
+        $"{Server.Requests.Count} requests at the server, outcomes [{string.Join(", ", Outcomes)}], "
+        + $"alert {(Popups.IsAlert() ? "up" : "down")}, loading sign {(Popups.IsLoading() ? "up" : "down")}, "
+        + $"texts on screen [{string.Join(" | ", UI.VisibleTexts)}], errors logged [{string.Join(" | ", Log.Errors)}]";
 
     /// <summary>Runs a piece of the main script, whose functions the native side then finds anew.</summary>
     public void Run(string code)

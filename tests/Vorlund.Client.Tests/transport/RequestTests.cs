@@ -78,8 +78,6 @@ public sealed class RequestTests : IDisposable
     public void A_channel_sends_one_at_a_time_while_an_unqueued_request_overtakes_and_an_idle_one_waits()
     {
         var release = new TaskCompletionSource();
-        game.WaitsForWork = false;
-        game.FrameSeconds = 0.0001f;
         game.Script("/first", SuccessAfter(release.Task));
         game.Server.Spoil("/", Success, FaultProxy.Always);
 
@@ -125,6 +123,7 @@ public sealed class RequestTests : IDisposable
 
         Network.Reachability = after;
         game.StepFrames(1);
+        game.WaitsForWork = true;
         release.SetResult();
         game.AwaitOutcomes(1);
 
@@ -145,6 +144,7 @@ public sealed class RequestTests : IDisposable
         game.Advance(1.5f);
         Assert.True(game.Popups.IsLoadingShowClose());
 
+        game.WaitsForWork = true;
         release.SetResult();
         game.AwaitOutcomes(1);
         Assert.False(game.Popups.IsLoading());
@@ -194,6 +194,7 @@ public sealed class RequestTests : IDisposable
         game.Advance(NetworkMgr.RequestTimeout - 1);
         Assert.Empty(game.Outcomes);
         game.Advance(2);
+        game.WaitsForWork = true;
         game.AwaitOutcomes(1);
 
         Assert.Equal(["failed /call"], game.Outcomes);
@@ -218,23 +219,28 @@ public sealed class RequestTests : IDisposable
     [InlineData("silent")]
     public void A_transport_failure_fails_once_and_the_retry_sends_the_same_request(string fault)
     {
-        game.WaitsForWork = fault != "silent";
         // A page or an empty body is an answer, but not the game's: the log names the server that gave it.
         if (fault is "page" or "empty")
             game.Log.Expect("not the game's protocol");
         game.Script(Call, FaultNamed(fault), Success);
         Net.AddUd_Reward();
         game.Send();
-        game.Until(() => game.Server.Requests.Count == 1 && game.Popups.IsAlert());
+        // The request goes out on threads of their own, in real time, however slowly; a silent server's time-out
+        // runs on the host's clock only once the request has reached it.
+        game.Until(() => game.Server.Requests.Count == 1, seen: game.Seen);
+        if (fault == "silent")
+            RunOutTheTimeout();
+        game.Until(() => game.Popups.IsAlert(), seen: game.Seen);
         Assert.Equal(["failed /call"], game.Outcomes);
 
-        game.WaitsForWork = true;
         game.Popups.OnClick_Alert(yes: false);
         game.AwaitOutcomes(2);
 
         Assert.Equal(["failed /call", "ok /call"], game.Outcomes);
         Assert.Equal(game.Received()[0], game.Received()[1]);
-        Assert.False(game.Popups.IsAlert() || game.Popups.IsLoading());
+        // The retry's sign stays for a moment at the least, so that a person sees that it tried.
+        game.Until(() => !game.Popups.IsLoading());
+        Assert.False(game.Popups.IsAlert());
     }
 
     [Fact]
@@ -416,6 +422,14 @@ public sealed class RequestTests : IDisposable
 
         Assert.Equal(["first", "joined", "again"], told);
         Assert.Equal(2, game.Server.Requests.Count);
+    }
+
+    // The cancelled exchange ends on a thread of its own, which the host then waits for in real time.
+    void RunOutTheTimeout()
+    {
+        game.WaitsForWork = false;
+        game.Advance(NetworkMgr.RequestTimeout + 1);
+        game.WaitsForWork = true;
     }
 
     static Fault FaultNamed(string name) =>

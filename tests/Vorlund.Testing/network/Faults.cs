@@ -35,8 +35,30 @@ public static class Faults
     public static Fault Answer(Func<HttpMessage, HttpMessage?> answer) =>
         (request, _) => Task.FromResult(answer(request));
 
-    /// <summary>The server's reply is changed on its way.</summary>
-    public static Fault Change(Func<HttpMessage, HttpMessage?> change) => async (_, forward) => change(await forward());
+    /// <summary>
+    /// The server's reply is changed on its way. A change that leaves the headers as they came gets a length that
+    /// fits its new body; one that gives headers of its own keeps them, as a reply cut short announces more than comes.
+    /// </summary>
+    public static Fault Change(Func<HttpMessage, HttpMessage?> change) =>
+        async (_, forward) =>
+        {
+            var reply = await forward();
+            var changed = change(reply);
+            if (
+                changed is null
+                || !ReferenceEquals(changed.Headers, reply.Headers)
+                || changed.Body.Length == reply.Body.Length
+                || changed.Header("Content-Length") is null
+            )
+                return changed;
+            return changed with
+            {
+                Headers = new Dictionary<string, string>(changed.Headers, StringComparer.OrdinalIgnoreCase)
+                {
+                    ["Content-Length"] = $"{changed.Body.Length}",
+                },
+            };
+        };
 
     /// <summary>The server's JSON reply without the members of these names, in any case and at any depth.</summary>
     public static Fault WithoutMembers(params string[] names) =>

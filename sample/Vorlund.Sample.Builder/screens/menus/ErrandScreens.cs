@@ -94,7 +94,7 @@ internal sealed class ErrandScreens : IContentSet
             .Size(480, 92)
             .Right(22);
         var language = Row("Language", "icon_language", "settings_language");
-        language.Tabs("Choice", "lang_English", "lang_Korean", "lang_Japanese").Size(480, 92).Right(22);
+        language.Tabs("Choice", [.. Lang.Offered.Select(offered => $"lang_{offered}")]).Size(480, 92).Right(22);
         language["Picture"]
             .With<ImageTranslator>(picture =>
             {

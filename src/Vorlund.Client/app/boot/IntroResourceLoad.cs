@@ -41,14 +41,26 @@ public sealed class IntroResourceLoad : Component
         DataMgr.LocalVersionCheck();
         AddressableMgr.LocalVersionCheck();
         AddressableMgr.Initialize();
+        // The battle driver, which outlives the scenes, keeps the tables' reader that it finds at its making. The boot
+        // scene hands one out; a cut-scene opened alone comes before it.
+        GlobalInventory.DataManager ??= new DataManager();
         _ = (BattleLogCreator.Instance, BattleLogCreator.powerCalculator);
 
         StartRoutine(LoadResource());
         Report("startLoadInitEnd");
     }
 
-    /// <summary>Lets the main scene in.</summary>
-    public void NextScene() => GameCtrl.Instance.SetAutoActivation(true);
+    /// <summary>
+    /// Lets the main scene in. A cut-scene that came before the game's start, as the developers' tool opens it, leads
+    /// into that start instead, which signs the player in and goes on to the lobby now that the cut-scene is seen.
+    /// </summary>
+    public void NextScene()
+    {
+        if (SceneIntro.HasStarted)
+            GameCtrl.Instance.SetAutoActivation(true);
+        else
+            GameCtrl.Instance.LoadIntroScene();
+    }
 
     IEnumerator LoadResource()
     {

@@ -21,6 +21,14 @@ public sealed class SceneIntro : Component
 
     public SceneObject splash = null!;
 
+    static SceneIntro() => StaticState.OnReset(() => HasStarted = false);
+
+    /// <summary>
+    /// Whether this scene has started the game in this run: the sign-in, the version check and the managers that the
+    /// lobby needs come from it, and a cut-scene opened alone, as a developer's tool, has none of them.
+    /// </summary>
+    internal static bool HasStarted { get; private set; }
+
     public static bool IsNewPlayer() =>
         Preferences.GetInt(IntroSeenKey, 0) == 0
         || Preferences.GetInt(IntroAlwaysKey, 0) == 1 && NetworkMgr.IsDebugBuild;
@@ -40,7 +48,11 @@ public sealed class SceneIntro : Component
             Http.Reset();
     }
 
-    protected override void OnStart() => StartRoutine(InitProcess());
+    protected override void OnStart()
+    {
+        HasStarted = true;
+        StartRoutine(InitProcess());
+    }
 
     IEnumerator InitProcess()
     {

@@ -4,8 +4,9 @@ using System.Collections.Concurrent;
 namespace Vorlund.Client;
 
 // A failed instantiation raises the resource-error popup and calls nobody. An address that the packaged content alone
-// does not know is no damage, which installing the game again would mend: where it is made at once, such as a
-// scenery, the content lacks it, and that is said while the game goes on without it.
+// does not know is no damage, which installing the game again would mend: the content lacks it, and that is said once
+// while the game goes on without it. Made at once, such as a scenery, it is none; made in the background, such as a
+// hero's model, it is a bare stand-in that draws nothing, so that what waits for it, a replay among them, goes on.
 public sealed partial class AddressableMgr
 {
     // Out of every camera's sight, until the caller has placed it.
@@ -56,14 +57,32 @@ public sealed partial class AddressableMgr
     public SceneObject? InstantiateAsset(string address, Transform? t = null) =>
         InstantiateAsset<SceneObject>(address, t);
 
+    bool MayInstantiate(string address) => !LacksInPackagedContent(address);
+
+    /// <summary>Whether the address is one that the packaged content, in use alone, does not know. It is told once.</summary>
     // Downloaded content that lacks it may have been cut short, and the restart offer brings the packaged content back.
-    bool MayInstantiate(string address)
+    bool LacksInPackagedContent(string address)
     {
         if (IsRealAsset(address) || downloadDropped || HasDownloadData())
-            return true;
+            return false;
         if (toldLacking.Add(address))
             TellLacking(address);
-        return false;
+        return true;
+    }
+
+    // Placed as a made instance would be, out of sight until its caller places it, and destroyed as one is released.
+    // What is made in the background is a model, whose motions the scripts and the replay play on its animator: the
+    // stand-in's has no states, and plays each as nothing.
+    static T? StandIn<T>(string address, Transform? parent)
+        where T : class
+    {
+        if (typeof(T) != typeof(SceneObject))
+            return null;
+        var standIn = new SceneObject(address);
+        standIn.AddComponent<Animator>();
+        standIn.Transform.SetParent(parent, keepWorldPlacement: false);
+        standIn.Transform.Position = OffStage;
+        return standIn as T;
     }
 
     static void TellLacking(string address)
@@ -122,6 +141,13 @@ public sealed partial class AddressableMgr
     IEnumerator Instantiate<T>(string address, Transform? parent, Action<T?>? action, bool async)
         where T : class
     {
+        if (LacksInPackagedContent(address))
+        {
+            if (async)
+                yield return null;
+            action?.Invoke(StandIn<T>(address, parent));
+            yield break;
+        }
         var handle = Assets.Instantiate(address, parent, OffStage, Quaternion.Identity);
         if (async)
             yield return handle;
@@ -135,6 +161,8 @@ public sealed partial class AddressableMgr
     {
         foreach (var address in addresses)
         {
+            if (LacksInPackagedContent(address))
+                continue;
             var handle = Assets.Instantiate(address, parent);
             yield return handle;
             if (handle is not { IsValid: true, Succeeded: true, Result: { } instance })

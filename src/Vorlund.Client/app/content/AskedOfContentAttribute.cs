@@ -9,4 +9,10 @@ namespace Vorlund.Client;
 public sealed class AskedOfContentAttribute(ContentKind kind) : Attribute
 {
     public ContentKind Kind { get; } = kind;
+
+    /// <summary>
+    /// Whether content may lack it: the game asks for it only on what a server of its own may say, and without it
+    /// shows the screen bare with a line in the error log. The build lets such a gap go.
+    /// </summary>
+    public bool Optional { get; set; }
 }

@@ -22,7 +22,12 @@ public sealed partial class GameCtrl
     public void ShowPetModel(int index, int skin, Action<BattleViewerHero> callback, bool async = true)
     {
         var model = DataMgr.Row("BattlePetInfo", index).GetIntValue("battle_pet_resource_id");
-        ShowUnitModel(new(index, model, WithSkin($"Bp_{model}", skin), skin), dictPetLoadCallback, callback, async);
+        ShowUnitModel(
+            new(index, model, WithSkin($"{TableColumns.PetFigurePrefix}{model}", skin), skin),
+            dictPetLoadCallback,
+            callback,
+            async
+        );
     }
 
     public void ShowObjectModel(

@@ -15,6 +15,10 @@ public sealed partial class BattleViewer
     [AskedOfContent(ContentKind.Script)]
     const string HeroPopup = "DebugViewerHero";
 
+    // Only the special boss's event opens it, and the sample has no such event.
+    [AskedOfContent(ContentKind.Script, Optional = true)]
+    const string BossBuffPopup = "PopupLayerEventSpecialBossBuffCard";
+
     static readonly string[] PopupsThatForbidPausing =
     [
         PausePopup,
@@ -33,7 +37,7 @@ public sealed partial class BattleViewer
 
     public void ShowBattleViewerPause() => ShowPaused(PausePopup, null);
 
-    public void ShowSpecialBossBuff() => ShowPaused("PopupLayerEventSpecialBossBuffCard", Player.SelectBattleValue1);
+    public void ShowSpecialBossBuff() => ShowPaused(BossBuffPopup, Player.SelectBattleValue1);
 
     void ShowPaused(string popupName, object? argument)
     {

@@ -29,10 +29,11 @@ public sealed partial class DataMgr
             .Cast<(string, string)?>()
             .FirstOrDefault();
 
-    // Held with the packaged tables beside them, which the references of a download may name.
+    // Held with the packaged tables beside them, which the references of a download may name, and to the models of
+    // the catalogs loaded, once there are any.
     static (string Table, string Fault)? ReadingFault(Dictionary<string, string> texts, HashSet<string> downloads) =>
         TableCheck
-            .Of(texts, whole: false)
+            .Of(texts, whole: false, Assets.Catalogs.Count > 0 ? address => Assets.Locate(address).Count > 0 : null)
             .Where(finding => !finding.IsWarning && downloads.Contains(finding.Table))
             .Select(finding => (finding.Table, finding.ToString()))
             .Cast<(string, string)?>()

@@ -9,7 +9,7 @@ public static partial class Lang
     public const string TableMark = "Language";
 
     const string PreferenceKey = "lang_type";
-    const string EnglishColumn = "en";
+    const string EnglishColumn = TableColumns.English;
 
     static readonly (SystemLanguage Language, string Column)[] Columns =
     [
@@ -34,6 +34,10 @@ public static partial class Lang
     public static SystemLanguage LanguageType { get; set; } = SystemLanguage.Unknown;
 
     public static ConcurrentDictionary<string, LangInfo> DictStr { get; set; } = new();
+
+    /// <summary>The languages that the settings offer, in their order there, as the language tables are held to them.</summary>
+    public static SystemLanguage[] Offered =>
+        [.. TableColumns.Offered.Select(language => LangKeyToEnum(language.Column))];
 
     public static void LoadLanguage() =>
         LanguageType = (SystemLanguage)Preferences.GetInt(PreferenceKey, (int)DeviceLanguage.Current);

@@ -8,6 +8,7 @@ namespace Vorlund.Client;
 /// </summary>
 public sealed class AsyncTask
 {
+    [AskedOfContent(ContentKind.Script)]
     internal const string BackgroundScript = "LuaAsyncTask";
 
     static readonly Dictionary<string, AsyncTask> asyncTaskTaskPool = [];

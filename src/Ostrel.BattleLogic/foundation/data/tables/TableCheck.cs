@@ -7,23 +7,22 @@ namespace Ostrel.BattleLogic;
 /// reads is only a warning, so that a misspelt one is seen.
 /// </summary>
 /// <remarks>
-/// Rows whose cells do not match their header are left to <see cref="TableFaults"/>, which names them, and the figures
-/// that a figure column names to the content's build, which alone knows them.
+/// Rows whose cells do not match their header are left to <see cref="TableFaults"/>, which names them. The figures that
+/// a figure column names are held to the content's models where the caller knows them.
 /// </remarks>
 public static class TableCheck
 {
     const string Extension = ".csv";
     const int HeaderLine = 2;
 
-    /// <summary>A column for the words of whoever keeps the table, which nothing reads and nothing need.</summary>
-    public const string NoteColumn = "note";
-
     /// <summary>Every finding of the tables in a folder: those of the tables and their headers first, then those of the cells, each in the order of their files and lines.</summary>
-    public static List<TableFinding> OfFolder(string folder) =>
+    /// <param name="holdsModel">Whether the content has a model of this address; null where the figures are not known.</param>
+    public static List<TableFinding> OfFolder(string folder, Func<string, bool>? holdsModel = null) =>
         Of(
             Directory
                 .GetFiles(folder, "*" + Extension)
-                .ToDictionary(path => Path.GetFileNameWithoutExtension(path), File.ReadAllText, StringComparer.Ordinal)
+                .ToDictionary(path => Path.GetFileNameWithoutExtension(path), File.ReadAllText, StringComparer.Ordinal),
+            holdsModel: holdsModel
         );
 
     /// <summary>Every finding of a set of tables, each given by its file's name without the extension.</summary>
@@ -31,7 +30,12 @@ public static class TableCheck
     /// Whether the set is every table of the content. A part of it is not refused for the tables that it lacks, nor its
     /// references into them.
     /// </param>
-    public static List<TableFinding> Of(IReadOnlyDictionary<string, string> files, bool whole = true)
+    /// <param name="holdsModel">Whether the content has a model of this address; null where the figures are not known.</param>
+    public static List<TableFinding> Of(
+        IReadOnlyDictionary<string, string> files,
+        bool whole = true,
+        Func<string, bool>? holdsModel = null
+    )
     {
         var tables = files
             .Select(file => ReadTable.Of(file.Key, file.Value))
@@ -41,7 +45,7 @@ public static class TableCheck
         var findings = new List<TableFinding>();
         if (whole)
             findings.AddRange(MissingTables(files));
-        var keys = new Keys(tables, whole);
+        var keys = new Keys(tables, whole, holdsModel);
         foreach (var table in tables)
         {
             if (TableColumns.Of(table.Name) is not { } declared)
@@ -79,7 +83,8 @@ public static class TableCheck
     {
         var unread = table
             .Header.Where(name =>
-                name is { Length: > 0 } and not NoteColumn && !declared.Columns.Any(column => column.Name == name)
+                name is { Length: > 0 } and not TableColumns.Note
+                && !declared.Columns.Any(column => column.Name == name)
             )
             .Distinct()
             .ToList();
@@ -96,7 +101,10 @@ public static class TableCheck
             );
         }
         foreach (
-            var name in table.Header.Where(name => name.Length > 0).GroupBy(name => name).Where(g => g.Count() > 1)
+            var name in table
+                .Header.Where(name => name is { Length: > 0 } and not TableColumns.Note)
+                .GroupBy(name => name)
+                .Where(g => g.Count() > 1)
         )
         {
             yield return new(
@@ -150,7 +158,7 @@ public static class TableCheck
         {
             foreach (var (column, position) in present)
             {
-                if (cells[position] is { Length: > 0 } cell && Fault(column, cell, keys) is { } fault)
+                if (Fault(column, cells[position], keys) is { } fault)
                     yield return new(table.Name, line, column.Name, fault);
             }
         }
@@ -158,15 +166,24 @@ public static class TableCheck
 
     static string? Fault(TableColumn column, string cell, Keys keys)
     {
+        if (cell.Length == 0)
+            return column.MayBeEmpty
+                ? null
+                : $"the cell is empty, and the game would read it as {Nothing(column)}: write {column.Wanted}.";
         var quoted = CharacterName.Quoted(cell);
         switch (column.Kind)
         {
+            case ColumnKind.Reference or ColumnKind.Figure when cell == "0" && !column.MayBeEmpty:
+                return $"0 names none, and the row cannot do without one: write {column.Wanted}.";
             case ColumnKind.Number when !TableText.TryNumber(cell, out _):
             case ColumnKind.Reference or ColumnKind.Figure when !long.TryParse(cell, out _):
                 return $"{quoted} is not a number, and the game would read it as 0: write {column.Wanted}.";
             case ColumnKind.Reference when cell != "0" && !keys.Holds(column.Target!, cell):
                 return $"{quoted} names a row that {column.Target}{Extension} lacks: write {column.Wanted}, "
                     + $"or add a row {cell} to {column.Target}{Extension}.";
+            case ColumnKind.Figure when cell != "0" && !keys.HoldsFigure(column, long.Parse(cell)):
+                return $"{quoted} names a figure whose model the content lacks: write {column.Wanted}, or add to the "
+                    + $"content a figure {cell} with its model {column.FigureAddress(long.Parse(cell))}.";
             case ColumnKind.TextKey when !keys.HoldsText(cell):
                 return $"{quoted} names a text that no language table holds: add a row {cell} to a language table "
                     + $"({TableColumns.LanguageTables}Screens{Extension}, say), or write {column.Wanted}.";
@@ -176,6 +193,14 @@ public static class TableCheck
                 return null;
         }
     }
+
+    static string Nothing(TableColumn column) =>
+        column.Kind switch
+        {
+            ColumnKind.Text or ColumnKind.TextKey or ColumnKind.Word => "nothing",
+            ColumnKind.Number => "0",
+            _ => "none",
+        };
 
     // A name a letter or two away, or the same but for capitals and underscores: most likely what was meant.
     static string? Closest(string name, IEnumerable<string> candidates) =>
@@ -232,10 +257,11 @@ public static class TableCheck
         readonly HashSet<string> texts = [];
 
         readonly bool whole;
+        readonly Func<string, bool>? holdsModel;
 
-        public Keys(List<ReadTable> tables, bool whole)
+        public Keys(List<ReadTable> tables, bool whole, Func<string, bool>? holdsModel)
         {
-            this.whole = whole;
+            (this.whole, this.holdsModel) = (whole, holdsModel);
             var seen = new Dictionary<(string Table, string Key), (string File, int Line)>();
             foreach (var table in tables)
             {
@@ -263,6 +289,8 @@ public static class TableCheck
 
         public bool Holds(string table, string cell) =>
             firstParts.TryGetValue(TableText.TableOf(table), out var keys) ? keys.Contains(Plain(cell)) : !whole;
+
+        public bool HoldsFigure(TableColumn column, long id) => holdsModel?.Invoke(column.FigureAddress(id)) ?? true;
 
         public bool HoldsText(string key) =>
             texts.Contains(key) || (!whole && !firstParts.ContainsKey(TableColumns.LanguageTables));

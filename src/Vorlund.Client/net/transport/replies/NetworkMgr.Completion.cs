@@ -47,7 +47,7 @@ public sealed partial class NetworkMgr
         handler.BestResponse = response;
         if (handler.IsLoginGetData)
             Report(TGAWrapper.LoginGetData, "Start");
-        handler.ProtoResponse = response is null or { IsSuccess: false } ? null : ReadReply(handler, response.Body);
+        handler.ProtoResponse = response is null or { IsSuccess: false } ? null : ReadReply(response.Body);
 
         var answered = originalRequest.State == HttpRequestState.Finished && handler.ProtoResponse is not null;
         if (answered)
@@ -156,18 +156,18 @@ public sealed partial class NetworkMgr
             ShowNetworkError(handler, title, errorMsg, canRetry: true);
     }
 
-    /// <summary>The reply, or null for a body that is none, such as a proxy's error page.</summary>
-    static Proto.ResponseMessageBody? ReadReply(NetworkHandler handler, byte[] body)
+    /// <summary>
+    /// The reply, or null for a body that is none, such as a proxy's error page. The start's fetch of the player is no
+    /// exception: such a body says nothing of the game's tables, and starting over without them would meet it again.
+    /// </summary>
+    static Proto.ResponseMessageBody? ReadReply(byte[] body)
     {
         try
         {
             var reply = Proto.ResponseMessageBody.Parser.ParseFrom(body);
-            if (reply is { Result: 0, Data: null, ResErrMessage: null })
-                throw new InvalidDataException("The reply has neither data nor an error.");
-            return reply;
+            return reply is { Result: 0, Data: null, ResErrMessage: null } ? null : reply;
         }
-        catch (Exception failure)
-            when (failure is InvalidProtocolBufferException or InvalidDataException && !IsEnteringGame(handler))
+        catch (InvalidProtocolBufferException)
         {
             return null;
         }

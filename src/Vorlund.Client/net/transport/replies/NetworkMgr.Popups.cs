@@ -25,6 +25,14 @@ public sealed partial class NetworkMgr
 
     const string NetworkErrorTitle = "ui_network_error_popup_title";
 
+    // The local server never answers that it is down for maintenance, so the sample has no such popup.
+    [AskedOfContent(ContentKind.Script, Optional = true)]
+    const string MaintenancePopup = "PopupMaintenance";
+
+    // The sample's shop is a popup of another name, which the store's results do not reach.
+    [AskedOfContent(ContentKind.Script, Optional = true)]
+    const string StorePopup = "PopupLayerShop";
+
     /// <summary>Tells the player why the game must start over.</summary>
     public void ShowReloadPopup(string title, string desc)
     {
@@ -76,26 +84,55 @@ public sealed partial class NetworkMgr
     }
 
     /// <summary>
+    /// How long the sign of a retry stays at the least. A question that fails at once, as to a port where nothing
+    /// listens, would otherwise come back before its own sign, which waits a second, could be seen.
+    /// </summary>
+    const double RetrySignSeconds = 0.6;
+
+    /// <summary>
     /// The road of a retry that the player asks for, of a request or of a script's question: the game's servers are
     /// started again first where the program runs them, and <paramref name="retry"/> runs once they are up, or once
-    /// they could not start, which the player is told.
+    /// they could not start, which the player is told. The loading sign shows at once, whatever the service, and
+    /// stays until the question is out, whose own sign then goes on without its delay, and for a moment at the least.
     /// </summary>
     public void TryAgain(Action? retry)
     {
-        if (BringBackServers is not { } bringBack)
-        {
-            retry?.Invoke();
-            return;
-        }
-        ShowLoadingNow(LoadingKeyUIRequest);
+        ShowLoadingNow(LoadingKey.Retry);
+        var (isSeen, isAsked) = (false, false);
+        Timers.AfterReal(
+            RetrySignSeconds,
+            () =>
+            {
+                isSeen = true;
+                EndSign();
+            }
+        );
+        if (BringBackServers is { } bringBack)
+            bringBack(AskAgain);
+        else
+            AskAgain(null);
+
         // A retry that still fails says so again, under the reason.
-        bringBack(complaint =>
+        void AskAgain(string? complaint)
         {
-            HideLoading(LoadingKeyUIRequest);
             if (complaint is not null)
                 Toast(complaint);
-            retry?.Invoke();
-        });
+            try
+            {
+                retry?.Invoke();
+            }
+            finally
+            {
+                isAsked = true;
+                EndSign();
+            }
+        }
+
+        void EndSign()
+        {
+            if (isSeen && isAsked)
+                HideLoading(LoadingKey.Retry);
+        }
     }
 
     public void ShowBanPopup(NetworkHandler handler, int ban_utc_time)
@@ -160,9 +197,8 @@ public sealed partial class NetworkMgr
     {
         var notice = maintenanceData ?? new();
         var now = notice.ServerTime != 0 ? notice.ServerTime : VorUtil.UnixTimeNow();
-        // The local server never answers that it is down for maintenance, so the sample has no such popup.
         CurrentScene
-            ?.GetLuaPopup("PopupMaintenance")
+            ?.GetLuaPopup(MaintenancePopup)
             ?.Show(notice.Title, notice.Description, notice.ExpireAt - now, notice.ShowExpireAt);
     }
 
@@ -219,8 +255,7 @@ public sealed partial class NetworkMgr
         if (CurrentScene is not { } scene)
             return;
         scene.MovePopupToMainTemp();
-        // The sample's shop is a popup of another name, which the store's results do not reach.
-        var shop = scene.GetLuaPopup("PopupLayerShop");
+        var shop = scene.GetLuaPopup(StorePopup);
         shop?.Show(type, subType);
         shop?.HideCallback = () =>
         {

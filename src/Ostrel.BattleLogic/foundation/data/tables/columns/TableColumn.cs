@@ -12,13 +12,13 @@ public enum ColumnKind
     /// <summary>The key of a text in the language tables.</summary>
     TextKey,
 
-    /// <summary>The key of a row of another table; an empty cell or 0 names none.</summary>
+    /// <summary>The key of a row of another table; an empty cell or 0 names none, where none may be named.</summary>
     Reference,
 
     /// <summary>One of a few words; an empty cell is none of them.</summary>
     Word,
 
-    /// <summary>The id of a figure that the content holds; an empty cell or 0 names none.</summary>
+    /// <summary>The id of a figure that the content holds; an empty cell or 0 names none, where none may be named.</summary>
     Figure,
 }
 
@@ -26,14 +26,25 @@ public enum ColumnKind
 /// <param name="Target">The table whose rows a reference names.</param>
 /// <param name="Words">The words that a word column may hold.</param>
 /// <param name="Optional">Read where the table has it, and not missed where it has not.</param>
+/// <param name="FigurePrefix">For a figure, what its model's address has before the id.</param>
+/// <param name="MayBeEmpty">
+/// Whether an empty cell means something to its reader: no more than its default, none or nothing. A key, a stat, a
+/// figure and a reference that a row cannot do without must be filled, since the game would read an empty one as 0.
+/// </param>
 public sealed record TableColumn(
     string Name,
     ColumnKind Kind,
     string? Target = null,
     string[]? Words = null,
-    bool Optional = false
+    bool Optional = false,
+    bool MayBeEmpty = false,
+    string FigurePrefix = ""
 )
 {
+    /// <summary>The address of the model of a figure that a cell of this column names by a number.</summary>
+    public string FigureAddress(long id) =>
+        FigurePrefix + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>What a cell of this column must hold, for whoever writes one.</summary>
     public string Wanted =>
         Kind switch
@@ -41,9 +52,11 @@ public sealed record TableColumn(
             ColumnKind.Number => "a number",
             ColumnKind.Text => "a text",
             ColumnKind.TextKey => "the key of a text that a language table holds",
-            ColumnKind.Reference => $"the id of a row of {Target}.csv, or 0 for none",
+            ColumnKind.Reference when MayBeEmpty => $"the id of a row of {Target}.csv, or 0 for none",
+            ColumnKind.Reference => $"the id of a row of {Target}.csv",
             ColumnKind.Word => $"one of {string.Join(", ", Words ?? [])}",
-            _ => "the id of a figure that the content holds, or 0 for none",
+            _ when MayBeEmpty => "the id of a figure that the content holds, or 0 for none",
+            _ => "the id of a figure that the content holds",
         };
 }
 

@@ -93,7 +93,8 @@ public static partial class TableColumns
             Table(
                 "AncestorTomb",
                 EnemySlots(),
-                Numbers("dungeon", "floor", "enemy_level", "enemy_grade", "equip_grade"),
+                Numbers("dungeon", "floor", "enemy_level", "enemy_grade"),
+                EnemyArmour(),
                 EnemiesAt(1, 2, 3, 4, 5, 6, 7, 8)
             ),
             Table("ArenaBot", Numbers("mst_bot_id", "eqpt_grade", "eqpt_level", "eqpt_transcend"), BotLineUp()),
@@ -107,25 +108,25 @@ public static partial class TableColumns
             Table(
                 "DimensionMap",
                 EnemySlots(),
-                Numbers(
-                    "mst_dimension_level",
-                    "x_point",
-                    "y_point",
-                    "dimension_map_type",
-                    "tile_type",
-                    "boss_atk_base_stat",
-                    "boss_def_base_stat",
-                    "boss_hp_base_stat",
-                    "enemy_level",
-                    "enemy_grade",
-                    "equip_grade"
+                Numbers("mst_dimension_level", "x_point", "y_point", "dimension_map_type", "tile_type"),
+                // A tile without a fight leaves its enemies empty, and one without a boss its boss's stats.
+                MayBeEmpty(
+                    Numbers(
+                        "boss_atk_base_stat",
+                        "boss_def_base_stat",
+                        "boss_hp_base_stat",
+                        "enemy_level",
+                        "enemy_grade"
+                    )
                 ),
+                EnemyArmour(),
                 EnemiesAt(1, 2, 3, 4, 5, 7)
             ),
             Table(
                 "EndlessTower",
                 EnemySlots(),
-                Numbers("floor", "enemy_level", "enemy_grade", "equip_grade"),
+                Numbers("floor", "enemy_level", "enemy_grade"),
+                EnemyArmour(),
                 Refers("CharacterSkill", "mst_skill_id"),
                 EnemiesAt(1, 2, 3, 4, 5, 6, 7, 8)
             ),
@@ -158,15 +159,8 @@ public static partial class TableColumns
             Table(
                 "Map",
                 EnemySlots(),
-                Numbers(
-                    "mst_map_id",
-                    "chapter_no",
-                    "stage_no",
-                    "map_type",
-                    "enemy_level",
-                    "enemy_grade",
-                    "equip_grade"
-                ),
+                Numbers("mst_map_id", "chapter_no", "stage_no", "map_type", "enemy_level", "enemy_grade"),
+                EnemyArmour(),
                 EnemiesAt(1, 2, 3, 4, 5, 6, 7, 8)
             ),
             Table(
@@ -178,20 +172,10 @@ public static partial class TableColumns
             Table(
                 "NightmareTower",
                 EnemySlots(),
-                Numbers(
-                    "floor",
-                    "enemy_level",
-                    "enemy_grade",
-                    "equip_grade",
-                    "block_loc_0",
-                    "block_loc_1",
-                    "block_loc_2",
-                    "block_loc_3",
-                    "block_loc_4",
-                    "block_loc_5",
-                    "block_loc_6",
-                    "block_loc_7"
-                ),
+                Numbers("floor", "enemy_level", "enemy_grade"),
+                EnemyArmour(),
+                // 0 blocks the tile, 1 opens it: neither is the one to take for an empty cell.
+                Numbers([.. Enumerable.Range(0, 8).Select(tile => $"block_loc_{tile}")]),
                 Refers("CharacterSkill", "mst_skill_id"),
                 EnemiesAt(1, 3, 6, 7, 8)
             ),
@@ -237,7 +221,11 @@ public static partial class TableColumns
                 "StageReward",
                 Numbers("mst_map_id"),
                 Refers("RewardList", "mst_reward_id"),
-                Refers("BattlePetInfo", "mst_battle_pet_id")
+                // A stage that gives no pet leaves it empty.
+                MayBeEmpty(Refers("BattlePetInfo", "mst_battle_pet_id"))
             ),
         ];
+
+    /// <summary>The grade of the enemies' gear, which enemies without gear leave empty.</summary>
+    static TableColumn[] EnemyArmour() => MayBeEmpty(Numbers("equip_grade"));
 }

@@ -19,15 +19,12 @@ public static partial class TableColumns
                     "battle_pet_energy_def_add"
                 ),
                 TextKeys("local_id_name"),
-                Figures("battle_pet_resource_id"),
+                PetFigures("battle_pet_resource_id"),
                 Refers("BattlePetLevelUpStats", "mst_level_up_id")
             ),
             Table("BattlePetLevelUpStats", Numbers("mst_level_up_id", "level", "atk", "def", "hp", "batte_pet_amount")),
             Table("BattlePetMaxLevelStats", Numbers("mst_level_up_id", "add_value_1", "add_value_2", "add_value_3")),
-            Table(
-                "BattlePetSkillUnlock",
-                Numbers("base_grade", "skill_type", "skill_level1", "skill_level2", "skill_level3")
-            ),
+            Table("BattlePetSkillUnlock", Numbers("base_grade", "skill_type"), SkillLevelsAtUnlock()),
             Table(
                 "Character",
                 Numbers(
@@ -45,10 +42,10 @@ public static partial class TableColumns
                     "character_energy_default",
                     "character_energy_activeskill",
                     "character_energy_atk_add",
-                    "character_energy_def_add",
-                    "anger_active",
-                    "anger_default"
+                    "character_energy_def_add"
                 ),
+                // A hero without a rage skill leaves them empty.
+                MayBeEmpty(Numbers("anger_active", "anger_default")),
                 TextKeys("local_id_name"),
                 Figures("character_resource_id")
             ),
@@ -80,15 +77,19 @@ public static partial class TableColumns
                 )
             ),
             Table("EngravingLevel", Numbers("level", "stat_1_ratio", "stat_2_ratio", "skill_level")),
-            Table("SkillUnlock2", Numbers("base_grade", "skill_type", "skill_level1", "skill_level2", "skill_level3")),
+            Table("SkillUnlock2", Numbers("base_grade", "skill_type"), SkillLevelsAtUnlock()),
             Table("SoulChainLevelUp", Numbers("level", "add_stat_atk", "add_stat_def", "add_stat_hp", "add_stat_spd")),
             Table("SpeciesBonus", Numbers("condition_1", "condition_2", "atk_bonus", "hp_bonus")),
             Table("SummonOffer", Numbers("mst_offer_id", "count", "ruby_price")),
             Table("SummonPool", Refers("Character", "mst_character_id"), Numbers("weight")),
+            // A talent gives a stat or a passive skill, and leaves the other empty.
             Table(
                 "Talent",
-                Numbers("talent_type", "level", "stat_id", "stat_value"),
-                Refers("CharacterSkill", "passive_id")
+                Numbers("talent_type", "level"),
+                MayBeEmpty(Numbers("stat_id", "stat_value"), Refers("CharacterSkill", "passive_id"))
             ),
         ];
+
+    // The level of each kind of skill that a grade unlocks: an empty one is not unlocked at that grade.
+    static TableColumn[] SkillLevelsAtUnlock() => MayBeEmpty(Numbers("skill_level1", "skill_level2", "skill_level3"));
 }

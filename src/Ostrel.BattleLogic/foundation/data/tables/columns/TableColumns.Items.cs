@@ -5,7 +5,13 @@ public static partial class TableColumns
     // The tables of items, gear, runes and rewards.
     static TableDeclaration[] OfItems() =>
         [
-            Table("Item", Numbers("mst_item_id", "mst_item_category", "view_type", "order"), TextKeys("local_id_name")),
+            // An item shown in the bag in the common way, and in the order of its id, leaves them empty.
+            Table(
+                "Item",
+                Numbers("mst_item_id", "mst_item_category"),
+                MayBeEmpty(Numbers("view_type", "order")),
+                TextKeys("local_id_name")
+            ),
             Table(
                 "ItemArtifact",
                 Refers("Item", "mst_item_id"),
@@ -58,14 +64,19 @@ public static partial class TableColumns
             ),
             Table(
                 "ItemRuneSubOption",
-                Numbers(
-                    "mst_option_id",
-                    "sub_option_stat_type",
-                    "sub_option_stat_value_normal",
-                    "sub_option_stat_value_rare"
-                ),
-                Refers("CharacterSkill", "passive_skill_id")
+                Numbers("mst_option_id"),
+                // An option gives a stat or a passive skill, and leaves the other empty.
+                MayBeEmpty(
+                    Numbers("sub_option_stat_type", "sub_option_stat_value_normal", "sub_option_stat_value_rare"),
+                    Refers("CharacterSkill", "passive_skill_id")
+                )
             ),
-            Table("RewardList", Numbers("mst_reward_id", "seq", "amount", "grade"), Refers("Item", "mst_item_id")),
+            // Only gear has a grade.
+            Table(
+                "RewardList",
+                Numbers("mst_reward_id", "seq", "amount"),
+                MayBeEmpty(Numbers("grade")),
+                Refers("Item", "mst_item_id")
+            ),
         ];
 }

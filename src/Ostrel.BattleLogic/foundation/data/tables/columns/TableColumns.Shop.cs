@@ -10,13 +10,15 @@ public static partial class TableColumns
             Table("MallList", Numbers("id", "type", "order"), Refers("MallSubList", "mallSubListId")),
             Table(
                 "MallNovicePack",
-                Numbers("id", "cents", "limit", "discount"),
+                Numbers("id", "cents", "limit"),
+                MayBeEmpty(Numbers("discount")),
                 Texts("sourceString", "panelId", "picture"),
                 Refers("RewardList", "mst_reward_id")
             ),
             Table(
                 "MallPeriodicPack",
-                Numbers("id", "cents", "limit", "discount"),
+                Numbers("id", "cents", "limit"),
+                MayBeEmpty(Numbers("discount")),
                 Texts("sourceString", "panelId", "picture"),
                 Refers("RewardList", "mst_reward_id")
             ),

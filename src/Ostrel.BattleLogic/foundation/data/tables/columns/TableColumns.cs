@@ -7,8 +7,17 @@ namespace Ostrel.BattleLogic;
 /// </summary>
 public static partial class TableColumns
 {
+    /// <summary>
+    /// A column for the words of whoever keeps a table, which any table may have, once or more: nothing reads it by
+    /// its name, and it is never missed or warned of.
+    /// </summary>
+    public const string Note = "note";
+
     /// <summary>The beginning of the name of every language table.</summary>
     public const string LanguageTables = "Language";
+
+    /// <summary>The column of English, which every text has and every other language falls back on.</summary>
+    public const string English = "en";
 
     /// <summary>
     /// The columns of the languages that the game can show besides English, which any text lacks when it is empty: a
@@ -17,6 +26,13 @@ public static partial class TableColumns
     /// </summary>
     public static IReadOnlyList<string> Translations { get; } =
     ["zh", "zt", "fr", "de", "id", "it", "jp", "ko", "pt", "es", "vn"];
+
+    /// <summary>
+    /// The languages that the game's settings offer, in their order there, by their columns: the one list of them, which
+    /// the settings show and every language table is held to. English comes first.
+    /// </summary>
+    public static IReadOnlyList<OfferedLanguage> Offered { get; } =
+    [new(English), new("ko"), new("jp", InEnglish: true)];
 
     public static IReadOnlyList<TableDeclaration> All { get; } =
     [.. OfHeroes(), .. OfSkills(), .. OfItems(), .. OfBattles(), .. OfShop(), .. OfTexts()];
@@ -48,13 +64,17 @@ public static partial class TableColumns
                     $"enemy_mst_character_id_{slot}",
                     ColumnKind.Reference,
                     "Character",
-                    Optional: true
+                    Optional: true,
+                    MayBeEmpty: true
                 )),
         ];
 
-    /// <summary>The enemy slots that a table must fill, of those that <see cref="EnemySlots"/> reads.</summary>
+    /// <summary>
+    /// The enemy slots that a table must have, of those that <see cref="EnemySlots"/> reads; a row leaves empty the
+    /// slots where it has no enemy.
+    /// </summary>
     static TableColumn[] EnemiesAt(params int[] slots) =>
-        Refers("Character", [.. slots.Select(slot => $"enemy_mst_character_id_{slot}")]);
+        MayBeEmpty(Refers("Character", [.. slots.Select(slot => $"enemy_mst_character_id_{slot}")]));
 
     /// <summary>A bot's five heroes: each one's id, grade, level and place, and the bot's name.</summary>
     static TableColumn[] BotLineUp() =>
@@ -80,11 +100,21 @@ public static partial class TableColumns
     static TableColumn[] Refers(string table, params string[] names) =>
         [.. names.Select(name => new TableColumn(name, ColumnKind.Reference, table))];
 
+    /// <summary>What the address of a pet's model has before its figure's id; a hero's is its id alone.</summary>
+    public const string PetFigurePrefix = "Bp_";
+
     static TableColumn[] Figures(params string[] names) =>
         [.. names.Select(name => new TableColumn(name, ColumnKind.Figure))];
 
+    static TableColumn[] PetFigures(params string[] names) =>
+        [.. names.Select(name => new TableColumn(name, ColumnKind.Figure, FigurePrefix: PetFigurePrefix))];
+
     static TableColumn[] Optional(params string[] names) =>
-        [.. names.Select(name => new TableColumn(name, ColumnKind.Text, Optional: true))];
+        [.. names.Select(name => new TableColumn(name, ColumnKind.Text, Optional: true, MayBeEmpty: true))];
+
+    /// <summary>Columns whose empty cell its reader takes as a default of its own, as none or as nothing.</summary>
+    static TableColumn[] MayBeEmpty(params TableColumn[][] columns) =>
+        [.. columns.SelectMany(c => c).Select(column => column with { MayBeEmpty = true })];
 
     static TableColumn[] Word(string name, params string[] words) => [new(name, ColumnKind.Word, Words: words)];
 }

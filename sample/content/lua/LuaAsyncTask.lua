@@ -1,0 +1,4 @@
+-- The background script. A screen's script runs one of its functions off the main thread with
+-- Native.AsyncTask.StartTask("Name", done, key): the function runs in an environment of its own, which shares nothing
+-- with the screens', and done is called on the main thread once it has ended. Runs under one key go one after another.
+-- The sample's screens have no work long enough to need it, so it defines no function yet.
