@@ -22,6 +22,7 @@ internal sealed class InputDevices
 
     public void Poll()
     {
+        WindowSystemTimes.EndPoll();
         if (WindowEventQueue.IsConnected)
             PostWindowEvents();
         else
@@ -52,14 +53,16 @@ internal sealed class InputDevices
                         continue;
                     var button = Buttons[known].Button;
                     MoveTo(report.Position);
-                    Input.Post(report.Action == 0 ? InputEvent.PointerUp(button) : InputEvent.PointerDown(button));
+                    var click = report.Action == 0 ? InputEvent.PointerUp(button) : InputEvent.PointerDown(button);
+                    Input.Post(click with { At = report.At });
                     break;
                 // A held key's repeats come as presses again.
                 case WindowEventKind.Key when Keys.TryGetValue((KeyboardKey)report.Code, out var code):
-                    Input.Post(report.Action == 0 ? InputEvent.KeyUp(code) : InputEvent.KeyDown(code));
+                    var stroke = report.Action == 0 ? InputEvent.KeyUp(code) : InputEvent.KeyDown(code);
+                    Input.Post(stroke with { At = report.At });
                     break;
                 case WindowEventKind.Character when Rune.IsValid(report.Code):
-                    Input.Post(InputEvent.Text(char.ConvertFromUtf32(report.Code)));
+                    Input.Post(InputEvent.Text(char.ConvertFromUtf32(report.Code)) with { At = report.At });
                     break;
             }
         }

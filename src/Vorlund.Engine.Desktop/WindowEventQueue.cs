@@ -15,7 +15,8 @@ internal enum WindowEventKind
 /// <param name="Code">The mouse button, the key, or the character's code point.</param>
 /// <param name="Action">For a button or a key: 0 released, 1 pressed, 2 repeated by the held key.</param>
 /// <param name="Position">Where the pointer was.</param>
-internal readonly record struct WindowEvent(WindowEventKind Kind, int Code, int Action, Vector2 Position);
+/// <param name="At">When it came, on the host's clock.</param>
+internal readonly record struct WindowEvent(WindowEventKind Kind, int Code, int Action, Vector2 Position, double At);
 
 /// <summary>
 /// Every press and release of a mouse button or a key, and every typed character, since the last poll, in the order in
@@ -26,6 +27,11 @@ internal readonly record struct WindowEvent(WindowEventKind Kind, int Code, int 
 internal static unsafe class WindowEventQueue
 {
     const int Release = 0;
+    const int LastPlainButton = 2;
+
+    // The window library counts the X buttons 1, 3 and 2 as its left, right and middle, and those from 8 on after them.
+    static readonly uint[] XButtons = [1, 3, 2];
+    const uint FirstXSideButton = 8;
 
     static readonly Queue<WindowEvent> s_events = new();
     static delegate* unmanaged[Cdecl]<nint, int, int, int, void> s_previousButton;
@@ -47,6 +53,7 @@ internal static unsafe class WindowEventQueue
     public static void Connect()
     {
         s_events.Clear();
+        WindowSystemTimes.Connect();
         if (s_setters.Value is not var (setButton, setKey, setCharacter))
             return;
         var window = (nint)Raylib.GetWindowHandle();
@@ -81,7 +88,10 @@ internal static unsafe class WindowEventQueue
     {
         if (s_previousButton != null)
             s_previousButton(window, button, action, modifiers);
-        s_events.Enqueue(new(WindowEventKind.Button, button, action == Release ? 0 : 1, Raylib.GetMousePosition()));
+        var given = action == Release ? null : WindowSystemTimes.TakePress(key: false, XButtonOf(button));
+        s_events.Enqueue(
+            new(WindowEventKind.Button, button, action == Release ? 0 : 1, Raylib.GetMousePosition(), given ?? Now)
+        );
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -89,7 +99,8 @@ internal static unsafe class WindowEventQueue
     {
         if (s_previousKey != null)
             s_previousKey(window, key, scancode, action, modifiers);
-        s_events.Enqueue(new(WindowEventKind.Key, key, action, Raylib.GetMousePosition()));
+        var given = action == Release ? null : WindowSystemTimes.TakePress(key: true, (uint)scancode);
+        s_events.Enqueue(new(WindowEventKind.Key, key, action, Raylib.GetMousePosition(), given ?? Now));
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -97,6 +108,12 @@ internal static unsafe class WindowEventQueue
     {
         if (s_previousCharacter != null)
             s_previousCharacter(window, codePoint);
-        s_events.Enqueue(new(WindowEventKind.Character, (int)codePoint, 1, Raylib.GetMousePosition()));
+        s_events.Enqueue(new(WindowEventKind.Character, (int)codePoint, 1, Raylib.GetMousePosition(), Now));
     }
+
+    /// <summary>Where the window system tells no time, an event came when the window library passed it on.</summary>
+    static double Now => Time.PreciseRealTime;
+
+    static uint XButtonOf(int button) =>
+        button <= LastPlainButton ? XButtons[button] : FirstXSideButton + (uint)(button - LastPlainButton - 1);
 }

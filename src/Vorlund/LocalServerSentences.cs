@@ -41,6 +41,7 @@ internal static class LocalServerSentences
         (ServerReasons.DiskFull, "local_server_disk_full"),
         (ServerReasons.DataFolderIsFile, "local_server_data_folder_is_file"),
         (ServerReasons.NoTables, "local_server_no_tables"),
+        (ServerReasons.TablesRefused, "local_server_tables_refused"),
         (ServerReasons.DataFolderNotPermitted, "local_server_data_folder_not_permitted"),
         (ServerReasons.DataFolderReadOnly, "local_server_data_folder_read_only"),
         (ServerReasons.DataFolderFileInTheWay, "local_server_data_folder_file_in_the_way"),

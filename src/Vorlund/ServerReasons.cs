@@ -52,6 +52,12 @@ internal static class ServerReasons
 
     public static readonly ServerReason NoTables = new("no_tables", "there are no game tables in {0}.");
 
+    /// <summary>The content's folder, and the first fault of its tables with the count of the others.</summary>
+    public static readonly ServerReason TablesRefused = new(
+        "tables_refused",
+        "the content in {0} holds a table that the game cannot read. {1} Mend the table and build the content again."
+    );
+
     public static readonly ServerReason DataFolderNotPermitted = new(
         "data_folder_not_permitted",
         "the data folder {0} cannot be used, because this user may not make folders there."

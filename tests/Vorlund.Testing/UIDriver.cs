@@ -90,8 +90,11 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
         WaitUntil(
             () =>
             {
-                var before = point;
-                point = UIQuery.ReachablePoint(path);
+                // Aimed only once presses are taken: a screen coming into sight holds them for as long as its opening
+                // clip runs on the clock, while frames can go by with the clock standing still for work on another
+                // thread, and nothing moving, so that a control still coming into place would seem to rest.
+                var before = Input.TakesPresses ? point : null;
+                point = Input.TakesPresses ? UIQuery.ReachablePoint(path) : null;
                 return point is { } now && before is { } earlier && Vector2.Distance(now, earlier) < 1;
             },
             () => WhyUnreachable(path)
@@ -184,6 +187,8 @@ public sealed class UIDriver(Host host, LogWatch? log = null)
     {
         if (FindAll(path).FirstOrDefault() is not { } target)
             return $"There is no active \"{path}\".";
+        if (!Input.TakesPresses)
+            return $"\"{path}\" waits for a screen that takes no presses yet.";
         var middle = RectTransformUtility.ScreenRect(target).Center;
         var hit = EventSystem.Raycast(middle).SceneObject;
         return $"\"{path}\" is moving or out of reach: a press at {middle} hits {hit?.Transform.Path ?? "nothing"}.";

@@ -273,15 +273,33 @@ public sealed class AccountTour(TestServer server) : IClassFixture<TestServer>
         Assert.False(AccountMgr.CheckZorvikIdLogin());
     }
 
+    /// <summary>
+    /// On a device of its own, the player first registers the address, and is told once its code is in that it has an
+    /// account, which the player keeps out of for now; then signs in to it by the guide's way for an account one has.
+    /// </summary>
     void SignIn(Tour tour)
     {
         var ui = tour.UI;
         OpenAccount(ui);
         FillAddress(ui);
         ui.Click("ZVI_LoginUi/Continue");
-        ui.Aim("ZVI_SecondConfirmation/Confirm");
+        ui.WaitForShown("ZVI_VerifyUi");
+        ui.Fill("ZVI_VerifyUi/Code", new Mailbox(server.DataFolder, Address).LastCode);
+        ui.WaitForText("This address already has an account.");
+        ui.Aim("ZVI_SecondConfirmation/Back");
         tour.Screenshot("account-question");
-        ui.Click("ZVI_SecondConfirmation/Confirm");
+        ui.Click("ZVI_SecondConfirmation/Back");
+        ui.WaitForShown("ZVI_LoginUi/Back");
+        ui.Click("ZVI_LoginUi/Back");
+
+        ui.Aim("ZVI_GuildUi/SignIn");
+        tour.Screenshot("account-guide-sign-in");
+        ui.Click("ZVI_GuildUi/SignIn");
+        ui.Fill("ZVI_LoginUi/Address", Address);
+        Assert.False(ui.IsShown("ZVI_LoginUi/Agree"), "Signing in asks for the terms.");
+        ui.Aim("ZVI_LoginUi/Continue");
+        tour.Screenshot("account-sign-in");
+        ui.Click("ZVI_LoginUi/Continue");
         ui.WaitForShown("ZVI_VerifyUi");
         ui.Fill("ZVI_VerifyUi/Code", new Mailbox(server.DataFolder, Address).LastCode);
 

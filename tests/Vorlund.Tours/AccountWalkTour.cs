@@ -60,14 +60,16 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
         );
         Holds(devices, tied, new(own) { [phone] = ada });
 
-        // Registering the same mailbox with other capitals leads to signing in to its account, killed once the code
-        // is typed. The device that played it is told.
+        // Registering the same mailbox with other capitals leads, once its code is typed, to signing in to its account,
+        // killed once that is chosen. The device that played it is told.
         Step(
             "register with capitals",
             () =>
             {
-                AskForCode(tablet, "Ada@Example.COM", expectsQuestion: true);
+                AskForCode(tablet, "Ada@Example.COM");
                 tablet.Game.Fill("ZVI_VerifyUi/Code", MailedCode());
+                tablet.Game.WaitForText(AlreadyRegistered);
+                tablet.Game.Click("ZVI_SecondConfirmation/Confirm");
             },
             tablet,
             () => SignIn(tablet, "Ada@Example.COM", ada)
@@ -101,7 +103,7 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
             "sign in with wrong and replaced codes",
             () =>
             {
-                AskForCode(laptop, " ADA@example.com", expectsQuestion: true);
+                AskForCode(laptop, " ADA@example.com", signIn: true);
                 var replaced = MailedCode();
                 foreach (var wrong in WrongCodes(replaced, 3))
                 {
@@ -114,8 +116,6 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
                 laptop.Game.Key(KeyCode.Escape);
                 laptop.Game.WaitForShown("ZVI_LoginUi/Continue");
                 laptop.Game.Click("ZVI_LoginUi/Continue");
-                laptop.Game.WaitForText(AlreadyRegistered);
-                laptop.Game.Click("ZVI_SecondConfirmation/Confirm");
                 laptop.Game.WaitForShown("ZVI_VerifyUi");
                 laptop.Game.Fill("ZVI_VerifyUi/Code", replaced);
                 laptop.Game.WaitForText("A newer code has been sent in place of that one.");
@@ -147,7 +147,7 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
             "sign in again",
             () =>
             {
-                AskForCode(phone, "ADA@EXAMPLE.com", expectsQuestion: true);
+                AskForCode(phone, "ADA@EXAMPLE.com", signIn: true);
                 phone.Game.Fill("ZVI_VerifyUi/Code", MailedCode());
                 phone.Game.WaitForText("Another account");
             },
@@ -182,7 +182,7 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
             var (typed, player) in new[] { ("Ada@Example.COM", second), (Address, first), ("ADA@EXAMPLE.COM", first) }
         )
         {
-            AskForCode(laptop, typed, expectsQuestion: true);
+            AskForCode(laptop, typed, signIn: true);
             laptop.Game.Fill("ZVI_VerifyUi/Code", MailedCode(newer));
             laptop.Game.WaitForText("Another account");
             laptop.Game.ClickAlert(first: true);
@@ -282,21 +282,20 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
         device.Game.WaitForHidden("PopupSettings");
     }
 
-    /// <summary>Gives the address on the account's form, as a device that has no e-mail account does.</summary>
-    static void AskForCode(Device device, string typed, bool expectsQuestion = false)
+    /// <summary>
+    /// Gives the address on the account's form, as a device that has no e-mail account does: to register it, or to
+    /// sign in with it by the guide's way to an account that the player has already.
+    /// </summary>
+    static void AskForCode(Device device, string typed, bool signIn = false)
     {
         var game = device.Game;
         OpenSettings(device);
         game.Click("PopupSettings/Account/Open");
-        game.Click("ZVI_GuildUi/Next");
+        game.Click(signIn ? "ZVI_GuildUi/SignIn" : "ZVI_GuildUi/Next");
         game.Fill("ZVI_LoginUi/Address", typed);
-        game.Click("ZVI_LoginUi/Agree");
+        if (!signIn)
+            game.Click("ZVI_LoginUi/Agree");
         game.Click("ZVI_LoginUi/Continue");
-        if (expectsQuestion)
-        {
-            game.WaitForText(AlreadyRegistered);
-            game.Click("ZVI_SecondConfirmation/Confirm");
-        }
         game.WaitForShown("ZVI_VerifyUi");
     }
 
@@ -314,7 +313,7 @@ public sealed class AccountWalkTour(TestServer server) : IClassFixture<TestServe
     {
         if (device.Game.Me == player)
             return;
-        AskForCode(device, typed, expectsQuestion: true);
+        AskForCode(device, typed, signIn: true);
         device.Game.Fill("ZVI_VerifyUi/Code", MailedCode());
         device.Game.WaitForText("Another account");
         device.Game.ClickAlert(first: true);

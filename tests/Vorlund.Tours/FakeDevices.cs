@@ -31,8 +31,9 @@ internal sealed partial class FakeDevices : IDisposable
     const int FarAway = 1 << 15;
 
     readonly nint _display;
+    readonly Tour _tour;
 
-    FakeDevices(nint display) => _display = display;
+    FakeDevices(nint display, Tour tour) => (_display, _tour) = (display, tour);
 
     /// <summary>Skips the test where there is no window, or no window system to reach.</summary>
     public static FakeDevices Open(Tour tour)
@@ -40,7 +41,7 @@ internal sealed partial class FakeDevices : IDisposable
         Assert.SkipUnless(tour.Host is Engine.Desktop.DesktopHost, "There is no window.");
         var display = XOpenDisplay(0);
         Assert.SkipWhen(display == 0, "The display cannot be reached.");
-        return new FakeDevices(display);
+        return new FakeDevices(display, tour);
     }
 
     /// <summary>Puts the pointer on a pixel of the game's screen, counted from its lower left corner.</summary>
@@ -59,6 +60,23 @@ internal sealed partial class FakeDevices : IDisposable
             XTestFakeButtonEvent(_display, LeftButton, 1, 0);
             XTestFakeButtonEvent(_display, LeftButton, 0, 0);
         }
+        XSync(_display, 0);
+    }
+
+    /// <summary>
+    /// Clicks so many times, so far apart on the window system's clock, which times each press as a mouse's would be
+    /// timed, while the game's frames run in between, however long they take.
+    /// </summary>
+    public void Click(int times, float apart)
+    {
+        var milliseconds = (ulong)Math.Round(apart * 1000);
+        for (var click = 0; click < times; click++)
+        {
+            XTestFakeButtonEvent(_display, LeftButton, 1, click == 0 ? 0 : milliseconds);
+            XTestFakeButtonEvent(_display, LeftButton, 0, 0);
+        }
+        XFlush(_display);
+        _tour.UI.Within((times - 1) * apart, () => false);
         XSync(_display, 0);
     }
 
@@ -147,6 +165,9 @@ internal sealed partial class FakeDevices : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSync(nint display, int discard);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFlush(nint display);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);

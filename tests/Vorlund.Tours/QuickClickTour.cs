@@ -35,10 +35,8 @@ public sealed class QuickClickTour
         tour.UI.WaitUntil(() => Vector2.Distance(Input.PointerPosition, fight) < 2, () => "The pointer did not come.");
 
         AwaitSight(tour);
-        devices.Click();
         // A person's pace: the frames run in between, and the deck is drawn before the second tap comes.
-        tour.UI.Within(0.25f, () => false);
-        devices.Click();
+        devices.Click(2, apart: 0.25f);
         tour.UI.WaitForShown("LayerBattleReady");
         tour.UI.WaitUntil(() => !Input.HasPendingEvents && Input.TakesPresses);
         tour.UI.Step(6);

@@ -12,8 +12,8 @@ namespace Vorlund.Tours;
 /// or changed the screen, the presses after it must reach nothing: not the same button again, nor what came in place of
 /// the screen.
 /// </summary>
-/// <param name="press">Gives so many presses at a pixel, all before the next frame.</param>
-internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
+/// <param name="press">Gives so many presses at a pixel so many seconds apart, all before the next frame at 0.</param>
+internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int, float> press)
 {
     const string Lobby = "LayerMain";
     const string Battle = "LayerBattleViewer";
@@ -23,7 +23,7 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     /// <summary>What the walk writes into an empty field, as a player fills a form before sending it: a guild's name.</summary>
     const string Words = "Quickhands";
 
-    /// <summary>The gaps of a person's double tap, in seconds of the host's clock, quick to slow.</summary>
+    /// <summary>The gaps of a person's double tap, in seconds, quick to slow.</summary>
     public static readonly float[] PersonsPaces = [0.12f, 0.25f, 0.4f];
 
     readonly List<string> _problems = [];
@@ -82,11 +82,14 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
     /// </summary>
     public Func<bool>? Restock { get; set; }
 
-    /// <summary>Presses through the window system, which hands the game all that came between two frames at once.</summary>
+    /// <summary>
+    /// Presses through the window system, which hands the game all that came between two frames at once, and times
+    /// the presses of a person's pace on its own clock.
+    /// </summary>
     public static QuickPressWalk InWindow(Tour tour, FakeDevices devices) =>
         new(
             tour,
-            (pixel, presses) =>
+            (pixel, presses, apart) =>
             {
                 // The window hears of a move only where the pointer was elsewhere, and the driver's own moves leave it there.
                 devices.MoveTo(pixel + Vector2.One);
@@ -95,19 +98,27 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
                     () => Vector2.Distance(Input.PointerPosition, pixel) < 2,
                     () => "The pointer did not come."
                 );
-                devices.Click(presses);
+                if (apart > 0)
+                    devices.Click(presses, apart);
+                else
+                    devices.Click(presses);
             }
         );
 
-    /// <summary>Presses as the window's events reach the game: queued together, to be taken in frame by frame.</summary>
+    /// <summary>
+    /// Presses as the window's events reach the game: queued together, to be taken in frame by frame, or as far apart
+    /// on the host's clock as a person's pace, with the frames run in between.
+    /// </summary>
     public static QuickPressWalk Queued(Tour tour) =>
         new(
             tour,
-            (pixel, presses) =>
+            (pixel, presses, apart) =>
             {
                 Input.Post(InputEvent.PointerMove(pixel));
                 for (var click = 0; click < presses; click++)
                 {
+                    if (click > 0 && apart > 0)
+                        tour.UI.Within(apart, () => false);
                     Input.Post(InputEvent.PointerDown());
                     Input.Post(InputEvent.PointerUp());
                 }
@@ -215,14 +226,7 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int> press)
         var owned = Owned();
         var pixel = Crawler.PointOf(control, anyWords: true) ?? UI.Aim(path);
         using var clicks = ClickWatch.Start();
-        if (apart == 0)
-            press(pixel, presses);
-        for (var given = 0; apart > 0 && given < presses; given++)
-        {
-            if (given > 0)
-                UI.Within(apart, () => false);
-            press(pixel, 1);
-        }
+        press(pixel, presses, apart);
         Pressed += presses;
         Settle();
         var led = Screen();

@@ -128,16 +128,18 @@ internal sealed partial class AccountScreens : IContentSet
             .Reading(ZVIText.RegisterGuide)
             .Size(RowWidth, 240)
             .At(0, -180);
-        var next = screen.Action("Next", ZVIText.Register).Size(520, 132).At(0, -500);
+        var next = screen.Action("Next", ZVIText.Register).Size(520, 132).At(0, -420);
+        var signIn = screen.Link("SignIn", AccountText.SignInInstead).Size(RowWidth, 70).At(0, -532);
         Help(screen).At(0, -610);
         screen.With<ZVI_GuildUi>(ui =>
         {
-            (ui.guildNextButton, ui.descText, ui.buttonText, ui.icon, ui.video) = (
+            (ui.guildNextButton, ui.descText, ui.buttonText, ui.icon, ui.video, ui.signInButton) = (
                 next.Plain,
                 about.Words,
                 next["Text"].Words,
                 still.Object,
-                film.Get<VideoPlayer>()
+                film.Get<VideoPlayer>(),
+                signIn.Plain
             );
             (ui.NormalShowTextMove, ui.NormalShowTextAlpha, ui.NormalShowButtonMove, ui.NormalShowButtonAlpha) = (
                 Move(6, 14),

@@ -28,4 +28,5 @@ internal enum AccountText
     News,
     Ok,
     Help,
+    SignInInstead,
 }

@@ -39,6 +39,18 @@ internal sealed class Rules
         Missions = [.. Rows("PeriodMission").Select(MissionOf)];
     }
 
+    /// <summary>
+    /// Holds the content's tables to what the game reads of them, as the game's start does, so that the server plays by
+    /// no table that would read as 0 or as nothing. The server draws no figure: one without its model is the game's to
+    /// refuse.
+    /// </summary>
+    /// <exception cref="StartRefusal">A table is one that the game would refuse.</exception>
+    public static void CheckTables(string contentFolder)
+    {
+        if (TableRefusal.OfFolder(Path.Combine(contentFolder, "csv")) is { } faults)
+            throw new StartRefusal(ServerReasons.TablesRefused, [contentFolder, faults]);
+    }
+
     /// <summary>The keys of the battle logs, from the content's settings or the environment, as the game reads them.</summary>
     /// <exception cref="IOException">The settings are unreadable, or a key is not of the cipher's length.</exception>
     public static (string Key, string Vector) ReadKeys(string contentFolder)

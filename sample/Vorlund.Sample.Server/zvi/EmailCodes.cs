@@ -30,7 +30,8 @@ internal sealed class EmailCodes
     /// <summary>A code for the player to mail. Anybody may ask for one, so it is never taken as typed.</summary>
     public string ToSend(string email) => AttemptOf(email).Awaited = NewCode();
 
-    public void Redeem(string email, string? code)
+    /// <summary>Refuses a code that is not the one mailed last; the right one stays good until it is spent.</summary>
+    public void Check(string email, string? code)
     {
         var attempt = AttemptOf(email);
         if (attempt.Mailed is null)
@@ -40,11 +41,14 @@ internal sealed class EmailCodes
             throw ZviErrors.TooManyAttempts;
         if (code != attempt.Mailed)
             throw Refusal(attempt, code);
-        attempts.Remove(EmailAddress.Key(email));
     }
 
-    public bool RedeemSent(string email, Func<string, bool> hasArrived) =>
-        AttemptOf(email).Awaited is { } code && hasArrived(code) && attempts.Remove(EmailAddress.Key(email));
+    /// <summary>Whether the player's own mail has brought the code that was asked for, which stays good until spent.</summary>
+    public bool HasArrived(string email, Func<string, bool> hasArrived) =>
+        AttemptOf(email).Awaited is { } code && hasArrived(code);
+
+    /// <summary>Ends the address's codes, once one of them has served.</summary>
+    public void Spend(string email) => attempts.Remove(EmailAddress.Key(email));
 
     static ServiceError Refusal(Attempt attempt, string? code) =>
         attempt.Replaced.Contains(code ?? "") ? ZviErrors.ReplacedCode : ZviErrors.WrongCode;

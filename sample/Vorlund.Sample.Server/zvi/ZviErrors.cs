@@ -14,6 +14,8 @@ internal static class ZviErrors
     public static ServiceError NoMailYet => new(HttpStatusCode.NotFound, "The mail has not arrived.", 101603);
     public static ServiceError CodeExpired => new(HttpStatusCode.Gone, "The code has expired.", 101604);
     public static ServiceError WrongCode => new(HttpStatusCode.Forbidden, "The code is wrong.", 101605);
+    public static ServiceError RegisteredAlready =>
+        new(HttpStatusCode.Conflict, "The address has an account already: sign in to it.", 101607);
     public static ServiceError ReplacedCode =>
         new(HttpStatusCode.Forbidden, "A newer code has been sent in place of this one.", 101606);
 }

@@ -34,10 +34,9 @@ internal sealed class ZviService(ServerOptions options) : IService
                     ? BindStatus(ZviUser.OfAccount(call.Store, body.GameAccountId))
                     : throw ServiceError.Forbidden("That is another user's account.")
         );
-        routes.Post<Address>(
-            "/zorvikid/verify/email",
-            (call, body) => BindStatus(ZviUser.WithAddress(call.Store, body.Email))
-        );
+        // Whether an address has an account is told only to whoever proves the address, by its code: to the sign-in
+        // that the code opens. Asked before that, the answer is the same for every address.
+        routes.Post<Address>("/zorvikid/verify/email", (_, _) => BindStatus(null));
         routes.Post<CodeRequest>("/zorvikid/email/sendCode", SendCode);
         routes.Post<Address>("/zorvikid/email/generateCode", GenerateCode);
         routes.Post<Login>("/zorvikid/email/login", LogInByCode);
@@ -84,7 +83,7 @@ internal sealed class ZviService(ServerOptions options) : IService
             ("login", null) => throw ZviErrors.UnknownAddress,
             ("login", _) => user,
             ("register", null) => user ?? ZviUser.Create(store, login.Email, login.ReceiveNewMessages),
-            ("register", _) => throw ServiceError.Conflict("The address is registered already."),
+            ("register", _) => throw ZviErrors.RegisteredAlready,
             _ => throw ServiceError.BadRequest("There is no such action."),
         };
         var authCode = ZviTokens.Issue(store, ZviTokens.AuthCode, user);
@@ -111,16 +110,24 @@ internal sealed class ZviService(ServerOptions options) : IService
     object GenerateCode(Call call, Address body) =>
         new { EmailCode = codes.ToSend(body.Email), ReceiveEmail = PostOffice.Address };
 
+    // A proven code is spent only by the sign-in that it opens: told that the address has an account already, or has
+    // none, its owner may sign in, or register, with the same code.
     object LogInByCode(Call call, Login login)
     {
-        codes.Redeem(login.Email, login.EmailCode);
-        return Admit(call.Store, login);
+        codes.Check(login.Email, login.EmailCode);
+        var admitted = Admit(call.Store, login);
+        codes.Spend(login.Email);
+        return admitted;
     }
 
-    object LogInByMail(Call call, Login login) =>
-        codes.RedeemSent(login.Email, code => post.HasReceived(login.Email, code))
-            ? Admit(call.Store, login)
-            : throw ZviErrors.NoMailYet;
+    object LogInByMail(Call call, Login login)
+    {
+        if (!codes.HasArrived(login.Email, code => post.HasReceived(login.Email, code)))
+            throw ZviErrors.NoMailYet;
+        var admitted = Admit(call.Store, login);
+        codes.Spend(login.Email);
+        return admitted;
+    }
 
     bool IsSigned(CodeRequest request)
     {

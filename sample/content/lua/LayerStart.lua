@@ -59,19 +59,22 @@ end
 
 -- The account service answers so when it cannot keep the login: waiting does not help, and the player should know.
 local DISK_FULL = 507
+-- What answered is no account service, and the message names its address and what came.
+local WRONG_ANSWER = -2
 
 -- The intro has signed in, or is signing in: this takes that sign-in in again for the new scene's player, or signs in
 -- anew where it failed. A second sign-in would end the session of the first under the requests that it had sent, such
 -- as the push token's.
 local function logIn(done)
-    network:RequestZorvikAccount(function(succeeded, code)
+    network:RequestZorvikAccount(function(succeeded, code, message)
         if succeeded then
             network:MailSetting()
             done()
         elseif not isGone then
+            local reason = code == DISK_FULL and Text.tr("ui_server_disk_full") or code == WRONG_ANSWER and message or nil
             offerRetry(function()
                 logIn(done)
-            end, code == DISK_FULL and Text.tr("ui_server_disk_full") or nil)
+            end, reason)
         end
     end, false)
 end

@@ -76,8 +76,14 @@ local PAGES = {
     { id = 500, name = "Gems", box = Native.GemPackBox, draw = drawGems },
 }
 
+-- Ends the loading sign of the shop's question, while one is out. The sign holds off the presses on the offers of the
+-- last answer, the free gift's among them, until the new answer has been drawn.
+local endWait
+
 local function drawNote()
     local section = Shop.offers(PAGES[current].id)
+    -- While the shop asks, the sign says so: the words of the last answer, such as that none came, would belie it.
+    view:at("Note"):show(section ~= nil or not endWait)
     if not section then
         view:at("Note"):say(Shop.catalogue().IsPullFailed and "ui_network_error_content" or "shop_closed")
     elseif current == DAILY then
@@ -108,10 +114,6 @@ tabs:SetCallback(function(number)
     LuaDraw()
 end)
 
--- Ends the loading sign of the shop's question, while one is out. The sign holds off the presses on the offers of the
--- last answer, the free gift's among them, until the new answer has been drawn.
-local endWait
-
 local function stopWaiting()
     if endWait then
         endWait()
@@ -121,6 +123,7 @@ end
 
 local function ask()
     endWait = endWait or Waiting.start()()
+    drawNote()
     Shop.refresh(function()
         stopWaiting()
         if this.IsDestroyed then
@@ -134,6 +137,7 @@ local function ask()
     -- A catalogue that is not set up yet asks nothing, and calls nobody back.
     if not Shop.catalogue().IsPullingInfo then
         stopWaiting()
+        drawNote()
     end
 end
 

@@ -13,7 +13,6 @@ public static class Input
     static double s_heldUntil;
     static double s_lastPressTakenAt = double.NegativeInfinity;
     static double s_tapHeldUntil = double.NegativeInfinity;
-    static double s_previousFrameStart = double.NegativeInfinity;
 
     /// <summary>
     /// How long a screen that has just come takes no press, at the least. A person's double tap gives its second press
@@ -45,8 +44,7 @@ public static class Input
     public static bool HasPendingEvents => s_pending.Count > 0;
 
     /// <summary>Whether a press given now would be taken in, as no screen is still coming into sight.</summary>
-    public static bool TakesPresses =>
-        s_holdFromNextFrame is null && Time.UnscaledTime >= s_heldUntil && Time.UnscaledTime >= s_tapHeldUntil;
+    public static bool TakesPresses => s_holdFromNextFrame is null && !IsHeld(Time.PreciseFrameStart);
 
     /// <summary>Whether a pointer button went down or up in this frame.</summary>
     internal static bool PointerChanged => s_buttons.Changed;
@@ -61,8 +59,9 @@ public static class Input
 
     public static bool GetKeyDown(KeyCode key) => s_keys.Down.Contains(key);
 
-    /// <summary>Queues an event for the next frame.</summary>
-    public static void Post(InputEvent report) => s_pending.Enqueue(report);
+    /// <summary>Queues an event for the next frame. One that does not say when it was given was given now.</summary>
+    public static void Post(InputEvent report) =>
+        s_pending.Enqueue(report.At is null ? report with { At = Time.PreciseRealTime } : report);
 
     /// <summary>
     /// Takes in the queued events, up to and including the first change of a pointer button. The rest wait, so that
@@ -76,17 +75,26 @@ public static class Input
         WheelDelta = Vector2.Zero;
         // The screen that asked for the hold was drawn in the frame before, so it can be seen from now on.
         if (s_holdFromNextFrame is { } seconds)
-            s_heldUntil = Math.Max(s_heldUntil, Time.UnscaledTime + seconds);
+            s_heldUntil = Math.Max(s_heldUntil, Time.PreciseFrameStart + seconds);
         s_holdFromNextFrame = null;
-        // What is taken in now was given since the frame before began, perhaps at its very start.
-        var holding = Time.UnscaledTime < s_heldUntil || s_previousFrameStart < s_tapHeldUntil;
-        s_previousFrameStart = Time.UnscaledTime;
         while (!s_buttons.Changed && s_pending.TryDequeue(out var report))
-            if (!IsUnseen(report, holding))
-                Apply(report);
-        if (s_buttons.Down.Count + s_keys.Down.Count > 0)
-            s_lastPressTakenAt = Time.UnscaledTime;
+        {
+            if (IsUnseen(report))
+                continue;
+            Apply(report);
+            if (report.Kind is InputEventKind.PointerDown or InputEventKind.KeyDown)
+                s_lastPressTakenAt = Math.Max(s_lastPressTakenAt, GivenAt(report));
+        }
     }
+
+    /// <summary>
+    /// Whether a press given at that moment is held out: given before what it would land on could have been seen, or
+    /// as a double tap's second press. Judged by when the press was given, since a long frame, or the presses queued
+    /// before it, may take it in long after.
+    /// </summary>
+    static bool IsHeld(double givenAt) => givenAt < s_heldUntil || givenAt < s_tapHeldUntil;
+
+    static double GivenAt(InputEvent report) => report.At ?? Time.PreciseRealTime;
 
     /// <summary>
     /// The one rule for every screen, popup and alert that comes or goes: what the player sees now takes no press,
@@ -103,9 +111,8 @@ public static class Input
     /// <summary>
     /// For a wait that ends with the screen where it was: the presses given meanwhile are dropped, and so is the second
     /// press of a person's double tap on what started the wait, as it was meant for the same control. Any press after
-    /// that is the player's next one, and is taken at once. A press is known only to have come between two frames, so
-    /// one that could have been given within <see cref="DoubleTapSeconds"/> of the last press taken is held, however
-    /// long the frames in between took.
+    /// that is the player's next one, and is taken at once. Both are told by when the player gave them, within
+    /// <see cref="DoubleTapSeconds"/> of the last press taken in or later, however long the frames and the wait took.
     /// </summary>
     public static void HoldOutDoubleTap()
     {
@@ -114,12 +121,12 @@ public static class Input
     }
 
     // A press dropped while a screen comes takes its release along, even when that comes after the hold.
-    static bool IsUnseen(InputEvent report, bool holding) =>
+    static bool IsUnseen(InputEvent report) =>
         report.Kind switch
         {
-            InputEventKind.PointerDown => holding && s_unseenButtons.Add(report.Button),
+            InputEventKind.PointerDown => IsHeld(GivenAt(report)) && s_unseenButtons.Add(report.Button),
             InputEventKind.PointerUp => s_unseenButtons.Remove(report.Button),
-            InputEventKind.KeyDown => holding && s_unseenKeys.Add(report.Key),
+            InputEventKind.KeyDown => IsHeld(GivenAt(report)) && s_unseenKeys.Add(report.Key),
             InputEventKind.KeyUp => s_unseenKeys.Remove(report.Key),
             _ => false,
         };
@@ -156,7 +163,7 @@ public static class Input
         s_unseenButtons.Clear();
         s_unseenKeys.Clear();
         (s_holdFromNextFrame, s_heldUntil) = (null, 0);
-        s_lastPressTakenAt = s_tapHeldUntil = s_previousFrameStart = double.NegativeInfinity;
+        s_lastPressTakenAt = s_tapHeldUntil = double.NegativeInfinity;
         s_buttons = new();
         s_keys = new();
         PointerPosition = WheelDelta = Vector2.Zero;

@@ -9,6 +9,13 @@ public readonly record struct InputEvent(
     string Characters = ""
 )
 {
+    /// <summary>
+    /// When the player gave it, in seconds of the host's clock (<see cref="Time.PreciseRealTime"/>), as the device
+    /// tells it; null for the moment it is posted. Whether a press was a double tap's second is judged by this, not by
+    /// the frame that takes it in, which may come long after.
+    /// </summary>
+    public double? At { get; init; }
+
     /// <summary>The pointer is now at this pixel, counted from the window's lower left corner.</summary>
     public static InputEvent PointerMove(Vector2 position) => new(InputEventKind.PointerMove, position);
 

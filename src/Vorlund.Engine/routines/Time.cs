@@ -43,6 +43,9 @@ public static class Time
 
     internal static double PreciseNow => scaledTime;
 
+    /// <summary>When this frame began, as <see cref="PreciseRealTime"/> read it then.</summary>
+    internal static double PreciseFrameStart => frameStart;
+
     internal static void BeginFrame(double realTime)
     {
         UnscaledDeltaTime = (float)(realTime - frameStart);

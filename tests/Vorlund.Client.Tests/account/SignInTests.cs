@@ -213,7 +213,7 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
-    public void Signing_in_with_an_address_that_has_no_account_says_so_before_any_code_is_mailed()
+    public void Signing_in_with_an_address_that_has_no_account_mails_it_a_code_and_says_so_once_the_code_is_proven()
     {
         using var game = new AccountHost(server);
         game.Register();
@@ -222,14 +222,112 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         game.Driver.OnClickSettingLogin();
         game.UI.WaitForText("Sign in to carry on.");
         game.UI.Click("ZVI_GuildUi/Next");
-        var unknown = AccountHost.NewAddress();
+        var (unknown, asked) = (AccountHost.NewAddress(), game.Server.RequestsTo("verify/email").Count);
         game.UI.Fill("ZVI_LoginUi/Input/Address", unknown);
         game.UI.Click("ZVI_LoginUi/Continue");
 
+        // Before its code, an address without an account is answered as one with an account would be.
+        game.UI.WaitForText($"Enter the code that we sent to\n{unknown}");
+        Assert.DoesNotContain("Unknown address", game.UI.VisibleTexts);
+        Assert.Equal(asked, game.Server.RequestsTo("verify/email").Count);
+        game.TypeMailedCode(unknown);
+        game.UI.WaitForText("No account has this address. Enter the address that your account was registered with.");
         game.CloseTip("Unknown address");
-        Assert.DoesNotContain(game.Server.RequestsTo("sendCode"), request => request.Text.Contains(unknown));
-        Assert.DoesNotContain(unknown, File.ReadAllText(Path.Combine(server.DataFolder, "server", "outbox.txt")));
-        Assert.True(game.UI.IsShown("ZVI_LoginUi/Input/Address"), "The address form is gone after the refusal.");
+        game.UI.WaitForShown("ZVI_LoginUi/Input/Address");
+    }
+
+    [Theory]
+    [InlineData("sign in")]
+    [InlineData("back")]
+    public void Registering_an_address_that_has_an_account_offers_its_sign_in_once_the_code_is_proven(string choice)
+    {
+        string address,
+            owner;
+        using (var first = new AccountHost(server))
+            (address, owner) = (first.Register(), AccountMgr.GetUsid()!);
+        using var game = new AccountHost(server);
+        var (ui, player) = (game.UI, AccountMgr.GetUsid());
+
+        game.SubmitAddress(address);
+        ui.WaitForText($"Enter the code that we sent to\n{address}");
+        Assert.False(ui.IsShown("ZVI_SecondConfirmation"), "The address is said to have an account before its code.");
+        game.TypeMailedCode(address);
+        ui.WaitForText("This address already has an account. Sign in to it, and leave the heroes of this game behind?");
+
+        if (choice == "back")
+        {
+            ui.Click("ZVI_SecondConfirmation/Box/Back");
+            ui.WaitForShown("ZVI_LoginUi/Input/Address");
+            Assert.Equal((false, player), (AccountMgr.CheckZorvikIdLogin(), AccountMgr.GetUsid()));
+            return;
+        }
+        ui.Click("ZVI_SecondConfirmation/Box/Confirm");
+        ui.WaitForText("Welcome back!");
+        ui.WaitUntil(game.Popups.IsAlert);
+        Assert.False(AccountMgr.AccountSame);
+        Assert.Equal(owner, AccountMgr.GetUsid());
+        // One code, mailed once, served for both: the registration that was refused and the sign-in.
+        Assert.Single(game.Server.RequestsTo("sendCode"));
+        Assert.Equal(
+            ["register", "login"],
+            game.Server.RequestsTo("email/login").Select(login => (string)JsonNode.Parse(login.Text)!["action"]!)
+        );
+    }
+
+    [Fact]
+    public void Registering_by_one_s_own_mail_an_address_that_has_an_account_offers_its_sign_in_by_the_same_mail()
+    {
+        string address,
+            owner;
+        using (var first = new AccountHost(server))
+            (address, owner) = (first.Register(), AccountMgr.GetUsid()!);
+        using var game = new AccountHost(server);
+        var ui = game.UI;
+        game.SubmitAddress(address);
+        ui.WaitForShown("ZVI_VerifyUi");
+        ui.Click("NoCode");
+        var code = ui.TextOf("ZVI_RedirectionUi/Input/Code/Value");
+
+        new Mailbox(server.DataFolder, address).Send(code);
+
+        ui.WaitForText("This address already has an account.");
+        // The mail has said what it can: the polling ends with it, as it would end with a sign-in.
+        var polls = game.Server.RequestsTo("pollingLogin").Count;
+        game.Advance(2);
+        Assert.Equal(polls, game.Server.RequestsTo("pollingLogin").Count);
+        ui.Click("ZVI_SecondConfirmation/Box/Confirm");
+        ui.WaitForText("Welcome back!");
+        ui.WaitUntil(game.Popups.IsAlert);
+        Assert.Equal(owner, AccountMgr.GetUsid());
+    }
+
+    [Fact]
+    public void A_device_without_an_address_signs_in_with_one_from_the_guide_and_its_way_back_still_offers_to_register()
+    {
+        string address,
+            owner;
+        using (var first = new AccountHost(server))
+            (address, owner) = (first.Register(), AccountMgr.GetUsid()!);
+        using var game = new AccountHost(server);
+        var ui = game.UI;
+        game.Driver.OnClickSettingLogin();
+        ui.WaitForText("Have an account already? Sign in");
+        ui.Click("ZVI_GuildUi/SignIn");
+        ui.WaitForShown("ZVI_LoginUi/Input/Address");
+        Assert.False(ui.IsShown("Choices/Agree"), "Signing in asks for the terms.");
+        ui.Click("ZVI_LoginUi/Back");
+        ui.WaitUntil(() => game.Screens.CurrentState == UIState.GuideState && !game.Screens.TransparentMask.ActiveSelf);
+        Assert.Equal("Register", ui.TextOf("ZVI_GuildUi/Next/Text"));
+        ui.Click("ZVI_GuildUi/SignIn");
+
+        ui.Fill("ZVI_LoginUi/Input/Address", address);
+        ui.Click("ZVI_LoginUi/Continue");
+        game.TypeMailedCode(address);
+
+        ui.WaitForText("Welcome back!");
+        ui.WaitUntil(game.Popups.IsAlert);
+        Assert.Equal(owner, AccountMgr.GetUsid());
+        Assert.Equal("login", (string?)JsonNode.Parse(game.Server.RequestsTo("email/login")[^1].Text)!["action"]);
     }
 
     [Fact]
@@ -356,24 +454,6 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
     }
 
     [Fact]
-    public void Signing_in_to_another_account_offers_the_restart()
-    {
-        string address,
-            owner;
-        using (var first = new AccountHost(server))
-            (address, owner) = (first.Register(), AccountMgr.GetUsid()!);
-        using var game = new AccountHost(server);
-
-        game.SubmitAddress(address);
-        game.UI.Click("ZVI_SecondConfirmation/Box/Confirm");
-        game.TypeMailedCode(address);
-
-        game.UI.WaitUntil(game.Popups.IsAlert);
-        Assert.False(AccountMgr.AccountSame);
-        Assert.Equal(owner, AccountMgr.GetUsid());
-    }
-
-    [Fact]
     public void A_settings_script_that_fails_to_redraw_holds_neither_the_screens_nor_the_restart()
     {
         string address;
@@ -385,8 +465,8 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
         game.Driver.RegisterRefreshCallBack((Vorlund.Engine.Lua.LuaFunction)redraw!);
 
         game.SubmitAddress(address);
-        game.UI.Click("ZVI_SecondConfirmation/Box/Confirm");
         game.TypeMailedCode(address);
+        game.UI.Click("ZVI_SecondConfirmation/Box/Confirm");
 
         game.UI.WaitForText("Welcome back!");
         game.UI.WaitUntil(game.Popups.IsAlert);
@@ -437,6 +517,37 @@ public sealed class SignInTests(TestServer server) : IClassFixture<TestServer>
             game.CloseTip(Unavailable);
             game.Server.Heal();
         }
+    }
+
+    [Fact]
+    public void A_code_whose_answer_was_lost_is_answered_on_the_second_try_as_on_the_first()
+    {
+        using var game = new AccountHost(server);
+        var (ui, address) = (game.UI, AccountHost.NewAddress());
+        game.SubmitAddress(address);
+        ui.Click("ZVI_VerifyUi/Back");
+        ui.WaitForShown("ZVI_LoginUi/Input/Address");
+        ui.Click("ZVI_LoginUi/Continue");
+        // The service takes the code and signs the address in, and its answer never comes.
+        game.Server.Spoil("email/login", Faults.Drop);
+        game.TypeMailedCode(address);
+        game.CloseTip(Unavailable);
+
+        ui.Click("ZVI_VerifyUi/Continue");
+
+        ui.WaitForText("Your heroes are safe!");
+        string?[] Keys(string path) => [.. game.Server.RequestsTo(path).Select(sent => sent.Header("Idempotency-Key"))];
+        var (codes, logins) = (Keys("sendCode"), Keys("email/login"));
+        Assert.True(
+            logins is [{ Length: > 0 } first, var second] && first == second,
+            $"The code went with the keys {string.Join(", ", logins)}."
+        );
+        // A second code asked for is a new request, not a retry of the first.
+        Assert.True(
+            codes is [{ Length: > 0 }, { Length: > 0 }] && codes[0] != codes[1],
+            $"The codes were asked for with the keys {string.Join(", ", codes)}."
+        );
+        Assert.Null(game.Server.RequestsTo("verify/email")[0].Header("Idempotency-Key"));
     }
 
     [Fact]

@@ -354,6 +354,9 @@ public sealed class ReplyHandlingTests : IDisposable
             game.Popups.OnClick_Alert(yes: false);
         }
         game.Settle();
+        // A retry's sign stays for a moment at the least, so that a person sees that it tried.
+        if (second == "retry" || onTitle)
+            game.Until(() => !game.Popups.IsLoading());
 
         Assert.Equal((callbacks, gains, false), (called, game.Player.ListLastAddItem.Count, game.Popups.IsLoading()));
 

@@ -238,7 +238,9 @@ public sealed class RequestTests : IDisposable
 
         Assert.Equal(["failed /call", "ok /call"], game.Outcomes);
         Assert.Equal(game.Received()[0], game.Received()[1]);
-        Assert.False(game.Popups.IsAlert() || game.Popups.IsLoading());
+        // The retry's sign stays for a moment at the least, so that a person sees that it tried.
+        game.Until(() => !game.Popups.IsLoading());
+        Assert.False(game.Popups.IsAlert());
     }
 
     [Fact]

@@ -110,6 +110,73 @@ public sealed class PointerEventTests : UITest
         Assert.False(Input.GetPointer());
     }
 
+    // The answer to the first press comes in the frame that takes it in, and the screen stays where it was.
+    [Theory]
+    [InlineData(0.05f, 0.4f, false, "")]
+    [InlineData(0.05f, 0.6f, false, "down up click")]
+    [InlineData(0.45f, 0.45f, false, "")]
+    [InlineData(0.45f, 0.9f, false, "down up click")]
+    [InlineData(0.45f, 0.9f, true, "Return")]
+    [InlineData(0.05f, 0.3f, true, "")]
+    public void After_a_wait_a_double_taps_second_press_is_held_out_and_the_next_press_taken_however_long_the_frames(
+        float frameSeconds,
+        float apart,
+        bool key,
+        string taken
+    )
+    {
+        Add<Image>("Button", 0, 0, 100, 100).AddComponent<Presses>().Hear = _heard.Add;
+        Input.Post(InputEvent.PointerMove(new(50, 50)));
+        Input.Post(InputEvent.PointerDown());
+        Input.Post(InputEvent.PointerUp());
+        var given = Host.Elapsed.TotalSeconds;
+        Host.Step(frameSeconds);
+        Input.HoldOutDoubleTap();
+
+        while (Host.Elapsed.TotalSeconds - given < apart - 1e-4)
+            Host.Step(MathF.Min(frameSeconds, apart - (float)(Host.Elapsed.TotalSeconds - given)));
+        if (key)
+        {
+            Input.Post(InputEvent.KeyDown(KeyCode.Return));
+            Input.Post(InputEvent.KeyUp(KeyCode.Return));
+        }
+        else
+        {
+            Input.Post(InputEvent.PointerDown());
+            Input.Post(InputEvent.PointerUp());
+        }
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Host.Step(frameSeconds);
+            if (Input.GetKeyDown(KeyCode.Return))
+                _heard.Add("Return");
+        }
+
+        Assert.Equal(["down", "up", "click", .. taken.Split(' ', StringSplitOptions.RemoveEmptyEntries)], _heard);
+        Assert.False(Input.GetPointer());
+    }
+
+    [Fact]
+    public void A_double_taps_second_press_that_reaches_the_game_late_is_held_out_by_when_it_was_given()
+    {
+        Add<Image>("Button", 0, 0, 100, 100).AddComponent<Presses>().Hear = _heard.Add;
+        Input.Post(InputEvent.PointerMove(new(50, 50)));
+        Input.Post(InputEvent.PointerDown());
+        Input.Post(InputEvent.PointerUp());
+        var given = Host.Elapsed.TotalSeconds;
+        Driver.Step(2);
+        Input.HoldOutDoubleTap();
+
+        // Given 0.3 s after the first, it comes out of the window system only after a frame of a second.
+        Host.Step(1);
+        Input.Post(InputEvent.PointerDown() with { At = given + 0.3 });
+        Input.Post(InputEvent.PointerUp());
+        Driver.Step(3);
+
+        Assert.Equal(["down", "up", "click"], _heard);
+        Assert.True(Input.TakesPresses);
+    }
+
     [Fact]
     public void A_press_taken_in_before_the_change_keeps_its_release()
     {

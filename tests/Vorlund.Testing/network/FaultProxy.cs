@@ -13,7 +13,7 @@ public sealed class FaultProxy : IDisposable
     public const int Always = int.MaxValue;
 
     readonly TestServer? server;
-    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource stopping = new();
     readonly ConcurrentQueue<HttpMessage> requests = [];
     readonly ConcurrentDictionary<TcpClient, bool> clients = [];
@@ -25,7 +25,7 @@ public sealed class FaultProxy : IDisposable
         this.server = server;
         listener.Start();
         Authority = $"{listener.LocalEndpoint}";
-        Task.Run(Accept);
+        Listen(listener);
     }
 
     public string Authority { get; }
@@ -59,6 +59,20 @@ public sealed class FaultProxy : IDisposable
             rules.Clear();
     }
 
+    /// <summary>
+    /// Stops listening, so that each new connection is refused at once, as at a port where nothing listens. Connections
+    /// that are open, such as sockets, stay.
+    /// </summary>
+    public void Close() => listener.Stop();
+
+    /// <summary>Listens again, on the same port.</summary>
+    public void Open()
+    {
+        listener = new(IPEndPoint.Parse(Authority));
+        listener.Start();
+        Listen(listener);
+    }
+
     /// <summary>Breaks every open connection, sockets included.</summary>
     public void DropConnections()
     {
@@ -75,10 +89,18 @@ public sealed class FaultProxy : IDisposable
 
     string Through(string text) => text.Replace(Server.Authority, Authority);
 
-    async Task Accept()
+    void Listen(TcpListener from) => Task.Run(() => Accept(from));
+
+    // A listener that has stopped ends its loop, whether the proxy was closed or disposed.
+    async Task Accept(TcpListener from)
     {
-        while (!stopping.IsCancellationRequested)
-            _ = Serve(await listener.AcceptTcpClientAsync(stopping.Token));
+        try
+        {
+            while (!stopping.IsCancellationRequested)
+                _ = Serve(await from.AcceptTcpClientAsync(stopping.Token));
+        }
+        catch (Exception stopped)
+            when (stopped is SocketException or ObjectDisposedException or OperationCanceledException) { }
     }
 
     // Whichever side breaks off, the other just sees its connection close.

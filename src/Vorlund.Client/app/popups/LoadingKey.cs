@@ -7,6 +7,9 @@ public static class LoadingKey
     public const int UserBaseInfo = 1;
     public const int Request = 18;
     public const int PartitionRefresh = 19;
+
+    /// <summary>A retry that the player asked for, until its question is out and the sign has been seen.</summary>
+    public const int Retry = 21;
     public const int CustomerService = 39;
     public const int BattleReplay = 99;
 }

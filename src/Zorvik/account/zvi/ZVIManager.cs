@@ -13,6 +13,9 @@ public sealed partial class ZVIManager : IZVIManager
 
     ZorvikIdLoginData? _zorvikIdLoginData;
 
+    // Outlives each request's service object, so that a request sent again finds the key of its first sending.
+    readonly RetryKeys retryKeys = new();
+
     static ZVIManager() => StaticState.OnReset(() => instance = null);
 
     ZVIManager()
@@ -30,7 +33,7 @@ public sealed partial class ZVIManager : IZVIManager
     public IZVIDriver IzviDriver { get; private set; } = null!;
     public FiniteStateMachine fsm { get; }
 
-    internal ZVIService Service => new(IzviDriver);
+    internal ZVIService Service => new(IzviDriver, retryKeys);
 
     public void OnEnterGame<T>(T driver)
         where T : Component, IZVIDriver => (MonoDriver, IzviDriver) = (driver, driver);

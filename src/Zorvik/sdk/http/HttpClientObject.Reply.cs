@@ -164,6 +164,7 @@ public sealed partial class HttpClientObject<T>
             exceptionStatus = exceptionStatus,
             errorMessage = pMsg,
             responseJson = responseString ?? httpResponse?.Text,
+            url = Url,
         };
         var text = ErrorMsg = Error.ToString();
         SdkGuard.Run(

@@ -17,6 +17,9 @@ public sealed record HttpErrorObject
     /// <summary>The raw reply, which may hold tokens.</summary>
     public string? responseJson;
 
+    /// <summary>The address that was asked, for a caller that tells who answered what.</summary>
+    public string? url;
+
     /// <summary>An error text as it may be logged: without the raw reply.</summary>
     public static string? ForLog(string? errorText) =>
         DataConvert.FromJsonNoLog<HttpErrorObject>(errorText) is { responseJson: not null } error

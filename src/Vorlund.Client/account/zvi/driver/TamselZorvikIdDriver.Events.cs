@@ -43,6 +43,12 @@ public sealed partial class TamselZorvikIdDriver
         Bus.Subscribe<C2V_ShowToast>(toast => zviUiManager.ShowToast(toast.isGreen, toast.desc));
         Bus.Subscribe<C2V_LogoutSuccess>(_ => zviUiManager.UIFSMFire(UICommands.GameLogoutButton));
         Bus.Subscribe<C2V_OnLoginInputVailedEmailEvent>(_ => zviUiManager.UIFSMFire(UICommands.VerifyBackButton));
+        Bus.Subscribe<C2V_AddressRegisteredEvent>(registered =>
+            zviUiManager.OfferSignInInstead(
+                back: () => zviUiManager.UIFSMFire(UICommands.VerifyBackButton),
+                registered.signIn
+            )
+        );
         Bus.Subscribe<V2V_TrackSdkEvent>(step => TrackEvent(step.eventName, step));
         Bus.Subscribe<V2C_ClickLoginSessionFinishEvent>(OnClickAnswered);
     }

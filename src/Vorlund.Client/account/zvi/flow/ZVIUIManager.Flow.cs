@@ -71,7 +71,7 @@ public sealed partial class ZVIUIManager
         );
         Permit(LoginState, LoginBackButton, GuideState, () => Back(Login, Guide));
         Permit(LoginState, GuildCloseAllUI, DefaultState, Abandon);
-        // An unknown address is told on the address form itself, before any code is mailed.
+        // The address form is where a code's refusal leads back to, and the player may have come back already.
         Ignore(LoginState, GuildLoginButton, LoginSuccessEvent, VerifyBackButton);
 
         Permit(VerifyState, VerifyBackButton, LoginState, () => Back(Verify, Login));

@@ -99,6 +99,35 @@ public sealed partial class ZVIUIManager : Component
             blackColorRight
         );
 
+    /// <summary>
+    /// Asks a player who registers an address that has an account already whether to sign in to that account instead,
+    /// leaving the heroes of this game behind, or to go back.
+    /// </summary>
+    public void OfferSignInInstead(Action? back, Action signIn)
+    {
+        const SdkEventName Popup = SdkEventName.registered_email_input_popup;
+        Track(Popup);
+        OpenDialogueBox(
+            ZVIText.AlreadyRegistered,
+            ZVIText.Back,
+            ZVIText.LoginInstead,
+            () =>
+            {
+                back?.Invoke();
+                Track(SdkEventName.popup_back_bt_click, Popup);
+            },
+            () =>
+            {
+                signIn();
+                Track(SdkEventName.popup_confirm_bt_click, Popup);
+            },
+            blackColorRight: false
+        );
+
+        static void Track(SdkEventName step, SdkEventName source = default) =>
+            EventBus.Instance.Publish(new V2V_TrackSdkEvent { eventName = step, popupSource = source });
+    }
+
     public void OpenTransparentMask() => SetOpenLayer(openLayer + 1);
 
     public void HideTransparentMask() => SetOpenLayer(openLayer - 1);

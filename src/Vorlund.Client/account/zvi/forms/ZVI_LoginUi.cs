@@ -219,19 +219,7 @@ public sealed partial class ZVI_LoginUi : ZVI_FormUi
             LoginProcess(type);
             return;
         }
-        Track(registered_email_input_popup);
-        uiManager.OpenDialogueBox(
-            ZVIText.AlreadyRegistered,
-            ZVIText.Back,
-            ZVIText.LoginInstead,
-            () => Track(popup_back_bt_click, registered_email_input_popup),
-            () =>
-            {
-                LoginProcess(ProcessType.Login);
-                Track(popup_confirm_bt_click, registered_email_input_popup);
-            },
-            blackColorRight: false
-        );
+        uiManager.OfferSignInInstead(back: null, signIn: () => LoginProcess(ProcessType.Login));
     }
 
     void LoginProcess(ProcessType mode)

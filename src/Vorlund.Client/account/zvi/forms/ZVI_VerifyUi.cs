@@ -122,8 +122,12 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
     void OnClickConfirm()
     {
         var code = VerifyCodeTool.Text;
-        if (!CanSend(code))
-            return;
+        if (CanSend(code))
+            Submit(code);
+    }
+
+    void Submit(string code)
+    {
         isJudging = true;
         RefreshConfirm();
         ZviContinueButton.ChangeState(isLoading: true);
@@ -140,10 +144,22 @@ public sealed class ZVI_VerifyUi : ZVI_FormUi
                     refusedCode = code;
                     RefreshConfirm();
                 },
+                registered = () => OfferSignIn(code),
             }
         );
         Track(SdkEventName.submit_bt_click);
     }
+
+    // The code has proven the address, so it serves for the sign-in as well; going back leaves it to another address.
+    void OfferSignIn(string code) =>
+        uiManager.OfferSignInInstead(
+            back: () => uiManager.UIFSMFire(UICommands.VerifyBackButton),
+            signIn: () =>
+            {
+                SetState(ProcessType.Login);
+                Submit(code);
+            }
+        );
 
     void OnCodeJudged(bool isAccepted)
     {

@@ -12,6 +12,12 @@ public sealed class ZVI_GuildUi : ZVIUIBase
     const float BackDrop = 100;
 
     public Button guildNextButton = null!;
+
+    /// <summary>
+    /// Beside registering, the way to sign in with the address of an account that the player has already, as on a
+    /// device that has signed out of it or has never been signed in.
+    /// </summary>
+    public Button signInButton = null!;
     public LocalizationText descText = null!;
     public LocalizationText buttonText = null!;
     public SceneObject icon = null!;
@@ -30,6 +36,7 @@ public sealed class ZVI_GuildUi : ZVIUIBase
 
     CanvasGroup ButtonGroup => guildNextButton.GetOrAddComponent<CanvasGroup>();
     CanvasGroup TextGroup => descText.GetOrAddComponent<CanvasGroup>();
+    CanvasGroup SignInGroup => signInButton.GetOrAddComponent<CanvasGroup>();
     ZVI_UIFrameItem[] ShowItems =>
         [NormalShowButtonMove, NormalShowButtonAlpha, NormalShowTextMove, NormalShowTextAlpha];
     ZVI_UIFrameItem[] BackItems =>
@@ -40,6 +47,7 @@ public sealed class ZVI_GuildUi : ZVIUIBase
         var isLogin = mode == ProcessType.Login;
         descText.SetTextId(isLogin ? ZVIText.LoginGuide : ZVIText.RegisterGuide);
         buttonText.SetTextId(isLogin ? ZVIText.Login : ZVIText.Register);
+        signInButton.SceneObject.SetActive(!isLogin);
         Publish(
             new V2V_TrackSdkEvent
             {
@@ -97,6 +105,7 @@ public sealed class ZVI_GuildUi : ZVIUIBase
     protected override void OnStart()
     {
         guildNextButton.OnClick.AddListener(OnClickNext);
+        signInButton.OnClick.AddListener(OnClickSignIn);
         video.Ended += _ =>
         {
             video.SceneObject.SetActive(false);
@@ -111,6 +120,13 @@ public sealed class ZVI_GuildUi : ZVIUIBase
         Track(SdkEventName.continue_bt_click);
     }
 
+    // The address form signs in, and its way back leads here again, where registering is still offered.
+    void OnClickSignIn()
+    {
+        uiManager.UIFSMFire(UICommands.GuildLoginButton);
+        uiManager.Login.SetState(ProcessType.Login);
+    }
+
     Vector2 ButtonAt(float drop) => (buttonStartPos ??= PlaceOf(guildNextButton)) - new Vector2(0, drop);
 
     Vector2 TextAt(float drop) => (descTextStartPos ??= PlaceOf(descText)) - new Vector2(0, drop);
@@ -119,7 +135,7 @@ public sealed class ZVI_GuildUi : ZVIUIBase
     {
         canvasGroup.Alpha = 1;
         SceneObject.SetActive(true);
-        ButtonGroup.Alpha = TextGroup.Alpha = alpha;
+        ButtonGroup.Alpha = TextGroup.Alpha = SignInGroup.Alpha = alpha;
         Put(guildNextButton, ButtonAt(buttonDrop));
         Put(descText, TextAt(textDrop));
     }
@@ -128,6 +144,7 @@ public sealed class ZVI_GuildUi : ZVIUIBase
         transition
             .Move(items[0], guildNextButton, ButtonAt(drop))
             .Fade(items[1], ButtonGroup, alpha)
+            .Fade(items[1], SignInGroup, alpha)
             .Move(items[2], descText, TextAt(drop))
             .Fade(items[3], TextGroup, alpha);
 }

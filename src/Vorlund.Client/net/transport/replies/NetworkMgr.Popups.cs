@@ -84,26 +84,55 @@ public sealed partial class NetworkMgr
     }
 
     /// <summary>
+    /// How long the sign of a retry stays at the least. A question that fails at once, as to a port where nothing
+    /// listens, would otherwise come back before its own sign, which waits a second, could be seen.
+    /// </summary>
+    const double RetrySignSeconds = 0.6;
+
+    /// <summary>
     /// The road of a retry that the player asks for, of a request or of a script's question: the game's servers are
     /// started again first where the program runs them, and <paramref name="retry"/> runs once they are up, or once
-    /// they could not start, which the player is told.
+    /// they could not start, which the player is told. The loading sign shows at once, whatever the service, and
+    /// stays until the question is out, whose own sign then goes on without its delay, and for a moment at the least.
     /// </summary>
     public void TryAgain(Action? retry)
     {
-        if (BringBackServers is not { } bringBack)
-        {
-            retry?.Invoke();
-            return;
-        }
-        ShowLoadingNow(LoadingKeyUIRequest);
+        ShowLoadingNow(LoadingKey.Retry);
+        var (isSeen, isAsked) = (false, false);
+        Timers.AfterReal(
+            RetrySignSeconds,
+            () =>
+            {
+                isSeen = true;
+                EndSign();
+            }
+        );
+        if (BringBackServers is { } bringBack)
+            bringBack(AskAgain);
+        else
+            AskAgain(null);
+
         // A retry that still fails says so again, under the reason.
-        bringBack(complaint =>
+        void AskAgain(string? complaint)
         {
-            HideLoading(LoadingKeyUIRequest);
             if (complaint is not null)
                 Toast(complaint);
-            retry?.Invoke();
-        });
+            try
+            {
+                retry?.Invoke();
+            }
+            finally
+            {
+                isAsked = true;
+                EndSign();
+            }
+        }
+
+        void EndSign()
+        {
+            if (isSeen && isAsked)
+                HideLoading(LoadingKey.Retry);
+        }
     }
 
     public void ShowBanPopup(NetworkHandler handler, int ban_utc_time)

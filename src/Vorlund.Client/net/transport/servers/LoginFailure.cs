@@ -9,6 +9,9 @@ readonly record struct LoginFailure(int Code, string Message)
 {
     public const int UnknownCode = -1;
 
+    /// <summary>What answered is no account service: its message names the address and what came, in the player's words.</summary>
+    public const int WrongAnswerCode = -2;
+
     public static LoginFailure Of(LoginError? error)
     {
         try

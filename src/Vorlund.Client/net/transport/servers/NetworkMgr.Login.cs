@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json.Linq;
 using Zorvik.Account;
 using Zorvik.Account.Data;
@@ -176,8 +177,28 @@ public sealed partial class NetworkMgr
     void OnLoginFailed(Action<bool, int, string>? callback, LoginError? error)
     {
         var failure = LoginFailure.Of(error);
+        if (failure.Code == LoginFailure.UnknownCode && error?.error is { statusCode: > 0 } answer)
+            failure = AnsweredWrongly(answer);
         callback?.Invoke(false, failure.Code, failure.Message);
         Report("log_in", "Account check error", $"error:{error?.ForLog()} url={GetTrackActionUrl}");
+    }
+
+    // An account service that answers with what it could not have meant, such as a page of another program or a path
+    // that it does not serve, did answer: the player hears at which address, and what came, where the login was told
+    // as one that got no answer; the error log keeps it for whoever runs the game.
+    static LoginFailure AnsweredWrongly(HttpErrorObject answer)
+    {
+        var bytes = Encoding.UTF8.GetByteCount(answer.responseJson ?? "");
+        var isPage = answer.statusCode == (int)System.Net.HttpStatusCode.OK;
+        Log.Error(
+            $"The account service answered {answer.url} with "
+                + (isPage ? $"200 and {bytes} bytes" : $"the status {answer.statusCode}")
+                + ", not its protocol."
+        );
+        var came = isPage
+            ? Lang.Trans("service_wrong_answer_body", bytes)
+            : Lang.Trans("service_wrong_answer_status", answer.statusCode);
+        return new(LoginFailure.WrongAnswerCode, Lang.Trans("account_wrong_answer", answer.url ?? "?", came));
     }
 
     void OnLoggedIn(Action<bool, int, string>? callback)

@@ -42,6 +42,15 @@ public sealed class C2V_LoginSuccessEvent : ZVIEvent
 /// <summary>The screens have done their work.</summary>
 public sealed class C2V_CloseAllUIEvent : ZVIEvent;
 
+/// <summary>
+/// The address that the player's own mail has proven, to be registered, has an account already: the player may sign in
+/// to it instead, by the same mail.
+/// </summary>
+public sealed class C2V_AddressRegisteredEvent : AddressEvent
+{
+    public Action signIn = () => { };
+}
+
 /// <summary>The player is to give another address.</summary>
 public sealed class C2V_OnLoginInputVailedEmailEvent : ZVIEvent;
 

@@ -23,6 +23,12 @@ public sealed class V2C_InputVerifyCodeEvent : AddressEvent
 
     /// <summary>Called after <see cref="callBack"/> when the service has judged the code wrong: it is not worth sending again.</summary>
     public Action? refused;
+
+    /// <summary>
+    /// Called after <see cref="callBack"/> when the code is right and the address, to be registered, has an account
+    /// already: the same code signs in to it.
+    /// </summary>
+    public Action? registered;
 }
 
 /// <summary>Asks for a code that the player mails instead.</summary>

@@ -17,6 +17,12 @@ public static class ZVICode
     /// <summary>A code that a newer one has replaced: wrong too, but the player is to be told why.</summary>
     public const int ReplacedCode = 101606;
 
+    /// <summary>
+    /// A registration of an address that has an account already, told once its code is proven. The code stays good for
+    /// a sign-in to that account.
+    /// </summary>
+    public const int RegisteredAlready = 101607;
+
     public static bool AsksForRefresh(int code) =>
         code is 101101 or 101102 or 101108 or 101109 or 101309 or UnknownAddress;
 }

@@ -7,9 +7,14 @@ using Zorvik;
 
 namespace ZorvikSdk.ZorvikId;
 
-/// <summary>The requests of the ZVI service. Each method sends one, for a routine to wait on.</summary>
-public sealed class ZVIService(IZVIDriver driver)
+/// <summary>
+/// The requests of the ZVI service. Each method sends one, for a routine to wait on. Those that change something at the
+/// service bear a key that their retries share (<see cref="RetryKeys"/>).
+/// </summary>
+public sealed class ZVIService(IZVIDriver driver, RetryKeys? retryKeys = null)
 {
+    readonly RetryKeys retryKeys = retryKeys ?? new();
+
     const string UserInfoPath = "/zorvikid/userInfo";
     const string CodeLoginPath = "/zorvikid/email/login";
 
@@ -18,8 +23,10 @@ public sealed class ZVIService(IZVIDriver driver)
 
     public HttpRequest WarmUp() => Create(HttpMethod.Get, "/zorvikid/auth").Send();
 
-    public HttpRequest GetUserInfo(string? accessToken) => Authorised(HttpMethod.Get, UserInfoPath, accessToken);
+    public HttpRequest GetUserInfo(string? accessToken) =>
+        Authorised(HttpMethod.Get, UserInfoPath, accessToken, changes: false);
 
+    /// <summary>Issues a new access token, which is a change: a retry is given the one that the first was given.</summary>
     public HttpRequest RefreshToken(string? refreshToken) =>
         Authorised(HttpMethod.Get, "/zorvikid/auth/token", refreshToken);
 
@@ -41,9 +48,9 @@ public sealed class ZVIService(IZVIDriver driver)
         var request = Create(
             HttpMethod.Post,
             "/zorvikid/verify/gameAccountId",
-            JsonConvert.SerializeObject(new { gameId, gameAccountId })
+            JsonConvert.SerializeObject(new { gameId, gameAccountId }),
+            accessToken ?? ""
         );
-        request.SetHeader("Authorization", "Bearer " + accessToken);
         if (inLanguage)
             request.SetHeader("App-Language", driver.GetCurrentLanguage());
         return request.Send();
@@ -60,7 +67,7 @@ public sealed class ZVIService(IZVIDriver driver)
     }
 
     public HttpRequest VerifyEmail(string email) =>
-        Post("/zorvikid/verify/email", new { gameId, email }, inLanguage: true);
+        Post("/zorvikid/verify/email", new { gameId, email }, inLanguage: true, changes: false);
 
     public HttpRequest SendCode(string email)
     {
@@ -136,22 +143,28 @@ public sealed class ZVIService(IZVIDriver driver)
 
     static string ActionOf(ProcessType type) => type == ProcessType.Login ? "login" : "register";
 
-    HttpRequest Post(string path, object body, bool inLanguage = false)
+    HttpRequest Post(string path, object body, bool inLanguage = false, bool changes = true)
     {
-        var request = Create(HttpMethod.Post, path, JsonConvert.SerializeObject(body));
+        var request = Create(HttpMethod.Post, path, JsonConvert.SerializeObject(body), changes: changes);
         if (inLanguage)
             request.SetHeader("App-Language", driver.GetCurrentLanguage());
         return request.Send();
     }
 
-    HttpRequest Authorised(HttpMethod method, string path, string? token, string? json = null) =>
-        Create(method, path, json).SetHeader("Authorization", "Bearer " + token).Send();
+    HttpRequest Authorised(HttpMethod method, string path, string? token, string? json = null, bool changes = true) =>
+        Create(method, path, json, token ?? "", changes).Send();
 
     // The service wants the content type on a GET as well, and only a request with a body can carry it.
-    HttpRequest Create(HttpMethod method, string path, string? json = null) =>
-        driver
-            .AddZVIHeader(
-                new HttpRequest(method, driver.GetServerUrl() + path) { Body = Encoding.UTF8.GetBytes(json ?? "") }
-            )
-            .SetHeader("Content-Type", "application/json");
+    HttpRequest Create(HttpMethod method, string path, string? json = null, string? bearer = null, bool changes = false)
+    {
+        var url = driver.GetServerUrl() + path;
+        HttpRequest Made(Action<HttpRequest>? ended)
+        {
+            var request = driver
+                .AddZVIHeader(new HttpRequest(method, url, ended) { Body = Encoding.UTF8.GetBytes(json ?? "") })
+                .SetHeader("Content-Type", "application/json");
+            return bearer is null ? request : request.SetHeader("Authorization", "Bearer " + bearer);
+        }
+        return changes ? retryKeys.Keyed($"{method} {url} {bearer}\n{json}", Made) : Made(null);
+    }
 }

@@ -63,6 +63,15 @@ internal sealed partial class AuthenticationState
         loopCheck = MonoDriver.StartRoutine(CheckSendCode(attempt));
     }
 
+    // The mail that proved the address for a registration serves for the sign-in too, and has arrived already.
+    void PollAgain(AddressEvent registration)
+    {
+        loopCheck?.Stop();
+        var signIn = registration.CopyTo(new SignInAttempt());
+        signIn.processType = ProcessType.Login;
+        loopCheck = MonoDriver.StartRoutine(CheckSendCode(signIn));
+    }
+
     // The polling ends with its first answer, so that one mail signs in once and an unknown address is told once; a
     // poll that comes to nothing is only one of many, and the next one is sent all the same.
     IEnumerator CheckSendCode(AddressEvent attempt)
@@ -78,6 +87,10 @@ internal sealed partial class AuthenticationState
                     loopCheck = null;
                     OnLoginInputOtherEmail();
                     yield break;
+                case { code: ZVICode.RegisteredAlready }:
+                    loopCheck = null;
+                    Publish(attempt.CopyTo(new C2V_AddressRegisteredEvent { signIn = () => PollAgain(attempt) }));
+                    yield break;
                 case { data: { IsWhole: true } login, message: var message }:
                     loopCheck = null;
                     successLoginCallback?.Invoke();
@@ -87,4 +100,6 @@ internal sealed partial class AuthenticationState
             yield return Wait.RealSeconds(SENDINTERVAL);
         }
     }
+
+    sealed class SignInAttempt : AddressEvent;
 }

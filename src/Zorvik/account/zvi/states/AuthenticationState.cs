@@ -1,5 +1,4 @@
 using System.Collections;
-using Vorlund.Engine.Net;
 
 namespace ZorvikSdk.ZorvikId;
 
@@ -53,16 +52,6 @@ internal sealed partial class AuthenticationState : StateBase
     IEnumerator SendEmail(V2C_EmailInputEvent input)
     {
         Log($"InputEmail:{input.email}");
-        if (input.processType == ProcessType.Login)
-        {
-            using var check = Service.VerifyEmail(input.email);
-            yield return check;
-            if (!HasAccount(check))
-            {
-                input.callBack?.Invoke(false);
-                yield break;
-            }
-        }
         using var request = Service.SendCode(input.email);
         yield return request;
 
@@ -85,25 +74,6 @@ internal sealed partial class AuthenticationState : StateBase
             default:
                 ShowFailure(request);
                 break;
-        }
-    }
-
-    /// <summary>
-    /// Whether the address of a sign-in has an account, which is told before any code is mailed: a player who mistyped
-    /// it is not left waiting for mail, and no code of theirs is spent. A failed check is told as every failure is.
-    /// </summary>
-    bool HasAccount(HttpRequest check)
-    {
-        switch (Reply.Read<Binding>(check)?.data)
-        {
-            case { IsBound: true }:
-                return true;
-            case null:
-                ShowFailure(check);
-                return false;
-            default:
-                OnLoginInputOtherEmail();
-                return false;
         }
     }
 
@@ -132,6 +102,9 @@ internal sealed partial class AuthenticationState : StateBase
                 break;
             case { code: ZVICode.UnknownAddress }:
                 OnLoginInputOtherEmail();
+                break;
+            case { code: ZVICode.RegisteredAlready } when input.registered is { } offer:
+                offer();
                 break;
             case { code: ZVICode.CodeExpired }:
                 Publish(new C2V_VerifyCodeInValid());
