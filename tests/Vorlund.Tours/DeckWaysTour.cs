@@ -99,7 +99,7 @@ internal sealed class DeckWalk(Tour tour)
     UIDriver UI => tour.UI;
 
     /// <summary>
-    /// Presses every control that the crawler finds from the lobby, up to the guild's boss four presses away; each
+    /// Presses every control that the crawler finds from the lobby, the guild's boss among them; each
     /// that opens the deck is a way into it, backed out of and then played. The deck and the battle are not walked on
     /// from: their controls lead to no other deck.
     /// </summary>
@@ -107,7 +107,6 @@ internal sealed class DeckWalk(Tour tour)
     {
         var crawler = new Crawler(tour)
         {
-            MostSteps = 4,
             Beyond = ["Account/Leave"],
             Follows = screen =>
                 !screen.Contains(Deck) && !screen.Contains("LayerBattleViewer") && !screen.Contains("alert"),
