@@ -398,6 +398,11 @@ internal sealed class DeckWalk(Tour tour)
                     return;
                 }
             }
+            if (!UI.Within(BackSeconds, () => NamesOf(Popup(Result)).Any(name => name.EndsWith("/Leave"))))
+            {
+                Problems.Add($"The result of {way} has no Leave that a press can reach, {BackSeconds} s on: {Seen()}.");
+                return;
+            }
             var named = NamesOf(Popup(Result));
             choice =
                 named.LastOrDefault(name => !_pressedOnResults.Contains(name))
