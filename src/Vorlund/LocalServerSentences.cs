@@ -54,6 +54,8 @@ internal static class LocalServerSentences
         (ServerReasons.ItemsSetAside, "local_server_items_set_aside"),
         (ServerReasons.BroughtBack, "local_server_brought_back"),
         (ServerReasons.PastLastStage, "local_server_past_last_stage"),
+        (ServerReasons.RevisionPassedOver, "local_server_revision_passed_over"),
+        (ServerReasons.RevisionRefused, "local_server_revision_refused"),
     }.ToDictionary(entry => entry.Item1.Name, entry => new Sentence(entry.Item2, entry.Item1.English));
 
     // How the server found its state before it restored it from the copy.

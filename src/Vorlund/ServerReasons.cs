@@ -139,6 +139,21 @@ internal static class ServerReasons
         "A saved game has cleared {0} stages and the content now has {1}: its campaign goes on once the content has more."
     );
 
+    /// <summary>
+    /// Said when a revision of tables put up for download is first seen: its number, its folder, the first fault of its
+    /// tables with the count of the others, and the revision that is offered in its place.
+    /// </summary>
+    public static readonly ServerReason RevisionPassedOver = new(
+        "revision_passed_over",
+        "The tables of revision {0} in {1} are not offered for download, since the game would refuse them: {2} Revision {3} is offered in their place."
+    );
+
+    /// <summary>As <see cref="RevisionPassedOver"/>, where no revision before it is one that the game would take.</summary>
+    public static readonly ServerReason RevisionRefused = new(
+        "revision_refused",
+        "The tables of revision {0} in {1} are not offered for download, since the game would refuse them: {2} No revision is offered in their place, and the game keeps the tables that it has."
+    );
+
     /// <summary>How a restored state was found, by the word that its reason names it with.</summary>
     public static readonly IReadOnlyDictionary<string, string> Losses = new Dictionary<string, string>
     {

@@ -91,6 +91,31 @@ public sealed class ServerStartTests
         );
     }
 
+    // Said as the server starts, it is among what the game shows its player of the start, by its reason.
+    [Fact]
+    public void A_revision_of_tables_that_the_game_would_refuse_is_a_notice_that_the_program_knows_by_its_reason()
+    {
+        using var folder = new TemporaryFolder();
+        var revision = Directory.CreateDirectory(folder.PathOf("data/server/downloads/game_design_data/raw/7"));
+        var heroes = File.ReadAllText(Path.Combine(SampleContent.Folder, "csv", "Character.csv"));
+        File.WriteAllText(Path.Combine(revision.FullName, "Character.csv"), heroes.Replace(",stat_hp,", ",stat_hpp,"));
+
+        using var server = TestServer.On(folder.PathOf("data"));
+
+        var notice = Assert.Single(
+            LocalServerSentences.Of(server.Said),
+            line => line.English.StartsWith("The tables of revision 7 ", StringComparison.Ordinal)
+        );
+        Assert.Equal("local_server_revision_refused", notice.Key);
+        Assert.Equal(
+            $"The tables of revision 7 in {revision.FullName} are not offered for download, since the game would "
+                + "refuse them: Character.csv, line 2, column stat_hp: the header lacks this column, which the game "
+                + "reads as a number: write stat_hp in place of stat_hpp. No revision is offered in their place, and "
+                + "the game keeps the tables that it has.",
+            notice.English
+        );
+    }
+
     /// <summary>The sample's content with one table changed, in a folder of the test's.</summary>
     internal static string ContentWithTable(TemporaryFolder folder, string table, Func<string, string> change)
     {

@@ -31,7 +31,7 @@ internal sealed class Rules
             var name = Path.GetFileNameWithoutExtension(path);
             if (
                 !name.StartsWith("Language", StringComparison.Ordinal)
-                && !Tables.ParseProcess(name, File.ReadAllText(path))
+                && !Tables.ParseProcess(name, VorUtil.ReadWhole(path, FileShare.Read))
             )
                 throw new IOException($"The table {name} is broken: {Tables.ErrorMessage.ReplaceLineEndings(" ")}");
         }
