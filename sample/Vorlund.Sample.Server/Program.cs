@@ -57,6 +57,7 @@ static async Task<int> Serve(ServerOptions options, CancellationToken stop)
         // Without its tables every game request would fail, and the game would restart over and over.
         if (!Directory.Exists(Path.Combine(options.ContentFolder, "csv")))
             throw new StartRefusal(ServerReasons.NoTables, [options.ContentFolder]);
+        Rules.CheckTables(options.ContentFolder);
         MakeStateFolder(options);
         // The rules are read when first needed, but a server whose battle logs nobody can read is no use at all.
         Rules.ReadKeys(options.ContentFolder);

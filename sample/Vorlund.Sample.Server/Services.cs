@@ -14,7 +14,12 @@ internal static class Services
         // A server that answers on broken tables fails each game request anew, and the game waits on them for ever.
         _ = rules.Value;
         SavedGames.FitToContent(server.Database, rules.Value);
-        var downloads = new ContentService(server.Options.DownloadFolder, rules);
+        var downloads = new ContentService(
+            server.Options.DownloadFolder,
+            Path.Combine(server.Options.ContentFolder, "csv"),
+            rules
+        );
+        downloads.CheckTables();
         var chat = new Chat(server.Sockets);
         yield return accounts;
         yield return downloads;

@@ -41,6 +41,7 @@ internal static class LocalServerSentences
         (ServerReasons.DiskFull, "local_server_disk_full"),
         (ServerReasons.DataFolderIsFile, "local_server_data_folder_is_file"),
         (ServerReasons.NoTables, "local_server_no_tables"),
+        (ServerReasons.TablesRefused, "local_server_tables_refused"),
         (ServerReasons.DataFolderNotPermitted, "local_server_data_folder_not_permitted"),
         (ServerReasons.DataFolderReadOnly, "local_server_data_folder_read_only"),
         (ServerReasons.DataFolderFileInTheWay, "local_server_data_folder_file_in_the_way"),
@@ -53,6 +54,8 @@ internal static class LocalServerSentences
         (ServerReasons.ItemsSetAside, "local_server_items_set_aside"),
         (ServerReasons.BroughtBack, "local_server_brought_back"),
         (ServerReasons.PastLastStage, "local_server_past_last_stage"),
+        (ServerReasons.RevisionPassedOver, "local_server_revision_passed_over"),
+        (ServerReasons.RevisionRefused, "local_server_revision_refused"),
     }.ToDictionary(entry => entry.Item1.Name, entry => new Sentence(entry.Item2, entry.Item1.English));
 
     // How the server found its state before it restored it from the copy.

@@ -157,38 +157,25 @@ internal static class PlayCommand
     }
 
     // Packed by hand or by an older build: the game would stop at the row, and only later, with no word of the table,
-    // or read what a table lacks as 0 or as nothing.
+    // or read what a table lacks as 0 or as nothing. The local server refuses to start on such tables in these words.
     internal static string? UnreadableTables(string contentFolder) =>
-        TablesRefusal(
-            Path.Combine(contentFolder, "csv"),
-            $"The content in {contentFolder} holds a table that the game cannot read.",
-            "Mend the table and build the content again.",
-            ContentModels.Of(contentFolder)
-        );
+        Directory.Exists(Path.Combine(contentFolder, "csv"))
+        && Ostrel.BattleLogic.TableRefusal.OfFolder(Path.Combine(contentFolder, "csv"), ContentModels.Of(contentFolder))
+            is { } faults
+            ? ServerReasons.TablesRefused.Sentence(contentFolder, faults)
+            : null;
 
     /// <summary>The first fault of the tables in a folder, with the count of the others, or null when they read whole.</summary>
     /// <param name="holdsModel">Whether the content has a model of an address; null where its figures are not known.</param>
-    internal static string? TablesRefusal(string folder, string opening, string ending, Func<string, bool>? holdsModel)
-    {
-        if (!Directory.Exists(folder) || FaultsOfTables(folder, holdsModel) is not [var first, .. var others])
-            return null;
-        var more = others.Count switch
-        {
-            0 => "",
-            1 => " The tables hold one more such fault.",
-            _ => $" The tables hold {others.Count} more such faults.",
-        };
-        return $"{opening} {first}{more} {ending}";
-    }
-
-    static List<string> FaultsOfTables(string folder, Func<string, bool>? holdsModel) =>
-        [
-            .. Ostrel.BattleLogic.TableFaults.OfFolder(folder),
-            .. Ostrel
-                .BattleLogic.TableCheck.OfFolder(folder, holdsModel)
-                .Where(finding => !finding.IsWarning)
-                .Select(finding => finding.ToString()),
-        ];
+    internal static string? TablesRefusal(
+        string folder,
+        string opening,
+        string ending,
+        Func<string, bool>? holdsModel
+    ) =>
+        Directory.Exists(folder) && Ostrel.BattleLogic.TableRefusal.OfFolder(folder, holdsModel) is { } faults
+            ? $"{opening} {faults} {ending}"
+            : null;
 
     static int PlayWithServer(PlayOptions options)
     {

@@ -52,6 +52,12 @@ internal static class ServerReasons
 
     public static readonly ServerReason NoTables = new("no_tables", "there are no game tables in {0}.");
 
+    /// <summary>The content's folder, and the first fault of its tables with the count of the others.</summary>
+    public static readonly ServerReason TablesRefused = new(
+        "tables_refused",
+        "the content in {0} holds a table that the game cannot read. {1} Mend the table and build the content again."
+    );
+
     public static readonly ServerReason DataFolderNotPermitted = new(
         "data_folder_not_permitted",
         "the data folder {0} cannot be used, because this user may not make folders there."
@@ -131,6 +137,21 @@ internal static class ServerReasons
     public static readonly ServerReason PastLastStage = new(
         "saved_past_last_stage",
         "A saved game has cleared {0} stages and the content now has {1}: its campaign goes on once the content has more."
+    );
+
+    /// <summary>
+    /// Said when a revision of tables put up for download is first seen: its number, its folder, the first fault of its
+    /// tables with the count of the others, and the revision that is offered in its place.
+    /// </summary>
+    public static readonly ServerReason RevisionPassedOver = new(
+        "revision_passed_over",
+        "The tables of revision {0} in {1} are not offered for download, since the game would refuse them: {2} Revision {3} is offered in their place."
+    );
+
+    /// <summary>As <see cref="RevisionPassedOver"/>, where no revision before it is one that the game would take.</summary>
+    public static readonly ServerReason RevisionRefused = new(
+        "revision_refused",
+        "The tables of revision {0} in {1} are not offered for download, since the game would refuse them: {2} No revision is offered in their place, and the game keeps the tables that it has."
     );
 
     /// <summary>How a restored state was found, by the word that its reason names it with.</summary>

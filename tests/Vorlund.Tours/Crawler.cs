@@ -36,9 +36,6 @@ internal sealed class Crawler(Tour tour)
 
     UIDriver UI => tour.UI;
 
-    /// <summary>How many presses away from where a walk starts it looks for screens.</summary>
-    public int MostSteps { get; init; } = 2;
-
     /// <summary>Controls that the walk leaves alone, by a part of their path, such as those that end the game.</summary>
     public IReadOnlyList<string> Beyond { get; init; } = [];
 
@@ -55,17 +52,20 @@ internal sealed class Crawler(Tour tour)
     public string Kinds =>
         string.Join(", ", _kinds.OrderBy(kind => kind.Key).Select(kind => $"{kind.Value} {kind.Key}s"));
 
+    /// <summary>The most presses from the lobby that a screen met lies.</summary>
+    public int Deepest => _screens.Values.Select(Steps).DefaultIfEmpty().Max();
+
     public string Report =>
-        $"{Screens.Count} screens ({string.Join("; ", Screens.Keys.Order(StringComparer.Ordinal))}); {Controls} controls ({Kinds})";
+        $"{Screens.Count} screens, the deepest {Deepest} presses from the lobby ({string.Join("; ", Screens.Keys.Order(StringComparer.Ordinal))}); {Controls} controls ({Kinds})";
 
     /// <summary>A place of the walk: the presses that lead to it from the lobby, and the screen they lead to.</summary>
     public sealed record Place(string[] Route, string Screen);
 
     /// <summary>
-    /// Goes from the place to every screen that so many presses lead to, and hands each control found to the walk,
-    /// once: the walk presses it as it will and says the screen that the press led to, or null when it led nowhere
-    /// (nothing asked of a server and the screen unchanged). The game is brought back to the control's place before
-    /// the next one where the walk left it elsewhere.
+    /// Goes from the place to every screen that presses lead to, however deep, and hands each control found to the
+    /// walk, once: the walk presses it as it will and says the screen that the press led to, or null when it led
+    /// nowhere (nothing asked of a server and the screen unchanged). The game is brought back to the control's place
+    /// before the next one where the walk left it elsewhere. The walk ends when every screen seen has been walked.
     /// </summary>
     public void Walk(Func<Place, Control, string?> visit, string[]? from = null)
     {
@@ -76,14 +76,16 @@ internal sealed class Crawler(Tour tour)
         Reach(from ?? []);
         var start = new Place(from ?? [], Key());
         Met(start);
-        var places = new Queue<Place>([start]);
-        var followed = new HashSet<string> { $"{Opener(start)} > {start.Screen}" };
+        // The screens seen, each with the tabs chosen on it and by the control that opened it, and those of them that
+        // are still to be walked.
+        var seen = new HashSet<string> { $"{Opener(start)} > {start.Screen}" };
+        var frontier = new Queue<Place>([start]);
         // The screens on the way to a place: a press that leads back to one of them is not followed again.
         var trails = new Dictionary<Place, HashSet<string>>(ReferenceEqualityComparer.Instance)
         {
             [start] = [start.Screen],
         };
-        while (places.TryDequeue(out var place))
+        while (frontier.TryDequeue(out var place))
         {
             // A form is filled once its page's other controls are tried: filling it may lead on for good, as a code
             // that ties the game to an address takes the way to the form away.
@@ -95,7 +97,7 @@ internal sealed class Crawler(Tour tour)
                 {
                     var filledTo = new Place(place.Route, led);
                     Met(filledTo);
-                    if (!Follows(led) || trails[place].Contains(led) || !followed.Add($"{Opener(filledTo)} > {led}"))
+                    if (!Follows(led) || trails[place].Contains(led) || !seen.Add($"{Opener(filledTo)} > {led}"))
                         continue;
                     trails[filledTo] = [.. trails[place], led];
                     place = filledTo;
@@ -123,7 +125,7 @@ internal sealed class Crawler(Tour tour)
                         var filled = new Place([.. place.Route, Form], place.Screen);
                         trails[filled] = trails[place];
                         _unfilled.Add(filled);
-                        places.Enqueue(filled);
+                        frontier.Enqueue(filled);
                     }
                     break;
                 }
@@ -150,14 +152,13 @@ internal sealed class Crawler(Tour tour)
                     isThere = false;
                     if (
                         led != place.Screen
-                        && Steps(place.Route) - Steps(start.Route) < MostSteps
                         && Follows(led)
                         && !trails[place].Contains(led)
-                        && followed.Add($"{Opener(next)} > {led}")
+                        && seen.Add($"{Opener(next)} > {led}")
                     )
                     {
                         trails[next] = [.. trails[place], led];
-                        places.Enqueue(next);
+                        frontier.Enqueue(next);
                     }
                 }
             }

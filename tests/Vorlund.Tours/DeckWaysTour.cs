@@ -72,6 +72,9 @@ internal sealed class DeckWalk(Tour tour)
     const string Deck = "LayerBattleReady";
     const string Result = "PopupViewerResult";
 
+    // A screen or popup that a press closes is gone by then on a slow machine; one that lingers leaves the player waiting.
+    const float BackSeconds = 5;
+
     /// <summary>The popups that come and go with a battle of their own: the sides of a match, the damage meter.</summary>
     static readonly string[] BattlesOwn =
     [
@@ -96,7 +99,7 @@ internal sealed class DeckWalk(Tour tour)
     UIDriver UI => tour.UI;
 
     /// <summary>
-    /// Presses every control that the crawler finds from the lobby, up to the guild's boss four presses away; each
+    /// Presses every control that the crawler finds from the lobby, the guild's boss among them; each
     /// that opens the deck is a way into it, backed out of and then played. The deck and the battle are not walked on
     /// from: their controls lead to no other deck.
     /// </summary>
@@ -104,7 +107,6 @@ internal sealed class DeckWalk(Tour tour)
     {
         var crawler = new Crawler(tour)
         {
-            MostSteps = 4,
             Beyond = ["Account/Leave"],
             Follows = screen =>
                 !screen.Contains(Deck) && !screen.Contains("LayerBattleViewer") && !screen.Contains("alert"),
@@ -270,7 +272,14 @@ internal sealed class DeckWalk(Tour tour)
     void BackOut(string way, string? from)
     {
         UI.Click($"{Deck}/Leave");
-        UI.Within(5, () => !UI.IsShown(Deck) && (from is null || Where() == from));
+        if (!UI.Within(BackSeconds, () => !UI.IsShown(Deck) && (from is null || Where() == from)))
+        {
+            Problems.Add(
+                $"Backing out of the deck opened by {way} shows {Seen()} {BackSeconds} s after Leave"
+                    + (from is null ? "." : $", not {from}.")
+            );
+            return;
+        }
         Settle();
         if (from is not null)
             Expect(from, $"Backing out of the deck opened by {way}");
@@ -383,7 +392,16 @@ internal sealed class DeckWalk(Tour tour)
             if (PopupsShown().FirstOrDefault() is { } front && front != Result)
             {
                 UI.Key(KeyCode.Escape);
-                UI.Within(3, () => PopupsShown().FirstOrDefault() == Result);
+                if (!UI.Within(BackSeconds, () => PopupsShown().FirstOrDefault() == Result))
+                {
+                    Problems.Add($"Escape over the result of {way} leaves {Seen()} {BackSeconds} s after it.");
+                    return;
+                }
+            }
+            if (!UI.Within(BackSeconds, () => NamesOf(Popup(Result)).Any(name => name.EndsWith("/Leave"))))
+            {
+                Problems.Add($"The result of {way} has no Leave that a press can reach, {BackSeconds} s on: {Seen()}.");
+                return;
             }
             var named = NamesOf(Popup(Result));
             choice =
@@ -409,7 +427,11 @@ internal sealed class DeckWalk(Tour tour)
             BackOut(onward, from: null);
             return;
         }
-        UI.Within(5, () => !UI.IsShown(Result));
+        if (!UI.Within(BackSeconds, () => !UI.IsShown(Result)))
+        {
+            Problems.Add($"Leaving the result of {way} by {choice} shows {Seen()} {BackSeconds} s after the press.");
+            return;
+        }
         Settle();
         // A battle opened from a popup, such as the guild's boss, goes back to it.
         if (PopupsShown().Where(popup => home?.Split(' ').Contains(popup) != true).ToList() is { Count: > 0 } left)
@@ -474,6 +496,10 @@ internal sealed class DeckWalk(Tour tour)
     }
 
     void Settle() => UI.Step(20);
+
+    /// <summary>What is in sight: the screen, the popups over it, front first, and the words on them.</summary>
+    string Seen() =>
+        $"{Where()} under [{string.Join(", ", PopupsShown())}] saying [{string.Join(" | ", UI.VisibleTexts.Take(20))}]";
 
     static string Where() => BackKeyWalk.Where();
 }

@@ -6,10 +6,11 @@ namespace Vorlund.Tours;
 /// <summary>
 /// Every control that the <see cref="Crawler"/> finds from the lobby, pressed once in each of the player's places in a
 /// guild (outside, as the owner with another player as a member and another applying, as a member beside another
-/// player) and on the account's pages, up to its code and beyond: a press that loses what cannot be had back (the
-/// guild, a member, a letter, a hero, the game's tie to its address) asks first, naming what it loses, and an applicant
-/// turned away, who may apply again, is told of; on every alert and question, the account's own too, Return, Escape and
-/// the keeping button keep everything; a yes gives it up and says so.
+/// player) and on the account's pages, up to its code and beyond, each with all to lose (<see cref="RichState"/>): a
+/// press that loses what cannot be had back (the guild, a member, the game's tie to its address, or anything that the
+/// server keeps of the player's game and letters with nothing in its place) asks first, naming what it loses, and an
+/// applicant turned away, who may apply again, is told of; on every alert and question, the account's own too, Return,
+/// Escape and the keeping button keep everything; a yes gives it up and says so.
 /// </summary>
 public sealed class GiveUpTour
 {
@@ -29,15 +30,15 @@ public sealed class GiveUpTour
         // and an applicant, and as a member of another beside another player.
         try
         {
-            walk.Crawl("a new player", route: [], mostSteps: 3);
-            walk.Crawl("a new player", route: ["LayerMain/Settings", "Account/Open"], mostSteps: 3, within: "account:");
+            walk.Crawl("a new player", route: []);
+            walk.Crawl("a new player", route: ["LayerMain/Settings", "Account/Open"], within: "account:");
             // The crawl has tied the game to an address on the way: the settings now offer to sign out.
-            walk.Crawl("a player with an address", route: ["LayerMain/Settings"], mostSteps: 1);
+            walk.Crawl("a player with an address", route: ["LayerMain/Settings"]);
             walk.Found("Moth Club");
-            walk.Crawl("the owner", route: ["LayerMain/Guild"], mostSteps: 2);
+            walk.Crawl("the owner", route: ["LayerMain/Guild"], within: GiveUpWalk.Guild);
             walk.RemoveTheMember();
             walk.Join();
-            walk.Crawl("a member", route: ["LayerMain/Guild"], mostSteps: 2);
+            walk.Crawl("a member", route: ["LayerMain/Guild"], within: GiveUpWalk.Guild);
             walk.SayYesToEach();
         }
         catch (Exception stopped) when (walk.Problems.Count > 0)
@@ -67,7 +68,7 @@ public sealed class GiveUpTour
 /// <summary>Presses each control of the crawl once, and sees whether what cannot be had back outlived the press.</summary>
 internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
 {
-    const string Guild = "PopupLayerGuild";
+    public const string Guild = "PopupLayerGuild";
     const string Owner = "the owner";
 
     /// <summary>What a player writes into an empty field: a guild's name, a chat line, an address.</summary>
@@ -99,7 +100,8 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
         + $"{_presses} presses; {_alerts} alerts answered by Return, Escape and their keeping button; "
         + $"on the rows of the guild's members and applicants: {string.Join(", ", RowControls)}; "
         + $"{Questions.Count} questions before a loss: {string.Join("; ", Questions)}; "
-        + $"{_told.Count} words after an applicant was turned away: {string.Join("; ", _told)}.";
+        + $"{_told.Count} words after an applicant was turned away: {string.Join("; ", _told)}; "
+        + $"each control pressed with all to lose ({string.Join("; ", Rich)}), brought back {Restocked} times.";
 
     /// <summary>The words of the buttons pressed on the rows of the guild's list, in the order pressed.</summary>
     public IEnumerable<string> RowControls =>
@@ -115,27 +117,27 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
     static GuildMgr Guilds => GuildMgr.Instance;
 
     /// <summary>What a press may lose for good, as a player would miss it.</summary>
-    static Holdings Held =>
+    Holdings Held =>
         new(
             Guilds.IsInGuild() ? Guilds.GetSelfGuildInfoData()?.guildName ?? "a guild" : null,
             Guilds.IsInGuild() ? IdsOf(Guilds.GetMemberList().Select(member => member.userId)) : "",
             Guilds.IsInGuild() ? IdsOf(Guilds.CachedApplyList.Select(application => application.userId)) : "",
-            string.Join(" ", UserData.Instance.MailArray.Order(StringComparer.Ordinal)),
-            string.Join(" ", UserData.Instance.MailRewardArray.Order(StringComparer.Ordinal)),
-            UserData.Instance.DictHero.Count,
+            SavedHoldings.Read(tour.ServerFolder!, UserData.Instance.Usid),
             AccountMgr.CheckZorvikIdLogin(),
             UserData.Instance.Usid
         );
 
+    /// <summary>The player made rich on the server, brought back before each press where an earlier one took anything.</summary>
+    RichState? _stock;
+
     static string IdsOf(IEnumerable<string> ids) => string.Join(" ", ids.Order(StringComparer.Ordinal));
 
     /// <param name="within">A part of the name of every screen that the crawl goes on from, where it keeps to some.</param>
-    public void Crawl(string place, string[] route, int mostSteps, string within = "")
+    public void Crawl(string place, string[] route, string within = "")
     {
         _place = place;
         var crawler = new Crawler(tour)
         {
-            MostSteps = mostSteps,
             // The languages are walked by their own tours; the questions here are read in English.
             Beyond = ["Language/Choice"],
             Follows = screen =>
@@ -164,9 +166,12 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
     /// <summary>Yes to the question before the member is removed: they are out, and a word says so.</summary>
     public void RemoveTheMember()
     {
-        var removal = _givingUp.FirstOrDefault(giving => giving.Question.Contains(company.MemberName));
-        Assert.True(removal is not null, $"No question came before {company.MemberName} was removed.\n{Report}");
-        GiveUp(removal);
+        // The rows' Remove is one control, and its question may have been met on another member's row.
+        var removal = _givingUp.FirstOrDefault(giving =>
+            giving.Place == Owner && giving.Names.Length > 0 && giving.Control.Identity.EndsWith("\"Remove\"")
+        );
+        Assert.True(removal is not null, $"No question came before a member was removed.\n{Report}");
+        GiveUp(removal with { Names = [company.MemberName] });
         UI.WaitUntil(() => company.IsMemberOut, () => $"{company.MemberName}'s game still has them in the guild.");
     }
 
@@ -213,6 +218,8 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
     /// </summary>
     string? Press(Crawler crawler, string place, Crawler.Place at, Control control)
     {
+        if (!HasAllToLose(crawler, at))
+            return null;
         var before = (Screen: Crawler.Key(), Held, Applicants: ApplicantNames(), Toasts: _toasts.Shown.Count);
         FillEmptyFields();
         if (!Click(crawler, control))
@@ -231,8 +238,10 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
         var after = WhenSettled();
         if ((after.Members, after.Applicants) != (before.Held.Members, before.Held.Applicants))
             company.Settle();
-        if (before.Held.Lost(after) is { Length: > 0 } gone)
-            Problems.Add($"{control.Name}, pressed by {place} in \"{at.Screen}\", lost {gone} without asking.");
+        if (before.Held.LostForNothing(after) is { Length: > 0 } gone)
+            Problems.Add(
+                $"{control.Name}, pressed by {place} in \"{at.Screen}\", lost {gone} without asking and gave nothing for it."
+            );
         foreach (var (id, name) in before.Applicants.Where(applicant => !after.Has(applicant.Key)))
             Told(control, $"{name}'s application", before.Toasts, name);
         if (place == Owner && company.Restore())
@@ -243,6 +252,32 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
         }
         return led == before.Screen ? null : led;
     }
+
+    /// <summary>
+    /// Gives the player, before a press, all that the rich state holds: what an earlier press took is brought back, the
+    /// game shown it, and the control's place reached again. False where the place cannot be reached any more.
+    /// </summary>
+    bool HasAllToLose(Crawler crawler, Crawler.Place at)
+    {
+        if (_stock?.Player != UserData.Instance.Usid)
+        {
+            crawler.GoHome();
+            _stock = RichState.Make(tour);
+            Rich.Add($"{_place}: {_stock}");
+            return crawler.Reach(at);
+        }
+        if (!_stock.Restock())
+            return true;
+        crawler.GoHome();
+        _stock.ShowTheGame();
+        return crawler.Reach(at);
+    }
+
+    /// <summary>The rich states that the players of the walk were given, in words.</summary>
+    public List<string> Rich { get; } = [];
+
+    /// <summary>How often a press had taken something that the next one found brought back.</summary>
+    public int Restocked => _stock?.Restocked ?? 0;
 
     /// <summary>An applicant turned away may apply again, so no question comes first; a word says what was done.</summary>
     void Told(Control control, string what, int toastsBefore, string name)
@@ -367,6 +402,11 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
             Problems.Add($"{giving.Control.Name} asks no more, where it asked {giving.Place}.");
             return;
         }
+        var question = $"{Crawler.NameOf(control)}: \"{Popups._alertDesc.Content}\"";
+        if (!Questions.Contains(question))
+            Questions.Add(question);
+        if (giving.Names.FirstOrDefault(name => !Popups._alertDesc.Content.Contains(name)) is { } unnamed)
+            Problems.Add($"The question of {control.Name} does not name {unnamed}: \"{Popups._alertDesc.Content}\".");
         company.Settle();
         UI.Click("Alert/Yes");
         UI.WaitUntil(
@@ -446,15 +486,16 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
                 field.Text = Words;
     }
 
-    /// <summary>What a press may lose for good: the guild, its members by their ids, letters and heroes.</summary>
+    /// <summary>
+    /// What a press may lose for good: the guild, its members by their ids, the game's tie to its address, the player,
+    /// and all that the server keeps of the player's game and letters.
+    /// </summary>
     /// <param name="Applicants">The ids of those who wait to join, who may apply again if turned away.</param>
     internal sealed record Holdings(
         string? Guild,
         string Members,
         string Applicants,
-        string Letters,
-        string Unclaimed,
-        int Heroes,
+        SavedHoldings Saved,
         bool HasAddress,
         long Player
     )
@@ -465,7 +506,15 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
         public bool Has(string id) => $" {Members} {Applicants} ".Contains($" {id} ");
 
         /// <summary>What this holds and the later holdings do not, in words; empty where nothing is lost.</summary>
-        public string Lost(Holdings later)
+        public string Lost(Holdings later) => Lost(later, isTradeKept: false);
+
+        /// <summary>
+        /// As <see cref="Lost(Holdings)"/>, but what the server keeps counts as lost only where nothing else of it came
+        /// in its place: a price paid for a level, a hero or a reward is a trade.
+        /// </summary>
+        public string LostForNothing(Holdings later) => Lost(later, isTradeKept: true);
+
+        string Lost(Holdings later, bool isTradeKept)
         {
             var lost = new List<string>();
             var members = Members.Split(' ', StringSplitOptions.RemoveEmptyEntries).Except(later.Members.Split(' '));
@@ -473,15 +522,9 @@ internal sealed class GiveUpWalk(Tour tour, GuildCompany company)
                 lost.Add($"the guild {Guild}");
             else if (InGuild && members.Count() is > 0 and var gone)
                 lost.Add($"{gone} of the guild's members");
-            // A letter that holds nothing more to claim is the player's to throw away.
-            var letters = Unclaimed
-                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                .Except(later.Letters.Split(' '))
-                .ToList();
-            if (letters.Count > 0)
-                lost.Add($"{letters.Count} letters with something to claim");
-            if (later.Heroes < Heroes)
-                lost.Add($"{Heroes - later.Heroes} heroes");
+            var taken = Saved.Lost(later.Saved);
+            if (taken.Count > 0 && !(isTradeKept && Saved.Gained(later.Saved).Count > 0))
+                lost.Add($"on the server {SavedHoldings.Told(taken)}");
             if (HasAddress && !later.HasAddress)
                 lost.Add("the game's tie to its address");
             if (later.Player != Player)

@@ -30,9 +30,12 @@ internal sealed class GuildCompany(Tour tour, OtherGame member, OtherGame applic
         var ui = tour.UI;
         new Crawler(tour).GoHome();
         ui.Click("LayerMain/Guild");
-        ui.WaitUntil(() => ui.IsShown("Members/Quit") || ui.IsShown("Outside/Create"));
+        ui.WaitUntil(() => ui.IsShown("Members/Quit") || ui.IsShown("Outside/Create") || ui.IsShown("Rooms/Tab1"));
         if (Guilds.IsInGuild())
         {
+            // The guild opens on the room that was chosen last.
+            if (!ui.IsShown("Members/Quit"))
+                ui.Click("Rooms/Tab1");
             ui.Click("Members/Quit");
             ui.Click("Alert/Yes");
             ui.WaitUntil(() => !Guilds.IsInGuild(), () => "The player is still in a guild.");

@@ -52,8 +52,8 @@ internal sealed class ListCrawl(Tour tour, FaultProxy proxy)
     {
         _crawler = new Crawler(tour)
         {
-            MostSteps = 4,
-            Beyond = ["Account/Leave"],
+            // The languages are walked by their own tours; the lists' words here are read in English.
+            Beyond = ["Account/Leave", "Language/Choice"],
             Follows = screen => !screen.Contains("LayerBattle") && !screen.Contains("alert"),
         };
         _crawler.Walk(

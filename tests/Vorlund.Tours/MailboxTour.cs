@@ -144,6 +144,45 @@ public sealed class MailboxTour : IDisposable
         _lobby.Tour.Screenshot($"mail-{refused}-refused-{code}{(korean ? "-ko" : "")}");
     }
 
+    // A deletion waits on the service as a claim does: the sign shows, and holds off a second press meanwhile.
+    [Fact]
+    public void A_deletion_whose_answer_is_long_in_coming_shows_the_loading_sign_and_is_asked_once()
+    {
+        UI.Click("LayerMain/Mail");
+        UI.Click("PopupMail/Claim");
+        UI.Click("PopupReward/Done");
+        var delete = UI.Aim("PopupMail/Delete");
+        var answer = new TaskCompletionSource();
+        _lobby.Proxy.Spoil(
+            "/api/v1/mails",
+            async (request, forward) =>
+            {
+                if (request.Method == "DELETE")
+                    await answer.Task;
+                return await forward();
+            },
+            FaultProxy.Always
+        );
+        try
+        {
+            UI.Click(delete);
+            UI.WaitUntil(
+                () => _lobby.Proxy.RequestsTo("/api/v1/mails").Any(request => request.Method == "DELETE"),
+                () => "The deletion was not asked for."
+            );
+            UI.Click(delete);
+            UI.WaitForText("Loading...");
+        }
+        finally
+        {
+            answer.SetResult();
+        }
+        UI.WaitForText("No letters today.");
+        var deletions = _lobby.Proxy.RequestsTo("/api/v1/mails").Count(request => request.Method == "DELETE");
+        Assert.True(deletions == 1, $"Two presses on Delete asked {deletions} times.");
+        Assert.DoesNotContain(_toasts.Shown, toast => toast.Contains("gone", StringComparison.Ordinal));
+    }
+
     // A claim that no answer came to is not told as a refusal, with a code that the transport made up.
     [Fact]
     public void A_claim_that_the_server_did_not_answer_says_so()

@@ -5,10 +5,9 @@ using Zorvik.Tool.Http;
 namespace Vorlund.Tours;
 
 /// <summary>
-/// Over the <see cref="Crawler"/>, finds every control on the lobby and on every screen that one or two presses lead to
-/// from it, its tabs, cells and tiles too, on the account's pages behind the forms that the crawler fills, and on the
-/// result of a battle, and presses each two and three times between
-/// two frames, and twice at each of a person's paces through the frames. Once a press has asked something of a server
+/// Over the <see cref="Crawler"/>, finds every control on the lobby and on every screen that presses lead to from it,
+/// its tabs, cells and tiles too, on the account's pages behind the forms that the crawler fills, and on the result of
+/// a battle, and presses each two and three times between two frames, and twice at each of a person's paces through the frames. Once a press has asked something of a server
 /// or changed the screen, the presses after it must reach nothing: not the same button again, nor what came in place of
 /// the screen.
 /// </summary>
@@ -38,24 +37,17 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int, float> pres
     readonly Crawler _account = new(tour)
     {
         Beyond = Beyond,
-        MostSteps = 3,
         // The screens beyond the account's are the first walk's.
         Follows = screen => screen.Contains(Account),
     };
 
     /// <summary>The account's home, which the same button opens once the code has tied the game to an address.</summary>
-    readonly Crawler _home = new(tour)
-    {
-        Beyond = Beyond,
-        MostSteps = 1,
-        Follows = screen => screen.Contains(Account),
-    };
+    readonly Crawler _home = new(tour) { Beyond = Beyond, Follows = screen => screen.Contains(Account) };
 
     /// <summary>The guild of the player's own, whose rows offer the buttons for a member and for an applicant.</summary>
     readonly Crawler _guild = new(tour)
     {
         Beyond = Beyond,
-        MostSteps = 1,
         // The screens beyond the guild's are the first walk's.
         Follows = screen => screen.Contains(Guild),
     };

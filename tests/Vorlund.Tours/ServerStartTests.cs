@@ -21,25 +21,117 @@ public sealed class ServerStartTests
     }
 
     [Fact]
-    public void A_server_on_a_table_cut_short_refuses_to_start_and_names_the_table()
+    public void A_server_on_a_table_cut_short_refuses_to_start_and_names_the_table_and_its_line()
     {
         using var folder = new TemporaryFolder();
-        var content = Directory.CreateDirectory(folder.PathOf("content")).FullName;
-        foreach (var entry in Directory.EnumerateFileSystemEntries(SampleContent.Folder))
-            if (Path.GetFileName(entry) != "csv")
-                File.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(entry)), entry);
-        var tables = Directory.CreateDirectory(Path.Combine(content, "csv")).FullName;
-        foreach (var table in Directory.GetFiles(Path.Combine(SampleContent.Folder, "csv")))
-            File.Copy(table, Path.Combine(tables, Path.GetFileName(table)));
-        var characters = File.ReadAllText(Path.Combine(tables, "Character.csv"));
-        File.WriteAllText(Path.Combine(tables, "Character.csv"), characters[..(characters.Length / 2)]);
+        var content = ContentWithTable(folder, "Character.csv", heroes => heroes[..(heroes.Length / 2)]);
 
         var failure = Assert.Throws<Engine.CompanionFailure>(() =>
             TestServer.On(folder.PathOf("data"), "--content", content)
         );
 
-        Assert.StartsWith("The table Character is broken: ", failure.Message);
+        Assert.StartsWith(
+            $"The content in {content} holds a table that the game cannot read. Character.csv, line ",
+            failure.Message
+        );
+        Assert.EndsWith("Mend the table and build the content again.", failure.Message);
         Assert.DoesNotContain('\n', failure.Message);
+    }
+
+    // Played, every hero would have 0 health and 1-1 would be lost at once, or a stage's victory would pay nothing: the
+    // game's start refuses these, and so does the server, in the same words, beside its reason for the game to say.
+    [Theory]
+    [InlineData(
+        "Character.csv",
+        ",stat_hp,",
+        ",stat_hpp,",
+        "Character.csv, line 2, column stat_hp: the header lacks this column, which the game reads as a number: write "
+            + "stat_hp in place of stat_hpp."
+    )]
+    [InlineData(
+        "Character.csv",
+        ",44,980,92,",
+        ",44,lots,92,",
+        "Character.csv, line 3, column stat_hp: \"lots\" is not a number, and the game would read it as 0: write a number."
+    )]
+    [InlineData(
+        "Character.csv",
+        ",44,980,92,",
+        ",44,,92,",
+        "Character.csv, line 3, column stat_hp: the cell is empty, and the game would read it as 0: write a number."
+    )]
+    [InlineData(
+        "StageReward.csv",
+        "\n1,101,",
+        "\n1,999999,",
+        "StageReward.csv, line 3, column mst_reward_id: \"999999\" names a row that RewardList.csv lacks: write the id of "
+            + "a row of RewardList.csv, or add a row 999999 to RewardList.csv."
+    )]
+    public void A_server_on_a_table_that_the_game_would_refuse_refuses_to_start_in_the_words_of_the_game_s_check(
+        string table,
+        string text,
+        string replacement,
+        string said
+    )
+    {
+        using var folder = new TemporaryFolder();
+        var content = ContentWithTable(folder, table, cells => cells.Replace(text, replacement));
+
+        var failure = Assert.Throws<Engine.CompanionFailure>(() =>
+            TestServer.On(folder.PathOf("data"), "--content", content)
+        );
+
+        var sentence =
+            $"The content in {content} holds a table that the game cannot read. {said} Mend the table and build the "
+            + "content again.";
+        Assert.Equal([sentence, ReasonLine.Of("tables_refused", content, said)], failure.Said);
+        Assert.False(
+            File.Exists(Path.Combine(folder.PathOf("data"), "server", "gateway.json")),
+            "The server wrote a gateway file."
+        );
+    }
+
+    // Said as the server starts, it is among what the game shows its player of the start, by its reason.
+    [Fact]
+    public void A_revision_of_tables_that_the_game_would_refuse_is_a_notice_that_the_program_knows_by_its_reason()
+    {
+        using var folder = new TemporaryFolder();
+        var revision = Directory.CreateDirectory(folder.PathOf("data/server/downloads/game_design_data/raw/7"));
+        var heroes = File.ReadAllText(Path.Combine(SampleContent.Folder, "csv", "Character.csv"));
+        File.WriteAllText(Path.Combine(revision.FullName, "Character.csv"), heroes.Replace(",stat_hp,", ",stat_hpp,"));
+
+        using var server = TestServer.On(folder.PathOf("data"));
+
+        var notice = Assert.Single(
+            LocalServerSentences.Of(server.Said),
+            line => line.English.StartsWith("The tables of revision 7 ", StringComparison.Ordinal)
+        );
+        Assert.Equal("local_server_revision_refused", notice.Key);
+        Assert.Equal(
+            $"The tables of revision 7 in {revision.FullName} are not offered for download, since the game would "
+                + "refuse them: Character.csv, line 2, column stat_hp: the header lacks this column, which the game "
+                + "reads as a number: write stat_hp in place of stat_hpp. No revision is offered in their place, and "
+                + "the game keeps the tables that it has.",
+            notice.English
+        );
+    }
+
+    /// <summary>The sample's content with one table changed, in a folder of the test's.</summary>
+    internal static string ContentWithTable(TemporaryFolder folder, string table, Func<string, string> change)
+    {
+        var content = Directory.CreateDirectory(folder.PathOf("content")).FullName;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(SampleContent.Folder))
+            if (Path.GetFileName(entry) != "csv")
+                File.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(entry)), entry);
+        var tables = Directory.CreateDirectory(Path.Combine(content, "csv")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(SampleContent.Folder, "csv")))
+            File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
+        var path = Path.Combine(tables, table);
+        var original = File.ReadAllText(path);
+        var changed = change(original);
+        Assert.NotEqual(original, changed);
+        File.WriteAllText(path, changed);
+        return content;
     }
 
     // The server reads the settings by the game's own reader, so that both refuse a key in the same words.
@@ -122,6 +214,7 @@ public sealed class ServerStartTests
     [InlineData("data folder is a file")]
     [InlineData("file in the way")]
     [InlineData("no tables")]
+    [InlineData("a table refused")]
     public void The_program_says_each_reason_of_the_server_in_the_words_of_the_server_s_console(string reason)
     {
         using var folder = new TemporaryFolder();
@@ -133,6 +226,11 @@ public sealed class ServerStartTests
         {
             "port held" => ["--port", $"{((IPEndPoint)holder.LocalEndpoint).Port}"],
             "no tables" => ["--content", Directory.CreateDirectory(folder.PathOf("content")).FullName],
+            "a table refused" =>
+            [
+                "--content",
+                ContentWithTable(folder, "Character.csv", heroes => heroes.Replace(",stat_hp,", ",stat_hpp,")),
+            ],
             _ => [],
         };
         if (reason == "data folder is a file")

@@ -326,6 +326,22 @@ public sealed class StartRefusalTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(data, "server")), "The local server was started on it.");
     }
 
+    // The server alone plays by the same tables as the game, and is held to the same check, in the same words.
+    [Fact]
+    public async Task A_table_that_lacks_a_column_the_game_reads_keeps_serve_from_starting_with_what_to_write()
+    {
+        var (content, data) = ContentWithTable("Character.csv", heroes => heroes.Replace(",stat_hp,", ",stat_hpp,"));
+
+        var run = await ProgramRun.Of(["serve", "--data", data, "--content", content]);
+
+        Assert.Equal(
+            $"The local server cannot start: the content in {content} holds a table that the game cannot read. "
+                + "Character.csv, line 2, column stat_hp: the header lacks this column, which the game reads as a "
+                + "number: write stat_hp in place of stat_hpp. Mend the table and build the content again.",
+            run.Refusal()
+        );
+    }
+
     // Played, the first hero would enter every battle dead, or stop every start on a model that is not there.
     [Theory]
     [InlineData(

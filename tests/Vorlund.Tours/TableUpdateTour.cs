@@ -1,8 +1,11 @@
+using System.Text;
+
 namespace Vorlund.Tours;
 
 /// <summary>
 /// A server that offers newer tables which the game cannot read: a fresh start says which table and why, and never
-/// sends the player to their connection or to a new install, which would not help.
+/// sends the player to their connection or to a new install, which would not help. The local server offers no such
+/// tables, so a proxy stands for a server of one's own that sends them in place of the tables that it offered.
 /// </summary>
 public sealed class TableUpdateTour(TestServer server) : IClassFixture<TestServer>
 {
@@ -30,14 +33,25 @@ public sealed class TableUpdateTour(TestServer server) : IClassFixture<TestServe
         var revision = Vorlund.Client.DataMgr.GetStreamingVersion() + 1;
         var published = Path.Combine(server.DataFolder, $"server/downloads/game_design_data/raw/{revision}/{table}");
         Directory.CreateDirectory(Path.GetDirectoryName(published)!);
-        File.WriteAllText(published, packaged.Replace(text, replacement));
+        File.WriteAllText(published, packaged);
         try
         {
             using var folder = new TemporaryFolder();
+            using var proxy = new FaultProxy(server);
+            proxy.Spoil(
+                $"/raw/{revision}/{table}",
+                Faults.Change(reply =>
+                    reply with
+                    {
+                        Body = Encoding.UTF8.GetBytes(packaged.Replace(text, replacement)),
+                    }
+                ),
+                FaultProxy.Always
+            );
             using var tour = new Tour(
                 inWindow: true,
                 dataFolder: folder.PathOf("data"),
-                gatewayFile: server.GatewayPath
+                gatewayFile: folder.Write("gateway.json", proxy.GatewayText)
             );
             tour.Log.Expect("The tables that the server sent cannot be read");
 

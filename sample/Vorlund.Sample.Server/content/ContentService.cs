@@ -3,9 +3,16 @@ using System.Globalization;
 namespace Vorlund.Sample.Server;
 
 /// <summary>Hands out the files of one folder, and knows which versions of tables and bundles it holds.</summary>
-internal sealed class ContentService(string folder, Lazy<Rules> rules) : IService
+/// <param name="contentTables">The content's own tables, beside which a revision of tables is checked.</param>
+internal sealed class ContentService(string folder, string contentTables, Lazy<Rules> rules) : IService
 {
     const string Platform = "Android";
+
+    readonly TableRevisions revisions = new(
+        Path.Combine(folder, "game_design_data", "raw"),
+        contentTables,
+        text => rules.Value.Decipher(text)
+    );
 
     public string Root => "/content";
     public string GatewayKey => "cdn_server_url";
@@ -20,19 +27,14 @@ internal sealed class ContentService(string folder, Lazy<Rules> rules) : IServic
                     : throw ServiceError.NotFound("There is no such file.")
         );
 
-    /// <summary>The newest tables, when they are newer than the client's.</summary>
-    public Proto.VersionMessage? TablesAfter(int revision)
-    {
-        var revisions = new DirectoryInfo(Path.Combine(folder, "game_design_data", "raw"));
-        var newest = revisions.Exists ? revisions.GetDirectories().MaxBy(found => Number(found.Name)) : null;
-        return newest != null && Number(newest.Name) > revision
-            ? new()
-            {
-                Revision = Number(newest.Name),
-                CsvList = { newest.GetFiles("*.csv").Select(file => file.Name).Order(StringComparer.Ordinal) },
-            }
+    /// <summary>The newest tables that the game would take, when they are newer than the client's.</summary>
+    public Proto.VersionMessage? TablesAfter(int revision) =>
+        revisions.Offered() is var (newest, files) && newest > revision
+            ? new() { Revision = newest, CsvList = { files } }
             : null;
-    }
+
+    /// <summary>Checks the tables put up for download, so that a revision that the game would refuse is told at the start.</summary>
+    public void CheckTables() => revisions.Offered();
 
     public bool HasBundlesAfter(Proto.ClientVersionData client) =>
         FileAt($"{client.ClientVersion}/{Platform}/version") is { } file

@@ -31,12 +31,24 @@ internal sealed class Rules
             var name = Path.GetFileNameWithoutExtension(path);
             if (
                 !name.StartsWith("Language", StringComparison.Ordinal)
-                && !Tables.ParseProcess(name, File.ReadAllText(path))
+                && !Tables.ParseProcess(name, VorUtil.ReadWhole(path, FileShare.Read))
             )
                 throw new IOException($"The table {name} is broken: {Tables.ErrorMessage.ReplaceLineEndings(" ")}");
         }
         Tables.ParsePostProcess();
         Missions = [.. Rows("PeriodMission").Select(MissionOf)];
+    }
+
+    /// <summary>
+    /// Holds the content's tables to what the game reads of them, as the game's start does, so that the server plays by
+    /// no table that would read as 0 or as nothing. The server draws no figure: one without its model is the game's to
+    /// refuse.
+    /// </summary>
+    /// <exception cref="StartRefusal">A table is one that the game would refuse.</exception>
+    public static void CheckTables(string contentFolder)
+    {
+        if (TableRefusal.OfFolder(Path.Combine(contentFolder, "csv")) is { } faults)
+            throw new StartRefusal(ServerReasons.TablesRefused, [contentFolder, faults]);
     }
 
     /// <summary>The keys of the battle logs, from the content's settings or the environment, as the game reads them.</summary>

@@ -80,17 +80,6 @@ internal sealed record Member(long Id, string Name, int Portrait)
         };
 }
 
-internal enum GuildRefusal
-{
-    NoSuchMember = 112303,
-    NotAllowed = 112305,
-    AlreadyApplied = 112306,
-    BadName = 112401,
-    NoSuchGuild = 112403,
-    Full = 112406,
-    NameTaken = 112412,
-}
-
 /// <summary>The guilds that are there before anyone founds one, named by their founders in their own languages.</summary>
 internal static class ComputerGuilds
 {

@@ -118,7 +118,8 @@ local function drawLetter(card, id)
     end)
     card:at("Claim"):show(isClaimable):onClick(function() claim(mail) end)
     card:at("Delete"):show(not isClaimable):onClick(function()
-        Mail.DeleteMails({ id }, function(_, _, code)
+        local answered = Waiting.start()
+        Mail.DeleteMails({ id }, answered(function(_, _, code)
             -- The letter leaves the list as soon as the service has deleted it, before the new list has come.
             if code == 0 then
                 Player.data():DeleteMail(id)
@@ -127,7 +128,7 @@ local function drawLetter(card, id)
                 toastFailure(code)
             end
             refresh()
-        end)
+        end))
     end)
 end
 

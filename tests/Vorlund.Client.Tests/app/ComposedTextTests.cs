@@ -136,9 +136,32 @@ public sealed partial class ComposedTextTests : IDisposable
             HttpCodeState.error,
             .. Enumerable.Range(100, 500).Where(status => status is not (200 or 304)),
             .. Enumerable.Range(112300, 200),
+            .. GuildRefusals(),
             123008,
             123202,
         ];
+
+    // The refusals of its own that the local guild service may answer.
+    static IEnumerable<int> GuildRefusals() =>
+        Enum.GetValues<Vorlund.Sample.Server.GuildRefusal>().Select(refusal => (int)refusal);
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void Every_refusal_of_the_local_guild_service_is_told_in_words_of_its_own(SystemLanguage language)
+    {
+        LoadTexts(language);
+
+        // A refusal without words of its own is told by the words for any refusal, with its number.
+        var unworded = GuildRefusals()
+            .Select(code => (code, text: GuildMgr.ErrorTextOf(code)))
+            .Where(refusal =>
+                !IsWords(refusal.text, language) || refusal.text == Lang.Trans("guild_error_refused", refusal.code)
+            )
+            .Select(refusal => $"{refusal.code}: \"{refusal.text}\"");
+
+        Assert.Empty(unworded);
+    }
 
     // A code that the enumeration does not name, as a newer server may send.
     static IEnumerable<ResultCode> GameCodes() =>

@@ -14,6 +14,11 @@ public sealed class ContentUpdateTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    string Seen() =>
+        $"{Content.GetDownloadCurSize()} bytes down, {(Content.Downloading ? "still downloading" : "done")}, "
+        + $"error \"{Content.DownloadError}\", requests [{string.Join(", ", game.Server.Requests.Select(request => request.Target))}], "
+        + $"errors logged [{string.Join(" | ", game.Log.Errors)}]";
+
     [Fact]
     public void A_newer_bundle_is_planned_fetched_and_wins_over_the_packaged_content()
     {
@@ -91,13 +96,13 @@ public sealed class ContentUpdateTests : IDisposable
         Publish(null, version: 5);
         Plan();
 
-        game.WaitsForWork = false;
+        // The other files come on threads of their own, in real time, while the host's clock waits for them.
         Content.DownloadStart(null, null);
-        game.UI.WaitUntil(() => Content.GetDownloadCurSize() == 1_048_576 + 24);
+        game.Until(() => Content.GetDownloadCurSize() == 1_048_576 + 24, seen: Seen);
         Assert.Equal(0, AddressableMgr.GetPersistentVersion());
 
         release.SetResult();
-        game.UI.WaitUntil(() => !Content.Downloading);
+        game.Until(() => !Content.Downloading, seen: Seen);
         Assert.Equal(5, AddressableMgr.GetPersistentVersion());
     }
 

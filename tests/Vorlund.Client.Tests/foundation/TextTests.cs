@@ -128,4 +128,25 @@ public sealed class TextTests : IDisposable
             Assert.Throws<IOException>(() => VorUtil.SafeReadAllLines(path));
         }
     }
+
+    // The game, its server and the battle command read the same tables at once, and the command reads them without
+    // sharing: neither kind of read may fail for the other's moment with the file.
+    [Theory]
+    [InlineData(FileShare.Read, FileShare.None)]
+    [InlineData(FileShare.None, FileShare.Read)]
+    public void A_read_that_meets_another_program_s_read_of_the_moment_waits_for_it(FileShare held, FileShare asked)
+    {
+        using var folder = new TemporaryFolder();
+        var path = folder.Write("Mission.csv", "key,\r\nid\r\n1\r\n");
+        var reader = File.Open(path, FileMode.Open, FileAccess.Read, held);
+        var letGo = new Thread(() =>
+        {
+            Thread.Sleep(200);
+            reader.Dispose();
+        });
+        letGo.Start();
+
+        Assert.Equal("key,\r\nid\r\n1\r\n", Ostrel.BattleLogic.VorUtil.ReadWhole(path, asked));
+        letGo.Join();
+    }
 }

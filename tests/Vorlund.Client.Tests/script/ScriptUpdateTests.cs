@@ -11,6 +11,11 @@ public sealed class ScriptUpdateTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    string Seen() =>
+        $"{game.Scripts.DownloadCount} files down, {(game.Scripts.Downloading ? "still downloading" : "done")}, "
+        + $"requests [{string.Join(", ", game.Server.Requests.Select(request => request.Target))}], "
+        + $"errors logged [{string.Join(" | ", game.Log.Errors)}]";
+
     [Fact]
     public void The_check_value_is_the_crc_with_its_bytes_reversed() =>
         Assert.Equal(0xC2412435, LuaScriptData.CheckValueOf("abc"u8));
@@ -102,8 +107,6 @@ public sealed class ScriptUpdateTests : IDisposable
     public void Nothing_is_in_place_while_a_file_is_still_on_its_way()
     {
         var release = new TaskCompletionSource();
-        game.WaitsForWork = false;
-        game.FrameSeconds = 0.0001f;
         game.Server.Spoil(
             Added.Name,
             async (_, _) =>
@@ -114,13 +117,14 @@ public sealed class ScriptUpdateTests : IDisposable
         );
         game.Publish(2, New, Added);
 
+        // The other files come on threads of their own, in real time, while the host's clock waits for them.
         game.Scripts.Download(null);
-        game.Until(() => game.Scripts.DownloadCount == 3);
+        game.Until(() => game.Scripts.DownloadCount == 3, seen: Seen);
         Assert.Equal(["Temp"], Directory.GetFileSystemEntries(game.Downloads).Select(Path.GetFileName));
         Assert.False(game.Download());
 
         release.SetResult();
-        game.Until(() => !game.Scripts.Downloading);
+        game.Until(() => !game.Scripts.Downloading, seen: Seen);
         Assert.Equal(2, LuaMgr.GetVersion());
     }
 

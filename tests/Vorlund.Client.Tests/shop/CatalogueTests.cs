@@ -62,7 +62,8 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
         Shop.PullAllGiftInfo();
         Shop.ClickFreePurchase(Gift, () => takenWhenTold = Gift.purchasedCount);
 
-        Stalled(() => game.Player.ListLastAddItem.Count > 0);
+        // The claim's own pull comes on threads of its own, in real time, while the held one keeps the host's clock.
+        game.Until(() => game.Player.ListLastAddItem.Count > 0, seen: game.Seen);
         release.SetResult();
         game.Until(() => takenWhenTold != null);
 
@@ -244,7 +245,7 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
         var finished = 0;
         Shop.DisconnectTime = 1;
         Shop.PullAllGiftInfo(() => finished++);
-        Stalled(game.Popups.IsAlert);
+        RunOutTheTimeout("/activities");
         Shop.DisconnectTime = 20;
         release.SetResult();
 
@@ -267,19 +268,13 @@ public sealed class CatalogueTests : IClassFixture<TestServer>, IDisposable
     bool Claim(GameProductItem product) =>
         game.Await<bool>(done => Shop.ClickFreePurchase(product, () => done(true), () => done(false)));
 
-    void Stalled(Func<bool> until)
+    // The pull goes out on threads of its own, in real time, however slowly; the host's clock runs its time-out only
+    // once the server holds it.
+    void RunOutTheTimeout(string held)
     {
+        game.Until(() => game.Server.RequestsTo(held).Count == 1, seen: game.Seen);
         game.WaitsForWork = false;
-        Assert.True(
-            SpinWait.SpinUntil(
-                () =>
-                {
-                    game.Step();
-                    return until();
-                },
-                TimeSpan.FromMinutes(1)
-            )
-        );
+        game.Until(game.Popups.IsAlert, Shop.DisconnectTime + 1, seen: game.Seen);
         game.WaitsForWork = true;
     }
 }

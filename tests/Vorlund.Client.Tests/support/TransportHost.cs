@@ -78,7 +78,9 @@ sealed class TransportHost : ShellHost
         var scripts = LuaMgr.Instance;
         scripts.InitLuaEnv();
         scripts.luaTable = (Engine.Lua.LuaTable)
-            scripts.GetLuaEnv().DoString("return { CheckRedDot = function() end }")[0]!;
+            scripts.GetLuaEnv().DoString("return { CheckRedDot = function() end, SetRedDotNotShow = function() end }")[
+                0
+            ]!;
         LuaGlobal.InitLua();
     }
 }

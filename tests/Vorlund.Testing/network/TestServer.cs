@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 
 namespace Vorlund.Testing;
@@ -7,6 +8,7 @@ public sealed class TestServer : IDisposable
 {
     readonly TemporaryFolder? ownFolder;
     readonly CompanionProcess process;
+    readonly ConcurrentQueue<string> said = [];
 
     /// <summary>Starts a server with empty state.</summary>
     public TestServer()
@@ -15,9 +17,15 @@ public sealed class TestServer : IDisposable
     TestServer(string? dataFolder, string[] arguments)
     {
         DataFolder = dataFolder ?? (ownFolder = new()).PathOf("data");
+        // Every line of its standard error passes here, as it comes or as the start ends; none is kept off the console.
         process = new(
             Repository.ProgramPath("Vorlund.Sample.Server"),
-            ["--attached", "--data", DataFolder, .. arguments]
+            ["--attached", "--data", DataFolder, .. arguments],
+            line =>
+            {
+                said.Enqueue(line);
+                return false;
+            }
         );
         GatewayPath = process.WaitUntilReady();
         GatewayText = File.ReadAllText(GatewayPath);
@@ -26,6 +34,9 @@ public sealed class TestServer : IDisposable
     public string DataFolder { get; }
     public string GatewayPath { get; }
     public string GatewayText { get; }
+
+    /// <summary>The lines that the server has said on its standard error so far, as its start and its requests went.</summary>
+    public IReadOnlyList<string> Said => [.. said];
 
     /// <summary>The host and port that all services share.</summary>
     public string Authority => new Uri(UrlOf("token_verify_server")).Authority;

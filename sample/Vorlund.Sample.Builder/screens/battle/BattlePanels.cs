@@ -57,7 +57,9 @@ internal static class BattlePanels
         );
         hud._dimensionCardGaugeBox = cards.Gauge("Points", Theme.Violet, 744, 52).BottomLeft(0, 6).Get<GaugeBox>();
         hud._dimensionCardGaugeText = cards["Points"].Label("Count", "", TextStyle.Body.Light).Text;
-        hud._dimensionCardButtonNext = Worded(cards.Switch("Next", null).Size(236, 170).TopRight(0, 0));
+        hud._dimensionCardButtonNext = Worded(
+            cards.Switch("Next", null, goldWhileOn: false).Size(236, 170).TopRight(0, 0)
+        );
         hud._dimensionCardButtonAuto = Worded(cards.Switch("Auto", null).Size(236, 120).TopRight(0, 190));
         hud._dimensionCardButtonAutoDeco = cards["Auto"]
             .Icon("Deco", "icon_settings", 56)

@@ -37,18 +37,23 @@ internal sealed partial class Widget
         return button;
     }
 
-    /// <summary>A single <see cref="ButtonTab"/> that turns gold while it is on.</summary>
-    public Widget Switch(string name, string? icon, float size = 108)
+    /// <summary>
+    /// A single <see cref="ButtonTab"/> that turns gold while it is on. A tab swaps none of its own sprites, which its
+    /// button's looks own: the gold face is the tab's object of the active look, which it shows exactly while it is on.
+    /// </summary>
+    /// <param name="goldWhileOn">
+    /// False for a button that a screen only greys while it cannot act (<see cref="ButtonTab.SetEnable"/>): its active
+    /// look is its greyed one.
+    /// </param>
+    public Widget Switch(string name, string? icon, float size = 108, bool goldWhileOn = true)
     {
         var button = Panel(name, Surfaces.ButtonOf(ButtonColor.Blue)).Size(size, size + 4);
+        var on = goldWhileOn ? button.Panel("On", Surfaces.ButtonOf(ButtonColor.Gold)).Hidden().Object : null;
         if (icon != null)
             button.Icon("Picture", icon, size * 0.62f).At(0, Surfaces.Lip / 2);
         return button.Clickable<ButtonTab>(tab =>
         {
-            (tab.normalButton, tab.activeButton) = (
-                button.Image.Sprite,
-                content.Sprite(Surfaces.ButtonOf(ButtonColor.Gold))
-            );
+            tab.activeObject = on;
             tab.Button.colorDisable = Dimmed;
         });
     }

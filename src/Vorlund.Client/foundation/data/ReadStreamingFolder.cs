@@ -34,7 +34,10 @@ public sealed class ReadStreamingFolder : Component
     {
         var folder = Folders.Content;
         Task<string>? read = null;
-        MainThread.RunInBackground(() => File.ReadAllText(SafePath.Join(folder, fileName)), ended => read = ended);
+        MainThread.RunInBackground(
+            () => Ostrel.BattleLogic.VorUtil.ReadWhole(SafePath.Join(folder, fileName), FileShare.Read),
+            ended => read = ended
+        );
         while (read is null)
             yield return null;
 

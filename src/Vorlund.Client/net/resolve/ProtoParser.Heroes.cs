@@ -28,9 +28,10 @@ public sealed partial class ProtoParser
 
     void Resolve_UD_character_list()
     {
-        if (userDataRes.HeroListCase == default)
+        if (userDataRes.HeroListCase == default || IsStale(userDataRes.HeroSelect is not null, "hero list"))
             return;
         var delta = userDataRes.HeroUpdating ?? new();
+        NoteChanged(delta.Update.Count + delta.Delete.Count > 0);
         var lastGradeChanged = false;
         List<InfoHero> obtained = [];
         foreach (var listed in (userDataRes.HeroSelect?.Select ?? []).Where(hero => IsKnownHero(hero.HeroId)))

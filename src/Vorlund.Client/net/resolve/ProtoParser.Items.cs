@@ -17,7 +17,7 @@ public sealed partial class ProtoParser
 
     void Resolve_UD_item_list()
     {
-        if (userDataRes.ItemListCase == default)
+        if (userDataRes.ItemListCase == default || IsStale(userDataRes.ItemSelect is not null, "item list"))
             return;
         new_count.Clear();
         category_changed.Clear();
@@ -42,6 +42,7 @@ public sealed partial class ProtoParser
 
     void ApplyItemDelta(Proto.ItemListOfUpdating delta)
     {
+        NoteChanged(delta.Update.Count + delta.Delete.Count > 0);
         ApplyOptions(delta.Option);
         UpdateIng(update: true, delta.Update);
         foreach (var change in delta.Change)

@@ -32,6 +32,9 @@ public sealed partial class ProtoParser
     bool isRefreshHero;
     bool isRefreshPet;
 
+    // The reply's whole lists of items and heroes may be older than a change shown since its request went out.
+    bool isOlderThanAChange;
+
     internal LuaEnv? _luaEnv { get; private set; }
 
     static UserData Player => UserData.Instance;
@@ -53,6 +56,7 @@ public sealed partial class ProtoParser
 
         userDataRes = data;
         isChangeHero = isRefreshHero = isRefreshPet = false;
+        isOlderThanAChange = NetworkMgr.Instance.IsOlderThanAChange(reply);
         Clear("ClearMissionValue");
         ReportLoginStep(nameof(InitProtoParser));
         var outcome = "parse success";
@@ -74,6 +78,21 @@ public sealed partial class ProtoParser
         }
         ReportLoginStep("InitProtoParserEnd", outcome);
         userDataRes = null!;
+    }
+
+    /// <summary>Whether a whole list of this reply is to be let go and read again, as one older than a change shown.</summary>
+    bool IsStale(bool isWhole, string list)
+    {
+        if (!isWhole || !isOlderThanAChange)
+            return false;
+        NetworkMgr.Instance.ReadHoldingsAgain(handler, list);
+        return true;
+    }
+
+    static void NoteChanged(bool isChanged)
+    {
+        if (isChanged)
+            NetworkMgr.Instance.NoteHoldingsChanged();
     }
 
     public bool UserDataPassUrl() => OpponentPaths.Contains(Path);

@@ -69,10 +69,33 @@ public static class VorUtil
     public static string DecryptLog(string? log) => log is null ? "" : ZipDecompress(AesDecrypt(log));
 
     /// <summary>A file's whole text, read without sharing the file.</summary>
-    public static string SafeReadAllLines(string path)
+    public static string SafeReadAllLines(string path) => ReadWhole(path, FileShare.None);
+
+    /// <summary>How long a read waits for another program that holds the file, before it gives up.</summary>
+    public static readonly TimeSpan HeldFileWait = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// A file's whole text, opened with the given sharing. Several programs read the same content at once (the game, its
+    /// server, the battle command and the tools), and a read without sharing holds the file from all the others for the
+    /// moment that it takes: a file held elsewhere is tried again until <see cref="HeldFileWait"/> has passed, and only
+    /// then does its error reach the caller.
+    /// </summary>
+    public static string ReadWhole(string path, FileShare share)
     {
-        using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None));
-        return reader.ReadToEnd();
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, share));
+                return reader.ReadToEnd();
+            }
+            // A held file is told by an IOException of no finer kind: a missing file or folder has its own.
+            catch (IOException held) when (held.GetType() == typeof(IOException) && waited.Elapsed < HeldFileWait)
+            {
+                Thread.Sleep(10);
+            }
+        }
     }
 
     static string Counted(long start, string result)

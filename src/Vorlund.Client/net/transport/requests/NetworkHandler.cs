@@ -68,6 +68,9 @@ public sealed class NetworkHandler : IDisposable
     public string? ErrorMsg;
     public string? Guid;
     public bool IsLoginGetData;
+
+    /// <summary>How many changes to the holdings had come in when the request was last sent.</summary>
+    internal int? HoldingsChangesAtSend;
     public Proto.UserDataRes? UserDataRes;
 
     bool disposed;

@@ -117,6 +117,7 @@ public sealed partial class NetworkMgr
     {
         var headers = ClientHeaders(DeviceId);
         var request = GetHTTPRequest(handler.FullUrl, handler);
+        handler.HoldingsChangesAtSend = holdingsChanges;
         request.Body = body;
         request.SetHeader("Content-Type", "application/x-protobuf");
         request.SetHeader(Zorvik.Tool.Http.HttpObject.RetryKeyHeader, handler.RetryKey);
