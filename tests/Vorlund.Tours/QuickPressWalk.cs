@@ -98,8 +98,8 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int, float> pres
         );
 
     /// <summary>
-    /// Presses as the window's events reach the game: queued together, to be taken in frame by frame, or as far apart
-    /// on the host's clock as a person's pace, with the frames run in between.
+    /// Presses as the window's events reach the game: queued together, to be taken in frame by frame, or a person's
+    /// pace apart with the frames run in between, each timed as a device times it, however long the last frame took.
     /// </summary>
     public static QuickPressWalk Queued(Tour tour) =>
         new(
@@ -107,11 +107,12 @@ internal sealed class QuickPressWalk(Tour tour, Action<Vector2, int, float> pres
             (pixel, presses, apart) =>
             {
                 Input.Post(InputEvent.PointerMove(pixel));
+                var first = Time.PreciseRealTime;
                 for (var click = 0; click < presses; click++)
                 {
                     if (click > 0 && apart > 0)
                         tour.UI.Within(apart, () => false);
-                    Input.Post(InputEvent.PointerDown());
+                    Input.Post(InputEvent.PointerDown() with { At = first + click * apart });
                     Input.Post(InputEvent.PointerUp());
                 }
             }
