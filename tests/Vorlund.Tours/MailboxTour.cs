@@ -196,6 +196,32 @@ public sealed class MailboxTour : IDisposable
         WaitForToast("The server does not answer.");
     }
 
+    // A claim that a page answered is told as the mail service answering wrongly, at its address, and not as a refusal
+    // with the status for its code.
+    [Fact]
+    public void A_claim_that_is_answered_with_what_is_not_the_protocol_names_the_address_and_what_came()
+    {
+        _lobby.Tour.Log.Expect("The mail service answered");
+        // The mail client's reading of the page, which the development build logs.
+        _lobby.Tour.Log.Expect("FromJson:error=");
+        UI.Click("LayerMain/Mail");
+        UI.WaitForText("Welcome to Vorlund");
+        _lobby.Proxy.Spoil(
+            "/mails/reward/receive",
+            Faults.Replace(404, "There is no such path.", "Content-Type: text/plain"),
+            FaultProxy.Always
+        );
+        var said =
+            $"The mail service answered {_lobby.Proxy.UrlOf("mail_server_url")}/api/v1/mails/reward/receive with the status 404: ";
+
+        UI.Click("PopupMail/Claim");
+
+        UI.WaitUntil(
+            () => _toasts.Shown.Any(toast => toast.StartsWith(said, StringComparison.Ordinal)),
+            () => $"The toasts said: {string.Join(" | ", _toasts.Shown)}"
+        );
+    }
+
     void SpeakKorean()
     {
         UI.Click("LayerMain/Settings");
