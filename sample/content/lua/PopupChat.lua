@@ -112,7 +112,11 @@ tabs:SetCallback(function(tab)
     elseif guilds:IsInGuild() then
         guilds:SwitchChannel("guild")
     else
+        -- Nothing changes without a guild: the tab goes back to the channel shown, and nothing is asked of the server.
         Text.toast("chat_no_guild")
+        local channel = guilds.SelectedChannel
+        tabs:SetTabActive(channel and channel.subType == LANGUAGES[2] and 2 or 1)
+        return
     end
     enter()
 end)
